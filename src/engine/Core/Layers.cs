@@ -1,0 +1,54 @@
+namespace Wobbletown.Engine;
+
+/// <summary>The 32 node layers that cameras and collision filters select by.</summary>
+public static class Layers
+{
+    private static readonly string[] names = new string[32];
+
+    static Layers()
+    {
+        names[0] = "Default";
+        names[1] = "TransparentFX";
+        names[2] = "Ignore Raycast";
+        names[4] = "Water";
+        names[5] = "UI";
+    }
+
+    public const int Default = 0;
+    public const int UI = 5;
+
+    /// <summary>Names a free layer; the same name twice is the same layer.</summary>
+    public static int Define(string name)
+    {
+        int i = Array.IndexOf(names, name);
+        if (i >= 0)
+            return i;
+        for (i = 8; i < 32; i++)
+            if (names[i] is null)
+            {
+                names[i] = name;
+                return i;
+            }
+        throw new InvalidOperationException("All 32 layers are named");
+    }
+
+    /// <summary>The layer of that name, or 0 for an unknown name.</summary>
+    public static int Index(string name)
+    {
+        int i = Array.IndexOf(names, name);
+        return i < 0 ? 0 : i;
+    }
+
+    public static string Name(int layer) => layer is >= 0 and < 32 ? names[layer] ?? "" : "";
+
+    /// <summary>A mask of the named layers.</summary>
+    public static int Mask(params string[] layerNames)
+    {
+        int m = 0;
+        foreach (var n in layerNames)
+            m |= 1 << Index(n);
+        return m;
+    }
+
+    public const int Everything = -1;
+}
