@@ -8,6 +8,7 @@ public sealed partial class Runtime
     internal PhysicsSystem physics = null!;
     internal AudioSystem audio = null!;
     internal DrawingSystem drawing = null!;
+    internal UiSystem ui = null!;
 
     private void InitSystems()
     {
@@ -17,5 +18,6 @@ public sealed partial class Runtime
         physics = new PhysicsSystem(this);
         audio = new AudioSystem();
         drawing = new DrawingSystem(this);
+        ui = new UiSystem(this);
     }
 }

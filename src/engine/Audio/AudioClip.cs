@@ -1,0 +1,62 @@
+namespace Wobbletown.Engine;
+
+/// <summary>
+/// A sound with a name and a known length. Its samples (interleaved stereo floats at
+/// <see cref="SampleRate"/>) may be rendered later, off the main thread: the length is known
+/// at once, so play is timed the same whether or not the samples are ready.
+/// </summary>
+public sealed class AudioClip
+{
+    public const int SampleRate = 48000;
+    private readonly Func<float[]>? render;
+    private float[]? samples;
+    private Task<float[]>? pending;
+
+    private AudioClip(string name, float length, float[]? samples, Func<float[]>? render)
+    {
+        this.name = name;
+        this.length = length;
+        this.samples = samples;
+        this.render = render;
+    }
+
+    /// <summary>A clip from samples already made.</summary>
+    public static AudioClip FromSamples(string name, float[] interleavedStereo) =>
+        new(name, interleavedStereo.Length / 2f / SampleRate, interleavedStereo, null);
+
+    /// <summary>A clip whose samples are made on first use, on a worker thread.</summary>
+    public static AudioClip Deferred(string name, float length, Func<float[]> render) =>
+        new(name, length, null, render);
+
+    public string name { get; }
+
+    /// <summary>Seconds.</summary>
+    public float length { get; }
+
+    /// <summary>The samples if they are ready; otherwise starts making them and returns null.</summary>
+    public float[]? SamplesIfReady()
+    {
+        if (samples is not null)
+            return samples;
+        if (render is null)
+            return null;
+        pending ??= Task.Run(render);
+        if (pending.IsCompletedSuccessfully)
+            samples = pending.Result;
+        return samples;
+    }
+
+    /// <summary>Makes the samples now and waits for them: for tools and tests, never for a frame.</summary>
+    public float[] RenderNow()
+    {
+        if (samples is not null)
+            return samples;
+        pending ??= Task.Run(render ?? (() => []));
+        return samples = pending.Result;
+    }
+
+    /// <summary>Starts making the samples in the background.</summary>
+    public void Prepare() => SamplesIfReady();
+
+    public override string ToString() => name;
+}
