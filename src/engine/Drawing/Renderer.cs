@@ -75,3 +75,15 @@ public abstract class Renderer : Component
 
     public Vector2 WorldCenter => bounds.Center;
 }
+
+/// <summary>Something with a tint that tweens and animators can drive.</summary>
+public interface IColored
+{
+    Color color { get; set; }
+}
+
+/// <summary>Something that shows one sprite, which animators can swap.</summary>
+public interface ISpriteShown
+{
+    Sprite? sprite { get; set; }
+}
