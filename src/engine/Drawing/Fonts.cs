@@ -25,13 +25,22 @@ public static class Fonts
             fallbacks.Add(typeface);
     }
 
+    private static readonly Dictionary<SKTypeface, SKFont> probes = [];
+
+    private static bool Has(SKTypeface face, int codePoint)
+    {
+        if (!probes.TryGetValue(face, out var font))
+            probes[face] = font = new SKFont(face);
+        return font.ContainsGlyph(codePoint);
+    }
+
     /// <summary>The first typeface with a glyph for the code point.</summary>
     public static SKTypeface For(int codePoint)
     {
-        if (primary.ContainsGlyph(codePoint))
+        if (Has(primary, codePoint))
             return primary;
         foreach (var f in fallbacks)
-            if (f.ContainsGlyph(codePoint))
+            if (Has(f, codePoint))
                 return f;
         return SKFontManager.Default.MatchCharacter(codePoint) ?? primary;
     }
@@ -102,7 +111,7 @@ public sealed class TextLayout
             };
             float baseline = y + i * LineHeight + FontSize * 0.92f;
             foreach (var run in line.Runs)
-                canvas.DrawText(run.Text, left + run.X, baseline, run.Font, paint);
+                canvas.DrawText(run.Text, left + run.X, baseline, SKTextAlign.Left, run.Font, paint);
         }
     }
 
