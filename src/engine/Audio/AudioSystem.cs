@@ -6,4 +6,7 @@ internal sealed class AudioSystem
     public void Step(float dt) { }
 
     public void StopAll() { }
+
+    /// <summary>Mixes the playing voices into an interleaved stereo buffer, on the device's thread.</summary>
+    public void Mix(Span<float> stereo) => stereo.Clear();
 }

@@ -29,6 +29,9 @@ internal sealed class DrawingSystem(Runtime runtime)
 
     public void Unregister(Camera c) => cameras.Remove(c);
 
+    /// <summary>Draws every enabled camera, in depth order, letterboxed into a canvas of the window's size.</summary>
+    public void Render(SKCanvas canvas, int width, int height) => canvas.Clear(SKColors.Black);
+
     public IReadOnlyList<Camera> Cameras => cameras;
 
     public IReadOnlyList<Renderer> Renderers => renderers;

@@ -23,5 +23,12 @@ internal sealed class PointerSystem(Runtime runtime)
     /// <summary>Releases every pointer, as on focus loss.</summary>
     public void ReleaseAll() { }
 
+    /// <summary>A pointer event at a screen point.</summary>
     public void Feed(int id, PointerPhase phase, Vector2 screen) { }
+
+    public void FeedWheel(Vector2 notches) { }
+
+    public void FeedKey(KeyCode key, bool down) { }
+
+    public void FeedText(string text) { }
 }
