@@ -99,6 +99,9 @@ internal sealed class BodyLink
         positionBefore = node.Position2D;
         if (rigidbody is not { bodyType: RigidbodyType.Dynamic } rb)
             return;
+        // A sleeping body stays asleep under gravity alone, as it would in a world with gravity of its own.
+        if (!body.Awake && rb.pendingForce == Vector2.Zero && rb.pendingTorque == 0)
+            return;
         body.LinearDamping = rb.drag;
         body.AngularDamping = rb.angularDrag;
         var force = gravity * rb.gravityScale * rb.mass + rb.pendingForce;

@@ -124,7 +124,13 @@ internal sealed class Contacts
     public void Collisions(AetherWorld world)
     {
         entered.Clear();
-        foreach (var contact in world.ContactList)
+        // The contact list is a ring behind its head; walking it by hand allocates no enumerator.
+        var head = world.ContactList;
+        for (
+            var contact = head.Next;
+            contact is not null && !ReferenceEquals(contact, head);
+            contact = contact.Next
+        )
         {
             if (!contact.IsTouching || !contact.Enabled)
                 continue;

@@ -160,7 +160,7 @@ internal sealed class PhysicsSystem(Runtime runtime)
         foreach (var c in colliders)
             if (c.IsLive && (layerMask & (1 << c.layer)) != 0 && probe.Meets(c))
                 found.Add((c, probe.DistanceTo(c)));
-        found.Sort(static (a, b) => a.d != b.d ? a.d.CompareTo(b.d) : PressOrder.Compare(a.c, b.c));
+        found.Sort(static (a, b) => PressOrder.Nearer(a.d, b.d) ?? PressOrder.Compare(a.c, b.c));
     }
 
     public List<RaycastHit> Ray(Vector2 origin, Vector2 direction, float distance, int layerMask)
@@ -231,6 +231,10 @@ internal static class PressOrder
         int drawn = DrawKey(b).CompareTo(DrawKey(a));
         return drawn != 0 ? drawn : b.order.CompareTo(a.order);
     }
+
+    /// <summary>Orders two distances, or null when they are the same within rounding.</summary>
+    public static int? Nearer(float a, float b) =>
+        MathF.Abs(a - b) <= 1e-5f * MathF.Max(1, MathF.Abs(a)) ? null : a.CompareTo(b);
 
     private static (int, int, float) DrawKey(Collider c) =>
         c.Node.GetInChildren<Renderer>() is { } r ? r.SortKey : (int.MinValue, int.MinValue, 0f);

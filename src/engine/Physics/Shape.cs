@@ -158,12 +158,11 @@ internal struct Shape
             distance = 0;
             return true;
         }
-        var end = origin + dir * maxDistance;
         for (int i = 0; i < SegmentCount; i++)
         {
             var (a, b) = Segment(i);
-            if (Geometry.SegmentHit(origin, end, a, b, out float t))
-                distance = MathF.Min(distance, t * maxDistance);
+            if (Geometry.RayHitsSegment(origin, dir, a, b, out float d))
+                distance = MathF.Min(distance, d);
         }
         return distance <= maxDistance;
     }
@@ -202,6 +201,41 @@ internal static class Geometry
         t = Cross(c - a, s) / denom;
         float u = Cross(c - a, r) / denom;
         return t is >= 0 and <= 1 && u is >= 0 and <= 1;
+    }
+
+    /// <summary>How far along a ray of unit direction it meets segment a-b.</summary>
+    public static bool RayHitsSegment(Vector2 origin, Vector2 dir, Vector2 a, Vector2 b, out float distance)
+    {
+        var s = b - a;
+        float denom = Cross(dir, s);
+        distance = 0;
+        if (MathF.Abs(denom) < 1e-12f)
+            return false;
+        distance = Cross(a - origin, s) / denom;
+        float u = Cross(a - origin, dir) / denom;
+        return distance >= 0 && u is >= 0 and <= 1;
+    }
+
+    /// <summary>Drops corners of a closed outline that lie within <paramref name="tolerance"/> of the line past them.</summary>
+    public static Vector2[] Simplify(Vector2[] outline, float tolerance)
+    {
+        var pts = new List<Vector2>(outline);
+        for (bool changed = true; changed && pts.Count > 3; )
+        {
+            changed = false;
+            for (int i = 0; i < pts.Count && pts.Count > 3; i++)
+            {
+                var prev = pts[(i + pts.Count - 1) % pts.Count];
+                var next = pts[(i + 1) % pts.Count];
+                if (DistanceToSegment(pts[i], prev, next) < tolerance)
+                {
+                    pts.RemoveAt(i);
+                    changed = true;
+                    i--;
+                }
+            }
+        }
+        return [.. pts];
     }
 
     /// <summary>The convex hull, counter-clockwise, of a set of points (monotone chain).</summary>
