@@ -130,12 +130,17 @@ public class ColliderTests
         );
         Assert.Equal(["far"], Physics.OverlapBoxAll(new(5, 0f), new(1, 1), 45, 1).Select(Name));
         Assert.Equal("nearer", Physics.OverlapCircle(new(4.2f, 0), 1f)!.Node.Name);
+        // A ray that goes nowhere is a drop test at its origin.
+        Assert.Equal(
+            ["nearer", "front", "back"],
+            Physics.RaycastAll(new(3, 0), Vector2.Zero).Select(h => h.node!.Name)
+        );
     }
 
     private static string Name(Collider c) => c.Node.Name;
 
     [Fact]
-    public void A_box_fits_its_sprite_and_a_polygon_its_opaque_outline()
+    public void A_box_follows_its_sprite_until_sized_and_a_polygon_fits_the_opaque_outline()
     {
         using var t = new TestRuntime();
         // 100 x 50 texels, pivot at the bottom middle; only a triangle is opaque.
@@ -174,6 +179,16 @@ public class ColliderTests
         Assert.Equal(new Vector2(1, 0.5f), fitted.size);
         Assert.Equal(new Vector2(0, 0.25f), fitted.offset);
         Assert.True(fitted.OverlapPoint(new Vector2(-0.45f, 0.45f)));
+        box.Get<SpriteRenderer>()!.sprite = new Sprite(
+            "tall",
+            new Texture2D(20, 300),
+            new Vector2(0.5f, 0.5f)
+        );
+        Assert.True(fitted.OverlapPoint(new Vector2(0, 1.4f)));
+        Assert.False(fitted.OverlapPoint(new Vector2(-0.45f, 0.45f)));
+        fitted.size = new Vector2(2, 2);
+        box.Get<SpriteRenderer>()!.sprite = sprite;
+        Assert.Equal(new Vector2(2, 2), fitted.size);
 
         var outline = poly.Get<PolygonCollider>()!;
         Assert.True(outline.OverlapPoint(new Vector2(5, 0.4f)));

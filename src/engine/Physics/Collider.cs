@@ -86,6 +86,7 @@ public abstract class Collider : Component
     {
         get
         {
+            BeforeShape();
             var node = Node;
             if (cachedPose != node.poseVersion || cachedShape != shapeVersion)
             {
@@ -96,6 +97,9 @@ public abstract class Collider : Component
             return ref shape;
         }
     }
+
+    /// <summary>A last look at what the shape depends on besides its own fields, before it is read.</summary>
+    private protected virtual void BeforeShape() { }
 
     /// <summary>The outline in world space, through the node's local-to-world matrix.</summary>
     private protected abstract Shape Build(Matrix3x2 toWorld);

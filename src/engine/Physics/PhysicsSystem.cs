@@ -167,7 +167,13 @@ internal sealed class PhysicsSystem(Runtime runtime)
     {
         hits.Clear();
         if (direction == Vector2.Zero)
+        {
+            // A ray that goes nowhere asks what lies at its origin, as a drop test does.
+            Collect(Probe.Point(origin), layerMask);
+            foreach (var (c, _) in found)
+                hits.Add(new RaycastHit(c, origin, 0));
             return hits;
+        }
         var dir = Vector2.Normalize(direction);
         foreach (var c in colliders)
             if (
