@@ -203,11 +203,13 @@ internal sealed class BodyLink
         }
         b.BodyType = ToAether(Type);
         b.FixedRotation = rigidbody?.freezeRotation ?? false;
-        if (rigidbody is not null && Type == RigidbodyType.Dynamic && b.FixtureList.Count > 0 && b.Mass > 0)
+        if (rigidbody is not null && Type == RigidbodyType.Dynamic)
         {
-            float inertia = b.Inertia * rigidbody.mass / b.Mass;
+            // The shapes give the spread of mass; the body's own mass sets how much there is.
+            float inertia = b.Mass > 0 ? b.Inertia * rigidbody.mass / b.Mass : 0;
             b.Mass = rigidbody.mass;
-            b.Inertia = inertia;
+            if (inertia > 0)
+                b.Inertia = inertia;
         }
         b.Awake = true;
     }

@@ -119,9 +119,8 @@ public sealed class PolygonCollider : Collider
         get => (Vector2[])local.Clone();
         set
         {
-            local = (Vector2[])value.Clone();
+            local = TakePoints(value);
             given = true;
-            ShapeChanged();
         }
     }
 
@@ -142,12 +141,6 @@ public sealed class PolygonCollider : Collider
             FitToSprite();
         base.EngineActivated();
     }
-
-    internal override void ResetForCopy()
-    {
-        base.ResetForCopy();
-        local = (Vector2[])local.Clone();
-    }
 }
 
 /// <summary>An open line through its points: a floor, a wall or a slope.</summary>
@@ -162,18 +155,8 @@ public sealed class EdgeCollider : Collider
     public Vector2[] points
     {
         get => (Vector2[])local.Clone();
-        set
-        {
-            local = (Vector2[])value.Clone();
-            ShapeChanged();
-        }
+        set => local = TakePoints(value);
     }
 
     private protected override Shape Build(Matrix3x2 toWorld) => Outline(ShapeKind.Chain, local, toWorld);
-
-    internal override void ResetForCopy()
-    {
-        base.ResetForCopy();
-        local = (Vector2[])local.Clone();
-    }
 }

@@ -40,29 +40,29 @@ internal sealed class PhysicsSystem(Runtime runtime)
         }
     }
 
-    public void Register(Collider c)
+    /// <summary>A collider or a body goes live (<paramref name="live"/>) or stops; twice is harmless.</summary>
+    public void Track(Component c, ref bool registered, bool live)
     {
-        c.order = ++nextOrder;
-        colliders.Add(c);
+        if (registered == live)
+            return;
+        registered = live;
         relink = true;
-    }
-
-    public void Unregister(Collider c)
-    {
-        colliders.Remove(c);
-        relink = true;
-    }
-
-    public void Register(Rigidbody b)
-    {
-        bodies.Add(b);
-        relink = true;
-    }
-
-    public void Unregister(Rigidbody b)
-    {
-        bodies.Remove(b);
-        relink = true;
+        switch (c)
+        {
+            case Collider collider when live:
+                collider.order = ++nextOrder;
+                colliders.Add(collider);
+                break;
+            case Collider collider:
+                colliders.Remove(collider);
+                break;
+            case Rigidbody body when live:
+                bodies.Add(body);
+                break;
+            case Rigidbody body:
+                bodies.Remove(body);
+                break;
+        }
     }
 
     /// <summary>Which body carries which collider must be worked out again before the next step.</summary>

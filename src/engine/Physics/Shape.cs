@@ -190,20 +190,10 @@ internal static class Geometry
         || DistanceToSegment(c, a, b) <= Touch;
 
     /// <summary>Whether segment a-b crosses c-d, and at what fraction of a-b.</summary>
-    public static bool SegmentHit(Vector2 a, Vector2 b, Vector2 c, Vector2 d, out float t)
-    {
-        var r = b - a;
-        var s = d - c;
-        float denom = Cross(r, s);
-        t = 0;
-        if (MathF.Abs(denom) < 1e-12f)
-            return false;
-        t = Cross(c - a, s) / denom;
-        float u = Cross(c - a, r) / denom;
-        return t is >= 0 and <= 1 && u is >= 0 and <= 1;
-    }
+    public static bool SegmentHit(Vector2 a, Vector2 b, Vector2 c, Vector2 d, out float t) =>
+        RayHitsSegment(a, b - a, c, d, out t) && t <= 1;
 
-    /// <summary>How far along a ray of unit direction it meets segment a-b.</summary>
+    /// <summary>How far along a ray it meets segment a-b, in lengths of <paramref name="dir"/>.</summary>
     public static bool RayHitsSegment(Vector2 origin, Vector2 dir, Vector2 a, Vector2 b, out float distance)
     {
         var s = b - a;
