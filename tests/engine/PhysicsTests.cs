@@ -260,6 +260,57 @@ public class PhysicsTests
         Assert.Contains("bottom.hit:ground", log);
     }
 
+    [Fact]
+    public void A_shape_moved_out_from_under_its_body_leaves_the_body()
+    {
+        using var t = new TestRuntime();
+        var log = new List<string>();
+        Node ball = null!,
+            leg = null!;
+        t.Load(
+            "s",
+            () =>
+                [
+                    Ground(log),
+                    ball = new Node("ball")
+                    {
+                        Components =
+                        {
+                            new CircleCollider(0.5f),
+                            new Rigidbody { freezeRotation = true },
+                            new Contact { log = log },
+                        },
+                        Children =
+                        {
+                            (
+                                leg = new Node("leg")
+                                {
+                                    LocalPosition = new Vector3(0, -1.5f, 0),
+                                    Components = { new BoxCollider(0.2f, 2f) },
+                                }
+                            ),
+                        },
+                    },
+                ]
+        );
+        var falling = Ball(log, new Vector3(100, 30, 0));
+        falling.Name = "falling";
+        Scenes.Active!.Add(falling);
+        t.Seconds(1f);
+        Assert.Equal(0f, ball.Position.Y, 1); // standing on its leg
+        log.Clear();
+        leg.SetParent(null);
+        leg.Position = new Vector3(100, 0, 0);
+        t.Seconds(1f);
+        Assert.Equal(-2f, ball.Position.Y, 1);
+
+        // The leg now stands alone: what lands on it is no business of the ball's.
+        t.Seconds(2f);
+        Assert.Contains("falling.hit:leg", log);
+        Assert.DoesNotContain("ball.hit:falling", log);
+        Assert.Equal(-2f, ball.Position.Y, 1);
+    }
+
     private static string Run(int seed)
     {
         using var t = new TestRuntime(seed);
