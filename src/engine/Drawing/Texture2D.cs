@@ -118,16 +118,19 @@ public sealed class Texture2D
     }
 
     /// <summary>The texels as a PNG file, bottom row at the bottom.</summary>
-    public byte[] EncodeToPNG()
+    public unsafe byte[] EncodeToPNG()
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var top = new byte[width * height * 4];
         var bytes = MemoryMarshal.AsBytes(pixels.AsSpan());
         for (int row = 0; row < height; row++)
             bytes.Slice(row * width * 4, width * 4).CopyTo(top.AsSpan((height - 1 - row) * width * 4));
-        using var image = SKImage.FromPixelCopy(info, top);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        return data.ToArray();
+        fixed (byte* p = top)
+        {
+            using var pixmap = new SKPixmap(info, (nint)p, info.RowBytes);
+            using var data = pixmap.Encode(SKEncodedImageFormat.Png, 100);
+            return data?.ToArray() ?? throw new InvalidOperationException($"{name} could not be encoded");
+        }
     }
 
     /// <summary>
@@ -136,12 +139,8 @@ public sealed class Texture2D
     /// </summary>
     public bool LoadImage(byte[] data)
     {
-        using var picture = data.Length == 0 ? null : SKImage.FromEncodedData(data);
-        if (picture is null || picture.Width <= 0 || picture.Height <= 0)
-            return false;
-        var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var top = new byte[info.BytesSize];
-        if (!ReadInto(picture, info, top))
+        var top = Decode(data, out var info);
+        if (top is null)
             return false;
         width = info.Width;
         height = info.Height;
@@ -156,13 +155,31 @@ public sealed class Texture2D
         return true;
     }
 
-    private int Index(int x, int y) => y * width + x;
-
-    private static unsafe bool ReadInto(SKImage picture, SKImageInfo info, byte[] into)
+    /// <summary>Decodes straight to unpremultiplied bytes, top row first, so no texel is rounded.</summary>
+    private static unsafe byte[]? Decode(byte[] data, out SKImageInfo info)
     {
-        fixed (byte* p = into)
-            return picture.ReadPixels(info, (nint)p, info.RowBytes, 0, 0);
+        info = default;
+        if (data.Length == 0)
+            return null;
+        using var stream = new SKMemoryStream(data);
+        using var codec = SKCodec.Create(stream);
+        if (codec is null || codec.Info.Width <= 0 || codec.Info.Height <= 0)
+            return null;
+        info = new SKImageInfo(
+            codec.Info.Width,
+            codec.Info.Height,
+            SKColorType.Rgba8888,
+            SKAlphaType.Unpremul
+        );
+        var top = new byte[info.BytesSize];
+        fixed (byte* p = top)
+        {
+            var result = codec.GetPixels(info, (nint)p);
+            return result is SKCodecResult.Success or SKCodecResult.IncompleteInput ? top : null;
+        }
     }
+
+    private int Index(int x, int y) => y * width + x;
 
     /// <summary>
     /// The picture to draw on a canvas (null for a picture outside any frame), after sending it
