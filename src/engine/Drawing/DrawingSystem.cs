@@ -13,7 +13,7 @@ internal sealed class DrawContext
     public float PixelsPerUnit;
 
     /// <summary>A paint for any renderer to set up and use; renderers leave its shader and filter empty.</summary>
-    public readonly SKPaint Paint = new() { IsAntialias = true };
+    public readonly SKPaint Paint = new() { IsAntialias = true, Color = SKColors.White };
 
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     public static readonly SKSamplingOptions Texels = new(SKFilterMode.Nearest, SKMipmapMode.None);

@@ -68,7 +68,7 @@ public sealed class SpriteMask : Renderer, ISpriteShown
     {
         if (sprite is null)
             return;
-        var image = sprite.PictureFor(context, Node, out var part);
+        var image = sprite.PictureFor(context, context.PixelsPerLocalUnit(Node), out var part);
         if (image is null)
             return;
         var canvas = context.Canvas;

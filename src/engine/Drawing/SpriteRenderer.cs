@@ -68,7 +68,7 @@ public class SpriteRenderer : Renderer, IColored, ISpriteShown
     {
         if (sprite is null || color.a <= 0f)
             return;
-        var image = sprite.PictureFor(context, Node, out var part);
+        var image = sprite.PictureFor(context, context.PixelsPerLocalUnit(Node), out var part);
         if (image is null)
             return;
         var canvas = context.Canvas;
