@@ -56,7 +56,6 @@ internal sealed class DrawingSystem(Runtime runtime)
     private readonly List<Camera> cameras = [];
     private readonly List<SpriteMask> viewMasks = [];
     private readonly DrawContext context = new();
-    private readonly EntryOrder entryOrder = new();
     private Entry[] entries = new Entry[64];
     private int treeVersion = -1;
     private int treeCounter;
@@ -74,10 +73,8 @@ internal sealed class DrawingSystem(Runtime runtime)
         public ulong Masks;
     }
 
-    private sealed class EntryOrder : IComparer<Entry>
-    {
-        public int Compare(Entry a, Entry b) => a.Key.CompareTo(b.Key);
-    }
+    // Kept as one delegate: sorting with a comparer object would wrap it in a new one each frame.
+    private static readonly Comparison<Entry> ByKey = (a, b) => a.Key.CompareTo(b.Key);
 
     public void Register(Renderer r)
     {
@@ -216,7 +213,7 @@ internal sealed class DrawingSystem(Runtime runtime)
                 Masks = r.maskInteraction == SpriteMaskInteraction.None ? 0 : MasksOver(key),
             };
         }
-        Array.Sort(entries, 0, n, entryOrder);
+        entries.AsSpan(0, n).Sort(ByKey);
         for (int i = 0; i < n; )
             i = DrawRun(i, n);
         Array.Clear(entries, 0, n);

@@ -111,6 +111,8 @@ public sealed class Particles : Renderer, IColored
 
     public void Play()
     {
+        if (!isPlaying && count == 0)
+            simulatedTo = Time.timeAsDouble;
         isPlaying = true;
         cycleTime = 0;
         burstDone = false;
@@ -148,7 +150,7 @@ public sealed class Particles : Renderer, IColored
     internal override void EngineActivated()
     {
         base.EngineActivated();
-        simulatedTo = -1;
+        simulatedTo = Time.timeAsDouble;
         if (playOnAwake)
             Play();
     }
@@ -176,9 +178,9 @@ public sealed class Particles : Renderer, IColored
         double now = Time.timeAsDouble;
         if (simulatedTo < 0)
             simulatedTo = now;
-        // After a long pause (or off screen), catch up a quarter of a second at the most.
-        if (now - simulatedTo > 0.25)
-            simulatedTo = now - 0.25;
+        // After a long pause (or off screen), catch up two seconds at the most.
+        if (now - simulatedTo > 2)
+            simulatedTo = now - 2;
         while (simulatedTo + Time.Step / 2 <= now)
         {
             Advance(Time.Step);
