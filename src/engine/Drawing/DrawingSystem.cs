@@ -169,7 +169,9 @@ internal sealed class DrawingSystem(Runtime runtime)
     public void Render(SKCanvas canvas, int width, int height)
     {
         canvas.Clear(Letterbox);
-        var view = Screen.ViewportFor(width, height);
+        // Whole pixels, so that no seam shows where the bars meet the screen.
+        var (vx, vy, vw, vh) = Screen.ViewportFor(width, height);
+        var view = (X: MathF.Round(vx), Y: MathF.Round(vy), Width: MathF.Round(vw), Height: MathF.Round(vh));
         var viewRect = SKRect.Create(view.X, view.Y, view.Width, view.Height);
         RefreshTreeOrder();
         SortCameras();
