@@ -35,28 +35,20 @@ public class DrawingTests
     )
     {
         using var f = new DrawingFixture();
-        var a = f.Add(
-            "a",
-            new SpriteRenderer
-            {
-                sprite = DrawingFixture.Square(Red),
-                sortingLayerName = layerA,
-                sortingOrder = orderA,
-            },
-            new Vector3(0, 0, zA),
-            3
-        );
-        var b = f.Add(
-            "b",
-            new SpriteRenderer
-            {
-                sprite = DrawingFixture.Square(Blue),
-                sortingLayerName = layerB,
-                sortingOrder = orderB,
-            },
-            new Vector3(0, 0, zB),
-            3
-        );
+        SpriteRenderer Square(SKColor color, string layer, int order, float z) =>
+            f.Add(
+                color.ToString(),
+                new SpriteRenderer
+                {
+                    sprite = DrawingFixture.Square(color),
+                    sortingLayerName = layer,
+                    sortingOrder = order,
+                },
+                new Vector3(0, 0, z),
+                3
+            );
+        var a = Square(Red, layerA, orderA, zA);
+        var b = Square(Blue, layerB, orderB, zB);
         var frame = f.Capture();
         ColorAssert.Near(aInFront ? Red : Blue, DrawingFixture.At(frame, 0, 0));
         Assert.Equal(aInFront, Renderer.CompareDrawOrder(a, b) > 0);

@@ -26,6 +26,34 @@ internal sealed class DrawContext
         Canvas.Concat(in m);
     }
 
+    /// <summary>
+    /// Gets a sprite's picture at the resolution the node shows it at, then saves the canvas
+    /// and moves it into the node's space with y down, where pictures stand upright and a local
+    /// rectangle (min, max) is drawn at (min.X, -max.Y, max.X, -min.Y). False when there is
+    /// nothing to draw, and then the canvas is untouched.
+    /// </summary>
+    public bool EnterSprite(
+        Sprite? sprite,
+        Node node,
+        bool flipX,
+        bool flipY,
+        out SKImage image,
+        out SKRect part
+    )
+    {
+        image = null!;
+        part = default;
+        if (sprite?.PictureFor(this, PixelsPerLocalUnit(node), out part) is not { } picture)
+            return false;
+        image = picture;
+        EnterNode(node);
+        Canvas.Scale(flipX ? -1 : 1, flipY ? 1 : -1);
+        return true;
+    }
+
+    /// <summary>A local rectangle in the upright space of <see cref="EnterSprite"/>.</summary>
+    public static SKRect Upright((Vector2 Min, Vector2 Max) r) => new(r.Min.X, -r.Max.Y, r.Max.X, -r.Min.Y);
+
     /// <summary>Window pixels per local unit of the node, along its larger axis.</summary>
     public float PixelsPerLocalUnit(Node node)
     {

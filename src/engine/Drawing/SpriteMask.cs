@@ -67,20 +67,19 @@ public sealed class SpriteMask : Renderer, ISpriteShown
     /// <summary>Paints the mask's shape as full alpha where the sprite passes the cutoff, nothing elsewhere.</summary>
     internal void DrawCoverage(DrawContext context)
     {
-        if (sprite is null)
+        if (!context.EnterSprite(sprite, Node, false, false, out var image, out var part))
             return;
-        var image = sprite.PictureFor(context, context.PixelsPerLocalUnit(Node), out var part);
-        if (image is null)
-            return;
-        var canvas = context.Canvas;
-        context.EnterNode(Node);
-        canvas.Scale(1, -1);
-        var (min, max) = sprite.LocalRect;
         var paint = context.Paint;
         paint.ColorFilter = Threshold();
-        canvas.DrawImage(image, part, new SKRect(min.X, -max.Y, max.X, -min.Y), DrawContext.Smooth, paint);
+        context.Canvas.DrawImage(
+            image,
+            part,
+            DrawContext.Upright(sprite!.LocalRect),
+            DrawContext.Smooth,
+            paint
+        );
         paint.ColorFilter = null;
-        canvas.Restore();
+        context.Canvas.Restore();
     }
 
     /// <summary>The alpha above the cutoff at which a texel counts fully.</summary>
