@@ -268,3 +268,31 @@ public class DrawingAllocationTests
         Assert.Equal(0, least);
     }
 }
+
+public class DrawingFailureTests
+{
+    [Fact]
+    public void A_picture_that_fails_to_draw_is_logged_once_with_its_node_and_the_rest_still_draws()
+    {
+        var f = new DrawingFixture();
+        var broken = new Sprite(
+            "broken",
+            Vector2.One,
+            new Vector2(0.5f, 0.5f),
+            _ => throw new InvalidOperationException("no picture")
+        );
+        f.Add("broken", new SpriteRenderer { sprite = broken, sortingOrder = 1 });
+        f.Add(
+            "fine",
+            new SpriteRenderer { sprite = DrawingFixture.Square(new SKColor(0xFF, 0x5A, 0x52)) },
+            new(2, 0, 0)
+        );
+        f.Capture();
+        var frame = f.Capture();
+        ColorAssert.Near(new SKColor(0xFF, 0x5A, 0x52), DrawingFixture.At(frame, 2, 0));
+        var error = Assert.Single(f.Run.Errors);
+        Assert.Contains("root/broken", error);
+        f.Run.Errors.Clear();
+        f.Dispose();
+    }
+}

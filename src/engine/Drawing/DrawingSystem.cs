@@ -88,6 +88,7 @@ internal sealed class DrawingSystem(Runtime runtime)
     private int treeVersion = -1;
     private int treeCounter;
     private bool warnedMasks;
+    private HashSet<Renderer>? failed;
 
     private readonly SKPaint maskInside = new() { BlendMode = SKBlendMode.DstIn };
     private readonly SKPaint maskOutside = new() { BlendMode = SKBlendMode.DstOut };
@@ -244,8 +245,21 @@ internal sealed class DrawingSystem(Runtime runtime)
             };
         }
         entries.AsSpan(0, n).Sort(ByKey);
+        int ready = context.Canvas.SaveCount;
         for (int i = 0; i < n; )
-            i = DrawRun(i, n);
+        {
+            try
+            {
+                i = DrawRun(i, n);
+            }
+            catch (Exception e)
+            {
+                // One broken picture must not blank the frame: skip it and go on drawing.
+                context.Canvas.RestoreToCount(ready);
+                Failed(entries[i].Renderer, e);
+                i++;
+            }
+        }
         Array.Clear(entries, 0, n);
         viewMasks.Clear();
     }
@@ -282,6 +296,14 @@ internal sealed class DrawingSystem(Runtime runtime)
         canvas.Restore();
         canvas.Restore();
         return end;
+    }
+
+    /// <summary>Logs a renderer's first failure with where it is; later ones would repeat it every frame.</summary>
+    private void Failed(Renderer r, Exception e)
+    {
+        failed ??= [];
+        if (failed.Add(r))
+            Log.Exception(e, $"drawing {r.GetType().Name} on {r.NodeOrNull?.Path}");
     }
 
     private void CollectMasks(Camera camera)
