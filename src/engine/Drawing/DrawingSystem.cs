@@ -198,6 +198,8 @@ internal sealed class DrawingSystem(Runtime runtime)
     public void Render(SKCanvas canvas, int width, int height)
     {
         canvas.Clear(Letterbox);
+        if (width <= 0 || height <= 0)
+            return;
         // Whole pixels, so that no seam shows where the bars meet the screen.
         var (vx, vy, vw, vh) = Screen.ViewportFor(width, height);
         var view = (X: MathF.Round(vx), Y: MathF.Round(vy), Width: MathF.Round(vw), Height: MathF.Round(vh));
@@ -207,7 +209,11 @@ internal sealed class DrawingSystem(Runtime runtime)
         context.Canvas = canvas;
         foreach (var camera in cameras)
         {
-            if (!camera.enabled || camera.NodeOrNull is not { ActiveInHierarchy: true })
+            if (
+                !camera.enabled
+                || camera.NodeOrNull is not { ActiveInHierarchy: true }
+                || !(camera.orthographicSize > 0f)
+            )
                 continue;
             canvas.Save();
             canvas.ClipRect(viewRect);
@@ -256,6 +262,8 @@ internal sealed class DrawingSystem(Runtime runtime)
             {
                 // One broken picture must not blank the frame: skip it and go on drawing.
                 context.Canvas.RestoreToCount(ready);
+                context.Paint.ColorFilter = null;
+                context.Paint.Color = SKColors.White;
                 Failed(entries[i].Renderer, e);
                 i++;
             }
