@@ -296,3 +296,40 @@ public class DrawingFailureTests
         f.Dispose();
     }
 }
+
+public class VectorSpriteTests
+{
+    [Fact]
+    public void A_vector_sprite_is_redrawn_at_its_shown_size_a_few_times_as_it_grows_and_never_while_it_stands()
+    {
+        using var f = new DrawingFixture();
+        var asked = new List<float>();
+        var sprite = new Sprite(
+            "vector",
+            new Vector2(2, 2),
+            new Vector2(0.5f, 0.5f),
+            ppu =>
+            {
+                asked.Add(ppu);
+                int side = Math.Max(1, (int)(2 * ppu));
+                using var surface = SKSurface.Create(new SKImageInfo(side, side));
+                surface.Canvas.Clear(SKColors.Orange);
+                return surface.Snapshot();
+            }
+        );
+        var shown = f.Add("grows", new SpriteRenderer { sprite = sprite }, default, 0.1f);
+        for (int i = 1; i <= 60; i++)
+        {
+            shown.Node.UniformScale = 0.1f + 0.9f * i / 60f;
+            f.Capture();
+        }
+        // The frame is 216 pixels for 10 units: 21.6 pixels a unit at scale 1.
+        Assert.InRange(asked.Count, 2, 8);
+        Assert.InRange(asked[^1], 21.6f, 21.6f * 1.5f);
+        int before = asked.Count;
+        for (int i = 0; i < 10; i++)
+            f.Capture();
+        Assert.Equal(before, asked.Count);
+        ColorAssert.Near(SKColors.Orange, DrawingFixture.At(f.Capture(), 0.9f, 0.9f));
+    }
+}
