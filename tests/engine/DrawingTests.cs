@@ -184,6 +184,12 @@ public class DrawingTests
         // The world camera no longer draws the label, nor does any other.
         top.enabled = false;
         ColorAssert.Near(SKColors.White, Pictures.AtWorld(Pictures.Capture(200, 200), new Vector2(2, 0)));
+
+        // A camera moved away shows the world moved the other way.
+        f.Camera.Node.LocalPosition = new Vector3(5, 0, -10);
+        frame = Pictures.Capture(200, 200);
+        ColorAssert.Near(SKColors.White, Pictures.At(frame, new Vector2(960, 540)));
+        ColorAssert.Near(Red, Pictures.AtWorld(frame, Vector2.Zero));
     }
 
     [Fact]
