@@ -257,6 +257,8 @@ internal static class PressOrder
     public static int? Nearer(float a, float b) =>
         MathF.Abs(a - b) <= 1e-5f * MathF.Max(1, MathF.Abs(a)) ? null : a.CompareTo(b);
 
-    private static (int, int, float) DrawKey(Collider c) =>
-        c.Node.GetInChildren<Renderer>() is { } r ? r.SortKey : (int.MinValue, int.MinValue, 0f);
+    private static DrawOrder DrawKey(Collider c) =>
+        c.Node.GetInChildren<Renderer>() is { } r
+            ? r.DrawOrderKey
+            : new DrawOrder(int.MinValue, int.MinValue, 0f, int.MinValue);
 }
