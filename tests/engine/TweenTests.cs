@@ -163,7 +163,7 @@ public class TweenTests
         var (t, node, _) = Scene();
         using var __ = t;
         var parent = new Node("parent") { LocalPosition = new Vector3(1, 1, 0) };
-        parent.SetParent(null);
+        Scenes.Active!.Add(parent);
         node.SetParent(parent);
         node.MoveX(4, 0.5f);
         node.MoveLocalY(3, 0.25f);
