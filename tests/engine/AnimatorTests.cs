@@ -1,4 +1,5 @@
 using Wobbletown.Harness;
+using static Wobbletown.Engine.Track;
 
 namespace Wobbletown.Engine.Tests;
 
@@ -18,23 +19,23 @@ public class AnimatorTests
 
     private static readonly Motion Idle = new("idle", 1f, loop: true)
     {
-        Track.Scale("body", (0, 1), (0.5f, 1.1f), (1, 1)),
-        Track.Event(0.5f, "body", n => log.Add(n.Name == "body" ? "breath body" : "breath elsewhere")),
+        Scale("body", (0, 1), (0.5f, 1.1f), (1, 1)),
+        Event(0.5f, "body", n => log.Add(n.Name == "body" ? "breath body" : "breath elsewhere")),
     };
 
     private static readonly Motion Happy = new("happy", 0.5f)
     {
-        Track.Rotation("body", (0, 0), (0.25f, -10), (0.5f, 0)).Linear(),
-        Track.Event(0f, () => log.Add("happy begins")),
-        Track.Event(0.25f, "body/head", n => log.Add($"cheer {n.Name}")),
+        Rotation("body", (0, 0), (0.25f, -10), (0.5f, 0)).Linear(),
+        Event(0f, () => log.Add("happy begins")),
+        Event(0.25f, "body/head", n => log.Add($"cheer {n.Name}")),
     };
 
     private static readonly Motion Wave = new("wave", 1f)
     {
-        Track.Position("body/head", (0, 0, 1), (1, 2, 1)).Linear(),
-        Track.Sprite("eyes", (0, open), (0.5f, shut)),
-        Track.Active("body/head/hat", (0, true), (0.5f, false)),
-        Track.Color("eyes", (0, new Color(1, 1, 1)), (1, new Color(1, 0, 0))).Linear(),
+        Position("body/head", (0, 0, 1), (1, 2, 1)).Linear(),
+        Sprite("eyes", (0, open), (0.5f, shut)),
+        Active("body/head/hat", (0, true), (0.5f, false)),
+        Color("eyes", (0, Color.white), (1, new Color(1, 0, 0))).Linear(),
     };
 
     private static AnimatorController Controller() =>
