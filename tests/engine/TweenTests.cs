@@ -337,6 +337,20 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_yoyo_path_reports_its_points_backwards_on_the_way_back()
+    {
+        var (t, node, host) = Scene();
+        using var _ = t;
+        node.MoveLocalPath([new(1, 0, 0), new(2, 0, 0)], 0.5f)
+            .SetLoops(2, LoopType.Yoyo)
+            .OnWaypoint(i => host.log.Add($"{i}"));
+        t.Seconds(1f);
+        Assert.Equal(["0", "1", "2", "1", "0"], host.log);
+        Assert.Equal(Vector3.Zero, node.LocalPosition);
+        t.AssertClean();
+    }
+
+    [Fact]
     public void A_curved_path_passes_through_its_points_and_lands_on_the_last()
     {
         var (t, node, host) = Scene();
