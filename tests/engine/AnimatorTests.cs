@@ -183,6 +183,23 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_controller_set_or_grown_while_running_plays_its_states()
+    {
+        var (t, rig) = Scene();
+        using var _ = t;
+        t.Step();
+        var nod = new Motion("nod", 1f) { Rotation("body/head", (0, 0), (1, 20)).Linear() };
+        rig.animator.controller!.Add("nod", nod);
+        rig.animator.Play("nod");
+        t.Seconds(1f);
+        Assert.Equal(20f, rig.head.LocalRotation);
+        rig.animator.controller = new AnimatorController { { "wave", Wave } };
+        t.Step();
+        Assert.Equal("wave", rig.animator.CurrentStateName);
+        t.AssertClean();
+    }
+
+    [Fact]
     public void Sprite_shown_and_colour_tracks_drive_their_nodes()
     {
         var (t, rig) = Scene();

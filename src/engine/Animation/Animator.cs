@@ -21,6 +21,9 @@ public sealed partial class Animator : Behaviour
     private HashSet<string>? triggers;
     internal bool listed;
 
+    /// <summary>Far below a step, far above the rounding of summed steps.</summary>
+    private const float EndSlack = 1e-4f;
+
     /// <summary>The states this animator plays. Setting it binds the tree again at the next step.</summary>
     public AnimatorController? controller
     {
@@ -30,6 +33,11 @@ public sealed partial class Animator : Behaviour
             controllerValue = value;
             bindings = null;
             firstPose = null;
+            posed = null;
+            state = null;
+            pending = null;
+            if (IsActiveAndEnabled)
+                StartDefault();
         }
     }
 
@@ -93,6 +101,7 @@ public sealed partial class Animator : Behaviour
         RestoreFirstPose();
         bindings = null;
         firstPose = null;
+        posed = null;
         values?.Clear();
         triggers?.Clear();
         state = null;
@@ -140,14 +149,16 @@ public sealed partial class Animator : Behaviour
             Enter();
         else
             FollowTransitions();
-        if (state is null || bindings is null)
+        if (state is null || BindingOf(state.Motion) is not { } binding)
             return;
         var current = state;
         var motion = current.Motion;
-        var binding = bindings[motion];
         float from = time;
         time += dt * speed;
         float length = motion.Length;
+        // Steps of 1/60 s do not add up to whole seconds in floats: an end within a sliver is the end.
+        if (!motion.Loop && MathF.Abs(time - length) < EndSlack)
+            time = length;
         float local = motion.Loop ? Wrap(time, length) : Math.Clamp(time, 0f, length);
         WritePose(binding, motion, local);
         FireEvents(binding, motion, from, time);
@@ -251,6 +262,7 @@ public sealed partial class Animator : Behaviour
         base.ResetForCopy();
         bindings = null;
         firstPose = null;
+        posed = null;
         state = null;
         pending = null;
         time = 0f;
