@@ -175,10 +175,10 @@ public abstract class Tween : IWaitable
     private protected float Progress(float eased, int loopIndex) =>
         loopType == LoopType.Incremental ? eased + loopIndex : eased;
 
-    /// <summary>The target is destroyed; a tween without one belongs to the scene active when it was made.</summary>
     /// <summary>True for the loops of a yoyo that play from the end back to the start.</summary>
     private protected bool Backward(int loopIndex) => loopType == LoopType.Yoyo && (loopIndex & 1) == 1;
 
+    /// <summary>The target is destroyed; a tween without one belongs to the scene active when it was made.</summary>
     internal bool TargetGone => life is not null ? life.destroyed : scene is { IsLoaded: false };
 
     internal void MarkKilled() => phase = Phase.Killed;
