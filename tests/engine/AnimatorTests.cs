@@ -128,6 +128,7 @@ public class AnimatorTests
         t.Step();
         Assert.Equal("happy", rig.animator.CurrentStateName);
         Assert.Equal(0.5f, rig.animator.CurrentStateLength);
+        Assert.False(rig.animator.CurrentStateLoops);
         t.Step(14);
         Assert.Equal(-10f, rig.body.LocalRotation, 3);
         t.Seconds(0.25f);

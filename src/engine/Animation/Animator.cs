@@ -44,6 +44,9 @@ public sealed partial class Animator : Behaviour
 
     public string CurrentStateName => state?.Name ?? "";
 
+    /// <summary>Whether the current state's motion plays again from its start when it ends.</summary>
+    public bool CurrentStateLoops => state?.Motion.Loop ?? false;
+
     /// <summary>Seconds of one pass of the current state's motion.</summary>
     public float CurrentStateLength => state?.Motion.Length ?? 0f;
 
