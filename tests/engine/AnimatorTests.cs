@@ -189,11 +189,18 @@ public class AnimatorTests
         var (t, rig) = Scene();
         using var _ = t;
         t.Step();
-        var nod = new Motion("nod", 1f) { Rotation("body/head", (0, 0), (1, 20)).Linear() };
+        var nod = new Motion("nod", 1f)
+        {
+            Rotation("body/head", (0, 0), (1, 20)).Linear(),
+            Scale("body/head", (0, 1), (1, 2)).Eased(Ease.InQuad),
+        };
         rig.animator.controller!.Add("nod", nod);
         rig.animator.Play("nod");
-        t.Seconds(1f);
+        t.Seconds(0.5f);
+        Assert.Equal(1.25f, rig.head.LocalScale.X, 3);
+        t.Seconds(0.5f);
         Assert.Equal(20f, rig.head.LocalRotation);
+        Assert.Equal(new Vector3(2, 2, 1), rig.head.LocalScale);
         rig.animator.controller = new AnimatorController { { "wave", Wave } };
         t.Step();
         Assert.Equal("wave", rig.animator.CurrentStateName);
