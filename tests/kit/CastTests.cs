@@ -185,4 +185,27 @@ public class CastTests
             test.AssertClean();
         }
     }
+
+    [Theory]
+    [InlineData("fish")]
+    [InlineData("alien")]
+    public void FishAndAliensAreTintedRigsThatPlayTheirStates(string kind)
+    {
+        using var test = new TestRuntime();
+        var red = Color.Hex("#FF5A52");
+        var creature = kind == "fish" ? Creatures.Fish(red) : Creatures.Alien(red);
+        test.Load("pond", () => [creature]);
+        var animator = creature.Child(0).Get<Animator>()!;
+        Assert.Equal("body", creature.Child(0).Child(0).Name);
+        Assert.Equal(red, creature.FindDeep("body")!.Get<SpriteRenderer>()!.color);
+        foreach (var state in new[] { "swim", "happy" })
+        {
+            animator.Play(state);
+            test.Step();
+            Assert.Equal(state, animator.CurrentStateName);
+        }
+        test.Seconds(1.2f);
+        Assert.Equal("idle", animator.CurrentStateName);
+        test.AssertClean();
+    }
 }

@@ -38,7 +38,12 @@ internal static class CastSheet
     {
         if (onStage?.Name != species)
         {
-            onStage = Cast.Character(species);
+            onStage = species switch
+            {
+                "fish" => Creatures.Fish(Color.Hex("#FF8A3D")),
+                "alien" => Creatures.Alien(Color.Hex("#2FBF62")),
+                _ => Cast.Character(species),
+            };
             Scenes.Load(SceneName);
             runtime.Step();
         }
@@ -64,6 +69,16 @@ internal static class CastSheet
         which = colon < 0 ? which : which[..colon];
         foreach (var state in states.Where(s => !Cast.States.ContainsKey(s)))
             throw new InvalidDataException($"No state \"{state}\"");
+        if (which is "fish" or "alien")
+            return Grid(
+                colon < 0 ? ["idle", "swim", "happy"] : states,
+                [which],
+                6,
+                170,
+                300,
+                label,
+                bySpecies: false
+            );
         var species = Cast.SpeciesOf(which);
         if (!Cast.Species.Contains(species))
             throw new InvalidDataException($"No species \"{which}\": {string.Join(", ", Cast.Species)}");
