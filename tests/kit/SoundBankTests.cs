@@ -1,4 +1,5 @@
 using Wobbletown.Kit.Sound;
+using Track = Wobbletown.Kit.Sound.Track;
 
 namespace Wobbletown.Kit.Tests;
 
