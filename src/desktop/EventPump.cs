@@ -13,6 +13,8 @@ internal sealed unsafe class EventPump(GameWindow window)
 {
     private readonly Fingers fingers = new();
     private int mouseButtonsDown;
+    private bool focused = true;
+    private bool paused;
 
     public bool CloseRequested { get; private set; }
 
@@ -62,25 +64,26 @@ internal sealed unsafe class EventPump(GameWindow window)
                     Host.Text(text);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                focused = true;
                 Host.Focus(true);
+                UpdatePause();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                focused = false;
                 ReleaseMouse();
                 Host.Focus(false);
+                UpdatePause();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 window.Minimised = true;
                 ReleaseMouse();
-                Host.Pause(true);
+                UpdatePause();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
             case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
-                if (window.Minimised)
-                {
-                    window.Minimised = false;
-                    Host.Pause(false);
-                }
+                window.Minimised = false;
                 window.NeedsRedraw = true;
+                UpdatePause();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.ReportSize();
@@ -90,6 +93,16 @@ internal sealed unsafe class EventPump(GameWindow window)
                 window.NeedsRedraw = true;
                 break;
         }
+    }
+
+    /// <summary>Losing focus and minimising both pause the app; it resumes when neither holds.</summary>
+    private void UpdatePause()
+    {
+        bool now = window.Minimised || !focused;
+        if (now == paused)
+            return;
+        paused = now;
+        Host.Pause(now);
     }
 
     private Vector2 Pixels(float x, float y) => new Vector2(x, y) * window.PixelDensity;
