@@ -183,6 +183,13 @@ public class AudioTests
         Assert.NotEqual(before[0], after[0]);
         t.Step(30);
         Assert.False(source.isPlaying);
+
+        int sounding = t.Runtime.audio.Mixer.Sounding;
+        source.Play();
+        source.Pause();
+        source.Stop();
+        Mix(t, 10);
+        Assert.Equal(sounding, t.Runtime.audio.Mixer.Sounding);
     }
 
     [Fact]
