@@ -142,6 +142,19 @@ public class AudioTests
         Assert.Equal([(shot, "speaker")], Audio.Played.Select(p => (p.Clip, p.Source)));
     }
 
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 0.25f)]
+    public void Seeking_to_the_very_end_ends_a_play_or_wraps_a_loop(bool loop, float heard)
+    {
+        using var t = new TestRuntime();
+        var source = Source(t, Constant("c", 0.25f, 0.5f), loop);
+        source.Play();
+        source.time = 0.5f;
+        Assert.All(Mix(t, 64), s => Assert.Equal(heard, s));
+        Assert.Equal(loop ? 1 : 0, t.Runtime.audio.Mixer.Sounding);
+    }
+
     [Fact]
     public void Pitch_speeds_the_play_up_alike_in_game_time_and_in_the_mixer()
     {

@@ -242,6 +242,15 @@ internal sealed class Mixer
             Release(v);
             return;
         }
+        if (v.position >= length)
+        {
+            if (!v.loop)
+            {
+                Release(v);
+                return;
+            }
+            v.position %= length;
+        }
         double step = v.pitch;
         for (; f < frames; f++)
         {
