@@ -306,6 +306,21 @@ public class AudioTests
     }
 
     [Fact]
+    public void A_clip_whose_recipe_fails_is_reported_and_plays_as_silence()
+    {
+        using var t = new TestRuntime();
+        var clip = AudioClip.Deferred("broken", 0.5f, () => throw new InvalidOperationException("no notes"));
+        var source = Source(t, clip);
+        source.Play();
+        Assert.Empty(clip.RenderNow());
+        Assert.All(Mix(t, 64), s => Assert.Equal(0f, s));
+        Assert.Equal(0, t.Runtime.audio.Mixer.Sounding);
+        Assert.Contains(t.Errors, e => e.Contains("broken") && e.Contains("no notes"));
+        t.Step(30);
+        Assert.False(source.isPlaying);
+    }
+
+    [Fact]
     public void Mixing_allocates_nothing_once_running()
     {
         using var t = new TestRuntime();
