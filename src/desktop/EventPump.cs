@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SDL;
 using Wobbletown.Engine;
 using static SDL.SDL3;
@@ -60,7 +61,7 @@ internal sealed unsafe class EventPump(GameWindow window)
                 Key(ref e.key);
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
-                if (GameWindow.Utf8(e.text.text) is { Length: > 0 } text)
+                if (Marshal.PtrToStringUTF8((nint)e.text.text) is { Length: > 0 } text)
                     Host.Text(text);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
