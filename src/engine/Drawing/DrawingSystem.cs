@@ -293,11 +293,19 @@ internal sealed class DrawingSystem(Runtime runtime)
             && entries[end].Renderer.maskInteraction == interaction
         )
             end++;
+        // The layers cover only the run, not the whole view.
+        var area = entries[start].Renderer.bounds;
+        for (int i = start + 1; i < end; i++)
+            area = area.Encapsulate(entries[i].Renderer.bounds);
+        var rect = new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
         var canvas = context.Canvas;
-        canvas.SaveLayer(null);
+        canvas.SaveLayer(rect, null);
         for (int i = start; i < end; i++)
             entries[i].Renderer.Draw(context);
-        canvas.SaveLayer(interaction == SpriteMaskInteraction.VisibleInsideMask ? maskInside : maskOutside);
+        canvas.SaveLayer(
+            rect,
+            interaction == SpriteMaskInteraction.VisibleInsideMask ? maskInside : maskOutside
+        );
         for (int m = 0; m < viewMasks.Count; m++)
             if ((first.Masks & (1UL << m)) != 0)
                 viewMasks[m].DrawCoverage(context);

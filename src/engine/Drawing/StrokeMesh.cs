@@ -57,7 +57,8 @@ internal sealed class StrokeMesh
         }
         if (segments.Count == 0 && discs.Count == 0)
             return;
-        canvas.SaveLayer(null);
+        var b = Bounds;
+        canvas.SaveLayer(new SKRect(b.Min.X, b.Min.Y, b.Max.X, b.Max.Y), null);
         foreach (var s in segments)
         {
             piece.Shader = s.Shader;
