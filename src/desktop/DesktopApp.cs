@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using SDL;
+using Wobbletown.Engine;
+using static SDL.SDL3;
+
+namespace Wobbletown.Desktop;
+
+/// <summary>
+/// The app in a desktop window: opens the window and the sound device, runs the loop and
+/// returns the process's exit code. Logic steps at a fixed 60 Hz, catching up at most
+/// <see cref="MaxCatchUpSteps"/> steps after a stall; a frame is drawn after the steps of
+/// each turn of the loop, unless the window is minimised. The loop sleeps to keep its own
+/// pace, so it does not depend on the display's vertical sync.
+/// </summary>
+public static unsafe class DesktopApp
+{
+    public const string Title = "Wobbletown";
+    public const int MaxCatchUpSteps = 4;
+
+    private const ulong NanosPerStep = 1_000_000_000UL / Time.StepsPerSecond;
+
+    /// <summary>
+    /// Runs until the window is closed. <paramref name="start"/> makes the runtime and loads the
+    /// first scene, once the window and its platform services exist.
+    /// </summary>
+    public static int Run(Action start)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        // Touches arrive as fingers, the mouse as the mouse: neither is copied into the other.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+            return Fail("Wobbletown could not open its window because no display was found.");
+
+        var window = GameWindow.Open(out var failure);
+        if (window is null)
+        {
+            SDL_Quit();
+            return Fail(failure);
+        }
+
+        var platform = new DesktopPlatform(window);
+        Platform.Current = platform;
+        var sound = SoundDevice.Open();
+        var shot = FrameShot.FromEnvironment();
+        try
+        {
+            start();
+            window.ReportSize();
+            Loop(window, platform, shot);
+        }
+        finally
+        {
+            sound?.Dispose();
+            window.Dispose();
+            SDL_Quit();
+        }
+        return 0;
+    }
+
+    private static int Fail(string sentence)
+    {
+        Console.Error.WriteLine(sentence);
+        return 1;
+    }
+
+    private static void Loop(GameWindow window, DesktopPlatform platform, FrameShot? shot)
+    {
+        var events = new EventPump(window);
+        ulong due = SDL_GetTicksNS();
+        while (true)
+        {
+            events.Poll();
+            if (events.CloseRequested || platform.QuitRequested)
+            {
+                Host.Close();
+                return;
+            }
+
+            ulong now = SDL_GetTicksNS();
+            int steps = 0;
+            while (now >= due && steps < MaxCatchUpSteps)
+            {
+                Host.Step();
+                due += NanosPerStep;
+                steps++;
+            }
+            // After a long stall the missed time is dropped rather than raced through.
+            if (now >= due)
+                due = now + NanosPerStep;
+
+            if (!window.Minimised && (steps > 0 || window.NeedsRedraw))
+            {
+                window.DrawFrame(shot);
+            }
+
+            now = SDL_GetTicksNS();
+            if (due > now)
+                SDL_DelayNS(Math.Min(due - now, NanosPerStep));
+        }
+    }
+
+    [Conditional("DEBUG")]
+    internal static void Trace(string text) => Log.Info(text);
+}

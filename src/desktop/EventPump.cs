@@ -1,0 +1,137 @@
+using System.Numerics;
+using SDL;
+using Wobbletown.Engine;
+using static SDL.SDL3;
+
+namespace Wobbletown.Desktop;
+
+/// <summary>
+/// Turns the window's events into the app's: the mouse is pointer 0, touches are pointers
+/// 1 and up, keys and text go to the keyboard, focus, minimising and closing to the notices.
+/// </summary>
+internal sealed unsafe class EventPump(GameWindow window)
+{
+    private readonly Fingers fingers = new();
+    private int mouseButtonsDown;
+
+    public bool CloseRequested { get; private set; }
+
+    public void Poll()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+            Handle(ref e);
+    }
+
+    private void Handle(ref SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                CloseRequested = true;
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
+                if (e.button.which != SDL_TOUCH_MOUSEID && mouseButtonsDown++ == 0)
+                    Host.Pointer(0, PointerPhase.Began, Pixels(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
+                if (e.button.which != SDL_TOUCH_MOUSEID && mouseButtonsDown > 0 && --mouseButtonsDown == 0)
+                    Host.Pointer(0, PointerPhase.Ended, Pixels(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                if (e.motion.which != SDL_TOUCH_MOUSEID)
+                    Host.Pointer(0, PointerPhase.Moved, Pixels(e.motion.x, e.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                float flip = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1 : 1;
+                Host.Wheel(new Vector2(e.wheel.x, e.wheel.y) * flip);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
+            case SDL_EventType.SDL_EVENT_FINGER_UP:
+            case SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                Finger(ref e.tfinger, e.Type);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+            case SDL_EventType.SDL_EVENT_KEY_UP:
+                Key(ref e.key);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                if (GameWindow.Utf8(e.text.text) is { Length: > 0 } text)
+                    Host.Text(text);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                Host.Focus(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                ReleaseMouse();
+                Host.Focus(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                window.Minimised = true;
+                ReleaseMouse();
+                Host.Pause(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+            case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                if (window.Minimised)
+                {
+                    window.Minimised = false;
+                    Host.Pause(false);
+                }
+                window.NeedsRedraw = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                window.ReportSize();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                window.NeedsRedraw = true;
+                break;
+        }
+    }
+
+    private Vector2 Pixels(float x, float y) => new Vector2(x, y) * window.PixelDensity;
+
+    /// <summary>The app releases every pointer itself on focus loss; the count of held buttons starts again.</summary>
+    private void ReleaseMouse() => mouseButtonsDown = 0;
+
+    private void Finger(ref SDL_TouchFingerEvent f, SDL_EventType type)
+    {
+        var (w, h) = Screen.Window;
+        var at = new Vector2(f.x * w, f.y * h);
+        var id = (ulong)f.fingerID;
+        switch (type)
+        {
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
+                Host.Pointer(fingers.Press(id), PointerPhase.Began, at);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
+                if (fingers.Find(id) is int moving)
+                    Host.Pointer(moving, PointerPhase.Moved, at);
+                break;
+            default:
+                if (fingers.Release(id) is int lifted)
+                {
+                    var phase =
+                        type == SDL_EventType.SDL_EVENT_FINGER_UP
+                            ? PointerPhase.Ended
+                            : PointerPhase.Canceled;
+                    Host.Pointer(lifted, phase, at);
+                }
+                break;
+        }
+    }
+
+    private void Key(ref SDL_KeyboardEvent k)
+    {
+        if (k.repeat)
+            return;
+        var key = Keys.From(k.key);
+        if (key == KeyCode.F11 && k.down)
+            window.FullScreen = !window.FullScreen;
+        if (key != KeyCode.None)
+            Host.Key(key, k.down);
+    }
+}
