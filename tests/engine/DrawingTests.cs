@@ -1,0 +1,225 @@
+using SkiaSharp;
+using Wobbletown.Harness;
+
+namespace Wobbletown.Engine.Tests;
+
+public class DrawingTests
+{
+    private static readonly SKColor Red = new(0xFF, 0x5A, 0x52),
+        Blue = new(0x2F, 0xB4, 0xFF);
+
+    public static TheoryData<string, int, float, string, int, float, bool> Orders =>
+        new()
+        {
+            // layer, order, z of the first; of the second; whether the first shows in front
+            { "Front", 0, 0, "Default", 50, 0, true },
+            { "Back", 50, 0, "Default", 0, 0, false },
+            { "Default", 2, 0, "Default", 1, -5, true },
+            { "Default", 1, 0, "Default", 1, 1, true },
+            { "Default", 1, 3, "Default", 1, 1, false },
+            { "Nowhere", 1, 0, "Default", 0, 0, true },
+            // Equal keys: tree order, the later one in front.
+            { "Default", 0, 0, "Default", 0, 0, false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Orders))]
+    public void Renderers_draw_back_to_front_by_layer_order_z_and_tree(
+        string layerA,
+        int orderA,
+        float zA,
+        string layerB,
+        int orderB,
+        float zB,
+        bool aInFront
+    )
+    {
+        using var f = new DrawingFixture();
+        var a = f.Add(
+            "a",
+            new SpriteRenderer
+            {
+                sprite = DrawingFixture.Square(Red),
+                sortingLayerName = layerA,
+                sortingOrder = orderA,
+            },
+            new Vector3(0, 0, zA),
+            3
+        );
+        var b = f.Add(
+            "b",
+            new SpriteRenderer
+            {
+                sprite = DrawingFixture.Square(Blue),
+                sortingLayerName = layerB,
+                sortingOrder = orderB,
+            },
+            new Vector3(0, 0, zB),
+            3
+        );
+        var frame = f.Capture();
+        ColorAssert.Near(aInFront ? Red : Blue, DrawingFixture.At(frame, 0, 0));
+        Assert.Equal(aInFront, Renderer.CompareDrawOrder(a, b) > 0);
+    }
+
+    [Fact]
+    public void Moving_a_node_in_the_tree_changes_which_of_two_equal_renderers_is_in_front()
+    {
+        using var f = new DrawingFixture();
+        var a = f.Add("a", new SpriteRenderer { sprite = DrawingFixture.Square(Red) }, default, 3);
+        f.Add("b", new SpriteRenderer { sprite = DrawingFixture.Square(Blue) }, default, 3);
+        ColorAssert.Near(Blue, DrawingFixture.At(f.Capture(), 0, 0));
+        a.Node.SiblingIndex = 5;
+        ColorAssert.Near(Red, DrawingFixture.At(f.Capture(), 0, 0));
+    }
+
+    [Fact]
+    public void Tint_multiplies_straight_colours_and_alpha_blends_over_the_background()
+    {
+        using var f = new DrawingFixture();
+        f.Camera.backgroundColor = new Color(0, 0, 0, 1);
+        var white = DrawingFixture.Square(SKColors.White);
+        f.Add(
+            "tinted",
+            new SpriteRenderer { sprite = white, color = new Color(1, 0.5f, 0, 1) },
+            new(-2, 0, 0)
+        );
+        f.Add("faded", new SpriteRenderer { sprite = white, color = new Color(1, 1, 1, 0.5f) }, new(0, 0, 0));
+        f.Add(
+            "red through half",
+            new SpriteRenderer { sprite = DrawingFixture.Square(Red), color = new Color(0.5f, 1, 1, 1) },
+            new(2, 0, 0)
+        );
+        var frame = f.Capture();
+        ColorAssert.Near(new SKColor(255, 128, 0), DrawingFixture.At(frame, -2, 0));
+        ColorAssert.Near(new SKColor(128, 128, 128), DrawingFixture.At(frame, 0, 0));
+        ColorAssert.Near(new SKColor(128, 0x5A, 0x52), DrawingFixture.At(frame, 2, 0));
+    }
+
+    [Fact]
+    public void Flips_mirror_the_picture_about_its_pivot_and_switched_off_renderers_vanish()
+    {
+        using var f = new DrawingFixture();
+        // Left half red, right half blue; top half of the right side green.
+        var sprite = DrawingFixture.Picture(
+            "halves",
+            100,
+            100,
+            (x, y) =>
+                x < 50 ? Red
+                : y < 50 ? SKColors.Lime
+                : Blue
+        );
+        var plain = f.Add("plain", new SpriteRenderer { sprite = sprite }, new(-3, 0, 0), 2);
+        f.Add("x", new SpriteRenderer { sprite = sprite, flipX = true }, new(0, 0, 0), 2);
+        f.Add("y", new SpriteRenderer { sprite = sprite, flipY = true }, new(3, 0, 0), 2);
+        var frame = f.Capture();
+        ColorAssert.Near(Red, DrawingFixture.At(frame, -3.5f, 0.5f));
+        ColorAssert.Near(SKColors.Lime, DrawingFixture.At(frame, -2.5f, 0.5f));
+        ColorAssert.Near(Blue, DrawingFixture.At(frame, -2.5f, -0.5f));
+        ColorAssert.Near(Red, DrawingFixture.At(frame, 0.5f, 0.5f));
+        ColorAssert.Near(SKColors.Lime, DrawingFixture.At(frame, -0.5f, 0.5f));
+        ColorAssert.Near(Blue, DrawingFixture.At(frame, 3.5f, 0.5f));
+        ColorAssert.Near(SKColors.Lime, DrawingFixture.At(frame, 3.5f, -0.5f));
+
+        plain.enabled = false;
+        ColorAssert.Near(SKColors.White, DrawingFixture.At(f.Capture(), -3.5f, 0.5f));
+        Assert.True(plain.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Sliced_sprites_keep_their_corners_and_stretch_the_middle()
+    {
+        using var f = new DrawingFixture();
+        // A 100-texel frame: a 20-texel red border around a blue middle.
+        var framed = DrawingFixture.Picture(
+            "frame",
+            100,
+            100,
+            (x, y) => x < 20 || x >= 80 || y < 20 || y >= 80 ? Red : Blue
+        );
+        var sprite = new Sprite("frame", framed.Image!, new Vector2(0.5f, 0.5f))
+        {
+            border = new Vector4(20, 20, 20, 20),
+        };
+        f.Add(
+            "panel",
+            new SpriteRenderer
+            {
+                sprite = sprite,
+                drawMode = SpriteDrawMode.Sliced,
+                size = new Vector2(6, 4),
+            }
+        );
+        var frame = f.Capture();
+        ColorAssert.Near(Red, DrawingFixture.At(frame, -2.9f, 0));
+        ColorAssert.Near(Blue, DrawingFixture.At(frame, -2.6f, 0));
+        ColorAssert.Near(Red, DrawingFixture.At(frame, 0, 1.9f));
+        ColorAssert.Near(Blue, DrawingFixture.At(frame, 0, 1.6f));
+        ColorAssert.Near(SKColors.White, DrawingFixture.At(frame, 3.2f, 0));
+    }
+
+    [Fact]
+    public void Cameras_draw_by_depth_with_their_own_clear_and_layers_into_a_letterboxed_frame()
+    {
+        using var f = new DrawingFixture();
+        int ui = Layers.UI;
+        f.Add("world", new SpriteRenderer { sprite = DrawingFixture.Square(Red) }, default, 3);
+        var label = f.Add(
+            "label",
+            new SpriteRenderer { sprite = DrawingFixture.Square(Blue) },
+            new(2, 0, 0),
+            1
+        );
+        label.Node.Layer = ui;
+        f.Camera.cullingMask = ~(1 << ui);
+        var top = new Camera
+        {
+            depth = 1,
+            clearFlags = CameraClear.DepthOnly,
+            cullingMask = 1 << ui,
+        };
+        var topNode = new Node("ui camera") { LocalPosition = new Vector3(0, 0, -10) };
+        topNode.Components.Add(top);
+        f.Root.Children.Add(topNode);
+
+        // A window taller than the screen's shape: bars above and below.
+        var frame = Pictures.Capture(200, 200);
+        ColorAssert.Near(new SKColor(0x32, 0x1B, 0x41), frame.GetPixel(100, 5));
+        ColorAssert.Near(Red, Pictures.AtWorld(frame, Vector2.Zero));
+        ColorAssert.Near(Blue, Pictures.AtWorld(frame, new Vector2(2, 0)));
+
+        // The world camera no longer draws the label, nor does any other.
+        top.enabled = false;
+        ColorAssert.Near(SKColors.White, Pictures.AtWorld(Pictures.Capture(200, 200), new Vector2(2, 0)));
+    }
+
+    [Fact]
+    public void The_screen_cover_hides_all_but_its_circle_whatever_the_masks_do()
+    {
+        using var f = new DrawingFixture();
+        f.Add("mask", new SpriteMask { sprite = DrawingFixture.Disc(SKColors.White) }, default, 2);
+        f.Add(
+            "inside",
+            new SpriteRenderer
+            {
+                sprite = DrawingFixture.Square(Red),
+                maskInteraction = SpriteMaskInteraction.VisibleInsideMask,
+            },
+            default,
+            8
+        );
+        ScreenCover.shown = true;
+        ScreenCover.radius = 100;
+        ScreenCover.color = Color.black;
+        var frame = f.Capture();
+        ColorAssert.Near(Red, Pictures.At(frame, new Vector2(960, 540)));
+        ColorAssert.Near(SKColors.Black, Pictures.At(frame, new Vector2(960 + 150, 540)));
+        ColorAssert.Near(SKColors.Black, Pictures.At(frame, new Vector2(20, 20)));
+
+        ScreenCover.radius = 0;
+        ColorAssert.Near(SKColors.Black, Pictures.At(f.Capture(), new Vector2(960, 540)));
+        ScreenCover.radius = ScreenCover.FullRadius;
+        ColorAssert.Near(SKColors.White, Pictures.At(f.Capture(), new Vector2(20, 20)));
+    }
+}
