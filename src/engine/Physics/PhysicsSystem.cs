@@ -232,6 +232,6 @@ internal static class PressOrder
         return drawn != 0 ? drawn : b.order.CompareTo(a.order);
     }
 
-    private static (int, int, float) DrawKey(Collider c) =>
-        c.Node.GetInChildren<Renderer>() is { } r ? r.SortKey : (int.MinValue, int.MinValue, 0f);
+    private static DrawOrder DrawKey(Collider c) =>
+        c.Node.GetInChildren<Renderer>() is { } r ? r.DrawOrderKey : new DrawOrder(int.MinValue, int.MinValue, 0f, int.MinValue);
 }
