@@ -163,7 +163,7 @@ public class TweenTests
         var (t, node, _) = Scene();
         using var __ = t;
         var parent = new Node("parent") { LocalPosition = new Vector3(1, 1, 0) };
-        parent.SetParent(null);
+        Scenes.Active!.Add(parent);
         node.SetParent(parent);
         node.MoveX(4, 0.5f);
         node.MoveLocalY(3, 0.25f);
@@ -203,7 +203,9 @@ public class TweenTests
         var (t, node, _) = Scene();
         using var __ = t;
         node.RotateBy(360f, 1f).SetLoops(-1, LoopType.Incremental);
-        node.Get<Host>()!.Node.ShakePosition(5f);
+        node.ShakePosition(5f);
+        float zoom = 5f;
+        Tweens.To(() => zoom, z => zoom = z, 6f, 1f).SetLoops(-1, LoopType.Yoyo);
         Scenes.Register("next", () => [new Node("n")]);
         t.Runtime.LoadNow("next");
         Assert.Equal(0, t.Runtime.tweens.Count);

@@ -138,6 +138,10 @@ public sealed partial class Animator
         }
     }
 
+    /// <summary>x and y from the key, and z too when the track gives it.</summary>
+    private static Vector3 Masked(Vector3 current, Vector4 key, int components) =>
+        new(key.X, key.Y, components >= 3 ? key.Z : current.Z);
+
     /// <summary>Writes a channel, leaving what is already there untouched so that nothing below is dirtied for nothing.</summary>
     private static void Write(Bound b, TrackChannel channel, int components, Vector4 v)
     {
@@ -145,25 +149,17 @@ public sealed partial class Animator
         switch (channel)
         {
             case TrackChannel.Position:
-            {
-                var p = n.LocalPosition;
-                var q = new Vector3(v.X, v.Y, components >= 3 ? v.Z : p.Z);
-                if (p != q)
-                    n.LocalPosition = q;
+                if (Masked(n.LocalPosition, v, components) is var p && p != n.LocalPosition)
+                    n.LocalPosition = p;
                 break;
-            }
             case TrackChannel.Rotation:
                 if (n.LocalRotation != v.X)
                     n.LocalRotation = v.X;
                 break;
             case TrackChannel.Scale:
-            {
-                var s = n.LocalScale;
-                var q = new Vector3(v.X, v.Y, components >= 3 ? v.Z : s.Z);
-                if (s != q)
-                    n.LocalScale = q;
+                if (Masked(n.LocalScale, v, components) is var s && s != n.LocalScale)
+                    n.LocalScale = s;
                 break;
-            }
             case TrackChannel.Color:
                 if (b.colored is { } c)
                     c.color = new Color(v.X, v.Y, v.Z, v.W);

@@ -156,13 +156,14 @@ public sealed partial class Animator : Behaviour
             MoveOn(current);
     }
 
-    /// <summary>A one-shot that has ended goes on to its next state; an unknown one was reported at binding.</summary>
+    /// <summary>A one-shot that has ended goes on to its next state at once, to move from the next step; an unknown one was reported at binding.</summary>
     private void MoveOn(AnimatorState ended)
     {
         if (ended.Next is { } name && controllerValue!.Find(name) is { } next)
         {
-            pending = next;
-            pendingTime = 0f;
+            state = next;
+            time = 0f;
+            freshPass = true;
         }
     }
 

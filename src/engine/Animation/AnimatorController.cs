@@ -27,6 +27,7 @@ public sealed record AnimatorTransition(
         new(from, to, parameter, AnimatorParameterKind.Integer, value);
 }
 
+/// <summary>The kind of parameter a transition tests.</summary>
 public enum AnimatorParameterKind
 {
     Trigger,

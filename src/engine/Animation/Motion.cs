@@ -4,7 +4,7 @@ namespace Wobbletown.Engine;
 
 /// <summary>
 /// An animation clip of a rig: a length, a loop flag, tracks by child path and timed events.
-/// Written as a tree of calls:
+/// Written as a tree of calls (shorter still with <c>using static Wobbletown.Engine.Track;</c>):
 /// <code>
 /// new Motion("happy", 0.8f)
 /// {

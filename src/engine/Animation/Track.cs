@@ -47,7 +47,7 @@ public sealed class Track
     private readonly float[] times;
     private readonly Vector4[] values;
     private readonly Engine.Sprite?[]? sprites;
-    private Vector4[] slopes = [];
+    private readonly Vector4[] slopes;
 
     private Track(
         string path,
@@ -107,63 +107,28 @@ public sealed class Track
     }
 
     public static Track Position(string path, params (float time, float x, float y)[] keys) =>
-        new(
-            path,
-            TrackChannel.Position,
-            Times(keys, k => k.time),
-            [.. keys.Select(k => new Vector4(k.x, k.y, 0, 0))],
-            null,
-            2
-        );
+        Make(path, TrackChannel.Position, keys, k => k.time, k => new Vector4(k.x, k.y, 0, 0), 2);
 
     public static Track Position(string path, params (float time, Vector3 position)[] keys) =>
-        new(
-            path,
-            TrackChannel.Position,
-            Times(keys, k => k.time),
-            [.. keys.Select(k => new Vector4(k.position, 0))],
-            null,
-            3
-        );
+        Make(path, TrackChannel.Position, keys, k => k.time, k => new Vector4(k.position, 0), 3);
 
     public static Track Rotation(string path, params (float time, float degrees)[] keys) =>
-        new(
-            path,
-            TrackChannel.Rotation,
-            Times(keys, k => k.time),
-            [.. keys.Select(k => new Vector4(k.degrees, 0, 0, 0))],
-            null,
-            1
-        );
+        Make(path, TrackChannel.Rotation, keys, k => k.time, k => new Vector4(k.degrees, 0, 0, 0), 1);
 
     /// <summary>A uniform scale in the plane: x and y together.</summary>
     public static Track Scale(string path, params (float time, float scale)[] keys) =>
-        new(
-            path,
-            TrackChannel.Scale,
-            Times(keys, k => k.time),
-            [.. keys.Select(k => new Vector4(k.scale, k.scale, 0, 0))],
-            null,
-            2
-        );
+        Make(path, TrackChannel.Scale, keys, k => k.time, k => new Vector4(k.scale, k.scale, 0, 0), 2);
 
     public static Track Scale(string path, params (float time, float x, float y)[] keys) =>
-        new(
-            path,
-            TrackChannel.Scale,
-            Times(keys, k => k.time),
-            [.. keys.Select(k => new Vector4(k.x, k.y, 0, 0))],
-            null,
-            2
-        );
+        Make(path, TrackChannel.Scale, keys, k => k.time, k => new Vector4(k.x, k.y, 0, 0), 2);
 
     public static Track Color(string path, params (float time, Engine.Color color)[] keys) =>
-        new(
+        Make(
             path,
             TrackChannel.Color,
-            Times(keys, k => k.time),
-            [.. keys.Select(k => new Vector4(k.color.r, k.color.g, k.color.b, k.color.a))],
-            null,
+            keys,
+            k => k.time,
+            k => new Vector4(k.color.r, k.color.g, k.color.b, k.color.a),
             4
         );
 
@@ -171,21 +136,23 @@ public sealed class Track
         new(
             path,
             TrackChannel.Sprite,
-            Times(keys, k => k.time),
+            [.. keys.Select(k => k.time)],
             new Vector4[keys.Length],
             [.. keys.Select(k => k.sprite)],
             0
         );
 
     public static Track Active(string path, params (float time, bool shown)[] keys) =>
-        new(
-            path,
-            TrackChannel.Active,
-            Times(keys, k => k.time),
-            [.. keys.Select(k => new Vector4(k.shown ? 1 : 0, 0, 0, 0))],
-            null,
-            1
-        );
+        Make(path, TrackChannel.Active, keys, k => k.time, k => new Vector4(k.shown ? 1 : 0, 0, 0, 0), 1);
+
+    private static Track Make<T>(
+        string path,
+        TrackChannel channel,
+        T[] keys,
+        Func<T, float> time,
+        Func<T, Vector4> value,
+        int components
+    ) => new(path, channel, [.. keys.Select(time)], [.. keys.Select(value)], null, components);
 
     /// <summary>An event with no argument; it rides in a motion's list beside the tracks.</summary>
     public static MotionEvent Event(float time, Action action) => new(time, "", null, action);
@@ -193,8 +160,6 @@ public sealed class Track
     /// <summary>An event handed the node at <paramref name="path"/> below the animator.</summary>
     public static MotionEvent Event(float time, string path, Action<Node> action) =>
         new(time, path, action, null);
-
-    private static float[] Times<T>(T[] keys, Func<T, float> time) => [.. keys.Select(time)];
 
     /// <summary>The key index at or before <paramref name="time"/>, or -1 before the first.</summary>
     private int KeyAt(float time)

@@ -9,75 +9,73 @@ namespace Wobbletown.Engine;
 /// </summary>
 public static class NodeTweens
 {
+    /// <summary>Reads and writes one part of a node's transform as a vector.</summary>
+    private readonly record struct Part(Func<Vector3> Get, Action<Vector3> Set);
+
+    private static Part World(Node n) => new(() => n.Position, v => n.Position = v);
+
+    private static Part Local(Node n) => new(() => n.LocalPosition, v => n.LocalPosition = v);
+
+    private static Part Scale(Node n) => new(() => n.LocalScale, v => n.LocalScale = v);
+
+    /// <summary>The local turn, carried in x.</summary>
+    private static Part Turn(Node n) =>
+        new(() => new Vector3(n.LocalRotation, 0f, 0f), v => n.LocalRotation = v.X);
+
     private static Tween On(this Tween tween, Node node) => tween.SetTarget(node);
 
-    private static Tween Vector(
-        Node node,
-        Func<Vector3> get,
-        Action<Vector3> set,
-        Vector3 end,
-        float duration
-    ) => new ValueTween<Vector3, Vector3Math>(get, set, end, duration).On(node);
+    private static Tween Whole(Node node, Part part, Vector3 end, float duration) =>
+        new ValueTween<Vector3, Vector3Math>(part.Get, part.Set, end, duration).On(node);
 
-    private static Tween Axis(Node node, Func<float> get, Action<float> set, float end, float duration) =>
-        new ValueTween<float, FloatMath>(get, set, end, duration).On(node);
+    /// <summary>One axis of a part: reads the others afresh at every write, so tweens of other axes go on.</summary>
+    private static Tween Axis(Node node, Part part, int axis, float end, float duration) =>
+        new ValueTween<float, FloatMath>(
+            () => part.Get()[axis],
+            x => part.Set(With(part.Get(), axis, x)),
+            end,
+            duration
+        ).On(node);
+
+    private static Vector3 With(Vector3 v, int axis, float value) =>
+        axis switch
+        {
+            0 => v with { X = value },
+            1 => v with { Y = value },
+            _ => v with { Z = value },
+        };
 
     /// <summary>Moves to a world position.</summary>
     public static Tween MoveTo(this Node node, Vector3 end, float duration) =>
-        Vector(node, () => node.Position, v => node.Position = v, end, duration);
+        Whole(node, World(node), end, duration);
 
     public static Tween MoveLocalTo(this Node node, Vector3 end, float duration) =>
-        Vector(node, () => node.LocalPosition, v => node.LocalPosition = v, end, duration);
+        Whole(node, Local(node), end, duration);
 
     /// <summary>Moves the world x alone.</summary>
     public static Tween MoveX(this Node node, float end, float duration) =>
-        Axis(node, () => node.Position.X, x => node.Position = node.Position with { X = x }, end, duration);
+        Axis(node, World(node), 0, end, duration);
 
     public static Tween MoveY(this Node node, float end, float duration) =>
-        Axis(node, () => node.Position.Y, y => node.Position = node.Position with { Y = y }, end, duration);
+        Axis(node, World(node), 1, end, duration);
 
     public static Tween MoveLocalX(this Node node, float end, float duration) =>
-        Axis(
-            node,
-            () => node.LocalPosition.X,
-            x => node.LocalPosition = node.LocalPosition with { X = x },
-            end,
-            duration
-        );
+        Axis(node, Local(node), 0, end, duration);
 
     public static Tween MoveLocalY(this Node node, float end, float duration) =>
-        Axis(
-            node,
-            () => node.LocalPosition.Y,
-            y => node.LocalPosition = node.LocalPosition with { Y = y },
-            end,
-            duration
-        );
+        Axis(node, Local(node), 1, end, duration);
 
     public static Tween ScaleTo(this Node node, Vector3 end, float duration) =>
-        Vector(node, () => node.LocalScale, v => node.LocalScale = v, end, duration);
+        Whole(node, Scale(node), end, duration);
 
     /// <summary>Scales all three axes to one value.</summary>
     public static Tween ScaleTo(this Node node, float end, float duration) =>
         node.ScaleTo(new Vector3(end, end, end), duration);
 
     public static Tween ScaleX(this Node node, float end, float duration) =>
-        Axis(
-            node,
-            () => node.LocalScale.X,
-            x => node.LocalScale = node.LocalScale with { X = x },
-            end,
-            duration
-        );
+        Axis(node, Scale(node), 0, end, duration);
 
     public static Tween ScaleY(this Node node, float end, float duration) =>
-        Axis(
-            node,
-            () => node.LocalScale.Y,
-            y => node.LocalScale = node.LocalScale with { Y = y },
-            end,
-            duration
-        );
+        Axis(node, Scale(node), 1, end, duration);
 
     /// <summary>Turns to a world angle in the plane, the shorter way unless told otherwise.</summary>
     public static Tween RotateTo(
@@ -111,12 +109,13 @@ public static class NodeTweens
 
     /// <summary>Hops <paramref name="jumps"/> times, <paramref name="power"/> units high, to a world position.</summary>
     public static Tween JumpTo(this Node node, Vector3 end, float power, int jumps, float duration) =>
-        new JumpTween(() => node.Position, v => node.Position = v, end, power, jumps, duration).On(node);
+        Jump(node, World(node), end, power, jumps, duration);
 
     public static Tween JumpLocalTo(this Node node, Vector3 end, float power, int jumps, float duration) =>
-        new JumpTween(() => node.LocalPosition, v => node.LocalPosition = v, end, power, jumps, duration).On(
-            node
-        );
+        Jump(node, Local(node), end, power, jumps, duration);
+
+    private static Tween Jump(Node node, Part part, Vector3 end, float power, int jumps, float duration) =>
+        new JumpTween(part.Get, part.Set, end, power, jumps, duration).On(node);
 
     /// <summary>Springs the scale by <paramref name="punch"/> and back to rest.</summary>
     public static Tween PunchScale(
@@ -125,15 +124,7 @@ public static class NodeTweens
         float duration,
         int vibrato = 10,
         float elasticity = 1f
-    ) =>
-        new PunchTween(
-            () => node.LocalScale,
-            v => node.LocalScale = v,
-            punch,
-            duration,
-            vibrato,
-            elasticity
-        ).On(node);
+    ) => Punch(node, Scale(node), punch, duration, vibrato, elasticity);
 
     /// <summary>Springs the local position by <paramref name="punch"/> and back to rest.</summary>
     public static Tween PunchPosition(
@@ -142,15 +133,7 @@ public static class NodeTweens
         float duration,
         int vibrato = 10,
         float elasticity = 1f
-    ) =>
-        new PunchTween(
-            () => node.LocalPosition,
-            v => node.LocalPosition = v,
-            punch,
-            duration,
-            vibrato,
-            elasticity
-        ).On(node);
+    ) => Punch(node, Local(node), punch, duration, vibrato, elasticity);
 
     /// <summary>Springs the local turn by <paramref name="zDegrees"/> and back to rest.</summary>
     public static Tween PunchRotation(
@@ -159,15 +142,16 @@ public static class NodeTweens
         float duration,
         int vibrato = 10,
         float elasticity = 1f
-    ) =>
-        new PunchTween(
-            () => new Vector3(node.LocalRotation, 0f, 0f),
-            v => node.LocalRotation = v.X,
-            new Vector3(zDegrees, 0f, 0f),
-            duration,
-            vibrato,
-            elasticity
-        ).On(node);
+    ) => Punch(node, Turn(node), new Vector3(zDegrees, 0f, 0f), duration, vibrato, elasticity);
+
+    private static Tween Punch(
+        Node node,
+        Part part,
+        Vector3 punch,
+        float duration,
+        int vibrato,
+        float elasticity
+    ) => new PunchTween(part.Get, part.Set, punch, duration, vibrato, elasticity).On(node);
 
     /// <summary>Shakes the local position in the plane by up to <paramref name="strength"/> and back to rest.</summary>
     public static Tween ShakePosition(
@@ -186,16 +170,7 @@ public static class NodeTweens
         int vibrato = 10,
         float randomness = 90f,
         bool fadeOut = true
-    ) =>
-        new ShakeTween(
-            () => node.LocalPosition,
-            v => node.LocalPosition = v,
-            new Vector3(strength, 0f),
-            duration,
-            vibrato,
-            randomness,
-            fadeOut
-        ).On(node);
+    ) => Shake(node, Local(node), new Vector3(strength, 0f), duration, vibrato, randomness, fadeOut);
 
     /// <summary>Shakes the local turn by up to <paramref name="strength"/> degrees and back to rest.</summary>
     public static Tween ShakeRotation(
@@ -205,16 +180,7 @@ public static class NodeTweens
         int vibrato = 10,
         float randomness = 90f,
         bool fadeOut = true
-    ) =>
-        new ShakeTween(
-            () => new Vector3(node.LocalRotation, 0f, 0f),
-            v => node.LocalRotation = v.X,
-            new Vector3(strength, 0f, 0f),
-            duration,
-            vibrato,
-            randomness,
-            fadeOut
-        ).On(node);
+    ) => Shake(node, Turn(node), new Vector3(strength, 0f, 0f), duration, vibrato, randomness, fadeOut);
 
     /// <summary>Shakes the scale in the plane by up to <paramref name="strength"/> and back to rest.</summary>
     public static Tween ShakeScale(
@@ -225,15 +191,17 @@ public static class NodeTweens
         float randomness = 90f,
         bool fadeOut = true
     ) =>
-        new ShakeTween(
-            () => node.LocalScale,
-            v => node.LocalScale = v,
-            new Vector3(strength, strength, 0f),
-            duration,
-            vibrato,
-            randomness,
-            fadeOut
-        ).On(node);
+        Shake(node, Scale(node), new Vector3(strength, strength, 0f), duration, vibrato, randomness, fadeOut);
+
+    private static Tween Shake(
+        Node node,
+        Part part,
+        Vector3 strength,
+        float duration,
+        int vibrato,
+        float randomness,
+        bool fadeOut
+    ) => new ShakeTween(part.Get, part.Set, strength, duration, vibrato, randomness, fadeOut).On(node);
 
     /// <summary>Moves through world points from where the node stands, at constant speed.</summary>
     public static Tween MovePath(
@@ -241,7 +209,7 @@ public static class NodeTweens
         IEnumerable<Vector3> points,
         float duration,
         PathType type = PathType.Linear
-    ) => new PathTween(() => node.Position, v => node.Position = v, points, duration, type).On(node);
+    ) => Path(node, World(node), points, duration, type);
 
     /// <summary>Moves through local points from where the node stands, at constant speed.</summary>
     public static Tween MoveLocalPath(
@@ -249,6 +217,13 @@ public static class NodeTweens
         IEnumerable<Vector3> points,
         float duration,
         PathType type = PathType.Linear
-    ) =>
-        new PathTween(() => node.LocalPosition, v => node.LocalPosition = v, points, duration, type).On(node);
+    ) => Path(node, Local(node), points, duration, type);
+
+    private static Tween Path(
+        Node node,
+        Part part,
+        IEnumerable<Vector3> points,
+        float duration,
+        PathType type
+    ) => new PathTween(part.Get, part.Set, points, duration, type).On(node);
 }

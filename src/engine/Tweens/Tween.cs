@@ -18,7 +18,8 @@ public enum LoopType
 /// <see cref="Tweens.To(Func{float}, Action{float}, float, float)"/>. It reads its start value and
 /// fires its start callback when its delay ends, never at creation, and lands exactly on its end
 /// value. A routine can wait for it: <c>yield return node.MoveTo(p, 0.3f);</c>. A killed tween
-/// fires nothing and counts as over, so nothing waits on it for ever.
+/// fires nothing and counts as over, so nothing waits on it for ever. A tween dies silently with
+/// its target, or, when it has none that is an engine object, with the scene active when it was made.
 /// </summary>
 public abstract class Tween : IWaitable
 {
@@ -34,6 +35,7 @@ public abstract class Tween : IWaitable
 
     internal object? target;
     internal EngineObject? life;
+    private readonly Scene? scene;
     private Phase phase;
     private float delay;
     private readonly float duration;
@@ -53,7 +55,9 @@ public abstract class Tween : IWaitable
     private protected Tween(float duration)
     {
         this.duration = duration;
-        Runtime.Current.tweens.Add(this);
+        var runtime = Runtime.Current;
+        scene = runtime.ActiveSceneOrNull;
+        runtime.tweens.Add(this);
     }
 
     /// <summary>Seconds of one loop.</summary>
@@ -171,7 +175,8 @@ public abstract class Tween : IWaitable
     private protected float Progress(float eased, int loopIndex) =>
         loopType == LoopType.Incremental ? eased + loopIndex : eased;
 
-    internal bool TargetGone => life is not null && life.destroyed;
+    /// <summary>The target is destroyed; a tween without one belongs to the scene active when it was made.</summary>
+    internal bool TargetGone => life is not null ? life.destroyed : scene is { IsLoaded: false };
 
     internal void MarkKilled() => phase = Phase.Killed;
 
