@@ -99,6 +99,9 @@ internal sealed class BodyLink
         positionBefore = node.Position2D;
         if (rigidbody is not { bodyType: RigidbodyType.Dynamic } rb)
             return;
+        // A sleeping body stays asleep under gravity alone, as it would in a world with gravity of its own.
+        if (!body.Awake && rb.pendingForce == Vector2.Zero && rb.pendingTorque == 0)
+            return;
         body.LinearDamping = rb.drag;
         body.AngularDamping = rb.angularDrag;
         var force = gravity * rb.gravityScale * rb.mass + rb.pendingForce;
@@ -200,11 +203,13 @@ internal sealed class BodyLink
         }
         b.BodyType = ToAether(Type);
         b.FixedRotation = rigidbody?.freezeRotation ?? false;
-        if (rigidbody is not null && Type == RigidbodyType.Dynamic && b.FixtureList.Count > 0 && b.Mass > 0)
+        if (rigidbody is not null && Type == RigidbodyType.Dynamic)
         {
-            float inertia = b.Inertia * rigidbody.mass / b.Mass;
+            // The shapes give the spread of mass; the body's own mass sets how much there is.
+            float inertia = b.Mass > 0 ? b.Inertia * rigidbody.mass / b.Mass : 0;
             b.Mass = rigidbody.mass;
-            b.Inertia = inertia;
+            if (inertia > 0)
+                b.Inertia = inertia;
         }
         b.Awake = true;
     }

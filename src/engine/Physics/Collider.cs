@@ -86,6 +86,7 @@ public abstract class Collider : Component
     {
         get
         {
+            BeforeShape();
             var node = Node;
             if (cachedPose != node.poseVersion || cachedShape != shapeVersion)
             {
@@ -96,6 +97,9 @@ public abstract class Collider : Component
             return ref shape;
         }
     }
+
+    /// <summary>A last look at what the shape depends on besides its own fields, before it is read.</summary>
+    private protected virtual void BeforeShape() { }
 
     /// <summary>The outline in world space, through the node's local-to-world matrix.</summary>
     private protected abstract Shape Build(Matrix3x2 toWorld);
@@ -117,6 +121,13 @@ public abstract class Collider : Component
         link?.MarkDirty();
     }
 
+    /// <summary>A private copy of points given for the outline, which is redone.</summary>
+    private protected Vector2[] TakePoints(Vector2[] points)
+    {
+        ShapeChanged();
+        return (Vector2[])points.Clone();
+    }
+
     internal int ShapeVersion => shapeVersion;
 
     /// <summary>The sprite shown on this node, if any, for fitting.</summary>
@@ -128,23 +139,9 @@ public abstract class Collider : Component
         return null;
     }
 
-    internal override void EngineActivated()
-    {
-        if (!registered)
-        {
-            registered = true;
-            Runtime.Current.physics.Register(this);
-        }
-    }
+    internal override void EngineActivated() => Runtime.Current.physics.Track(this, ref registered, true);
 
-    internal override void EngineDeactivated()
-    {
-        if (registered)
-        {
-            registered = false;
-            Runtime.Current.physics.Unregister(this);
-        }
-    }
+    internal override void EngineDeactivated() => Runtime.Current.physics.Track(this, ref registered, false);
 
     internal override void ResetForCopy()
     {
@@ -152,6 +149,5 @@ public abstract class Collider : Component
         registered = false;
         link = null;
         cachedPose = -1;
-        buffer = (Vector2[])buffer.Clone();
     }
 }

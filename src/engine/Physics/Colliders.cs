@@ -3,13 +3,15 @@ using System.Numerics;
 namespace Wobbletown.Engine;
 
 /// <summary>
-/// A rectangle. Made without a size, it takes the size of the sprite its node shows when it
-/// first goes live, as a box added to a picture would; <see cref="FitToSprite"/> refits it.
+/// A rectangle. Made without a size, it takes the size and centre of the sprite its node
+/// shows, and follows that sprite when it is swapped, until a size is set;
+/// <see cref="FitToSprite"/> takes the current sprite's once.
 /// </summary>
 public sealed class BoxCollider : Collider
 {
     private Vector2 extent = Vector2.One;
     private bool sized;
+    private Sprite? fitted;
     private readonly Vector2[] corners = new Vector2[4];
 
     public BoxCollider() { }
@@ -22,7 +24,11 @@ public sealed class BoxCollider : Collider
     /// <summary>Width and height in the node's local units.</summary>
     public Vector2 size
     {
-        get => extent;
+        get
+        {
+            BeforeShape();
+            return extent;
+        }
         set
         {
             extent = value;
@@ -52,11 +58,17 @@ public sealed class BoxCollider : Collider
         return Outline(ShapeKind.Polygon, corners, toWorld);
     }
 
-    internal override void EngineActivated()
+    /// <summary>Until a size is given, the box follows whatever sprite its node shows now.</summary>
+    private protected override void BeforeShape()
     {
-        if (!sized)
-            FitToSprite();
-        base.EngineActivated();
+        if (sized || NodeOrNull is null || ReferenceEquals(NodeSprite(), fitted))
+            return;
+        fitted = NodeSprite();
+        if (fitted is null)
+            return;
+        var (min, max) = fitted.LocalRect;
+        extent = max - min;
+        offset = (min + max) * 0.5f;
     }
 }
 
@@ -107,9 +119,8 @@ public sealed class PolygonCollider : Collider
         get => (Vector2[])local.Clone();
         set
         {
-            local = (Vector2[])value.Clone();
+            local = TakePoints(value);
             given = true;
-            ShapeChanged();
         }
     }
 
@@ -130,12 +141,6 @@ public sealed class PolygonCollider : Collider
             FitToSprite();
         base.EngineActivated();
     }
-
-    internal override void ResetForCopy()
-    {
-        base.ResetForCopy();
-        local = (Vector2[])local.Clone();
-    }
 }
 
 /// <summary>An open line through its points: a floor, a wall or a slope.</summary>
@@ -150,18 +155,8 @@ public sealed class EdgeCollider : Collider
     public Vector2[] points
     {
         get => (Vector2[])local.Clone();
-        set
-        {
-            local = (Vector2[])value.Clone();
-            ShapeChanged();
-        }
+        set => local = TakePoints(value);
     }
 
     private protected override Shape Build(Matrix3x2 toWorld) => Outline(ShapeKind.Chain, local, toWorld);
-
-    internal override void ResetForCopy()
-    {
-        base.ResetForCopy();
-        local = (Vector2[])local.Clone();
-    }
 }

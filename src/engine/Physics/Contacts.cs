@@ -124,7 +124,13 @@ internal sealed class Contacts
     public void Collisions(AetherWorld world)
     {
         entered.Clear();
-        foreach (var contact in world.ContactList)
+        // The contact list is a ring behind its head; walking it by hand allocates no enumerator.
+        var head = world.ContactList;
+        for (
+            var contact = head.Next;
+            contact is not null && !ReferenceEquals(contact, head);
+            contact = contact.Next
+        )
         {
             if (!contact.IsTouching || !contact.Enabled)
                 continue;
@@ -180,9 +186,17 @@ internal sealed class Contacts
         Enter,
         Stay,
         Exit,
+        Hit,
+        Left,
     }
 
-    private static void SendTrigger(Collider self, Collider other, Phase phase)
+    private static void SendTrigger(Collider self, Collider other, Phase phase) =>
+        Send(self, phase, other, null);
+
+    private static void SendCollision(Collider self, Collision collision, Phase phase) =>
+        Send(self, phase == Phase.Enter ? Phase.Hit : Phase.Left, collision.collider, collision);
+
+    private static void Send(Collider self, Phase phase, Collider other, Collision? collision)
     {
         foreach (var node in Receivers(self))
         {
@@ -195,50 +209,35 @@ internal sealed class Contacts
                     continue;
                 try
                 {
-                    switch (phase)
-                    {
-                        case Phase.Enter:
-                            b.OnTriggerEnter(other);
-                            break;
-                        case Phase.Stay:
-                            b.OnTriggerStay(other);
-                            break;
-                        default:
-                            b.OnTriggerExit(other);
-                            break;
-                    }
+                    Call(b, phase, other, collision);
                 }
                 catch (Exception e)
                 {
-                    Log.Exception(e, $"trigger {phase} of {b.GetType().Name} on {node.Path}");
+                    Log.Exception(e, $"contact {phase} of {b.GetType().Name} on {node.Path}");
                 }
             }
         }
     }
 
-    private static void SendCollision(Collider self, Collision collision, Phase phase)
+    private static void Call(Behaviour b, Phase phase, Collider other, Collision? collision)
     {
-        foreach (var node in Receivers(self))
+        switch (phase)
         {
-            if (node is null)
-                continue;
-            var list = node.components;
-            for (int i = 0; i < list.Count; i++)
-            {
-                if (list[i] is not Behaviour { callbacks.contacts: true, created: true, destroyed: false } b)
-                    continue;
-                try
-                {
-                    if (phase == Phase.Enter)
-                        b.OnCollisionEnter(collision);
-                    else
-                        b.OnCollisionExit(collision);
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e, $"collision {phase} of {b.GetType().Name} on {node.Path}");
-                }
-            }
+            case Phase.Enter:
+                b.OnTriggerEnter(other);
+                break;
+            case Phase.Stay:
+                b.OnTriggerStay(other);
+                break;
+            case Phase.Exit:
+                b.OnTriggerExit(other);
+                break;
+            case Phase.Hit:
+                b.OnCollisionEnter(collision!);
+                break;
+            default:
+                b.OnCollisionExit(collision!);
+                break;
         }
     }
 

@@ -40,29 +40,29 @@ internal sealed class PhysicsSystem(Runtime runtime)
         }
     }
 
-    public void Register(Collider c)
+    /// <summary>A collider or a body goes live (<paramref name="live"/>) or stops; twice is harmless.</summary>
+    public void Track(Component c, ref bool registered, bool live)
     {
-        c.order = ++nextOrder;
-        colliders.Add(c);
+        if (registered == live)
+            return;
+        registered = live;
         relink = true;
-    }
-
-    public void Unregister(Collider c)
-    {
-        colliders.Remove(c);
-        relink = true;
-    }
-
-    public void Register(Rigidbody b)
-    {
-        bodies.Add(b);
-        relink = true;
-    }
-
-    public void Unregister(Rigidbody b)
-    {
-        bodies.Remove(b);
-        relink = true;
+        switch (c)
+        {
+            case Collider collider when live:
+                collider.order = ++nextOrder;
+                colliders.Add(collider);
+                break;
+            case Collider collider:
+                colliders.Remove(collider);
+                break;
+            case Rigidbody body when live:
+                bodies.Add(body);
+                break;
+            case Rigidbody body:
+                bodies.Remove(body);
+                break;
+        }
     }
 
     /// <summary>Which body carries which collider must be worked out again before the next step.</summary>
@@ -160,14 +160,20 @@ internal sealed class PhysicsSystem(Runtime runtime)
         foreach (var c in colliders)
             if (c.IsLive && (layerMask & (1 << c.layer)) != 0 && probe.Meets(c))
                 found.Add((c, probe.DistanceTo(c)));
-        found.Sort(static (a, b) => a.d != b.d ? a.d.CompareTo(b.d) : PressOrder.Compare(a.c, b.c));
+        found.Sort(static (a, b) => PressOrder.Nearer(a.d, b.d) ?? PressOrder.Compare(a.c, b.c));
     }
 
     public List<RaycastHit> Ray(Vector2 origin, Vector2 direction, float distance, int layerMask)
     {
         hits.Clear();
         if (direction == Vector2.Zero)
+        {
+            // A ray that goes nowhere asks what lies at its origin, as a drop test does.
+            Collect(Probe.Point(origin), layerMask);
+            foreach (var (c, _) in found)
+                hits.Add(new RaycastHit(c, origin, 0));
             return hits;
+        }
         var dir = Vector2.Normalize(direction);
         foreach (var c in colliders)
             if (
@@ -231,6 +237,10 @@ internal static class PressOrder
         int drawn = DrawKey(b).CompareTo(DrawKey(a));
         return drawn != 0 ? drawn : b.order.CompareTo(a.order);
     }
+
+    /// <summary>Orders two distances, or null when they are the same within rounding.</summary>
+    public static int? Nearer(float a, float b) =>
+        MathF.Abs(a - b) <= 1e-5f * MathF.Max(1, MathF.Abs(a)) ? null : a.CompareTo(b);
 
     private static DrawOrder DrawKey(Collider c) =>
         c.Node.GetInChildren<Renderer>() is { } r ? r.DrawOrderKey : new DrawOrder(int.MinValue, int.MinValue, 0f, int.MinValue);

@@ -157,23 +157,9 @@ public sealed class Rigidbody : Component
     /// <summary>A turning push, in the same units as <see cref="AddForce"/>.</summary>
     public void AddTorque(float torque) => pendingTorque += torque;
 
-    internal override void EngineActivated()
-    {
-        if (!registered)
-        {
-            registered = true;
-            Runtime.Current.physics.Register(this);
-        }
-    }
+    internal override void EngineActivated() => Runtime.Current.physics.Track(this, ref registered, true);
 
-    internal override void EngineDeactivated()
-    {
-        if (registered)
-        {
-            registered = false;
-            Runtime.Current.physics.Unregister(this);
-        }
-    }
+    internal override void EngineDeactivated() => Runtime.Current.physics.Track(this, ref registered, false);
 
     internal override void ResetForCopy()
     {

@@ -158,12 +158,11 @@ internal struct Shape
             distance = 0;
             return true;
         }
-        var end = origin + dir * maxDistance;
         for (int i = 0; i < SegmentCount; i++)
         {
             var (a, b) = Segment(i);
-            if (Geometry.SegmentHit(origin, end, a, b, out float t))
-                distance = MathF.Min(distance, t * maxDistance);
+            if (Geometry.RayHitsSegment(origin, dir, a, b, out float d))
+                distance = MathF.Min(distance, d);
         }
         return distance <= maxDistance;
     }
@@ -191,17 +190,42 @@ internal static class Geometry
         || DistanceToSegment(c, a, b) <= Touch;
 
     /// <summary>Whether segment a-b crosses c-d, and at what fraction of a-b.</summary>
-    public static bool SegmentHit(Vector2 a, Vector2 b, Vector2 c, Vector2 d, out float t)
+    public static bool SegmentHit(Vector2 a, Vector2 b, Vector2 c, Vector2 d, out float t) =>
+        RayHitsSegment(a, b - a, c, d, out t) && t <= 1;
+
+    /// <summary>How far along a ray it meets segment a-b, in lengths of <paramref name="dir"/>.</summary>
+    public static bool RayHitsSegment(Vector2 origin, Vector2 dir, Vector2 a, Vector2 b, out float distance)
     {
-        var r = b - a;
-        var s = d - c;
-        float denom = Cross(r, s);
-        t = 0;
+        var s = b - a;
+        float denom = Cross(dir, s);
+        distance = 0;
         if (MathF.Abs(denom) < 1e-12f)
             return false;
-        t = Cross(c - a, s) / denom;
-        float u = Cross(c - a, r) / denom;
-        return t is >= 0 and <= 1 && u is >= 0 and <= 1;
+        distance = Cross(a - origin, s) / denom;
+        float u = Cross(a - origin, dir) / denom;
+        return distance >= 0 && u is >= 0 and <= 1;
+    }
+
+    /// <summary>Drops corners of a closed outline that lie within <paramref name="tolerance"/> of the line past them.</summary>
+    public static Vector2[] Simplify(Vector2[] outline, float tolerance)
+    {
+        var pts = new List<Vector2>(outline);
+        for (bool changed = true; changed && pts.Count > 3; )
+        {
+            changed = false;
+            for (int i = 0; i < pts.Count && pts.Count > 3; i++)
+            {
+                var prev = pts[(i + pts.Count - 1) % pts.Count];
+                var next = pts[(i + 1) % pts.Count];
+                if (DistanceToSegment(pts[i], prev, next) < tolerance)
+                {
+                    pts.RemoveAt(i);
+                    changed = true;
+                    i--;
+                }
+            }
+        }
+        return [.. pts];
     }
 
     /// <summary>The convex hull, counter-clockwise, of a set of points (monotone chain).</summary>

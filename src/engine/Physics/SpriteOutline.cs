@@ -47,6 +47,9 @@ internal static class SpriteOutline
             corners.Add(new Vector2(right, top));
             corners.Add(new Vector2(right, bottom));
         }
-        return corners.Count < 3 ? rectangle : Geometry.ConvexHull(corners);
+        if (corners.Count < 3)
+            return rectangle;
+        // The rows step like stairs along a slanted side; a texel's leeway turns each side back into one edge.
+        return Geometry.Simplify(Geometry.ConvexHull(corners), MathF.Max(texel.X, texel.Y));
     }
 }
