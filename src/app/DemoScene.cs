@@ -4,7 +4,8 @@ namespace Wobbletown.App;
 
 /// <summary>
 /// A first scene for the window: a pale room with a floor and a bunch of balloons that sway
-/// gently; a tap on a balloon gives a soft pop. The shell's home screen takes its place.
+/// gently, a little chime as it opens, and a soft bloop when a balloon is pressed. The
+/// shell's home screen takes its place.
 /// </summary>
 internal static class DemoScene
 {
@@ -23,6 +24,14 @@ internal static class DemoScene
                 new Camera { orthographicSize = 5f, backgroundColor = Color.Hex("#FFF4E0") },
             },
         };
+        yield return new Node("chime")
+        {
+            Components =
+            {
+                new AudioSource { clip = Chime(), volume = 0.8f },
+            },
+        };
+        var bloop = Bloop();
         yield return new Node("backdrop")
         {
             Components =
@@ -39,7 +48,8 @@ internal static class DemoScene
                 Components =
                 {
                     new SpriteRenderer { sprite = Balloon(BalloonColours[i]), sortingOrder = i },
-                    new Sway { phase = i * 1.3f },
+                    new AudioSource { playOnAwake = false },
+                    new Sway { phase = i * 1.3f, bloop = bloop },
                 },
             };
         }
@@ -109,22 +119,88 @@ internal static class DemoScene
         return new Sprite($"balloon {hex}", surface.Snapshot(), new Vector2(0.5f, 0.4f));
     }
 
+    /// <summary>Three soft bell notes rising, C, E and G.</summary>
+    private static AudioClip Chime() =>
+        AudioClip.Deferred(
+            "demo chime",
+            1.4f,
+            () =>
+            {
+                var samples = new float[(int)(1.4f * AudioClip.SampleRate) * 2];
+                float[] notes = [1046.5f, 1318.5f, 1568f];
+                for (int n = 0; n < notes.Length; n++)
+                    AddBell(samples, n * 0.18f, notes[n], 0.22f);
+                return samples;
+            }
+        );
+
+    /// <summary>A short, round "bloop" that falls in pitch.</summary>
+    private static AudioClip Bloop() =>
+        AudioClip.Deferred(
+            "demo bloop",
+            0.2f,
+            () =>
+            {
+                int frames = (int)(0.2f * AudioClip.SampleRate);
+                var samples = new float[frames * 2];
+                double phase = 0;
+                for (int i = 0; i < frames; i++)
+                {
+                    float t = i / (float)AudioClip.SampleRate;
+                    phase += 2 * Math.PI * (640 - 1400 * t) / AudioClip.SampleRate;
+                    float envelope =
+                        MathF.Min(1f, t / 0.004f) * MathF.Exp(-t * 18f) * MathF.Min(1f, (0.2f - t) / 0.01f);
+                    samples[2 * i] = samples[2 * i + 1] = (float)Math.Sin(phase) * envelope * 0.45f;
+                }
+                return samples;
+            }
+        );
+
+    private static void AddBell(float[] samples, float start, float frequency, float peak)
+    {
+        int first = (int)(start * AudioClip.SampleRate);
+        int frames = samples.Length / 2;
+        for (int i = first; i < frames; i++)
+        {
+            float t = (i - first) / (float)AudioClip.SampleRate;
+            float envelope =
+                MathF.Min(1f, t / 0.003f) * MathF.Exp(-t * 4f) * MathF.Min(1f, (frames - i) / 480f);
+            float tone =
+                MathF.Sin(2 * MathF.PI * frequency * t) + 0.3f * MathF.Sin(2 * MathF.PI * 2 * frequency * t);
+            samples[2 * i] += tone * envelope * peak;
+            samples[2 * i + 1] += tone * envelope * peak;
+        }
+    }
+
     private static SKColor Darker(SKColor c) =>
         new((byte)(c.Red * 0.8f), (byte)(c.Green * 0.8f), (byte)(c.Blue * 0.8f), c.Alpha);
 }
 
-/// <summary>Sways a balloon gently on its string, each with its own phase.</summary>
+/// <summary>Sways a balloon gently on its string, each with its own phase; a press makes it bob and bloop.</summary>
 internal sealed class Sway : Behaviour
 {
+    private const float BobSeconds = 0.35f;
+
     public float phase;
+    public AudioClip? bloop;
     private Vector3 home;
+    private float bobbed = BobSeconds;
 
     protected override void OnStart() => home = Node.LocalPosition;
+
+    protected override void OnPointerDown()
+    {
+        Get<AudioSource>()?.PlayOneShot(bloop);
+        bobbed = 0f;
+    }
 
     protected override void OnUpdate()
     {
         float t = Time.time + phase;
         Node.LocalPosition = home + new Vector3(MathF.Sin(t * 0.7f) * 0.15f, MathF.Sin(t * 1.1f) * 0.25f, 0);
         Node.LocalRotation = MathF.Sin(t * 0.9f) * 4f;
+        bobbed = MathF.Min(BobSeconds, bobbed + Time.deltaTime);
+        float squash = MathF.Sin(bobbed / BobSeconds * MathF.PI) * 0.12f;
+        Node.LocalScale = new Vector3(1f + squash, 1f - squash, 1f);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SDL;
 using Wobbletown.Engine;
 using static SDL.SDL3;
@@ -67,7 +66,7 @@ public static unsafe class DesktopApp
     private static void Loop(GameWindow window, DesktopPlatform platform, FrameShot? shot)
     {
         var events = new EventPump(window);
-        ulong due = SDL_GetTicksNS();
+        var pacer = new StepPacer(SDL_GetTicksNS(), NanosPerStep, MaxCatchUpSteps);
         while (true)
         {
             events.Poll();
@@ -76,30 +75,14 @@ public static unsafe class DesktopApp
                 Host.Close();
                 return;
             }
-
-            ulong now = SDL_GetTicksNS();
-            int steps = 0;
-            while (now >= due && steps < MaxCatchUpSteps)
-            {
+            int steps = pacer.StepsDue(SDL_GetTicksNS());
+            for (int i = 0; i < steps; i++)
                 Host.Step();
-                due += NanosPerStep;
-                steps++;
-            }
-            // After a long stall the missed time is dropped rather than raced through.
-            if (now >= due)
-                due = now + NanosPerStep;
-
             if (!window.Minimised && (steps > 0 || window.NeedsRedraw))
-            {
                 window.DrawFrame(shot);
-            }
-
-            now = SDL_GetTicksNS();
-            if (due > now)
-                SDL_DelayNS(Math.Min(due - now, NanosPerStep));
+            ulong sleep = pacer.SleepBefore(SDL_GetTicksNS());
+            if (sleep > 0)
+                SDL_DelayNS(sleep);
         }
     }
-
-    [Conditional("DEBUG")]
-    internal static void Trace(string text) => Log.Info(text);
 }

@@ -1,12 +1,65 @@
 namespace Wobbletown.Engine;
 
-/// <summary>Audio sources' game-time clocks and the mixer behind them.</summary>
+/// <summary>
+/// Audio sources' game-time clocks and the mixer behind them. Whether a source is playing
+/// follows game time, stepped here with the logic, so play is the same with or without a
+/// sound device; the mixer only makes it heard.
+/// </summary>
 internal sealed class AudioSystem
 {
-    public void Step(float dt) { }
+    /// <summary>The record keeps this many plays; older ones are dropped in a long run.</summary>
+    private const int RecordLimit = 4096;
 
-    public void StopAll() { }
+    private readonly List<AudioSource> sources = [];
+    private readonly List<PlayRecord> played = [];
+    private long nextVoice;
+
+    public Mixer Mixer { get; } = new();
+
+    public IReadOnlyList<PlayRecord> Played => played;
+
+    public void ClearPlayed() => played.Clear();
+
+    internal long NewVoice() => ++nextVoice;
+
+    internal void Register(AudioSource source) => sources.Add(source);
+
+    internal void Unregister(AudioSource source) => sources.Remove(source);
+
+    internal void Record(AudioClip clip, Node node)
+    {
+        if (played.Count >= RecordLimit)
+            played.RemoveRange(0, RecordLimit / 2);
+        played.Add(new PlayRecord(clip, node.Path, Runtime.Current.stepIndex));
+    }
+
+    public void Step(float dt)
+    {
+        for (int i = sources.Count - 1; i >= 0; i--)
+            if (i < sources.Count)
+                sources[i].Advance(dt);
+    }
+
+    /// <summary>Silences everything at once, as when the app closes.</summary>
+    public void StopAll()
+    {
+        foreach (var s in sources.ToArray())
+            s.Stop();
+        Mixer.Send(new Mixer.Command { op = Mixer.Op.StopAll });
+    }
 
     /// <summary>Mixes the playing voices into an interleaved stereo buffer, on the device's thread.</summary>
-    public void Mix(Span<float> stereo) => stereo.Clear();
+    public void Mix(Span<float> stereo) => Mixer.Mix(stereo);
+}
+
+/// <summary>One play that began: which clip, from which source node, in which step.</summary>
+public readonly record struct PlayRecord(AudioClip Clip, string Source, long Step);
+
+/// <summary>What the app has played, for tests and tools.</summary>
+public static class Audio
+{
+    /// <summary>Every play that began, in order, each when it began to sound in game time.</summary>
+    public static IReadOnlyList<PlayRecord> Played => Runtime.Current.audio.Played;
+
+    public static void ClearPlayed() => Runtime.Current.audio.ClearPlayed();
 }

@@ -1,0 +1,297 @@
+namespace Wobbletown.Engine;
+
+/// <summary>
+/// The one mixer: a fixed set of voices summed on the sound device's thread, then a soft
+/// limiter. The game side only hands it commands (<see cref="Send"/>); the device thread takes
+/// them at the start of each buffer. Nothing here allocates once running.
+/// </summary>
+internal sealed class Mixer
+{
+    public const int VoiceCount = 48;
+
+    /// <summary>Where the limiter starts to bend the sum; below it the mix is untouched.</summary>
+    public const float LimiterKnee = 0.8f;
+
+    /// <summary>A voice that is stopped fades out over this many frames (5 ms), so it ends without a click.</summary>
+    public const int StopFadeFrames = 240;
+
+    /// <summary>A clip still being made when its play began starts late from its beginning if it is ready within this time; later, it joins where it would be.</summary>
+    public const float LateStartSeconds = 0.15f;
+
+    internal enum Op
+    {
+        Start,
+        Stop,
+        Pause,
+        Resume,
+        Gain,
+        Pitch,
+        Loop,
+        StopAll,
+    }
+
+    internal struct Command
+    {
+        public Op op;
+        public long voice;
+        public AudioClip? clip;
+        public float position,
+            delay,
+            gain,
+            pitch;
+        public bool loop,
+            oneShot;
+    }
+
+    private sealed class Voice
+    {
+        public long id;
+        public long order;
+        public AudioClip? clip;
+        public float[]? samples;
+        public double position;
+        public int delayFrames;
+        public float gain,
+            pitch;
+        public bool loop,
+            oneShot,
+            paused,
+            waiting;
+        public int fade;
+
+        public bool Free => id == 0;
+    }
+
+    private readonly Voice[] voices = new Voice[VoiceCount];
+    private readonly object gate = new();
+    private List<Command> pending = new(64),
+        taking = new(64);
+    private long started;
+
+    public Mixer()
+    {
+        for (int i = 0; i < voices.Length; i++)
+            voices[i] = new Voice();
+    }
+
+    /// <summary>Queues a command for the device thread; called from the game's thread.</summary>
+    public void Send(in Command command)
+    {
+        lock (gate)
+            pending.Add(command);
+    }
+
+    /// <summary>The number of voices sounding now: for tests, read between mixes.</summary>
+    internal int Sounding
+    {
+        get
+        {
+            int n = 0;
+            foreach (var v in voices)
+                if (!v.Free)
+                    n++;
+            return n;
+        }
+    }
+
+    public void Mix(Span<float> stereo)
+    {
+        lock (gate)
+            (pending, taking) = (taking, pending);
+        foreach (var c in taking)
+            Apply(c);
+        taking.Clear();
+
+        stereo.Clear();
+        foreach (var v in voices)
+            if (!v.Free && !v.paused)
+                Render(v, stereo);
+        for (int i = 0; i < stereo.Length; i++)
+            stereo[i] = Limit(stereo[i]);
+    }
+
+    /// <summary>A soft knee: untouched up to <see cref="LimiterKnee"/>, then bent smoothly towards full scale, never past it.</summary>
+    internal static float Limit(float x)
+    {
+        float a = MathF.Abs(x);
+        if (a <= LimiterKnee)
+            return x;
+        const float room = 1f - LimiterKnee;
+        float bent = LimiterKnee + room * MathF.Tanh((a - LimiterKnee) / room);
+        return MathF.CopySign(bent, x);
+    }
+
+    private void Apply(in Command c)
+    {
+        if (c.op == Op.Start)
+        {
+            Start(c);
+            return;
+        }
+        if (c.op == Op.StopAll)
+        {
+            foreach (var v in voices)
+                if (!v.Free)
+                    v.fade = StopFadeFrames;
+            return;
+        }
+        var voice = Find(c.voice);
+        if (voice is null)
+            return;
+        switch (c.op)
+        {
+            case Op.Stop:
+                voice.fade = StopFadeFrames;
+                break;
+            case Op.Pause:
+                voice.paused = true;
+                break;
+            case Op.Resume:
+                voice.paused = false;
+                break;
+            case Op.Gain:
+                voice.gain = c.gain;
+                break;
+            case Op.Pitch:
+                voice.pitch = c.pitch;
+                break;
+            case Op.Loop:
+                voice.loop = c.loop;
+                break;
+        }
+    }
+
+    private Voice? Find(long id)
+    {
+        foreach (var v in voices)
+            if (v.id == id)
+                return v;
+        return null;
+    }
+
+    private void Start(in Command c)
+    {
+        var v = Find(c.voice) ?? FreeVoice();
+        v.id = c.voice;
+        v.order = ++started;
+        v.clip = c.clip;
+        v.samples = c.clip!.SamplesIfReady();
+        v.waiting = v.samples is null;
+        v.position = c.position * AudioClip.SampleRate;
+        v.delayFrames = (int)(c.delay * AudioClip.SampleRate);
+        v.gain = c.gain;
+        v.pitch = c.pitch;
+        v.loop = c.loop;
+        v.oneShot = c.oneShot;
+        v.paused = false;
+        v.fade = 0;
+    }
+
+    /// <summary>A free voice, or else the oldest one-shot, or else the oldest voice of all.</summary>
+    private Voice FreeVoice()
+    {
+        Voice? oldestShot = null,
+            oldest = null;
+        foreach (var v in voices)
+        {
+            if (v.Free)
+                return v;
+            if (v.oneShot && (oldestShot is null || v.order < oldestShot.order))
+                oldestShot = v;
+            if (oldest is null || v.order < oldest.order)
+                oldest = v;
+        }
+        return oldestShot ?? oldest!;
+    }
+
+    private static void Release(Voice v)
+    {
+        v.id = 0;
+        v.clip = null;
+        v.samples = null;
+    }
+
+    private static void Render(Voice v, Span<float> stereo)
+    {
+        int frames = stereo.Length / 2;
+        int f = 0;
+        if (v.delayFrames > 0)
+        {
+            int wait = Math.Min(v.delayFrames, frames);
+            v.delayFrames -= wait;
+            f = wait;
+        }
+        if (v.waiting && !CatchUp(v))
+        {
+            Advance(v, frames - f, v.clip!.length * AudioClip.SampleRate);
+            return;
+        }
+        var s = v.samples!;
+        int length = s.Length / 2;
+        if (length == 0)
+        {
+            Release(v);
+            return;
+        }
+        double step = v.pitch;
+        for (; f < frames; f++)
+        {
+            float gain = v.gain;
+            if (v.fade > 0)
+            {
+                gain *= v.fade / (float)StopFadeFrames;
+                if (--v.fade == 0)
+                {
+                    Release(v);
+                    return;
+                }
+            }
+            int i = (int)v.position;
+            float frac = (float)(v.position - i);
+            int next = i + 1 < length ? i + 1 : (v.loop ? 0 : i);
+            float l = s[2 * i] + (s[2 * next] - s[2 * i]) * frac;
+            float r = s[2 * i + 1] + (s[2 * next + 1] - s[2 * i + 1]) * frac;
+            stereo[2 * f] += l * gain;
+            stereo[2 * f + 1] += r * gain;
+            v.position += step;
+            if (v.position >= length)
+            {
+                if (!v.loop)
+                {
+                    Release(v);
+                    return;
+                }
+                v.position -= length;
+                if (v.position >= length)
+                    v.position %= length;
+            }
+        }
+    }
+
+    /// <summary>Whether the samples of a clip that was still being made have arrived.</summary>
+    private static bool CatchUp(Voice v)
+    {
+        v.samples = v.clip!.SamplesIfReady();
+        if (v.samples is null)
+            return false;
+        v.waiting = false;
+        if (v.position < LateStartSeconds * AudioClip.SampleRate)
+            v.position = 0;
+        else if (v.loop && v.samples.Length > 0)
+            v.position %= v.samples.Length / 2;
+        return true;
+    }
+
+    /// <summary>Moves a voice on without sound, as if it played, ending it at its clip's end.</summary>
+    private static void Advance(Voice v, int frames, double length)
+    {
+        if (v.fade > 0)
+        {
+            Release(v);
+            return;
+        }
+        v.position += frames * (double)v.pitch;
+        if (v.position >= length && !v.loop && v.position >= LateStartSeconds * AudioClip.SampleRate)
+            Release(v);
+    }
+}

@@ -1,0 +1,279 @@
+using Wobbletown.Harness;
+
+namespace Wobbletown.Engine.Tests;
+
+public class AudioTests
+{
+    private const int Rate = AudioClip.SampleRate;
+
+    private static AudioClip Constant(string name, float value, float seconds) =>
+        AudioClip.FromSamples(name, Enumerable.Repeat(value, (int)(seconds * Rate) * 2).ToArray());
+
+    /// <summary>A clip whose left channel counts frames up, so that every sample is told apart.</summary>
+    private static AudioClip Ramp(int frames)
+    {
+        var s = new float[frames * 2];
+        for (int i = 0; i < frames; i++)
+        {
+            s[2 * i] = i / (float)frames * 0.5f;
+            s[2 * i + 1] = -s[2 * i];
+        }
+        return AudioClip.FromSamples("ramp", s);
+    }
+
+    private static AudioSource Source(TestRuntime t, AudioClip? clip = null, bool loop = false)
+    {
+        AudioSource source = null!;
+        t.Load(
+            "sounds",
+            () =>
+                [
+                    new Node("speaker")
+                    {
+                        Components =
+                        {
+                            (
+                                source = new AudioSource
+                                {
+                                    clip = clip,
+                                    loop = loop,
+                                    playOnAwake = false,
+                                }
+                            ),
+                        },
+                    },
+                ]
+        );
+        return source;
+    }
+
+    private static AudioSource Another(AudioSource beside, AudioClip? clip = null)
+    {
+        var node = new Node("another");
+        var source = node.Add(new AudioSource { clip = clip, playOnAwake = false });
+        node.SetParent(beside.Node);
+        return source;
+    }
+
+    private static float[] Mix(TestRuntime t, int frames)
+    {
+        var buffer = new float[frames * 2];
+        t.Runtime.audio.Mix(buffer);
+        return buffer;
+    }
+
+    [Fact]
+    public void Voices_sum_and_the_limiter_keeps_a_loud_mix_below_full_scale()
+    {
+        using var t = new TestRuntime();
+        var a = Source(t, Constant("a", 0.1f, 1f));
+        var b = Another(a, Constant("b", 0.2f, 1f));
+        a.Play();
+        b.Play();
+        Assert.All(Mix(t, 256), s => Assert.Equal(0.3f, s, 5));
+
+        for (int i = 0; i < 40; i++)
+            a.PlayOneShot(Constant($"loud {i}", 0.9f, 1f));
+        var loud = Mix(t, 256);
+        Assert.All(loud, s => Assert.InRange(s, 0.8f, 1f));
+        t.AssertClean();
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(-0.8f, -0.8f)]
+    public void The_limiter_leaves_a_quiet_mix_untouched(float input, float output) =>
+        Assert.Equal(output, Mixer.Limit(input));
+
+    [Fact]
+    public void The_limiter_bends_smoothly_and_never_passes_full_scale()
+    {
+        float last = 0f;
+        foreach (var x in new[] { 0.81f, 0.9f, 1f, 1.5f, 3f, 40f, 1e6f })
+        {
+            float y = Mixer.Limit(x);
+            Assert.InRange(y, last, 1f);
+            Assert.True(y < x && y >= Mixer.LimiterKnee);
+            Assert.Equal(-y, Mixer.Limit(-x));
+            last = y;
+        }
+        Assert.Equal(0.8001f, Mixer.Limit(0.8001f), 3);
+    }
+
+    [Fact]
+    public void A_loop_repeats_its_clip_sample_for_sample_across_the_seam_and_across_buffers()
+    {
+        using var t = new TestRuntime();
+        const int frames = 1000;
+        var clip = Ramp(frames);
+        var source = Source(t, clip, loop: true);
+        source.Play();
+        var heard = new List<float>();
+        foreach (var size in new[] { 333, 700, 1, 1466 })
+            heard.AddRange(Mix(t, size));
+        var expected = clip.RenderNow();
+        for (int i = 0; i < heard.Count; i++)
+            Assert.Equal(expected[i % expected.Length], heard[i]);
+
+        t.Seconds(5f);
+        Assert.True(source.isPlaying);
+        Assert.InRange(source.time, 0f, clip.length);
+    }
+
+    [Fact]
+    public void A_one_shot_ends_with_its_clip_in_game_time_and_in_the_mixer()
+    {
+        using var t = new TestRuntime();
+        var source = Source(t);
+        var shot = Constant("shot", 0.25f, 0.1f);
+        source.PlayOneShot(shot, volumeScale: 0.5f);
+        Assert.True(source.isPlaying);
+
+        var first = Mix(t, 4800);
+        Assert.All(first, s => Assert.Equal(0.125f, s, 6));
+        Assert.All(Mix(t, 100), s => Assert.Equal(0f, s));
+        Assert.Equal(0, t.Runtime.audio.Mixer.Sounding);
+
+        t.Step(5);
+        Assert.True(source.isPlaying);
+        t.Step(1);
+        Assert.False(source.isPlaying);
+        Assert.Equal([(shot, "speaker")], Audio.Played.Select(p => (p.Clip, p.Source)));
+    }
+
+    [Fact]
+    public void Pause_holds_the_clock_and_the_sound_and_unpause_goes_on_from_there()
+    {
+        using var t = new TestRuntime();
+        var clip = Ramp(Rate);
+        var source = Source(t, clip);
+        source.Play();
+        t.Step(30);
+        var before = Mix(t, 10);
+        source.Pause();
+        Assert.False(source.isPlaying);
+        t.Step(30);
+        Assert.Equal(0.5f, source.time, 3);
+        Assert.All(Mix(t, 500), s => Assert.Equal(0f, s));
+
+        source.UnPause();
+        Assert.True(source.isPlaying);
+        var after = Mix(t, 10);
+        Assert.Equal(clip.RenderNow()[20], after[0]);
+        Assert.NotEqual(before[0], after[0]);
+        t.Step(30);
+        Assert.False(source.isPlaying);
+    }
+
+    [Fact]
+    public void A_switched_off_source_or_one_on_a_hidden_node_drops_its_plays()
+    {
+        using var t = new TestRuntime();
+        var clip = Constant("c", 0.5f, 1f);
+        var source = Source(t, clip);
+        source.Enabled = false;
+        source.Play();
+        source.PlayOneShot(clip);
+        Assert.False(source.isPlaying);
+
+        source.Enabled = true;
+        source.Node.Hide();
+        source.PlayDelayed(0.1f);
+        Assert.False(source.isPlaying);
+
+        Assert.All(Mix(t, 256), s => Assert.Equal(0f, s));
+        Assert.Empty(Audio.Played);
+    }
+
+    [Fact]
+    public void Switching_a_playing_source_off_stops_it_and_play_on_awake_starts_it_again()
+    {
+        using var t = new TestRuntime();
+        var source = Source(t, Constant("c", 0.5f, 1f));
+        source.playOnAwake = true;
+        source.Play();
+        source.Enabled = false;
+        Assert.False(source.isPlaying);
+        source.Enabled = true;
+        Assert.True(source.isPlaying);
+        Assert.Equal(2, Audio.Played.Count);
+    }
+
+    [Fact]
+    public void Play_follows_game_time_with_no_sound_device_and_a_delay_counts_in_steps()
+    {
+        using var t = new TestRuntime();
+        var clip = Constant("second", 0.5f, 1f);
+        var source = Source(t, clip);
+        source.PlayDelayed(0.5f);
+        Assert.True(source.isPlaying);
+        t.Step(29);
+        Assert.Empty(Audio.Played);
+        t.Step(1);
+        Assert.Equal(30, Assert.Single(Audio.Played).Step);
+        t.Step(59);
+        Assert.True(source.isPlaying);
+        Assert.InRange(source.time, 0.98f, 1f);
+        t.Step(1);
+        Assert.False(source.isPlaying);
+        Assert.Equal(0f, source.time);
+    }
+
+    [Fact]
+    public void A_source_dies_with_its_node_and_fades_out_without_a_click()
+    {
+        using var t = new TestRuntime();
+        var source = Source(t, Constant("long", 0.5f, 10f), loop: true);
+        source.Play();
+        Mix(t, 100);
+        World.Destroy(source.Node);
+        t.Step();
+        Assert.False(source.isPlaying);
+        var fade = Mix(t, Mixer.StopFadeFrames + 10);
+        Assert.Equal(0.5f, fade[0], 2);
+        for (int i = 2; i < fade.Length; i += 2)
+            Assert.True(fade[i] <= fade[i - 2]);
+        Assert.Equal(0f, fade[^1]);
+        Assert.Equal(0, t.Runtime.audio.Mixer.Sounding);
+    }
+
+    [Fact]
+    public void Beyond_the_voices_the_oldest_one_shot_gives_way_and_music_plays_on()
+    {
+        using var t = new TestRuntime();
+        var music = Source(t, Constant("music", 0.01f, 10f), loop: true);
+        music.Play();
+        var shots = Another(music);
+        for (int i = 0; i < Mixer.VoiceCount + 10; i++)
+            shots.PlayOneShot(Constant($"shot {i}", 0.001f, 1f));
+        var mixed = Mix(t, 8);
+        Assert.Equal(Mixer.VoiceCount, t.Runtime.audio.Mixer.Sounding);
+        Assert.Equal(0.01f + (Mixer.VoiceCount - 1) * 0.001f, mixed[0], 4);
+        Assert.True(music.isPlaying && shots.isPlaying);
+    }
+
+    [Fact]
+    public void A_clip_still_being_made_never_blocks_the_mixer_and_starts_late_once_ready()
+    {
+        using var t = new TestRuntime();
+        using var ready = new ManualResetEventSlim();
+        var clip = AudioClip.Deferred(
+            "slow",
+            1f,
+            () =>
+            {
+                ready.Wait();
+                return Enumerable.Repeat(0.25f, Rate * 2).ToArray();
+            }
+        );
+        var source = Source(t, clip);
+        source.Play();
+        Assert.All(Mix(t, 480), s => Assert.Equal(0f, s));
+        ready.Set();
+        clip.RenderNow();
+        Assert.All(Mix(t, 480), s => Assert.Equal(0.25f, s));
+        t.Step(60);
+        Assert.False(source.isPlaying);
+    }
+}
