@@ -45,6 +45,18 @@ public static class Art
     /// <summary>The ids of a file's groups, in document order.</summary>
     public static IReadOnlyList<string> Groups(string file) => Cache.GroupIds(file);
 
+    /// <summary>Where a group draws in its file's back-to-front order; higher is nearer.</summary>
+    public static int DrawOrder(string fileAndGroup) => Cache.DrawOrder(fileAndGroup);
+
+    /// <summary>
+    /// The place of a group's <c>data-pivot</c> from the file's origin, also for an empty group that
+    /// only marks a point; null where it states none.
+    /// </summary>
+    public static Vector2? Mark(string fileAndGroup) => Cache.Mark(fileAndGroup);
+
+    /// <summary>Whether a file has a group of that id.</summary>
+    public static bool HasGroup(string file, string id) => Groups(file).Contains(id);
+
     /// <summary>A node named after the group, showing it, at its place relative to the file's origin.</summary>
     public static Node Node(string fileAndGroup) => Node(fileAndGroup, out _);
 

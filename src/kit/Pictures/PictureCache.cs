@@ -107,6 +107,22 @@ internal sealed class PictureCache
 
     public IReadOnlyList<string> GroupIds(string name) => [.. File(name).GroupIds];
 
+    public int DrawOrder(string name)
+    {
+        var (file, id) = FileAndGroup(name);
+        return file.DrawOrder(id);
+    }
+
+    /// <summary>A group's stated pivot as a place from the file's origin, for marks that draw nothing.</summary>
+    public Vector2? Mark(string name)
+    {
+        var (file, id) = FileAndGroup(name);
+        if (file.PivotOf(id) is not { } pivot)
+            return null;
+        var offset = pivot - file.Origin;
+        return new Vector2(offset.X, -offset.Y) / file.UnitsPerWorldUnit;
+    }
+
     public void ReleaseStale()
     {
         foreach (var e in sprites.Values)

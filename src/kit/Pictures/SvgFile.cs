@@ -113,6 +113,26 @@ internal sealed class SvgFile
         return Render(copy);
     }
 
+    /// <summary>
+    /// Where a group's own drawing stands in the file's back-to-front order: the document position
+    /// of its first drawn element that is not inside a named group of its own.
+    /// </summary>
+    public int DrawOrder(string id)
+    {
+        var group = FindGroup(id);
+        if (group is null)
+            return -1;
+        var order = document.Descendants().Select((e, i) => (e, i)).ToDictionary(p => p.e, p => p.i);
+        var own = group
+            .Descendants()
+            .FirstOrDefault(e =>
+                e.Name.LocalName != "g"
+                && !Resources.Contains(e.Name.LocalName)
+                && e.Ancestors().TakeWhile(a => a != group).All(a => a.Attribute("id") is null)
+            );
+        return own is null ? order[group] : order[own];
+    }
+
     private XElement? FindGroup(string id) =>
         document.Descendants(Svg + "g").FirstOrDefault(g => (string?)g.Attribute("id") == id);
 
