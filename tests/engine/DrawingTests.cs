@@ -35,28 +35,20 @@ public class DrawingTests
     )
     {
         using var f = new DrawingFixture();
-        var a = f.Add(
-            "a",
-            new SpriteRenderer
-            {
-                sprite = DrawingFixture.Square(Red),
-                sortingLayerName = layerA,
-                sortingOrder = orderA,
-            },
-            new Vector3(0, 0, zA),
-            3
-        );
-        var b = f.Add(
-            "b",
-            new SpriteRenderer
-            {
-                sprite = DrawingFixture.Square(Blue),
-                sortingLayerName = layerB,
-                sortingOrder = orderB,
-            },
-            new Vector3(0, 0, zB),
-            3
-        );
+        SpriteRenderer Square(SKColor color, string layer, int order, float z) =>
+            f.Add(
+                color.ToString(),
+                new SpriteRenderer
+                {
+                    sprite = DrawingFixture.Square(color),
+                    sortingLayerName = layer,
+                    sortingOrder = order,
+                },
+                new Vector3(0, 0, z),
+                3
+            );
+        var a = Square(Red, layerA, orderA, zA);
+        var b = Square(Blue, layerB, orderB, zB);
         var frame = f.Capture();
         ColorAssert.Near(aInFront ? Red : Blue, DrawingFixture.At(frame, 0, 0));
         Assert.Equal(aInFront, Renderer.CompareDrawOrder(a, b) > 0);
@@ -221,5 +213,58 @@ public class DrawingTests
         ColorAssert.Near(SKColors.Black, Pictures.At(f.Capture(), new Vector2(960, 540)));
         ScreenCover.radius = ScreenCover.FullRadius;
         ColorAssert.Near(SKColors.White, Pictures.At(f.Capture(), new Vector2(20, 20)));
+    }
+}
+
+public class DrawingAllocationTests
+{
+    [Fact]
+    public void A_frame_where_nothing_changes_allocates_nothing()
+    {
+        using var f = new DrawingFixture();
+        var red = DrawingFixture.Square(new SKColor(0xFF, 0x5A, 0x52));
+        f.Add("backdrop", new SpriteRenderer { sprite = red, sortingLayerName = "Back" }, default, 20);
+        for (int i = 0; i < 30; i++)
+            f.Add(
+                $"sprite {i}",
+                new SpriteRenderer
+                {
+                    sprite = red,
+                    color = new Color(i / 30f, 1, 1, 0.8f),
+                    sortingOrder = i % 4,
+                    flipX = i % 2 == 0,
+                },
+                new Vector3(i % 8 - 4, i / 8 - 2, 0)
+            );
+        f.Add("mask", new SpriteMask { sprite = DrawingFixture.Disc(SKColors.White) }, default, 3);
+        f.Add(
+            "masked",
+            new SpriteRenderer { sprite = red, maskInteraction = SpriteMaskInteraction.VisibleInsideMask },
+            default,
+            5
+        );
+        f.Add("label", new TextRenderer { text = "Wobbletown", color = Color.black });
+        var line = f.Add("line", new LineRenderer { numCapVertices = 2 });
+        line.SetPositions([new Vector3(-4, -4, 0), new Vector3(4, 4, 0)]);
+        f.Add("sparkles", new Particles { rateOverTime = 30, lifetime = 0.5f });
+        ScreenCover.shown = true;
+        ScreenCover.radius = 300;
+
+        var info = new SKImageInfo(DrawingFixture.Width, DrawingFixture.Height);
+        using var surface = SKSurface.Create(info);
+        var drawing = f.Run.Runtime.drawing;
+        for (int i = 0; i < 3; i++)
+            drawing.Render(surface.Canvas, info.Width, info.Height);
+        // The runtime itself may allocate a few bytes once in a while; a frame that allocates
+        // does so in every window.
+        long least = long.MaxValue;
+        for (int window = 0; window < 3; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 10; i++)
+                drawing.Render(surface.Canvas, info.Width, info.Height);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
     }
 }

@@ -13,7 +13,7 @@ internal sealed class DrawContext
     public float PixelsPerUnit;
 
     /// <summary>A paint for any renderer to set up and use; renderers leave its shader and filter empty.</summary>
-    public readonly SKPaint Paint = new() { IsAntialias = true };
+    public readonly SKPaint Paint = new() { IsAntialias = true, Color = SKColors.White };
 
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     public static readonly SKSamplingOptions Texels = new(SKFilterMode.Nearest, SKMipmapMode.None);
@@ -25,6 +25,34 @@ internal sealed class DrawContext
         var m = DrawingSystem.ToSk(node.LocalToWorld);
         Canvas.Concat(in m);
     }
+
+    /// <summary>
+    /// Gets a sprite's picture at the resolution the node shows it at, then saves the canvas
+    /// and moves it into the node's space with y down, where pictures stand upright and a local
+    /// rectangle (min, max) is drawn at (min.X, -max.Y, max.X, -min.Y). False when there is
+    /// nothing to draw, and then the canvas is untouched.
+    /// </summary>
+    public bool EnterSprite(
+        Sprite? sprite,
+        Node node,
+        bool flipX,
+        bool flipY,
+        out SKImage image,
+        out SKRect part
+    )
+    {
+        image = null!;
+        part = default;
+        if (sprite?.PictureFor(this, PixelsPerLocalUnit(node), out part) is not { } picture)
+            return false;
+        image = picture;
+        EnterNode(node);
+        Canvas.Scale(flipX ? -1 : 1, flipY ? 1 : -1);
+        return true;
+    }
+
+    /// <summary>A local rectangle in the upright space of <see cref="EnterSprite"/>.</summary>
+    public static SKRect Upright((Vector2 Min, Vector2 Max) r) => new(r.Min.X, -r.Max.Y, r.Max.X, -r.Min.Y);
 
     /// <summary>Window pixels per local unit of the node, along its larger axis.</summary>
     public float PixelsPerLocalUnit(Node node)
@@ -56,7 +84,6 @@ internal sealed class DrawingSystem(Runtime runtime)
     private readonly List<Camera> cameras = [];
     private readonly List<SpriteMask> viewMasks = [];
     private readonly DrawContext context = new();
-    private readonly EntryOrder entryOrder = new();
     private Entry[] entries = new Entry[64];
     private int treeVersion = -1;
     private int treeCounter;
@@ -74,10 +101,8 @@ internal sealed class DrawingSystem(Runtime runtime)
         public ulong Masks;
     }
 
-    private sealed class EntryOrder : IComparer<Entry>
-    {
-        public int Compare(Entry a, Entry b) => a.Key.CompareTo(b.Key);
-    }
+    // Kept as one delegate: sorting with a comparer object would wrap it in a new one each frame.
+    private static readonly Comparison<Entry> ByKey = (a, b) => a.Key.CompareTo(b.Key);
 
     public void Register(Renderer r)
     {
@@ -172,7 +197,9 @@ internal sealed class DrawingSystem(Runtime runtime)
     public void Render(SKCanvas canvas, int width, int height)
     {
         canvas.Clear(Letterbox);
-        var view = Screen.ViewportFor(width, height);
+        // Whole pixels, so that no seam shows where the bars meet the screen.
+        var (vx, vy, vw, vh) = Screen.ViewportFor(width, height);
+        var view = (X: MathF.Round(vx), Y: MathF.Round(vy), Width: MathF.Round(vw), Height: MathF.Round(vh));
         var viewRect = SKRect.Create(view.X, view.Y, view.Width, view.Height);
         RefreshTreeOrder();
         SortCameras();
@@ -216,7 +243,7 @@ internal sealed class DrawingSystem(Runtime runtime)
                 Masks = r.maskInteraction == SpriteMaskInteraction.None ? 0 : MasksOver(key),
             };
         }
-        Array.Sort(entries, 0, n, entryOrder);
+        entries.AsSpan(0, n).Sort(ByKey);
         for (int i = 0; i < n; )
             i = DrawRun(i, n);
         Array.Clear(entries, 0, n);

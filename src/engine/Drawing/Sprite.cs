@@ -131,15 +131,16 @@ public sealed class Sprite
     public Vector4 border { get; init; }
 
     /// <summary>
-    /// The picture to draw at the resolution a node shows it at, and the part of it to draw.
-    /// Vector sprites are redrawn if needed; texture sprites take their latest upload.
+    /// The picture to draw at a resolution in window pixels per unit of the sprite's own size,
+    /// and the part of it to draw. Vector sprites are redrawn if needed; texture sprites take
+    /// their latest upload.
     /// </summary>
-    internal SKImage? PictureFor(DrawContext context, Node node, out SKRect part)
+    internal SKImage? PictureFor(DrawContext context, float texelsPerUnit, out SKRect part)
     {
         SKImage? picture;
         if (this.source is not null)
         {
-            EnsureResolution(context.PixelsPerLocalUnit(node));
+            EnsureResolution(texelsPerUnit);
             picture = Image;
         }
         else

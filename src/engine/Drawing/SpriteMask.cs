@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Wobbletown.Engine;
 
 /// <summary>
-/// A sprite mask: where its sprite's alpha is above <see cref="alphaCutoff"/>, renderers that are
+/// A sprite mask: where its sprite's alpha is above <see cref="alphaCutoff"/> (fully from 0.2
+/// above it, so that edges stay smooth), renderers that are
 /// visible inside masks show and renderers visible outside masks are hidden. Several masks over
 /// one renderer act as their union. With a custom range a mask works only on renderers above
 /// its back layer and order and at or below its front ones; without, on all of them. The mask
@@ -66,21 +67,23 @@ public sealed class SpriteMask : Renderer, ISpriteShown
     /// <summary>Paints the mask's shape as full alpha where the sprite passes the cutoff, nothing elsewhere.</summary>
     internal void DrawCoverage(DrawContext context)
     {
-        if (sprite is null)
+        if (!context.EnterSprite(sprite, Node, false, false, out var image, out var part))
             return;
-        var image = sprite.PictureFor(context, Node, out var part);
-        if (image is null)
-            return;
-        var canvas = context.Canvas;
-        context.EnterNode(Node);
-        canvas.Scale(1, -1);
-        var (min, max) = sprite.LocalRect;
         var paint = context.Paint;
         paint.ColorFilter = Threshold();
-        canvas.DrawImage(image, part, new SKRect(min.X, -max.Y, max.X, -min.Y), DrawContext.Smooth, paint);
+        context.Canvas.DrawImage(
+            image,
+            part,
+            DrawContext.Upright(sprite!.LocalRect),
+            DrawContext.Smooth,
+            paint
+        );
         paint.ColorFilter = null;
-        canvas.Restore();
+        context.Canvas.Restore();
     }
+
+    /// <summary>The alpha above the cutoff at which a texel counts fully.</summary>
+    private const float EdgeRamp = 0.2f;
 
     private static readonly byte[] Identity = Enumerable.Range(0, 256).Select(i => (byte)i).ToArray();
 
@@ -89,8 +92,10 @@ public sealed class SpriteMask : Renderer, ISpriteShown
         if (threshold is not null && cutoffOfFilter == alphaCutoff)
             return threshold;
         var table = new byte[256];
+        // A short ramp above the cutoff, rather than a step, keeps the mask's edge smooth
+        // where its picture is sampled between texels.
         for (int a = 0; a < 256; a++)
-            table[a] = a / 255f > alphaCutoff ? (byte)255 : (byte)0;
+            table[a] = (byte)MathF.Round(255f * Math.Clamp((a / 255f - alphaCutoff) / EdgeRamp, 0f, 1f));
         threshold?.Dispose();
         threshold = SKColorFilter.CreateTable(table, Identity, Identity, Identity);
         cutoffOfFilter = alphaCutoff;

@@ -66,23 +66,15 @@ public class SpriteRenderer : Renderer, IColored, ISpriteShown
 
     internal override void Draw(DrawContext context)
     {
-        if (sprite is null || color.a <= 0f)
-            return;
-        var image = sprite.PictureFor(context, Node, out var part);
-        if (image is null)
+        if (color.a <= 0f || !context.EnterSprite(sprite, Node, flipX, flipY, out var image, out var part))
             return;
         var canvas = context.Canvas;
-        context.EnterNode(Node);
-        canvas.Scale(flipX ? -1 : 1, flipY ? -1 : 1);
-        // Pictures are stored top row first; world y goes up.
-        canvas.Scale(1, -1);
         var paint = context.Paint;
         paint.ColorFilter = tint.For(color);
-        var sampling = sprite.Texture is { filterMode: FilterMode.Point }
+        var sampling = sprite!.Texture is { filterMode: FilterMode.Point }
             ? DrawContext.Texels
             : DrawContext.Smooth;
-        var (min, max) = LocalRect;
-        var dest = new SKRect(min.X, -max.Y, max.X, -min.Y);
+        var dest = DrawContext.Upright(LocalRect);
         if (drawMode == SpriteDrawMode.Sliced && sprite.border != Vector4.Zero)
             DrawSliced(canvas, image, part, dest, sampling, paint);
         else
