@@ -184,6 +184,12 @@ public class DrawingTests
         // The world camera no longer draws the label, nor does any other.
         top.enabled = false;
         ColorAssert.Near(SKColors.White, Pictures.AtWorld(Pictures.Capture(200, 200), new Vector2(2, 0)));
+
+        // A camera moved away shows the world moved the other way.
+        f.Camera.Node.LocalPosition = new Vector3(5, 0, -10);
+        frame = Pictures.Capture(200, 200);
+        ColorAssert.Near(SKColors.White, Pictures.At(frame, new Vector2(960, 540)));
+        ColorAssert.Near(Red, Pictures.AtWorld(frame, Vector2.Zero));
     }
 
     [Fact]
@@ -266,5 +272,70 @@ public class DrawingAllocationTests
             least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
         Assert.Equal(0, least);
+    }
+}
+
+public class DrawingFailureTests
+{
+    [Fact]
+    public void A_picture_that_fails_to_draw_is_logged_once_with_its_node_and_the_rest_still_draws()
+    {
+        var f = new DrawingFixture();
+        var broken = new Sprite(
+            "broken",
+            Vector2.One,
+            new Vector2(0.5f, 0.5f),
+            _ => throw new InvalidOperationException("no picture")
+        );
+        f.Add("broken", new SpriteRenderer { sprite = broken, sortingOrder = 1 });
+        f.Add(
+            "fine",
+            new SpriteRenderer { sprite = DrawingFixture.Square(new SKColor(0xFF, 0x5A, 0x52)) },
+            new(2, 0, 0)
+        );
+        f.Capture();
+        var frame = f.Capture();
+        ColorAssert.Near(new SKColor(0xFF, 0x5A, 0x52), DrawingFixture.At(frame, 2, 0));
+        var error = Assert.Single(f.Run.Errors);
+        Assert.Contains("root/broken", error);
+        f.Run.Errors.Clear();
+        f.Dispose();
+    }
+}
+
+public class VectorSpriteTests
+{
+    [Fact]
+    public void A_vector_sprite_is_redrawn_at_its_shown_size_a_few_times_as_it_grows_and_never_while_it_stands()
+    {
+        using var f = new DrawingFixture();
+        var asked = new List<float>();
+        var sprite = new Sprite(
+            "vector",
+            new Vector2(2, 2),
+            new Vector2(0.5f, 0.5f),
+            ppu =>
+            {
+                asked.Add(ppu);
+                int side = Math.Max(1, (int)(2 * ppu));
+                using var surface = SKSurface.Create(new SKImageInfo(side, side));
+                surface.Canvas.Clear(SKColors.Orange);
+                return surface.Snapshot();
+            }
+        );
+        var shown = f.Add("grows", new SpriteRenderer { sprite = sprite }, default, 0.1f);
+        for (int i = 1; i <= 60; i++)
+        {
+            shown.Node.UniformScale = 0.1f + 0.9f * i / 60f;
+            f.Capture();
+        }
+        // The frame is 216 pixels for 10 units: 21.6 pixels a unit at scale 1.
+        Assert.InRange(asked.Count, 2, 8);
+        Assert.InRange(asked[^1], 21.6f, 21.6f * 1.5f);
+        int before = asked.Count;
+        for (int i = 0; i < 10; i++)
+            f.Capture();
+        Assert.Equal(before, asked.Count);
+        ColorAssert.Near(SKColors.Orange, DrawingFixture.At(f.Capture(), 0.9f, 0.9f));
     }
 }

@@ -192,6 +192,125 @@ public class PhysicsTests
         t.AssertClean();
     }
 
+    private sealed class Pusher : Behaviour
+    {
+        public Vector2 force;
+
+        protected internal override void OnFixedUpdate() => Get<Rigidbody>()!.AddForce(force);
+    }
+
+    [Fact]
+    public void A_force_moves_a_body_by_its_own_mass_whatever_its_shapes()
+    {
+        using var t = new TestRuntime();
+        Node light = null!,
+            heavy = null!;
+        Node Cart(string name, float y, float mass) =>
+            new(name)
+            {
+                LocalPosition = new Vector3(0, y, 0),
+                LocalScale = new Vector3(3, 3, 1),
+                Components =
+                {
+                    new Rigidbody { mass = mass, gravityScale = 0 },
+                    new Pusher { force = new Vector2(4, 0) },
+                },
+                Children = { new Node("wheel") { Components = { new CircleCollider(1) } } },
+            };
+        t.Load("s", () => [light = Cart("light", 0, 1), heavy = Cart("heavy", 20, 4)]);
+        t.Seconds(1f);
+        Assert.Equal(4f, light.Get<Rigidbody>()!.velocity.X, 1);
+        Assert.Equal(1f, heavy.Get<Rigidbody>()!.velocity.X, 1);
+    }
+
+    [Fact]
+    public void Shapes_on_child_nodes_under_a_scaled_body_collide_at_their_world_size()
+    {
+        using var t = new TestRuntime();
+        var log = new List<string>();
+        Node crate = null!;
+        t.Load(
+            "s",
+            () =>
+                [
+                    Ground(log),
+                    crate = new Node("crate")
+                    {
+                        LocalPosition = new Vector3(0, 2, 0),
+                        LocalScale = new Vector3(2, 2, 1),
+                        Components = { new Rigidbody { freezeRotation = true } },
+                        Children =
+                        {
+                            new Node("bottom")
+                            {
+                                LocalPosition = new Vector3(0, -0.5f, 0),
+                                Components =
+                                {
+                                    new BoxCollider(1, 0.5f),
+                                    new Contact { log = log },
+                                },
+                            },
+                        },
+                    },
+                ]
+        );
+        t.Seconds(3f);
+        // The box is 0.5 tall at scale 1, so 1 tall at scale 2, and its centre sits 1 below the crate.
+        Assert.Equal(-2.5f + 0.5f + 1f, crate.Position.Y, 1);
+        Assert.Contains("bottom.hit:ground", log);
+    }
+
+    [Fact]
+    public void A_shape_moved_out_from_under_its_body_leaves_the_body()
+    {
+        using var t = new TestRuntime();
+        var log = new List<string>();
+        Node ball = null!,
+            leg = null!;
+        t.Load(
+            "s",
+            () =>
+                [
+                    Ground(log),
+                    ball = new Node("ball")
+                    {
+                        Components =
+                        {
+                            new CircleCollider(0.5f),
+                            new Rigidbody { freezeRotation = true },
+                            new Contact { log = log },
+                        },
+                        Children =
+                        {
+                            (
+                                leg = new Node("leg")
+                                {
+                                    LocalPosition = new Vector3(0, -1.5f, 0),
+                                    Components = { new BoxCollider(0.2f, 2f) },
+                                }
+                            ),
+                        },
+                    },
+                ]
+        );
+        var falling = Ball(log, new Vector3(100, 30, 0));
+        falling.Name = "falling";
+        Scenes.Active!.Add(falling);
+        t.Seconds(1f);
+        Assert.Equal(0f, ball.Position.Y, 1); // standing on its leg
+        log.Clear();
+        leg.SetParent(null);
+        leg.Position = new Vector3(100, 0, 0);
+        t.Seconds(1f);
+        Assert.Equal(-2f, ball.Position.Y, 1);
+
+        // The leg now stands alone: what lands on it is no business of the ball's.
+        t.Seconds(2f);
+        Assert.Contains("falling.hit:leg", log);
+        Assert.DoesNotContain("ball.hit:falling", log);
+        Assert.Equal(-2f, ball.Position.Y, 1);
+    }
+
     private static string Run(int seed)
     {
         using var t = new TestRuntime(seed);

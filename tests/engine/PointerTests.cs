@@ -290,6 +290,26 @@ public class PointerTests
         Assert.Equal(["a.down", "a.drag", "a.button", "a.up"], log.Where(IsPress));
     }
 
+    private sealed class Faulty : Behaviour
+    {
+        protected internal override void OnPointerDown() => throw new InvalidOperationException("broken");
+    }
+
+    [Fact]
+    public void A_failing_pointer_callback_is_logged_with_its_node_and_the_others_still_run()
+    {
+        using var t = new TestRuntime();
+        var log = new List<string>();
+        var item = Target("item", log, 0);
+        item.Components.Add(new Faulty());
+        var parent = new Node("shelf") { Children = { item } };
+        t.Load("s", () => [MainCamera(), parent]);
+        new Finger(t).Tap(Screen(Vector2.Zero));
+        Assert.Equal(["item.down", "item.button", "item.up"], log.Where(IsPress));
+        Assert.Single(t.Errors);
+        Assert.Contains("shelf/item", t.Errors[0]);
+    }
+
     [Fact]
     public void Keys_wheel_and_text_are_polled_for_one_step()
     {

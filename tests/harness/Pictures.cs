@@ -31,6 +31,13 @@ public static class Pictures
         data.SaveTo(file);
     }
 
+    /// <summary>Captures the current frame at a window size, 1280 x 720 by default, into a PNG file.</summary>
+    public static void SaveFrame(string path, int width = 1280, int height = 720)
+    {
+        using var frame = Capture(width, height);
+        Save(frame, path);
+    }
+
     /// <summary>The pixel of a frame at a point of the 1920 x 1080 screen (bottom-left origin).</summary>
     public static SKColor At(SKBitmap frame, Vector2 screenPoint)
     {

@@ -88,6 +88,7 @@ internal sealed class DrawingSystem(Runtime runtime)
     private int treeVersion = -1;
     private int treeCounter;
     private bool warnedMasks;
+    private HashSet<Renderer>? failed;
 
     private readonly SKPaint maskInside = new() { BlendMode = SKBlendMode.DstIn };
     private readonly SKPaint maskOutside = new() { BlendMode = SKBlendMode.DstOut };
@@ -197,6 +198,8 @@ internal sealed class DrawingSystem(Runtime runtime)
     public void Render(SKCanvas canvas, int width, int height)
     {
         canvas.Clear(Letterbox);
+        if (width <= 0 || height <= 0)
+            return;
         // Whole pixels, so that no seam shows where the bars meet the screen.
         var (vx, vy, vw, vh) = Screen.ViewportFor(width, height);
         var view = (X: MathF.Round(vx), Y: MathF.Round(vy), Width: MathF.Round(vw), Height: MathF.Round(vh));
@@ -206,7 +209,11 @@ internal sealed class DrawingSystem(Runtime runtime)
         context.Canvas = canvas;
         foreach (var camera in cameras)
         {
-            if (!camera.enabled || camera.NodeOrNull is not { ActiveInHierarchy: true })
+            if (
+                !camera.enabled
+                || camera.NodeOrNull is not { ActiveInHierarchy: true }
+                || !(camera.orthographicSize > 0f)
+            )
                 continue;
             canvas.Save();
             canvas.ClipRect(viewRect);
@@ -244,8 +251,23 @@ internal sealed class DrawingSystem(Runtime runtime)
             };
         }
         entries.AsSpan(0, n).Sort(ByKey);
+        int ready = context.Canvas.SaveCount;
         for (int i = 0; i < n; )
-            i = DrawRun(i, n);
+        {
+            try
+            {
+                i = DrawRun(i, n);
+            }
+            catch (Exception e)
+            {
+                // One broken picture must not blank the frame: skip it and go on drawing.
+                context.Canvas.RestoreToCount(ready);
+                context.Paint.ColorFilter = null;
+                context.Paint.Color = SKColors.White;
+                Failed(entries[i].Renderer, e);
+                i++;
+            }
+        }
         Array.Clear(entries, 0, n);
         viewMasks.Clear();
     }
@@ -282,6 +304,14 @@ internal sealed class DrawingSystem(Runtime runtime)
         canvas.Restore();
         canvas.Restore();
         return end;
+    }
+
+    /// <summary>Logs a renderer's first failure with where it is; later ones would repeat it every frame.</summary>
+    private void Failed(Renderer r, Exception e)
+    {
+        failed ??= [];
+        if (failed.Add(r))
+            Log.Exception(e, $"drawing {r.GetType().Name} on {r.NodeOrNull?.Path}");
     }
 
     private void CollectMasks(Camera camera)

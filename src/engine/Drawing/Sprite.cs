@@ -50,26 +50,33 @@ public sealed class Sprite
 
     /// <summary>
     /// Makes sure the picture has at least <paramref name="texelsPerUnit"/> texels a unit, and
-    /// not four times as many, redrawing it if not. Redrawn pictures come in steps of a factor of
-    /// 1.41, so a sprite that grows or shrinks on screen is redrawn a few times, not every frame.
-    /// Only sprites made from vector art change.
+    /// not four times as many, redrawing it at exactly that resolution if not. Only sprites made
+    /// from vector art change.
     /// </summary>
-    public void EnsureResolution(float texelsPerUnit)
+    public void EnsureResolution(float texelsPerUnit) => Resample(texelsPerUnit, inSteps: false);
+
+    /// <summary>
+    /// The same for drawing: a redrawn picture comes at the next step of a ladder of factors of
+    /// 1.41, so a sprite that grows or shrinks on screen is redrawn a few times, not every frame.
+    /// </summary>
+    internal void EnsureShownResolution(float texelsPerUnit) => Resample(texelsPerUnit, inSteps: true);
+
+    private void Resample(float texelsPerUnit, bool inSteps)
     {
         if (source is null || !(texelsPerUnit > 0f))
             return;
         float side = MathF.Max(worldSize.X, worldSize.Y);
-        if (side > 0f)
-            texelsPerUnit = MathF.Min(texelsPerUnit, MaxResampledSide / side);
+        float most = side > 0f ? MaxResampledSide / side : float.MaxValue;
+        texelsPerUnit = MathF.Min(texelsPerUnit, most);
         if (sourced is not null && texelsPerUnit <= sourcedPpu * 1.05f && texelsPerUnit >= sourcedPpu / 4f)
             return;
-        float step = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(texelsPerUnit) * 2f) / 2f);
-        if (side > 0f)
-            step = MathF.Min(step, MaxResampledSide / side);
-        var img = source(step);
+        float ppu = inSteps
+            ? MathF.Min(most, MathF.Pow(2f, MathF.Ceiling(MathF.Log2(texelsPerUnit) * 2f) / 2f))
+            : texelsPerUnit;
+        var img = source(ppu);
         sourced?.Dispose();
         sourced = img;
-        sourcedPpu = step;
+        sourcedPpu = ppu;
     }
 
     public Sprite(string name, SKImage image, Vector2 pivot, float pixelsPerUnit = 100f, SKRectI? rect = null)
@@ -140,7 +147,7 @@ public sealed class Sprite
         SKImage? picture;
         if (this.source is not null)
         {
-            EnsureResolution(texelsPerUnit);
+            EnsureShownResolution(texelsPerUnit);
             picture = Image;
         }
         else

@@ -5,27 +5,29 @@ namespace Wobbletown.Engine;
 
 /// <summary>
 /// The shape of a line through points with a width and a colour at each point, as lines and
-/// trails draw it. One width and one colour give an anti-aliased stroked path; anything else
-/// a mesh of quads with per-point colours. Either is built only when its points change.
+/// trails draw it. One width and one colour give a stroked path; anything else a chain of
+/// pieces, one a segment with its own gradient, and discs at round joins and caps. Pieces are
+/// drawn replacing one another in a layer of their own, so that where they overlap nothing
+/// shows darker, and every edge is anti-aliased. Built only when the points change.
 /// </summary>
 internal sealed class StrokeMesh
 {
-    private const int DiscSegments = 16;
+    /// <summary>How far a piece reaches into the next, in widths, to close the seam between them.</summary>
+    private const float Overlap = 0.02f;
 
     private readonly SKPathBuilder builder = new();
     private readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
-    private readonly SKPaint fill = new() { IsAntialias = true, Color = SKColors.White };
-    private readonly SKPaint fade = new();
+    private readonly SKPaint piece = new() { IsAntialias = true, BlendMode = SKBlendMode.Src };
     private SKPath? path;
-    private SKVertices? mesh;
-    private byte meshAlpha = 255;
-    private readonly List<SKPoint> corners = [];
-    private readonly List<SKColor> shades = [];
+    private readonly List<Segment> segments = [];
+    private readonly List<(SKPoint Centre, float Radius, SKColor Color)> discs = [];
+
+    private readonly record struct Segment(SKPath Outline, SKShader? Shader, SKColor Color);
 
     /// <summary>The box around the shape, in the space of its points.</summary>
     public Bounds Bounds { get; private set; }
 
-    public bool IsEmpty => path is null && mesh is null;
+    public bool IsEmpty => path is null && segments.Count == 0 && discs.Count == 0;
 
     /// <summary>Rebuilds the shape; a line needs two points, and a single point makes a dot when caps are round.</summary>
     public void Build(
@@ -36,36 +38,52 @@ internal sealed class StrokeMesh
         bool roundJoins
     )
     {
-        path?.Dispose();
-        path = null;
-        mesh?.Dispose();
-        mesh = null;
+        Release();
         if (points.Length == 0 || (points.Length == 1 && !roundCaps))
             return;
         BoundsOf(points, widths);
         if (IsUniform(widths) && IsUniform(colors))
             BuildPath(points, widths[0], colors[0], roundCaps, roundJoins);
         else
-            BuildMesh(points, widths, colors, roundCaps, roundJoins);
+            BuildPieces(points, widths, colors, roundCaps, roundJoins);
     }
 
     public void Draw(SKCanvas canvas)
     {
         if (path is not null)
-            canvas.DrawPath(path, stroke);
-        else if (mesh is not null)
         {
-            if (meshAlpha < 255)
-            {
-                // Overlapping quads and joints would show darker where they meet: draw them
-                // opaque and fade the whole line at once.
-                fade.Color = new SKColor(255, 255, 255, meshAlpha);
-                canvas.SaveLayer(fade);
-            }
-            canvas.DrawVertices(mesh, SKBlendMode.Modulate, fill);
-            if (meshAlpha < 255)
-                canvas.Restore();
+            canvas.DrawPath(path, stroke);
+            return;
         }
+        if (segments.Count == 0 && discs.Count == 0)
+            return;
+        canvas.SaveLayer(null);
+        foreach (var s in segments)
+        {
+            piece.Shader = s.Shader;
+            piece.Color = s.Shader is null ? s.Color : SKColors.White;
+            canvas.DrawPath(s.Outline, piece);
+        }
+        piece.Shader = null;
+        foreach (var (centre, radius, color) in discs)
+        {
+            piece.Color = color;
+            canvas.DrawCircle(centre, radius, piece);
+        }
+        canvas.Restore();
+    }
+
+    private void Release()
+    {
+        path?.Dispose();
+        path = null;
+        foreach (var s in segments)
+        {
+            s.Outline.Dispose();
+            s.Shader?.Dispose();
+        }
+        segments.Clear();
+        discs.Clear();
     }
 
     private void BoundsOf(ReadOnlySpan<Vector2> points, ReadOnlySpan<float> widths)
@@ -103,7 +121,7 @@ internal sealed class StrokeMesh
         stroke.Color = DrawingSystem.ToSk(color);
     }
 
-    private void BuildMesh(
+    private void BuildPieces(
         ReadOnlySpan<Vector2> points,
         ReadOnlySpan<float> widths,
         ReadOnlySpan<Color> colors,
@@ -111,10 +129,6 @@ internal sealed class StrokeMesh
         bool roundJoins
     )
     {
-        corners.Clear();
-        shades.Clear();
-        bool oneAlpha = IsUniformAlpha(colors);
-        meshAlpha = oneAlpha ? ((Color32)colors[0]).a : (byte)255;
         for (int i = 0; i + 1 < points.Length; i++)
         {
             var a = points[i];
@@ -122,71 +136,41 @@ internal sealed class StrokeMesh
             var d = b - a;
             if (d.LengthSquared() < 1e-12f)
                 continue;
-            var n = Vector2.Normalize(new Vector2(-d.Y, d.X));
+            var along = Vector2.Normalize(d);
+            var n = new Vector2(-along.Y, along.X);
+            bool last = i + 2 == points.Length;
+            var reach = last ? Vector2.Zero : along * (Overlap * MathF.Max(widths[i], widths[i + 1]));
             var na = n * (widths[i] / 2f);
             var nb = n * (widths[i + 1] / 2f);
-            SKColor ca = Shade(colors[i], oneAlpha),
-                cb = Shade(colors[i + 1], oneAlpha);
-            Triangle(a + na, a - na, b + nb, ca, ca, cb);
-            Triangle(a - na, b - nb, b + nb, ca, cb, cb);
+            builder.Reset();
+            builder.MoveTo(Sk(a + na));
+            builder.LineTo(Sk(b + reach + nb));
+            builder.LineTo(Sk(b + reach - nb));
+            builder.LineTo(Sk(a - na));
+            builder.Close();
+            SKColor ca = DrawingSystem.ToSk(colors[i]),
+                cb = DrawingSystem.ToSk(colors[i + 1]);
+            var shader =
+                ca == cb
+                    ? null
+                    : SKShader.CreateLinearGradient(Sk(a), Sk(b), [ca, cb], SKShaderTileMode.Clamp);
+            segments.Add(new Segment(builder.Snapshot(), shader, ca));
         }
         for (int i = 0; i < points.Length; i++)
         {
             bool end = i == 0 || i == points.Length - 1;
             if (end ? roundCaps : roundJoins)
-                Disc(points[i], widths[i] / 2f, Shade(colors[i], oneAlpha));
-        }
-        if (corners.Count == 0)
-            return;
-        mesh = SKVertices.CreateCopy(SKVertexMode.Triangles, [.. corners], null, [.. shades]);
-    }
-
-    private static SKColor Shade(Color c, bool opaque)
-    {
-        var s = DrawingSystem.ToSk(c);
-        return opaque ? s.WithAlpha(255) : s;
-    }
-
-    private void Triangle(Vector2 a, Vector2 b, Vector2 c, SKColor ca, SKColor cb, SKColor cc)
-    {
-        corners.Add(new SKPoint(a.X, a.Y));
-        corners.Add(new SKPoint(b.X, b.Y));
-        corners.Add(new SKPoint(c.X, c.Y));
-        shades.Add(ca);
-        shades.Add(cb);
-        shades.Add(cc);
-    }
-
-    private void Disc(Vector2 centre, float radius, SKColor color)
-    {
-        for (int k = 0; k < DiscSegments; k++)
-        {
-            float t0 = k * MathF.Tau / DiscSegments,
-                t1 = (k + 1) * MathF.Tau / DiscSegments;
-            Triangle(
-                centre,
-                centre + radius * new Vector2(MathF.Cos(t0), MathF.Sin(t0)),
-                centre + radius * new Vector2(MathF.Cos(t1), MathF.Sin(t1)),
-                color,
-                color,
-                color
-            );
+                discs.Add((Sk(points[i]), MathF.Abs(widths[i]) / 2f, DrawingSystem.ToSk(colors[i])));
         }
     }
+
+    private static SKPoint Sk(Vector2 v) => new(v.X, v.Y);
 
     private static bool IsUniform<T>(ReadOnlySpan<T> values)
         where T : IEquatable<T>
     {
         for (int i = 1; i < values.Length; i++)
             if (!values[i].Equals(values[0]))
-                return false;
-        return true;
-    }
-
-    private static bool IsUniformAlpha(ReadOnlySpan<Color> colors)
-    {
-        for (int i = 1; i < colors.Length; i++)
-            if (colors[i].a != colors[0].a)
                 return false;
         return true;
     }

@@ -189,7 +189,8 @@ public sealed class Texture2D
     internal SKImage ImageFor(SKCanvas? canvas)
     {
         var context = canvas?.Context;
-        if (surface is null || !ReferenceEquals(context, surfaceContext))
+        // A read outside any frame takes whatever picture there is, on the GPU or not.
+        if (surface is null || (canvas is not null && !ReferenceEquals(context, surfaceContext)))
         {
             DropSurface();
             var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);

@@ -211,8 +211,12 @@ internal sealed class PointerSystem(Runtime runtime)
         keys.ReleaseAll();
     }
 
-    /// <summary>A pointer event at a screen point.</summary>
-    public void Feed(int id, PointerPhase phase, Vector2 screen) => queue.Add((id, phase, screen));
+    /// <summary>A pointer event at a screen point; ids below 0 are no pointer of ours and are dropped.</summary>
+    public void Feed(int id, PointerPhase phase, Vector2 screen)
+    {
+        if (id >= 0)
+            queue.Add((id, phase, screen));
+    }
 
     public void FeedWheel(Vector2 notches) => wheel += notches;
 

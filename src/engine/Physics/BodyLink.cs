@@ -130,10 +130,12 @@ internal sealed class BodyLink
             body.SetTransform(To(p), body.Rotation);
             body.LinearVelocity = To(v);
         }
-        var z = node.Position.Z;
-        node.Position = new Vector3(p, z);
-        if (!rigidbody.freezeRotation)
-            node.Rotation = body.Rotation / Rad;
+        // Only a real move is written, so a body at rest leaves its node (and what caches its pose) alone.
+        if (Vector2.DistanceSquared(p, node.Position2D) > 1e-12f)
+            node.Position = new Vector3(p, node.Position.Z);
+        float turn = body.Rotation / Rad;
+        if (!rigidbody.freezeRotation && MathF.Abs(turn - node.Rotation) > 1e-5f)
+            node.Rotation = turn;
         syncedPose = node.poseVersion;
         rigidbody.heldVelocity = Velocity;
         rigidbody.heldAngularVelocity = AngularVelocity;

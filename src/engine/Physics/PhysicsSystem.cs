@@ -92,7 +92,7 @@ internal sealed class PhysicsSystem(Runtime runtime)
 
     private void Simulate()
     {
-        if (relink)
+        if (relink || Regrouped())
             Relink();
         if (bodies.Count == 0 || world is null)
             return;
@@ -102,6 +102,21 @@ internal sealed class PhysicsSystem(Runtime runtime)
         foreach (var l in links)
             l.SyncToTree();
         contacts.Collisions(world);
+    }
+
+    /// <summary>Whether a collider has been moved under another body, or out from under one, since the last link.</summary>
+    private bool Regrouped()
+    {
+        if (bodies.Count == 0)
+            return false;
+        foreach (var c in colliders)
+        {
+            var carrier = c.attachedRigidbody?.link;
+            var now = c.link?.rigidbody is null ? null : c.link;
+            if (!ReferenceEquals(now, carrier))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Rebuilds which body carries which collider, after anything was added or removed.</summary>
@@ -243,5 +258,7 @@ internal static class PressOrder
         MathF.Abs(a - b) <= 1e-5f * MathF.Max(1, MathF.Abs(a)) ? null : a.CompareTo(b);
 
     private static DrawOrder DrawKey(Collider c) =>
-        c.Node.GetInChildren<Renderer>() is { } r ? r.DrawOrderKey : new DrawOrder(int.MinValue, int.MinValue, 0f, int.MinValue);
+        c.Node.GetInChildren<Renderer>() is { } r
+            ? r.DrawOrderKey
+            : new DrawOrder(int.MinValue, int.MinValue, 0f, int.MinValue);
 }
