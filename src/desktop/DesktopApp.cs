@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using Wobbletown.Engine;
 using static SDL.SDL3;
@@ -17,6 +18,9 @@ public static unsafe class DesktopApp
     public const int MaxCatchUpSteps = 4;
 
     private const ulong NanosPerStep = 1_000_000_000UL / Time.StepsPerSecond;
+
+    /// <summary>Set from a signal handler: an interrupt or a termination closes as the window's button does.</summary>
+    private static volatile bool signalled;
 
     /// <summary>
     /// Runs until the window is closed. <paramref name="start"/> makes the runtime and loads the
@@ -42,6 +46,8 @@ public static unsafe class DesktopApp
         Platform.Current = platform;
         var sound = SoundDevice.Open();
         var shot = FrameShot.FromEnvironment();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal);
         try
         {
             start();
@@ -57,6 +63,12 @@ public static unsafe class DesktopApp
         return 0;
     }
 
+    private static void CloseOnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        signalled = true;
+    }
+
     private static int Fail(string sentence)
     {
         Console.Error.WriteLine(sentence);
@@ -70,7 +82,7 @@ public static unsafe class DesktopApp
         while (true)
         {
             events.Poll();
-            if (events.CloseRequested || platform.QuitRequested)
+            if (events.CloseRequested || platform.QuitRequested || signalled)
             {
                 Host.Close();
                 return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SDL;
 using Wobbletown.Engine;
 using static SDL.SDL3;
@@ -13,6 +14,8 @@ internal sealed unsafe class EventPump(GameWindow window)
 {
     private readonly Fingers fingers = new();
     private int mouseButtonsDown;
+    private bool focused = true;
+    private bool paused;
 
     public bool CloseRequested { get; private set; }
 
@@ -58,29 +61,30 @@ internal sealed unsafe class EventPump(GameWindow window)
                 Key(ref e.key);
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
-                if (GameWindow.Utf8(e.text.text) is { Length: > 0 } text)
+                if (Marshal.PtrToStringUTF8((nint)e.text.text) is { Length: > 0 } text)
                     Host.Text(text);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                focused = true;
                 Host.Focus(true);
+                UpdatePause();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                focused = false;
                 ReleaseMouse();
                 Host.Focus(false);
+                UpdatePause();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 window.Minimised = true;
                 ReleaseMouse();
-                Host.Pause(true);
+                UpdatePause();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
             case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
-                if (window.Minimised)
-                {
-                    window.Minimised = false;
-                    Host.Pause(false);
-                }
+                window.Minimised = false;
                 window.NeedsRedraw = true;
+                UpdatePause();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.ReportSize();
@@ -90,6 +94,16 @@ internal sealed unsafe class EventPump(GameWindow window)
                 window.NeedsRedraw = true;
                 break;
         }
+    }
+
+    /// <summary>Losing focus and minimising both pause the app; it resumes when neither holds.</summary>
+    private void UpdatePause()
+    {
+        bool now = window.Minimised || !focused;
+        if (now == paused)
+            return;
+        paused = now;
+        Host.Pause(now);
     }
 
     private Vector2 Pixels(float x, float y) => new Vector2(x, y) * window.PixelDensity;

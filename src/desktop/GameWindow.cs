@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using Wobbletown.Engine;
@@ -32,8 +31,6 @@ internal sealed unsafe class GameWindow : IDisposable
         this.gpu = gpu;
         NeedsRedraw = true;
     }
-
-    public SDL_WindowID Id => SDL_GetWindowID(window);
 
     public bool Minimised { get; set; }
 
@@ -133,7 +130,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private SKSurface? SurfaceOf(int w, int h)
     {
-        if (surface is not null && w == width && h == height)
+        // A size that failed once is not tried again on every frame, only when the size changes.
+        if (w == width && h == height)
             return surface;
         surface?.Dispose();
         target?.Dispose();
@@ -154,6 +152,4 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
     }
-
-    internal static string? Utf8(byte* text) => text == null ? null : Marshal.PtrToStringUTF8((nint)text);
 }

@@ -24,6 +24,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     public static SoundDevice? Open()
     {
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, FramesPerBuffer);
+        QuietAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return Silent();
         var spec = new SDL_AudioSpec
@@ -44,6 +45,27 @@ internal sealed unsafe class SoundDevice : IDisposable
         Log.Info($"No sound device ({SDL_GetError()}); Wobbletown runs silently.");
         return null;
     }
+
+    /// <summary>
+    /// ALSA's library prints lines of its own on the terminal when a machine has no sound card;
+    /// the app says so once, plainly, instead.
+    /// </summary>
+    private static void QuietAlsa()
+    {
+        if (
+            OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            (
+                (delegate* unmanaged[Cdecl]<
+                    delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>,
+                    int>)setHandler
+            )(&IgnoreAlsa);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsa(nint file, int line, nint function, int error, nint format) { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(nint userdata, SDL_AudioStream* stream, int additional, int total)

@@ -128,6 +128,7 @@ public class AnimatorTests
         t.Step();
         Assert.Equal("happy", rig.animator.CurrentStateName);
         Assert.Equal(0.5f, rig.animator.CurrentStateLength);
+        Assert.False(rig.animator.CurrentStateLoops);
         t.Step(14);
         Assert.Equal(-10f, rig.body.LocalRotation, 3);
         t.Seconds(0.25f);
@@ -180,6 +181,30 @@ public class AnimatorTests
         var error = Assert.Single(t.Errors);
         Assert.Contains("\"dance\"", error);
         Assert.Contains("bear/rig", error);
+    }
+
+    [Fact]
+    public void A_controller_set_or_grown_while_running_plays_its_states()
+    {
+        var (t, rig) = Scene();
+        using var _ = t;
+        t.Step();
+        var nod = new Motion("nod", 1f)
+        {
+            Rotation("body/head", (0, 0), (1, 20)).Linear(),
+            Scale("body/head", (0, 1), (1, 2)).Eased(Ease.InQuad),
+        };
+        rig.animator.controller!.Add("nod", nod);
+        rig.animator.Play("nod");
+        t.Seconds(0.5f);
+        Assert.Equal(1.25f, rig.head.LocalScale.X, 3);
+        t.Seconds(0.5f);
+        Assert.Equal(20f, rig.head.LocalRotation);
+        Assert.Equal(new Vector3(2, 2, 1), rig.head.LocalScale);
+        rig.animator.controller = new AnimatorController { { "wave", Wave } };
+        t.Step();
+        Assert.Equal("wave", rig.animator.CurrentStateName);
+        t.AssertClean();
     }
 
     [Fact]
@@ -285,6 +310,9 @@ public class AnimatorTests
             n.MoveLocalTo(new Vector3(5, 5, 0), 100f);
             n.RotateBy(360f, 1f).SetLoops(-1, LoopType.Incremental);
             n.ScaleTo(2f, 1f).SetLoops(-1, LoopType.Yoyo);
+            n.ShakeRotation(100f, 10f);
+            n.MovePath([new(1, 1, 0), new(2, 0, 0)], 100f, PathType.CatmullRom).OnWaypoint(_ => { });
+            n.Add(new SpriteRenderer()).FadeTo(0f, 100f);
         }
         log.Capacity = 100;
         var runtime = t.Runtime;

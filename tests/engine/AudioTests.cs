@@ -142,6 +142,38 @@ public class AudioTests
         Assert.Equal([(shot, "speaker")], Audio.Played.Select(p => (p.Clip, p.Source)));
     }
 
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 0.25f)]
+    public void Seeking_to_the_very_end_ends_a_play_or_wraps_a_loop(bool loop, float heard)
+    {
+        using var t = new TestRuntime();
+        var source = Source(t, Constant("c", 0.25f, 0.5f), loop);
+        source.Play();
+        source.time = 0.5f;
+        Assert.All(Mix(t, 64), s => Assert.Equal(heard, s));
+        Assert.Equal(loop ? 1 : 0, t.Runtime.audio.Mixer.Sounding);
+    }
+
+    [Fact]
+    public void Pitch_speeds_the_play_up_alike_in_game_time_and_in_the_mixer()
+    {
+        using var t = new TestRuntime();
+        var clip = Ramp(Rate);
+        var source = Source(t, clip);
+        source.pitch = 2f;
+        source.Play();
+        var mixed = Mix(t, Rate / 2 + 10);
+        var samples = clip.RenderNow();
+        Assert.Equal(samples[2 * 1000], mixed[2 * 500]);
+        Assert.Equal(0f, mixed[^2]);
+        Assert.Equal(0, t.Runtime.audio.Mixer.Sounding);
+        t.Step(29);
+        Assert.True(source.isPlaying);
+        t.Step(1);
+        Assert.False(source.isPlaying);
+    }
+
     [Fact]
     public void Pause_holds_the_clock_and_the_sound_and_unpause_goes_on_from_there()
     {
@@ -164,6 +196,13 @@ public class AudioTests
         Assert.NotEqual(before[0], after[0]);
         t.Step(30);
         Assert.False(source.isPlaying);
+
+        int sounding = t.Runtime.audio.Mixer.Sounding;
+        source.Play();
+        source.Pause();
+        source.Stop();
+        Mix(t, 10);
+        Assert.Equal(sounding, t.Runtime.audio.Mixer.Sounding);
     }
 
     [Fact]
@@ -239,6 +278,19 @@ public class AudioTests
     }
 
     [Fact]
+    public void A_copy_of_a_playing_source_starts_silent_and_leaves_the_original_playing()
+    {
+        using var t = new TestRuntime();
+        var source = Source(t);
+        source.PlayOneShot(Constant("shot", 0.5f, 1f));
+        var copy = World.Instantiate(source);
+        Assert.False(copy.isPlaying);
+        t.Step(30);
+        Assert.True(source.isPlaying);
+        Assert.False(copy.isPlaying);
+    }
+
+    [Fact]
     public void Beyond_the_voices_the_oldest_one_shot_gives_way_and_music_plays_on()
     {
         using var t = new TestRuntime();
@@ -251,6 +303,41 @@ public class AudioTests
         Assert.Equal(Mixer.VoiceCount, t.Runtime.audio.Mixer.Sounding);
         Assert.Equal(0.01f + (Mixer.VoiceCount - 1) * 0.001f, mixed[0], 4);
         Assert.True(music.isPlaying && shots.isPlaying);
+    }
+
+    [Fact]
+    public void A_clip_whose_recipe_fails_is_reported_and_plays_as_silence()
+    {
+        using var t = new TestRuntime();
+        var clip = AudioClip.Deferred("broken", 0.5f, () => throw new InvalidOperationException("no notes"));
+        var source = Source(t, clip);
+        source.Play();
+        Assert.Empty(clip.RenderNow());
+        Assert.All(Mix(t, 64), s => Assert.Equal(0f, s));
+        Assert.Equal(0, t.Runtime.audio.Mixer.Sounding);
+        Assert.Contains(t.Errors, e => e.Contains("broken") && e.Contains("no notes"));
+        t.Step(30);
+        Assert.False(source.isPlaying);
+    }
+
+    [Fact]
+    public void Mixing_allocates_nothing_once_running()
+    {
+        using var t = new TestRuntime();
+        var source = Source(t, Ramp(5000), loop: true);
+        source.pitch = 1.37f;
+        source.Play();
+        for (int i = 0; i < 20; i++)
+            source.PlayOneShot(Constant($"shot {i}", 0.01f, 0.5f));
+        var buffer = new float[512];
+        t.Runtime.audio.Mix(buffer);
+        source.volume = 0.5f;
+        source.Pause();
+        source.UnPause();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+            t.Runtime.audio.Mix(buffer);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     [Fact]

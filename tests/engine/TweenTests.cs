@@ -69,6 +69,20 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_custom_curve_shapes_the_progress_and_still_lands_exactly()
+    {
+        var (t, node, _) = Scene();
+        using var __ = t;
+        var overshoot = new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.5f, 1.2f), new Keyframe(1, 1));
+        node.MoveLocalX(10, 1f).SetEase(overshoot);
+        t.Seconds(0.5f);
+        Assert.Equal(12f, node.LocalPosition.X, 3);
+        t.Seconds(0.5f);
+        Assert.Equal(10f, node.LocalPosition.X);
+        t.AssertClean();
+    }
+
+    [Fact]
     public void A_tween_of_no_duration_completes_at_the_next_step_with_all_its_callbacks()
     {
         var (t, node, host) = Scene();
@@ -333,6 +347,20 @@ public class TweenTests
         t.Step(30);
         Assert.Equal(["0@1 x=0.07", "1@15 x=1", "2@15 x=1", "3@60 x=4"], host.log);
         Assert.Equal(new Vector3(4, 0, 0), node.Position);
+        t.AssertClean();
+    }
+
+    [Fact]
+    public void A_yoyo_path_reports_its_points_backwards_on_the_way_back()
+    {
+        var (t, node, host) = Scene();
+        using var _ = t;
+        node.MoveLocalPath([new(1, 0, 0), new(2, 0, 0)], 0.5f)
+            .SetLoops(2, LoopType.Yoyo)
+            .OnWaypoint(i => host.log.Add($"{i}"));
+        t.Seconds(1f);
+        Assert.Equal(["0", "1", "2", "1", "0"], host.log);
+        Assert.Equal(Vector3.Zero, node.LocalPosition);
         t.AssertClean();
     }
 

@@ -46,7 +46,11 @@ for (int i = 0; i < MeasuredSteps; i++)
 }
 allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 Array.Sort(times);
-Console.WriteLine($"steps measured: {MeasuredSteps}, tweens running: {TweenCount}, animated rigs: {Rigs}");
+int tweening = nodes.Count(n => Tweens.IsTweening(n));
+int animating = nodes.Count(n => n.Get<Animator>() is { CurrentStateName: "idle", NormalizedTime: > 1f });
+Console.WriteLine(
+    $"steps measured: {MeasuredSteps}; nodes still tweening: {tweening}; rigs in their idle loop: {animating}"
+);
 Console.WriteLine(
     $"step ms: median {times[MeasuredSteps / 2]:0.000}, p99 {times[MeasuredSteps * 99 / 100]:0.000}, max {times[^1]:0.000}"
 );

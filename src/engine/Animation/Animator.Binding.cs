@@ -29,34 +29,50 @@ public sealed partial class Animator
 
     private Dictionary<Motion, MotionBinding>? bindings;
     private List<Pose>? firstPose;
+    private HashSet<(Node, TrackChannel)>? posed;
 
+    /// <summary>Binds every motion of the controller and takes the first pose of what they animate.</summary>
     private void EnsureBound()
     {
         if (bindings is not null || controller is null || NodeOrNull is null)
             return;
         bindings = [];
         firstPose = [];
-        var seen = new HashSet<(Node, TrackChannel)>();
+        posed = [];
         foreach (var s in controller.States)
             if (s.Next is { } next && !controller.HasState(next))
                 Log.Error(
                     $"Animator on {Node.Path}: state \"{s.Name}\" goes on to \"{next}\", which it does not have"
                 );
         foreach (var motion in controller.Motions)
+            Bind(motion);
+    }
+
+    /// <summary>The binding of a motion, made now for one added to the controller since.</summary>
+    private MotionBinding? BindingOf(Motion motion)
+    {
+        EnsureBound();
+        if (bindings is null)
+            return null;
+        return bindings.TryGetValue(motion, out var b) ? b : Bind(motion);
+    }
+
+    private MotionBinding Bind(Motion motion)
+    {
+        var tracks = new Bound[motion.Tracks.Count];
+        for (int i = 0; i < tracks.Length; i++)
         {
-            var tracks = new Bound[motion.Tracks.Count];
-            for (int i = 0; i < tracks.Length; i++)
-            {
-                var track = motion.Tracks[i];
-                tracks[i] = BindTrack(motion, track);
-                if (tracks[i].node is { } n && seen.Add((n, track.Channel)))
-                    firstPose.Add(Capture(tracks[i], track.Channel));
-            }
-            var events = new Node?[motion.Events.Count];
-            for (int i = 0; i < events.Length; i++)
-                events[i] = Resolve(motion, motion.Events[i].Path);
-            bindings[motion] = new MotionBinding(tracks, events);
+            var track = motion.Tracks[i];
+            tracks[i] = BindTrack(motion, track);
+            if (tracks[i].node is { } n && posed!.Add((n, track.Channel)))
+                firstPose!.Add(Capture(tracks[i], track.Channel));
         }
+        var events = new Node?[motion.Events.Count];
+        for (int i = 0; i < events.Length; i++)
+            events[i] = Resolve(motion, motion.Events[i].Path);
+        var binding = new MotionBinding(tracks, events);
+        bindings![motion] = binding;
+        return binding;
     }
 
     private Node? Resolve(Motion motion, string path)

@@ -17,9 +17,10 @@ public sealed partial class Animator : Behaviour
     private AnimatorState? pending;
     private float pendingTime = -1f;
     private bool restartOnEnable = true;
-    private Dictionary<string, int>? values;
-    private HashSet<string>? triggers;
     internal bool listed;
+
+    /// <summary>Far below a step, far above the rounding of summed steps.</summary>
+    private const float EndSlack = 1e-4f;
 
     /// <summary>The states this animator plays. Setting it binds the tree again at the next step.</summary>
     public AnimatorController? controller
@@ -30,6 +31,11 @@ public sealed partial class Animator : Behaviour
             controllerValue = value;
             bindings = null;
             firstPose = null;
+            posed = null;
+            state = null;
+            pending = null;
+            if (IsActiveAndEnabled)
+                StartDefault();
         }
     }
 
@@ -37,6 +43,9 @@ public sealed partial class Animator : Behaviour
     public float speed { get; set; } = 1f;
 
     public string CurrentStateName => state?.Name ?? "";
+
+    /// <summary>Whether the current state's motion plays again from its start when it ends.</summary>
+    public bool CurrentStateLoops => state?.Motion.Loop ?? false;
 
     /// <summary>Seconds of one pass of the current state's motion.</summary>
     public float CurrentStateLength => state?.Motion.Length ?? 0f;
@@ -73,26 +82,13 @@ public sealed partial class Animator : Behaviour
         pendingTime = at;
     }
 
-    public void SetTrigger(string name) => (triggers ??= []).Add(name);
-
-    public void ResetTrigger(string name) => triggers?.Remove(name);
-
-    public void SetBool(string name, bool value) => (values ??= [])[name] = value ? 1 : 0;
-
-    public bool GetBool(string name) => Value(name) != 0;
-
-    public void SetInteger(string name, int value) => (values ??= [])[name] = value;
-
-    public int GetInteger(string name) => Value(name);
-
-    private int Value(string name) => values is not null && values.TryGetValue(name, out var v) ? v : 0;
-
     /// <summary>Puts every animated channel back to its pose when first bound, clears the parameters and starts the default state.</summary>
     public void Rebind()
     {
         RestoreFirstPose();
         bindings = null;
         firstPose = null;
+        posed = null;
         values?.Clear();
         triggers?.Clear();
         state = null;
@@ -140,14 +136,16 @@ public sealed partial class Animator : Behaviour
             Enter();
         else
             FollowTransitions();
-        if (state is null || bindings is null)
+        if (state is null || BindingOf(state.Motion) is not { } binding)
             return;
         var current = state;
         var motion = current.Motion;
-        var binding = bindings[motion];
         float from = time;
         time += dt * speed;
         float length = motion.Length;
+        // Steps of 1/60 s do not add up to whole seconds in floats: an end within a sliver is the end.
+        if (!motion.Loop && MathF.Abs(time - length) < EndSlack)
+            time = length;
         float local = motion.Loop ? Wrap(time, length) : Math.Clamp(time, 0f, length);
         WritePose(binding, motion, local);
         FireEvents(binding, motion, from, time);
@@ -180,32 +178,6 @@ public sealed partial class Animator : Behaviour
         freshPass = true;
     }
 
-    private void FollowTransitions()
-    {
-        var list = controllerValue!.Transitions;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var t = list[i];
-            if (t.From is not null && t.From != state?.Name)
-                continue;
-            if (t.To == state?.Name)
-                continue;
-            bool met = t.Kind switch
-            {
-                AnimatorParameterKind.Trigger => triggers is not null && triggers.Contains(t.Parameter),
-                _ => Value(t.Parameter) == t.Value,
-            };
-            if (!met)
-                continue;
-            if (t.Kind == AnimatorParameterKind.Trigger)
-                triggers!.Remove(t.Parameter);
-            Request(t.To, 0f);
-            if (pending is not null)
-                Enter();
-            return;
-        }
-    }
-
     private static float Wrap(float t, float length)
     {
         if (length <= 0f)
@@ -214,43 +186,12 @@ public sealed partial class Animator : Behaviour
         return w < 0f ? w + length : w;
     }
 
-    /// <summary>Events whose time falls in (from, to] of this pass, or [from, to] on a pass's first step; once a pass in a loop.</summary>
-    private void FireEvents(MotionBinding binding, Motion motion, float from, float to)
-    {
-        var events = motion.Events;
-        if (events.Count == 0 || to < from)
-            return;
-        float length = motion.Length;
-        int firstPass = motion.Loop && length > 0f ? (int)MathF.Floor(from / length) : 0;
-        int lastPass = motion.Loop && length > 0f ? (int)MathF.Floor(to / length) : 0;
-        for (int pass = firstPass; pass <= lastPass; pass++)
-        {
-            for (int i = 0; i < events.Count; i++)
-            {
-                var e = events[i];
-                float at = pass * length + e.Time;
-                bool inside = at <= to && (at > from || (freshPass && at >= from));
-                if (!inside || (!motion.Loop && e.Time > length))
-                    continue;
-                if (binding.events[i] is not { destroyed: false } target)
-                    continue;
-                try
-                {
-                    e.Fire(target);
-                }
-                catch (Exception ex)
-                {
-                    Log.Exception(ex, $"event at {e.Time} s of \"{motion.Name}\" on {target.Path}");
-                }
-            }
-        }
-    }
-
     internal override void ResetForCopy()
     {
         base.ResetForCopy();
         bindings = null;
         firstPose = null;
+        posed = null;
         state = null;
         pending = null;
         time = 0f;

@@ -21,8 +21,16 @@ internal sealed class AnimatorSystem
         for (int i = 0; i < n; i++)
         {
             var a = animators[i];
-            if (a.IsActiveAndEnabled && !a.destroyed)
+            if (!a.IsActiveAndEnabled || a.destroyed)
+                continue;
+            try
+            {
                 a.Tick(dt);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"animator on {a.NodeOrNull?.Path}");
+            }
         }
         int w = 0;
         for (int i = 0; i < animators.Count; i++)

@@ -32,6 +32,9 @@ public enum Interpolation
 
     Linear,
 
+    /// <summary>Each leg between keys follows one <see cref="Engine.Ease"/>.</summary>
+    Eased,
+
     /// <summary>Holds each key's value until the next key.</summary>
     Constant,
 }
@@ -48,6 +51,7 @@ public sealed class Track
     private readonly Vector4[] values;
     private readonly Engine.Sprite?[]? sprites;
     private readonly Vector4[] slopes;
+    private Ease legEase;
 
     private Track(
         string path,
@@ -96,6 +100,16 @@ public sealed class Track
     {
         if (Interpolation != Interpolation.Constant)
             Interpolation = Interpolation.Linear;
+        return this;
+    }
+
+    /// <summary>Each leg between keys follows the ease, for a snap or an overshoot.</summary>
+    public Track Eased(Ease ease)
+    {
+        if (Interpolation == Interpolation.Constant)
+            return this;
+        Interpolation = Interpolation.Eased;
+        legEase = ease;
         return this;
     }
 
@@ -185,6 +199,8 @@ public sealed class Track
         float t = span <= 0f ? 1f : (time - times[i]) / span;
         if (Interpolation == Interpolation.Linear)
             return Vector4.Lerp(values[i], values[i + 1], t);
+        if (Interpolation == Interpolation.Eased)
+            return Vector4.Lerp(values[i], values[i + 1], Eases.Evaluate(legEase, t));
         float t2 = t * t,
             t3 = t2 * t;
         return (2f * t3 - 3f * t2 + 1f) * values[i]

@@ -40,7 +40,7 @@ public sealed class AudioClip
             return samples;
         if (render is null)
             return null;
-        pending ??= Task.Run(render);
+        pending ??= Task.Run(Make);
         if (pending.IsCompletedSuccessfully)
             samples = pending.Result;
         return samples;
@@ -51,8 +51,25 @@ public sealed class AudioClip
     {
         if (samples is not null)
             return samples;
-        pending ??= Task.Run(render ?? (() => []));
+        pending ??= Task.Run(Make);
         return samples = pending.Result;
+    }
+
+    /// <summary>
+    /// Runs the recipe. A recipe that fails is logged with the clip's name and gives silence of
+    /// no length, so the fault shows in tests and the mixer never waits on it.
+    /// </summary>
+    private float[] Make()
+    {
+        try
+        {
+            return render?.Invoke() ?? [];
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"making the clip {name}");
+            return [];
+        }
     }
 
     /// <summary>Starts making the samples in the background.</summary>

@@ -20,7 +20,7 @@ public sealed class AudioSource : Behaviour
     }
 
     private Playback? main;
-    private readonly List<Playback> shots = [];
+    private List<Playback> shots = [];
     private bool paused;
     private bool registered;
     private bool loopValue;
@@ -158,8 +158,9 @@ public sealed class AudioSource : Behaviour
     internal override void ResetForCopy()
     {
         base.ResetForCopy();
+        // A copy plays nothing of the original's; the list is its own, not the original's.
         main = null;
-        shots.Clear();
+        shots = [];
         paused = false;
         registered = false;
     }

@@ -132,7 +132,7 @@ internal sealed class Mixer
         {
             foreach (var v in voices)
                 if (!v.Free)
-                    v.fade = StopFadeFrames;
+                    Stop(v);
             return;
         }
         var voice = Find(c.voice);
@@ -141,7 +141,7 @@ internal sealed class Mixer
         switch (c.op)
         {
             case Op.Stop:
-                voice.fade = StopFadeFrames;
+                Stop(voice);
                 break;
             case Op.Pause:
                 voice.paused = true;
@@ -159,6 +159,15 @@ internal sealed class Mixer
                 voice.loop = c.loop;
                 break;
         }
+    }
+
+    /// <summary>A sounding voice fades out; a silent one (paused, or not yet begun) ends at once.</summary>
+    private static void Stop(Voice v)
+    {
+        if (v.paused || v.delayFrames > 0 || v.waiting)
+            Release(v);
+        else if (v.fade == 0)
+            v.fade = StopFadeFrames;
     }
 
     private Voice? Find(long id)
@@ -232,6 +241,15 @@ internal sealed class Mixer
         {
             Release(v);
             return;
+        }
+        if (v.position >= length)
+        {
+            if (!v.loop)
+            {
+                Release(v);
+                return;
+            }
+            v.position %= length;
         }
         double step = v.pitch;
         for (; f < frames; f++)

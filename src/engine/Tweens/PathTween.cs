@@ -85,16 +85,21 @@ internal sealed class PathTween : Tween
 
     private protected override void Apply(float t, int loopIndex)
     {
+        bool back = Backward(loopIndex);
         if (loopIndex != pass)
         {
             pass = loopIndex;
-            nextWaypoint = 0;
+            nextWaypoint = back ? waypointAt.Length - 1 : 0;
         }
         float total = lengths[^1];
         float d = t >= 1f ? total : Math.Max(0f, t) * total;
         setter(t >= 1f ? samples[^1] : At(d));
-        while (nextWaypoint < waypointAt.Length && (waypointAt[nextWaypoint] <= d || t >= 1f))
-            FireWaypoint(nextWaypoint++);
+        if (back)
+            while (nextWaypoint >= 0 && (waypointAt[nextWaypoint] >= d || t <= 0f))
+                FireWaypoint(nextWaypoint--);
+        else
+            while (nextWaypoint < waypointAt.Length && (waypointAt[nextWaypoint] <= d || t >= 1f))
+                FireWaypoint(nextWaypoint++);
     }
 
     private Vector3 At(float d)

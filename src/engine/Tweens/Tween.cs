@@ -175,6 +175,9 @@ public abstract class Tween : IWaitable
     private protected float Progress(float eased, int loopIndex) =>
         loopType == LoopType.Incremental ? eased + loopIndex : eased;
 
+    /// <summary>True for the loops of a yoyo that play from the end back to the start.</summary>
+    private protected bool Backward(int loopIndex) => loopType == LoopType.Yoyo && (loopIndex & 1) == 1;
+
     /// <summary>The target is destroyed; a tween without one belongs to the scene active when it was made.</summary>
     internal bool TargetGone => life is not null ? life.destroyed : scene is { IsLoaded: false };
 
@@ -204,8 +207,7 @@ public abstract class Tween : IWaitable
         int at = (int)(elapsed / duration);
         loop = at;
         float t = (float)((elapsed - (double)at * duration) / duration);
-        bool back = loopType == LoopType.Yoyo && (at & 1) == 1;
-        Apply(EaseOf(back ? 1f - t : t), at);
+        Apply(EaseOf(Backward(at) ? 1f - t : t), at);
         Fire(onUpdate);
     }
 
@@ -220,9 +222,8 @@ public abstract class Tween : IWaitable
     private void Finish()
     {
         int last = loops > 0 ? loops - 1 : loop;
-        bool back = loopType == LoopType.Yoyo && (last & 1) == 1;
         phase = Phase.Completed;
-        Apply(back ? 0f : 1f, last);
+        Apply(Backward(last) ? 0f : 1f, last);
         Fire(onUpdate);
         Fire(onComplete);
     }

@@ -47,7 +47,13 @@ public static partial class Cast
     /// <summary>A character of a species (or by its name: "Pachy", "bunny"), standing at rest.</summary>
     public static Node Character(string species, string? name = null)
     {
-        species = SpeciesOf(species);
+        var (root, rig) = Build(SpeciesOf(species), name);
+        rig.Node.Components.Add(new Animator { controller = ControllerFor(rig.Species) });
+        return root;
+    }
+
+    private static (Node Root, CastRig Rig) Build(string species, string? name)
+    {
         var file = $"cast/{species}.svg";
         if (!Art.Groups(file).Contains("body"))
             throw new PictureNotFoundException(file, "it has no rig groups");
@@ -126,7 +132,7 @@ public static partial class Cast
                     n.LocalRotation
                 );
         rig.Face("open", "smile");
-        return root;
+        return (root, rig);
     }
 
     /// <summary>Puts a node built in its file's place under a parent built from the same file.</summary>

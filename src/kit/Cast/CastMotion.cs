@@ -27,6 +27,9 @@ public sealed class CastMotion(string name, float length, bool loop = false)
 
     public IReadOnlyList<(float Time, Pose Pose)> Keys => keys;
 
+    /// <summary>The changes of face, in time order.</summary>
+    public IReadOnlyList<(float Time, string? Eyes, string? Mouth)> Faces => faces;
+
     /// <summary>The props this motion shows, by name.</summary>
     public IReadOnlyList<string> Shows => shown;
 

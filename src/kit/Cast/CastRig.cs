@@ -2,10 +2,9 @@ namespace Wobbletown.Kit;
 
 /// <summary>
 /// The shared rig of a character, on its first child beside the animator: its parts, sockets,
-/// props and face, and the poses of its motions. Everything is found by name, so a copy of a
-/// character works as the original does.
+/// props and face, and the poses of its motions. A copy of a character works as the original does.
 /// </summary>
-public sealed partial class CastRig : Behaviour
+public sealed class CastRig : Behaviour
 {
     private static readonly string[] EyeNames = ["open", "happy", "closed"];
     private static readonly string[] MouthNames = ["smile", "sad", "open", "eat"];
@@ -56,36 +55,69 @@ public sealed partial class CastRig : Behaviour
     public void Face(string eyesName, string mouthName)
     {
         if (Part(RigPart.Eyes)?.Get<SpriteRenderer>() is { } e)
-            e.sprite = Pick(eyes, EyeNames, eyesName) ?? e.sprite;
+            e.sprite = EyesSprite(eyesName) ?? e.sprite;
         if (Part(RigPart.Mouth)?.Get<SpriteRenderer>() is { } m)
-            m.sprite = Pick(mouths, MouthNames, mouthName) ?? m.sprite;
+            m.sprite = MouthSprite(mouthName) ?? m.sprite;
     }
 
-    /// <summary>Puts the rig into a pose, from its rest pose.</summary>
+    /// <summary>The animator on the same node, which plays the cast's states by name.</summary>
+    public Animator Animator => Node.Get<Animator>()!;
+
+    /// <summary>Plays a state of the cast; see <see cref="Cast.States"/>.</summary>
+    public void Play(string state) => Animator.Play(state);
+
+    /// <summary>Puts the rig into a pose at once, as a motion would.</summary>
     public void Apply(Pose pose)
     {
-        Set(RigPart.Hips, new Vector2(0, pose.Lift), 0, Vector2.One);
-        var squash = new Vector2(1 + pose.Squash * 0.7f, 1 - pose.Squash);
-        Set(RigPart.Body, Vector2.Zero, pose.Lean, squash);
-        Set(RigPart.Head, new Vector2(0, pose.Nod), pose.Head, Vector2.One);
-        Set(RigPart.ArmLeft, Vector2.Zero, -pose.ArmLeft, Vector2.One);
-        Set(RigPart.ArmRight, Vector2.Zero, pose.ArmRight, Vector2.One);
-        Set(RigPart.LegLeft, Vector2.Zero, -pose.LegLeft, Vector2.One);
-        Set(RigPart.LegRight, Vector2.Zero, pose.LegRight, Vector2.One);
-        Set(RigPart.EarLeft, Vector2.Zero, pose.Ears, Vector2.One);
-        Set(RigPart.EarRight, Vector2.Zero, -pose.Ears, Vector2.One);
-        Set(RigPart.Tail, Vector2.Zero, pose.Tail, Vector2.One);
+        foreach (var part in RigParts.All)
+            if (Part(part) is { } node && part is not (RigPart.Eyes or RigPart.Mouth))
+            {
+                var (position, turn, scale) = Target(part, pose);
+                node.LocalPosition = position;
+                node.LocalRotation = turn;
+                node.LocalScale = scale;
+            }
         Face(pose.Eyes ?? "open", pose.Mouth ?? "smile");
     }
 
-    private void Set(RigPart part, Vector2 move, float turn, Vector2 scale)
+    /// <summary>Where a part stands in a pose: its rest place, turn and scale, changed by the pose.</summary>
+    internal (Vector3 Position, float Turn, Vector3 Scale) Target(RigPart part, Pose pose)
     {
-        if (Part(part) is not { } node)
-            return;
+        var (move, turn, scale) = part switch
+        {
+            RigPart.Hips => (new Vector2(0, pose.Lift), 0f, Vector2.One),
+            RigPart.Body => (Vector2.Zero, pose.Lean, new Vector2(1 + pose.Squash * 0.7f, 1 - pose.Squash)),
+            RigPart.Head => (new Vector2(0, pose.Nod), pose.Head, Vector2.One),
+            RigPart.ArmLeft => (Vector2.Zero, -pose.ArmLeft, Vector2.One),
+            RigPart.ArmRight => (Vector2.Zero, pose.ArmRight, Vector2.One),
+            RigPart.LegLeft => (Vector2.Zero, -pose.LegLeft, Vector2.One),
+            RigPart.LegRight => (Vector2.Zero, pose.LegRight, Vector2.One),
+            RigPart.EarLeft => (Vector2.Zero, pose.Ears, Vector2.One),
+            RigPart.EarRight => (Vector2.Zero, -pose.Ears, Vector2.One),
+            RigPart.Tail => (Vector2.Zero, pose.Tail, Vector2.One),
+            _ => (Vector2.Zero, 0f, Vector2.One),
+        };
         var i = (int)part;
-        node.LocalPosition = restPosition[i] + new Vector3(move, 0);
-        node.LocalRotation = restTurn[i] + turn;
-        node.LocalScale = restScale[i] * new Vector3(scale, 1);
+        return (
+            restPosition[i] + new Vector3(move, 0),
+            restTurn[i] + turn,
+            restScale[i] * new Vector3(scale, 1)
+        );
+    }
+
+    /// <summary>The picture of a face: eyes "open", "happy", "closed"; mouth "smile", "sad", "open", "eat".</summary>
+    internal Sprite? EyesSprite(string name) => Pick(eyes, EyeNames, name);
+
+    internal Sprite? MouthSprite(string name) => Pick(mouths, MouthNames, name);
+
+    /// <summary>The path of a node below the rig's node, as motions name it.</summary>
+    internal string PathOf(Node node)
+    {
+        var names = new List<string>();
+        for (var n = node; n != Node && n is not null; n = n.Parent)
+            names.Add(n.Name);
+        names.Reverse();
+        return string.Join('/', names);
     }
 
     private static Sprite? Pick(Sprite?[] sprites, string[] names, string name)

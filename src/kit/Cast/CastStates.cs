@@ -11,9 +11,30 @@ public static partial class Cast
     /// <summary>Every state a character of the shared rig can play, by name.</summary>
     public static IReadOnlyDictionary<string, CastState> States => states;
 
-    /// <summary>Adds or replaces a state for every character; several names may share one motion.</summary>
-    public static void AddState(string name, CastMotion motion, string next = "idle") =>
-        states[name] = new CastState(name, motion, next);
+    /// <summary>The animator's states for each species, made when its first character is built.</summary>
+    private static readonly Dictionary<string, (AnimatorController Controller, CastRig Rig)> controllers = [];
+
+    /// <summary>Adds or replaces a state for every character, built or not; several names may share one motion.</summary>
+    public static void AddState(string name, CastMotion motion, string next = "idle")
+    {
+        var state = states[name] = new CastState(name, motion, next);
+        foreach (var (controller, rig) in controllers.Values)
+            CastAnimation.Add(controller, rig, state);
+    }
+
+    /// <summary>
+    /// The one controller that every character of a species shares, made from a rig of its own
+    /// that never enters a scene, so that states added later are made from it too.
+    /// </summary>
+    private static AnimatorController ControllerFor(string species)
+    {
+        if (!controllers.TryGetValue(species, out var entry))
+        {
+            var template = Build(species, null).Rig;
+            controllers[species] = entry = (CastAnimation.Controller(template), template);
+        }
+        return entry.Controller;
+    }
 
     /// <summary>Adds a motion as a state of its own name.</summary>
     public static void AddMotion(CastMotion motion, string next = "idle") =>

@@ -55,8 +55,8 @@ public static class Motions
                 {
                     Lift = height,
                     Squash = -0.1f,
-                    ArmLeft = 150,
-                    ArmRight = 150,
+                    ArmLeft = 85,
+                    ArmRight = 85,
                     Ears = -12,
                     Tail = 25,
                 }
@@ -66,8 +66,8 @@ public static class Motions
                 new Pose
                 {
                     Squash = 0.12f,
-                    ArmLeft = 110,
-                    ArmRight = 110,
+                    ArmLeft = 70,
+                    ArmRight = 70,
                     Tail = -10,
                 }
             )
@@ -103,8 +103,8 @@ public static class Motions
                 {
                     Lift = 0.6f,
                     Squash = -0.1f,
-                    ArmLeft = 150,
-                    ArmRight = 60,
+                    ArmLeft = 85,
+                    ArmRight = 45,
                     Head = 6,
                 }
             )
@@ -113,8 +113,8 @@ public static class Motions
                 new Pose
                 {
                     Squash = 0.12f,
-                    ArmLeft = 90,
-                    ArmRight = 90,
+                    ArmLeft = 65,
+                    ArmRight = 65,
                 }
             )
             .At(
@@ -123,8 +123,8 @@ public static class Motions
                 {
                     Lift = 0.6f,
                     Squash = -0.1f,
-                    ArmLeft = 60,
-                    ArmRight = 150,
+                    ArmLeft = 45,
+                    ArmRight = 85,
                     Head = -6,
                 }
             )
@@ -133,8 +133,8 @@ public static class Motions
                 new Pose
                 {
                     Squash = 0.12f,
-                    ArmLeft = 100,
-                    ArmRight = 100,
+                    ArmLeft = 65,
+                    ArmRight = 65,
                 }
             )
             .At(
@@ -256,7 +256,7 @@ public static class Motions
                     Squash = -0.03f,
                     Lean = 4,
                     Head = 6,
-                    ArmRight = 160,
+                    ArmRight = 95,
                     Mouth = "open",
                 }
             )
@@ -266,7 +266,7 @@ public static class Motions
                 {
                     Lean = 4,
                     Head = 6,
-                    ArmRight = 125,
+                    ArmRight = 62,
                 }
             )
             .At(
@@ -275,7 +275,7 @@ public static class Motions
                 {
                     Lean = 4,
                     Head = 6,
-                    ArmRight = 160,
+                    ArmRight = 95,
                 }
             )
             .At(
@@ -284,7 +284,7 @@ public static class Motions
                 {
                     Lean = 3,
                     Head = 5,
-                    ArmRight = 125,
+                    ArmRight = 62,
                     Mouth = "smile",
                 }
             )
@@ -423,7 +423,7 @@ public static class Motions
                     Squash = 0.08f,
                     Lean = 8,
                     Head = -8,
-                    ArmLeft = 140,
+                    ArmLeft = 85,
                     ArmRight = 20,
                     Tail = 20,
                 }
@@ -435,8 +435,8 @@ public static class Motions
                     Lift = 0.25f,
                     Squash = -0.05f,
                     Lean = 0,
-                    ArmLeft = 90,
-                    ArmRight = 90,
+                    ArmLeft = 65,
+                    ArmRight = 65,
                 }
             )
             .At(
@@ -447,7 +447,7 @@ public static class Motions
                     Lean = -8,
                     Head = 8,
                     ArmLeft = 20,
-                    ArmRight = 140,
+                    ArmRight = 85,
                     Tail = -20,
                 }
             )
@@ -457,8 +457,8 @@ public static class Motions
                 {
                     Lift = 0.25f,
                     Squash = -0.05f,
-                    ArmLeft = 90,
-                    ArmRight = 90,
+                    ArmLeft = 65,
+                    ArmRight = 65,
                 }
             )
             .At(
@@ -468,7 +468,7 @@ public static class Motions
                     Squash = 0.08f,
                     Lean = 8,
                     Head = -8,
-                    ArmLeft = 140,
+                    ArmLeft = 85,
                     ArmRight = 20,
                     Tail = 20,
                 }
@@ -479,8 +479,8 @@ public static class Motions
                 {
                     Lift = 0.25f,
                     Squash = -0.05f,
-                    ArmLeft = 90,
-                    ArmRight = 90,
+                    ArmLeft = 65,
+                    ArmRight = 65,
                 }
             )
             .At(
@@ -491,7 +491,7 @@ public static class Motions
                     Lean = -8,
                     Head = 8,
                     ArmLeft = 20,
-                    ArmRight = 140,
+                    ArmRight = 85,
                     Tail = -20,
                 }
             )
@@ -709,8 +709,8 @@ public static class Motions
                 {
                     Lift = 0.5f,
                     Squash = -0.08f,
-                    ArmLeft = 140,
-                    ArmRight = 140,
+                    ArmLeft = 85,
+                    ArmRight = 85,
                 }
             )
             .At(
@@ -734,8 +734,8 @@ public static class Motions
                         0f,
                         new Pose
                         {
-                            ArmLeft = -38,
-                            ArmRight = -22,
+                            ArmLeft = -40,
+                            ArmRight = -14,
                             Eyes = "happy",
                             Mouth = "open",
                         }
@@ -744,25 +744,25 @@ public static class Motions
                         0.15f,
                         new Pose
                         {
-                            ArmLeft = -22,
+                            ArmLeft = -14,
                             ArmRight = -40,
                             Nod = -0.04f,
                             Squash = 0.03f,
                         }
                     )
-                    .At(0.3f, new Pose { ArmLeft = -38, ArmRight = -22 })
+                    .At(0.3f, new Pose { ArmLeft = -40, ArmRight = -14 })
                     .At(
                         0.45f,
                         new Pose
                         {
-                            ArmLeft = -22,
+                            ArmLeft = -14,
                             ArmRight = -40,
                             Nod = -0.04f,
                             Squash = 0.03f,
                         }
                     )
-                    .At(0.6f, new Pose { ArmLeft = -38, ArmRight = -22 })
-                : Holding(name, new Pose { ArmLeft = -30, ArmRight = -30 }),
+                    .At(0.6f, new Pose { ArmLeft = -40, ArmRight = -14 })
+                : Holding(name, new Pose { ArmLeft = -34, ArmRight = -34 }),
             "musicBuckets",
             playing
         );
@@ -838,8 +838,8 @@ public static class Motions
                         0f,
                         new Pose
                         {
-                            ArmRight = 172,
-                            Head = -3,
+                            ArmRight = 150,
+                            ArmLeft = -20,
                             Mouth = "open",
                             Eyes = "closed",
                         }
@@ -848,14 +848,15 @@ public static class Motions
                         0.5f,
                         new Pose
                         {
-                            ArmRight = 170,
-                            Head = -5,
+                            ArmRight = 146,
+                            ArmLeft = -20,
+                            Head = -4,
                             Squash = -0.03f,
                             Ears = -6,
                         }
                     )
-                    .At(1f, new Pose { ArmRight = 172, Head = -3 })
-                : Holding(name, new Pose { ArmRight = 10 }),
+                    .At(1f, new Pose { ArmRight = 150, ArmLeft = -20 })
+                : Holding(name, new Pose { ArmRight = 145, ArmLeft = -20 }),
             "musicBottles",
             playing
         );

@@ -57,16 +57,7 @@ internal static partial class EffectRecipes
         );
         all[Sfx.CheerTrumpets] = Stereo(
             2f,
-            () =>
-                Notes(
-                        Instrument.Trumpet,
-                        2f,
-                        (72, 0, 0.15f, 90),
-                        (76, 0.15f, 0.15f, 95),
-                        (79, 0.3f, 0.15f, 100),
-                        (84, 0.45f, 1.1f, 110)
-                    )
-                    .Add(Crowd(2f, 3), 0, 0.7f)
+            () => Rising(Instrument.Trumpet, 2f, 0.15f, 1.1f, 72, 76, 79, 84).Add(Crowd(2f, 3), 0, 0.7f)
         );
     }
 

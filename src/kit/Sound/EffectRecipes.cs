@@ -68,41 +68,18 @@ internal static partial class EffectRecipes
                     .Decay(0.035f)
                     .Mix(Burst(0.05f, 1400, 0.008f), gain: 0.5f)
         );
-        all[Sfx.SlideSwish] = Mono(
-            0.6f,
-            () => Synth.Noise(0.6f).BandPass(600, 3000, 1.2f).Shape(Swell(0.6f)),
-            -8
-        );
-        all[Sfx.SoftWhoosh] = Mono(
-            0.7f,
-            () => Synth.Noise(0.7f, 2).BandPass(300, 1200, 0.9f).Shape(Swell(0.45f)),
-            -9
-        );
-        all[Sfx.QuickSwoosh] = Mono(
-            0.3f,
-            () => Synth.Noise(0.3f, 3).BandPass(800, 4000, 1.2f).Shape(Swell(0.3f)),
-            -8
-        );
+        all[Sfx.SlideSwish] = Swish(0.6f, 1, 600, 3000, 1.2f, 0.6f, -8);
+        all[Sfx.SoftWhoosh] = Swish(0.7f, 2, 300, 1200, 0.9f, 0.45f, -9);
+        all[Sfx.QuickSwoosh] = Swish(0.3f, 3, 800, 4000, 1.2f, 0.3f, -8);
         all[Sfx.DusterSwish] = Mono(
             0.3f,
             () =>
-                Synth
-                    .Noise(0.3f, 4)
-                    .BandPass(2500, 3500, 0.9f)
-                    .Shape(Swell(0.35f))
+                Swept(0.3f, 4, 2500, 3500, 0.9f, 0.35f)
                     .Mix(Synth.Noise(0.3f, 5).HighPass(6000).Shape(Swell(0.5f)), gain: 0.3f),
             -9
         );
-        all[Sfx.UpwardSwish] = Mono(
-            0.5f,
-            () => Synth.Noise(0.5f, 6).BandPass(500, 4000, 1.5f).Shape(Swell(0.7f)),
-            -8
-        );
-        all[Sfx.PaintStroke] = Mono(
-            0.35f,
-            () => Synth.Noise(0.35f, 7).BandPass(1500, 1100, 1).Shape(Swell(0.3f)),
-            -9
-        );
+        all[Sfx.UpwardSwish] = Swish(0.5f, 6, 500, 4000, 1.5f, 0.7f, -8);
+        all[Sfx.PaintStroke] = Swish(0.35f, 7, 1500, 1100, 1, 0.3f, -9);
         all[Sfx.CoinLands] = Mono(
             0.5f,
             () => Repeat(0.5f, i => Bell(2100, 0.4f, 0.12f).Gain(i == 0 ? 1 : 0.45f), 0, 0.11f, 0.18f)
@@ -114,14 +91,7 @@ internal static partial class EffectRecipes
         all[Sfx.SparkleFanfare] = Stereo(
             1.6f,
             () =>
-                Notes(
-                        Instrument.Glockenspiel,
-                        1.6f,
-                        (84, 0, 0.2f, 90),
-                        (88, 0.1f, 0.2f, 95),
-                        (91, 0.2f, 0.2f, 100),
-                        (96, 0.3f, 1.0f, 110)
-                    )
+                Rising(Instrument.Glockenspiel, 1.6f, 0.1f, 1.0f, 84, 88, 91, 96)
                     .Add(Scatter(1.5f, 30, 3000, 7000, 0.03f, 11).Shape(Swell(0.4f)), 0.2f, 0.3f, 0.3f)
         );
         all[Sfx.Chime] = Stereo(
@@ -183,14 +153,7 @@ internal static partial class EffectRecipes
         all[Sfx.Hop] = Mono(0.25f, () => Synth.Tone(Wave.Sine, 0.25f, 300, 750, 0.6f).Decay(0.09f, 0.008f));
         all[Sfx.RisingBloop] = Mono(
             1f,
-            () =>
-                Synth
-                    .Tone(
-                        Wave.Sine,
-                        1f,
-                        t => (200 + 700 * t * t) * (1 + 0.05f * MathF.Sin(2 * MathF.PI * 8 * t))
-                    )
-                    .Shape(Swell(0.7f))
+            () => Warble(1f, t => 200 + 700 * t * t, 8, 0.05f).Shape(Swell(0.7f))
         );
         all[Sfx.BalloonPop] = Mono(
             0.4f,
@@ -234,10 +197,7 @@ internal static partial class EffectRecipes
         all[Sfx.LiftOff] = Mono(
             1.5f,
             () =>
-                Synth
-                    .Noise(1.5f, 19)
-                    .BandPass(300, 3000, 1)
-                    .Shape(Swell(0.6f))
+                Swept(1.5f, 19, 300, 3000, 1, 0.6f)
                     .Mix(
                         Synth.Tone(Wave.Triangle, 1.5f, 250, 1200, 1.5f).LowPass(2500).Shape(Swell(0.7f)),
                         gain: 0.5f
@@ -246,12 +206,7 @@ internal static partial class EffectRecipes
         all[Sfx.ShipZips] = Mono(
             1f,
             () =>
-                Synth
-                    .Tone(
-                        Wave.Sine,
-                        1f,
-                        t => (400 + 2000 * t) * (1 + 0.08f * MathF.Sin(2 * MathF.PI * 16 * t))
-                    )
+                Warble(1f, t => 400 + 2000 * t, 16, 0.08f)
                     .Shape(Swell(0.25f))
                     .Mix(Synth.Noise(1f, 20).BandPass(2000, 6000).Shape(Swell(0.3f)), gain: 0.3f),
             -8

@@ -17,7 +17,7 @@ internal enum Loudness
 internal sealed record Recipe(float Length, Func<Track> Make, bool Loop = false, float PeakDb = -6)
 {
     /// <summary>Music's gated loudness, about ten decibels under a typical effect's.</summary>
-    public const float MusicLoudnessDb = -27;
+    public const float MusicLoudnessDb = -30;
 
     /// <summary>No tune peaks above this, whatever its loudness.</summary>
     public const float MusicPeakDb = -8;

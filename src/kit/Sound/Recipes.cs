@@ -44,6 +44,44 @@ internal static class Recipes
         return ensemble.Render(seconds);
     }
 
+    /// <summary>Noise swept through a band from one pitch to another, swelling and fading.</summary>
+    public static Recipe Swish(
+        float seconds,
+        int seed,
+        float from,
+        float to,
+        float q,
+        float swell,
+        float peakDb
+    ) => Mono(seconds, () => Swept(seconds, seed, from, to, q, swell), peakDb);
+
+    /// <summary>Seeded noise through a band that sweeps from one pitch to another, swelling and fading.</summary>
+    public static float[] Swept(float seconds, int seed, float from, float to, float q, float swell) =>
+        Synth.Noise(seconds, seed).BandPass(from, to, q).Shape(Swell(swell));
+
+    /// <summary>A sine whose pitch follows a glide with a vibrato of a rate and a depth.</summary>
+    public static float[] Warble(float seconds, Func<float, float> glide, float rate, float depth) =>
+        Synth.Tone(Wave.Sine, seconds, t => glide(t) * (1 + depth * MathF.Sin(2 * MathF.PI * rate * t)));
+
+    /// <summary>A rising run of notes, each louder than the last, the final one held.</summary>
+    public static Track Rising(
+        Instrument instrument,
+        float seconds,
+        float step,
+        float last,
+        params int[] keys
+    ) =>
+        Notes(
+            instrument,
+            seconds,
+            [
+                .. keys.Select(
+                    (key, i) =>
+                        (key, i * step, i == keys.Length - 1 ? last : step * 2, 90 + 20 * i / keys.Length)
+                ),
+            ]
+        );
+
     /// <summary>A note held on one of the SoundFont's effect sounds.</summary>
     public static Track Held(Instrument instrument, float seconds, int key = 60, float release = 0.3f) =>
         Notes(instrument, seconds, (key, 0, seconds - release, 100));

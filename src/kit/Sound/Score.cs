@@ -24,7 +24,7 @@ internal sealed class ScoreSection(string name)
 }
 
 /// <summary>
-/// A tune in the house notation. One statement a line; '#' starts a comment.
+/// A tune in the house notation. One statement a line; "//" starts a comment.
 /// <code>
 /// tempo 112            beats a minute
 /// meter 4              quarter-note beats a bar
@@ -64,7 +64,7 @@ internal sealed partial class Score
         foreach (var raw in text.Split('\n'))
         {
             number++;
-            var line = raw.Split('#', 2)[0].Trim();
+            var line = raw.Split("//", 2)[0].Trim();
             if (line.Length == 0)
                 continue;
             try

@@ -5,7 +5,8 @@ namespace Wobbletown.Workbench;
 
 /// <summary>
 /// The cast in its motions: for "all", a row a species and a cell a motion with three moments of
-/// it side by side; for one species, a row a motion with six moments.
+/// it side by side; for one species, a row a motion with six moments ("cast:bear", or
+/// "cast:bear:happy,wave" for some states).
 /// </summary>
 internal static class CastSheet
 {
@@ -28,10 +29,31 @@ internal static class CastSheet
     ];
 
     private const int LabelHeight = 28;
+    private const string SceneName = "cast-sheet";
+    private static Runtime runtime = null!;
+    private static Node? onStage;
+
+    /// <summary>A character alone in a scene of its own, so that its animator runs as in a game.</summary>
+    private static Animator Stage(string species)
+    {
+        if (onStage?.Name != species)
+        {
+            onStage = species switch
+            {
+                "fish" => Creatures.Fish(Color.Hex("#FF8A3D")),
+                "alien" => Creatures.Alien(Color.Hex("#2FBF62")),
+                _ => Cast.Character(species),
+            };
+            Scenes.Load(SceneName);
+            runtime.Step();
+        }
+        return onStage.Child(0).Get<Animator>()!;
+    }
 
     public static SKImage Draw(string which, Action<SKCanvas, string, float, float> label)
     {
-        _ = new Runtime();
+        runtime = new Runtime();
+        Scenes.Register(SceneName, () => [onStage!]);
         if (which == "all")
             return Grid(
                 Cast.Species,
@@ -42,10 +64,25 @@ internal static class CastSheet
                 label,
                 bySpecies: true
             );
+        var colon = which.IndexOf(':');
+        var states = colon < 0 ? SheetStates : which[(colon + 1)..].Split(',');
+        which = colon < 0 ? which : which[..colon];
+        foreach (var state in states.Where(s => !Cast.States.ContainsKey(s)))
+            throw new InvalidDataException($"No state \"{state}\"");
+        if (which is "fish" or "alien")
+            return Grid(
+                colon < 0 ? ["idle", "swim", "happy"] : states,
+                [which],
+                6,
+                170,
+                300,
+                label,
+                bySpecies: false
+            );
         var species = Cast.SpeciesOf(which);
         if (!Cast.Species.Contains(species))
             throw new InvalidDataException($"No species \"{which}\": {string.Join(", ", Cast.Species)}");
-        return Grid(SheetStates, [species], poses: 6, poseWidth: 170, height: 300, label, bySpecies: false);
+        return Grid(states, [species], poses: 6, poseWidth: 170, height: 300, label, bySpecies: false);
     }
 
     private static SKImage Grid(
@@ -70,17 +107,17 @@ internal static class CastSheet
         for (int c = 0; c < columns.Count; c++)
         {
             var (species, state) = bySpecies ? (rows[r], columns[c]) : (columns[c], rows[r]);
-            var character = Cast.Character(species);
-            var rig = character.Child(0).Get<CastRig>()!;
-            var motion = Cast.States[state].Motion;
-            rig.Play(state);
+            var animator = Stage(species);
             var cell = SKRect.Create(c * cellWidth, r * rowHeight, cellWidth, rowHeight);
             canvas.DrawLine(cell.Left, cell.Top, cell.Left, cell.Bottom, line);
             for (int p = 0; p < poses; p++)
             {
-                rig.Apply(motion.Sample(motion.Length * (p + 0.5f) / poses));
+                // Two steps: the play lands on the first, and the pose is sampled on both.
+                animator.Play(state, (p + 0.5f) / poses);
+                runtime.Step();
+                runtime.Step();
                 var feet = new SKPoint(cell.Left + (p + 0.5f) * poseWidth, cell.Top + height - 12);
-                DrawRig(canvas, character, feet, unit: (height - 24) / 9f);
+                DrawRig(canvas, onStage!, feet, unit: (height - 24) / 9f);
             }
             label(canvas, bySpecies ? $"{species} {state}" : state, cell.Left + 6, cell.Bottom - 8);
         }
