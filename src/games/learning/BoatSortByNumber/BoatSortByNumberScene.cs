@@ -151,8 +151,11 @@ public static class BoatSortByNumberScene
     {
         var animal = Cast.Character(species);
         animal.LocalScale = new(PassengerScale, PassengerScale, 1);
-        foreach (var r in animal.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += BoatSortByNumberhand.TemplateOrder;
+        // Every part of the passenger draws just behind its boat's hull, which is one order above it.
+        var parts = animal.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+        int front = parts.Max(r => r.sortingOrder);
+        foreach (var r in parts)
+            r.sortingOrder += BoatSortByNumberhand.TemplateOrder - front;
         animal.Add(
             new BoatSortByNumberhand
             {

@@ -18,7 +18,7 @@ public static class WashingMachineScene
 
     /// <summary>Garments and scoops wait on the line; washed garments come out in front of the machines.</summary>
     private static readonly float[] LineX = [-3.7f, 0f, 3.7f];
-    private const float LineY = 2.55f,
+    private const float LineY = 2.75f,
         WashedY = -2.4f,
         WashedScale = 0.8f,
         SilhouetteY = 3f,
@@ -99,9 +99,9 @@ public static class WashingMachineScene
         int order = RoomOrder;
         foreach (var part in new[] { "wall", "tiles", "floor", "window", "shelf", "line" })
             room.Children.Add(Ordered(Art.Node(Room + part), order++));
-        var sun = Prop("sun", 1f, new(8.0f, 3.45f), order);
+        var sun = Prop("sun", 0.85f, new(8.0f, 2.85f), order);
         sun.RotateBy(360f, 60f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
-        var plant = Prop("potted-plant", 1f, new(6.6f, 1.58f), order);
+        var plant = Prop("potted-plant", 1.1f, new(6.7f, 1.2f), order);
         plant.Child(0).RotateTo(4f, 2.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         return new Node("backdrop")
         {
@@ -110,10 +110,10 @@ public static class WashingMachineScene
                 room,
                 sun,
                 plant,
-                Prop("lotion-bottle", 0.9f, new(-8.3f, 2.13f), order),
-                Prop("soap", 0.8f, new(-7.2f, 2.05f), order),
-                Prop("sponge", 0.8f, new(-6.2f, 2.05f), order),
-                Prop("basket", 1.8f, new(8.4f, -3.55f), order),
+                Prop("lotion-bottle", 0.9f, new(-8.3f, 1.72f), order),
+                Prop("soap", 0.8f, new(-7.2f, 1.72f), order),
+                Prop("sponge", 0.8f, new(-6.2f, 1.72f), order),
+                Prop("basket", 1.8f, new(8.4f, -4.25f), order),
             },
         };
     }
@@ -208,8 +208,10 @@ public static class WashingMachineScene
     )
     {
         var sprite = isPowder ? Art.Group(ScoopArt) : Art.Group(Garments + GarmentNames[0]);
+        var renderer = new SpriteRenderer { sprite = sprite, sortingOrder = ItemOrder };
         var cloth = new WashingCloth
         {
+            spriteRenderer = renderer,
             animationDelay = place,
             animationType = WashingCloth.AnimationType.Scale,
             isWashingCloth = isWashing,
@@ -222,7 +224,7 @@ public static class WashingMachineScene
             LocalScale = new(scale, scale, 1),
             Components =
             {
-                new SpriteRenderer { sprite = sprite, sortingOrder = ItemOrder },
+                renderer,
                 new BoxCollider(2.8f, 2.6f),
                 cloth,
             },
