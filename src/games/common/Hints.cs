@@ -39,7 +39,11 @@ public static class Hints
             LocalPosition = new(0.1f, -HandSize * 0.45f, 0),
             Components =
             {
-                new SpriteRenderer { sprite = Art.Illustration(HandPicture, HandSize), sortingOrder = HandOrder },
+                new SpriteRenderer
+                {
+                    sprite = Art.Illustration(HandPicture, HandSize),
+                    sortingOrder = HandOrder,
+                },
             },
         };
         return new Node(name) { Children = { art } };

@@ -53,9 +53,12 @@ public abstract class GameScene : Behaviour
         if (ending || circleMaskForGameEndTransition == null)
             return;
         ending = true;
-        circleMaskForGameEndTransition.ScaleTo(0f, duration)
+        circleMaskForGameEndTransition
+            .ScaleTo(0f, duration)
             .SetDelay(delay)
-            .OnStart(() => SoundManager.instance?.PlaySfxSound(EndCheers[Rand.Range(0, EndCheers.Length)], false, true))
+            .OnStart(() =>
+                SoundManager.instance?.PlaySfxSound(EndCheers[Rand.Range(0, EndCheers.Length)], false, true)
+            )
             .OnComplete(instead ?? (() => Scenes.Load(EndGameScene)));
     }
 }

@@ -36,6 +36,7 @@ public sealed class SoundManager : Behaviour
 
     public bool _soundToggle = true;
     public bool _musicToggle = true;
+
     /// <summary>The record in use: always the game manager's live one.</summary>
     public GameData gameData => GameManager.instance?.gameData ?? fallbackData;
     private readonly GameData fallbackData = new();
@@ -189,7 +190,8 @@ public sealed class SoundManager : Behaviour
         source.Play();
     }
 
-    public bool IsAnyOnePlayingSameAudio(AudioClip clip) => asForAnySFX.Exists(s => s.isPlaying && s.clip == clip);
+    public bool IsAnyOnePlayingSameAudio(AudioClip clip) =>
+        asForAnySFX.Exists(s => s.isPlaying && s.clip == clip);
 
     public bool IsAnyOnePlayingSameAudio(int index) =>
         (uint)index < (uint)sfxSound.Count && IsAnyOnePlayingSameAudio(sfxSound[index]);

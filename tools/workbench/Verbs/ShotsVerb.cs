@@ -19,7 +19,10 @@ public sealed class ShotsVerb : IVerb
         foreach (var name in names)
         {
             using var run = new TestRuntime();
-            Platform.Current = new HeadlessPlatform { DataFolder = Directory.CreateTempSubdirectory("wobbletown").FullName };
+            Platform.Current = new HeadlessPlatform
+            {
+                DataFolder = Directory.CreateTempSubdirectory("wobbletown").FullName,
+            };
             ShellApp.Boot(AllGames.Entries);
             run.Runtime.LoadNow(name);
             run.Seconds(2.5f);

@@ -111,7 +111,9 @@ public static class BoatSortByNumberScene
 
     /// <summary>Sways a part of the backdrop gently sideways and back, for ever.</summary>
     private static void Drift(Node node, float by, float seconds) =>
-        node.MoveLocalX(node.LocalPosition.X + by, seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        node.MoveLocalX(node.LocalPosition.X + by, seconds)
+            .SetEase(Ease.InOutSine)
+            .SetLoops(-1, LoopType.Yoyo);
 
     private static (Node bubble, List<Node> markers, Node[] targets) Bubble()
     {
@@ -133,7 +135,11 @@ public static class BoatSortByNumberScene
             targets[k] = new Node($"thoughtFoodParent{k + 1}")
             {
                 LocalPosition = at,
-                Components = { new BoxCollider(3.8f, 1.9f) { enabled = false }, new BoatSortByNumberTab() },
+                Components =
+                {
+                    new BoxCollider(3.8f, 1.9f) { enabled = false },
+                    new BoatSortByNumberTab(),
+                },
             };
             bubble.Children.Add(marker);
             bubble.Children.Add(targets[k]);

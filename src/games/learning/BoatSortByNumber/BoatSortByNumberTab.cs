@@ -27,7 +27,10 @@ public sealed class BoatSortByNumberTab : Behaviour
 
     protected override void OnPointerDown()
     {
-        if (GameManager.instance is { disableClickOnScreen: true } || SceneManagerBoatSortByNumberGame.instance is not { } game)
+        if (
+            GameManager.instance is { disableClickOnScreen: true }
+            || SceneManagerBoatSortByNumberGame.instance is not { } game
+        )
             return;
         bubbleno = Node.Name switch
         {
@@ -96,14 +99,13 @@ public sealed class BoatSortByNumberTab : Behaviour
     public void DestroyThoughtItems(SceneManagerBoatSortByNumberGame game)
     {
         SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
-        game.bubble
-            .MoveY(BubbleUpY, BubbleUpTime)
+        game.bubble.MoveY(BubbleUpY, BubbleUpTime)
             .OnComplete(() =>
             {
                 for (int k = 0; k < 3; k++)
-                    for (int n = 0; n < game.noOfItemInBubble[k]; n++)
-                        if (game.thoughtItems[k, n] is { } icon)
-                            Destroy(icon);
+                for (int n = 0; n < game.noOfItemInBubble[k]; n++)
+                    if (game.thoughtItems[k, n] is { } icon)
+                        Destroy(icon);
             });
     }
 

@@ -83,8 +83,7 @@ public sealed class SceneManagerBoatSortByNumberGame : GameScene
         }
         int animalId = Rand.Range(0, animals.Count);
         int count;
-        do
-            count = Rand.Range(1, 4);
+        do count = Rand.Range(1, 4);
         while (roundCount > 1 && count == noOfAnimalEntryHold);
         noOfAnimalEntry = noOfAnimalEntryHold = count;
         var launches = Launches[count - 1];
@@ -156,7 +155,10 @@ public sealed class SceneManagerBoatSortByNumberGame : GameScene
             var mark = thoughtBubbles[k].Position;
             for (int i = 0; i < noOfItemInBubble[k]; i++)
             {
-                var icon = Instantiate(thoughtItemPrefab, new Vector3(mark.X - IconSpacing + i * IconSpacing, mark.Y, 0));
+                var icon = Instantiate(
+                    thoughtItemPrefab,
+                    new Vector3(mark.X - IconSpacing + i * IconSpacing, mark.Y, 0)
+                );
                 icon.Get<SpriteRenderer>()!.sprite = food[thoughtFoodIndex];
                 icon.LocalScale = IconScale;
                 icon.SetParent(thoughtFoodParent[k]);

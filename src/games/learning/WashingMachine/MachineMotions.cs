@@ -12,11 +12,7 @@ public static class MachineMotions
     };
 
     private static Motion Rest =>
-        new("rest", 0.1f)
-        {
-            Track.Rotation("frame/cloth", (0, 0)),
-            Track.Position("frame", (0, 0, 0)),
-        };
+        new("rest", 0.1f) { Track.Rotation("frame/cloth", (0, 0)), Track.Position("frame", (0, 0, 0)) };
 
     private static Motion Washing =>
         new("washing", TumbleTime, loop: true)

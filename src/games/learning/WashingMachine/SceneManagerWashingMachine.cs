@@ -91,7 +91,9 @@ public sealed class SceneManagerWashingMachine : GameScene
         {
             isHint1Completed = true;
             var last = items[^1];
-            StartRoutine(ActiveHandDrag(last.Node.LocalPosition, MachineOfColour(last.color).Node.LocalPosition));
+            StartRoutine(
+                ActiveHandDrag(last.Node.LocalPosition, MachineOfColour(last.color).Node.LocalPosition)
+            );
         }
     }
 

@@ -110,7 +110,11 @@ public sealed class WashingCloth : Drag
     private void TryDrop()
     {
         var hit = Physics.OverlapPoint(Node.Position2D);
-        if (hit == null || hit.Node.Get<WashingCloth>() != null || hit.Node.Get<WashingMachine>() is not { } target)
+        if (
+            hit == null
+            || hit.Node.Get<WashingCloth>() != null
+            || hit.Node.Get<WashingMachine>() is not { } target
+        )
             return;
         SceneManagerWashingMachine.instance?.HideDragHint();
         if (target.dragItemRef != this)

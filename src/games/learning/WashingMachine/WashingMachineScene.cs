@@ -42,14 +42,17 @@ public static class WashingMachineScene
         "bodysuit",
     ];
 
-    public static GameEntry Entry => new(SceneManagerWashingMachine.SceneName, Pickers.Vehicle, 1, Build, Tile);
+    public static GameEntry Entry =>
+        new(SceneManagerWashingMachine.SceneName, Pickers.Vehicle, 1, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
 
     public static IEnumerable<Node> Build()
     {
         var machines = MachineX.Select((x, i) => Machine(x, i)).ToList();
-        var garments = LineX.Select((x, i) => Cloth($"garment{i}", new(x, LineY, 0), i, isWashing: true)).ToList();
+        var garments = LineX
+            .Select((x, i) => Cloth($"garment{i}", new(x, LineY, 0), i, isWashing: true))
+            .ToList();
         var scoops = LineX.Select((x, i) => Cloth($"scoop{i}", new(x, LineY, 0), i, isPowder: true)).ToList();
         var washed = MachineX
             .Select((x, i) => Cloth($"washed{i}", new(x, WashedY, 0), i, isDry: true, scale: WashedScale))
@@ -67,7 +70,10 @@ public static class WashingMachineScene
         yield return Lumo();
         yield return new Node("machines") { Children = { machines.Select(m => m.Node) } };
         yield return tubParent;
-        yield return new Node("laundry") { Children = { garments.Concat(scoops).Concat(washed).Select(c => c.Node) } };
+        yield return new Node("laundry")
+        {
+            Children = { garments.Concat(scoops).Concat(washed).Select(c => c.Node) },
+        };
         yield return new Node("hints") { Children = { dragHand.Node, tapHand, tapHand2 } };
         yield return mask;
         yield return new Node("SceneManager")
@@ -222,12 +228,7 @@ public static class WashingMachineScene
         {
             LocalPosition = home,
             LocalScale = new(scale, scale, 1),
-            Components =
-            {
-                renderer,
-                new BoxCollider(2.8f, 2.6f),
-                cloth,
-            },
+            Components = { renderer, new BoxCollider(2.8f, 2.6f), cloth },
         };
         node.Hide();
         return cloth;
@@ -235,7 +236,11 @@ public static class WashingMachineScene
 
     private static WashingMachine Silhouette(float x, int place)
     {
-        var body = new SpriteRenderer { sprite = Art.Group(Garments + GarmentNames[0]), sortingOrder = SilhouetteOrder };
+        var body = new SpriteRenderer
+        {
+            sprite = Art.Group(Garments + GarmentNames[0]),
+            sortingOrder = SilhouetteOrder,
+        };
         var target = new WashingMachine { animationDelay = place, body = body };
         new Node($"silhouette{place}")
         {
