@@ -12,13 +12,20 @@ public abstract class EngineObject
 {
     internal bool destroyed;
 
+    /// <summary>The run the object was made in; an object of an earlier run counts as none too.</summary>
+    private readonly Runtime? madeIn = Runtime.CurrentOrNull;
+
     /// <summary>True once the object has been removed at the end of a step.</summary>
     public bool IsDestroyed => destroyed;
 
+    /// <summary>Destroyed, or left over from a run that has been replaced.</summary>
+    internal bool IsGone =>
+        destroyed || (madeIn is not null && !ReferenceEquals(madeIn, Runtime.CurrentOrNull));
+
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
-        var aNone = a is null || a.destroyed;
-        var bNone = b is null || b.destroyed;
+        var aNone = a is null || a.IsGone;
+        var bNone = b is null || b.IsGone;
         if (aNone || bNone)
             return aNone && bNone;
         return ReferenceEquals(a, b);
@@ -35,5 +42,5 @@ public static class EngineObjectExtensions
 {
     /// <summary>The object itself, or a real null when it is missing or destroyed.</summary>
     public static T? Live<T>(this T? obj)
-        where T : EngineObject => obj is null || obj.destroyed ? null : obj;
+        where T : EngineObject => obj is null || obj.IsGone ? null : obj;
 }

@@ -346,6 +346,13 @@ public sealed class NodeChildren(Node owner) : IReadOnlyList<Node>
 
     public void Add(Node child) => child.SetParent(owner, keepWorldPose: false);
 
+    /// <summary>Adds several children in order, so a list can stand in a tree's initialiser.</summary>
+    public void Add(IEnumerable<Node> children)
+    {
+        foreach (var child in children)
+            Add(child);
+    }
+
     public List<Node>.Enumerator GetEnumerator() => owner.children.GetEnumerator();
 
     IEnumerator<Node> IEnumerable<Node>.GetEnumerator() => owner.children.GetEnumerator();

@@ -42,5 +42,16 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>Every component of a type on the scene's shown nodes, in tree order, or on all nodes.</summary>
+    public List<T> FindAll<T>(bool includeInactive = false)
+        where T : Component
+    {
+        var found = new List<T>();
+        foreach (var r in roots)
+            if (!r.destroyed)
+                r.CollectInChildren(found, includeInactive);
+        return found;
+    }
+
     public override string ToString() => Name;
 }

@@ -36,6 +36,9 @@ public static class Catalogue
 
     public static GameEntry? Find(string sceneName) => entries.Find(e => e.SceneName == sceneName);
 
+    /// <summary>Empties the catalogue, for a fresh start of the shell in the same process.</summary>
+    public static void Clear() => entries.Clear();
+
     /// <summary>Registers every game's scene with the engine.</summary>
     public static void RegisterScenes()
     {

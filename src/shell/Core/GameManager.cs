@@ -56,6 +56,9 @@ public sealed partial class GameManager : Behaviour
         pc_ShoePrefab;
     public string cityGameAreaName = "";
 
+    /// <summary>No saved record was found at start-up: this is the app's very first run here.</summary>
+    public bool isFreshRecord;
+
     protected override void OnCreate()
     {
         if (instance != null && instance != this)
@@ -64,6 +67,7 @@ public sealed partial class GameManager : Behaviour
             return;
         }
         instance = this;
+        isFreshRecord = !File.Exists(DataHelper.SavePath);
         DataHelper.Load();
         if (!gameData.dataIsSavedForPhase4)
             UpdateDataFor1stTimePhase4();
@@ -90,6 +94,21 @@ public sealed partial class GameManager : Behaviour
         LocalizationManager.instance?.LoadLocalizedText(
             ((LanguageFiles)gameData.language).ToString() + ".json"
         );
+
+    /// <summary>Whatever was dragged, a lifted pointer drags nothing, even if its item has gone meanwhile.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (isDragged && (Input.GetMouseButtonUp(0) || AnyTouchEnded()))
+            isDragged = false;
+    }
+
+    private static bool AnyTouchEnded()
+    {
+        for (int i = 0; i < Input.touchCount; i++)
+            if (Input.GetTouch(i).phase is PointerPhase.Ended or PointerPhase.Canceled)
+                return true;
+        return false;
+    }
 
     /// <summary>A new scene stands: no pointer is held over from the last one.</summary>
     private void OnSceneLoaded(Scene scene) => isDragged = false;

@@ -1,0 +1,43 @@
+namespace Wobbletown.Games.Common;
+
+/// <summary>What every game scene stands in: its camera and its end-transition circle.</summary>
+public static class GameFrame
+{
+    /// <summary>The numbered learning games show 10.8 units of height: 100 screen pixels a unit.</summary>
+    public const float LearningHalfHeight = 5.4f;
+
+    public static float HalfWidth(float halfHeight) => halfHeight * Screen.Aspect;
+
+    /// <summary>The house palette of colours to match: easy to tell apart, in lightness too.</summary>
+    public static readonly Color[] MatchColours =
+    [
+        Color.Hex("#FF5A52"),
+        Color.Hex("#FF8A3D"),
+        Color.Hex("#FFD23D"),
+        Color.Hex("#2FBF62"),
+        Color.Hex("#2FB4FF"),
+        Color.Hex("#8D5BD6"),
+        Color.Hex("#FF8FD0"),
+    ];
+
+    public static Node Camera(float halfHeight, string backgroundHex = "#FFF1D6") =>
+        new("Main Camera")
+        {
+            Tag = "MainCamera",
+            LocalPosition = new(0, 0, -10),
+            Components =
+            {
+                new Camera { orthographicSize = halfHeight, backgroundColor = Color.Hex(backgroundHex) },
+            },
+        };
+
+    /// <summary>The circle that closes over the scene at its end; open at the start.</summary>
+    public static Node CircleMask() =>
+        new("circleMask")
+        {
+            LocalScale = new(ClosingCircleScale, ClosingCircleScale, 1),
+            Components = { new ClosingCircle { fullScale = ClosingCircleScale } },
+        };
+
+    public const float ClosingCircleScale = 35f;
+}

@@ -1,0 +1,174 @@
+namespace Wobbletown.Games.Learning.BoatSortByNumber;
+
+/// <summary>The sunny bay of "10_BoatSortByNumber": what stands where.</summary>
+public static class BoatSortByNumberScene
+{
+    private const string Sea = "sea.svg#",
+        Thought = "thought.svg#",
+        BoatArt = "boat.svg#hull",
+        TileArt = "boats-tile.svg#tile";
+
+    private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
+        HalfWidth = GameFrame.HalfWidth(GameFrame.LearningHalfHeight);
+
+    /// <summary>The thought bubble waits up out of sight between rounds.</summary>
+    private const float BubbleRestY = 6.07f;
+
+    /// <summary>The answers' middles above the bubble's origin, and how far apart they stand.</summary>
+    private const float AnswerY = 3.15f,
+        AnswerSpacing = 4f;
+
+    private const int SkyOrder = -100,
+        BubbleOrder = 2700,
+        NearWavesOrder = 2600;
+
+    /// <summary>A passenger's size before the game halves it.</summary>
+    private const float PassengerScale = 0.85f;
+
+    /// <summary>Food pictures are drawn this many units across; the game shows them at half that.</summary>
+    private const float FoodSize = 1.8f;
+
+    private static readonly string[] Foods =
+    [
+        "red-apple",
+        "banana",
+        "carrot",
+        "strawberry",
+        "cherries",
+        "cookie",
+        "pear",
+        "tangerine",
+        "grapes",
+        "doughnut",
+        "ear-of-corn",
+        "cheese-wedge",
+    ];
+
+    public static GameEntry Entry =>
+        new(SceneManagerBoatSortByNumberGame.SceneName, Pickers.Vehicle, 10, Build, Tile);
+
+    public static Node Tile() => Art.Node(TileArt);
+
+    public static IEnumerable<Node> Build()
+    {
+        var (bubble, markers, targets) = Bubble();
+        var mask = GameFrame.CircleMask();
+        yield return GameFrame.Camera(HalfHeight, "#BFE8FF");
+        yield return Backdrop();
+        yield return bubble;
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerBoatSortByNumberGame
+                {
+                    animals = [.. Cast.Species.Select(Passenger)],
+                    bubble = bubble,
+                    food = [.. Foods.Select(f => Art.Illustration(f, FoodSize))],
+                    thoughtItemPrefab = FoodIcon(),
+                    thoughtBubbles = markers,
+                    thoughtFoodParent = targets,
+                    boatprefab = Boat(),
+                    hand = Hints.TapHand("hand", Vector3.Zero, hidden: false),
+                    audioClips = [.. Cheers.Select(SoundBank.Effect)],
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    /// <summary>Happy sounds after the animals take their food.</summary>
+    private static readonly int[] Cheers = [Sfx.Yay, Sfx.ContentedGiggle, Sfx.TickledGiggle];
+
+    private static Node Backdrop()
+    {
+        var bay = new Node("bay") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
+        int order = SkyOrder;
+        Node Part(string id, int at)
+        {
+            var node = Art.Node(Sea + id, out var renderer);
+            renderer.sortingOrder = at;
+            bay.Children.Add(node);
+            return node;
+        }
+        Part("sky", order++);
+        var sun = Part("sun", order++);
+        var cloudLeft = Part("cloud-left", order);
+        var cloudRight = Part("cloud-right", order++);
+        Part("island", order++);
+        Part("sea", order++);
+        var farWaves = Part("waves-far", order++);
+        var nearWaves = Part("waves-near", NearWavesOrder);
+
+        sun.RotateBy(360f, 60f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        Drift(cloudLeft, 0.8f, 9f);
+        Drift(cloudRight, -0.6f, 11f);
+        Drift(farWaves, 0.4f, 3f);
+        Drift(nearWaves, -0.6f, 2.4f);
+        return bay;
+    }
+
+    /// <summary>Sways a part of the backdrop gently sideways and back, for ever.</summary>
+    private static void Drift(Node node, float by, float seconds) =>
+        node.MoveLocalX(node.LocalPosition.X + by, seconds)
+            .SetEase(Ease.InOutSine)
+            .SetLoops(-1, LoopType.Yoyo);
+
+    private static (Node bubble, List<Node> markers, Node[] targets) Bubble()
+    {
+        var bubble = new Node("bubble") { LocalPosition = new(0, BubbleRestY, 0) };
+        var cloud = Art.Node(Thought + "cloud", out var cloudRenderer);
+        cloudRenderer.sortingOrder = BubbleOrder;
+        bubble.Children.Add(cloud);
+        var markers = new List<Node>();
+        var targets = new Node[3];
+        for (int k = 0; k < 3; k++)
+        {
+            var answer = Art.Node($"{Thought}answer-{k + 1}", out var answerRenderer);
+            answerRenderer.sortingOrder = BubbleOrder + 1;
+            bubble.Children.Add(answer);
+            var at = new Vector3((k - 1) * AnswerSpacing, AnswerY, 0);
+            var marker = new Node($"thoughtBubble{k + 1}") { LocalPosition = at };
+            markers.Add(marker);
+            // The tap target holds only the foods: the hint finds the answer by counting its pictures.
+            targets[k] = new Node($"thoughtFoodParent{k + 1}")
+            {
+                LocalPosition = at,
+                Components =
+                {
+                    new BoxCollider(3.8f, 1.9f) { enabled = false },
+                    new BoatSortByNumberTab(),
+                },
+            };
+            bubble.Children.Add(marker);
+            bubble.Children.Add(targets[k]);
+        }
+        return (bubble, markers, targets);
+    }
+
+    private static Node FoodIcon() =>
+        new("food") { Components = { new SpriteRenderer { sortingOrder = BubbleOrder + 2 } } };
+
+    private static Node Boat() => new("boat") { Children = { Art.Node(BoatArt) } };
+
+    /// <summary>A passenger of one species, drawn around order 300, holding its food in its right hand.</summary>
+    private static Node Passenger(string species)
+    {
+        var animal = Cast.Character(species);
+        animal.LocalScale = new(PassengerScale, PassengerScale, 1);
+        // Every part of the passenger draws just behind its boat's hull, which is one order above it.
+        var parts = animal.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+        int front = parts.Max(r => r.sortingOrder);
+        foreach (var r in parts)
+            r.sortingOrder += BoatSortByNumberhand.TemplateOrder - front;
+        animal.Add(
+            new BoatSortByNumberhand
+            {
+                hand = animal.FindDeep("hand-right")!,
+                animator = animal.Child(0).Get<Animator>(),
+            }
+        );
+        return animal;
+    }
+}

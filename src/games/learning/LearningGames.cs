@@ -1,0 +1,8 @@
+namespace Wobbletown.Games.Learning;
+
+/// <summary>The numbered learning games of this folder, as the catalogue lists them.</summary>
+public static class LearningGames
+{
+    public static IEnumerable<GameEntry> All =>
+        [WashingMachine.WashingMachineScene.Entry, BoatSortByNumber.BoatSortByNumberScene.Entry];
+}

@@ -1,0 +1,253 @@
+namespace Wobbletown.Games.Learning.WashingMachine;
+
+/// <summary>The laundry room of "1_WashingMachineGame": what stands where.</summary>
+public static class WashingMachineScene
+{
+    private const string Room = "laundry-room.svg#",
+        MachineArt = "washing-machine.svg#",
+        Garments = "garments.svg#",
+        ScoopArt = "scoop.svg#scoop",
+        TileArt = "laundry-tile.svg#tile";
+
+    private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
+        HalfWidth = GameFrame.HalfWidth(GameFrame.LearningHalfHeight);
+
+    /// <summary>The machines stand on the floor with their middles at this height.</summary>
+    private const float MachineY = -2.05f;
+    private static readonly float[] MachineX = [-2.6f, 1.6f, 5.8f];
+
+    /// <summary>Garments and scoops wait on the line; washed garments come out in front of the machines.</summary>
+    private static readonly float[] LineX = [-3.7f, 0f, 3.7f];
+    private const float LineY = 2.75f,
+        WashedY = -2.4f,
+        WashedScale = 0.8f,
+        SilhouetteY = 3f,
+        SilhouetteScale = 0.5f;
+
+    /// <summary>Drawing order: the room, the machines, the laundry in front of them.</summary>
+    private const int RoomOrder = -100,
+        MachineOrder = 10,
+        ItemOrder = 40,
+        SilhouetteOrder = 30;
+
+    private static readonly string[] GarmentNames =
+    [
+        "tshirt",
+        "dress",
+        "socks",
+        "shorts",
+        "sweater",
+        "trousers",
+        "skirt",
+        "bodysuit",
+    ];
+
+    public static GameEntry Entry =>
+        new(SceneManagerWashingMachine.SceneName, Pickers.Vehicle, 1, Build, Tile);
+
+    public static Node Tile() => Art.Node(TileArt);
+
+    public static IEnumerable<Node> Build()
+    {
+        var machines = MachineX.Select((x, i) => Machine(x, i)).ToList();
+        var garments = LineX
+            .Select((x, i) => Cloth($"garment{i}", new(x, LineY, 0), i, isWashing: true))
+            .ToList();
+        var scoops = LineX.Select((x, i) => Cloth($"scoop{i}", new(x, LineY, 0), i, isPowder: true)).ToList();
+        var washed = MachineX
+            .Select((x, i) => Cloth($"washed{i}", new(x, WashedY, 0), i, isDry: true, scale: WashedScale))
+            .ToList();
+        var silhouettes = LineX.Select(Silhouette).ToList();
+        var tubParent = new Node("tubParent") { Children = { silhouettes.Select(s => s.Node) } };
+        tubParent.Hide();
+        var dragHand = Hints.DragHand();
+        var tapHand = Hints.TapHand("tapHand", new(MachineX[1] + 0.5f, MachineY - 0.6f, 0));
+        var tapHand2 = Hints.TapHand("tapHand2", new(MachineX[1] + 0.5f, MachineY - 0.6f, 0));
+        var mask = GameFrame.CircleMask();
+
+        yield return GameFrame.Camera(HalfHeight);
+        yield return Backdrop();
+        yield return Lumo();
+        yield return new Node("machines") { Children = { machines.Select(m => m.Node) } };
+        yield return tubParent;
+        yield return new Node("laundry")
+        {
+            Children = { garments.Concat(scoops).Concat(washed).Select(c => c.Node) },
+        };
+        yield return new Node("hints") { Children = { dragHand.Node, tapHand, tapHand2 } };
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerWashingMachine
+                {
+                    allColor = [.. GameFrame.MatchColours],
+                    allWashingMachine = machines,
+                    allMatchingItems = [.. GarmentNames.Select(n => Art.Group(Garments + n))],
+                    items = garments,
+                    detergentSpoons = scoops,
+                    dryCloth = washed,
+                    tub = silhouettes,
+                    tubParent = tubParent,
+                    dragHand = dragHand,
+                    tapHand = tapHand,
+                    taphand2 = tapHand2,
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    private static Node Backdrop()
+    {
+        var room = new Node("room") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
+        int order = RoomOrder;
+        foreach (var part in new[] { "wall", "tiles", "floor", "window", "shelf", "line" })
+            room.Children.Add(Ordered(Art.Node(Room + part), order++));
+        var sun = Prop("sun", 0.85f, new(8.0f, 2.85f), order);
+        sun.RotateBy(360f, 60f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        var plant = Prop("potted-plant", 1.1f, new(6.7f, 1.2f), order);
+        plant.Child(0).RotateTo(4f, 2.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        return new Node("backdrop")
+        {
+            Children =
+            {
+                room,
+                sun,
+                plant,
+                Prop("lotion-bottle", 0.9f, new(-8.3f, 1.72f), order),
+                Prop("soap", 0.8f, new(-7.2f, 1.72f), order),
+                Prop("sponge", 0.8f, new(-6.2f, 1.72f), order),
+                Prop("basket", 1.8f, new(8.4f, -4.25f), order),
+            },
+        };
+    }
+
+    /// <summary>An illustration standing on its base at a point; its picture is its only child.</summary>
+    private static Node Prop(string name, float size, Vector2 at, int order) =>
+        new(name)
+        {
+            LocalPosition = new(at, 0),
+            Children =
+            {
+                new Node("picture")
+                {
+                    LocalPosition = new(0, size / 2, 0),
+                    Components =
+                    {
+                        new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = order },
+                    },
+                },
+            },
+        };
+
+    private static Node Ordered(Node node, int order)
+    {
+        node.Get<SpriteRenderer>()!.sortingOrder = order;
+        return node;
+    }
+
+    /// <summary>Lumo the bear keeps the child company by the machines.</summary>
+    private static Node Lumo()
+    {
+        var bear = Cast.Character("Lumo");
+        bear.LocalPosition = new(-7.3f, -4.45f, 0);
+        bear.LocalScale = new(0.62f, 0.62f, 1);
+        return bear;
+    }
+
+    private static WashingMachine Machine(float x, int place)
+    {
+        var frame = new Node("frame");
+        SpriteRenderer body = null!,
+            cloth = null!;
+        Node door = null!;
+        int order = MachineOrder;
+        foreach (var part in Art.Groups(MachineArt.TrimEnd('#')))
+        {
+            var node = Art.Node(MachineArt + part, out var renderer);
+            renderer.sortingOrder = order++;
+            frame.Children.Add(node);
+            if (part == "body")
+                body = renderer;
+            else if (part == "cloth")
+                cloth = renderer;
+            else if (part == "door-open")
+                door = node;
+        }
+        var machine = new WashingMachine
+        {
+            animationDelay = place,
+            body = body,
+            cloth = cloth,
+            openObject = door,
+        };
+        new Node($"machine{place}")
+        {
+            LocalPosition = new(x, MachineY, 0),
+            Children = { frame },
+            Components =
+            {
+                new BoxCollider(3.9f, 4.4f),
+                new Animator { controller = MachineMotions.Controller },
+                new AudioSource
+                {
+                    clip = SoundBank.Effect(Sfx.RunningWater),
+                    loop = true,
+                    playOnAwake = false,
+                },
+                machine,
+            },
+        };
+        return machine;
+    }
+
+    private static WashingCloth Cloth(
+        string name,
+        Vector3 home,
+        int place,
+        bool isWashing = false,
+        bool isPowder = false,
+        bool isDry = false,
+        float scale = 1f
+    )
+    {
+        var sprite = isPowder ? Art.Group(ScoopArt) : Art.Group(Garments + GarmentNames[0]);
+        var renderer = new SpriteRenderer { sprite = sprite, sortingOrder = ItemOrder };
+        var cloth = new WashingCloth
+        {
+            spriteRenderer = renderer,
+            animationDelay = place,
+            animationType = WashingCloth.AnimationType.Scale,
+            isWashingCloth = isWashing,
+            isWashingPowder = isPowder,
+            isDryCloth = isDry,
+        };
+        var node = new Node(name)
+        {
+            LocalPosition = home,
+            LocalScale = new(scale, scale, 1),
+            Components = { renderer, new BoxCollider(2.8f, 2.6f), cloth },
+        };
+        node.Hide();
+        return cloth;
+    }
+
+    private static WashingMachine Silhouette(float x, int place)
+    {
+        var body = new SpriteRenderer
+        {
+            sprite = Art.Group(Garments + GarmentNames[0]),
+            sortingOrder = SilhouetteOrder,
+        };
+        var target = new WashingMachine { animationDelay = place, body = body };
+        new Node($"silhouette{place}")
+        {
+            LocalPosition = new(x, SilhouetteY, 0),
+            LocalScale = new(SilhouetteScale, SilhouetteScale, 1),
+            Components = { body, new BoxCollider(4.4f, 4.4f), target },
+        };
+        return target;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Wobbletown.Shell;
+
+/// <summary>The shell's app-wide state, cleared so that a second app can start in the same process.</summary>
+public static class ShellStatics
+{
+    public static void Reset()
+    {
+        GameManager.ResetStatics();
+        SoundManager.ResetStatics();
+        LocalizationManager.ResetStatics();
+        MoveObject.ResetStatics();
+        Catalogue.Clear();
+        ShellApp.ShellScenes.Clear();
+        ScreenCover.shown = false;
+    }
+}

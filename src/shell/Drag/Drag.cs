@@ -1,0 +1,180 @@
+namespace Wobbletown.Shell;
+
+/// <summary>
+/// An item the child drags onto a target. It follows the finger inside a margin of the screen;
+/// the game's subclass decides on release whether it landed right, and this base carries out
+/// the miss: a shake, the "wrong" sound and a glide home.
+/// </summary>
+public class Drag : Behaviour
+{
+    /// <summary>Fraction of the screen a margin unit is, across and up.</summary>
+    private const int SideMarginPercent = 5,
+        MarginUnitPercent = 8;
+    private const float ShakeReach = 0.4f;
+
+    public bool isDropped;
+    public bool isDragged;
+    public Vector3 defaultPosition;
+    public bool isMoving;
+    public float speed = 20f;
+    public float yMinSetValue;
+    public bool willAddOffset;
+    public Node? dropObject;
+    public bool willDisableCollider = true;
+    public Vector3 offsetToMouse;
+    public float zDistanceToCamera;
+    public float clampWidth,
+        clampHeight;
+    public bool isGamePause;
+    public int sortingOrder;
+
+    /// <summary>This press passed the screen lock; its drag and release count.</summary>
+    private bool pressAccepted;
+
+    /// <summary>The press now held passed the screen lock, so its drag and release count.</summary>
+    protected bool PressAccepted => pressAccepted;
+
+    protected override void OnCreate()
+    {
+        yMinSetValue = 2.5f;
+        clampWidth = Screen.width / 100 * SideMarginPercent;
+        clampHeight = Screen.height / 100 * MarginUnitPercent;
+        defaultPosition = Node.Position;
+    }
+
+    protected override void OnPointerDown()
+    {
+        var game = GameManager.instance;
+        pressAccepted = false;
+        if (game == null || game.disableClickOnScreen)
+            return;
+        pressAccepted = true;
+        game.isDragged = true;
+        if (isDropped)
+            return;
+        isDragged = true;
+        isMoving = false;
+        if (Camera.main is not { } camera)
+            return;
+        zDistanceToCamera = MathF.Abs(Node.Position.Z - camera.Node.Position.Z);
+        offsetToMouse = Node.Position - camera.ScreenToWorldPoint(PointerAt(zDistanceToCamera));
+        SetOwnCollider(false);
+    }
+
+    protected override void OnPointerDrag()
+    {
+        if (!pressAccepted || GameManager.instance is not { disableClickOnScreen: false } || isDropped)
+            return;
+        isDragged = true;
+        Node.Position = ClampToWindow();
+    }
+
+    protected override void OnPointerUp()
+    {
+        var accepted = pressAccepted;
+        pressAccepted = false;
+        if (GameManager.instance is { } game)
+            game.isDragged = false;
+        if (!accepted)
+            return;
+        if (GameManager.instance is { disableClickOnScreen: true })
+        {
+            // The lock came down mid-drag: don't leave the item stranded with its collider off.
+            isDragged = false;
+            if (!isDropped)
+                isMoving = true;
+            return;
+        }
+        isDragged = false;
+        if (isDropped)
+            return;
+        Miss();
+    }
+
+    /// <summary>Shakes the item, plays the "wrong" sound, then sends it gliding home.</summary>
+    protected void Miss()
+    {
+        if (dropObject != null && willDisableCollider)
+            SetCollider(dropObject, false);
+        offsetToMouse = Vector3.Zero;
+        float x = Node.Position.X;
+        Node.MoveX(x + ShakeReach, 0.1f);
+        Node.MoveX(x - ShakeReach, 0.2f).SetDelay(0.1f);
+        Node.MoveX(x, 0.1f).SetDelay(0.3f).OnComplete(AfterShake);
+        SoundManager.instance?.PlayButtonSound(SoundManager.WrongButtonSound);
+    }
+
+    private void AfterShake()
+    {
+        isMoving = true;
+        if (dropObject != null && willDisableCollider)
+            SetCollider(dropObject, true);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isDropped)
+        {
+            isMoving = false;
+            return;
+        }
+        if (isMoving)
+            GlideHome(speed, 0.00001f);
+    }
+
+    /// <summary>
+    /// One step of the glide home at <paramref name="unitsPerSecond"/>; on arrival the collider is
+    /// back on. Returns true on the step it arrives.
+    /// </summary>
+    protected bool GlideHome(float unitsPerSecond, float arrivedWithin)
+    {
+        Node.Position = MoveTowards(Node.Position, defaultPosition, unitsPerSecond * Time.deltaTime);
+        if (Vector3.Distance(Node.Position, defaultPosition) >= arrivedWithin)
+            return false;
+        SetOwnCollider(true);
+        isMoving = false;
+        return true;
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+            isGamePause = true;
+        else if (isGamePause)
+            isDragged = false;
+    }
+
+    /// <summary>Where the item should be for the pointer as it is now.</summary>
+    public Vector3 ClampToWindow()
+    {
+        var p = Input.mousePosition;
+        p.X = Math.Clamp(p.X, clampWidth, Screen.width - clampWidth);
+        if (p.Y < clampHeight * yMinSetValue)
+            p.Y = clampHeight * yMinSetValue;
+        else if (p.Y > Screen.height - 1.2f * clampHeight)
+            p.Y = Screen.height - 1.2f * clampHeight;
+        var world = Camera.main!.ScreenToWorldPoint(new Vector3(p.X, p.Y, zDistanceToCamera));
+        return willAddOffset ? world + offsetToMouse : world;
+    }
+
+    private static Vector3 PointerAt(float z)
+    {
+        var p = Input.mousePosition;
+        return new Vector3(p.X, p.Y, z);
+    }
+
+    protected void SetOwnCollider(bool on) => SetCollider(Node, on);
+
+    private static void SetCollider(Node node, bool on)
+    {
+        if (node.Get<BoxCollider>() is { } box)
+            box.enabled = on;
+    }
+
+    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
+    {
+        var d = to - from;
+        float len = d.Length();
+        return len <= maxStep || len == 0f ? to : from + d / len * maxStep;
+    }
+}

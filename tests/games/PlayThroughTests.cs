@@ -1,0 +1,28 @@
+using Wobbletown.Games.Learning;
+
+namespace Wobbletown.Games.Tests;
+
+public class PlayThroughTests
+{
+    public static TheoryData<string> Games => [.. GamePlayers.All.Select(p => p.Scene)];
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void The_player_finishes_the_game_and_again_after_it(string scene)
+    {
+        using var run = new AppRun(LearningGames.All);
+        if (!Scenes.Exists(GameScene.EndGameScene))
+            Scenes.Register(GameScene.EndGameScene, () => []);
+        var player = GamePlayers.For(scene);
+        for (int visit = 0; visit < 2; visit++)
+        {
+            run.Open(scene);
+            Assert.True(
+                player.PlayToEnd(run),
+                $"{scene} did not end on visit {visit + 1}: {run.Test.Errors.FirstOrDefault()}"
+            );
+            Assert.Equal(GameScene.EndGameScene, run.SceneName);
+        }
+        run.Test.AssertClean();
+    }
+}

@@ -1,0 +1,50 @@
+using Wobbletown.Engine;
+using Wobbletown.Shell;
+
+namespace Wobbletown.Harness;
+
+/// <summary>
+/// The real app without a window: the shell booted on a test runtime with a temporary data
+/// folder, a seed and a finger. One runs in a process at a time; the shell's statics are reset
+/// when it starts.
+/// </summary>
+public sealed class AppRun : IDisposable
+{
+    private readonly DirectoryInfo data;
+
+    public AppRun(IEnumerable<GameEntry> games, int seed = 1)
+    {
+        Test = new TestRuntime(seed);
+        ShellStatics.Reset();
+        data = Directory.CreateTempSubdirectory("wobbletown-run");
+        Platform.Current = new HeadlessPlatform { DataFolder = data.FullName };
+        ShellApp.Boot(games);
+        Finger = new Finger(Test);
+    }
+
+    public TestRuntime Test { get; }
+
+    public Finger Finger { get; }
+
+    public string SceneName => Scenes.ActiveName;
+
+    /// <summary>Opens a scene directly, as the picker's load would, and lets its first steps run.</summary>
+    public void Open(string scene)
+    {
+        Test.Runtime.LoadNow(scene);
+        Test.Step();
+    }
+
+    public void Seconds(float seconds) => Test.Seconds(seconds);
+
+    public void Dispose()
+    {
+        ShellStatics.Reset();
+        Test.Dispose();
+        try
+        {
+            data.Delete(recursive: true);
+        }
+        catch (IOException) { }
+    }
+}
