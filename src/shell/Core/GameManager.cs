@@ -61,12 +61,8 @@ public sealed partial class GameManager : Behaviour
 
     protected override void OnCreate()
     {
-        if (instance != null && instance != this)
-        {
-            Destroy(Node);
+        if (!Only.Claim(ref instance, this, persistent: false))
             return;
-        }
-        instance = this;
         isFreshRecord = !File.Exists(DataHelper.SavePath);
         DataHelper.Load();
         if (!gameData.dataIsSavedForPhase4)

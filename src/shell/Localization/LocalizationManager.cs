@@ -23,12 +23,8 @@ public sealed class LocalizationManager : Behaviour
 
     protected override void OnCreate()
     {
-        if (instance != null && instance != this)
-        {
-            Destroy(Node);
+        if (!Only.Claim(ref instance, this, persistent: false))
             return;
-        }
-        instance = this;
     }
 
     /// <summary>Replaces the table by the entries of a language file ("english.json" and so on).</summary>

@@ -22,12 +22,8 @@ public sealed class AdManager : Behaviour
 
     protected override void OnCreate()
     {
-        if (instance != null && instance != this)
-        {
-            Destroy(Node);
+        if (!Only.Claim(ref instance, this, persistent: false))
             return;
-        }
-        instance = this;
     }
 
     protected override void OnStart() => Services.Advertising.Initialise(RequestInterstitial);

@@ -10,13 +10,8 @@ public sealed class FirebaseManager : Behaviour
 
     protected override void OnCreate()
     {
-        if (instance != null && instance != this)
-        {
-            Destroy(Node);
+        if (!Only.Claim(ref instance, this))
             return;
-        }
-        instance = this;
-        Scenes.DontDestroyOnLoad(Node);
         Services.Analytics.CheckAvailable(available =>
         {
             dependencyStatus = available;

@@ -45,13 +45,8 @@ public sealed class SoundManager : Behaviour
 
     protected override void OnCreate()
     {
-        if (instance != null && instance != this)
-        {
-            Destroy(Node);
+        if (!Only.Claim(ref instance, this))
             return;
-        }
-        instance = this;
-        Scenes.DontDestroyOnLoad(Node);
         BindSources();
     }
 
