@@ -197,12 +197,16 @@ public class AudioTests
         t.Step(30);
         Assert.False(source.isPlaying);
 
-        int sounding = t.Runtime.audio.Mixer.Sounding;
+        Mix(t, Rate);
         source.Play();
         source.Pause();
+        source.time = 0.25f;
+        source.PlayOneShot(clip);
+        Assert.All(Mix(t, 10), s => Assert.Equal(0f, s));
+        Assert.False(source.isPlaying);
         source.Stop();
         Mix(t, 10);
-        Assert.Equal(sounding, t.Runtime.audio.Mixer.Sounding);
+        Assert.Equal(0, t.Runtime.audio.Mixer.Sounding);
     }
 
     [Fact]
