@@ -75,8 +75,27 @@ public class AudioTests
         for (int i = 0; i < 40; i++)
             a.PlayOneShot(Constant($"loud {i}", 0.9f, 1f));
         var loud = Mix(t, 256);
-        Assert.All(loud, s => Assert.InRange(s, 0.8f, 1f));
+        Assert.All(loud, s => Assert.InRange(s, Mixer.LimiterKnee - 1e-4f, 1f));
         t.AssertClean();
+    }
+
+    [Fact]
+    public void The_limiter_turns_a_loud_moment_down_whole_and_gives_the_level_back_soon_after()
+    {
+        using var t = new TestRuntime();
+        var quiet = Source(t, Constant("quiet", 0.1f, 2f));
+        quiet.Play();
+        var loud = Another(quiet);
+        for (int i = 0; i < 10; i++)
+            loud.PlayOneShot(Constant($"loud {i}", 0.5f, 0.1f));
+
+        var during = Mix(t, Rate / 10);
+        Assert.All(during, s => Assert.Equal(Mixer.LimiterKnee, s, 4));
+        var after = Mix(t, Rate / 2);
+        Assert.InRange(after[0], 0.015f, 0.02f);
+        Assert.InRange(after[^1], 0.099f, 0.1f);
+        for (int i = 2; i < after.Length; i += 2)
+            Assert.True(after[i] >= after[i - 2]);
     }
 
     [Theory]
