@@ -102,22 +102,22 @@ public class AudioTests
     [InlineData(0f, 0f)]
     [InlineData(0.5f, 0.5f)]
     [InlineData(-0.8f, -0.8f)]
-    public void The_limiter_leaves_a_quiet_mix_untouched(float input, float output) =>
-        Assert.Equal(output, Mixer.Limit(input));
+    public void The_soft_knee_leaves_a_quiet_mix_untouched(float input, float output) =>
+        Assert.Equal(output, Mixer.SoftKnee(input));
 
     [Fact]
-    public void The_limiter_bends_smoothly_and_never_passes_full_scale()
+    public void The_soft_knee_bends_smoothly_and_never_passes_full_scale()
     {
         float last = 0f;
         foreach (var x in new[] { 0.81f, 0.9f, 1f, 1.5f, 3f, 40f, 1e6f })
         {
-            float y = Mixer.Limit(x);
+            float y = Mixer.SoftKnee(x);
             Assert.InRange(y, last, 1f);
             Assert.True(y < x && y >= Mixer.LimiterKnee);
-            Assert.Equal(-y, Mixer.Limit(-x));
+            Assert.Equal(-y, Mixer.SoftKnee(-x));
             last = y;
         }
-        Assert.Equal(0.8001f, Mixer.Limit(0.8001f), 3);
+        Assert.Equal(0.8001f, Mixer.SoftKnee(0.8001f), 3);
     }
 
     [Fact]

@@ -128,14 +128,14 @@ internal sealed class Mixer
             float peak = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
             float wanted = peak > LimiterKnee ? LimiterKnee / peak : 1f;
             gain = wanted < gain ? wanted : gain + (wanted - gain) * ReleasePerFrame;
-            stereo[i] = Limit(stereo[i] * gain);
-            stereo[i + 1] = Limit(stereo[i + 1] * gain);
+            stereo[i] = SoftKnee(stereo[i] * gain);
+            stereo[i + 1] = SoftKnee(stereo[i + 1] * gain);
         }
         limiterGain = gain;
     }
 
     /// <summary>A soft knee: untouched up to <see cref="LimiterKnee"/>, then bent smoothly towards full scale, never past it.</summary>
-    internal static float Limit(float x)
+    internal static float SoftKnee(float x)
     {
         float a = MathF.Abs(x);
         if (a <= LimiterKnee)
