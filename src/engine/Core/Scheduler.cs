@@ -70,7 +70,7 @@ internal sealed class Scheduler
                 entries.RemoveAt(best);
             if (entry.owner.destroyed || entry.owner.NodeOrNull is null || entry.owner.Node.destroyed)
             {
-                entries.RemoveAll(e => ReferenceEquals(e.owner, entry.owner));
+                RemoveAllOf(entry.owner);
                 continue;
             }
             try
@@ -82,6 +82,14 @@ internal sealed class Scheduler
                 Log.Exception(ex, $"delayed call {entry.method.Method.Name} on {entry.owner.Node.Path}");
             }
         }
+    }
+
+    /// <summary>Drops every call of one owner; a plain loop, so a step with nothing due allocates nothing.</summary>
+    private void RemoveAllOf(Behaviour owner)
+    {
+        for (int i = entries.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(entries[i].owner, owner))
+                entries.RemoveAt(i);
     }
 
     public void Clear() => entries.Clear();

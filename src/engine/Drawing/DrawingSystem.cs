@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Wobbletown.Engine;
@@ -7,32 +8,132 @@ internal sealed class DrawContext
 {
     public SKCanvas Canvas = null!;
     public Camera Camera = null!;
-    public SKPaint Paint = new() { IsAntialias = true };
+
+    /// <summary>Real window pixels per world unit for the camera being drawn.</summary>
+    public float PixelsPerUnit;
+
+    /// <summary>A paint for any renderer to set up and use; renderers leave its shader and filter empty.</summary>
+    public readonly SKPaint Paint = new() { IsAntialias = true, Color = SKColors.White };
+
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    public static readonly SKSamplingOptions Texels = new(SKFilterMode.Nearest, SKMipmapMode.None);
+
+    /// <summary>Saves the canvas and moves it into the node's local space; pair with <see cref="SKCanvas.Restore"/>.</summary>
+    public void EnterNode(Node node)
+    {
+        Canvas.Save();
+        var m = DrawingSystem.ToSk(node.LocalToWorld);
+        Canvas.Concat(in m);
+    }
+
+    /// <summary>
+    /// Gets a sprite's picture at the resolution the node shows it at, then saves the canvas
+    /// and moves it into the node's space with y down, where pictures stand upright and a local
+    /// rectangle (min, max) is drawn at (min.X, -max.Y, max.X, -min.Y). False when there is
+    /// nothing to draw, and then the canvas is untouched.
+    /// </summary>
+    public bool EnterSprite(
+        Sprite? sprite,
+        Node node,
+        bool flipX,
+        bool flipY,
+        out SKImage image,
+        out SKRect part
+    )
+    {
+        image = null!;
+        part = default;
+        if (sprite?.PictureFor(this, PixelsPerLocalUnit(node), out part) is not { } picture)
+            return false;
+        image = picture;
+        EnterNode(node);
+        Canvas.Scale(flipX ? -1 : 1, flipY ? 1 : -1);
+        return true;
+    }
+
+    /// <summary>A local rectangle in the upright space of <see cref="EnterSprite"/>.</summary>
+    public static SKRect Upright((Vector2 Min, Vector2 Max) r) => new(r.Min.X, -r.Max.Y, r.Max.X, -r.Min.Y);
+
+    /// <summary>Window pixels per local unit of the node, along its larger axis.</summary>
+    public float PixelsPerLocalUnit(Node node)
+    {
+        var m = node.LocalToWorld;
+        float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        float sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        return PixelsPerUnit * MathF.Max(sx, sy);
+    }
 }
 
-/// <summary>Draws the cameras' views of the tree.</summary>
+/// <summary>
+/// Draws the cameras' views of the tree: every enabled camera in order of depth, each with its
+/// clear, its culling mask and the renderers it sees, back to front in <see cref="DrawOrder"/>,
+/// then the screen cover over everything. Lists, buffers and paints are kept between frames so
+/// that a frame where nothing changed allocates nothing.
+/// </summary>
 internal sealed class DrawingSystem(Runtime runtime)
 {
+    /// <summary>The bars around the letterboxed screen.</summary>
+    public static readonly SKColor Letterbox = new(0x32, 0x1B, 0x41);
+
+    /// <summary>Masks one view can tell apart; more are ignored with a warning.</summary>
+    private const int MaxMasks = 64;
+
     private readonly Runtime runtime = runtime;
     private readonly List<Renderer> renderers = [];
+    private readonly List<SpriteMask> masks = [];
     private readonly List<Camera> cameras = [];
+    private readonly List<SpriteMask> viewMasks = [];
+    private readonly DrawContext context = new();
+    private Entry[] entries = new Entry[64];
+    private int treeVersion = -1;
+    private int treeCounter;
+    private bool warnedMasks;
+    private HashSet<Renderer>? failed;
 
-    public void Register(Renderer r) => renderers.Add(r);
+    private readonly SKPaint maskInside = new() { BlendMode = SKBlendMode.DstIn };
+    private readonly SKPaint maskOutside = new() { BlendMode = SKBlendMode.DstOut };
 
-    public void Unregister(Renderer r) => renderers.Remove(r);
+    internal readonly ScreenCoverState cover = new();
 
-    public void Register(Camera c)
+    private struct Entry
     {
-        cameras.Add(c);
-        cameras.Sort((a, b) => a.depth.CompareTo(b.depth));
+        public DrawOrder Key;
+        public Renderer Renderer;
+        public ulong Masks;
     }
+
+    // Kept as one delegate: sorting with a comparer object would wrap it in a new one each frame.
+    private static readonly Comparison<Entry> ByKey = (a, b) => a.Key.CompareTo(b.Key);
+
+    public void Register(Renderer r)
+    {
+        if (r is SpriteMask m)
+            masks.Add(m);
+        else
+            renderers.Add(r);
+        runtime.drawOrderVersion++;
+    }
+
+    public void Unregister(Renderer r)
+    {
+        if (r is SpriteMask m)
+            masks.Remove(m);
+        else
+            renderers.Remove(r);
+    }
+
+    public void Register(Camera c) => cameras.Add(c);
 
     public void Unregister(Camera c) => cameras.Remove(c);
 
-    /// <summary>Draws every enabled camera, in depth order, letterboxed into a canvas of the window's size.</summary>
-    public void Render(SKCanvas canvas, int width, int height) => canvas.Clear(SKColors.Black);
-
-    public IReadOnlyList<Camera> Cameras => cameras;
+    public IReadOnlyList<Camera> Cameras
+    {
+        get
+        {
+            SortCameras();
+            return cameras;
+        }
+    }
 
     public IReadOnlyList<Renderer> Renderers => renderers;
 
@@ -40,6 +141,7 @@ internal sealed class DrawingSystem(Runtime runtime)
     {
         get
         {
+            SortCameras();
             Camera? first = null;
             foreach (var c in cameras)
             {
@@ -52,4 +154,197 @@ internal sealed class DrawingSystem(Runtime runtime)
             return first;
         }
     }
+
+    /// <summary>Numbers every shown renderer in tree order, when the tree has changed since last time.</summary>
+    public void RefreshTreeOrder()
+    {
+        if (treeVersion == runtime.drawOrderVersion)
+            return;
+        treeVersion = runtime.drawOrderVersion;
+        treeCounter = 0;
+        foreach (var scene in runtime.scenes)
+        foreach (var root in scene.roots)
+            Number(root);
+    }
+
+    private void Number(Node node)
+    {
+        if (!node.activeInHierarchy)
+            return;
+        foreach (var c in node.components)
+            if (c is Renderer r)
+                r.treeIndex = treeCounter++;
+        foreach (var child in node.children)
+            Number(child);
+    }
+
+    /// <summary>Stable insertion sort by depth: a handful of cameras, no allocation.</summary>
+    private void SortCameras()
+    {
+        for (int i = 1; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            int j = i - 1;
+            while (j >= 0 && cameras[j].depth > c.depth)
+            {
+                cameras[j + 1] = cameras[j];
+                j--;
+            }
+            cameras[j + 1] = c;
+        }
+    }
+
+    /// <summary>Draws every enabled camera, in depth order, letterboxed into a canvas of the window's size.</summary>
+    public void Render(SKCanvas canvas, int width, int height)
+    {
+        canvas.Clear(Letterbox);
+        if (width <= 0 || height <= 0)
+            return;
+        // Whole pixels, so that no seam shows where the bars meet the screen.
+        var (vx, vy, vw, vh) = Screen.ViewportFor(width, height);
+        var view = (X: MathF.Round(vx), Y: MathF.Round(vy), Width: MathF.Round(vw), Height: MathF.Round(vh));
+        var viewRect = SKRect.Create(view.X, view.Y, view.Width, view.Height);
+        RefreshTreeOrder();
+        SortCameras();
+        context.Canvas = canvas;
+        foreach (var camera in cameras)
+        {
+            if (
+                !camera.enabled
+                || camera.NodeOrNull is not { ActiveInHierarchy: true }
+                || !(camera.orthographicSize > 0f)
+            )
+                continue;
+            canvas.Save();
+            canvas.ClipRect(viewRect);
+            if (camera.clearFlags == CameraClear.SolidColor)
+                canvas.DrawColor(ToSk(camera.backgroundColor), SKBlendMode.Src);
+            float ppu = view.Height / (2f * camera.orthographicSize);
+            var c = camera.Node.Position2D;
+            canvas.Translate(view.X + view.Width / 2f, view.Y + view.Height / 2f);
+            canvas.Scale(ppu, -ppu);
+            canvas.Translate(-c.X, -c.Y);
+            context.Camera = camera;
+            context.PixelsPerUnit = ppu;
+            DrawView(camera);
+            canvas.Restore();
+        }
+        cover.Draw(canvas, view);
+    }
+
+    private void DrawView(Camera camera)
+    {
+        CollectMasks(camera);
+        int n = 0;
+        foreach (var r in renderers)
+        {
+            if (!r.IsVisibleFrom(camera))
+                continue;
+            if (n == entries.Length)
+                Array.Resize(ref entries, n * 2);
+            var key = r.DrawOrderKey;
+            entries[n++] = new Entry
+            {
+                Key = key,
+                Renderer = r,
+                Masks = r.maskInteraction == SpriteMaskInteraction.None ? 0 : MasksOver(key),
+            };
+        }
+        entries.AsSpan(0, n).Sort(ByKey);
+        int ready = context.Canvas.SaveCount;
+        for (int i = 0; i < n; )
+        {
+            try
+            {
+                i = DrawRun(i, n);
+            }
+            catch (Exception e)
+            {
+                // One broken picture must not blank the frame: skip it and go on drawing.
+                context.Canvas.RestoreToCount(ready);
+                context.Paint.ColorFilter = null;
+                context.Paint.Color = SKColors.White;
+                Failed(entries[i].Renderer, e);
+                i++;
+            }
+        }
+        Array.Clear(entries, 0, n);
+        viewMasks.Clear();
+    }
+
+    /// <summary>
+    /// Draws one renderer, or a run of neighbours that answer the same masks the same way, in
+    /// a layer that the union of those masks then cuts. Returns the index after the run.
+    /// </summary>
+    private int DrawRun(int start, int count)
+    {
+        var first = entries[start];
+        var interaction = first.Renderer.maskInteraction;
+        if (interaction == SpriteMaskInteraction.None || first.Masks == 0)
+        {
+            if (interaction != SpriteMaskInteraction.VisibleInsideMask)
+                first.Renderer.Draw(context);
+            return start + 1;
+        }
+        int end = start + 1;
+        while (
+            end < count
+            && entries[end].Masks == first.Masks
+            && entries[end].Renderer.maskInteraction == interaction
+        )
+            end++;
+        var canvas = context.Canvas;
+        canvas.SaveLayer(null);
+        for (int i = start; i < end; i++)
+            entries[i].Renderer.Draw(context);
+        canvas.SaveLayer(interaction == SpriteMaskInteraction.VisibleInsideMask ? maskInside : maskOutside);
+        for (int m = 0; m < viewMasks.Count; m++)
+            if ((first.Masks & (1UL << m)) != 0)
+                viewMasks[m].DrawCoverage(context);
+        canvas.Restore();
+        canvas.Restore();
+        return end;
+    }
+
+    /// <summary>Logs a renderer's first failure with where it is; later ones would repeat it every frame.</summary>
+    private void Failed(Renderer r, Exception e)
+    {
+        failed ??= [];
+        if (failed.Add(r))
+            Log.Exception(e, $"drawing {r.GetType().Name} on {r.NodeOrNull?.Path}");
+    }
+
+    private void CollectMasks(Camera camera)
+    {
+        foreach (var m in masks)
+        {
+            if (!m.IsShown || (camera.cullingMask & (1 << m.Node.Layer)) == 0)
+                continue;
+            if (viewMasks.Count == MaxMasks)
+            {
+                if (!warnedMasks)
+                    Log.Warning($"More than {MaxMasks} sprite masks in one view; the rest are ignored");
+                warnedMasks = true;
+                break;
+            }
+            viewMasks.Add(m);
+        }
+    }
+
+    private ulong MasksOver(DrawOrder key)
+    {
+        ulong set = 0;
+        for (int i = 0; i < viewMasks.Count; i++)
+            if (viewMasks[i].Covers(key))
+                set |= 1UL << i;
+        return set;
+    }
+
+    internal static SKColor ToSk(Color c)
+    {
+        var c32 = (Color32)c;
+        return new SKColor(c32.r, c32.g, c32.b, c32.a);
+    }
+
+    internal static SKMatrix ToSk(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 }

@@ -17,12 +17,21 @@ public static class Fonts
     public static SKTypeface Load(string path) =>
         SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"Cannot read the font {path}", path);
 
-    public static void SetPrimary(SKTypeface typeface) => primary = typeface;
+    /// <summary>Bumped whenever the typefaces change, so laid-out texts know to lay out again.</summary>
+    public static int Version { get; private set; }
+
+    public static void SetPrimary(SKTypeface typeface)
+    {
+        primary = typeface;
+        Version++;
+    }
 
     public static void AddFallback(SKTypeface typeface)
     {
-        if (!fallbacks.Contains(typeface))
-            fallbacks.Add(typeface);
+        if (fallbacks.Contains(typeface))
+            return;
+        fallbacks.Add(typeface);
+        Version++;
     }
 
     private static readonly Dictionary<SKTypeface, SKFont> probes = [];
@@ -60,7 +69,7 @@ public enum TextAlign
 /// </summary>
 public sealed class TextLayout
 {
-    private readonly record struct Run(SKFont Font, string Text, float X, float Width);
+    private readonly record struct Run(SKTextBlob? Blob, float X, float Width);
 
     private readonly record struct Line(Run[] Runs, float Width);
 
@@ -111,7 +120,8 @@ public sealed class TextLayout
             };
             float baseline = y + i * LineHeight + FontSize * 0.92f;
             foreach (var run in line.Runs)
-                canvas.DrawText(run.Text, left + run.X, baseline, SKTextAlign.Left, run.Font, paint);
+                if (run.Blob is not null)
+                    canvas.DrawText(run.Blob, left + run.X, baseline, paint);
         }
     }
 
@@ -141,9 +151,10 @@ public sealed class TextLayout
 
     private static float AddRun(List<Run> runs, SKTypeface face, string text, float size, float x)
     {
-        var font = new SKFont(face, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        using var font = new SKFont(face, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
         float w = font.MeasureText(text);
-        runs.Add(new Run(font, text, x, w));
+        // Glyphs are looked up once here, so drawing the text each frame costs no lookups.
+        runs.Add(new Run(SKTextBlob.Create(text, font), x, w));
         return x + w;
     }
 

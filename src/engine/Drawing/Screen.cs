@@ -16,16 +16,16 @@ public static class Screen
     public static (int Width, int Height) Window { get; set; } = (1280, 720);
 
     /// <summary>The letterboxed area of the window in real pixels, top-left origin as windows count.</summary>
-    public static (float X, float Y, float Width, float Height) Viewport
+    public static (float X, float Y, float Width, float Height) Viewport =>
+        ViewportFor(Window.Width, Window.Height);
+
+    /// <summary>The letterboxed area of a canvas of that size, top-left origin.</summary>
+    public static (float X, float Y, float Width, float Height) ViewportFor(int windowWidth, int windowHeight)
     {
-        get
-        {
-            var (w, h) = Window;
-            float scale = MathF.Min(w / (float)width, h / (float)height);
-            float vw = width * scale,
-                vh = height * scale;
-            return ((w - vw) / 2f, (h - vh) / 2f, vw, vh);
-        }
+        float scale = MathF.Min(windowWidth / (float)width, windowHeight / (float)height);
+        float vw = width * scale,
+            vh = height * scale;
+        return ((windowWidth - vw) / 2f, (windowHeight - vh) / 2f, vw, vh);
     }
 
     /// <summary>A window point (real pixels, top-left origin) as a screen point (bottom-left origin).</summary>

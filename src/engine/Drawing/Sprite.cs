@@ -45,20 +45,38 @@ public sealed class Sprite
     /// <summary>True for a sprite redrawn at the resolution it is shown at.</summary>
     public bool IsResampled => source is not null;
 
+    /// <summary>The largest picture side a vector sprite is redrawn at, in texels.</summary>
+    public const int MaxResampledSide = 4096;
+
     /// <summary>
-    /// Makes sure the picture has about <paramref name="texelsPerUnit"/> texels a unit (within a
-    /// factor of 1.5), redrawing it if not. Only sprites made from vector art change.
+    /// Makes sure the picture has at least <paramref name="texelsPerUnit"/> texels a unit, and
+    /// not four times as many, redrawing it at exactly that resolution if not. Only sprites made
+    /// from vector art change.
     /// </summary>
-    public void EnsureResolution(float texelsPerUnit)
+    public void EnsureResolution(float texelsPerUnit) => Resample(texelsPerUnit, inSteps: false);
+
+    /// <summary>
+    /// The same for drawing: a redrawn picture comes at the next step of a ladder of factors of
+    /// 1.41, so a sprite that grows or shrinks on screen is redrawn a few times, not every frame.
+    /// </summary>
+    internal void EnsureShownResolution(float texelsPerUnit) => Resample(texelsPerUnit, inSteps: true);
+
+    private void Resample(float texelsPerUnit, bool inSteps)
     {
-        if (source is null)
+        if (source is null || !(texelsPerUnit > 0f))
             return;
-        if (sourced is not null && texelsPerUnit <= sourcedPpu * 1.05f && texelsPerUnit >= sourcedPpu / 1.5f)
+        float side = MathF.Max(worldSize.X, worldSize.Y);
+        float most = side > 0f ? MaxResampledSide / side : float.MaxValue;
+        texelsPerUnit = MathF.Min(texelsPerUnit, most);
+        if (sourced is not null && texelsPerUnit <= sourcedPpu * 1.05f && texelsPerUnit >= sourcedPpu / 4f)
             return;
-        var img = source(texelsPerUnit);
+        float ppu = inSteps
+            ? MathF.Min(most, MathF.Pow(2f, MathF.Ceiling(MathF.Log2(texelsPerUnit) * 2f) / 2f))
+            : texelsPerUnit;
+        var img = source(ppu);
         sourced?.Dispose();
         sourced = img;
-        sourcedPpu = texelsPerUnit;
+        sourcedPpu = ppu;
     }
 
     public Sprite(string name, SKImage image, Vector2 pivot, float pixelsPerUnit = 100f, SKRectI? rect = null)
@@ -77,7 +95,6 @@ public sealed class Sprite
         Texture = texture;
         this.pivot = pivot;
         this.pixelsPerUnit = pixelsPerUnit;
-        Rect = new SKRectI(0, 0, texture.width, texture.height);
     }
 
     public string name { get; }
@@ -93,7 +110,7 @@ public sealed class Sprite
                     EnsureResolution(sourcedPpu);
                 return sourced;
             }
-            return Texture?.Image ?? image;
+            return Texture?.ImageFor(null) ?? image;
         }
         private init => image = value;
     }
@@ -106,7 +123,41 @@ public sealed class Sprite
     public Texture2D? Texture { get; }
 
     /// <summary>The part of the picture shown, in its texels.</summary>
-    public SKRectI Rect { get; }
+    public SKRectI Rect
+    {
+        get => Texture is { } t ? new SKRectI(0, 0, t.width, t.height) : rect;
+        private init => rect = value;
+    }
+
+    private readonly SKRectI rect;
+
+    /// <summary>
+    /// The edges that a sliced drawing keeps unstretched, in texels at <see cref="pixelsPerUnit"/>:
+    /// left, bottom, right, top.
+    /// </summary>
+    public Vector4 border { get; init; }
+
+    /// <summary>
+    /// The picture to draw at a resolution in window pixels per unit of the sprite's own size,
+    /// and the part of it to draw. Vector sprites are redrawn if needed; texture sprites take
+    /// their latest upload.
+    /// </summary>
+    internal SKImage? PictureFor(DrawContext context, float texelsPerUnit, out SKRect part)
+    {
+        SKImage? picture;
+        if (this.source is not null)
+        {
+            EnsureShownResolution(texelsPerUnit);
+            picture = Image;
+        }
+        else
+            picture = Texture is { } t ? t.ImageFor(context.Canvas) : image;
+        part =
+            picture is null ? default
+            : this.source is not null ? new SKRect(0, 0, picture.Width, picture.Height)
+            : Rect;
+        return picture;
+    }
 
     /// <summary>The pivot as a fraction of the picture, (0, 0) bottom left.</summary>
     public Vector2 pivot { get; }

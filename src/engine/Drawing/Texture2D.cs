@@ -1,68 +1,264 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Wobbletown.Engine;
 
+/// <summary>How a texture is sampled when drawn larger or smaller than its texels.</summary>
+public enum FilterMode
+{
+    Point,
+    Bilinear,
+}
+
 /// <summary>
 /// A texture that code reads and writes: exact bytes, straight alpha, bottom row first.
-/// <see cref="Apply"/> makes the changes visible, uploading only the rectangle that changed.
+/// Writes change only the readable copy; <see cref="Apply"/> makes them what sprites show, and
+/// only the rectangle that changed since the last upload travels to the picture that is drawn.
+/// Reads outside the texture give the nearest edge texel; writes outside it are dropped.
 /// </summary>
 public sealed class Texture2D
 {
-    public readonly int width,
-        height;
-    private readonly Color32[] pixels;
-    private SKImage? image;
-    private bool dirty = true;
+    private Color32[] pixels;
+
+    // The applied texels, top row first as pictures are stored, ready to upload.
+    private byte[] applied;
+    private RectI dirty = RectI.Empty;
+    private RectI pending = RectI.Empty;
+    private SKSurface? surface;
+    private GRRecordingContext? surfaceContext;
+    private SKImage? snapshot;
+    private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
 
     public Texture2D(int width, int height)
     {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), "A texture has at least one texel");
         this.width = width;
         this.height = height;
         pixels = new Color32[width * height];
+        applied = new byte[width * height * 4];
     }
+
+    public int width { get; private set; }
+
+    public int height { get; private set; }
 
     public string name { get; set; } = "texture";
 
-    public Color32 GetPixel(int x, int y) => pixels[y * width + x];
+    public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
 
-    public void SetPixel(int x, int y, Color32 c)
+    /// <summary>The last rectangle sent to the drawn picture, for checks of partial uploads.</summary>
+    internal RectI LastUpload { get; private set; } = RectI.Empty;
+
+    public Color GetPixel(int x, int y) =>
+        pixels[Index(Math.Clamp(x, 0, width - 1), Math.Clamp(y, 0, height - 1))];
+
+    public void SetPixel(int x, int y, Color color)
     {
-        pixels[y * width + x] = c;
-        dirty = true;
+        if ((uint)x >= (uint)width || (uint)y >= (uint)height)
+            return;
+        pixels[Index(x, y)] = (Color32)color;
+        dirty = dirty.Union(new RectI(x, y, 1, 1));
     }
 
-    /// <summary>The pixels, bottom row first; writes need <see cref="MarkDirty"/> and <see cref="Apply"/>.</summary>
+    /// <summary>A copy of every texel, bottom row first.</summary>
+    public Color32[] GetPixels32() => (Color32[])pixels.Clone();
+
+    /// <summary>Replaces every texel, bottom row first.</summary>
+    public void SetPixels32(Color32[] colors)
+    {
+        if (colors.Length != pixels.Length)
+            throw new ArgumentException($"{name} holds {pixels.Length} texels, not {colors.Length}");
+        colors.CopyTo(pixels, 0);
+        dirty = new RectI(0, 0, width, height);
+    }
+
+    /// <summary>Replaces a block of texels given bottom row first; the part outside the texture is dropped.</summary>
+    public void SetPixels32(int x, int y, int blockWidth, int blockHeight, Color32[] colors)
+    {
+        if (colors.Length < blockWidth * blockHeight)
+            throw new ArgumentException(
+                $"A {blockWidth} x {blockHeight} block needs {blockWidth * blockHeight} texels"
+            );
+        var block = new RectI(x, y, blockWidth, blockHeight).Intersect(new RectI(0, 0, width, height));
+        for (int row = block.Y; row < block.YMax; row++)
+            colors
+                .AsSpan((row - y) * blockWidth + block.X - x, block.Width)
+                .CopyTo(pixels.AsSpan(Index(block.X, row), block.Width));
+        dirty = dirty.Union(block);
+    }
+
+    /// <summary>The texels for fast writes, bottom row first; say what changed with <see cref="MarkDirty(int, int, int, int)"/>.</summary>
     public Span<Color32> Pixels => pixels;
 
-    public void MarkDirty() => dirty = true;
+    /// <summary>Marks the whole texture as changed.</summary>
+    public void MarkDirty() => dirty = new RectI(0, 0, width, height);
 
-    public void Apply() => dirty = true;
+    /// <summary>Marks a block as changed after writes through <see cref="Pixels"/>.</summary>
+    public void MarkDirty(int x, int y, int blockWidth, int blockHeight) =>
+        dirty = dirty.Union(
+            new RectI(x, y, blockWidth, blockHeight).Intersect(new RectI(0, 0, width, height))
+        );
 
-    /// <summary>The current picture for drawing, rebuilt when the pixels changed.</summary>
-    internal SKImage Image
+    /// <summary>Makes the changes since the last call what the texture's sprites show.</summary>
+    public void Apply()
     {
-        get
+        if (dirty.IsEmpty)
+            return;
+        var bytes = MemoryMarshal.AsBytes(pixels.AsSpan());
+        for (int row = dirty.Y; row < dirty.YMax; row++)
         {
-            if (dirty || image is null)
-            {
-                image?.Dispose();
-                image = BuildImage();
-                dirty = false;
-            }
-            return image;
+            int top = height - 1 - row;
+            bytes
+                .Slice(Index(dirty.X, row) * 4, dirty.Width * 4)
+                .CopyTo(applied.AsSpan((top * width + dirty.X) * 4, dirty.Width * 4));
+        }
+        pending = pending.Union(dirty);
+        dirty = RectI.Empty;
+    }
+
+    /// <summary>The texels as a PNG file, bottom row at the bottom.</summary>
+    public unsafe byte[] EncodeToPNG()
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var top = new byte[width * height * 4];
+        var bytes = MemoryMarshal.AsBytes(pixels.AsSpan());
+        for (int row = 0; row < height; row++)
+            bytes.Slice(row * width * 4, width * 4).CopyTo(top.AsSpan((height - 1 - row) * width * 4));
+        fixed (byte* p = top)
+        {
+            using var pixmap = new SKPixmap(info, (nint)p, info.RowBytes);
+            using var data = pixmap.Encode(SKEncodedImageFormat.Png, 100);
+            return data?.ToArray() ?? throw new InvalidOperationException($"{name} could not be encoded");
         }
     }
 
-    private SKImage BuildImage()
+    /// <summary>
+    /// Replaces size and texels with a PNG or JPEG file and applies it. A file that cannot be
+    /// read leaves the texture as it was and answers false.
+    /// </summary>
+    public bool LoadImage(byte[] data)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var flipped = new byte[width * height * 4];
-        for (int y = 0; y < height; y++)
+        var top = Decode(data, out var info);
+        if (top is null)
+            return false;
+        width = info.Width;
+        height = info.Height;
+        pixels = new Color32[width * height];
+        var bytes = MemoryMarshal.AsBytes(pixels.AsSpan());
+        for (int row = 0; row < height; row++)
+            top.AsSpan((height - 1 - row) * width * 4, width * 4).CopyTo(bytes.Slice(row * width * 4));
+        applied = top;
+        DropSurface();
+        dirty = RectI.Empty;
+        pending = new RectI(0, 0, width, height);
+        return true;
+    }
+
+    /// <summary>Decodes straight to unpremultiplied bytes, top row first, so no texel is rounded.</summary>
+    private static unsafe byte[]? Decode(byte[] data, out SKImageInfo info)
+    {
+        info = default;
+        if (data.Length == 0)
+            return null;
+        using var stream = new SKMemoryStream(data);
+        using var codec = SKCodec.Create(stream);
+        if (codec is null || codec.Info.Width <= 0 || codec.Info.Height <= 0)
+            return null;
+        info = new SKImageInfo(
+            codec.Info.Width,
+            codec.Info.Height,
+            SKColorType.Rgba8888,
+            SKAlphaType.Unpremul
+        );
+        var top = new byte[info.BytesSize];
+        fixed (byte* p = top)
         {
-            var src = pixels.AsSpan((height - 1 - y) * width, width);
-            var dst = flipped.AsSpan(y * width * 4, width * 4);
-            System.Runtime.InteropServices.MemoryMarshal.AsBytes(src).CopyTo(dst);
+            var result = codec.GetPixels(info, (nint)p);
+            return result is SKCodecResult.Success or SKCodecResult.IncompleteInput ? top : null;
         }
-        return SKImage.FromPixelCopy(info, flipped);
+    }
+
+    private int Index(int x, int y) => y * width + x;
+
+    /// <summary>
+    /// The picture to draw on a canvas (null for a picture outside any frame), after sending it
+    /// the applied rectangle that it lacks. On a GPU canvas the picture lives on the GPU and
+    /// only that rectangle is uploaded.
+    /// </summary>
+    internal SKImage ImageFor(SKCanvas? canvas)
+    {
+        var context = canvas?.Context;
+        // A read outside any frame takes whatever picture there is, on the GPU or not.
+        if (surface is null || (canvas is not null && !ReferenceEquals(context, surfaceContext)))
+        {
+            DropSurface();
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            surface =
+                (context is GRContext gpu ? SKSurface.Create(gpu, false, info) : null)
+                ?? SKSurface.Create(info);
+            surfaceContext = context;
+            pending = new RectI(0, 0, width, height);
+        }
+        if (!pending.IsEmpty)
+            Upload();
+        return snapshot ??= surface.Snapshot();
+    }
+
+    private unsafe void Upload()
+    {
+        // Let go of the old picture first, so the surface is written in place, not copied.
+        snapshot?.Dispose();
+        snapshot = null;
+        var info = new SKImageInfo(pending.Width, pending.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        int top = height - pending.YMax;
+        fixed (byte* p = applied)
+        {
+            using var part = SKImage.FromPixels(info, (nint)(p + (top * width + pending.X) * 4), width * 4);
+            surface!.Canvas.DrawImage(part, pending.X, top, DrawContext.Texels, copy);
+        }
+        LastUpload = pending;
+        pending = RectI.Empty;
+    }
+
+    private void DropSurface()
+    {
+        snapshot?.Dispose();
+        snapshot = null;
+        surface?.Dispose();
+        surface = null;
+        surfaceContext = null;
+    }
+}
+
+/// <summary>A rectangle of texels, bottom-left origin.</summary>
+internal readonly record struct RectI(int X, int Y, int Width, int Height)
+{
+    public static readonly RectI Empty = new(0, 0, 0, 0);
+
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+
+    public int XMax => X + Width;
+
+    public int YMax => Y + Height;
+
+    public RectI Union(RectI o)
+    {
+        if (IsEmpty)
+            return o;
+        if (o.IsEmpty)
+            return this;
+        int x = Math.Min(X, o.X),
+            y = Math.Min(Y, o.Y);
+        return new(x, y, Math.Max(XMax, o.XMax) - x, Math.Max(YMax, o.YMax) - y);
+    }
+
+    public RectI Intersect(RectI o)
+    {
+        int x = Math.Max(X, o.X),
+            y = Math.Max(Y, o.Y);
+        int w = Math.Min(XMax, o.XMax) - x,
+            h = Math.Min(YMax, o.YMax) - y;
+        return w <= 0 || h <= 0 ? Empty : new(x, y, w, h);
     }
 }

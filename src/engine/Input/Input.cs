@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Wobbletown.Engine;
+
+/// <summary>A pointer as a touch: the mouse is finger 0 while its button is down, real fingers follow.</summary>
+public readonly record struct Touch(
+    int fingerId,
+    Vector2 position,
+    Vector2 deltaPosition,
+    PointerPhase phase
+);
+
+/// <summary>
+/// The polled state of this step's input. Positions are screen pixels (1920 x 1080, bottom
+/// left); a press stays at its press point until it has moved 10 pixels. Escape is the back key.
+/// </summary>
+public static class Input
+{
+    private static PointerSystem Pointers => Runtime.Current.pointer;
+
+    /// <summary>Whether fingers beside the first one count; off, a second press is ignored while one is held.</summary>
+    public static bool multiTouchEnabled
+    {
+        get => Pointers.multiTouchEnabled;
+        set => Pointers.multiTouchEnabled = value;
+    }
+
+    /// <summary>Pressed this step; only button 0 is tracked.</summary>
+    public static bool GetMouseButtonDown(int button) => button == 0 && Pointers.Mouse.began;
+
+    public static bool GetMouseButton(int button) => button == 0 && Pointers.Mouse.held;
+
+    public static bool GetMouseButtonUp(int button) => button == 0 && Pointers.Mouse.ended;
+
+    /// <summary>The mouse in screen pixels; z is 0.</summary>
+    public static Vector3 mousePosition => new(Pointers.Mouse.view.position, 0);
+
+    /// <summary>Wheel notches this step; y positive away from the user.</summary>
+    public static Vector2 mouseScrollDelta => Pointers.scrollDelta;
+
+    /// <summary>Pointers pressed now or released this step, the mouse among them.</summary>
+    public static int touchCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var s in Pointers.States)
+                if (s.held || s.ended)
+                    n++;
+            return n;
+        }
+    }
+
+    public static Touch GetTouch(int index)
+    {
+        int n = 0;
+        foreach (var s in Pointers.States)
+            if ((s.held || s.ended) && n++ == index)
+                return s.AsTouch;
+        throw new ArgumentOutOfRangeException(nameof(index), $"Only {touchCount} touches this step");
+    }
+
+    public static Touch[] touches
+    {
+        get
+        {
+            var list = new Touch[touchCount];
+            for (int i = 0; i < list.Length; i++)
+                list[i] = GetTouch(i);
+            return list;
+        }
+    }
+
+    public static bool GetKeyDown(KeyCode key) => Pointers.KeyState.Down(key);
+
+    public static bool GetKey(KeyCode key) => Pointers.KeyState.Held(key);
+
+    public static bool GetKeyUp(KeyCode key) => Pointers.KeyState.Up(key);
+
+    /// <summary>Text typed this step.</summary>
+    public static string inputString => Pointers.inputString;
+}

@@ -1,0 +1,275 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Wobbletown.Engine;
+
+/// <summary>
+/// Ties a node to its body in the simulation: a rigid body's node with every collider it
+/// carries, or a collider without a body, which stands still as a static body. Shapes are
+/// baked into fixtures in the body's frame (scale included) and rebaked when a collider
+/// changes size or moves against the body.
+/// </summary>
+internal sealed class BodyLink
+{
+    private const float Same = 1e-4f;
+    private const float Rad = MathF.PI / 180f;
+
+    public readonly Node node;
+    public readonly Rigidbody? rigidbody;
+    public readonly List<Collider> colliders = [];
+    private readonly List<Matrix3x2> baked = [];
+    private readonly List<int> bakedVersions = [];
+    private readonly AetherWorld world;
+    public Body? body;
+    private bool dirty = true;
+    private int syncedPose = -1;
+    public Vector2 velocityBefore;
+    private Vector2 positionBefore;
+
+    public BodyLink(AetherWorld world, Node node, Rigidbody? rigidbody)
+    {
+        this.world = world;
+        this.node = node;
+        this.rigidbody = rigidbody;
+    }
+
+    public RigidbodyType Type => rigidbody?.bodyType ?? RigidbodyType.Static;
+
+    public void MarkDirty() => dirty = true;
+
+    /// <summary>Type, mass or constraints changed.</summary>
+    public void Refresh()
+    {
+        dirty = true;
+        if (body is not null)
+            body.BodyType = ToAether(Type);
+    }
+
+    public Vector2 Velocity => body is null ? Vector2.Zero : From(body.LinearVelocity);
+
+    public float AngularVelocity => body is null ? 0 : body.AngularVelocity / Rad;
+
+    public void SetVelocity(Vector2 v)
+    {
+        if (body is null)
+            return;
+        body.LinearVelocity = To(v);
+        body.Awake = true;
+    }
+
+    public void SetAngularVelocity(float degrees)
+    {
+        if (body is null)
+            return;
+        body.AngularVelocity = degrees * Rad;
+        body.Awake = true;
+    }
+
+    /// <summary>Before a step: follow writes to the tree, rebake changed shapes, apply gravity and forces.</summary>
+    public void SyncFromTree(Vector2 gravity)
+    {
+        if (body is null)
+        {
+            body = world.CreateBody(To(node.Position2D), node.Rotation * Rad, ToAether(Type));
+            body.Tag = this;
+            body.IgnoreGravity = true;
+            if (rigidbody is not null)
+            {
+                body.LinearVelocity = To(rigidbody.heldVelocity);
+                body.AngularVelocity = rigidbody.heldAngularVelocity * Rad;
+            }
+            syncedPose = node.poseVersion;
+            dirty = true;
+        }
+        else if (syncedPose != node.poseVersion)
+        {
+            body.SetTransform(To(node.Position2D), node.Rotation * Rad);
+            body.Awake = true;
+            syncedPose = node.poseVersion;
+        }
+        if (dirty || ShapesMoved())
+            Bake();
+        velocityBefore = Velocity;
+        positionBefore = node.Position2D;
+        if (rigidbody is not { bodyType: RigidbodyType.Dynamic } rb)
+            return;
+        // A sleeping body stays asleep under gravity alone, as it would in a world with gravity of its own.
+        if (!body.Awake && rb.pendingForce == Vector2.Zero && rb.pendingTorque == 0)
+            return;
+        body.LinearDamping = rb.drag;
+        body.AngularDamping = rb.angularDrag;
+        var force = gravity * rb.gravityScale * rb.mass + rb.pendingForce;
+        if (force != Vector2.Zero)
+            body.ApplyForce(To(force));
+        if (rb.pendingTorque != 0)
+            body.ApplyTorque(rb.pendingTorque);
+        rb.pendingForce = Vector2.Zero;
+        rb.pendingTorque = 0;
+    }
+
+    /// <summary>After a step: write a moving body's pose back to its node.</summary>
+    public void SyncToTree()
+    {
+        if (body is null || rigidbody is null || Type == RigidbodyType.Static || !body.Awake)
+            return;
+        var p = From(body.Position);
+        var freeze = rigidbody.constraints;
+        if ((freeze & RigidbodyConstraints.FreezePosition) != 0)
+        {
+            var v = From(body.LinearVelocity);
+            if ((freeze & RigidbodyConstraints.FreezePositionX) != 0)
+                (p.X, v.X) = (positionBefore.X, 0);
+            if ((freeze & RigidbodyConstraints.FreezePositionY) != 0)
+                (p.Y, v.Y) = (positionBefore.Y, 0);
+            body.SetTransform(To(p), body.Rotation);
+            body.LinearVelocity = To(v);
+        }
+        // Only a real move is written, so a body at rest leaves its node (and what caches its pose) alone.
+        if (Vector2.DistanceSquared(p, node.Position2D) > 1e-12f)
+            node.Position = new Vector3(p, node.Position.Z);
+        float turn = body.Rotation / Rad;
+        if (!rigidbody.freezeRotation && MathF.Abs(turn - node.Rotation) > 1e-5f)
+            node.Rotation = turn;
+        syncedPose = node.poseVersion;
+        rigidbody.heldVelocity = Velocity;
+        rigidbody.heldAngularVelocity = AngularVelocity;
+    }
+
+    public void Remove()
+    {
+        if (body is null)
+            return;
+        if (rigidbody is not null)
+        {
+            rigidbody.heldVelocity = Velocity;
+            rigidbody.heldAngularVelocity = AngularVelocity;
+        }
+        world.Remove(body);
+        body = null;
+    }
+
+    /// <summary>The collider's placement in the body's frame: its local-to-world without the body's own pose.</summary>
+    private Matrix3x2 Relative(Collider c) =>
+        c.Node.LocalToWorld
+        * Matrix3x2.CreateTranslation(-node.Position2D)
+        * Matrix3x2.CreateRotation(-node.Rotation * Rad);
+
+    private bool ShapesMoved()
+    {
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (bakedVersions[i] != c.ShapeVersion || !Near(baked[i], Relative(c)))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool Near(Matrix3x2 a, Matrix3x2 b) =>
+        MathF.Abs(a.M11 - b.M11) < Same
+        && MathF.Abs(a.M12 - b.M12) < Same
+        && MathF.Abs(a.M21 - b.M21) < Same
+        && MathF.Abs(a.M22 - b.M22) < Same
+        && MathF.Abs(a.M31 - b.M31) < Same
+        && MathF.Abs(a.M32 - b.M32) < Same;
+
+    private void Bake()
+    {
+        dirty = false;
+        var b = body!;
+        for (int i = b.FixtureList.Count - 1; i >= 0; i--)
+            b.Remove(b.FixtureList[i]);
+        baked.Clear();
+        bakedVersions.Clear();
+        var toBody =
+            Matrix3x2.CreateTranslation(-node.Position2D) * Matrix3x2.CreateRotation(-node.Rotation * Rad);
+        foreach (var c in colliders)
+        {
+            baked.Add(Relative(c));
+            bakedVersions.Add(c.ShapeVersion);
+            if (c.IsLive && !c.isTrigger)
+                AddFixtures(b, c, toBody);
+        }
+        var physics = Runtime.Current.physics;
+        foreach (var f in b.FixtureList)
+        {
+            int layer = ((Collider)f.Tag).layer;
+            f.CollisionCategories = (Category)(1 << layer);
+            f.CollidesWith = (Category)physics.LayerMask(layer);
+        }
+        b.BodyType = ToAether(Type);
+        b.FixedRotation = rigidbody?.freezeRotation ?? false;
+        if (rigidbody is not null && Type == RigidbodyType.Dynamic)
+        {
+            // The shapes give the spread of mass; the body's own mass sets how much there is.
+            float inertia = b.Mass > 0 ? b.Inertia * rigidbody.mass / b.Mass : 0;
+            b.Mass = rigidbody.mass;
+            if (inertia > 0)
+                b.Inertia = inertia;
+        }
+        b.Awake = true;
+    }
+
+    private static void AddFixtures(Body b, Collider c, Matrix3x2 toBody)
+    {
+        ref readonly var s = ref c.WorldShape;
+        switch (s.kind)
+        {
+            case ShapeKind.Circle:
+                if (s.radius > 1e-4f)
+                    Tag(b.CreateCircle(s.radius, 1f, To(Vector2.Transform(s.center, toBody))), c);
+                break;
+            case ShapeKind.Polygon:
+                var pts = new List<Vector2>(s.count);
+                for (int i = 0; i < s.count; i++)
+                    pts.Add(Vector2.Transform(s.points[i], toBody));
+                var hull = Geometry.ConvexHull(pts);
+                if (hull.Length < 3 || MathF.Abs(Geometry.SignedArea(hull)) < 1e-6f)
+                    break;
+                // A fixture holds at most eight corners; a larger hull is cut into a fan of triangles.
+                if (hull.Length <= nkast.Aether.Physics2D.Settings.MaxPolygonVertices)
+                    Tag(b.CreatePolygon(Corners(hull), 1f), c);
+                else
+                    for (int i = 1; i + 1 < hull.Length; i++)
+                        Tag(b.CreatePolygon(Corners([hull[0], hull[i], hull[i + 1]]), 1f), c);
+                break;
+            default:
+                for (int i = 0; i + 1 < s.count; i++)
+                {
+                    var a = Vector2.Transform(s.points[i], toBody);
+                    var d = Vector2.Transform(s.points[i + 1], toBody);
+                    if (Vector2.DistanceSquared(a, d) > 1e-8f)
+                        Tag(b.CreateEdge(To(a), To(d)), c);
+                }
+                break;
+        }
+    }
+
+    private static void Tag(Fixture f, Collider c) => f.Tag = c;
+
+    private static Vertices Corners(Vector2[] pts)
+    {
+        var v = new Vertices(pts.Length);
+        foreach (var p in pts)
+            v.Add(To(p));
+        return v;
+    }
+
+    private static BodyType ToAether(RigidbodyType t) =>
+        t switch
+        {
+            RigidbodyType.Dynamic => BodyType.Dynamic,
+            RigidbodyType.Kinematic => BodyType.Kinematic,
+            _ => BodyType.Static,
+        };
+
+    public static AVector2 To(Vector2 v) => new(v.X, v.Y);
+
+    public static Vector2 From(AVector2 v) => new(v.X, v.Y);
+}

@@ -1,0 +1,114 @@
+namespace Wobbletown.Kit;
+
+/// <summary>
+/// Turns the cast's pose motions into the animator's motions for one species. Every motion
+/// drives every joint of the rig and the face, so a state that cuts another short never leaves
+/// a joint where the other put it; it also drives the props that belong to motions (the
+/// instruments, the notes and the sleeping z), shown only while a motion that holds them plays.
+/// </summary>
+internal static class CastAnimation
+{
+    /// <summary>Props that the motions show and hide; a game shows them by playing a state.</summary>
+    public static readonly string[] MotionProps =
+    [
+        "musicBuckets",
+        "pipeFlute",
+        "loudSpeaker",
+        "musicBottles",
+        "musicNotes",
+        "sleepz",
+    ];
+
+    private static readonly RigPart[] Joints =
+    [
+        RigPart.Hips,
+        RigPart.Body,
+        RigPart.Head,
+        RigPart.ArmLeft,
+        RigPart.ArmRight,
+        RigPart.LegLeft,
+        RigPart.LegRight,
+        RigPart.EarLeft,
+        RigPart.EarRight,
+        RigPart.Tail,
+    ];
+
+    public static AnimatorController Controller(CastRig rig)
+    {
+        var controller = new AnimatorController();
+        var made = new Dictionary<CastMotion, Motion>();
+        foreach (var state in Cast.States.Values)
+            Add(controller, rig, state, made);
+        controller.DefaultState = "idle";
+        return controller;
+    }
+
+    public static void Add(
+        AnimatorController controller,
+        CastRig rig,
+        CastState state,
+        Dictionary<CastMotion, Motion>? made = null
+    )
+    {
+        if (made is null || !made.TryGetValue(state.Motion, out var motion))
+        {
+            motion = ToMotion(state.Motion, rig);
+            made?.Add(state.Motion, motion);
+        }
+        controller.Add(state.Name, motion, state.Motion.Loop ? null : state.Next);
+    }
+
+    public static Motion ToMotion(CastMotion cast, CastRig rig)
+    {
+        var motion = new Motion(cast.Name, cast.Length, cast.Loop);
+        var keys = cast.Keys;
+        foreach (var part in Joints)
+        {
+            if (rig.Part(part) is not { } node)
+                continue;
+            var path = rig.PathOf(node);
+            var targets = keys.Select(k => (k.Time, Target: rig.Target(part, k.Pose))).ToArray();
+            motion.Add(Track.Rotation(path, [.. targets.Select(t => (t.Time, t.Target.Turn))]));
+            if (part is RigPart.Hips or RigPart.Head)
+                motion.Add(
+                    Track.Position(
+                        path,
+                        [.. targets.Select(t => (t.Time, t.Target.Position.X, t.Target.Position.Y))]
+                    )
+                );
+            if (part is RigPart.Body)
+                motion.Add(
+                    Track.Scale(path, [.. targets.Select(t => (t.Time, t.Target.Scale.X, t.Target.Scale.Y))])
+                );
+        }
+        AddFace(motion, cast, rig);
+        foreach (var prop in MotionProps)
+            if (rig.Prop(prop) is { } node)
+                motion.Add(Track.Active(rig.PathOf(node), (0f, cast.Shows.Contains(prop))));
+        return motion;
+    }
+
+    private static void AddFace(Motion motion, CastMotion cast, CastRig rig)
+    {
+        var eyes = new List<(float, Sprite?)> { (0f, rig.EyesSprite("open")) };
+        var mouth = new List<(float, Sprite?)> { (0f, rig.MouthSprite("smile")) };
+        foreach (var (time, e, m) in cast.Faces)
+        {
+            if (e is not null)
+                Set(eyes, time, rig.EyesSprite(e));
+            if (m is not null)
+                Set(mouth, time, rig.MouthSprite(m));
+        }
+        motion.Add(Track.Sprite(rig.PathOf(rig.Part(RigPart.Eyes)!), [.. eyes]));
+        motion.Add(Track.Sprite(rig.PathOf(rig.Part(RigPart.Mouth)!), [.. mouth]));
+    }
+
+    /// <summary>A face key at a time, replacing one already at that time.</summary>
+    private static void Set(List<(float Time, Sprite? Sprite)> keys, float time, Sprite? sprite)
+    {
+        if (keys[^1].Time == time)
+            keys[^1] = (time, sprite);
+        else
+            keys.Add((time, sprite));
+    }
+}

@@ -1,0 +1,65 @@
+namespace Wobbletown.Kit;
+
+/// <summary>
+/// One pose of the shared rig, as a change from standing still. Turns are in degrees, with
+/// arms and legs raised outward by a positive angle on either side; lifts are in world units.
+/// A face of null keeps the face the pose before it showed.
+/// </summary>
+public readonly record struct Pose
+{
+    /// <summary>The whole body up from the floor, as in a hop.</summary>
+    public float Lift { get; init; }
+
+    /// <summary>The body shorter and wider by this fraction (negative stretches it).</summary>
+    public float Squash { get; init; }
+
+    /// <summary>The body's turn about the hips; positive leans to the left of the screen.</summary>
+    public float Lean { get; init; }
+
+    /// <summary>The head's turn about the neck; positive tilts to the left of the screen.</summary>
+    public float Head { get; init; }
+
+    /// <summary>The head down (negative) or up along the neck, in world units.</summary>
+    public float Nod { get; init; }
+
+    public float ArmLeft { get; init; }
+
+    public float ArmRight { get; init; }
+
+    public float LegLeft { get; init; }
+
+    public float LegRight { get; init; }
+
+    /// <summary>Both ears outward and down (positive) or pricked up (negative).</summary>
+    public float Ears { get; init; }
+
+    public float Tail { get; init; }
+
+    /// <summary>"open", "happy" or "closed", or a picture of the species named "eyes-…".</summary>
+    public string? Eyes { get; init; }
+
+    /// <summary>"smile", "sad", "open" or "eat".</summary>
+    public string? Mouth { get; init; }
+
+    public static Pose Rest => default;
+
+    /// <summary>The pose a fraction <paramref name="t"/> of the way to <paramref name="to"/>; the face is left to the caller.</summary>
+    public static Pose Lerp(Pose from, Pose to, float t)
+    {
+        static float L(float a, float b, float t) => a + (b - a) * t;
+        return new Pose
+        {
+            Lift = L(from.Lift, to.Lift, t),
+            Squash = L(from.Squash, to.Squash, t),
+            Lean = L(from.Lean, to.Lean, t),
+            Head = L(from.Head, to.Head, t),
+            Nod = L(from.Nod, to.Nod, t),
+            ArmLeft = L(from.ArmLeft, to.ArmLeft, t),
+            ArmRight = L(from.ArmRight, to.ArmRight, t),
+            LegLeft = L(from.LegLeft, to.LegLeft, t),
+            LegRight = L(from.LegRight, to.LegRight, t),
+            Ears = L(from.Ears, to.Ears, t),
+            Tail = L(from.Tail, to.Tail, t),
+        };
+    }
+}

@@ -1,0 +1,88 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Wobbletown.Kit;
+
+/// <summary>
+/// Sprites from our SVG files and from the illustration set. Names are
+/// <c>"file.svg"</c> (the whole drawing), <c>"file.svg#group"</c> (one group, trimmed to its ink and
+/// kept in its place) and, for <see cref="Illustration"/>, the illustration's name. The ".svg" may be
+/// left out, and a file may be named by its path under an art folder or, where it is the only one of
+/// that name, by its name alone. Each name gives one sprite object for the program's life, redrawn at
+/// the resolution it is shown at. An unknown name throws <see cref="PictureNotFoundException"/>.
+/// </summary>
+public static class Art
+{
+    private static readonly PictureCache Cache = new();
+
+    /// <summary>
+    /// The folders searched for SVG files, in order: the kit's own art, then <c>art/</c> beside the
+    /// program, where the games ship theirs.
+    /// </summary>
+    public static IReadOnlyList<string> Folders => Cache.Folders;
+
+    /// <summary>Adds a folder to search after the others.</summary>
+    public static void AddFolder(string folder) => Cache.AddFolder(folder);
+
+    /// <summary>The whole drawing of a file, at its view box, pivot in the middle unless the file states one.</summary>
+    public static Sprite Sprite(string file) => Cache.Whole(file);
+
+    /// <summary>One group of a file, trimmed to its ink, pivot at its stated joint or in the middle.</summary>
+    public static Sprite Group(string fileAndGroup) => Cache.Group(fileAndGroup);
+
+    /// <summary>An illustration by name, <paramref name="size"/> world units across its grid.</summary>
+    public static Sprite Illustration(string name, float size = 1f) => Cache.Illustration(name, size);
+
+    /// <summary>Whether the illustration set has that name.</summary>
+    public static bool HasIllustration(string name) => Cache.HasIllustration(name);
+
+    /// <summary>
+    /// Where a group's pivot lies in world units from the file's origin (its <c>data-origin</c>, or
+    /// the top left of the drawing): the local position that puts it in place.
+    /// </summary>
+    public static Vector2 Place(string fileAndGroup) => Cache.Place(fileAndGroup);
+
+    /// <summary>The ids of a file's groups, in document order.</summary>
+    public static IReadOnlyList<string> Groups(string file) => Cache.GroupIds(file);
+
+    /// <summary>Where a group draws in its file's back-to-front order; higher is nearer.</summary>
+    public static int DrawOrder(string fileAndGroup) => Cache.DrawOrder(fileAndGroup);
+
+    /// <summary>
+    /// The place of a group's <c>data-pivot</c> from the file's origin, also for an empty group that
+    /// only marks a point; null where it states none.
+    /// </summary>
+    public static Vector2? Mark(string fileAndGroup) => Cache.Mark(fileAndGroup);
+
+    /// <summary>Whether a file has a group of that id.</summary>
+    public static bool HasGroup(string file, string id) => Groups(file).Contains(id);
+
+    /// <summary>A node named after the group, showing it, at its place relative to the file's origin.</summary>
+    public static Node Node(string fileAndGroup) => Node(fileAndGroup, out _);
+
+    /// <inheritdoc cref="Node(string)"/>
+    public static Node Node(string fileAndGroup, out SpriteRenderer renderer)
+    {
+        var hash = fileAndGroup.IndexOf('#');
+        var sprite = hash < 0 ? Sprite(fileAndGroup) : Group(fileAndGroup);
+        renderer = new SpriteRenderer { sprite = sprite };
+        var place = Place(fileAndGroup);
+        return new Node(sprite.name) { LocalPosition = new Vector3(place, 0), Components = { renderer } };
+    }
+
+    /// <summary>Frees the pictures of every sprite asked for before the last scene change; they redraw when shown.</summary>
+    public static void ReleaseUnused() => Cache.ReleaseStale();
+
+    /// <summary>How many sprites hold a drawn picture now.</summary>
+    internal static int HeldCount => Cache.HeldCount;
+
+    internal static SKPicture Record(string svgText, string name)
+    {
+        using var svg = SKSvg.CreateFromSvg(svgText);
+        var picture = svg.Picture ?? throw new InvalidDataException($"The picture \"{name}\" draws nothing");
+        // Our own copy: the loader's recording goes with the loader.
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return recorder.EndRecording();
+    }
+}

@@ -1,0 +1,238 @@
+using SkiaSharp;
+
+namespace Wobbletown.Kit;
+
+/// <summary>
+/// The sprites made so far, one per name, and the files they come from. A scene's pictures are
+/// freed once the next scene has loaded: every sprite not asked for since the scene before last
+/// lets its picture go, and draws it again if it is shown later.
+/// </summary>
+internal sealed class PictureCache
+{
+    private sealed record Entry(Sprite Sprite, VectorPicture Source)
+    {
+        public int Stamp;
+    }
+
+    private readonly List<string> folders = [KitFiles.Art(""), Path.Combine(AppContext.BaseDirectory, "art")];
+    private readonly Dictionary<string, SvgFile> files = [];
+    private readonly Dictionary<string, Entry> sprites = [];
+    private Dictionary<string, List<string>>? byFileName;
+    private Illustrations? illustrations;
+    private Runtime? watched;
+    private int generation;
+
+    public IReadOnlyList<string> Folders => folders;
+
+    public void AddFolder(string folder)
+    {
+        folders.Add(folder);
+        byFileName = null;
+    }
+
+    public int HeldCount => sprites.Values.Count(e => e.Source.IsHeld);
+
+    public Sprite Whole(string name)
+    {
+        var file = File(name);
+        return Get(
+            "file:" + file.Name,
+            () =>
+            {
+                var box = SKRect.Create(0, 0, file.ViewBox.Width, file.ViewBox.Height);
+                var source = new VectorPicture(file.RenderWhole, box, file.UnitsPerWorldUnit);
+                var pivot = file.PivotOfRoot ?? Centre(file.ViewBox);
+                return (Stem(file.Name), source, PivotFraction(pivot - Corner(file), box));
+            }
+        );
+    }
+
+    public Sprite Group(string name)
+    {
+        var (file, id) = FileAndGroup(name);
+        return Get(
+            "group:" + file.Name + "#" + id,
+            () =>
+            {
+                var picture = file.RenderGroup(id);
+                var area = SKRect.Create(0, 0, file.ViewBox.Width, file.ViewBox.Height);
+                var box = VectorPicture.InkBox(picture, area);
+                if (box.IsEmpty)
+                    throw new PictureNotFoundException(name, $"the group \"{id}\" draws nothing");
+                var first = picture;
+                var source = new VectorPicture(
+                    () => Interlocked.Exchange(ref first, null) ?? file.RenderGroup(id),
+                    box,
+                    file.UnitsPerWorldUnit
+                );
+                var pivot = (file.PivotOf(id) ?? Centre(box) + Corner(file)) - Corner(file);
+                return (id, source, PivotFraction(pivot, box));
+            }
+        );
+    }
+
+    public Sprite Illustration(string name, float size)
+    {
+        var found =
+            Illustrations.Find(name)
+            ?? throw new PictureNotFoundException(name, "the illustration set has no such name");
+        return Get(
+            $"illustration:{name}@{size}",
+            () =>
+            {
+                var box = SKRect.Create(0, 0, found.Width, found.Height);
+                var units = Math.Max(found.Width, found.Height) / size;
+                var source = new VectorPicture(() => Art.Record(found.Svg, name), box, units);
+                return (name, source, new Vector2(0.5f, 0.5f));
+            }
+        );
+    }
+
+    public bool HasIllustration(string name) => Illustrations.Find(name) is not null;
+
+    public Vector2 Place(string name)
+    {
+        var hash = name.IndexOf('#');
+        var file = hash < 0 ? File(name) : FileAndGroup(name).File;
+        var sprite = hash < 0 ? Whole(name) : Group(name);
+        var entry = sprites.Values.First(e => ReferenceEquals(e.Sprite, sprite));
+        var box = entry.Source.Box;
+        // The pivot in drawing units, from the fraction kept by the sprite (y up).
+        var pivot =
+            new Vector2(box.Left + sprite.pivot.X * box.Width, box.Bottom - sprite.pivot.Y * box.Height)
+            + Corner(file);
+        var offset = pivot - file.Origin;
+        return new Vector2(offset.X, -offset.Y) / file.UnitsPerWorldUnit;
+    }
+
+    public IReadOnlyList<string> GroupIds(string name) => [.. File(name).GroupIds];
+
+    public int DrawOrder(string name)
+    {
+        var (file, id) = FileAndGroup(name);
+        return file.DrawOrder(id);
+    }
+
+    /// <summary>A group's stated pivot as a place from the file's origin, for marks that draw nothing.</summary>
+    public Vector2? Mark(string name)
+    {
+        var (file, id) = FileAndGroup(name);
+        if (file.PivotOf(id) is not { } pivot)
+            return null;
+        var offset = pivot - file.Origin;
+        return new Vector2(offset.X, -offset.Y) / file.UnitsPerWorldUnit;
+    }
+
+    public void ReleaseStale()
+    {
+        foreach (var e in sprites.Values)
+            if (e.Stamp < generation - 1 && e.Source.IsHeld)
+                e.Source.Release(e.Sprite);
+    }
+
+    private Sprite Get(string key, Func<(string Name, VectorPicture Source, Vector2 Pivot)> make)
+    {
+        WatchScenes();
+        if (!sprites.TryGetValue(key, out var entry))
+        {
+            var (name, source, pivot) = make();
+            var sprite = new Sprite(name, source.WorldSize, pivot, source.Rasterise);
+            sprites[key] = entry = new Entry(sprite, source);
+        }
+        entry.Stamp = generation;
+        return entry.Sprite;
+    }
+
+    /// <summary>Listens for scene loads on the running runtime, once for each runtime.</summary>
+    private void WatchScenes()
+    {
+        if (Runtime.CurrentOrNull is not { } runtime || ReferenceEquals(runtime, watched))
+            return;
+        watched = runtime;
+        Scenes.Loaded += OnSceneLoaded;
+    }
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        // An additive load leaves the scene before it in play.
+        if (Scenes.Active != scene)
+            return;
+        generation++;
+        ReleaseStale();
+    }
+
+    private Illustrations Illustrations => illustrations ??= Illustrations.Load(KitFiles.Illustrations);
+
+    private (SvgFile File, string Id) FileAndGroup(string name)
+    {
+        var hash = name.IndexOf('#');
+        if (hash < 0)
+            throw new PictureNotFoundException(name, "a group is named as \"file.svg#group\"");
+        var file = File(name[..hash]);
+        var id = name[(hash + 1)..];
+        if (!file.HasGroup(id))
+            throw new PictureNotFoundException(name, $"the file \"{file.Name}\" has no group \"{id}\"");
+        return (file, id);
+    }
+
+    private SvgFile File(string name)
+    {
+        var relative = name.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) ? name : name + ".svg";
+        var path =
+            Locate(relative)
+            ?? throw new PictureNotFoundException(name, $"no file \"{relative}\" in the art folders");
+        if (!files.TryGetValue(path, out var file))
+            files[path] = file = SvgFile.Load(relative, path);
+        return file;
+    }
+
+    private string? Locate(string relative)
+    {
+        if (relative.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(relative))
+            return null;
+        foreach (var folder in folders)
+        {
+            var path = Path.Combine(folder, relative);
+            if (System.IO.File.Exists(path))
+                return Path.GetFullPath(path);
+        }
+        if (relative.Contains('/'))
+            return null;
+        byFileName ??= IndexFolders();
+        return byFileName.TryGetValue(relative, out var found) switch
+        {
+            false => null,
+            true when found.Count == 1 => found[0],
+            _ => throw new PictureNotFoundException(
+                relative,
+                "several art folders have a file of that name: " + string.Join(", ", found)
+            ),
+        };
+    }
+
+    private Dictionary<string, List<string>> IndexFolders()
+    {
+        var index = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        foreach (var folder in folders.Where(Directory.Exists))
+        foreach (var path in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories))
+        {
+            var full = Path.GetFullPath(path);
+            var list = index.TryGetValue(Path.GetFileName(path), out var l)
+                ? l
+                : index[Path.GetFileName(path)] = [];
+            if (!list.Contains(full))
+                list.Add(full);
+        }
+        return index;
+    }
+
+    private static Vector2 Corner(SvgFile file) => new(file.ViewBox.Left, file.ViewBox.Top);
+
+    private static Vector2 Centre(SKRect box) => new(box.MidX, box.MidY);
+
+    private static string Stem(string file) => Path.GetFileNameWithoutExtension(file);
+
+    /// <summary>A pivot in drawing units (y down) as the sprite's fraction of its box (y up).</summary>
+    private static Vector2 PivotFraction(Vector2 pivot, SKRect box) =>
+        new((pivot.X - box.Left) / box.Width, (box.Bottom - pivot.Y) / box.Height);
+}

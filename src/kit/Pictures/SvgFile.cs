@@ -1,0 +1,173 @@
+using System.Globalization;
+using System.Xml.Linq;
+using SkiaSharp;
+
+namespace Wobbletown.Kit;
+
+/// <summary>
+/// One SVG file of our art, parsed once. Its groups with an <c>id</c> are its separate pictures,
+/// already in place. Attributes of our own, all optional:
+/// <list type="bullet">
+/// <item><c>data-origin="x y"</c> on the root: the point that is the origin of a node built in place
+/// (top left of the drawing when absent).</item>
+/// <item><c>data-pivot="x y"</c> on a group: the joint it turns about (the centre of its ink when absent).</item>
+/// <item><c>data-units="n"</c> on the root: drawing units to one world unit (100 when absent).</item>
+/// </list>
+/// A group with an id inside another is a picture of its own and is left out of its parent's.
+/// </summary>
+internal sealed class SvgFile
+{
+    private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
+
+    /// <summary>Elements that draw nothing themselves but that drawn ones may refer to.</summary>
+    private static readonly HashSet<string> Resources =
+    [
+        "defs",
+        "style",
+        "linearGradient",
+        "radialGradient",
+        "clipPath",
+        "mask",
+        "pattern",
+        "filter",
+        "symbol",
+        "marker",
+    ];
+
+    private readonly XDocument document;
+
+    private SvgFile(string name, XDocument document)
+    {
+        Name = name;
+        this.document = document;
+        var root = document.Root!;
+        ViewBox = ReadViewBox(root);
+        Origin = ReadPoint(root, "data-origin") ?? new Vector2(ViewBox.Left, ViewBox.Top);
+        UnitsPerWorldUnit = float.TryParse(
+            (string?)root.Attribute("data-units"),
+            NumberStyles.Float,
+            CultureInfo.InvariantCulture,
+            out var u
+        )
+            ? u
+            : 100f;
+    }
+
+    public string Name { get; }
+
+    /// <summary>The drawing's extent in its own units, y down.</summary>
+    public SKRect ViewBox { get; }
+
+    public Vector2 Origin { get; }
+
+    /// <summary>The pivot of the whole drawing, where its root states one.</summary>
+    public Vector2? PivotOfRoot => ReadPoint(document.Root!, "data-pivot");
+
+    public float UnitsPerWorldUnit { get; }
+
+    public static SvgFile Load(string name, string path)
+    {
+        try
+        {
+            return new SvgFile(name, XDocument.Load(path));
+        }
+        catch (System.Xml.XmlException e)
+        {
+            throw new InvalidDataException($"The picture file \"{name}\" is not valid SVG: {e.Message}", e);
+        }
+    }
+
+    public static SvgFile Parse(string name, string text) => new(name, XDocument.Parse(text));
+
+    public bool HasGroup(string id) => FindGroup(id) is not null;
+
+    public IEnumerable<string> GroupIds =>
+        document.Descendants(Svg + "g").Select(g => (string?)g.Attribute("id")).OfType<string>();
+
+    /// <summary>The joint a group states, in drawing units.</summary>
+    public Vector2? PivotOf(string id) => FindGroup(id) is { } g ? ReadPoint(g, "data-pivot") : null;
+
+    /// <summary>The whole drawing as it shows, hidden groups hidden.</summary>
+    public SKPicture RenderWhole() => Render(new XDocument(document));
+
+    /// <summary>One group alone, shown even if the file hides it, without the named groups inside it.</summary>
+    public SKPicture RenderGroup(string id)
+    {
+        var copy = new XDocument(document);
+        var target = copy.Descendants(Svg + "g").First(g => (string?)g.Attribute("id") == id);
+        foreach (
+            var inner in target.Descendants(Svg + "g").Where(g => g.Attribute("id") is not null).ToList()
+        )
+            inner.Remove();
+        for (var node = target; node.Parent is { } parent; node = parent)
+        {
+            node.Attribute("display")?.Remove();
+            foreach (
+                var sibling in parent
+                    .Elements()
+                    .Where(e => e != node && !Resources.Contains(e.Name.LocalName))
+                    .ToList()
+            )
+                sibling.Remove();
+        }
+        return Render(copy);
+    }
+
+    /// <summary>
+    /// Where a group's own drawing stands in the file's back-to-front order: the document position
+    /// of its first drawn element that is not inside a named group of its own.
+    /// </summary>
+    public int DrawOrder(string id)
+    {
+        var group = FindGroup(id);
+        if (group is null)
+            return -1;
+        var order = document.Descendants().Select((e, i) => (e, i)).ToDictionary(p => p.e, p => p.i);
+        var own = group
+            .Descendants()
+            .FirstOrDefault(e =>
+                e.Name.LocalName != "g"
+                && !Resources.Contains(e.Name.LocalName)
+                && e.Ancestors().TakeWhile(a => a != group).All(a => a.Attribute("id") is null)
+            );
+        return own is null ? order[group] : order[own];
+    }
+
+    private XElement? FindGroup(string id) =>
+        document.Descendants(Svg + "g").FirstOrDefault(g => (string?)g.Attribute("id") == id);
+
+    private SKPicture Render(XDocument doc)
+    {
+        // One drawing unit to one pixel, whatever size the file asks to be shown at.
+        doc.Root!.SetAttributeValue("width", ViewBox.Width.ToString(CultureInfo.InvariantCulture));
+        doc.Root!.SetAttributeValue("height", ViewBox.Height.ToString(CultureInfo.InvariantCulture));
+        return Art.Record(doc.ToString(SaveOptions.DisableFormatting), Name);
+    }
+
+    private static SKRect ReadViewBox(XElement root)
+    {
+        var box = Numbers((string?)root.Attribute("viewBox"));
+        if (box.Length == 4)
+            return SKRect.Create(box[0], box[1], box[2], box[3]);
+        var w = Numbers((string?)root.Attribute("width"));
+        var h = Numbers((string?)root.Attribute("height"));
+        return SKRect.Create(0, 0, w.Length > 0 ? w[0] : 100, h.Length > 0 ? h[0] : 100);
+    }
+
+    private static Vector2? ReadPoint(XElement e, string attribute)
+    {
+        var n = Numbers((string?)e.Attribute(attribute));
+        return n.Length == 2 ? new Vector2(n[0], n[1]) : null;
+    }
+
+    private static float[] Numbers(string? text) =>
+        text is null
+            ? []
+            :
+            [
+                .. text.Split([' ', ',', '\t', '\n'], StringSplitOptions.RemoveEmptyEntries)
+                    .Select(s =>
+                        float.Parse(s.TrimEnd('p', 'x'), NumberStyles.Float, CultureInfo.InvariantCulture)
+                    ),
+            ];
+}

@@ -1,0 +1,118 @@
+using System.Reflection;
+
+namespace Wobbletown.Kit.Sound;
+
+/// <summary>
+/// Every effect, tune and button sound by its number, one clip object for each entry. A clip's
+/// length is known at once; its samples are made on the kit's few sound threads when it is
+/// first played (or ahead of time by <see cref="WarmUp"/>), so asking never stalls a frame.
+/// </summary>
+public static class SoundBank
+{
+    private static readonly SoundTable Effects = new("sfx", typeof(Sfx), EffectRecipes.All);
+    private static readonly SoundTable Music = new("music", typeof(Tunes), TuneBook.Main);
+    private static readonly SoundTable Bonus = new("bonus", typeof(BonusTunes), TuneBook.Bonus);
+    private static readonly SoundTable Buttons = new("button", typeof(ButtonSound), EffectRecipes.Buttons);
+
+    public static int EffectCount => Effects.Count;
+    public static int TuneCount => Music.Count;
+    public static int BonusTuneCount => Bonus.Count;
+    public static int ButtonCount => Buttons.Count;
+
+    /// <summary>The effect with this number (see <see cref="Sfx"/>).</summary>
+    public static AudioClip Effect(int number) => Effects.Clip(number);
+
+    /// <summary>The background tune with this number (see <see cref="Tunes"/>).</summary>
+    public static AudioClip Tune(int number) => Music.Clip(number);
+
+    /// <summary>The bonus games' tune with this number (see <see cref="BonusTunes"/>).</summary>
+    public static AudioClip BonusTune(int number) => Bonus.Clip(number);
+
+    /// <summary>The button sound with this number (see <see cref="ButtonSound"/>).</summary>
+    public static AudioClip Button(int number) => Buttons.Clip(number);
+
+    /// <summary>
+    /// Starts making, in the background, the sounds that play first: the button sounds, every
+    /// effect and the menu tunes. Returns at once; meant to run behind the splash.
+    /// </summary>
+    public static void WarmUp()
+    {
+        Buttons.WarmUp();
+        Music.WarmUp(Tunes.MainTheme);
+        Effects.WarmUp();
+        Music.WarmUp(Tunes.SecondMenuTheme);
+    }
+
+    /// <summary>Every table's entries, in order, for tools that write or check them all.</summary>
+    internal static IEnumerable<(string Table, int Number, string Name, AudioClip Clip, Recipe Recipe)> All()
+    {
+        foreach (var table in new[] { Buttons, Effects, Music, Bonus })
+            for (var i = 0; i < table.Count; i++)
+                yield return (table.Prefix, i, table.Name(i), table.Clip(i), table.Recipe(i));
+    }
+
+    /// <summary>A clip made from a recipe on the sound threads.</summary>
+    internal static AudioClip Clip(string name, Recipe recipe)
+    {
+        var job = new RenderJob(name, recipe.Render);
+        var clip = AudioClip.Deferred(name, recipe.Length, job.Wait);
+        job.Made = clip.Prepare;
+        RenderJobs.Add(clip, job);
+        return clip;
+    }
+
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
+        AudioClip,
+        RenderJob
+    > RenderJobs = [];
+
+    /// <summary>Queues a clip's making behind anything that is wanted now.</summary>
+    internal static void MakeAhead(AudioClip clip)
+    {
+        if (RenderJobs.TryGetValue(clip, out var job) && !job.Done.IsCompleted)
+            RenderQueue.Enqueue(job, wanted: false);
+    }
+}
+
+/// <summary>One numbered table: names from a class of constants, a recipe and a clip for each number.</summary>
+internal sealed class SoundTable
+{
+    private readonly string[] names;
+    private readonly Recipe[] recipes;
+    private readonly Lazy<AudioClip>[] clips;
+
+    public SoundTable(string prefix, Type constants, IReadOnlyDictionary<int, Recipe> byNumber)
+    {
+        Prefix = prefix;
+        var fields = constants
+            .GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral && f.FieldType == typeof(int))
+            .ToDictionary(f => (int)f.GetRawConstantValue()!, f => f.Name);
+        names = Enumerable.Range(0, fields.Count).Select(i => fields[i]).ToArray();
+        recipes = Enumerable.Range(0, names.Length).Select(i => byNumber[i]).ToArray();
+        clips = Enumerable
+            .Range(0, names.Length)
+            .Select(i => new Lazy<AudioClip>(() => SoundBank.Clip($"{prefix} {i} {names[i]}", recipes[i])))
+            .ToArray();
+    }
+
+    public string Prefix { get; }
+    public int Count => names.Length;
+
+    public string Name(int number) => names[Check(number)];
+
+    public Recipe Recipe(int number) => recipes[Check(number)];
+
+    public AudioClip Clip(int number) => clips[Check(number)].Value;
+
+    public void WarmUp(params int[] numbers)
+    {
+        foreach (var i in numbers.Length > 0 ? numbers : Enumerable.Range(0, Count))
+            SoundBank.MakeAhead(Clip(i));
+    }
+
+    private int Check(int number) =>
+        number >= 0 && number < names.Length
+            ? number
+            : throw new ArgumentOutOfRangeException(nameof(number), number, $"no {Prefix} sound {number}");
+}

@@ -1,0 +1,182 @@
+namespace Wobbletown.Kit.Sound;
+
+/// <summary>The wordless things a character can say.</summary>
+public enum VoiceMood
+{
+    /// <summary>Amazed: a rising and falling "ooh".</summary>
+    Ooh,
+
+    /// <summary>Pleased: a falling "aah".</summary>
+    Aah,
+
+    Giggle,
+
+    /// <summary>Wondering: a hum that rises like a question.</summary>
+    Hmm,
+
+    UhOh,
+    Yum,
+    Hi,
+    ByeBye,
+    Yay,
+
+    /// <summary>A kind "no": two short falling grunts.</summary>
+    UhUh,
+}
+
+/// <summary>
+/// The characters' voices: wordless vowel sounds made by formant synthesis, each species with
+/// its own pitch and its own size of mouth. One clip for each species and mood, made off the frame.
+/// </summary>
+public static class Voice
+{
+    private static readonly Lazy<AudioClip>[,] Clips = MakeClips();
+
+    public static AudioClip Get(Species species, VoiceMood mood) => Clips[(int)species, (int)mood].Value;
+
+    /// <summary>The length of a mood's clip, the same for every species.</summary>
+    public static float Length(VoiceMood mood) => Say(VoiceSynth.Child, mood).Length;
+
+    private static Lazy<AudioClip>[,] MakeClips()
+    {
+        var species = Enum.GetValues<Species>();
+        var moods = Enum.GetValues<VoiceMood>();
+        var clips = new Lazy<AudioClip>[species.Length, moods.Length];
+        foreach (var s in species)
+        foreach (var m in moods)
+            clips[(int)s, (int)m] = new(() => SoundBank.Clip($"voice {s} {m}", Say(VoiceSynth.Of(s), m)));
+        return clips;
+    }
+
+    internal static Recipe Say(VoiceSynth.Speaker speaker, VoiceMood mood)
+    {
+        var parts = Words(mood);
+        var length = parts.Max(p => p.At + p.Seconds) + 0.1f;
+        return new Recipe(length, () => new Track(length).Add(Recipes.Say(speaker, parts)), PeakDb: -7);
+    }
+
+    internal static VoiceSynth.Syllable[] Words(VoiceMood mood) =>
+        mood switch
+        {
+            VoiceMood.Ooh => [new(0, 0.6f, "o", "u", 1.0f, 1.3f, 1.05f)],
+            VoiceMood.Aah => [new(0, 0.6f, "a", "a", 1.25f, 1.1f, 0.9f)],
+            VoiceMood.Giggle => Giggle(5, 1.45f),
+            VoiceMood.Hmm => [new(0, 0.55f, "m", "m", 1.0f, 0.95f, 1.35f)],
+            VoiceMood.UhOh =>
+            [
+                new(0, 0.2f, "uh", "uh", 1.2f, 1.25f, 1.2f),
+                new(0.3f, 0.38f, "o", "o", 0.95f, 0.9f, 0.82f),
+            ],
+            VoiceMood.Yum =>
+            [
+                new(0, 0.28f, "i", "m", 1.1f, 1.15f, 1.05f),
+                new(0.34f, 0.4f, "i", "m", 1.2f, 1.1f, 0.95f),
+            ],
+            VoiceMood.Hi => [new(0, 0.4f, "a", "i", 1.0f, 1.2f, 1.35f)],
+            VoiceMood.ByeBye =>
+            [
+                new(0, 0.26f, "a", "i", 1.25f, 1.3f, 1.25f),
+                new(0.32f, 0.36f, "a", "i", 1.05f, 1.0f, 0.9f),
+            ],
+            VoiceMood.Yay => [new(0, 0.55f, "e", "i", 1.2f, 1.5f, 1.55f, Breath: 0.12f)],
+            _ =>
+            [
+                new(0, 0.18f, "uh", "uh", 1.15f, 1.15f, 1.05f),
+                new(0.26f, 0.26f, "uh", "uh", 0.98f, 0.95f, 0.88f),
+            ],
+        };
+
+    internal static VoiceSynth.Syllable[] Giggle(int count, float pitch) =>
+        Enumerable
+            .Range(0, count)
+            .Select(i => new VoiceSynth.Syllable(
+                i * 0.13f,
+                0.09f,
+                i % 2 == 0 ? "e" : "i",
+                "e",
+                pitch - i * 0.05f,
+                pitch - i * 0.05f + 0.08f,
+                pitch - i * 0.05f - 0.02f,
+                Breath: 0.35f
+            ))
+            .ToArray();
+}
+
+/// <summary>A source of buzzing vocal folds shaped by the resonances of a mouth.</summary>
+internal static class VoiceSynth
+{
+    /// <summary>A voice: its pitch in Hz and its mouth's size (formants scale with 1/size).</summary>
+    internal readonly record struct Speaker(float Pitch, float Formants);
+
+    /// <summary>
+    /// One sung sound: when, how long, the vowel it glides between, and its pitch at the start,
+    /// middle and end as multiples of the speaker's.
+    /// </summary>
+    internal readonly record struct Syllable(
+        float At,
+        float Seconds,
+        string From,
+        string To,
+        float Start,
+        float Middle,
+        float End,
+        float Breath = 0.06f
+    );
+
+    public static readonly Speaker Child = new(290, 1.2f);
+
+    public static Speaker Of(Species species) =>
+        species switch
+        {
+            Species.Elephant => new(175, 0.95f),
+            Species.Rabbit => new(400, 1.3f),
+            Species.Fox => new(320, 1.18f),
+            Species.Bear => new(135, 0.85f),
+            Species.Monkey => new(360, 1.25f),
+            Species.Lion => new(120, 0.82f),
+            Species.Cat => new(450, 1.35f),
+            _ => new(205, 1.0f),
+        };
+
+    private static readonly Dictionary<string, (float F1, float F2, float F3)> Vowels = new()
+    {
+        ["a"] = (730, 1090, 2440),
+        ["o"] = (400, 800, 2400),
+        ["u"] = (320, 750, 2400),
+        ["e"] = (530, 1840, 2480),
+        ["i"] = (300, 2200, 2900),
+        ["uh"] = (620, 1190, 2390),
+        ["m"] = (260, 1100, 2300),
+    };
+
+    public static float[] Sing(Speaker speaker, Syllable s)
+    {
+        float Contour(float t) =>
+            t < 0.5f
+                ? s.Start + (s.Middle - s.Start) * Smooth(t * 2)
+                : s.Middle + (s.End - s.Middle) * Smooth(t * 2 - 1);
+        float Pitch(float seconds)
+        {
+            var t = seconds / s.Seconds;
+            var vibrato = 1 + 0.012f * MathF.Sin(2 * MathF.PI * 5.5f * seconds) * t;
+            return speaker.Pitch * Contour(t) * vibrato;
+        }
+        var source = Synth.Tone(Wave.Saw, s.Seconds, Pitch).LowPass(speaker.Pitch * 6);
+        source.Mix(Synth.Noise(s.Seconds, 7).HighPass(1500).Gain(s.Breath * 4));
+        var (a, b) = (Vowels[s.From], Vowels[s.To]);
+        float Glide(float from, float to, float seconds) =>
+            (from + (to - from) * Smooth(seconds / s.Seconds)) * speaker.Formants;
+        var voice = new float[source.Length];
+        var nasal = s.From == "m" && s.To == "m" ? 0.25f : 1;
+        voice.Mix(((float[])source.Clone()).BandPass(t => Glide(a.F1, b.F1, t), 6), gain: 1.0f);
+        voice.Mix(((float[])source.Clone()).BandPass(t => Glide(a.F2, b.F2, t), 10), gain: 0.55f * nasal);
+        voice.Mix(((float[])source.Clone()).BandPass(t => Glide(a.F3, b.F3, t), 14), gain: 0.25f * nasal);
+        return voice.Adsr(MathF.Min(0.04f, s.Seconds / 4), 0.05f, 0.85f, MathF.Min(0.1f, s.Seconds / 3));
+    }
+
+    private static float Smooth(float t)
+    {
+        t = Math.Clamp(t, 0, 1);
+        return t * t * (3 - 2 * t);
+    }
+}

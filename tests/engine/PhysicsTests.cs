@@ -1,0 +1,398 @@
+using Wobbletown.Harness;
+
+namespace Wobbletown.Engine.Tests;
+
+public class PhysicsTests
+{
+    /// <summary>Writes every contact it hears as "name.event:other".</summary>
+    private sealed class Contact : Behaviour
+    {
+        public List<string> log = null!;
+        public Collision? lastHit;
+
+        private void Note(string what, Collider other) => log.Add($"{Node.Name}.{what}:{other.Node.Name}");
+
+        protected internal override void OnTriggerEnter(Collider other) => Note("enter", other);
+
+        protected internal override void OnTriggerStay(Collider other) => Note("stay", other);
+
+        protected internal override void OnTriggerExit(Collider other) => Note("exit", other);
+
+        protected internal override void OnCollisionEnter(Collision collision)
+        {
+            lastHit = collision;
+            Note("hit", collision.collider);
+        }
+
+        protected internal override void OnCollisionExit(Collision collision) =>
+            Note("left", collision.collider);
+    }
+
+    private sealed class FixedCounter : Behaviour
+    {
+        public int steps;
+
+        protected internal override void OnFixedUpdate() => steps++;
+    }
+
+    [Fact]
+    public void Triggers_moved_only_by_their_transforms_enter_stay_and_exit()
+    {
+        using var t = new TestRuntime();
+        var log = new List<string>();
+        Node basket = null!,
+            apple = null!;
+        t.Load(
+            "s",
+            () =>
+                [
+                    basket = new Node("basket")
+                    {
+                        Components =
+                        {
+                            new BoxCollider(2, 2) { isTrigger = true },
+                            new Contact { log = log },
+                        },
+                    },
+                    apple = new Node("apple")
+                    {
+                        LocalPosition = new Vector3(5, 0, 0),
+                        Components =
+                        {
+                            new CircleCollider(0.5f),
+                            new Contact { log = log },
+                        },
+                    },
+                ]
+        );
+        t.Seconds(0.1f);
+        Assert.Empty(log);
+        apple.LocalPosition = new Vector3(1.2f, 0, 0);
+        t.Seconds(0.04f); // two physics steps
+        apple.LocalPosition = new Vector3(5, 0, 0);
+        t.Seconds(0.04f);
+        Assert.Equal(
+            [
+                "basket.enter:apple",
+                "apple.enter:basket",
+                "basket.stay:apple",
+                "apple.stay:basket",
+                "basket.exit:apple",
+                "apple.exit:basket",
+            ],
+            log
+        );
+
+        log.Clear();
+        apple.LocalPosition = Vector3.Zero;
+        t.Seconds(0.02f);
+        apple.Get<CircleCollider>()!.enabled = false;
+        t.Seconds(0.02f);
+        Assert.Equal(
+            ["basket.enter:apple", "apple.enter:basket", "basket.exit:apple", "apple.exit:basket"],
+            log
+        );
+
+        log.Clear();
+        int fruit = Layers.Define("Fruit");
+        apple.Layer = fruit;
+        apple.Get<CircleCollider>()!.enabled = true;
+        Physics.IgnoreLayerCollision(Layers.Default, fruit);
+        t.Seconds(0.1f);
+        Assert.Empty(log);
+        Assert.True(Physics.GetIgnoreLayerCollision(fruit, Layers.Default));
+        t.AssertClean();
+    }
+
+    private static Node Ground(List<string> log) =>
+        new("ground")
+        {
+            LocalPosition = new Vector3(0, -3, 0),
+            Components =
+            {
+                new BoxCollider(20, 1),
+                new Contact { log = log },
+            },
+        };
+
+    private static Node Ball(List<string> log, Vector3 at) =>
+        new("ball")
+        {
+            LocalPosition = at,
+            Components =
+            {
+                new CircleCollider(0.5f),
+                new Rigidbody(),
+                new Contact { log = log },
+                new FixedCounter(),
+            },
+        };
+
+    [Fact]
+    public void A_body_falls_at_9_81_in_steps_of_0_02_and_lands_with_a_collision()
+    {
+        using var t = new TestRuntime();
+        var log = new List<string>();
+        Node ball = null!;
+        t.Load("s", () => [Ground(log), ball = Ball(log, new Vector3(0, 20, 0))]);
+        t.Seconds(1f);
+        var body = ball.Get<Rigidbody>()!;
+        Assert.Equal(50, ball.Get<FixedCounter>()!.steps);
+        Assert.Equal(-9.81f, body.velocity.Y, 1);
+        Assert.Equal(20 - 0.5f * 9.81f, ball.Position.Y, 0);
+        Assert.Empty(log);
+
+        t.Seconds(2f);
+        Assert.Equal(["ground.hit:ball", "ball.hit:ground"], log.Take(2));
+        var hit = ball.Get<Contact>()!.lastHit!;
+        Assert.Same(ball.Get<CircleCollider>(), hit.otherCollider);
+        Assert.True(hit.relativeVelocity.Y < -15, $"relative velocity {hit.relativeVelocity}");
+        Assert.NotEmpty(hit.contacts);
+        Assert.InRange(ball.Position.Y, -2.1f, -1.9f); // resting on the ground's top at -2.5
+        Assert.Equal(2, Physics.OverlapCircleAll(new Vector2(0, -2.5f), 0.1f).Length);
+        t.AssertClean();
+    }
+
+    [Fact]
+    public void A_body_follows_transform_writes_its_parent_and_its_type_at_run_time()
+    {
+        using var t = new TestRuntime();
+        var log = new List<string>();
+        Node ball = null!,
+            carrier = null!;
+        t.Load(
+            "s",
+            () => [carrier = new Node("carrier") { Children = { (ball = Ball(log, Vector3.Zero)) } }]
+        );
+        var body = ball.Get<Rigidbody>()!;
+        body.mass = 3;
+        body.isKinematic = true;
+        t.Seconds(0.5f);
+        Assert.Equal(0f, ball.Position.Y);
+
+        ball.Position = new Vector3(4, 1, 0);
+        t.Seconds(0.1f);
+        Assert.Equal(new Vector2(4, 1), ball.Position2D);
+        carrier.LocalPosition = new Vector3(0, 10, 0);
+        t.Seconds(0.1f);
+        Assert.Equal(new Vector2(4, 11), ball.Position2D);
+
+        body.bodyType = RigidbodyType.Dynamic;
+        body.AddForce(new Vector2(6, 0), ForceMode.Impulse);
+        Assert.Equal(2f, body.velocity.X, 3);
+        t.Seconds(0.5f);
+        Assert.True(ball.Position.Y < 11 && ball.Position.X > 4.9f, $"at {ball.Position}");
+
+        body.constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
+        float y = ball.Position.Y;
+        body.angularVelocity = 90;
+        t.Seconds(0.5f);
+        Assert.Equal(y, ball.Position.Y);
+        Assert.Equal(0f, ball.Rotation);
+        t.AssertClean();
+    }
+
+    private sealed class Pusher : Behaviour
+    {
+        public Vector2 force;
+
+        protected internal override void OnFixedUpdate() => Get<Rigidbody>()!.AddForce(force);
+    }
+
+    [Fact]
+    public void A_force_moves_a_body_by_its_own_mass_whatever_its_shapes()
+    {
+        using var t = new TestRuntime();
+        Node light = null!,
+            heavy = null!;
+        Node Cart(string name, float y, float mass) =>
+            new(name)
+            {
+                LocalPosition = new Vector3(0, y, 0),
+                LocalScale = new Vector3(3, 3, 1),
+                Components =
+                {
+                    new Rigidbody { mass = mass, gravityScale = 0 },
+                    new Pusher { force = new Vector2(4, 0) },
+                },
+                Children = { new Node("wheel") { Components = { new CircleCollider(1) } } },
+            };
+        t.Load("s", () => [light = Cart("light", 0, 1), heavy = Cart("heavy", 20, 4)]);
+        t.Seconds(1f);
+        Assert.Equal(4f, light.Get<Rigidbody>()!.velocity.X, 1);
+        Assert.Equal(1f, heavy.Get<Rigidbody>()!.velocity.X, 1);
+    }
+
+    [Fact]
+    public void Shapes_on_child_nodes_under_a_scaled_body_collide_at_their_world_size()
+    {
+        using var t = new TestRuntime();
+        var log = new List<string>();
+        Node crate = null!;
+        t.Load(
+            "s",
+            () =>
+                [
+                    Ground(log),
+                    crate = new Node("crate")
+                    {
+                        LocalPosition = new Vector3(0, 2, 0),
+                        LocalScale = new Vector3(2, 2, 1),
+                        Components = { new Rigidbody { freezeRotation = true } },
+                        Children =
+                        {
+                            new Node("bottom")
+                            {
+                                LocalPosition = new Vector3(0, -0.5f, 0),
+                                Components =
+                                {
+                                    new BoxCollider(1, 0.5f),
+                                    new Contact { log = log },
+                                },
+                            },
+                        },
+                    },
+                ]
+        );
+        t.Seconds(3f);
+        // The box is 0.5 tall at scale 1, so 1 tall at scale 2, and its centre sits 1 below the crate.
+        Assert.Equal(-2.5f + 0.5f + 1f, crate.Position.Y, 1);
+        Assert.Contains("bottom.hit:ground", log);
+    }
+
+    [Fact]
+    public void A_shape_moved_out_from_under_its_body_leaves_the_body()
+    {
+        using var t = new TestRuntime();
+        var log = new List<string>();
+        Node ball = null!,
+            leg = null!;
+        t.Load(
+            "s",
+            () =>
+                [
+                    Ground(log),
+                    ball = new Node("ball")
+                    {
+                        Components =
+                        {
+                            new CircleCollider(0.5f),
+                            new Rigidbody { freezeRotation = true },
+                            new Contact { log = log },
+                        },
+                        Children =
+                        {
+                            (
+                                leg = new Node("leg")
+                                {
+                                    LocalPosition = new Vector3(0, -1.5f, 0),
+                                    Components = { new BoxCollider(0.2f, 2f) },
+                                }
+                            ),
+                        },
+                    },
+                ]
+        );
+        var falling = Ball(log, new Vector3(100, 30, 0));
+        falling.Name = "falling";
+        Scenes.Active!.Add(falling);
+        t.Seconds(1f);
+        Assert.Equal(0f, ball.Position.Y, 1); // standing on its leg
+        log.Clear();
+        leg.SetParent(null);
+        leg.Position = new Vector3(100, 0, 0);
+        t.Seconds(1f);
+        Assert.Equal(-2f, ball.Position.Y, 1);
+
+        // The leg now stands alone: what lands on it is no business of the ball's.
+        t.Seconds(2f);
+        Assert.Contains("falling.hit:leg", log);
+        Assert.DoesNotContain("ball.hit:falling", log);
+        Assert.Equal(-2f, ball.Position.Y, 1);
+    }
+
+    private static string Run(int seed)
+    {
+        using var t = new TestRuntime(seed);
+        var log = new List<string>();
+        var balls = new List<Node>();
+        t.Load(
+            "s",
+            () =>
+            {
+                var nodes = new List<Node> { Ground(log) };
+                for (int i = 0; i < 6; i++)
+                {
+                    var b = Ball(log, new Vector3(Rand.Range(-2f, 2f), Rand.Range(0f, 6f), 0));
+                    balls.Add(b);
+                    nodes.Add(b);
+                }
+                return nodes;
+            }
+        );
+        t.Seconds(3);
+        return string.Join(";", balls.Select(b => $"{b.Position.X:R},{b.Position.Y:R},{b.Rotation:R}"))
+            + string.Join(",", log);
+    }
+
+    [Fact]
+    public void Two_runs_with_one_seed_are_the_same()
+    {
+        Assert.Equal(Run(7), Run(7));
+        Assert.NotEqual(Run(7), Run(8));
+    }
+
+    /// <summary>Notes nothing: it only makes its node take presses and contacts.</summary>
+    private sealed class Listener : Behaviour
+    {
+        protected internal override void OnPointerOver() { }
+
+        protected internal override void OnTriggerStay(Collider other) { }
+    }
+
+    [Fact]
+    public void Pointer_and_physics_phases_allocate_nothing_in_a_step_where_nothing_changes()
+    {
+        using var t = new TestRuntime();
+        t.Load(
+            "s",
+            () =>
+                [
+                    PointerTests.MainCamera(),
+                    new Node("ground")
+                    {
+                        LocalPosition = new Vector3(0, -3, 0),
+                        Components = { new BoxCollider(20, 1) },
+                    },
+                    new Node("ball")
+                    {
+                        LocalPosition = new Vector3(0, -2, 0),
+                        Components = { new CircleCollider(0.5f), new Rigidbody(), new Listener() },
+                    },
+                    new Node("zone")
+                    {
+                        Components =
+                        {
+                            new BoxCollider(3, 3) { isTrigger = true },
+                            new Listener(),
+                        },
+                    },
+                    new Node("rock")
+                    {
+                        LocalPosition = new Vector3(1, 0, 0),
+                        Components = { new PolygonCollider(new(0, 0), new(1, 0), new(0, 1)), new Listener() },
+                    },
+                ]
+        );
+        new Finger(t).MoveTo(Finger.ToScreen(new Vector2(1.2f, 0.2f)));
+        t.Seconds(3); // the ball settles and sleeps
+        var runtime = t.Runtime;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+        {
+            runtime.pointer.Dispatch();
+            runtime.physics.Step(Time.Step);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

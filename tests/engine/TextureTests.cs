@@ -1,0 +1,77 @@
+using SkiaSharp;
+
+namespace Wobbletown.Engine.Tests;
+
+public class TextureTests
+{
+    private static readonly Color32 Red = new(255, 90, 82, 255),
+        Clear = new(0, 0, 0, 0);
+
+    [Fact]
+    public void Texels_keep_their_exact_straight_bytes_bottom_row_first_through_png_and_drawing()
+    {
+        var texture = new Texture2D(4, 2);
+        var faint = new Color32(10, 200, 30, 40);
+        texture.SetPixel(0, 0, Red);
+        texture.SetPixel(3, 1, faint);
+        Assert.Equal(faint, (Color32)texture.GetPixel(3, 1));
+        // Reads beyond the edge give the edge; writes beyond it are dropped.
+        Assert.Equal(Red, (Color32)texture.GetPixel(-5, -1));
+        texture.SetPixel(4, 0, Red);
+        texture.SetPixel(0, -1, Red);
+        Assert.Equal(2, texture.GetPixels32().Count(c => c != Clear));
+
+        var png = texture.EncodeToPNG();
+        using (var decoded = SKBitmap.Decode(png))
+        {
+            // Files are stored top row first: texel row 0 is the file's last row.
+            Assert.Equal(new SKColor(255, 90, 82, 255), decoded.GetPixel(0, 1));
+        }
+        var loaded = new Texture2D(1, 1);
+        Assert.True(loaded.LoadImage(png));
+        Assert.Equal((4, 2), (loaded.width, loaded.height));
+        Assert.Equal(texture.GetPixels32(), loaded.GetPixels32());
+
+        Assert.False(loaded.LoadImage([1, 2, 3]));
+        Assert.False(loaded.LoadImage([]));
+        Assert.Equal(faint, (Color32)loaded.GetPixel(3, 1));
+    }
+
+    [Fact]
+    public void A_sprite_of_a_texture_shows_its_latest_upload_and_only_the_changed_rectangle_travels()
+    {
+        using var f = new DrawingFixture();
+        var texture = new Texture2D(10, 10) { filterMode = FilterMode.Point };
+        var block = Enumerable.Repeat(new Color32(255, 255, 255, 255), 100).ToArray();
+        texture.SetPixels32(block);
+        texture.SetPixel(0, 0, Red);
+        texture.Apply();
+        var sprite = new Sprite("canvas", texture, new Vector2(0.5f, 0.5f), pixelsPerUnit: 2);
+        f.Camera.backgroundColor = Color.black;
+        f.Add("canvas", new SpriteRenderer { sprite = sprite });
+
+        var frame = f.Capture();
+        Assert.Equal(new RectI(0, 0, 10, 10), texture.LastUpload);
+        // World (-2.25, -2.25) is inside texel (0, 0), at the bottom left.
+        ColorAssert.Near(new SKColor(255, 90, 82), DrawingFixture.At(frame, -2.25f, -2.25f), 0);
+        ColorAssert.Near(SKColors.White, DrawingFixture.At(frame, -1.75f, -2.25f), 0);
+
+        // Changes show only once applied, and then only their rectangle is sent.
+        texture.SetPixels32(6, 7, 2, 2, [Red, Red, Red, Red]);
+        ColorAssert.Near(SKColors.White, DrawingFixture.At(f.Capture(), 1.25f, 1.25f), 0);
+        texture.Apply();
+        frame = f.Capture();
+        Assert.Equal(new RectI(6, 7, 2, 2), texture.LastUpload);
+        // Texels (6, 7) to (7, 8) cover world x 0.5 to 1.5 and y 1 to 2.
+        ColorAssert.Near(new SKColor(255, 90, 82), DrawingFixture.At(frame, 0.75f, 1.25f), 0);
+        ColorAssert.Near(new SKColor(255, 90, 82), DrawingFixture.At(frame, 1.25f, 1.75f), 0);
+        ColorAssert.Near(SKColors.White, DrawingFixture.At(frame, 1.75f, 1.25f), 0);
+        ColorAssert.Near(new SKColor(255, 90, 82), DrawingFixture.At(frame, -2.25f, -2.25f), 0);
+
+        // A block that reaches past the edge writes only its part inside.
+        texture.SetPixels32(9, 9, 2, 2, [Clear, Clear, Clear, Clear]);
+        texture.Apply();
+        f.Capture();
+        Assert.Equal(new RectI(9, 9, 1, 1), texture.LastUpload);
+    }
+}

@@ -1,0 +1,144 @@
+using SkiaSharp;
+using Wobbletown.Harness;
+using Wobbletown.Kit;
+
+namespace Wobbletown.Kit.Tests;
+
+/// <summary>A small drawing in a folder of its own, with a stated origin and pivots.</summary>
+public sealed class PictureFolder
+{
+    public const string File = "picture-fixture.svg";
+
+    public PictureFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "wobbletown-picture-tests");
+        Directory.CreateDirectory(folder);
+        System.IO.File.WriteAllText(
+            Path.Combine(folder, File),
+            """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 300" data-origin="200 300">
+              <g id="box"><rect x="100" y="50" width="100" height="50" fill="#fff"/></g>
+              <g id="arm" data-pivot="300 200"><rect x="300" y="190" width="80" height="20" fill="#888"/>
+                <g id="hand"><circle cx="380" cy="200" r="10" fill="#f00"/></g></g>
+              <g id="hidden" display="none"><rect x="0" y="0" width="40" height="40" fill="#00f"/></g>
+              <g id="empty"/>
+            </svg>
+            """
+        );
+        if (!Art.Folders.Contains(folder))
+            Art.AddFolder(folder);
+    }
+}
+
+public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
+{
+    private readonly PictureFolder folder = folder;
+
+    [Theory]
+    [InlineData("no-such-file.svg", "no-such-file.svg")]
+    [InlineData("picture-fixture.svg#nose", "nose")]
+    [InlineData("picture-fixture#empty", "empty")]
+    public void AnUnknownFileOrGroupNamesWhatWasAskedFor(string name, string named)
+    {
+        var error = Assert.Throws<PictureNotFoundException>(() =>
+            Art.Group(name.Contains('#') ? name : name + "#x")
+        );
+        Assert.Contains(named, error.Message);
+    }
+
+    [Fact]
+    public void AnUnknownIllustrationNamesIt()
+    {
+        var error = Assert.Throws<PictureNotFoundException>(() =>
+            Art.Illustration("purple-unicorn-spaceship")
+        );
+        Assert.Equal("purple-unicorn-spaceship", error.PictureName);
+    }
+
+    [Fact]
+    public void AGroupIsTrimmedToItsInkAndKeptInPlace()
+    {
+        var box = Art.Group("picture-fixture#box");
+        Assert.Equal("box", box.name);
+        // 100 x 50 drawing units, 100 to a world unit, a texel of margin each side.
+        Assert.InRange(box.Size.X, 1.0f, 1.04f);
+        Assert.InRange(box.Size.Y, 0.5f, 0.54f);
+        Assert.Equal(0.5f, box.pivot.X, 0.02f);
+        // Its centre (150, 75) from the origin (200, 300), y up.
+        var place = Art.Place("picture-fixture#box");
+        Assert.Equal(-0.5f, place.X, 0.02f);
+        Assert.Equal(2.25f, place.Y, 0.02f);
+    }
+
+    [Fact]
+    public void AStatedPivotIsThePlaceAndInnerGroupsAreLeftOut()
+    {
+        var arm = Art.Group("picture-fixture.svg#arm");
+        // The hand is a picture of its own, so the arm ends at x 380.
+        Assert.InRange(arm.Size.X, 0.8f, 0.84f);
+        Assert.InRange(arm.pivot.X, 0f, 0.03f);
+        Assert.Equal(new Vector2(1f, 1f), Art.Place("picture-fixture#arm"));
+        var node = Art.Node("picture-fixture#hand", out var renderer);
+        Assert.Equal("hand", node.Name);
+        Assert.Same(Art.Group("picture-fixture#hand"), renderer.sprite);
+        Assert.Equal(1.8f, node.LocalPosition.X, 0.02f);
+    }
+
+    [Fact]
+    public void AHiddenGroupShowsOnItsOwn()
+    {
+        var image = Art.Group("picture-fixture#hidden").Image!;
+        using var bitmap = SKBitmap.FromImage(image);
+        Assert.True(bitmap.GetPixel(bitmap.Width / 2, bitmap.Height / 2).Alpha > 200);
+    }
+
+    [Fact]
+    public void EachNameGivesOneSprite()
+    {
+        Assert.Same(Art.Group("picture-fixture#box"), Art.Group("picture-fixture.svg#box"));
+        Assert.Same(Art.Sprite("picture-fixture"), Art.Sprite("picture-fixture.svg"));
+        Assert.Same(Art.Illustration("red-apple"), Art.Illustration("red-apple"));
+        Assert.NotSame(Art.Group("picture-fixture#box"), Art.Group("picture-fixture#arm"));
+    }
+
+    [Fact]
+    public void APictureIsDrawnAtTheResolutionAsked()
+    {
+        var apple = Art.Illustration("red-apple", 2f);
+        Assert.Equal(new Vector2(2f, 2f), apple.Size);
+        apple.EnsureResolution(100);
+        Assert.Equal(200, apple.Image!.Width);
+        apple.EnsureResolution(400);
+        Assert.Equal(800, apple.Image!.Width);
+        using var bitmap = SKBitmap.FromImage(apple.Image!);
+        Assert.True(bitmap.GetPixel(400, 480).Alpha > 200, "the apple is drawn");
+    }
+
+    [Fact]
+    public void AScenesPicturesAreFreedOnceTheNextHasLoadedAndRedrawnWhenShown()
+    {
+        using var test = new TestRuntime();
+        Sprite? first = null;
+        test.Load(
+            "first",
+            () =>
+                [
+                    new Node("a")
+                    {
+                        Components =
+                        {
+                            new SpriteRenderer { sprite = first = Art.Group("picture-fixture#box") },
+                        },
+                    },
+                ]
+        );
+        first!.EnsureResolution(100);
+        var width = first.Image!.Width;
+        test.Load("second", () => [new Node("b")]);
+        test.Load("third", () => [new Node("c")]);
+        Assert.True(first.Image!.Width < width, "the picture was let go");
+        first.EnsureResolution(100);
+        Assert.Equal(width, first.Image!.Width);
+        test.AssertClean();
+    }
+}

@@ -1,0 +1,154 @@
+using Wobbletown.Kit.Sound;
+using Track = Wobbletown.Kit.Sound.Track;
+
+namespace Wobbletown.Kit.Tests;
+
+public class SoundBankTests
+{
+    [Fact]
+    public void TablesHoldWhatTheSoundManagerIndexes()
+    {
+        Assert.Equal(98, SoundBank.EffectCount);
+        Assert.Equal(42, SoundBank.TuneCount);
+        Assert.Equal(3, SoundBank.BonusTuneCount);
+        Assert.Equal(3, SoundBank.ButtonCount);
+        Assert.Equal(26, Sfx.WinJingle);
+        Assert.Equal(
+            [72, 73, 74, 75],
+            new[] { Sfx.CheerHooray, Sfx.CheerClapping, Sfx.CheerWhistles, Sfx.CheerTrumpets }
+        );
+    }
+
+    [Fact]
+    public void EveryEntryHasItsOwnNameAndItsOwnClip()
+    {
+        var entries = SoundBank.All().ToList();
+        foreach (var table in entries.GroupBy(e => e.Table))
+            Assert.Equal(table.Count(), table.Select(e => e.Name).Distinct().Count());
+        Assert.Equal(entries.Count, entries.Select(e => e.Clip).Distinct().Count());
+        Assert.Same(SoundBank.Effect(Sfx.Pop), SoundBank.Effect(Sfx.Pop));
+        Assert.NotSame(SoundBank.Effect(Sfx.Pop), SoundBank.Effect(Sfx.Spare24));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(98)]
+    public void ANumberOutsideTheTableIsRefused(int number) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => SoundBank.Effect(number));
+
+    [Fact]
+    public void AClipsLengthIsKnownBeforeItIsMade()
+    {
+        var made = 0;
+        var clip = SoundBank.Clip(
+            "counted",
+            new Recipe(
+                1.25f,
+                () =>
+                {
+                    made++;
+                    return new Track(1.25f);
+                }
+            )
+        );
+        Assert.Equal(1.25f, clip.length);
+        Assert.Equal(0, made);
+        Assert.Equal(2 * 60000, clip.RenderNow().Length);
+        Assert.Equal(1, made);
+    }
+
+    [Fact]
+    public void AskingForSamplesReturnsAtOnceAndTheyAreMadeOnASoundThread()
+    {
+        using var gate = new ManualResetEventSlim();
+        string? madeOn = null;
+        var clip = SoundBank.Clip(
+            "gated",
+            new Recipe(
+                0.1f,
+                () =>
+                {
+                    madeOn = Thread.CurrentThread.Name;
+                    gate.Wait();
+                    return new Track(0.1f).Add(Synth.Tone(Wave.Sine, 0.1f, 440));
+                }
+            )
+        );
+        Assert.Null(clip.SamplesIfReady());
+        gate.Set();
+        var samples = clip.RenderNow();
+        Assert.StartsWith("sound maker", madeOn);
+        Assert.NotNull(clip.SamplesIfReady());
+        Assert.Equal(-6, Levels.PeakDb(samples), 1);
+    }
+
+    public static TheoryData<int> Effects() => [.. Enumerable.Range(0, SoundBank.EffectCount)];
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void AnEffectPeaksInRangeAndStartsAndEndsWithoutAClick(int number)
+    {
+        var (_, _, name, clip, recipe) = SoundBank.All().Single(e => e.Table == "sfx" && e.Number == number);
+        var samples = clip.RenderNow();
+        var peak = Levels.PeakDb(samples);
+        Assert.InRange(peak, -12.01f, -2.99f);
+        Assert.Equal(MathF.Round(clip.length * AudioClip.SampleRate), samples.Length / 2);
+        if (recipe.Loop)
+            Assert.True(Levels.Seam(samples).Step < 1.5f, $"{name} steps at its seam");
+        else
+            Assert.True(Levels.EndsDb(samples) < -50, $"{name} clicks at an end");
+    }
+
+    [Fact]
+    public void ButtonSoundsAreShortAndInRange()
+    {
+        for (var i = 0; i < SoundBank.ButtonCount; i++)
+        {
+            var samples = SoundBank.Button(i).RenderNow();
+            Assert.InRange(Levels.PeakDb(samples), -12.01f, -2.99f);
+            Assert.True(Levels.EndsDb(samples) < -50);
+        }
+        Assert.True(SoundBank.Button(ButtonSound.BrightDing).length <= 0.3f);
+        Assert.True(SoundBank.Button(ButtonSound.GentleBoop).length <= 0.3f);
+    }
+
+    [Fact]
+    public void ATuneLoopsWithoutASeamAndSitsUnderTheEffects()
+    {
+        var tune = SoundBank.BonusTune(BonusTunes.Racing).RenderNow();
+        var (step, _) = Levels.Seam(tune);
+        Assert.True(step < 1.5f, $"the seam steps {step} times the largest move near it");
+        var effects = new[]
+        {
+            Sfx.Pop,
+            Sfx.Chime,
+            Sfx.CoinPickedUp,
+            Sfx.Yay,
+            Sfx.WinJingle,
+            Sfx.Hop,
+            Sfx.Ding,
+        }
+            .Select(n => Levels.LoudnessDb(SoundBank.Effect(n).RenderNow()))
+            .Order()
+            .ToList();
+        var under = effects[effects.Count / 2] - Levels.LoudnessDb(tune);
+        Assert.InRange(under, 7f, 14f);
+    }
+
+    [Fact]
+    public void TheSeamMeasureFindsAStep()
+    {
+        Track Sine(float hz) => new Track(1f).Add(Synth.Tone(Wave.Sine, 1f, hz));
+        Assert.True(Levels.Seam(Sine(440).Interleaved()).Step < 1.5f);
+        Assert.True(Levels.Seam(Sine(440.25f).Interleaved()).Step > 1.5f);
+    }
+
+    [Fact]
+    public void FoldingALoopCarriesARingingNoteAcrossTheSeam()
+    {
+        var ringing = new Track(1.5f).Add(Synth.Tone(Wave.Sine, 0.5f, 480).Decay(0.2f), 0.9f);
+        var loop = ringing.FoldLoop(1f).Interleaved();
+        Assert.True(Levels.Seam(loop).Step < 1.5f);
+        Assert.True(Levels.PeakDb(loop.AsSpan(0, 2000)) > -20, "the tail is heard at the start");
+    }
+}
