@@ -11,6 +11,12 @@ internal static class DemoScene
 {
     public const string Name = "Demo";
 
+    /// <summary>A little more than the balloon's radius, so a small finger that lands near it counts.</summary>
+    private const float BalloonReach = 1.3f;
+
+    /// <summary>How far the middle of a balloon is above the end of its string's knot, its pivot.</summary>
+    private const float BalloonMiddle = 1.26f;
+
     private static readonly string[] BalloonColours = ["#FF5A52", "#FFD23D", "#2FBF62", "#2FB4FF", "#8D5BD6"];
 
     public static IEnumerable<Node> Build()
@@ -48,6 +54,7 @@ internal static class DemoScene
                 Components =
                 {
                     new SpriteRenderer { sprite = Balloon(BalloonColours[i]), sortingOrder = i },
+                    new CircleCollider(BalloonReach) { offset = new(0, BalloonMiddle) },
                     new AudioSource { playOnAwake = false },
                     new Sway { phase = i * 1.3f, bloop = bloop },
                 },

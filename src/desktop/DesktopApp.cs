@@ -44,13 +44,15 @@ public static unsafe class DesktopApp
 
         var platform = new DesktopPlatform(window);
         Platform.Current = platform;
-        var sound = SoundDevice.Open();
         var shot = FrameShot.FromEnvironment();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal);
+        SoundDevice? sound = null;
         try
         {
             start();
+            // The device's thread mixes from the running app, so it opens once the app is made.
+            sound = SoundDevice.Open();
             window.ReportSize();
             Loop(window, platform, shot);
         }

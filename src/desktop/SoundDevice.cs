@@ -15,7 +15,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     /// <summary>About 5 ms a buffer, so that a note follows its key press quickly.</summary>
     private const string FramesPerBuffer = "256";
 
-    private static float[] buffer = new float[4096];
+    private static float[] buffer = new float[16384];
     private readonly SDL_AudioStream* stream;
 
     private SoundDevice(SDL_AudioStream* stream) => this.stream = stream;

@@ -75,30 +75,49 @@ public class AudioTests
         for (int i = 0; i < 40; i++)
             a.PlayOneShot(Constant($"loud {i}", 0.9f, 1f));
         var loud = Mix(t, 256);
-        Assert.All(loud, s => Assert.InRange(s, 0.8f, 1f));
+        Assert.All(loud, s => Assert.InRange(s, Mixer.LimiterKnee - 1e-4f, 1f));
         t.AssertClean();
+    }
+
+    [Fact]
+    public void The_limiter_turns_a_loud_moment_down_whole_and_gives_the_level_back_soon_after()
+    {
+        using var t = new TestRuntime();
+        var quiet = Source(t, Constant("quiet", 0.1f, 2f));
+        quiet.Play();
+        var loud = Another(quiet);
+        for (int i = 0; i < 10; i++)
+            loud.PlayOneShot(Constant($"loud {i}", 0.5f, 0.1f));
+
+        var during = Mix(t, Rate / 10);
+        Assert.All(during, s => Assert.Equal(Mixer.LimiterKnee, s, 4));
+        var after = Mix(t, Rate / 2);
+        Assert.InRange(after[0], 0.015f, 0.02f);
+        Assert.InRange(after[^1], 0.099f, 0.1f);
+        for (int i = 2; i < after.Length; i += 2)
+            Assert.True(after[i] >= after[i - 2]);
     }
 
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(0.5f, 0.5f)]
     [InlineData(-0.8f, -0.8f)]
-    public void The_limiter_leaves_a_quiet_mix_untouched(float input, float output) =>
-        Assert.Equal(output, Mixer.Limit(input));
+    public void The_soft_knee_leaves_a_quiet_mix_untouched(float input, float output) =>
+        Assert.Equal(output, Mixer.SoftKnee(input));
 
     [Fact]
-    public void The_limiter_bends_smoothly_and_never_passes_full_scale()
+    public void The_soft_knee_bends_smoothly_and_never_passes_full_scale()
     {
         float last = 0f;
         foreach (var x in new[] { 0.81f, 0.9f, 1f, 1.5f, 3f, 40f, 1e6f })
         {
-            float y = Mixer.Limit(x);
+            float y = Mixer.SoftKnee(x);
             Assert.InRange(y, last, 1f);
             Assert.True(y < x && y >= Mixer.LimiterKnee);
-            Assert.Equal(-y, Mixer.Limit(-x));
+            Assert.Equal(-y, Mixer.SoftKnee(-x));
             last = y;
         }
-        Assert.Equal(0.8001f, Mixer.Limit(0.8001f), 3);
+        Assert.Equal(0.8001f, Mixer.SoftKnee(0.8001f), 3);
     }
 
     [Fact]
@@ -197,12 +216,16 @@ public class AudioTests
         t.Step(30);
         Assert.False(source.isPlaying);
 
-        int sounding = t.Runtime.audio.Mixer.Sounding;
+        Mix(t, Rate);
         source.Play();
         source.Pause();
+        source.time = 0.25f;
+        source.PlayOneShot(clip);
+        Assert.All(Mix(t, 10), s => Assert.Equal(0f, s));
+        Assert.False(source.isPlaying);
         source.Stop();
         Mix(t, 10);
-        Assert.Equal(sounding, t.Runtime.audio.Mixer.Sounding);
+        Assert.Equal(0, t.Runtime.audio.Mixer.Sounding);
     }
 
     [Fact]

@@ -188,8 +188,9 @@ public sealed class AudioSource : Behaviour
         Restart(p);
     }
 
-    /// <summary>Starts (or starts again at its position) a playback's voice in the mixer.</summary>
-    private void Restart(Playback p) =>
+    /// <summary>Starts (or starts again at its position) a playback's voice in the mixer; a paused source's stays paused.</summary>
+    private void Restart(Playback p)
+    {
         Mixing.Mixer.Send(
             new Mixer.Command
             {
@@ -204,6 +205,9 @@ public sealed class AudioSource : Behaviour
                 oneShot = !ReferenceEquals(p, main),
             }
         );
+        if (paused)
+            Send(Mixer.Op.Pause, p);
+    }
 
     private float Gain(Playback p) => muteValue ? 0f : volumeValue * p.volumeScale;
 

@@ -9,8 +9,14 @@ internal sealed class Mixer
 {
     public const int VoiceCount = 48;
 
-    /// <summary>Where the limiter starts to bend the sum; below it the mix is untouched.</summary>
+    /// <summary>The loudest the limiter lets the sum be; below it the mix is untouched.</summary>
     public const float LimiterKnee = 0.8f;
+
+    /// <summary>How quickly the limiter gives the level back after a loud moment: about a tenth of a second.</summary>
+    public const float LimiterReleaseSeconds = 0.1f;
+
+    private static readonly float ReleasePerFrame =
+        1f - MathF.Exp(-1f / (LimiterReleaseSeconds * AudioClip.SampleRate));
 
     /// <summary>A voice that is stopped fades out over this many frames (5 ms), so it ends without a click.</summary>
     public const int StopFadeFrames = 240;
@@ -67,6 +73,7 @@ internal sealed class Mixer
     private List<Command> pending = new(64),
         taking = new(64);
     private long started;
+    private float limiterGain = 1f;
 
     public Mixer()
     {
@@ -106,12 +113,29 @@ internal sealed class Mixer
         foreach (var v in voices)
             if (!v.Free && !v.paused)
                 Render(v, stereo);
-        for (int i = 0; i < stereo.Length; i++)
-            stereo[i] = Limit(stereo[i]);
+        LimitLoudness(stereo);
+    }
+
+    /// <summary>
+    /// Turns the whole mix down at once when its peak would pass <see cref="LimiterKnee"/>, and
+    /// back up gently, so that many sounds together stay clean; the soft knee catches the rest.
+    /// </summary>
+    private void LimitLoudness(Span<float> stereo)
+    {
+        float gain = limiterGain;
+        for (int i = 0; i + 1 < stereo.Length; i += 2)
+        {
+            float peak = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
+            float wanted = peak > LimiterKnee ? LimiterKnee / peak : 1f;
+            gain = wanted < gain ? wanted : gain + (wanted - gain) * ReleasePerFrame;
+            stereo[i] = SoftKnee(stereo[i] * gain);
+            stereo[i + 1] = SoftKnee(stereo[i + 1] * gain);
+        }
+        limiterGain = gain;
     }
 
     /// <summary>A soft knee: untouched up to <see cref="LimiterKnee"/>, then bent smoothly towards full scale, never past it.</summary>
-    internal static float Limit(float x)
+    internal static float SoftKnee(float x)
     {
         float a = MathF.Abs(x);
         if (a <= LimiterKnee)
