@@ -40,9 +40,10 @@ public sealed partial class Runtime
 
     public Runtime()
     {
-        current = this;
         scenes.Add(persistent);
         InitSystems();
+        // Published last: the sound device's thread may ask for the current run at any moment.
+        current = this;
     }
 
     /// <summary>The number of the step running now, or of the last one run; 0 before the first.</summary>
