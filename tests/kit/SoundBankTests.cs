@@ -81,6 +81,16 @@ public class SoundBankTests
         Assert.Equal(-6, Levels.PeakDb(samples), 1);
     }
 
+    [Fact]
+    public void WarmingUpMakesTheMenuTunesInTheBackground()
+    {
+        var tune = SoundBank.Tune(Tunes.SecondMenuTheme);
+        Assert.False(SoundBank.IsMade(tune));
+        SoundBank.WarmUp();
+        Assert.True(SpinWait.SpinUntil(() => SoundBank.IsMade(tune), TimeSpan.FromMinutes(2)));
+        Assert.True(SpinWait.SpinUntil(() => tune.SamplesIfReady() is not null, TimeSpan.FromSeconds(10)));
+    }
+
     public static TheoryData<int> Effects() => [.. Enumerable.Range(0, SoundBank.EffectCount)];
 
     [Theory]

@@ -160,5 +160,7 @@ internal static partial class EffectRecipes
             .Tone(Wave.Saw, seconds, hz)
             .LowPass(450)
             .Mix(Synth.Noise(seconds, 76).LowPass(300), gain: 0.3f)
-            .Warm(2);
+            .Mix(Synth.Tone(Wave.Sine, seconds, t => hz(t) / 4).Gain(0.25f))
+            .Warm(2)
+            .Pulse(t => hz(t) / 4, 0.6f);
 }

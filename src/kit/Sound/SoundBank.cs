@@ -66,6 +66,10 @@ public static class SoundBank
         RenderJob
     > RenderJobs = [];
 
+    /// <summary>Whether a clip's samples are made, without asking for them.</summary>
+    internal static bool IsMade(AudioClip clip) =>
+        RenderJobs.TryGetValue(clip, out var job) && job.Done.IsCompletedSuccessfully;
+
     /// <summary>Queues a clip's making behind anything that is wanted now.</summary>
     internal static void MakeAhead(AudioClip clip)
     {

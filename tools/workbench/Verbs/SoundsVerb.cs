@@ -69,7 +69,20 @@ public sealed class SoundsVerb : IVerb
 
     private static Row Measure(Entry entry, string folder)
     {
-        var samples = entry.Clip.RenderNow();
+        float[] samples;
+        try
+        {
+            samples = entry.Clip.RenderNow();
+        }
+        catch (Exception e)
+        {
+            return new Row(
+                entry,
+                float.NaN,
+                $"{entry.Name}\t-\t-\t-\t-\t-\tfailed: {e.GetBaseException().Message}",
+                "failed"
+            );
+        }
         Wav.Write(Path.Combine(folder, entry.Name + ".wav"), samples);
         var peak = Levels.PeakDb(samples);
         var loudness = Levels.LoudnessDb(samples);
@@ -109,9 +122,11 @@ public sealed class SoundsVerb : IVerb
             var sorted = values.Order().ToList();
             return sorted.Count == 0 ? float.NaN : sorted[sorted.Count / 2];
         }
-        var effects = Median(rows.Where(r => !r.Entry.Music).Select(r => r.Loudness));
+        var effects = Median(rows.Where(r => r.Entry.Name.StartsWith("sfx")).Select(r => r.Loudness));
         var music = Median(rows.Where(r => r.Entry.Music).Select(r => r.Loudness));
-        Console.WriteLine($"median loudness: effects {Number(effects)} dBFS, music {Number(music)} dBFS");
+        Console.WriteLine(
+            $"median loudness: effects {Number(effects)} dBFS, music {Number(music)} dBFS, music under effects by {Number(effects - music)} dB"
+        );
     }
 
     private static string Number(float value) => value.ToString("0.00", CultureInfo.InvariantCulture);
