@@ -77,7 +77,7 @@ internal static class ScorePlayer
             for (var bar = 0; bar < section.Bars; bar++)
             {
                 var at = start + bar * score.Meter;
-                Line(score, ensemble, section.Melody[bar], at, beat, MelodyChannel, 100);
+                Line(score, ensemble, section.Melody[bar], at, beat, MelodyChannel, 108);
                 if (score.Band.ContainsKey("double"))
                     Line(score, ensemble, section.Melody[bar], at, beat, DoubleChannel, 70, 12);
                 if (section.Counter.Count > bar)
@@ -98,9 +98,9 @@ internal static class ScorePlayer
     {
         Instrument Named(string part, string fallback) =>
             Instruments[score.Band.GetValueOrDefault(part, fallback)];
-        ensemble.Channel(MelodyChannel, Named("melody", "marimba"), 0.9f, -0.1f);
+        ensemble.Channel(MelodyChannel, Named("melody", "marimba"), 1f, -0.1f);
         ensemble.Channel(ChordChannel, Named("chords", "guitar"), 0.55f, 0.3f);
-        ensemble.Channel(BassChannel, Named("bass", "pizzicato"), 0.8f);
+        ensemble.Channel(BassChannel, Named("bass", "pizzicato"), 0.62f);
         ensemble.Channel(CounterChannel, Named("counter", "glockenspiel"), 0.55f, 0.35f);
         ensemble.Channel(DoubleChannel, Named("double", "glockenspiel"), 0.45f, -0.3f);
         ensemble.Drums(0.7f);
