@@ -49,15 +49,24 @@ internal static partial class EffectRecipes
                     .Decay(0.12f, 0.005f)
                     .Mix(Synth.Tone(Wave.Sine, 0.4f, 900, 500).Decay(0.08f), gain: 0.3f)
         );
-        all[Sfx.RunningWater] = Steady(3f, s => Water(s, 28), -9);
+        all[Sfx.RunningWater] = Steady(
+            3f,
+            s => Held(Instrument.Stream, s, 60, 0.01f).Add(Water(s, 28), 0, 0.5f),
+            -9
+        );
         all[Sfx.ThroughWater] = Steady(
             2f,
             s =>
-                Synth
-                    .Noise(s, 29)
-                    .LowPass(500)
-                    .Tremolo(1, 0.5f)
-                    .Mix(Scatter(s, (int)(s * 6), 300, 900, 0.02f, 30), gain: 0.5f),
+                Held(Instrument.Bubbles, s, 55, 0.01f)
+                    .Add(
+                        Synth
+                            .Noise(s, 29)
+                            .LowPass(500)
+                            .Tremolo(1, 0.5f)
+                            .Mix(Scatter(s, (int)(s * 6), 300, 900, 0.02f, 30), gain: 0.5f),
+                        0,
+                        0.4f
+                    ),
             -9
         );
         all[Sfx.Scissors] = Steady(1f, s => Repeat(s, i => Snip(40 + i), Every(0.5f, s)), -8);

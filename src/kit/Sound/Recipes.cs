@@ -17,12 +17,11 @@ internal static class Recipes
     /// overrun is crossfaded into the start. Anything periodic in it should divide the loop.
     /// </summary>
     public static Recipe Steady(float seconds, Func<float, float[]> make, float peakDb = -6) =>
-        new(
-            seconds,
-            () => new Track(seconds + Overlap).Add(make(seconds + Overlap)).CrossfadeLoop(seconds),
-            Loop: true,
-            PeakDb: peakDb
-        );
+        Steady(seconds, s => new Track(s).Add(make(s)), peakDb);
+
+    /// <summary>A steady loop in stereo, for layers that come from the SoundFont.</summary>
+    public static Recipe Steady(float seconds, Func<float, Track> make, float peakDb = -6) =>
+        new(seconds, () => make(seconds + Overlap).CrossfadeLoop(seconds), Loop: true, PeakDb: peakDb);
 
     /// <summary>A loop of notes or events whose tails are folded back onto its start.</summary>
     public static Recipe Ringing(float seconds, Func<float, Track> make, float tail = 2, float peakDb = -6) =>
