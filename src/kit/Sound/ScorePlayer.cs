@@ -45,7 +45,7 @@ internal static class ScorePlayer
         ["trumpet"] = Instrument.Trumpet,
     };
 
-    private static readonly Dictionary<char, (int Key, int Velocity)> Hits = new()
+    internal static readonly Dictionary<char, (int Key, int Velocity)> Hits = new()
     {
         ['k'] = (Drum.Kick, 62),
         ['s'] = (Drum.SideStick, 55),
@@ -64,6 +64,15 @@ internal static class ScorePlayer
     };
 
     public static bool Knows(string instrument) => Instruments.ContainsKey(instrument);
+
+    /// <summary>The ways a part can be played, for checking a score's style line.</summary>
+    public static string[] Styles(string part) =>
+        part switch
+        {
+            "chords" => ["strum", "block", "arp", "offbeat", "waltz", "none"],
+            "bass" => ["root-fifth", "root", "walk", "waltz", "none"],
+            _ => [],
+        };
 
     public static Track Play(Score score)
     {
