@@ -6,8 +6,8 @@ namespace Wobbletown.Workbench;
 
 /// <summary>
 /// Writes every clip of the sound tables and every character voice as a WAV file, with a table of
-/// length, peak and loudness, and flags any clip that is silent, clipped, out of its level, clicks
-/// at an end, or steps at its loop seam. Exits non-zero if any clip is flagged.
+/// length, peak and loudness, and flags any clip that is silent, clipped, out of its level (a tune
+/// above its loudness), clicks at an end, or steps at its loop seam. Exits non-zero if any is flagged.
 /// </summary>
 public sealed class SoundsVerb : IVerb
 {
@@ -95,6 +95,8 @@ public sealed class SoundsVerb : IVerb
             flags.Add("clipped");
         if (!entry.Music && (peak < -12.05f || peak > -2.95f))
             flags.Add("level");
+        if (entry.Music && loudness > Recipe.MusicLoudnessDb + 1)
+            flags.Add("loud");
         if (!entry.Loop && ends > -50)
             flags.Add("click");
         if (seam > SeamLimit)
