@@ -34,9 +34,6 @@ public static class Voice
 
     public static AudioClip Get(Species species, VoiceMood mood) => Clips[(int)species, (int)mood].Value;
 
-    /// <summary>The length of a mood's clip, the same for every species.</summary>
-    public static float Length(VoiceMood mood) => Say(VoiceSynth.Child, mood).Length;
-
     private static Lazy<AudioClip>[,] MakeClips()
     {
         var species = Enum.GetValues<Species>();
