@@ -73,7 +73,7 @@ internal static partial class EffectRecipes
         var breathIn = Synth
             .Noise(0.9f, seed)
             .LowPass(700)
-            .Mix(Synth.Tone(Wave.Saw, 0.9f, rattle).LowPass(400), gain: 0.8f)
+            .Mix(Hum(Wave.Saw, 0.9f, rattle, 400), gain: 0.8f)
             .Tremolo(rattle / 2, 0.6f)
             .Shape(Swell(0.6f));
         var breathOut = Synth.Noise(0.6f, seed + 9).BandPass(900, q: 0.8f).Shape(Swell(0.3f)).Gain(0.35f);

@@ -58,6 +58,26 @@ internal static class Recipes
     public static float[] Swept(float seconds, int seed, float from, float to, float q, float swell) =>
         Synth.Noise(seconds, seed).BandPass(from, to, q).Shape(Swell(swell));
 
+    /// <summary>Swept noise that flutters: a tremolo of a rate and a depth over the sweep.</summary>
+    public static float[] Flutter(
+        float seconds,
+        int seed,
+        float from,
+        float to,
+        float q,
+        float rate,
+        float depth,
+        float swell
+    ) => Synth.Noise(seconds, seed).BandPass(from, to, q).Tremolo(rate, depth).Shape(Swell(swell));
+
+    /// <summary>A falling thud: a sine that drops in pitch as it dies away.</summary>
+    public static float[] Thud(float seconds, float from, float to, float tau) =>
+        Synth.Tone(Wave.Sine, seconds, from, to).Decay(tau);
+
+    /// <summary>A low motor hum: a tone through a low-pass filter.</summary>
+    public static float[] Hum(Wave wave, float seconds, float hz, float cutoff) =>
+        Synth.Tone(wave, seconds, hz).LowPass(cutoff);
+
     /// <summary>A sine whose pitch follows a glide with a vibrato of a rate and a depth.</summary>
     public static float[] Warble(float seconds, Func<float, float> glide, float rate, float depth) =>
         Synth.Tone(Wave.Sine, seconds, t => glide(t) * (1 + depth * MathF.Sin(2 * MathF.PI * rate * t)));
