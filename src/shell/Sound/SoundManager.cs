@@ -257,9 +257,13 @@ public sealed class SoundManager : Behaviour
     {
         if (!_musicToggle)
             return;
+        var previous = asForBackground.clip;
         asForBackground.clip = clip;
         asForBackground.loop = isLoop;
         asForBackground.Play();
+        // A tune's samples are large: the one that stopped lets them go until it is played again.
+        if (previous is not null && previous != clip)
+            previous.Unload();
     }
 
     public void stopBgMusic() => asForBackground.Stop();
