@@ -208,4 +208,45 @@ public class CastTests
         Assert.Equal("idle", animator.CurrentStateName);
         test.AssertClean();
     }
+
+    [Fact]
+    public void EveryPropOfTheCharacterComponentHangsHiddenAndClothesAreWornTinted()
+    {
+        string[] characterProps =
+        [
+            "rollerBoard",
+            "musicBuckets",
+            "musicBottles",
+            "musicNotes",
+            "sleepz",
+            "scubaLeftFoot",
+            "scubaRightFoot",
+            "nightCap",
+            "copter",
+            "scubaGear",
+            "hat",
+            "chefHat",
+            "loudSpeaker",
+            "spoon2",
+            "spoon1",
+            "wrench",
+            "pipeFlute",
+            "basketFull",
+            "fishingGame",
+        ];
+        var rig = Cast.Character("monkey").Child(0).Get<CastRig>()!;
+        foreach (var name in characterProps)
+            Assert.False(rig.Prop(name)!.ActiveSelf, $"{name} shows before it is asked for");
+        Assert.NotNull(rig.Part(RigPart.Mouth));
+        var blue = Color.Hex("#2FB4FF");
+        rig.Wear("shirt", blue);
+        foreach (var piece in new[] { "shirt", "sleeve-left", "sleeve-right" })
+        {
+            Assert.True(rig.Prop(piece)!.ActiveSelf);
+            Assert.Equal(blue, rig.Prop(piece)!.Get<SpriteRenderer>()!.color);
+        }
+        rig.TakeOff("shirt");
+        Assert.False(rig.Prop("sleeve-left")!.ActiveSelf);
+        Assert.Throws<KeyNotFoundException>(() => rig.Wear("cape", blue));
+    }
 }

@@ -39,12 +39,34 @@ public sealed class CastRig : Behaviour
         node.SetActive(shown);
     }
 
-    /// <summary>Puts on a piece of clothing (or any prop) in a colour.</summary>
-    public void Wear(string prop, Color tint)
+    /// <summary>
+    /// Puts on a piece of clothing (or any prop) in a colour: "shirt" with its sleeves, "shoes"
+    /// (both), "hat", "glasses", or a prop by name.
+    /// </summary>
+    public void Wear(string garment, Color tint)
     {
-        Show(prop);
-        foreach (var r in Prop(prop)!.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.color = tint;
+        var pieces = PiecesOf(garment);
+        if (pieces.Count == 0)
+            throw new KeyNotFoundException($"The {Species} has no clothing \"{garment}\"");
+        foreach (var piece in pieces)
+        {
+            piece.Show();
+            foreach (var r in piece.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+                r.color = tint;
+        }
+    }
+
+    /// <summary>Takes off a piece of clothing, or hides a prop.</summary>
+    public void TakeOff(string garment)
+    {
+        foreach (var piece in PiecesOf(garment))
+            piece.Hide();
+    }
+
+    private List<Node> PiecesOf(string garment)
+    {
+        var names = Kit.Props.All.Where(p => p.Name == garment || p.Garment == garment).Select(p => p.Name);
+        return [.. names.Select(Prop).OfType<Node>()];
     }
 
     /// <summary>Every sprite renderer of the character, hidden ones too.</summary>
