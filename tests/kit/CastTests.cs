@@ -97,6 +97,13 @@ public class CastTests
     }
 
     [Fact]
+    public void AnUnknownSpeciesNamesItsFile() =>
+        Assert.Contains(
+            "dragon",
+            Assert.Throws<PictureNotFoundException>(() => Cast.Character("dragon")).Message
+        );
+
+    [Fact]
     public void UnderwaterPraiseLastsOverASecond() =>
         Assert.True(Cast.States["underwater_correct"].Motion.Length > 1f);
 
@@ -154,6 +161,8 @@ public class CastTests
     [Fact]
     public void AGameAddsItsOwnStateAndProp()
     {
+        // Built before the game adds its own: the species' states exist already.
+        Cast.Character("fox");
         Props.Add(new CastProp("balloon", "hand-right", "illustration:balloon", 1.5f));
         Cast.AddState("balloon_wave", Motions.Wave("balloon_wave").Showing("balloon"));
         var (test, character, animator) = OnStage("fox");
@@ -162,8 +171,9 @@ public class CastTests
             var balloon = character.Child(0).Get<CastRig>()!.Prop("balloon")!;
             Assert.False(balloon.ActiveSelf);
             animator.Play("balloon_wave");
-            test.Step();
+            test.Step(2);
             Assert.Equal("balloon_wave", animator.CurrentStateName);
+            Assert.True(balloon.ActiveSelf);
             test.AssertClean();
         }
     }

@@ -88,20 +88,6 @@ public sealed class CastRig : Behaviour
     /// <summary>Plays a state of the cast; see <see cref="Cast.States"/>.</summary>
     public void Play(string state) => Animator.Play(state);
 
-    /// <summary>Puts the rig into a pose at once, as a motion would.</summary>
-    public void Apply(Pose pose)
-    {
-        foreach (var part in RigParts.All)
-            if (Part(part) is { } node && part is not (RigPart.Eyes or RigPart.Mouth))
-            {
-                var (position, turn, scale) = Target(part, pose);
-                node.LocalPosition = position;
-                node.LocalRotation = turn;
-                node.LocalScale = scale;
-            }
-        Face(pose.Eyes ?? "open", pose.Mouth ?? "smile");
-    }
-
     /// <summary>Where a part stands in a pose: its rest place, turn and scale, changed by the pose.</summary>
     internal (Vector3 Position, float Turn, Vector3 Scale) Target(RigPart part, Pose pose)
     {

@@ -831,9 +831,11 @@ public static class Motions
         Pose first,
         Pose second
     ) =>
-        (playing ? Swing(name, beat, first, second) : Holding(name, first with { Eyes = null, Mouth = null }))
-            .Hiding(Instruments)
-            .Showing(playing ? [prop, "musicNotes"] : [prop]);
+        (
+            playing
+                ? Swing(name, beat, first, second)
+                : Holding(name, first with { Eyes = null, Mouth = null })
+        ).Showing(playing ? [prop, "musicNotes"] : [prop]);
 
     /// <summary>Standing and breathing with an instrument, ready to play.</summary>
     private static CastMotion Holding(string name, Pose hold) =>
