@@ -30,8 +30,6 @@ internal sealed class PictureCache
         byFileName = null;
     }
 
-    public int HeldCount => sprites.Values.Count(e => e.Source.IsHeld);
-
     public Sprite Whole(string name)
     {
         var file = File(name);
@@ -88,8 +86,6 @@ internal sealed class PictureCache
         );
     }
 
-    public bool HasIllustration(string name) => Illustrations.Find(name) is not null;
-
     public Vector2 Place(string name)
     {
         var hash = name.IndexOf('#');
@@ -123,7 +119,7 @@ internal sealed class PictureCache
         return new Vector2(offset.X, -offset.Y) / file.UnitsPerWorldUnit;
     }
 
-    public void ReleaseStale()
+    private void ReleaseStale()
     {
         foreach (var e in sprites.Values)
             if (e.Stamp < generation - 1 && e.Source.IsHeld)
