@@ -52,7 +52,7 @@ public static class Art
     public static Vector2? Mark(string fileAndGroup) => Cache.Mark(fileAndGroup);
 
     /// <summary>Whether a file has a group of that id.</summary>
-    public static bool HasGroup(string file, string id) => Groups(file).Contains(id);
+    public static bool HasGroup(string file, string id) => Cache.HasGroup(file, id);
 
     /// <summary>A node named after the group, showing it, at its place relative to the file's origin.</summary>
     public static Node Node(string fileAndGroup) => Node(fileAndGroup, out _);

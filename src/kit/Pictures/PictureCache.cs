@@ -99,7 +99,9 @@ internal sealed class PictureCache
         return FromOrigin(file, (hash < 0 ? WholeEntry(name) : GroupEntry(name)).Pivot);
     }
 
-    public IReadOnlyList<string> GroupIds(string name) => [.. File(name).GroupIds];
+    public IReadOnlyList<string> GroupIds(string name) => File(name).GroupIds;
+
+    public bool HasGroup(string name, string id) => File(name).HasGroup(id);
 
     public int DrawOrder(string name)
     {
