@@ -88,6 +88,10 @@ internal static class CastAnimation
                     Track.Scale(path, [.. targets.Select(t => (t.Time, t.Target.Scale.X, t.Target.Scale.Y))])
                 );
         }
+        // The shadow stays on the floor and shrinks as the body leaves it.
+        motion.Add(
+            Track.Scale("shadow", [.. keys.Select(k => (k.Time, 1f - Math.Min(0.5f, k.Pose.Lift * 0.4f)))])
+        );
         AddFace(motion, cast, rig);
         foreach (var prop in held)
             if (PropPath(rig, prop) is { } path)
