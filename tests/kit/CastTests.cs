@@ -216,6 +216,10 @@ public class CastTests
         }
         test.Seconds(1.2f);
         Assert.Equal("idle", animator.CurrentStateName);
+        var blue = Color.Hex("#2FB4FF");
+        Creatures.Tint(creature, blue);
+        Assert.Equal(blue, creature.FindDeep("body")!.Get<SpriteRenderer>()!.color);
+        Assert.Equal(Color.white, creature.FindDeep("face")!.Get<SpriteRenderer>()!.color);
         test.AssertClean();
     }
 
