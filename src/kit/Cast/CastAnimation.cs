@@ -83,7 +83,7 @@ internal static class CastAnimation
                         [.. targets.Select(t => (t.Time, t.Target.Position.X, t.Target.Position.Y))]
                     )
                 );
-            if (part is RigPart.Body)
+            if (part is RigPart.Body or RigPart.LegLeft or RigPart.LegRight)
                 motion.Add(
                     Track.Scale(path, [.. targets.Select(t => (t.Time, t.Target.Scale.X, t.Target.Scale.Y))])
                 );

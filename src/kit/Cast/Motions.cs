@@ -374,8 +374,8 @@ public static class Motions
                 new Pose
                 {
                     Lift = 0.1f,
-                    LegLeft = 14,
-                    LegRight = -4,
+                    LegLeft = 6,
+                    StepLeft = 0.22f,
                     ArmLeft = -10,
                     ArmRight = 18,
                     Lean = 3,
@@ -388,8 +388,8 @@ public static class Motions
                 new Pose
                 {
                     Lift = 0.1f,
-                    LegLeft = -4,
-                    LegRight = 14,
+                    LegRight = 6,
+                    StepRight = 0.22f,
                     ArmLeft = 18,
                     ArmRight = -10,
                     Lean = -3,

@@ -30,6 +30,11 @@ public readonly record struct Pose
 
     public float LegRight { get; init; }
 
+    /// <summary>The left leg drawn up by this fraction of its length, as in a step.</summary>
+    public float StepLeft { get; init; }
+
+    public float StepRight { get; init; }
+
     /// <summary>Both ears outward and down (positive) or pricked up (negative).</summary>
     public float Ears { get; init; }
 
