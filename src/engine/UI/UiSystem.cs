@@ -24,14 +24,15 @@ internal sealed class UiSystem(Runtime runtime)
                 pointers[i].Leave(this);
                 pointers.RemoveAt(i);
             }
-        foreach (var p in present)
-            StateOf(p.id).Step(this, p);
+        // Indexed loops: enumerating an interface would allocate in every step.
+        for (int i = 0; i < present.Count; i++)
+            StateOf(present[i].id).Step(this, present[i]);
     }
 
     private static bool Contains(IReadOnlyList<Pointer> list, int id)
     {
-        foreach (var p in list)
-            if (p.id == id)
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].id == id)
                 return true;
         return false;
     }
@@ -74,9 +75,10 @@ internal sealed class UiSystem(Runtime runtime)
     {
         Graphic? best = null;
         DrawOrder bestKey = default;
-        foreach (var r in runtime.drawing.Renderers)
+        var renderers = runtime.drawing.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
         {
-            if (r is not Graphic g || (cam.cullingMask & (1 << g.Node.Layer)) == 0)
+            if (renderers[i] is not Graphic g || (cam.cullingMask & (1 << g.Node.Layer)) == 0)
                 continue;
             if ((layer >= 0 && g.Node.Layer != layer) || !g.Hit(world))
                 continue;
@@ -92,12 +94,22 @@ internal sealed class UiSystem(Runtime runtime)
         return best;
     }
 
+    /// <summary>The front-most collider at a world point whose node asks for UI events, as a press would pick it.</summary>
     private Collider? FrontHandlerCollider(Vector2 world, int mask)
     {
-        foreach (var c in Physics.OverlapPointAll(world, mask))
-            if (HandlerAtOrAbove<IUiHandler>(c.Node) is not null)
-                return c;
-        return null;
+        Collider? best = null;
+        var colliders = runtime.physics.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if ((mask & Physics.DefaultRaycastLayers & (1 << c.layer)) == 0 || !c.OverlapPoint(world))
+                continue;
+            if (HandlerAtOrAbove<IUiHandler>(c.Node) is null)
+                continue;
+            if (best is null || PressOrder.Compare(c, best) < 0)
+                best = c;
+        }
+        return best;
     }
 
     private static bool InFront(Collider c, Graphic g) =>
