@@ -75,5 +75,23 @@ internal static class PiecesSheet
         yield return Camera();
         yield return Burst.Make(new Vector3(-5, 1, 0));
         yield return Burst.Make(new Vector3(0, 1, 0), scale: 1.5f);
+        yield return Confetti.Make();
+        yield return new Node("bubble-strip")
+        {
+            LocalPosition = new Vector3(5.5f, -4.5f, 0),
+            Components =
+            {
+                new Bubbles
+                {
+                    width = 3f,
+                    count = 14,
+                    seconds = 1f,
+                },
+            },
+        };
+        var bubble = ThoughtBubble.Make(Art.Illustration("octopus"));
+        bubble.LocalPosition = new Vector3(-5.5f, -2.5f, 0);
+        bubble.Get<ThoughtBubble>()!.Appear();
+        yield return bubble;
     }
 }
