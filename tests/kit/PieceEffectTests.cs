@@ -21,4 +21,27 @@ public class PieceEffectTests
         Assert.Equal(0, holder.ChildCount);
         test.AssertClean();
     }
+
+    public static readonly TheoryData<string> Flying = ["confetti", "bubbles"];
+
+    [Theory]
+    [MemberData(nameof(Flying))]
+    public void ConfettiAndBubblesFlyThenRemoveThemselves(string which)
+    {
+        using var test = new TestRuntime();
+        var effect =
+            which == "confetti" ? Confetti.Make(seconds: 2f, count: 20) : Bubbles.Make(count: 8, seconds: 1f);
+        test.Load("effects", () => [effect]);
+        test.Step();
+        var pieces = effect.Get<FlyingPieces>()!;
+        Assert.InRange(pieces.Lifetime, 1f, 6f);
+        Assert.Equal(which == "confetti" ? 20 : 8, effect.ChildCount);
+        var first = effect.Child(0).Position2D;
+        test.Seconds(0.9f);
+        Assert.Contains(effect.GetAllInChildren<SpriteRenderer>(), r => r.enabled);
+        Assert.Contains(effect.GetAllInChildren<SpriteRenderer>(), r => r.Node.Position2D != first);
+        test.Seconds(pieces.Lifetime);
+        Assert.True(effect.IsDestroyed);
+        test.AssertClean();
+    }
 }
