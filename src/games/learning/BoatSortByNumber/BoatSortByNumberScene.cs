@@ -102,15 +102,23 @@ public static class BoatSortByNumberScene
         var nearWaves = Part("waves-near", NearWavesOrder);
 
         sun.RotateBy(360f, 60f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
-        Drift(cloudLeft, 0.8f, 9f);
-        Drift(cloudRight, -0.6f, 11f);
-        Drift(farWaves, 0.4f, 3f);
-        Drift(nearWaves, -0.6f, 2.4f);
+        // Clouds cross the sky and come round again; the waves lap to and fro.
+        foreach (var cloud in new[] { cloudLeft, cloudRight })
+            cloud.Add(
+                new Drift
+                {
+                    speed = 0.18f,
+                    left = -2.5f,
+                    right = 2 * HalfWidth + 2.5f,
+                }
+            );
+        Lap(farWaves, 0.4f, 3f);
+        Lap(nearWaves, -0.6f, 2.4f);
         return bay;
     }
 
     /// <summary>Sways a part of the backdrop gently sideways and back, for ever.</summary>
-    private static void Drift(Node node, float by, float seconds) =>
+    private static void Lap(Node node, float by, float seconds) =>
         node.MoveLocalX(node.LocalPosition.X + by, seconds)
             .SetEase(Ease.InOutSine)
             .SetLoops(-1, LoopType.Yoyo);
@@ -150,7 +158,17 @@ public static class BoatSortByNumberScene
     private static Node FoodIcon() =>
         new("food") { Components = { new SpriteRenderer { sortingOrder = BubbleOrder + 2 } } };
 
-    private static Node Boat() => new("boat") { Children = { Art.Node(BoatArt) } };
+    /// <summary>A boat that rides the swell: its hull, and its passenger once aboard, bob and rock.</summary>
+    private static Node Boat() =>
+        new("boat")
+        {
+            Children = { Art.Node(BoatArt) },
+            Components =
+            {
+                new Bob { height = 0.07f },
+                new Sway { degrees = 1.5f, period = 3.2f },
+            },
+        };
 
     /// <summary>A passenger of one species, drawn around order 300, holding its food in its right hand.</summary>
     private static Node Passenger(string species)
