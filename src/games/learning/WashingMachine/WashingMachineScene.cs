@@ -162,6 +162,7 @@ public static class WashingMachineScene
         var bear = Cast.Character("Lumo");
         bear.LocalPosition = new(-7.3f, -4.45f, 0);
         bear.LocalScale = new(0.62f, 0.62f, 1);
+        bear.Add(new GreetOnStart());
         return bear;
     }
 
