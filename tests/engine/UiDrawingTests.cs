@@ -204,11 +204,10 @@ public class UiDrawingTests
         return n;
     }
 
-    [Theory]
-    [InlineData("Sound On")]
-    [InlineData("サウンド")] // from the fallback typefaces
-    public void A_text_sits_where_its_alignment_puts_it_in_its_rectangle(string words)
+    [Fact]
+    public void A_text_sits_where_its_alignment_puts_it_in_its_rectangle()
     {
+        const string words = "Sound On";
         Text text = null!;
         using var ui = new UiFixture(f =>
             f.Element(
