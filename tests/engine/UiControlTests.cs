@@ -10,14 +10,7 @@ public class UiControlTests
             handle = null!;
         var ui = new UiFixture(f =>
         {
-            var node = f.Element(
-                "slider",
-                Vector2.Zero,
-                new(400, 40),
-                null,
-                new Image(),
-                slider = new Slider()
-            );
+            var node = f.Centred("slider", new(400, 40), new Image(), slider = new Slider());
             fill = f.Element("fill", Vector2.Zero, Vector2.Zero, node, new Image()).Get<RectTransform>()!;
             fill.anchorMin = Vector2.Zero;
             fill.anchorMax = new Vector2(0, 1);
@@ -74,14 +67,7 @@ public class UiControlTests
         Image check = null!;
         using var ui = new UiFixture(f =>
         {
-            var node = f.Element(
-                "toggle",
-                Vector2.Zero,
-                new(100, 100),
-                null,
-                new Image(),
-                toggle = new Toggle()
-            );
+            var node = f.Centred("toggle", new(100, 100), new Image(), toggle = new Toggle());
             f.Element("check", Vector2.Zero, new(60, 60), node, check = new Image());
             toggle.graphic = check;
         });
@@ -115,11 +101,9 @@ public class UiControlTests
             column = null!;
         using var ui = new UiFixture(f =>
         {
-            row = f.Element(
+            row = f.Centred(
                 "row",
-                Vector2.Zero,
                 new(1000, 200),
-                null,
                 new HorizontalLayout
                 {
                     spacing = 10,
@@ -129,11 +113,9 @@ public class UiControlTests
             );
             f.Element("a", Vector2.Zero, new(100, 50), row);
             f.Element("b", Vector2.Zero, new(200, 100), row);
-            column = f.Element(
+            column = f.Centred(
                 "column",
-                Vector2.Zero,
                 new(300, 600),
-                null,
                 new VerticalLayout
                 {
                     spacing = 20,
@@ -164,11 +146,9 @@ public class UiControlTests
         Node grid = null!;
         using var ui = new UiFixture(f =>
         {
-            grid = f.Element(
+            grid = f.Centred(
                 "grid",
-                Vector2.Zero,
                 new(460, 400),
-                null,
                 new GridLayout
                 {
                     cellSize = new(100, 80),

@@ -11,11 +11,9 @@ public class UiTextFieldTests
             hint = null!;
         var ui = new UiFixture(f =>
         {
-            var node = f.Element(
+            var node = f.Centred(
                 "name",
-                Vector2.Zero,
                 new(600, 100),
-                null,
                 new Image(),
                 field = new TextField { characterLimit = limit }
             );

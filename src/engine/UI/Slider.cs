@@ -42,32 +42,27 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
     public float minValue
     {
         get => minimum;
-        set
-        {
-            minimum = value;
-            Set(current, notify: true);
-        }
+        set => Reshape(ref minimum, value);
     }
 
     public float maxValue
     {
         get => maximum;
-        set
-        {
-            maximum = value;
-            Set(current, notify: true);
-        }
+        set => Reshape(ref maximum, value);
     }
 
     /// <summary>Rounds the value to whole numbers.</summary>
     public bool wholeNumbers
     {
         get => whole;
-        set
-        {
-            whole = value;
-            Set(current, notify: true);
-        }
+        set => Reshape(ref whole, value);
+    }
+
+    /// <summary>Changes a bound or the rounding, and brings the value within it.</summary>
+    private void Reshape<T>(ref T setting, T to)
+    {
+        setting = to;
+        Set(current, notify: true);
     }
 
     public float value
