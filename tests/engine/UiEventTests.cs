@@ -218,4 +218,43 @@ public class UiEventTests
         ui.Mouse.Tap(UiFixture.Screen(-300, 0));
         Assert.DoesNotContain("card.click1", log);
     }
+
+    /// <summary>Counts the clicks of the button on its own node.</summary>
+    private sealed class Counter : Behaviour
+    {
+        public int clicks;
+
+        public void Count() => clicks++;
+    }
+
+    [Fact]
+    public void Copies_of_a_button_template_each_click_their_own_handler_and_sit_at_their_anchors()
+    {
+        var template = new Node("tile");
+        var counter = new Counter();
+        var button = new Button();
+        template.Components.Add(
+            new RectTransform { anchoredPosition = new(-400, 0), sizeDelta = new(200, 200) }
+        );
+        template.Components.Add(new Image());
+        template.Components.Add(button);
+        template.Components.Add(counter);
+        button.onClick = counter.Count;
+        template.Hide();
+        using var ui = new UiFixture(f => f.Root.Children.Add(template));
+        var a = World.Instantiate(template, ui.Root);
+        var b = World.Instantiate(template, ui.Root);
+        b.Get<RectTransform>()!.anchoredPosition = new(400, 0);
+        a.Show();
+        b.Show();
+        ui.Run.Step();
+        ui.Mouse.Tap(UiFixture.Screen(-400, 0));
+        ui.Run.Seconds(0.5f);
+        ui.Mouse.Tap(UiFixture.Screen(400, 0));
+        ui.Run.Seconds(0.5f);
+        ui.Mouse.Tap(UiFixture.Screen(400, 0));
+        Assert.Equal(1, a.Get<Counter>()!.clicks);
+        Assert.Equal(2, b.Get<Counter>()!.clicks);
+        Assert.Equal(0, counter.clicks);
+    }
 }
