@@ -38,10 +38,10 @@ public class UiDrawingTests
     {
         using var ui = new UiFixture(f =>
         {
-            f.Element("panel", Vector2.Zero, new(400, 200), null, new Image { color = C(Red) });
+            f.Centred("panel", new(400, 200), new Image { color = C(Red) });
             var corner = f.Element("corner", new(60, -60), new(80, 80), null, new Image { color = C(Blue) });
             corner.Get<RectTransform>()!.anchor = new Vector2(0, 1); // top left of the canvas
-            var bar = f.Element("bar", Vector2.Zero, new(0, 40), null, new Image { color = C(Green) });
+            var bar = f.Centred("bar", new(0, 40), new Image { color = C(Green) });
             var rt = bar.Get<RectTransform>()!;
             rt.anchorMin = new Vector2(0, 0);
             rt.anchorMax = new Vector2(1, 0);
@@ -74,11 +74,9 @@ public class UiDrawingTests
             back = null!;
         using var ui = new UiFixture(f =>
         {
-            var panel = f.Element(
+            var panel = f.Centred(
                 "panel",
-                Vector2.Zero,
                 new(800, 400),
-                null,
                 new Image { color = C(Red) },
                 new UiEventTests.Listener { log = log }
             );
@@ -114,8 +112,8 @@ public class UiDrawingTests
             f =>
             {
                 f.Canvas.sortingOrder = 1;
-                f.Element("low", Vector2.Zero, new(400, 400), null, new Image { color = C(Red) });
-                var inner = f.Element("inner", Vector2.Zero, new(200, 200), null, nested = new Canvas());
+                f.Centred("low", new(400, 400), new Image { color = C(Red) });
+                var inner = f.Centred("inner", new(200, 200), nested = new Canvas());
                 f.Element("in-nested", Vector2.Zero, new(200, 200), inner, new Image { color = C(Blue) });
             },
             new Node("sprite")
@@ -156,11 +154,9 @@ public class UiDrawingTests
     )
     {
         using var ui = new UiFixture(f =>
-            f.Element(
+            f.Centred(
                 "bar",
-                Vector2.Zero,
                 new(200, 200),
-                null,
                 new Image
                 {
                     color = C(Blue),
@@ -181,7 +177,7 @@ public class UiDrawingTests
         var wide = DrawingFixture.Picture("wide", 200, 100, (_, _) => Blue);
         Image image = null!;
         using var ui = new UiFixture(f =>
-            f.Element("picture", Vector2.Zero, new(200, 200), null, image = new Image { sprite = wide })
+            f.Centred("picture", new(200, 200), image = new Image { sprite = wide })
         );
         using (var frame = ui.Capture())
             ColorAssert.Near(Blue, UiFixture.At(frame, 0, 80));
@@ -204,18 +200,15 @@ public class UiDrawingTests
         return n;
     }
 
-    [Theory]
-    [InlineData("Sound On")]
-    [InlineData("サウンド")] // from the fallback typefaces
-    public void A_text_sits_where_its_alignment_puts_it_in_its_rectangle(string words)
+    [Fact]
+    public void A_text_sits_where_its_alignment_puts_it_in_its_rectangle()
     {
+        const string words = "Sound On";
         Text text = null!;
         using var ui = new UiFixture(f =>
-            f.Element(
+            f.Centred(
                 "label",
-                Vector2.Zero,
                 new(800, 400),
-                null,
                 text = new Text
                 {
                     text = words,

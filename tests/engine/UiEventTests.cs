@@ -54,15 +54,7 @@ public class UiEventTests
         using var ui = new UiFixture(f =>
         {
             button = new Button();
-            f.Element(
-                "button",
-                Vector2.Zero,
-                new(200, 200),
-                null,
-                new Image(),
-                button,
-                new Listener { log = log }
-            );
+            f.Centred("button", new(200, 200), new Image(), button, new Listener { log = log });
         });
         button.onClick = () => clicks.Add(1);
         var at = UiFixture.Screen(50, 50);
@@ -84,7 +76,7 @@ public class UiEventTests
         int clicks = 0;
         Node node = null!;
         using var ui = new UiFixture(f =>
-            node = f.Element("button", Vector2.Zero, new(200, 200), null, new Image(), new Button())
+            node = f.Centred("button", new(200, 200), new Image(), new Button())
         );
         node.Get<Button>()!.onClick = () => clicks++;
         node.LocalScale = new Vector3(2, 2, 1);
@@ -107,18 +99,11 @@ public class UiEventTests
         var log = new List<string>();
         using var ui = new UiFixture(f =>
         {
-            var back = f.Element(
-                "back",
-                Vector2.Zero,
-                new(400, 400),
-                null,
-                new Image(),
-                new Listener { log = log }
-            );
+            var back = f.Centred("back", new(400, 400), new Image(), new Listener { log = log });
             // Later in the tree, so in front; its picture has no handler, so events climb to its parent.
-            var card = f.Element("card", Vector2.Zero, new(200, 200), null, new Listener { log = log });
+            var card = f.Centred("card", new(200, 200), new Listener { log = log });
             f.Element("picture", Vector2.Zero, new(200, 200), card, new Image());
-            f.Element("ghost", Vector2.Zero, new(400, 400), null, new Image { raycastTarget = false });
+            f.Centred("ghost", new(400, 400), new Image { raycastTarget = false });
             _ = back;
         });
         ui.Mouse.MoveTo(UiFixture.Screen(150, 0));
@@ -139,7 +124,7 @@ public class UiEventTests
     {
         var log = new List<string>();
         using var ui = new UiFixture(f =>
-            f.Element("pad", Vector2.Zero, new(400, 400), null, new Image(), new Listener { log = log })
+            f.Centred("pad", new(400, 400), new Image(), new Listener { log = log })
         );
         ui.Mouse.Drag([UiFixture.Screen(0, 0), UiFixture.Screen(5, 0), UiFixture.Screen(600, 0)], 0.1f);
         var presses = log.Where(l => !l.EndsWith("enter") && !l.EndsWith("exit")).ToList();
@@ -173,15 +158,7 @@ public class UiEventTests
             },
         };
         using var ui = new UiFixture(
-            f =>
-                f.Element(
-                    "panel",
-                    Vector2.Zero,
-                    new(300, 300),
-                    null,
-                    new Image(),
-                    new Listener { log = log }
-                ),
+            f => f.Centred("panel", new(300, 300), new Image(), new Listener { log = log }),
             sprite,
             asker
         );
@@ -197,9 +174,7 @@ public class UiEventTests
     public void Code_asks_whether_a_pointer_is_over_UI_or_over_UI_on_a_layer()
     {
         Node panel = null!;
-        using var ui = new UiFixture(f =>
-            panel = f.Element("panel", Vector2.Zero, new(300, 300), null, new Image())
-        );
+        using var ui = new UiFixture(f => panel = f.Centred("panel", new(300, 300), new Image()));
         ui.Mouse.MoveTo(UiFixture.Screen(0, 0));
         ui.Run.Step();
         Assert.True(UI.IsPointerOverUI());
@@ -214,5 +189,72 @@ public class UiEventTests
         Assert.False(UI.IsPointerOverUI(2));
         panel.Get<Image>()!.raycastTarget = false;
         Assert.False(UI.IsPointerOverUI());
+    }
+
+    [Fact]
+    public void An_element_moved_through_its_node_is_hit_and_anchored_where_it_now_is()
+    {
+        Node node = null!;
+        var log = new List<string>();
+        using var ui = new UiFixture(f =>
+            node = f.Element(
+                "card",
+                new(-300, 0),
+                new(200, 200),
+                null,
+                new Image(),
+                new Listener { log = log }
+            )
+        );
+        Assert.Equal(new Vector2(-300, 0), node.Get<RectTransform>()!.anchoredPosition);
+        // As a tween would move it: through the world position.
+        node.Position = new Vector3(3f, 1f, 0f);
+        var rt = node.Get<RectTransform>()!;
+        Assert.Equal(3f / ui.Canvas.ScaleFactor, rt.anchoredPosition.X, 2);
+        Assert.Equal(1f / ui.Canvas.ScaleFactor, rt.anchoredPosition.Y, 2);
+        ui.Mouse.Tap(Finger.ToScreen(new Vector2(3f, 1f)));
+        Assert.Contains("card.click1", log);
+        log.Clear();
+        ui.Mouse.Tap(UiFixture.Screen(-300, 0));
+        Assert.DoesNotContain("card.click1", log);
+    }
+
+    /// <summary>Counts the clicks of the button on its own node.</summary>
+    private sealed class Counter : Behaviour
+    {
+        public int clicks;
+
+        public void Count() => clicks++;
+    }
+
+    [Fact]
+    public void Copies_of_a_button_template_each_click_their_own_handler_and_sit_at_their_anchors()
+    {
+        var template = new Node("tile");
+        var counter = new Counter();
+        var button = new Button();
+        template.Components.Add(
+            new RectTransform { anchoredPosition = new(-400, 0), sizeDelta = new(200, 200) }
+        );
+        template.Components.Add(new Image());
+        template.Components.Add(button);
+        template.Components.Add(counter);
+        button.onClick = counter.Count;
+        template.Hide();
+        using var ui = new UiFixture(f => f.Root.Children.Add(template));
+        var a = World.Instantiate(template, ui.Root);
+        var b = World.Instantiate(template, ui.Root);
+        b.Get<RectTransform>()!.anchoredPosition = new(400, 0);
+        a.Show();
+        b.Show();
+        ui.Run.Step();
+        ui.Mouse.Tap(UiFixture.Screen(-400, 0));
+        ui.Run.Seconds(0.5f);
+        ui.Mouse.Tap(UiFixture.Screen(400, 0));
+        ui.Run.Seconds(0.5f);
+        ui.Mouse.Tap(UiFixture.Screen(400, 0));
+        Assert.Equal(1, a.Get<Counter>()!.clicks);
+        Assert.Equal(2, b.Get<Counter>()!.clicks);
+        Assert.Equal(0, counter.clicks);
     }
 }

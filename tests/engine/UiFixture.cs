@@ -46,6 +46,10 @@ internal sealed class UiFixture : IDisposable
         return node;
     }
 
+    /// <summary>An element at the canvas's centre.</summary>
+    public Node Centred(string name, Vector2 size, params Component[] parts) =>
+        Element(name, Vector2.Zero, size, null, parts);
+
     /// <summary>A screen point given from the canvas's centre.</summary>
     public static Vector2 Screen(float x, float y) => Centre + new Vector2(x, y);
 

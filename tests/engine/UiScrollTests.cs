@@ -20,11 +20,9 @@ public class UiScrollTests
         {
             Ui = new UiFixture(f =>
             {
-                var node = f.Element(
+                var node = f.Centred(
                     "list",
-                    Vector2.Zero,
                     new(600, 300),
-                    null,
                     new Image { color = new Color(0.9f, 0.9f, 0.9f) }
                 );
                 var strip = f.Element("content", Vector2.Zero, new(2000, 300), node);

@@ -33,6 +33,7 @@ public sealed class Image : Graphic, ISpriteShown
     private readonly SpriteTint tint = new();
     private readonly SKPathBuilder wedge = new();
     private SKPath? wedgePath;
+    private (Rect, float, int, bool) wedgeOf;
 
     public Sprite? sprite { get; set; }
 
@@ -188,9 +189,20 @@ public sealed class Image : Graphic, ISpriteShown
         }
     }
 
+    /// <summary>A copy makes its own slice: the original may dispose the one it holds.</summary>
+    internal override void ResetForCopy()
+    {
+        base.ResetForCopy();
+        wedgePath = null;
+    }
+
     /// <summary>The pie slice of a radial fill, in the node's space with y up.</summary>
     private SKPath Wedge(Rect r)
     {
+        var of = (r, fill, fillOrigin, fillClockwise);
+        if (wedgePath is not null && wedgeOf == of)
+            return wedgePath;
+        wedgeOf = of;
         wedge.Reset();
         var c = r.Center;
         float radius = r.Size.Length();

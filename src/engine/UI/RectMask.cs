@@ -20,6 +20,39 @@ public sealed class RectMask : Component
         return true;
     }
 
+    /// <summary>
+    /// Draws any renderer clipped by the masks above its node: the way for the drawing system
+    /// to cut sprites, lines and particles under a scroll view's viewport as it cuts images.
+    /// </summary>
+    internal static void DrawClipped(Renderer renderer, DrawContext context)
+    {
+        if (renderer is Graphic || !Below(renderer.Node))
+        {
+            renderer.Draw(context);
+            return;
+        }
+        var canvas = context.Canvas;
+        int saved = canvas.Save();
+        try
+        {
+            if (Clip(renderer.Node, canvas))
+                renderer.Draw(context);
+        }
+        finally
+        {
+            canvas.RestoreToCount(saved);
+        }
+    }
+
+    /// <summary>Whether any switched-on mask lies at or above a node.</summary>
+    internal static bool Below(Node node)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+            if (n.Get<RectMask>() is { enabled: true })
+                return true;
+        return false;
+    }
+
     /// <summary>Narrows the canvas's clip to every mask above a node; false when nothing is left to draw.</summary>
     internal static bool Clip(Node node, SKCanvas canvas)
     {

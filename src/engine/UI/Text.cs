@@ -32,6 +32,7 @@ public sealed class Text : Graphic
     private float laidWidth;
     private int laidFonts = -1;
 
+    /// <summary>Dark type that takes no hits, so that a label never stands between a finger and its button.</summary>
     public Text()
     {
         color = Color.Hex("#321B41");

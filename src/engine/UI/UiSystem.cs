@@ -104,7 +104,7 @@ internal sealed class UiSystem(Runtime runtime)
             var c = colliders[i];
             if ((mask & Physics.DefaultRaycastLayers & (1 << c.layer)) == 0 || !c.OverlapPoint(world))
                 continue;
-            if (HandlerAtOrAbove<IUiHandler>(c.Node) is null)
+            if (HandlerAtOrAbove<IUiHandler>(c.Node) is null || !RectMask.Passes(c.Node, world))
                 continue;
             if (best is null || PressOrder.Compare(c, best) < 0)
                 best = c;
