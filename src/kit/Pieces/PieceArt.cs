@@ -45,12 +45,44 @@ internal static class PieceArt
         if (SlicedSprites.TryGetValue(key, out var sliced))
             return sliced;
         var art = Art.Group(key);
-        sliced = new Sprite(id, art.Size, new Vector2(0.5f, 0.5f), ppu => Copy(art, ppu))
+        var size = art.Size;
+        sliced = new Sprite(
+            id,
+            size,
+            new Vector2(0.5f, 0.5f),
+            ppu => Draw([(art, Vector2.Zero, Color.white)], size, ppu)
+        )
         {
             border = border * 100f,
         };
         SlicedSprites[key] = sliced;
         return sliced;
+    }
+
+    /// <summary>
+    /// Groups of one file drawn together, each in its place and tinted, as one sprite with its pivot
+    /// at the file's origin: one picture to draw and to fade, where separate sprites would show
+    /// through each other.
+    /// </summary>
+    public static Sprite Layered(string name, string file, params (string Id, Color Tint)[] layers)
+    {
+        var parts = new (Sprite Art, Vector2 Corner, Color Tint)[layers.Length];
+        Vector2 min = new(float.MaxValue),
+            max = new(float.MinValue);
+        for (int i = 0; i < layers.Length; i++)
+        {
+            var key = file + "#" + layers[i].Id;
+            var art = Art.Group(key);
+            var (low, high) = art.LocalRect;
+            var place = Art.Place(key);
+            parts[i] = (art, place + low, layers[i].Tint);
+            min = Vector2.Min(min, place + low);
+            max = Vector2.Max(max, place + high);
+        }
+        for (int i = 0; i < parts.Length; i++)
+            parts[i].Corner -= min;
+        var size = max - min;
+        return new Sprite(name, size, -min / size, ppu => Draw(parts, size, ppu));
     }
 
     /// <summary>A node showing a nine-slice sprite stretched to a size, centred on its position.</summary>
@@ -70,14 +102,32 @@ internal static class PieceArt
             },
         };
 
-    /// <summary>The art's picture at a resolution, copied: the sliced sprite owns and frees its own.</summary>
-    private static SKImage Copy(Sprite art, float texelsPerUnit)
+    /// <summary>
+    /// Draws pictures, each with its lower-left corner at a point of a box of a size (world units, y
+    /// up), into a new picture of that box at a resolution: the made sprite owns and frees it.
+    /// </summary>
+    private static SKImage Draw((Sprite Art, Vector2 Corner, Color Tint)[] parts, Vector2 size, float ppu)
     {
-        art.EnsureResolution(texelsPerUnit);
-        var image = art.Image!;
-        using var surface = SKSurface.Create(new SKImageInfo(image.Width, image.Height));
-        surface.Canvas.Clear(SKColors.Transparent);
-        surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        int w = Math.Max(1, (int)MathF.Ceiling(size.X * ppu));
+        int h = Math.Max(1, (int)MathF.Ceiling(size.Y * ppu));
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        using var paint = new SKPaint { IsAntialias = true };
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        foreach (var (art, corner, tint) in parts)
+        {
+            art.EnsureResolution(ppu);
+            var c = (Color32)tint;
+            using var filter =
+                tint == Color.white
+                    ? null
+                    : SKColorFilter.CreateBlendMode(new SKColor(c.r, c.g, c.b, c.a), SKBlendMode.Modulate);
+            paint.ColorFilter = filter;
+            var top = size.Y - corner.Y - art.Size.Y;
+            var dest = SKRect.Create(corner.X * ppu, top * ppu, art.Size.X * ppu, art.Size.Y * ppu);
+            canvas.DrawImage(art.Image!, dest, sampling, paint);
+        }
         return surface.Snapshot();
     }
 }
