@@ -16,9 +16,12 @@ public class PiecePanelTests
         var text = panel.Find("title")!.Get<TextRenderer>()!;
         Assert.InRange(text.Size.X, 0.5f, width - 0.8f + 1e-3f);
         Assert.InRange(text.Size.Y, 0.2f, Panel.TitleSize * 1.6f);
-        var card = panel.Find("card")!.Get<SpriteRenderer>()!.bounds;
-        Assert.Equal(new Vector2(width, 4f), card.Size);
-        Assert.True(panel.Find("band")!.Get<SpriteRenderer>()!.bounds.Max.Y <= card.Max.Y + 1e-4f);
+        var picture = panel.Get<SpriteRenderer>()!.bounds;
+        Assert.Equal(width, picture.Size.X, 4);
+        Assert.Equal(2f, picture.Max.Y, 4);
+        Assert.True(
+            text.bounds.Max.Y < picture.Max.Y && text.bounds.Min.Y > picture.Max.Y - Panel.BandHeight
+        );
         test.AssertClean();
     }
 

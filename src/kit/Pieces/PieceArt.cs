@@ -44,17 +44,13 @@ internal static class PieceArt
         var key = file + "#" + id;
         if (SlicedSprites.TryGetValue(key, out var sliced))
             return sliced;
-        var art = Art.Group(key);
-        var size = art.Size;
-        sliced = new Sprite(
+        var size = Art.Group(key).Size;
+        sliced = Make(
             id,
-            size,
-            new Vector2(0.5f, 0.5f),
-            ppu => Draw([(art, Vector2.Zero, Color.white)], size, ppu)
-        )
-        {
-            border = border * 100f,
-        };
+            file,
+            [new Frame(id, Vector4.Zero, Vector2.Zero, size, Color.white)],
+            border * 100f
+        );
         SlicedSprites[key] = sliced;
         return sliced;
     }
@@ -66,23 +62,119 @@ internal static class PieceArt
     /// </summary>
     public static Sprite Layered(string name, string file, params (string Id, Color Tint)[] layers)
     {
-        var parts = new (Sprite Art, Vector2 Corner, Color Tint)[layers.Length];
-        Vector2 min = new(float.MaxValue),
-            max = new(float.MinValue);
+        var frames = new Frame[layers.Length];
         for (int i = 0; i < layers.Length; i++)
         {
             var key = file + "#" + layers[i].Id;
-            var art = Art.Group(key);
-            var (low, high) = art.LocalRect;
+            var (low, high) = Art.Group(key).LocalRect;
             var place = Art.Place(key);
-            parts[i] = (art, place + low, layers[i].Tint);
-            min = Vector2.Min(min, place + low);
-            max = Vector2.Max(max, place + high);
+            frames[i] = new Frame(
+                layers[i].Id,
+                Vector4.Zero,
+                place + (low + high) / 2,
+                high - low,
+                layers[i].Tint
+            );
         }
-        for (int i = 0; i < parts.Length; i++)
-            parts[i].Corner -= min;
+        return Framed(name, file, frames);
+    }
+
+    /// <summary>
+    /// Nine-slice groups of one file drawn together into one picture at their final sizes: each keeps
+    /// its <see cref="Frame.Border"/> as drawn and stretches the rest, with every cut on a whole
+    /// texel, so no seam shows and the whole fades as one.
+    /// </summary>
+    public static Sprite Framed(string name, string file, params Frame[] frames) =>
+        Make(name, file, frames, Vector4.Zero);
+
+    private static Sprite Make(string name, string file, Frame[] frames, Vector4 sliceBorder)
+    {
+        Vector2 min = new(float.MaxValue),
+            max = new(float.MinValue);
+        foreach (var f in frames)
+        {
+            min = Vector2.Min(min, f.Center - f.Size / 2);
+            max = Vector2.Max(max, f.Center + f.Size / 2);
+        }
         var size = max - min;
-        return new Sprite(name, size, -min / size, ppu => Draw(parts, size, ppu));
+        return new Sprite(name, size, -min / size, ppu => DrawFramed(file, frames, min, max, ppu))
+        {
+            border = sliceBorder,
+        };
+    }
+
+    private static SKImage DrawFramed(string file, Frame[] frames, Vector2 min, Vector2 max, float ppu)
+    {
+        var size = max - min;
+        int w = Math.Max(1, (int)MathF.Ceiling(size.X * ppu));
+        int h = Math.Max(1, (int)MathF.Ceiling(size.Y * ppu));
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        using var paint = new SKPaint { IsAntialias = false };
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
+        Span<float> sx = stackalloc float[4],
+            sy = stackalloc float[4],
+            dx = stackalloc float[4],
+            dy = stackalloc float[4];
+        foreach (var f in frames)
+        {
+            var art = Art.Group(file + "#" + f.Id);
+            art.EnsureResolution(ppu);
+            var image = art.Image!;
+            float k = image.Width / art.Size.X;
+            var b = f.Border;
+            Cuts(sx, 0, image.Width, b.X * k, b.Z * k, round: false);
+            Cuts(sy, 0, image.Height, b.W * k, b.Y * k, round: false);
+            var low = (f.Center - f.Size / 2 - min) * ppu;
+            var high = (f.Center + f.Size / 2 - min) * ppu;
+            Cuts(dx, low.X, high.X, b.X * ppu, b.Z * ppu, round: true);
+            Cuts(dy, size.Y * ppu - high.Y, size.Y * ppu - low.Y, b.W * ppu, b.Y * ppu, round: true);
+            using var filter = Tint(f.Tint);
+            paint.ColorFilter = filter;
+            for (int row = 0; row < 3; row++)
+            for (int col = 0; col < 3; col++)
+            {
+                if (
+                    dx[col + 1] <= dx[col]
+                    || dy[row + 1] <= dy[row]
+                    || sx[col + 1] <= sx[col]
+                    || sy[row + 1] <= sy[row]
+                )
+                    continue;
+                canvas.DrawImage(
+                    image,
+                    new SKRect(sx[col], sy[row], sx[col + 1], sy[row + 1]),
+                    new SKRect(dx[col], dy[row], dx[col + 1], dy[row + 1]),
+                    sampling,
+                    paint
+                );
+            }
+        }
+        return surface.Snapshot();
+    }
+
+    /// <summary>The four cuts across a span with a border kept at each end, on whole texels if asked.</summary>
+    private static void Cuts(Span<float> into, float from, float to, float first, float last, bool round)
+    {
+        float span = MathF.Max(to - from, 0);
+        float fit = MathF.Min(1f, span / MathF.Max(first + last, 1e-6f));
+        into[0] = from;
+        into[1] = from + first * fit;
+        into[2] = to - last * fit;
+        into[3] = to;
+        if (!round)
+            return;
+        for (int i = 0; i < 4; i++)
+            into[i] = MathF.Round(into[i]);
+    }
+
+    private static SKColorFilter? Tint(Color tint)
+    {
+        if (tint == Color.white)
+            return null;
+        var c = (Color32)tint;
+        return SKColorFilter.CreateBlendMode(new SKColor(c.r, c.g, c.b, c.a), SKBlendMode.Modulate);
     }
 
     /// <summary>A node showing a nine-slice sprite stretched to a size, centred on its position.</summary>
@@ -101,33 +193,10 @@ internal static class PieceArt
                 },
             },
         };
-
-    /// <summary>
-    /// Draws pictures, each with its lower-left corner at a point of a box of a size (world units, y
-    /// up), into a new picture of that box at a resolution: the made sprite owns and frees it.
-    /// </summary>
-    private static SKImage Draw((Sprite Art, Vector2 Corner, Color Tint)[] parts, Vector2 size, float ppu)
-    {
-        int w = Math.Max(1, (int)MathF.Ceiling(size.X * ppu));
-        int h = Math.Max(1, (int)MathF.Ceiling(size.Y * ppu));
-        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        using var paint = new SKPaint { IsAntialias = true };
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-        foreach (var (art, corner, tint) in parts)
-        {
-            art.EnsureResolution(ppu);
-            var c = (Color32)tint;
-            using var filter =
-                tint == Color.white
-                    ? null
-                    : SKColorFilter.CreateBlendMode(new SKColor(c.r, c.g, c.b, c.a), SKBlendMode.Modulate);
-            paint.ColorFilter = filter;
-            var top = size.Y - corner.Y - art.Size.Y;
-            var dest = SKRect.Create(corner.X * ppu, top * ppu, art.Size.X * ppu, art.Size.Y * ppu);
-            canvas.DrawImage(art.Image!, dest, sampling, paint);
-        }
-        return surface.Snapshot();
-    }
 }
+
+/// <summary>
+/// One nine-slice group in a framed picture: its group id, the edges kept as drawn (left, bottom,
+/// right, top, world units), where its centre lies, its size and its tint.
+/// </summary>
+internal readonly record struct Frame(string Id, Vector4 Border, Vector2 Center, Vector2 Size, Color Tint);

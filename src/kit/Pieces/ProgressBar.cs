@@ -42,7 +42,13 @@ public sealed class ProgressBar : Behaviour
         {
             Children =
             {
-                PieceArt.SlicedNode("track", TrackSprite, new(width, Height), Color.white, sortingOrder),
+                new Node("track")
+                {
+                    Components =
+                    {
+                        new SpriteRenderer { sprite = Track(width), sortingOrder = sortingOrder },
+                    },
+                },
                 fillNode,
             },
             Components = { bar },
@@ -123,6 +129,12 @@ public sealed class ProgressBar : Behaviour
     private static Sprite LitStar => Art.Group(PieceArt.Effects + "#star");
     private static Sprite UnlitStar => Art.Group(PieceArt.Effects + "#star-blank");
 
-    private static Sprite TrackSprite => PieceArt.Sliced(PieceArt.Progress, "track", Ends);
+    private static Sprite Track(float width) =>
+        PieceArt.Framed(
+            "track",
+            PieceArt.Progress,
+            new Frame("track", Ends, Vector2.Zero, new(width, Height), Color.white)
+        );
+
     private static Sprite FillSprite => PieceArt.Sliced(PieceArt.Progress, "fill", FillEnds);
 }
