@@ -33,28 +33,6 @@ internal static class PieceArt
     /// <summary>The darker tone of a colour, for lips and undersides: deeper and a little warmer.</summary>
     public static Color Darker(Color c) => new(c.r * 0.82f, c.g * 0.72f, c.b * 0.78f, c.a);
 
-    private static readonly Dictionary<string, Sprite> SlicedSprites = [];
-
-    /// <summary>
-    /// A group of a pieces file as a nine-slice sprite: <paramref name="border"/> world units of each
-    /// edge (left, bottom, right, top) stay as drawn while the rest stretches. One sprite a group.
-    /// </summary>
-    public static Sprite Sliced(string file, string id, Vector4 border)
-    {
-        var key = file + "#" + id;
-        if (SlicedSprites.TryGetValue(key, out var sliced))
-            return sliced;
-        var size = Art.Group(key).Size;
-        sliced = Make(
-            id,
-            file,
-            [new Frame(id, Vector4.Zero, Vector2.Zero, size, Color.white)],
-            border * 100f
-        );
-        SlicedSprites[key] = sliced;
-        return sliced;
-    }
-
     /// <summary>
     /// Groups of one file drawn together, each in its place and tinted, as one sprite with its pivot
     /// at the file's origin: one picture to draw and to fade, where separate sprites would show
@@ -84,10 +62,7 @@ internal static class PieceArt
     /// its <see cref="Frame.Border"/> as drawn and stretches the rest, with every cut on a whole
     /// texel, so no seam shows and the whole fades as one.
     /// </summary>
-    public static Sprite Framed(string name, string file, params Frame[] frames) =>
-        Make(name, file, frames, Vector4.Zero);
-
-    private static Sprite Make(string name, string file, Frame[] frames, Vector4 sliceBorder)
+    public static Sprite Framed(string name, string file, params Frame[] frames)
     {
         Vector2 min = new(float.MaxValue),
             max = new(float.MinValue);
@@ -97,10 +72,7 @@ internal static class PieceArt
             max = Vector2.Max(max, f.Center + f.Size / 2);
         }
         var size = max - min;
-        return new Sprite(name, size, -min / size, ppu => DrawFramed(file, frames, min, max, ppu))
-        {
-            border = sliceBorder,
-        };
+        return new Sprite(name, size, -min / size, ppu => DrawFramed(file, frames, min, max, ppu));
     }
 
     private static SKImage DrawFramed(string file, Frame[] frames, Vector2 min, Vector2 max, float ppu)
@@ -176,23 +148,6 @@ internal static class PieceArt
         var c = (Color32)tint;
         return SKColorFilter.CreateBlendMode(new SKColor(c.r, c.g, c.b, c.a), SKBlendMode.Modulate);
     }
-
-    /// <summary>A node showing a nine-slice sprite stretched to a size, centred on its position.</summary>
-    public static Node SlicedNode(string name, Sprite sprite, Vector2 size, Color color, int order) =>
-        new(name)
-        {
-            Components =
-            {
-                new SpriteRenderer
-                {
-                    sprite = sprite,
-                    drawMode = SpriteDrawMode.Sliced,
-                    size = size,
-                    color = color,
-                    sortingOrder = order,
-                },
-            },
-        };
 }
 
 /// <summary>
