@@ -84,61 +84,50 @@ internal static class PieceArt
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         using var paint = new SKPaint { IsAntialias = false };
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
-        Span<float> sx = stackalloc float[4],
-            sy = stackalloc float[4],
-            dx = stackalloc float[4],
-            dy = stackalloc float[4];
         foreach (var f in frames)
         {
             var art = Art.Group(file + "#" + f.Id);
             art.EnsureResolution(ppu);
             var image = art.Image!;
-            float k = image.Width / art.Size.X;
-            var b = f.Border;
-            Cuts(sx, 0, image.Width, b.X * k, b.Z * k, round: false);
-            Cuts(sy, 0, image.Height, b.W * k, b.Y * k, round: false);
-            var low = (f.Center - f.Size / 2 - min) * ppu;
-            var high = (f.Center + f.Size / 2 - min) * ppu;
-            Cuts(dx, low.X, high.X, b.X * ppu, b.Z * ppu, round: true);
-            Cuts(dy, size.Y * ppu - high.Y, size.Y * ppu - low.Y, b.W * ppu, b.Y * ppu, round: true);
+            // Drawn in the picture's own texels, so that the kept edges come out at the size asked for.
+            float texels = image.Width / art.Size.X;
+            float shrink = ppu / texels;
+            var low = f.Center - f.Size / 2 - min;
+            var high = f.Center + f.Size / 2 - min;
+            var dest = new SKRect(low.X, size.Y - high.Y, high.X, size.Y - low.Y);
             using var filter = Tint(f.Tint);
             paint.ColorFilter = filter;
-            for (int row = 0; row < 3; row++)
-            for (int col = 0; col < 3; col++)
-            {
-                if (
-                    dx[col + 1] <= dx[col]
-                    || dy[row + 1] <= dy[row]
-                    || sx[col + 1] <= sx[col]
-                    || sy[row + 1] <= sy[row]
-                )
-                    continue;
-                canvas.DrawImage(
+            canvas.Save();
+            canvas.Scale(shrink);
+            dest = new SKRect(
+                dest.Left * texels,
+                dest.Top * texels,
+                dest.Right * texels,
+                dest.Bottom * texels
+            );
+            if (f.Border == Vector4.Zero)
+                canvas.DrawImage(image, dest, new SKSamplingOptions(SKFilterMode.Linear), paint);
+            else
+                canvas.DrawImageNinePatch(
                     image,
-                    new SKRect(sx[col], sy[row], sx[col + 1], sy[row + 1]),
-                    new SKRect(dx[col], dy[row], dx[col + 1], dy[row + 1]),
-                    sampling,
+                    Middle(f.Border * texels, image),
+                    dest,
+                    SKFilterMode.Linear,
                     paint
                 );
-            }
+            canvas.Restore();
         }
         return surface.Snapshot();
     }
 
-    /// <summary>The four cuts across a span with a border kept at each end, on whole texels if asked.</summary>
-    private static void Cuts(Span<float> into, float from, float to, float first, float last, bool round)
+    /// <summary>The part of a picture that stretches, inside edges (left, bottom, right, top) in its texels.</summary>
+    private static SKRectI Middle(Vector4 edges, SKImage image)
     {
-        float span = MathF.Max(to - from, 0);
-        float fit = MathF.Min(1f, span / MathF.Max(first + last, 1e-6f));
-        into[0] = from;
-        into[1] = from + first * fit;
-        into[2] = to - last * fit;
-        into[3] = to;
-        if (!round)
-            return;
-        for (int i = 0; i < 4; i++)
-            into[i] = MathF.Round(into[i]);
+        int left = Math.Clamp((int)MathF.Round(edges.X), 0, image.Width - 1);
+        int right = Math.Clamp(image.Width - (int)MathF.Round(edges.Z), left + 1, image.Width);
+        int top = Math.Clamp((int)MathF.Round(edges.W), 0, image.Height - 1);
+        int bottom = Math.Clamp(image.Height - (int)MathF.Round(edges.Y), top + 1, image.Height);
+        return new SKRectI(left, top, right, bottom);
     }
 
     private static SKColorFilter? Tint(Color tint)
