@@ -145,7 +145,7 @@ public class PieceButtonTests
         }
         var blue = Color.Hex("#2FB4FF");
         var button = RoundButton.Make(Pictogram.SoundOn, blue);
-        var shown = button.Find("art")!.Get<SpriteRenderer>()!;
+        var shown = button.Find("art/picture")!.Get<SpriteRenderer>()!;
         Assert.InRange(shown.sprite!.Size.Y, RoundButton.Diameter + 0.08f, RoundButton.Diameter + 0.14f);
         RoundButton.SetPictogram(button, Pictogram.SoundOff);
         Assert.Same(RoundButton.Picture(Pictogram.SoundOff, blue), shown.sprite);

@@ -5,7 +5,7 @@ namespace Wobbletown.Kit;
 /// <summary>
 /// Round buttons: a saturated disc on a darker lip with a white pictogram, squashing when pressed.
 /// The node's own scale is free for the game (a back button that grows when armed); the picture
-/// that squashes is its child "art".
+/// that squashes is its child "art", and the picture is "art/picture".
 /// </summary>
 public static class RoundButton
 {
@@ -27,11 +27,24 @@ public static class RoundButton
         int sortingOrder = 0
     )
     {
+        // The art stands at the button's foot, so a squash presses it down onto its lip.
         var art = new Node("art")
         {
-            Components =
+            LocalPosition = new Vector3(0, -Diameter / 2, 0),
+            Children =
             {
-                new SpriteRenderer { sprite = Picture(pictogram, color), sortingOrder = sortingOrder },
+                new Node("picture")
+                {
+                    LocalPosition = new Vector3(0, Diameter / 2, 0),
+                    Components =
+                    {
+                        new SpriteRenderer
+                        {
+                            sprite = Picture(pictogram, color),
+                            sortingOrder = sortingOrder,
+                        },
+                    },
+                },
             },
         };
         return new Node("button-" + Pictograms.GroupId(pictogram))
@@ -53,7 +66,7 @@ public static class RoundButton
     /// <summary>Swaps a button's pictogram, as a switch does (sound on, sound off), keeping its colour.</summary>
     public static void SetPictogram(Node button, Pictogram pictogram)
     {
-        var shown = button.Find("art")!.Get<SpriteRenderer>()!;
+        var shown = button.Find("art/picture")!.Get<SpriteRenderer>()!;
         if (shown.sprite is null || !Colors.TryGetValue(shown.sprite, out var color))
             return;
         shown.sprite = Picture(pictogram, color);
