@@ -98,7 +98,7 @@ internal static class PiecesSheet
                 },
             },
         };
-        var bubble = ThoughtBubble.Make(Art.Illustration("octopus"));
+        var bubble = ThoughtBubble.Make(Art.Illustration("octopus"), trailRight: true);
         bubble.LocalPosition = new Vector3(-5.5f, -2.5f, 0);
         bubble.Get<ThoughtBubble>()!.Appear();
         yield return bubble;
