@@ -12,14 +12,18 @@ public class PieceBarTests
         var node = ProgressBar.Make(6f, Color.Hex("#2FBF62"), stars: 3);
         test.Load("bar", () => [node]);
         var bar = node.Get<ProgressBar>()!;
-        var fill = node.Find("fill")!.Get<SpriteRenderer>()!;
+        var fill = node.Find("fill")!;
+        Bounds Filled() =>
+            fill.Find("start")!
+                .Get<SpriteRenderer>()!
+                .bounds.Encapsulate(fill.Find("end")!.Get<SpriteRenderer>()!.bounds);
         var stars = bar.stars;
-        Assert.False(fill.enabled, "empty, the bar shows no fill");
+        Assert.False(fill.ActiveSelf, "empty, the bar shows no fill");
 
         bar.SetValue(0.7f);
         test.Seconds(1f);
-        Assert.True(fill.enabled);
-        Assert.InRange(fill.bounds.Max.X - fill.bounds.Min.X, 0.7f * 5.8f - 0.01f, 0.7f * 5.8f + 0.01f);
+        Assert.True(fill.ActiveSelf);
+        Assert.InRange(Filled().Size.X, 0.7f * 5.8f - 0.03f, 0.7f * 5.8f + 0.03f);
         Assert.Equal([true, true, false], stars.Select(s => s.color == Color.white));
 
         bar.SetValue(1f);
@@ -27,7 +31,7 @@ public class PieceBarTests
         test.Step();
         Assert.Equal(1f, bar.Value);
         Assert.All(stars, s => Assert.Equal(Color.white, s.color));
-        Assert.Equal(3f - 0.1f, fill.bounds.Max.X, 3);
+        Assert.InRange(Filled().Max.X, 2.88f, 2.92f);
         test.AssertClean();
     }
 

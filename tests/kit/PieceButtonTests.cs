@@ -135,14 +135,20 @@ public class PieceButtonTests
     }
 
     [Fact]
-    public void EveryPictogramHasItsPicture()
+    public void EveryPictogramFitsOnTheDiscAndASwitchSwapsItsPictogram()
     {
         using var test = new TestRuntime();
         foreach (var pictogram in Enum.GetValues<Pictogram>())
         {
-            var button = RoundButton.Make(pictogram, Color.white);
-            var shown = button.Find("art")!.Child(3).Get<SpriteRenderer>()!.sprite!;
-            Assert.True(shown.Size.X is > 0.4f and < RoundButton.Diameter, $"{pictogram} fits on the disc");
+            var size = Art.Group("pieces/buttons.svg#" + Pictograms.GroupId(pictogram)).Size;
+            Assert.True(size.X is > 0.4f and < 1.2f, $"{pictogram} fits on the disc");
         }
+        var blue = Color.Hex("#2FB4FF");
+        var button = RoundButton.Make(Pictogram.SoundOn, blue);
+        var shown = button.Find("art/picture")!.Get<SpriteRenderer>()!;
+        Assert.InRange(shown.sprite!.Size.Y, RoundButton.Diameter + 0.08f, RoundButton.Diameter + 0.14f);
+        RoundButton.SetPictogram(button, Pictogram.SoundOff);
+        Assert.Same(RoundButton.Picture(Pictogram.SoundOff, blue), shown.sprite);
+        Assert.Equal("button-sound-off", button.Name);
     }
 }

@@ -62,7 +62,7 @@ public sealed class Bubbles : FlyingPieces
         var here = Node.Position2D;
         born[i] = Between(0, seconds);
         start[i] = here + new Vector2(Between(-width / 2, width / 2), 0);
-        rise[i] = Between(0.8f, 1.5f);
+        rise[i] = Between(1.1f, 1.9f);
         size[i] = Between(0.45f, 1.05f);
         wobble[i] = Between(2.5f, 4.5f);
         phase[i] = Between(0, MathF.Tau);

@@ -1,6 +1,6 @@
 namespace Wobbletown.Kit;
 
-/// <summary>The colour of a panel's title band; plain panels have none.</summary>
+/// <summary>The colour of a panel's title band; plain panels have none and show their title in the middle.</summary>
 public enum PanelStyle
 {
     Plain,
@@ -13,7 +13,7 @@ public enum PanelStyle
 
 /// <summary>
 /// Rounded cream panels for the grown-ups' screens, standing on a darker lip, with a coloured
-/// title band. The panel is centred on its node; what it holds goes under its child "content",
+/// title band, all one picture so that it fades whole. The panel is centred on its node; what it holds goes under its child "content",
 /// drawn from <see cref="ContentOrder"/> up.
 /// </summary>
 public static class Panel
@@ -22,7 +22,7 @@ public static class Panel
     public const float TitleSize = 0.62f;
 
     /// <summary>The first sorting order free for the panel's content, above the panel's own pieces.</summary>
-    public const int ContentOrder = 4;
+    public const int ContentOrder = 2;
 
     private const float LipDepth = 0.14f;
     private static readonly Vector4 Corners = new(0.4f);
@@ -33,29 +33,22 @@ public static class Panel
     {
         KitFonts.Use();
         var size = new Vector2(width, height);
-        var panel = new Node("panel")
-        {
-            Children =
-            {
-                At(PieceArt.SlicedNode("lip", Lip, size, Color.white, 0), 0, -LipDepth),
-                PieceArt.SlicedNode("card", Card, size, Color.white, 1),
-            },
-        };
-        float titleY = height / 2 - BandHeight / 2;
+        // A band carries the title; a plain panel is a message, its title in the middle.
+        float titleY = style == PanelStyle.Plain ? 0 : height / 2 - BandHeight / 2;
+        List<Frame> frames =
+        [
+            new("lip", Corners, new(0, -LipDepth), size, Color.white),
+            new("card", Corners, Vector2.Zero, size, Color.white),
+        ];
         if (style != PanelStyle.Plain)
-        {
-            var band = PieceArt.SlicedNode("band", Band, new(width, BandHeight), BandColor(style), 2);
-            panel.Children.Add(At(band, 0, titleY));
-        }
+            frames.Add(new("band", TopCorners, new(0, titleY), new(width, BandHeight), BandColor(style)));
+        var picture = PieceArt.Framed("panel", PieceArt.Panel, [.. frames]);
+        var panel = new Node("panel") { Components = { new SpriteRenderer { sprite = picture } } };
         if (title.Length > 0)
             panel.Children.Add(At(Title(title, style, width), 0, titleY));
         panel.Children.Add(new Node("content"));
         return panel;
     }
-
-    private static Sprite Lip => PieceArt.Sliced(PieceArt.Panel, "lip", Corners);
-    private static Sprite Card => PieceArt.Sliced(PieceArt.Panel, "card", Corners);
-    private static Sprite Band => PieceArt.Sliced(PieceArt.Panel, "band", TopCorners);
 
     private static Color BandColor(PanelStyle style) =>
         style switch
@@ -75,7 +68,7 @@ public static class Panel
             text = text,
             fontSize = TitleSize,
             color = style == PanelStyle.Plain ? TitleOnPlain : Color.white,
-            sortingOrder = 3,
+            sortingOrder = 1,
         };
         float room = width - 2 * Corners.X;
         if (title.Size.X > room)

@@ -13,11 +13,12 @@ public sealed class ProgressBar : Behaviour
     private const float StarSize = 0.75f;
     private const float Grow = 0.45f;
     private static readonly Vector4 Ends = new(0.35f);
-    private static readonly Vector4 FillEnds = new(0.25f);
     private static readonly Color Unlit = Color.Hex("#C9BBDA");
 
     public float width = 6f;
-    public SpriteRenderer? fill;
+
+    /// <summary>The fill: its two round ends and the middle that stretches between their centres.</summary>
+    public Node? fill;
     public Node? marker;
     public List<SpriteRenderer> stars = [];
 
@@ -30,19 +31,27 @@ public sealed class ProgressBar : Behaviour
     /// <summary>A bar <paramref name="width"/> units long, with <paramref name="stars"/> stars evenly along it.</summary>
     public static Node Make(float width, Color color, int stars = 0, int sortingOrder = 0)
     {
-        var fillNode = PieceArt.SlicedNode(
-            "fill",
-            FillSprite,
-            new(FillHeight, FillHeight),
-            color,
-            sortingOrder + 1
-        );
-        var bar = new ProgressBar { width = width, fill = fillNode.Get<SpriteRenderer>() };
+        var fillNode = new Node("fill")
+        {
+            Children =
+            {
+                FillPart("start", "fill-end", color, sortingOrder + 1),
+                FillPart("middle", "fill-middle", color, sortingOrder + 1),
+                FillPart("end", "fill-end", color, sortingOrder + 1),
+            },
+        };
+        var bar = new ProgressBar { width = width, fill = fillNode };
         var node = new Node("progress-bar")
         {
             Children =
             {
-                PieceArt.SlicedNode("track", TrackSprite, new(width, Height), Color.white, sortingOrder),
+                new Node("track")
+                {
+                    Components =
+                    {
+                        new SpriteRenderer { sprite = Track(width), sortingOrder = sortingOrder },
+                    },
+                },
                 fillNode,
             },
             Components = { bar },
@@ -82,14 +91,18 @@ public sealed class ProgressBar : Behaviour
         if (fill is null)
             return;
         float inset = (Height - FillHeight) / 2;
-        float length = width - 2 * inset;
-        float filled = shown * length;
-        fill.enabled = shown > 0;
-        fill.size = new Vector2(MathF.Max(filled, FillHeight), FillHeight);
-        float left = -width / 2 + inset;
-        fill.Node.LocalPosition = new Vector3(left + fill.size.X / 2, 0, 0);
+        float radius = FillHeight / 2;
+        float filled = shown * (width - 2 * inset);
+        float start = -width / 2 + inset + radius;
+        float end = start + MathF.Max(filled - FillHeight, 0);
+        fill.SetActive(shown > 0);
+        fill.Child(0).LocalPosition = new Vector3(start, 0, 0);
+        fill.Child(2).LocalPosition = new Vector3(end, 0, 0);
+        var middle = fill.Child(1);
+        middle.LocalPosition = new Vector3((start + end) / 2, 0, 0);
+        middle.LocalScale = new Vector3((end - start) / MiddleWidth, 1, 1);
         if (marker is not null)
-            marker.LocalPosition = new Vector3(left + MathF.Max(filled, FillHeight / 2), 0, 0);
+            marker.LocalPosition = new Vector3(end, 0, 0);
         for (int i = 0; i < stars.Count; i++)
             Light(stars[i], shown >= (i + 1f) / stars.Count - 1e-4f);
     }
@@ -123,6 +136,26 @@ public sealed class ProgressBar : Behaviour
     private static Sprite LitStar => Art.Group(PieceArt.Effects + "#star");
     private static Sprite UnlitStar => Art.Group(PieceArt.Effects + "#star-blank");
 
-    private static Sprite TrackSprite => PieceArt.Sliced(PieceArt.Progress, "track", Ends);
-    private static Sprite FillSprite => PieceArt.Sliced(PieceArt.Progress, "fill", FillEnds);
+    private static Sprite Track(float width) =>
+        PieceArt.Framed(
+            "track",
+            PieceArt.Progress,
+            new Frame("track", Ends, Vector2.Zero, new(width, Height), Color.white)
+        );
+
+    private static float MiddleWidth => Art.Group(PieceArt.Progress + "#fill-middle").Size.X;
+
+    private static Node FillPart(string name, string id, Color color, int order) =>
+        new(name)
+        {
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = Art.Group(PieceArt.Progress + "#" + id),
+                    color = color,
+                    sortingOrder = order,
+                },
+            },
+        };
 }

@@ -2,7 +2,7 @@ namespace Wobbletown.Kit;
 
 /// <summary>
 /// A thought bubble: a cloud with small bubbles trailing down and to the left, towards whoever
-/// thinks it (flip the node's x scale to trail to the right). It holds one picture, fitted inside
+/// thinks it, or to the right when asked. It holds one picture, fitted inside
 /// the cloud, on its child "picture".
 /// </summary>
 public sealed class ThoughtBubble : Behaviour
@@ -17,12 +17,18 @@ public sealed class ThoughtBubble : Behaviour
     public Node? trail;
     public Node? picture;
 
-    public static Node Make(Sprite? picture = null, int sortingOrder = 0)
+    public static Node Make(Sprite? picture = null, bool trailRight = false, int sortingOrder = 0)
     {
         var trail = PieceArt.Part(PieceArt.Bubble, "trail", out var trailArt);
         trailArt.sortingOrder = sortingOrder;
         var cloud = PieceArt.Part(PieceArt.Bubble, "cloud", out var cloudArt);
         cloudArt.sortingOrder = sortingOrder;
+        if (trailRight)
+        {
+            // Mirrored about the cloud's middle; the picture inside stays the right way round.
+            trail.LocalScale = new Vector3(-1, 1, 1);
+            cloud.LocalScale = new Vector3(-1, 1, 1);
+        }
         var shown = new Node("picture")
         {
             Components = { new SpriteRenderer { sortingOrder = sortingOrder + 1 } },

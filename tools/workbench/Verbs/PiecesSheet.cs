@@ -5,6 +5,9 @@ namespace Wobbletown.Workbench;
 /// <summary>The scenes of the pieces' contact sheet.</summary>
 internal static class PiecesSheet
 {
+    /// <summary>Where the still sheet holds a press, to show a button squashed: on its first button.</summary>
+    public static readonly Vector2 HeldButton = new(-7.7f, 3.8f);
+
     public static readonly (string Name, float Seconds)[] EffectMoments =
     [
         ("0.15s", 0.15f),
@@ -36,6 +39,12 @@ internal static class PiecesSheet
         var pressed = HintHand.Make();
         pressed.LocalPosition = new Vector3(-5.5f, -2.6f, 0);
         yield return pressed;
+        var pointedAt = RoundButton.Make(Pictogram.Play, Color.Hex("#2FBF62"));
+        pointedAt.LocalPosition = new Vector3(5.5f, -0.4f, 0);
+        yield return pointedAt;
+        var pointing = HintHand.Make(tapping: false);
+        pointing.LocalPosition = new Vector3(5.7f, -0.6f, 0);
+        yield return pointing;
         var bubble = ThoughtBubble.Make(Art.Illustration("red-apple"));
         bubble.LocalPosition = new Vector3(-2.6f, -2.2f, 0);
         yield return bubble;
@@ -47,10 +56,10 @@ internal static class PiecesSheet
         marker.LocalPosition = new Vector3(-6.2f, -4.3f, 0);
         marker.Get<ProgressBar>()!.SetValue(0.4f, 0f);
         yield return marker;
-        var panel = Panel.Make(5.6f, 4.2f, PanelStyle.Blue, "Settings");
-        panel.LocalPosition = new Vector3(4.9f, -2.6f, 0);
+        var panel = Panel.Make(5.6f, 3.4f, PanelStyle.Blue, "Settings");
+        panel.LocalPosition = new Vector3(5.2f, -3.1f, 0);
         var close = RoundButton.Make(Pictogram.Close, Color.Hex("#FF5A52"));
-        close.LocalPosition = new Vector3(2.8f, 2.1f, 0);
+        close.LocalPosition = new Vector3(2.7f, 1.6f, 0);
         close.UniformScale = 0.7f;
         panel.Find("content")!.Children.Add(close);
         yield return panel;
@@ -89,7 +98,7 @@ internal static class PiecesSheet
                 },
             },
         };
-        var bubble = ThoughtBubble.Make(Art.Illustration("octopus"));
+        var bubble = ThoughtBubble.Make(Art.Illustration("octopus"), trailRight: true);
         bubble.LocalPosition = new Vector3(-5.5f, -2.5f, 0);
         bubble.Get<ThoughtBubble>()!.Appear();
         yield return bubble;
