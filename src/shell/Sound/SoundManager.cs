@@ -47,6 +47,8 @@ public sealed class SoundManager : Behaviour
     {
         if (!Only.Claim(ref instance, this))
             return;
+        // The kit's buttons sound through here, so they obey the sound switch.
+        Pressable.PlayButtonSound = index => instance?.PlayButtonSound(index);
         BindSources();
     }
 
@@ -288,5 +290,9 @@ public sealed class SoundManager : Behaviour
             stopBgMusic();
     }
 
-    internal static void ResetStatics() => instance = null;
+    internal static void ResetStatics()
+    {
+        instance = null;
+        Pressable.PlayButtonSound = null;
+    }
 }
