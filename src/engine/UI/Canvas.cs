@@ -79,7 +79,7 @@ public sealed class Canvas : Behaviour
         if (!IsRoot || Camera is not { } cam || cam.NodeOrNull is null)
             return;
         var size = referenceResolution;
-        var rt = Node.Get<RectTransform>() ?? Node.Add(new RectTransform { sizeDelta = size });
+        var rt = Node.Get<RectTransform>() ?? RectTransform.AddKeepingChildren(Node, size);
         if (rt.sizeDelta != size || rt.anchorMin != rt.anchorMax)
         {
             rt.anchor = new Vector2(0.5f, 0.5f);

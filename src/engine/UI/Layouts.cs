@@ -79,10 +79,7 @@ public abstract class LayoutGroup : Behaviour
     {
         var r = child.rect;
         var s = child.Node.LocalScale;
-        var at = bottomLeft - r.Min * new Vector2(s.X, s.Y);
-        var local = child.Node.LocalPosition;
-        if (local.X != at.X || local.Y != at.Y)
-            child.Node.LocalPosition = new Vector3(at, local.Z);
+        child.PlaceAt(bottomLeft - r.Min * new Vector2(s.X, s.Y));
     }
 
     internal static Vector2 SizeOf(RectTransform child)
