@@ -270,5 +270,7 @@ public class UiEventTests
         Assert.Equal(["front", "back"], UI.RaycastAll(UiFixture.Screen(0, 0)).Select(g => g.Node.Name));
         Assert.Equal(["back"], UI.RaycastAll(UiFixture.Screen(150, 0)).Select(g => g.Node.Name));
         Assert.Empty(UI.RaycastAll(UiFixture.Screen(300, 0)));
+        ui.Canvas.Enabled = false;
+        Assert.Empty(UI.RaycastAll(UiFixture.Screen(0, 0)));
     }
 }
