@@ -201,19 +201,18 @@ public class UiControlTests
     [Fact]
     public void A_row_of_fitted_columns_is_right_from_the_first_frame()
     {
+        static T Fitted<T>(float spacing)
+            where T : HorizontalLayout, new() =>
+            new()
+            {
+                spacing = spacing,
+                fitWidth = true,
+                fitHeight = true,
+            };
         Node row = null!;
         using var ui = new UiFixture(f =>
         {
-            row = f.Centred(
-                "row",
-                new(10, 10),
-                new HorizontalLayout
-                {
-                    spacing = 20,
-                    fitWidth = true,
-                    fitHeight = true,
-                }
-            );
+            row = f.Centred("row", new(10, 10), Fitted<HorizontalLayout>(20));
             foreach (int cells in new[] { 3, 5, 4 })
             {
                 var column = f.Element(
@@ -221,12 +220,7 @@ public class UiControlTests
                     Vector2.Zero,
                     new(10, 10),
                     row,
-                    new VerticalLayout
-                    {
-                        spacing = 10,
-                        fitWidth = true,
-                        fitHeight = true,
-                    }
+                    Fitted<VerticalLayout>(10)
                 );
                 for (int i = 0; i < cells; i++)
                     f.Element($"cell{i}", Vector2.Zero, new(100, 100), column);
