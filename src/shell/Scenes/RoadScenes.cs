@@ -8,5 +8,6 @@ public static class RoadScenes
             new(SplashScene.Name, SplashScene.Build),
             new(TitleScene.Name, TitleScene.Build),
             new(Pickers.Vehicle, PickerScene.For(Pickers.Vehicle)),
+            new(EndGameScene.Name, EndGameScene.Build),
         ];
 }

@@ -80,7 +80,7 @@ public static class Stage
         string name,
         string icon,
         Vector2 at,
-        Action click,
+        Action? click,
         float scale = 1f,
         int order = 500
     ) =>
