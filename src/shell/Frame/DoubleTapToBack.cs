@@ -97,10 +97,10 @@ public sealed class DoubleTapToBack : Behaviour
     /// The round back button, top left of a screen whose camera shows <paramref name="halfHeight"/>
     /// units above its centre, the same size on screen whatever that height.
     /// </summary>
-    public static Node Button(float halfHeight = Stage.HalfHeight, int buttonId = ToPicker)
+    public static Node Button(float halfHeight = Stage.HalfHeight, int buttonId = ToPicker, int order = 900)
     {
         float k = halfHeight / Stage.HalfHeight;
-        var node = Stage.Button("BackButton", "back", Stage.TopLeft * k, null, 0.8f * k, order: 900);
+        var node = Stage.Button("BackButton", "back", Stage.TopLeft * k, null, 0.8f * k, order);
         node.Components.Add(new DoubleTapToBack { buttonId = buttonId });
         return node;
     }

@@ -149,7 +149,7 @@ public static class Stage
         return town;
     }
 
-    public static Node Sun(Vector2 at, float size = 2.2f) =>
+    public static Node Sun(Vector2 at, float size = 2.2f, int order = SkyOrder + 5) =>
         new("sun")
         {
             LocalPosition = new(at, 0),
@@ -170,13 +170,13 @@ public static class Stage
             },
         };
 
-    public static Node Cloud(Vector2 at, float size, float speed) =>
+    public static Node Cloud(Vector2 at, float size, float speed, int order = SkyOrder + 6) =>
         new("cloud")
         {
             LocalPosition = new(at, 0),
             Components =
             {
-                new SpriteRenderer { sprite = Art.Illustration("cloud", size), sortingOrder = SkyOrder + 6 },
+                new SpriteRenderer { sprite = Art.Illustration("cloud", size), sortingOrder = order },
                 new Drift
                 {
                     speed = speed,

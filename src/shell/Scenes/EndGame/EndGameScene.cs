@@ -48,7 +48,8 @@ public static class EndGameScene
         yield return new Node("miniGames") { Children = { games } };
         yield return rewards;
         yield return panel;
-        yield return DoubleTapToBack.Button();
+        // Above the game-over panel, which takes every other press.
+        yield return DoubleTapToBack.Button(order: GameOverBoard.Order + 100);
         yield return mask;
         yield return new Node("SceneManagerMiniGames") { Components = { controller } };
     }

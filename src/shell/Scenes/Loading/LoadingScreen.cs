@@ -40,6 +40,8 @@ public static class LoadingScreen
                 Stage.Placed(Stage.TownArt + "hills-far", Stage.HillsOrder),
                 Stage.Placed(Stage.TownArt + "hills-near", Stage.HillsOrder + 1),
                 Stage.Placed(Stage.TownArt + "ground", Stage.GroundOrder),
+                Stage.Cloud(new(-6f, 3.6f), 1.8f, 0.3f),
+                Stage.Cloud(new(6.5f, 3.1f), 1.5f, 0.25f),
                 new Node("animations") { Children = { animations } },
             },
         };
@@ -81,9 +83,9 @@ public static class LoadingScreen
         {
             Children =
             {
-                Stage.Sun(new(0, 0.6f), 4.2f),
-                Stage.Cloud(new(-4f, -0.4f), 2.6f, 1.2f),
-                Stage.Cloud(new(3.5f, 1.8f), 2f, 0.9f),
+                Stage.Sun(new(0, 1.2f), 4.2f, order: 10),
+                Stage.Cloud(new(-4f, 0.2f), 2.6f, 1.2f, order: 20),
+                Stage.Cloud(new(3.5f, 2.2f), 2f, 0.9f, order: 20),
             },
         };
 

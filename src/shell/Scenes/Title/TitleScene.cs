@@ -102,10 +102,8 @@ public static class TitleScene
             0.8f,
             PanelOrder + 2
         );
-        var soundText = Stage.Label("soundText", "Sound On", new(-1.6f, 1.1f), 0.42f, order: PanelOrder + 2);
-        var musicText = Stage.Label("musicText", "Music On", new(2.4f, 1.1f), 0.42f, order: PanelOrder + 2);
-        soundText.Get<TextRenderer>()!.alignment = TextAlign.Left;
-        musicText.Get<TextRenderer>()!.alignment = TextAlign.Left;
+        var soundText = Stage.Label("soundText", "Sound On", new(-2.4f, 0.3f), 0.4f, order: PanelOrder + 2);
+        var musicText = Stage.Label("musicText", "Music On", new(2.4f, 0.3f), 0.4f, order: PanelOrder + 2);
         panel.soundPicture = sound.Child(0).Get<SpriteRenderer>();
         panel.musicPicture = music.Child(0).Get<SpriteRenderer>();
         panel.soundText = soundText.Get<TextRenderer>();
@@ -145,7 +143,7 @@ public static class TitleScene
                     "UI"
                 ),
                 Localized(
-                    Stage.Label("title", "Settings", new(0, 2.75f), 0.7f, order: PanelOrder + 2),
+                    Stage.Label("title", "Settings", new(0, 2.8f), 0.62f, order: PanelOrder + 2),
                     "Settings"
                 ),
                 sound,
@@ -153,7 +151,7 @@ public static class TitleScene
                 music,
                 musicText,
                 Localized(
-                    Stage.Label("languageTitle", "Language", new(0, -0.35f), 0.46f, order: PanelOrder + 2),
+                    Stage.Label("languageTitle", "Language", new(0, -0.6f), 0.44f, order: PanelOrder + 2),
                     "Language"
                 ),
                 languages,
@@ -178,7 +176,7 @@ public static class TitleScene
             column = index % PerRow;
         int inRow = row == 0 ? PerRow : SettingsPanel.LanguageNames.Length - PerRow;
         float x = (column - (inRow - 1) / 2f) * 3.2f;
-        float y = -1.45f - row * 1.25f;
+        float y = -1.6f - row * 1.2f;
         return new Node($"language{index}")
         {
             LocalPosition = new(x, y, 0),
