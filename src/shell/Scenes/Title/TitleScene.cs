@@ -102,8 +102,8 @@ public static class TitleScene
             0.8f,
             PanelOrder + 2
         );
-        var soundText = Stage.Label("soundText", "Sound On", new(-2.4f, 0.3f), 0.4f, order: PanelOrder + 2);
-        var musicText = Stage.Label("musicText", "Music On", new(2.4f, 0.3f), 0.4f, order: PanelOrder + 2);
+        var soundText = Stage.Label("soundText", "Sound On", new(-2.4f, 0.2f), 0.4f, order: PanelOrder + 2);
+        var musicText = Stage.Label("musicText", "Music On", new(2.4f, 0.2f), 0.4f, order: PanelOrder + 2);
         panel.soundPicture = sound.Child(0).Get<SpriteRenderer>();
         panel.musicPicture = music.Child(0).Get<SpriteRenderer>();
         panel.soundText = soundText.Get<TextRenderer>();
