@@ -22,7 +22,7 @@ public class RoadBackTests
         {
             run.Tap(button);
             run.App.Seconds(0.4f);
-            Assert.Equal(1.2f, button.Find("picture")!.LocalScale.X, 0.01f);
+            Assert.Equal(1.2f, button.LocalScale.X, 0.01f);
             run.App.Seconds(apart - 0.4f - 2 * Time.Step);
             run.Tap(button);
             run.App.Seconds(1f);

@@ -98,6 +98,7 @@ public class RoadCommonTests
         var last = World.Instantiate(EndGame.Panel(Pickers.Vehicle, Stage.HalfHeight));
         last.Show();
         run.App.Test.Step();
+        Assert.Equal(2, last.Get<EndGame>()!.gameIndex);
         run.Tap(last.Find("NextButton")!);
         run.App.Seconds(1f);
         Assert.Equal(RoadRun.SceneOf(1), run.Scene);
