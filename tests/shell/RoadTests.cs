@@ -111,4 +111,34 @@ public class RoadTests
         Assert.Equal(5, rows);
         Assert.Equal(["A1", "B1", "C1", "A2", "B2", "C2", "A3", "B3", "C3", "B4", "C4", "B5"], order);
     }
+
+    [Fact]
+    public void A_touch_on_an_interface_element_lying_over_a_tile_opens_nothing()
+    {
+        using var run = new RoadRun();
+        run.App.Open(Pickers.Vehicle);
+        World.Instantiate(
+            new Node("overlay")
+            {
+                LayerName = "UI",
+                Components = { new Canvas() },
+                Children =
+                {
+                    new Node("cover")
+                    {
+                        LayerName = "UI",
+                        Components =
+                        {
+                            new RectTransform { sizeDelta = new(Screen.width, Screen.height) },
+                            new Image { color = new Color(1, 1, 1, 0) },
+                        },
+                    },
+                },
+            }
+        );
+        run.App.Test.Step();
+        run.Tap(run.Find("content/column0/cell0/" + RoadRun.SceneOf(1)));
+        run.App.Seconds(1.5f);
+        Assert.Equal(Pickers.Vehicle, run.Scene);
+    }
 }

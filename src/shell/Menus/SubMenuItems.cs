@@ -22,7 +22,9 @@ public sealed class SubMenuItems : Behaviour
                 r.sortingLayerName = layerName;
     }
 
-    private static bool Ignored => GameManager.instance is { disableClickOnScreen: true };
+    /// <summary>A press on an interface element lying over the tile, or while the screen is locked, is not the tile's.</summary>
+    private static bool Ignored =>
+        GameManager.instance is { disableClickOnScreen: true } || UI.IsPointerOverLayer("UI");
 
     protected override void OnPointerDown()
     {
