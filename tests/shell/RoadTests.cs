@@ -31,6 +31,10 @@ public class RoadTests
         run.Tap(back);
         run.App.Seconds(1f);
         Assert.Equal(Pickers.Vehicle, run.Scene);
+
+        run.Tap(run.Find("BackButton"));
+        run.App.Seconds(1f);
+        Assert.Equal(TitleScene.Name, run.Scene);
         run.App.Test.AssertClean();
     }
 
