@@ -84,6 +84,21 @@ public class RoadTests
         Assert.True(run.Find("content").LocalPosition.X < -1f, "the grid scrolled with the finger");
     }
 
+    [Fact]
+    public void A_touch_that_moved_under_two_pixels_opens_its_tile()
+    {
+        using var run = new RoadRun();
+        run.App.Open(Pickers.Vehicle);
+        var at = Harness.Finger.ToScreen(run.Find("content/column0/cell0/" + RoadRun.SceneOf(1)).Position2D);
+        run.App.Finger.Down(at);
+        run.App.Test.Step();
+        run.App.Finger.MoveTo(at + new Vector2(1.9f, 0));
+        run.App.Test.Step();
+        run.App.Finger.Up();
+        run.App.Seconds(1.5f);
+        Assert.Equal(RoadRun.SceneOf(1), run.Scene);
+    }
+
     [Theory]
     [InlineData(3, 2)]
     [InlineData(7, 4)]
