@@ -51,5 +51,6 @@ public static class BonusPlayers
     public static readonly IReadOnlyList<BonusPlayer> All =
     [
         new(AppleGame.Name, typeof(AppleMiniGameRat), typeof(AppleMiniGameApple)),
+        new(BananaGame.Name, typeof(BananaMiniGameWheel), typeof(BananaMiniGameSubmarine)),
     ];
 }

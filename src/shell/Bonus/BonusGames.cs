@@ -10,6 +10,7 @@ public static class BonusGames
     public static readonly IReadOnlyList<(string Name, Func<Node> Build)> All =
     [
         (AppleGame.Name, AppleGame.Build),
+        (BananaGame.Name, BananaGame.Build),
     ];
 
     /// <summary>The scene name under which <see cref="Stage"/> shows one bonus game alone.</summary>

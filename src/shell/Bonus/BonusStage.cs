@@ -14,7 +14,7 @@ public static class BonusStage
     /// <summary>Bubbles and balloons draw over the games' things, in their own layer.</summary>
     public const string BubbleLayer = "Character";
 
-    private const string BubbleArt = "bubble.svg#";
+    public const string BubbleArt = "EndGame/BonusBubbles/art/bubble.svg#";
 
     /// <summary>A bubble's pictures fill this much of its film.</summary>
     private const float PictureSize = 1.15f,
@@ -59,7 +59,13 @@ public static class BonusStage
     /// counted when popped or, if missed, when <paramref name="destroyTime"/> has passed, long after it
     /// has left the screen.
     /// </summary>
-    public static Node Bubble(Sprite? picture, Node blast, float speed = 1.6f, float destroyTime = 12f) =>
+    public static Node Bubble(
+        Sprite? picture,
+        Node blast,
+        float speed = 1.3f,
+        float destroyTime = 12f,
+        bool large = false
+    ) =>
         new("bubble")
         {
             Children =
@@ -70,7 +76,7 @@ public static class BonusStage
                     {
                         new SpriteRenderer
                         {
-                            sprite = picture ?? Art.Illustration("red-apple", PictureSize),
+                            sprite = picture ?? BubblePicture("red-apple", large),
                             sortingLayerName = BubbleLayer,
                         },
                     },
@@ -78,16 +84,21 @@ public static class BonusStage
             },
             Components =
             {
-                new SpriteRenderer { sprite = Art.Group(BubbleArt + "film"), sortingLayerName = BubbleLayer },
-                new CircleCollider(FilmRadius * ColliderReach),
+                new SpriteRenderer
+                {
+                    sprite = Art.Group(BubbleArt + (large ? "film-large" : "film")),
+                    sortingLayerName = BubbleLayer,
+                },
+                new CircleCollider(FilmRadius * ColliderReach * (large ? 2 : 1)),
                 new MoveObject { speed = speed, isMoving = true },
                 new BalloonTouch { blastPrefab = blast },
                 new BalloonDestroy { destroyTime = destroyTime },
             },
         };
 
-    /// <summary>An illustration sized to sit inside a bubble.</summary>
-    public static Sprite BubblePicture(string name) => Art.Illustration(name, PictureSize);
+    /// <summary>An illustration sized to sit inside a bubble, or inside a large one.</summary>
+    public static Sprite BubblePicture(string name, bool large) =>
+        Art.Illustration(name, PictureSize * (large ? 2 : 1));
 
     /// <summary>The burst of drops where a bubble or balloon popped, with its pop; it removes itself.</summary>
     public static Node Blast() =>

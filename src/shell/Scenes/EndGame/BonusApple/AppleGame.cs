@@ -5,9 +5,11 @@ public static class AppleGame
 {
     public const string Name = "apple";
 
-    private const string Orchard = "orchard.svg",
-        RatArt = "rat.svg",
-        CarArt = "car.svg";
+    private const string Folder = "EndGame/BonusApple/art/";
+
+    private const string Orchard = Folder + "orchard.svg",
+        RatArt = Folder + "rat.svg",
+        CarArt = Folder + "car.svg";
 
     /// <summary>The road's surface, where the rat and the car stand.</summary>
     private const float RoadY = -3.75f;
@@ -65,7 +67,7 @@ public static class AppleGame
                 {
                     appleCar = car,
                     bubble = bubble,
-                    allBubbleSprite = [.. Fruits.Select(BonusStage.BubblePicture)],
+                    allBubbleSprite = [.. Fruits.Select(f => BonusStage.BubblePicture(f, large: false))],
                 },
             },
         };
@@ -76,12 +78,7 @@ public static class AppleGame
     private static Node Backdrop()
     {
         var backdrop = BonusStage.Backdrop(Orchard, BackdropOrder);
-        backdrop
-            .Find("clouds")!
-            .MoveLocalX(CloudDrift, CloudTime)
-            .SetRelative()
-            .SetEase(Ease.InOutSine)
-            .SetLoops(-1, LoopType.Yoyo);
+        backdrop.Find("clouds")!.Drift(CloudDrift, CloudTime);
         backdrop.Find("sun")!.RotateBy(360f, 40f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
         return backdrop;
     }
