@@ -52,5 +52,7 @@ public static class BonusPlayers
     [
         new(AppleGame.Name, typeof(AppleMiniGameRat), typeof(AppleMiniGameApple)),
         new(BananaGame.Name, typeof(BananaMiniGameWheel), typeof(BananaMiniGameSubmarine)),
+        new(CarrotGame.Name, typeof(CarrotMiniGameBox), typeof(CarrotMiniGameSpaceship)),
+        new(PineappleGame.Name, typeof(PineappleMiniGameCloud), typeof(PineappleMiniGameHelicopter)),
     ];
 }

@@ -11,6 +11,8 @@ public static class BonusGames
     [
         (AppleGame.Name, AppleGame.Build),
         (BananaGame.Name, BananaGame.Build),
+        (CarrotGame.Name, CarrotGame.Build),
+        (PineappleGame.Name, PineappleGame.Build),
     ];
 
     /// <summary>The scene name under which <see cref="Stage"/> shows one bonus game alone.</summary>

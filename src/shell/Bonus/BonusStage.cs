@@ -96,6 +96,61 @@ public static class BonusStage
             },
         };
 
+    /// <summary>The colours of the party balloons, as their pictures are named.</summary>
+    public static readonly string[] BalloonColours =
+    [
+        "red",
+        "orange",
+        "yellow",
+        "green",
+        "blue",
+        "purple",
+        "pink",
+        "teal",
+        "lime",
+        "coral",
+    ];
+
+    private const string BalloonArt = "EndGame/BonusBubbles/art/balloons.svg#";
+
+    /// <summary>How far above its string a balloon's middle floats.</summary>
+    private const float BalloonLift = 1.45f,
+        BalloonReach = 1f;
+
+    public static Sprite BalloonPicture(string colour) => Art.Group(BalloonArt + "balloon-" + colour);
+
+    /// <summary>
+    /// A party balloon on its string that rises and pops at a touch, counted like a bubble; its
+    /// picture is its first child.
+    /// </summary>
+    public static Node Balloon(Node blast, float speed = 1.3f, float destroyTime = 12f) =>
+        new("balloon")
+        {
+            Children =
+            {
+                new Node("picture")
+                {
+                    LocalPosition = new(0, BalloonLift, 0),
+                    Components =
+                    {
+                        new SpriteRenderer { sprite = BalloonPicture("red"), sortingLayerName = BubbleLayer },
+                    },
+                },
+            },
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = Art.Group(BalloonArt + "string"),
+                    sortingLayerName = BubbleLayer,
+                },
+                new CircleCollider(BalloonReach) { offset = new(0, BalloonLift) },
+                new MoveObject { speed = speed, isMoving = true },
+                new BalloonTouch { blastPrefab = blast },
+                new BalloonDestroy { destroyTime = destroyTime },
+            },
+        };
+
     /// <summary>An illustration sized to sit inside a bubble, or inside a large one.</summary>
     public static Sprite BubblePicture(string name, bool large) =>
         Art.Illustration(name, PictureSize * (large ? 2 : 1));
