@@ -54,5 +54,6 @@ public static class BonusPlayers
         new(BananaGame.Name, typeof(BananaMiniGameWheel), typeof(BananaMiniGameSubmarine)),
         new(CarrotGame.Name, typeof(CarrotMiniGameBox), typeof(CarrotMiniGameSpaceship)),
         new(PineappleGame.Name, typeof(PineappleMiniGameCloud), typeof(PineappleMiniGameHelicopter)),
+        new(TurkeyGame.Name, typeof(EggClick), typeof(TurkeyMiniGameCharacter)),
     ];
 }

@@ -13,6 +13,7 @@ public static class BonusGames
         (BananaGame.Name, BananaGame.Build),
         (CarrotGame.Name, CarrotGame.Build),
         (PineappleGame.Name, PineappleGame.Build),
+        (TurkeyGame.Name, TurkeyGame.Build),
     ];
 
     /// <summary>The scene name under which <see cref="Stage"/> shows one bonus game alone.</summary>
