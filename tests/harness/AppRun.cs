@@ -11,12 +11,17 @@ namespace Wobbletown.Harness;
 public sealed class AppRun : IDisposable
 {
     private readonly DirectoryInfo data;
+    private readonly bool ownsData;
 
-    public AppRun(IEnumerable<GameEntry> games, int seed = 1)
+    /// <summary>Starts the shell; with <paramref name="dataFolder"/> it reuses an earlier run's saved data.</summary>
+    public AppRun(IEnumerable<GameEntry> games, int seed = 1, string? dataFolder = null)
     {
         Test = new TestRuntime(seed);
         ShellStatics.Reset();
-        data = Directory.CreateTempSubdirectory("wobbletown-run");
+        data = dataFolder is null
+            ? Directory.CreateTempSubdirectory("wobbletown-run")
+            : new DirectoryInfo(dataFolder);
+        ownsData = dataFolder is null;
         Platform.Current = new HeadlessPlatform { DataFolder = data.FullName };
         ShellApp.Boot(games);
         Finger = new Finger(Test);
@@ -41,6 +46,8 @@ public sealed class AppRun : IDisposable
     {
         ShellStatics.Reset();
         Test.Dispose();
+        if (!ownsData)
+            return;
         try
         {
             data.Delete(recursive: true);

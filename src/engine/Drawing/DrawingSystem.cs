@@ -43,7 +43,9 @@ internal sealed class DrawContext
     {
         image = null!;
         part = default;
-        if (sprite?.PictureFor(this, PixelsPerLocalUnit(node), out part) is not { } picture)
+        if (sprite is null || ShownSmallerThanAPixel(sprite, node))
+            return false;
+        if (sprite.PictureFor(this, PixelsPerLocalUnit(node), out part) is not { } picture)
             return false;
         image = picture;
         EnterNode(node);
@@ -53,6 +55,16 @@ internal sealed class DrawContext
 
     /// <summary>A local rectangle in the upright space of <see cref="EnterSprite"/>.</summary>
     public static SKRect Upright((Vector2 Min, Vector2 Max) r) => new(r.Min.X, -r.Max.Y, r.Max.X, -r.Min.Y);
+
+    /// <summary>A sprite scaled (nearly) to nothing along an axis shows nothing, not a speck.</summary>
+    private bool ShownSmallerThanAPixel(Sprite sprite, Node node)
+    {
+        var m = node.LocalToWorld;
+        float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        float sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        var size = sprite.Size;
+        return MathF.Min(size.X * sx, size.Y * sy) * PixelsPerUnit < 0.5f;
+    }
 
     /// <summary>Window pixels per local unit of the node, along its larger axis.</summary>
     public float PixelsPerLocalUnit(Node node)

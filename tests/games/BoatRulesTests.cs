@@ -1,0 +1,60 @@
+using Wobbletown.Games.Learning;
+using Wobbletown.Games.Learning.BoatSortByNumber;
+
+namespace Wobbletown.Games.Tests;
+
+public class BoatRulesTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Rounds_never_repeat_the_count_and_the_answers_hold_one_two_and_three(int seed)
+    {
+        using var run = new AppRun(LearningGames.All, seed);
+        if (!Scenes.Exists(GameScene.EndGameScene))
+            Scenes.Register(GameScene.EndGameScene, () => []);
+        run.Open(SceneManagerBoatSortByNumberGame.SceneName);
+        var player = new BoatSortByNumberPlayer();
+        var counts = new List<int>();
+        while (run.SceneName == SceneManagerBoatSortByNumberGame.SceneName && counts.Count < 5)
+        {
+            var game = SceneManagerBoatSortByNumberGame.instance!;
+            if (game.thoughtFoodParent.All(t => t.Get<BoxCollider>()!.enabled))
+            {
+                Assert.Equal([1, 2, 3], game.noOfItemInBubble.Order());
+                Assert.Equal(
+                    [1, 2, 3],
+                    game.thoughtFoodParent.Select(t => t.GetAllInChildren<SpriteRenderer>().Count).Order()
+                );
+                counts.Add(game.noOfAnimalEntry);
+                Assert.True(player.Act(run));
+            }
+            else
+                run.Seconds(0.1f);
+        }
+        Assert.Equal(5, counts.Count);
+        for (int i = 1; i < counts.Count; i++)
+            Assert.NotEqual(counts[i - 1], counts[i]);
+    }
+
+    [Fact]
+    public void A_wrong_answer_shakes_sounds_wrong_and_cannot_be_tapped_again_meanwhile()
+    {
+        using var run = new AppRun(LearningGames.All);
+        run.Open(SceneManagerBoatSortByNumberGame.SceneName);
+        run.Seconds(3f);
+        var game = SceneManagerBoatSortByNumberGame.instance!;
+        var wrong = game.thoughtFoodParent.First(t =>
+            t.GetAllInChildren<SpriteRenderer>().Count != game.noOfAnimalEntry
+        );
+        var home = wrong.Position;
+        run.Finger.TapWorld(wrong.Position2D);
+        Assert.False(wrong.Get<BoxCollider>()!.enabled);
+        run.Seconds(0.5f);
+        Assert.True(wrong.Get<BoxCollider>()!.enabled);
+        Assert.Equal(home.X, wrong.Position.X, 3);
+        Assert.Equal(1, game.roundCount);
+        run.Test.AssertClean();
+    }
+}

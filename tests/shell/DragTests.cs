@@ -1,0 +1,173 @@
+using Wobbletown.Harness;
+
+namespace Wobbletown.Shell.Tests;
+
+public class DragTests
+{
+    private static Node Camera() =>
+        new("camera")
+        {
+            Tag = "MainCamera",
+            LocalPosition = new(0, 0, -10),
+            Components = { new Camera { orthographicSize = 5.4f } },
+        };
+
+    private static (AppRun run, Drag item, Drop target) Stage()
+    {
+        var run = new AppRun([]);
+        Drag item = null!;
+        Drop target = null!;
+        Scenes.Register(
+            "drag",
+            () =>
+                [
+                    Camera(),
+                    new Node("item")
+                    {
+                        LocalPosition = new(-4, 0, 0),
+                        Components = { new BoxCollider(1, 1), (item = new Drag()) },
+                    },
+                    new Node("target")
+                    {
+                        LocalPosition = new(4, 0, 0),
+                        Components = { new BoxCollider(2, 2), (target = new Drop()) },
+                    },
+                ]
+        );
+        run.Open("drag");
+        return (run, item, target);
+    }
+
+    [Fact]
+    public void A_miss_shakes_sounds_wrong_and_glides_home_with_the_collider_off_until_there()
+    {
+        var (run, item, _) = Stage();
+        using (run)
+        {
+            var box = item.Node.Get<BoxCollider>()!;
+            run.Finger.DragWorld([new(-4, 0), new(0, 2)], 0.3f);
+            Assert.False(box.enabled);
+            Assert.Contains(
+                Audio.Played,
+                p => p.Clip == SoundManager.instance!.buttonSound[SoundManager.WrongButtonSound]
+            );
+            run.Seconds(0.5f);
+            Assert.True(item.isMoving);
+            Assert.False(box.enabled);
+            run.Seconds(2f);
+            Assert.Equal(new Vector3(-4, 0, 0), item.Node.Position);
+            Assert.True(box.enabled);
+            Assert.False(GameManager.instance!.isDragged);
+            run.Test.AssertClean();
+        }
+    }
+
+    [Fact]
+    public void A_press_refused_by_the_screen_lock_neither_drags_nor_releases_after_the_lock_clears()
+    {
+        var (run, item, _) = Stage();
+        using (run)
+        {
+            var game = GameManager.instance!;
+            game.disableClickOnScreen = true;
+            run.Finger.Down(Finger.ToScreen(new(-4, 0)));
+            run.Seconds(0.1f);
+            Assert.False(game.isDragged);
+            game.disableClickOnScreen = false;
+            run.Finger.MoveTo(Finger.ToScreen(new(0, 3)));
+            run.Seconds(0.1f);
+            run.Finger.Up();
+            run.Seconds(1f);
+            Assert.Equal(new Vector3(-4, 0, 0), item.Node.Position);
+            Assert.True(item.Node.Get<BoxCollider>()!.enabled);
+            Assert.False(item.isMoving);
+        }
+    }
+
+    [Fact]
+    public void A_release_while_the_lock_is_set_still_sends_the_item_home_with_its_collider()
+    {
+        var (run, item, _) = Stage();
+        using (run)
+        {
+            run.Finger.Down(Finger.ToScreen(new(-4, 0)));
+            run.Seconds(0.1f);
+            run.Finger.MoveTo(Finger.ToScreen(new(0, 2)));
+            run.Seconds(0.1f);
+            GameManager.instance!.disableClickOnScreen = true;
+            run.Finger.Up();
+            run.Seconds(2f);
+            Assert.Equal(new Vector3(-4, 0, 0), item.Node.Position);
+            Assert.True(item.Node.Get<BoxCollider>()!.enabled);
+        }
+    }
+
+    [Fact]
+    public void A_target_swells_only_under_a_dragged_item_and_its_collider_grows_then_shrinks()
+    {
+        var (run, _, target) = Stage();
+        using (run)
+        {
+            var box = target.Node.Get<BoxCollider>()!;
+            run.Finger.MoveTo(Finger.ToScreen(new(4, 0)));
+            run.Seconds(0.3f);
+            Assert.Equal(new Vector2(2, 2), box.size);
+            Assert.Equal(Vector3.One, target.Node.LocalScale);
+
+            run.Finger.MoveTo(Finger.ToScreen(new(-9, 5)));
+            run.Finger.Down(Finger.ToScreen(new(-4, 0)));
+            run.Seconds(0.1f);
+            run.Finger.MoveTo(Finger.ToScreen(new(4, 0)));
+            run.Seconds(0.3f);
+            Assert.Equal(new Vector2(2.2f, 2.2f), box.size);
+            Assert.Equal(new Vector3(1.1f, 1.1f, 1.1f), target.Node.LocalScale);
+            run.Finger.MoveTo(Finger.ToScreen(new(-8, -4)));
+            run.Seconds(0.3f);
+            Assert.Equal(new Vector2(1.8f, 1.8f), box.size);
+            Assert.Equal(Vector3.One, target.Node.LocalScale);
+            run.Finger.Up();
+        }
+    }
+
+    [Fact]
+    public void The_hint_hand_waits_slides_jumps_back_and_starts_afresh_when_shown_again()
+    {
+        using var run = new AppRun([]);
+        HandDrag hand = null!;
+        Scenes.Register(
+            "hand",
+            () =>
+                [
+                    new Node("hand")
+                    {
+                        Components =
+                        {
+                            (
+                                hand = new HandDrag
+                                {
+                                    startPos = Vector3.Zero,
+                                    endPos = new(4, 0, 0),
+                                    animationDelay = 1,
+                                    animationTime = 1,
+                                }
+                            ),
+                        },
+                    },
+                ]
+        );
+        run.Open("hand");
+        run.Seconds(0.9f);
+        Assert.Equal(0f, hand.Node.LocalPosition.X);
+        run.Seconds(0.6f);
+        Assert.InRange(hand.Node.LocalPosition.X, 0.5f, 3.9f);
+        run.Seconds(0.55f);
+        Assert.Equal(0f, hand.Node.LocalPosition.X, 3);
+        run.Seconds(1.5f);
+        hand.Node.Hide();
+        hand.Node.Show();
+        Assert.Equal(0f, hand.Node.LocalPosition.X);
+        run.Seconds(0.9f);
+        Assert.Equal(0f, hand.Node.LocalPosition.X);
+        run.Test.AssertClean();
+    }
+}

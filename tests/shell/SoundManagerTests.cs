@@ -1,0 +1,86 @@
+using Wobbletown.Harness;
+
+namespace Wobbletown.Shell.Tests;
+
+public class SoundManagerTests
+{
+    [Fact]
+    public void The_first_run_starts_with_sound_and_music_on_and_saves_that()
+    {
+        using var run = new AppRun([]);
+        run.Test.Step(2);
+        var saved = DataHelper.Read();
+        Assert.True(saved.isSoundOn);
+        Assert.True(saved.isMusicOn);
+    }
+
+    [Fact]
+    public void Saved_switches_hold_from_the_start_and_are_never_forced_back_on()
+    {
+        using var run = new AppRun([]);
+        run.Test.Step(2);
+        var sound = SoundManager.instance!;
+        sound.ToggleSound();
+        sound.ToggleMusic();
+        using var again = new AppRun([], dataFolder: Platform.Current.DataFolder);
+        again.Test.Step(2);
+        var restarted = SoundManager.instance!;
+        Assert.False(restarted._soundToggle);
+        Assert.False(restarted._musicToggle);
+        restarted.Initialize();
+        Assert.False(restarted._soundToggle);
+        Audio.ClearPlayed();
+        restarted.PlaySfxSound(Sfx.Pop);
+        restarted.PlayBackgroundMusic(3, true);
+        Assert.Empty(Audio.Played);
+    }
+
+    [Fact]
+    public void The_pool_grows_when_busy_and_a_clip_already_playing_can_be_refused()
+    {
+        using var run = new AppRun([]);
+        run.Test.Step(2);
+        var sound = SoundManager.instance!;
+        int before = sound.asForAnySFX.Count;
+        sound.PlaySfxSound(Sfx.SteamHiss, false, false);
+        sound.PlaySfxSound(Sfx.SteamHiss, false, false);
+        Assert.Equal(1, sound.asForAnySFX.Count(s => s.isPlaying));
+        sound.PlaySfxSound(Sfx.SteamHiss, false, true);
+        Assert.Equal(2, sound.asForAnySFX.Count(s => s.isPlaying));
+        Assert.True(sound.asForAnySFX.Count >= Math.Max(before, 2));
+        sound.StopSfx(Sfx.SteamHiss);
+        Assert.Equal(1, sound.asForAnySFX.Count(s => s.isPlaying));
+        sound.StopSfx(sound.sfxSound[Sfx.SteamHiss]);
+        Assert.Equal(0, sound.asForAnySFX.Count(s => s.isPlaying));
+        sound.PlaySfxSound(500);
+        run.Test.AssertClean();
+    }
+
+    [Fact]
+    public void A_greeting_file_plays_and_a_damaged_one_is_ignored()
+    {
+        var pcm = new byte[48000];
+        var wav = new List<byte>();
+        void Add(string s) => wav.AddRange(System.Text.Encoding.ASCII.GetBytes(s));
+        void Int(int v) => wav.AddRange(BitConverter.GetBytes(v));
+        void Short(short v) => wav.AddRange(BitConverter.GetBytes(v));
+        Add("RIFF");
+        Int(36 + pcm.Length);
+        Add("WAVEfmt ");
+        Int(16);
+        Short(1);
+        Short(1);
+        Int(24000);
+        Int(48000);
+        Short(2);
+        Short(16);
+        Add("data");
+        Int(pcm.Length);
+        wav.AddRange(pcm);
+        var clip = GreetingClip.Parse(wav.ToArray(), "greeting");
+        Assert.NotNull(clip);
+        Assert.Equal(1f, clip!.length, 2);
+        Assert.Null(GreetingClip.Parse(wav.ToArray()[..20], "cut"));
+        Assert.Null(GreetingClip.Parse("not a sound at all"u8, "text"));
+    }
+}
