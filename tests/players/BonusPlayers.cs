@@ -55,5 +55,6 @@ public static class BonusPlayers
         new(CarrotGame.Name, typeof(CarrotMiniGameBox), typeof(CarrotMiniGameSpaceship)),
         new(PineappleGame.Name, typeof(PineappleMiniGameCloud), typeof(PineappleMiniGameHelicopter)),
         new(TurkeyGame.Name, typeof(EggClick), typeof(TurkeyMiniGameCharacter)),
+        new(BugsGame.Name, typeof(BugMove)),
     ];
 }

@@ -14,6 +14,7 @@ public static class BonusGames
         (CarrotGame.Name, CarrotGame.Build),
         (PineappleGame.Name, PineappleGame.Build),
         (TurkeyGame.Name, TurkeyGame.Build),
+        (BugsGame.Name, BugsGame.Build),
     ];
 
     /// <summary>The scene name under which <see cref="Stage"/> shows one bonus game alone.</summary>

@@ -23,13 +23,29 @@ public static class BonusStage
 
     private const float BlastLife = 0.8f;
 
-    /// <summary>The whole screen from a backdrop file, its groups drawn back to front from <paramref name="order"/>.</summary>
+    /// <summary>
+    /// The whole screen from a backdrop file, its groups drawn back to front from <paramref name="order"/>;
+    /// its groups named "cloud-" drift across the sky.
+    /// </summary>
     public static Node Backdrop(string file, int order)
     {
         var room = Parts("backdrop", file, order);
         room.LocalPosition = new(-HalfWidth, HalfHeight, 0);
+        foreach (var part in room.Children)
+            if (part.Name.StartsWith("cloud-", StringComparison.Ordinal))
+                part.Add(
+                    new Drift
+                    {
+                        speed = CloudSpeed,
+                        left = -CloudMargin,
+                        right = 2 * HalfWidth + CloudMargin,
+                    }
+                );
         return room;
     }
+
+    private const float CloudSpeed = 0.2f,
+        CloudMargin = 2.5f;
 
     /// <summary>Every group of a file as a child node named by its id, in place, ordered from <paramref name="order"/>.</summary>
     public static Node Parts(string name, string file, int order, string layer = "Default")

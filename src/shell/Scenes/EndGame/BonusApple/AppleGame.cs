@@ -22,9 +22,6 @@ public static class AppleGame
     private const float RatX = -5.5f,
         RatStart = -7f;
 
-    private const float CloudDrift = 1.5f,
-        CloudTime = 12f;
-
     private const int BackdropOrder = -300,
         ThingsOrder = 10;
 
@@ -78,7 +75,6 @@ public static class AppleGame
     private static Node Backdrop()
     {
         var backdrop = BonusStage.Backdrop(Orchard, BackdropOrder);
-        backdrop.Find("clouds")!.Drift(CloudDrift, CloudTime);
         backdrop.Find("sun")!.RotateBy(360f, 40f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
         return backdrop;
     }

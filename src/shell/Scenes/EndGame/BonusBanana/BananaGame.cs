@@ -80,8 +80,8 @@ public static class BananaGame
     private static Node Backdrop()
     {
         var backdrop = BonusStage.Backdrop(Sea, BackdropOrder);
-        backdrop.Find("weed-left")!.Rock(5f, 3f);
-        backdrop.Find("weed-right")!.Rock(6f, 3.6f);
+        backdrop.Find("weed-left")!.Add(new Sway { degrees = 5f, period = 3f });
+        backdrop.Find("weed-right")!.Add(new Sway { degrees = 6f, period = 3.6f });
         return backdrop;
     }
 

@@ -63,7 +63,7 @@ public static class CarrotGame
     private static Node Backdrop()
     {
         var backdrop = BonusStage.Backdrop(Moon, BackdropOrder);
-        backdrop.Find("planet")!.Bob(0.25f, 6f);
+        backdrop.Find("planet")!.Add(new Bob { height = 0.25f, period = 6f });
         backdrop
             .Find("stars")!
             .Get<SpriteRenderer>()!

@@ -56,7 +56,6 @@ public static class PineappleGame
                 },
             },
         };
-        root.Find("backdrop/far-clouds")!.Drift(1.2f, 14f);
         root.Hide();
         return root;
     }
@@ -69,7 +68,7 @@ public static class PineappleGame
         sleepy.LocalPosition = new(CloudStart, 0, 0);
         sleepy.Add(new BoxCollider(4.4f, 2.8f) { enabled = false });
         sleepy.Add(new PineappleMiniGameCloud { happyCloud = happy });
-        sleepy.Bob(0.15f, 3f);
+        sleepy.Add(new Bob { height = 0.15f, period = 3f });
         return new Node("cloudFrame") { LocalPosition = CloudPlace, Children = { sleepy, happy } };
     }
 

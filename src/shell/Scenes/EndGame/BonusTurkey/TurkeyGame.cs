@@ -51,7 +51,6 @@ public static class TurkeyGame
     private static Node Backdrop()
     {
         var backdrop = BonusStage.Backdrop(Farm, BackdropOrder);
-        backdrop.Find("clouds")!.Drift(1.5f, 12f);
         backdrop.Find("sun")!.RotateBy(360f, 40f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
         return backdrop;
     }
