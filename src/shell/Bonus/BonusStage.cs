@@ -127,7 +127,7 @@ public static class BonusStage
         "coral",
     ];
 
-    private const string BalloonArt = "EndGame/BonusBubbles/art/balloons.svg#";
+    public const string BalloonArt = "EndGame/BonusBubbles/art/balloons.svg#";
 
     /// <summary>How far above its string a balloon's middle floats.</summary>
     private const float BalloonLift = 1.45f,
