@@ -22,4 +22,20 @@ public class BonusGameTests
         Assert.Equal(1, completions);
         run.Test.AssertClean();
     }
+
+    [Fact]
+    public void The_bug_game_ends_after_an_earlier_bonus_game_has_counted_past_fifteen()
+    {
+        using var run = new AppRun([]);
+        BonusGames.RegisterStages();
+        int completions = 0;
+        GameManager.OnMiniGameComplete += () => completions++;
+        GameManager.instance!.baloonCount = 21;
+        var player = BonusPlayers.All.Single(p => p.Game == BugsGame.Name);
+        run.Open(player.Scene);
+        Assert.Equal(0, GameManager.instance.baloonCount);
+        Assert.True(player.PlayToEnd(run, maxSeconds: 120f));
+        Assert.Equal(1, completions);
+        run.Test.AssertClean();
+    }
 }

@@ -51,5 +51,10 @@ public static class BonusPlayers
     public static readonly IReadOnlyList<BonusPlayer> All =
     [
         new(AppleGame.Name, typeof(AppleMiniGameRat), typeof(AppleMiniGameApple)),
+        new(BananaGame.Name, typeof(BananaMiniGameWheel), typeof(BananaMiniGameSubmarine)),
+        new(CarrotGame.Name, typeof(CarrotMiniGameBox), typeof(CarrotMiniGameSpaceship)),
+        new(PineappleGame.Name, typeof(PineappleMiniGameCloud), typeof(PineappleMiniGameHelicopter)),
+        new(TurkeyGame.Name, typeof(EggClick), typeof(TurkeyMiniGameCharacter)),
+        new(BugsGame.Name, typeof(BugMove)),
     ];
 }

@@ -10,6 +10,11 @@ public static class BonusGames
     public static readonly IReadOnlyList<(string Name, Func<Node> Build)> All =
     [
         (AppleGame.Name, AppleGame.Build),
+        (BananaGame.Name, BananaGame.Build),
+        (CarrotGame.Name, CarrotGame.Build),
+        (PineappleGame.Name, PineappleGame.Build),
+        (TurkeyGame.Name, TurkeyGame.Build),
+        (BugsGame.Name, BugsGame.Build),
     ];
 
     /// <summary>The scene name under which <see cref="Stage"/> shows one bonus game alone.</summary>

@@ -14,7 +14,7 @@ public static class BonusStage
     /// <summary>Bubbles and balloons draw over the games' things, in their own layer.</summary>
     public const string BubbleLayer = "Character";
 
-    private const string BubbleArt = "bubble.svg#";
+    public const string BubbleArt = "EndGame/BonusBubbles/art/bubble.svg#";
 
     /// <summary>A bubble's pictures fill this much of its film.</summary>
     private const float PictureSize = 1.15f,
@@ -23,13 +23,29 @@ public static class BonusStage
 
     private const float BlastLife = 0.8f;
 
-    /// <summary>The whole screen from a backdrop file, its groups drawn back to front from <paramref name="order"/>.</summary>
+    /// <summary>
+    /// The whole screen from a backdrop file, its groups drawn back to front from <paramref name="order"/>;
+    /// its groups named "cloud-" drift across the sky.
+    /// </summary>
     public static Node Backdrop(string file, int order)
     {
         var room = Parts("backdrop", file, order);
         room.LocalPosition = new(-HalfWidth, HalfHeight, 0);
+        foreach (var part in room.Children)
+            if (part.Name.StartsWith("cloud-", StringComparison.Ordinal))
+                part.Add(
+                    new Drift
+                    {
+                        speed = CloudSpeed,
+                        left = -CloudMargin,
+                        right = 2 * HalfWidth + CloudMargin,
+                    }
+                );
         return room;
     }
+
+    private const float CloudSpeed = 0.2f,
+        CloudMargin = 2.5f;
 
     /// <summary>Every group of a file as a child node named by its id, in place, ordered from <paramref name="order"/>.</summary>
     public static Node Parts(string name, string file, int order, string layer = "Default")
@@ -59,7 +75,13 @@ public static class BonusStage
     /// counted when popped or, if missed, when <paramref name="destroyTime"/> has passed, long after it
     /// has left the screen.
     /// </summary>
-    public static Node Bubble(Sprite? picture, Node blast, float speed = 1.6f, float destroyTime = 12f) =>
+    public static Node Bubble(
+        Sprite? picture,
+        Node blast,
+        float speed = 1.3f,
+        float destroyTime = 12f,
+        bool large = false
+    ) =>
         new("bubble")
         {
             Children =
@@ -70,7 +92,7 @@ public static class BonusStage
                     {
                         new SpriteRenderer
                         {
-                            sprite = picture ?? Art.Illustration("red-apple", PictureSize),
+                            sprite = picture ?? BubblePicture("red-apple", large),
                             sortingLayerName = BubbleLayer,
                         },
                     },
@@ -78,16 +100,76 @@ public static class BonusStage
             },
             Components =
             {
-                new SpriteRenderer { sprite = Art.Group(BubbleArt + "film"), sortingLayerName = BubbleLayer },
-                new CircleCollider(FilmRadius * ColliderReach),
+                new SpriteRenderer
+                {
+                    sprite = Art.Group(BubbleArt + (large ? "film-large" : "film")),
+                    sortingLayerName = BubbleLayer,
+                },
+                new CircleCollider(FilmRadius * ColliderReach * (large ? 2 : 1)),
                 new MoveObject { speed = speed, isMoving = true },
                 new BalloonTouch { blastPrefab = blast },
                 new BalloonDestroy { destroyTime = destroyTime },
             },
         };
 
-    /// <summary>An illustration sized to sit inside a bubble.</summary>
-    public static Sprite BubblePicture(string name) => Art.Illustration(name, PictureSize);
+    /// <summary>The colours of the party balloons, as their pictures are named.</summary>
+    public static readonly string[] BalloonColours =
+    [
+        "red",
+        "orange",
+        "yellow",
+        "green",
+        "blue",
+        "purple",
+        "pink",
+        "teal",
+        "lime",
+        "coral",
+    ];
+
+    public const string BalloonArt = "EndGame/BonusBubbles/art/balloons.svg#";
+
+    /// <summary>How far above its string a balloon's middle floats.</summary>
+    private const float BalloonLift = 1.45f,
+        BalloonReach = 1f;
+
+    public static Sprite BalloonPicture(string colour) => Art.Group(BalloonArt + "balloon-" + colour);
+
+    /// <summary>
+    /// A party balloon on its string that rises and pops at a touch, counted like a bubble; its
+    /// picture is its first child.
+    /// </summary>
+    public static Node Balloon(Node blast, float speed = 1.3f, float destroyTime = 12f) =>
+        new("balloon")
+        {
+            Children =
+            {
+                new Node("picture")
+                {
+                    LocalPosition = new(0, BalloonLift, 0),
+                    Components =
+                    {
+                        new SpriteRenderer { sprite = BalloonPicture("red"), sortingLayerName = BubbleLayer },
+                    },
+                },
+            },
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = Art.Group(BalloonArt + "string"),
+                    sortingLayerName = BubbleLayer,
+                },
+                new CircleCollider(BalloonReach) { offset = new(0, BalloonLift) },
+                new MoveObject { speed = speed, isMoving = true },
+                new BalloonTouch { blastPrefab = blast },
+                new BalloonDestroy { destroyTime = destroyTime },
+            },
+        };
+
+    /// <summary>An illustration sized to sit inside a bubble, or inside a large one.</summary>
+    public static Sprite BubblePicture(string name, bool large) =>
+        Art.Illustration(name, PictureSize * (large ? 2 : 1));
 
     /// <summary>The burst of drops where a bubble or balloon popped, with its pop; it removes itself.</summary>
     public static Node Blast() =>

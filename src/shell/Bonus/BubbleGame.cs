@@ -39,8 +39,7 @@ public abstract class BubbleGame : Behaviour
     {
         if (GameManager.instance is { } game)
             game.baloonCount = 0;
-        if (SoundManager.instance is { } sound && (uint)Music < (uint)sound.bgMusicMiniGames.Count)
-            sound.PlayBackgroundMusic(sound.bgMusicMiniGames[Music], true);
+        MiniGameMusic.Play(Music);
     }
 
     /// <summary>The world positions of a curve's way points, read once as the game is created.</summary>

@@ -5,9 +5,11 @@ public static class AppleGame
 {
     public const string Name = "apple";
 
-    private const string Orchard = "orchard.svg",
-        RatArt = "rat.svg",
-        CarArt = "car.svg";
+    private const string Folder = "EndGame/BonusApple/art/";
+
+    private const string Orchard = Folder + "orchard.svg",
+        RatArt = Folder + "rat.svg",
+        CarArt = Folder + "car.svg";
 
     /// <summary>The road's surface, where the rat and the car stand.</summary>
     private const float RoadY = -3.75f;
@@ -19,9 +21,6 @@ public static class AppleGame
 
     private const float RatX = -5.5f,
         RatStart = -7f;
-
-    private const float CloudDrift = 1.5f,
-        CloudTime = 12f;
 
     private const int BackdropOrder = -300,
         ThingsOrder = 10;
@@ -65,7 +64,7 @@ public static class AppleGame
                 {
                     appleCar = car,
                     bubble = bubble,
-                    allBubbleSprite = [.. Fruits.Select(BonusStage.BubblePicture)],
+                    allBubbleSprite = [.. Fruits.Select(f => BonusStage.BubblePicture(f, large: false))],
                 },
             },
         };
@@ -76,12 +75,6 @@ public static class AppleGame
     private static Node Backdrop()
     {
         var backdrop = BonusStage.Backdrop(Orchard, BackdropOrder);
-        backdrop
-            .Find("clouds")!
-            .MoveLocalX(CloudDrift, CloudTime)
-            .SetRelative()
-            .SetEase(Ease.InOutSine)
-            .SetLoops(-1, LoopType.Yoyo);
         backdrop.Find("sun")!.RotateBy(360f, 40f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
         return backdrop;
     }

@@ -1,0 +1,123 @@
+namespace Wobbletown.Shell;
+
+/// <summary>
+/// A walking bug, a picture of the interface: it steps between two pictures as it walks; a tap
+/// squashes it and makes the bugs around it scatter.
+/// </summary>
+public sealed class BugMove : Behaviour, IPointerDownHandler
+{
+    /// <summary>How far around a squashed bug the others take fright, in the canvas's units.</summary>
+    private const float FrightReach = 220f;
+
+    private static readonly float[] ScatterHeading = [135, 45, -45, -135];
+
+    public Node body1 = null!;
+    public Node body2 = null!;
+    public Image splashBody = null!;
+    public float speed = 0.25f;
+    public int id;
+    public Vector3 startPos;
+    public Vector3 endPos;
+
+    private Collider own = null!;
+    private RectTransform rect = null!;
+    private Routine? walk;
+    private bool firstTime;
+
+    private bool squashed;
+
+    /// <summary>A bug can be tapped in the step it appears, before its first frame.</summary>
+    protected override void OnCreate()
+    {
+        own = Node.Get<Collider>()!;
+        rect = RectTransform.Of(Node);
+    }
+
+    protected override void OnStart()
+    {
+        startPos = Node.LocalPosition;
+        if (!squashed)
+            walk = StartRoutine(Walk());
+    }
+
+    /// <summary>Tweens the bug's anchored position to a point in its parent, linearly.</summary>
+    public Tween WalkTo(Vector3 to, float duration)
+    {
+        rect = RectTransform.Of(Node);
+        return Tweens
+            .To(
+                () => rect.anchoredPosition,
+                p => rect.anchoredPosition = p,
+                new Vector2(to.X, to.Y),
+                duration
+            )
+            .SetEase(Ease.Linear)
+            .SetTarget(Node);
+    }
+
+    private IEnumerator<Wait> Walk()
+    {
+        while (true)
+        {
+            yield return speed;
+            bool first = body1.ActiveSelf;
+            body1.SetActive(!first);
+            body2.SetActive(first);
+        }
+    }
+
+    void IPointerDownHandler.OnPointerDown(PointerEventData e) => Tap();
+
+    /// <summary>Squashed: the bugs around scatter, the squash fades, and two new bugs come.</summary>
+    public void Tap()
+    {
+        if (BugSmasherController.instance is not { } game)
+            return;
+        BugSmasherController.PlayOneOf(game.splashSound, 2, overlap: true);
+        own.enabled = false;
+        squashed = true;
+        firstTime = false;
+        float reach = FrightReach * (Node.Parent?.LossyScale.X ?? 1f);
+        foreach (var near in Physics.OverlapCircleAll(Node.Position2D, reach))
+            if (near.Node.Get<BugMove>() is { } other && other != this)
+            {
+                if (!firstTime)
+                {
+                    firstTime = true;
+                    BugSmasherController.PlayOneOf(game.randomMoveSound, 3, overlap: false);
+                }
+                other.MoveRandom();
+            }
+        Tweens.Kill(Node);
+        StopRoutine(walk);
+        body1.Hide();
+        body2.Hide();
+        splashBody.Node.Show();
+        splashBody.FadeTo(0, 1f).OnComplete(() => Destroy(Node));
+        game.GenarateMonster();
+        game.GenarateMonster();
+    }
+
+    /// <summary>Runs off in a fright: on to where it was going, or turned back to where it came from.</summary>
+    public void MoveRandom()
+    {
+        Tweens.Kill(Node);
+        int a = Rand.Range(1, 3);
+        speed = a / 10f;
+        if ((uint)id >= (uint)ScatterHeading.Length)
+            return;
+        Tween run;
+        if (Rand.Range(0, 2) == 0)
+            run = WalkTo(endPos, a);
+        else
+        {
+            Node.LocalRotation = ScatterHeading[id];
+            run = WalkTo(startPos, a);
+        }
+        run.OnComplete(() =>
+        {
+            Tweens.Kill(Node);
+            Destroy(Node);
+        });
+    }
+}

@@ -1,0 +1,126 @@
+namespace Wobbletown.Shell;
+
+/// <summary>The balloon scene: a summer fair where balloons rise for as long as the child pops them.</summary>
+public static class BalloonPopScene
+{
+    public const string Name = "BalloonPop";
+
+    private const string Fair = "BalloonPop/art/fair.svg";
+
+    /// <summary>Balloons start below the screen and rise well above it, then are cleared away.</summary>
+    private const float StartBelow = -7.5f,
+        Rise = 16f,
+        Life = 14f;
+
+    private static readonly float[] Sizes = [0.9f, 1.1f, 1.3f];
+
+    private const float StringDrop = 1.45f;
+
+    public static IEnumerable<Node> Build()
+    {
+        var blast = BonusStage.Blast();
+        var templates = Sizes.Select(s => Balloon(s, blast)).ToList();
+        var panel = GameOverPanel();
+        yield return new Node("Main Camera")
+        {
+            Tag = "MainCamera",
+            LocalPosition = new(0, 0, -10),
+            Components = { new Camera { orthographicSize = BonusStage.HalfHeight } },
+        };
+        yield return BonusStage.Backdrop(Fair, -300);
+        yield return new Node("balloons")
+        {
+            Components =
+            {
+                new BalloonPop { balloonPrefabs = templates, gameOverPanel = panel },
+                new MiniGameMusic { tune = 0 },
+            },
+        };
+        yield return BonusStage.Templates([blast, .. templates]);
+        yield return panel;
+    }
+
+    /// <summary>A balloon of some size on its string: its first child rises and pops; the holder clears itself away.</summary>
+    private static Node Balloon(float size, Node blast) =>
+        new("balloon")
+        {
+            Children =
+            {
+                new Node("floating")
+                {
+                    LocalPosition = new(0, StartBelow, 0),
+                    LocalScale = new(size, size, 1),
+                    Children =
+                    {
+                        new Node("string")
+                        {
+                            LocalPosition = new(0, -StringDrop, 0),
+                            Components =
+                            {
+                                new SpriteRenderer
+                                {
+                                    sprite = Art.Group(BonusStage.BalloonArt + "string"),
+                                    sortingLayerName = BonusStage.BubbleLayer,
+                                },
+                            },
+                        },
+                    },
+                    Components =
+                    {
+                        new SpriteRenderer
+                        {
+                            sprite = BonusStage.BalloonPicture("red"),
+                            sortingLayerName = BonusStage.BubbleLayer,
+                            sortingOrder = 1,
+                        },
+                        new CircleCollider(1.05f),
+                        new MoveObject
+                        {
+                            isRelativeMovement = true,
+                            distanceY = Rise,
+                            speed = 2f,
+                            isMoving = true,
+                        },
+                        new BalloonTouch
+                        {
+                            blastPrefab = blast,
+                            allBalloonSprites =
+                            [
+                                .. BonusStage.BalloonColours.Select(BonusStage.BalloonPicture),
+                            ],
+                        },
+                    },
+                },
+            },
+            Components = { new SelfDestroy { after = Life } },
+        };
+
+    /// <summary>The end card: a party popper, confetti, and a button to play again.</summary>
+    private static Node GameOverPanel()
+    {
+        var card = Panel.Make(7f, 5f, PanelStyle.Pink);
+        var content = card.Find("content") ?? card;
+        content.Children.Add(
+            new Node("popper")
+            {
+                LocalPosition = new(0, 0.4f, 0),
+                Components =
+                {
+                    new SpriteRenderer
+                    {
+                        sprite = Art.Illustration("party-popper", 2f),
+                        sortingOrder = Panel.ContentOrder,
+                    },
+                },
+            }
+        );
+        var replay = RoundButton.Make(Pictogram.Replay, Color.Hex("#2FBF62"), () => Scenes.Load(Name));
+        replay.LocalPosition = new(0, -1.55f, 0);
+        content.Children.Add(replay);
+        var panel = new Node("gameOverPanel") { Children = { card, Confetti.Make() } };
+        foreach (var renderer in panel.GetAllInChildren<Renderer>(includeInactive: true))
+            renderer.sortingLayerName = "UI";
+        panel.Hide();
+        return panel;
+    }
+}

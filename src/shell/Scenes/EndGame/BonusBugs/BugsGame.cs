@@ -1,0 +1,135 @@
+namespace Wobbletown.Shell;
+
+/// <summary>The bug bonus game: friendly bugs march across a picnic blanket, and a tap squashes one.</summary>
+public static class BugsGame
+{
+    public const string Name = "bugs";
+
+    private const string Folder = "EndGame/BonusBugs/art/";
+
+    private const string Picnic = Folder + "picnic.svg",
+        Bugs = Folder + "bugs.svg#";
+
+    /// <summary>The bugs' canvas is 720 of its units high, so bugs that reach a height of 400 have left the screen.</summary>
+    private const float CanvasHeight = 720f;
+
+    private const float BugSize = 150f,
+        BugReach = 140f;
+
+    /// <summary>A bug is counted when it is removed, squashed or gone; its own timer outlasts any walk.</summary>
+    private const float BugLife = 20f;
+
+    private static readonly string[] Kinds = ["ladybird", "beetle", "bug"];
+
+    /// <summary>The four corners the bugs come from, just off the screen, in the canvas's units.</summary>
+    private static readonly Vector2[] Corners =
+    [
+        new(-720, 430),
+        new(720, 430),
+        new(720, -430),
+        new(-720, -430),
+    ];
+
+    private const int BackdropOrder = -300;
+
+    public static Node Build()
+    {
+        var templates = Kinds.Select(Bug).ToArray();
+        var markers = Corners.Select((c, i) => Element($"position{i}", c)).ToList();
+        var bugs = new Node("bugs") { Components = { Stretched() } };
+        var root = new Node("BonusBugs")
+        {
+            Children =
+            {
+                BonusStage.Backdrop(Picnic, BackdropOrder),
+                new Node("canvas")
+                {
+                    Children = { markers, bugs, BonusStage.Templates(templates) },
+                    Components =
+                    {
+                        new Canvas
+                        {
+                            referenceHeight = CanvasHeight,
+                            sortingLayerName = BonusStage.BubbleLayer,
+                        },
+                    },
+                },
+            },
+            Components =
+            {
+                new BugSmasherController
+                {
+                    bugList = [.. templates],
+                    positions = markers,
+                    parent = bugs,
+                    randomMoveSound =
+                    [
+                        .. new[] { Sfx.DartsAway, Sfx.QuickSwoosh, Sfx.SoftWhoosh }.Select(SoundBank.Effect),
+                    ],
+                    splashSound = [.. new[] { Sfx.ButterPlop, Sfx.Squirt }.Select(SoundBank.Effect)],
+                },
+            },
+        };
+        root.Hide();
+        return root;
+    }
+
+    private static RectTransform Stretched() =>
+        new()
+        {
+            anchorMin = Vector2.Zero,
+            anchorMax = Vector2.One,
+            sizeDelta = Vector2.Zero,
+        };
+
+    private static Node Element(string name, Vector2 at, params Component[] parts)
+    {
+        var node = new Node(name) { Components = { new RectTransform { anchoredPosition = at } } };
+        foreach (var part in parts)
+            node.Components.Add(part);
+        return node;
+    }
+
+    private static Node Picture(string name, string group, bool shown = true, bool hit = true)
+    {
+        var node = new Node(name)
+        {
+            Components =
+            {
+                Stretched(),
+                new Image
+                {
+                    sprite = Art.Group(Bugs + group),
+                    preserveAspect = true,
+                    raycastTarget = hit,
+                },
+            },
+        };
+        node.SetActive(shown);
+        return node;
+    }
+
+    private static Node Bug(string kind)
+    {
+        var body1 = Picture("body1", kind + "-1");
+        var body2 = Picture("body2", kind + "-2", shown: false);
+        var splash = Picture("splashBody", kind + "-splat", shown: false, hit: false);
+        var bug = Element(
+            kind,
+            Vector2.Zero,
+            new BoxCollider(BugReach, BugReach),
+            new BugMove
+            {
+                body1 = body1,
+                body2 = body2,
+                splashBody = splash.Get<Image>()!,
+            },
+            new BalloonDestroy { destroyTime = BugLife }
+        );
+        bug.Get<RectTransform>()!.sizeDelta = new(BugSize, BugSize);
+        bug.Children.Add(body1);
+        bug.Children.Add(body2);
+        bug.Children.Add(splash);
+        return bug;
+    }
+}

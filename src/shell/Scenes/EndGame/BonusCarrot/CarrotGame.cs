@@ -1,0 +1,170 @@
+namespace Wobbletown.Shell;
+
+/// <summary>The carrot bonus game: a toy box lands on the moon and lets out a spaceship trailing balloons.</summary>
+public static class CarrotGame
+{
+    public const string Name = "carrot";
+
+    private const string Folder = "EndGame/BonusCarrot/art/";
+
+    private const string Moon = Folder + "moon.svg",
+        BoxArt = Folder + "box.svg",
+        ShipArt = Folder + "spaceship.svg";
+
+    /// <summary>Where the box stands on the ground.</summary>
+    private static readonly Vector3 BoxPlace = new(-3.5f, -3.5f, 0);
+
+    /// <summary>The box floats down from above the screen until its frame is at this height.</summary>
+    private const float BoxDrop = 8f,
+        FrameLanded = -1.5f;
+
+    private const int BackdropOrder = -300,
+        ThingsOrder = 10;
+
+    public static Node Build()
+    {
+        var blast = BonusStage.Blast();
+        var balloon = BonusStage.Balloon(blast);
+        var sparks = Sparks();
+        var ship = Spaceship(sparks);
+        var points = BananaGame.Points("path", (-5.5f, 1.8f), (0.5f, 3f), (5.5f, 1f));
+        var first = BananaGame.Point("firstPos", BoxPlace.X, 0.5f);
+        var second = BananaGame.Point("secondPos", -1f, -1f);
+        var third = BananaGame.Point("thirdPos", 14f, 2f);
+        var root = new Node("BonusCarrot")
+        {
+            Children =
+            {
+                Backdrop(),
+                Box(),
+                ship,
+                new Node("wayPoints") { Children = { first, second, third, points } },
+                BonusStage.Templates(blast, balloon),
+            },
+            Components =
+            {
+                new CarrotMiniGameController
+                {
+                    firstPos = first,
+                    secondPos = second,
+                    thirdPos = third,
+                    spaceship = ship,
+                    pathPoint = [.. points.Children],
+                    ballons = [.. BonusStage.BalloonColours.Select(BonusStage.BalloonPicture)],
+                    bubble = balloon,
+                    partical = sparks,
+                },
+            },
+        };
+        root.Hide();
+        return root;
+    }
+
+    private static Node Backdrop()
+    {
+        var backdrop = BonusStage.Backdrop(Moon, BackdropOrder);
+        backdrop.Find("planet")!.Add(new Bob { height = 0.25f, period = 6f });
+        backdrop
+            .Find("stars")!
+            .Get<SpriteRenderer>()!
+            .FadeTo(0.5f, 1.5f)
+            .SetEase(Ease.InOutSine)
+            .SetLoops(-1, LoopType.Yoyo);
+        return backdrop;
+    }
+
+    private static Node Box()
+    {
+        var rig = BonusStage.Parts("rig", BoxArt, ThingsOrder + 20);
+        rig.Add(new Animator { controller = BoxMotions.Controller });
+        return new Node("boxFrame")
+        {
+            LocalPosition = new(BoxPlace.X, BoxDrop, 0),
+            Children =
+            {
+                new Node("box")
+                {
+                    LocalPosition = new(0, BoxPlace.Y - FrameLanded, 0),
+                    Children = { rig },
+                    Components =
+                    {
+                        new BoxCollider(3.4f, 3.4f) { offset = new(0, 1.7f) },
+                        new CarrotMiniGameBox(),
+                    },
+                },
+            },
+        };
+    }
+
+    private static Node Spaceship(Node sparks)
+    {
+        var art = BonusStage.Parts("art", ShipArt, ThingsOrder);
+        return new Node("spaceship")
+        {
+            LocalPosition = BoxPlace + new Vector3(0, 1.5f, 0),
+            LocalScale = Vector3.Zero,
+            Children = { art, sparks },
+            Components =
+            {
+                new BoxCollider(4.6f, 3.2f) { offset = new(0, 0.2f), enabled = false },
+                new CarrotMiniGameSpaceship(),
+            },
+        };
+    }
+
+    /// <summary>Little sparks falling from under the spaceship, shown as it comes out.</summary>
+    private static Node Sparks()
+    {
+        var sparks = new Node("partical")
+        {
+            LocalPosition = new(0, -0.8f, 0),
+            Components =
+            {
+                new Particles
+                {
+                    sprite = Art.Group(BonusStage.BubbleArt + "drop"),
+                    rateOverTime = 14,
+                    lifetime = 0.7f,
+                    minSpeed = 1.5f,
+                    maxSpeed = 2.5f,
+                    angle = -90f,
+                    spread = 30f,
+                    startSize = 0.3f,
+                    endSize = 0.05f,
+                    startColor = Color.Hex("#FFD23D"),
+                    endColor = Color.Hex("#FF8A3D").WithAlpha(0),
+                    sortingOrder = ThingsOrder - 1,
+                },
+            },
+        };
+        sparks.Hide();
+        return sparks;
+    }
+}
+
+/// <summary>The toy box resting, and its lid springing open.</summary>
+public static class BoxMotions
+{
+    private const float Rest = 2f,
+        Open = 0.5f;
+
+    public static readonly AnimatorController Controller = new()
+    {
+        { "idle", Idle },
+        { "open", Opening },
+        AnimatorTransition.Trigger("play", "open"),
+    };
+
+    private static Motion Idle =>
+        new("idle", Rest, loop: true)
+        {
+            Track.Rotation("lid", (0, 0), (Rest * 0.45f, 0), (Rest * 0.5f, 4), (Rest * 0.55f, 0), (Rest, 0)),
+        };
+
+    private static Motion Opening =>
+        new("open", Open)
+        {
+            Track.Rotation("lid", (0, 0), (Open * 0.6f, 75), (Open, 62)),
+            Track.Scale("body", (0, 1, 1), (Open * 0.3f, 1.08f, 0.9f), (Open, 1, 1)),
+        };
+}

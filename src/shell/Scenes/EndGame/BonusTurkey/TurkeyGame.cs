@@ -1,0 +1,128 @@
+namespace Wobbletown.Shell;
+
+/// <summary>The turkey bonus game: in a farmyard a big egg hatches a turkey that runs off laying painted eggs.</summary>
+public static class TurkeyGame
+{
+    public const string Name = "turkey";
+
+    private const string Folder = "EndGame/BonusTurkey/art/";
+
+    private const string Farm = Folder + "farm.svg",
+        TurkeyArt = Folder + "turkey.svg",
+        EggArt = Folder + "egg.svg",
+        EggsArt = Folder + "eggs.svg#egg-";
+
+    private const float GroundY = -3.3f;
+
+    private static readonly Vector3 EggPlace = new(-2f, GroundY, 0);
+
+    private static readonly string[] EggColours = ["blue", "pink", "yellow", "green", "purple", "orange"];
+
+    private const int BackdropOrder = -300,
+        ThingsOrder = 10;
+
+    public static Node Build()
+    {
+        var blast = BonusStage.Blast();
+        var egg = LaidEgg(blast);
+        var hopOut = BananaGame.Points("hopOut", (-3.6f, -1.4f), (-5f, GroundY));
+        var runPath = BananaGame.Points(
+            "run",
+            (-1f, GroundY + 0.3f),
+            (3f, GroundY - 0.1f),
+            (13f, GroundY + 0.2f)
+        );
+        var turkey = Turkey(egg, runPath);
+        var root = new Node("BonusTurkey")
+        {
+            Children =
+            {
+                Backdrop(),
+                BigEgg(turkey, hopOut),
+                turkey.Node,
+                new Node("wayPoints") { Children = { hopOut, runPath } },
+                BonusStage.Templates(blast, egg),
+            },
+        };
+        root.Hide();
+        return root;
+    }
+
+    private static Node Backdrop()
+    {
+        var backdrop = BonusStage.Backdrop(Farm, BackdropOrder);
+        backdrop.Find("sun")!.RotateBy(360f, 40f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        return backdrop;
+    }
+
+    private static Node BigEgg(TurkeyMiniGameCharacter turkey, Node hopOut)
+    {
+        var art = BonusStage.Parts("art", EggArt, ThingsOrder);
+        var piece1 = art.Find("piece1")!;
+        var piece2 = art.Find("piece2")!;
+        piece1.Hide();
+        piece2.Hide();
+        return new Node("egg")
+        {
+            LocalPosition = EggPlace,
+            Children = { art },
+            Components =
+            {
+                new BoxCollider(2.6f, 3.2f) { offset = new(0, 1.5f) },
+                new Animator { controller = TurkeyMotions.Egg },
+                new EggClick
+                {
+                    turkey = turkey,
+                    eggPiece1 = piece1.Get<SpriteRenderer>()!,
+                    eggPiece2 = piece2.Get<SpriteRenderer>()!,
+                    boingSound = SoundBank.Effect(Sfx.Hop),
+                    eggCrack = SoundBank.Effect(Sfx.EggCrack),
+                    pathPointOut = [.. hopOut.Children],
+                },
+            },
+        };
+    }
+
+    private static TurkeyMiniGameCharacter Turkey(Node egg, Node runPath)
+    {
+        var rig = BonusStage.Parts("rig", TurkeyArt, ThingsOrder + 5);
+        rig.Add(new Animator { controller = TurkeyMotions.Turkey });
+        var turkey = new TurkeyMiniGameCharacter
+        {
+            prefabEgg = egg,
+            eggSprites = [.. EggColours.Select(c => Art.Group(EggsArt + c))],
+            chickenSound = SoundBank.Effect(Sfx.ContentedGiggle),
+            pointList = [.. runPath.Children],
+        };
+        new Node("turkey")
+        {
+            LocalPosition = EggPlace + new Vector3(0, 0.4f, 0),
+            LocalScale = new(0.3f, 0.3f, 1),
+            Children = { rig },
+            Components =
+            {
+                new BoxCollider(3f, 4f) { offset = new(0, 1.9f) },
+                turkey,
+            },
+        };
+        return turkey;
+    }
+
+    /// <summary>A painted egg that rises like a balloon and pops at a touch; counted when popped or gone.</summary>
+    private static Node LaidEgg(Node blast) =>
+        new("laidEgg")
+        {
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = Art.Group(EggsArt + EggColours[0]),
+                    sortingLayerName = BonusStage.BubbleLayer,
+                },
+                new CircleCollider(1f),
+                new MoveObject { speed = 1.4f, isMoving = true },
+                new BalloonTouch { blastPrefab = blast },
+                new BalloonDestroy { destroyTime = 12f },
+            },
+        };
+}
