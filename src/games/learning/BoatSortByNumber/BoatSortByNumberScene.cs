@@ -3,10 +3,10 @@ namespace Wobbletown.Games.Learning.BoatSortByNumber;
 /// <summary>The sunny bay of "10_BoatSortByNumber": what stands where.</summary>
 public static class BoatSortByNumberScene
 {
-    private const string Sea = "sea.svg#",
-        Thought = "thought.svg#",
-        BoatArt = "boat.svg#hull",
-        TileArt = "boats-tile.svg#tile";
+    private const string Sea = "BoatSortByNumber/art/sea.svg#",
+        Thought = "BoatSortByNumber/art/thought.svg#",
+        BoatArt = "BoatSortByNumber/art/boat.svg#hull",
+        TileArt = "BoatSortByNumber/art/boats-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.HalfWidth(GameFrame.LearningHalfHeight);

@@ -3,12 +3,12 @@ namespace Wobbletown.Games.Learning.WashingMachine;
 /// <summary>The laundry room of "1_WashingMachineGame": what stands where.</summary>
 public static class WashingMachineScene
 {
-    private const string Room = "laundry-room.svg#",
-        MachineArt = "washing-machine.svg#",
-        Garments = "garments.svg#",
-        ScoopArt = "scoop.svg#scoop",
-        PowderArt = "scoop.svg#powder",
-        TileArt = "laundry-tile.svg#tile";
+    private const string Room = "WashingMachine/art/laundry-room.svg#",
+        MachineArt = "WashingMachine/art/washing-machine.svg#",
+        Garments = "WashingMachine/art/garments.svg#",
+        ScoopArt = "WashingMachine/art/scoop.svg#scoop",
+        PowderArt = "WashingMachine/art/scoop.svg#powder",
+        TileArt = "WashingMachine/art/laundry-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.HalfWidth(GameFrame.LearningHalfHeight);
