@@ -6,7 +6,7 @@ namespace Wobbletown.Harness;
 /// <summary>
 /// The least of the shell's own scenes that a game needs around it, for a shell that does not
 /// have them yet: the picker a game is left for, and the end of a game. Each takes input again
-/// once it stands, as every scene of the shell does.
+/// once it stands, as every scene of the shell does, and the picker plays the menu's music.
 /// </summary>
 public static class StandIns
 {
@@ -16,24 +16,35 @@ public static class StandIns
     public static void Register()
     {
         standing.Clear();
-        foreach (var name in new[] { Pickers.Vehicle, GameScene.EndGameScene })
-            if (!Scenes.Exists(name))
-            {
-                Scenes.Register(name, () => [new Node(name) { Components = { new Unlock() } }]);
-                standing.Add(name);
-            }
+        StandIn(Pickers.Vehicle, menuMusic: true);
+        StandIn(GameScene.EndGameScene, menuMusic: false);
+    }
+
+    private static void StandIn(string name, bool menuMusic)
+    {
+        if (Scenes.Exists(name))
+            return;
+        Scenes.Register(
+            name,
+            () => [new Node(name) { Components = { new Start { menuMusic = menuMusic } } }]
+        );
+        standing.Add(name);
     }
 
     /// <summary>True when the scene of that name is only a stand-in.</summary>
     public static bool Stands(string scene) => standing.Contains(scene);
 
-    /// <summary>Clears the input locks as a shell scene does when it starts.</summary>
-    private sealed class Unlock : Behaviour
+    /// <summary>What a shell scene does as it starts: input taken again, and a menu's music.</summary>
+    private sealed class Start : Behaviour
     {
+        public bool menuMusic;
+
         protected internal override void OnStart()
         {
             if (GameManager.instance is { } game)
                 game.disableClickOnScreen = game.disableClickOnUI = false;
+            if (menuMusic)
+                SoundManager.instance?.PlayBackgroundMusic();
         }
     }
 }

@@ -15,6 +15,9 @@ public sealed class Trials(IEnumerable<GameEntry> games)
     /// <summary>How long a scene is given to settle before what runs in it is counted.</summary>
     private const float Settle = 3f;
 
+    /// <summary>The game time given to those moves; a game that offers none is left all the same.</summary>
+    private const float MovesTime = 60f;
+
     /// <summary>How many of the player's moves are made before leaving, at most.</summary>
     private const int MostMovesBeforeLeaving = 4;
 
@@ -52,12 +55,12 @@ public sealed class Trials(IEnumerable<GameEntry> games)
         var before = Leftovers.Now();
         if (!run.Enter(player.Scene))
             return WithLogged(run, [$"{player.Scene} could not be entered from {picker}"]);
-        int moves = new Random(seed).Next(1, MostMovesBeforeLeaving + 1);
-        for (int made = 0; made < moves && !player.Finished(run); )
-            if (player.Act(run))
-                made++;
-            else
-                run.Seconds(0.2f);
+        int moves = new Random(seed).Next(1, MostMovesBeforeLeaving + 1),
+            made = 0;
+        run.WaitFor(
+            () => made >= moves || player.Finished(run) || player.Act(run) && ++made >= moves,
+            MovesTime
+        );
         if (!run.GoTo(picker))
             faults.Add($"leaving {player.Scene} for {picker} did not work");
         else
