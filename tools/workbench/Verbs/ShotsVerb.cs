@@ -38,8 +38,6 @@ public sealed class ShotsVerb : IVerb
     private static bool Shoot(string scene, string dir)
     {
         using var run = new AppRun(AllGames.Entries);
-        if (!Scenes.Exists(GameScene.EndGameScene))
-            Scenes.Register(GameScene.EndGameScene, () => []);
         run.Open(scene);
         run.Seconds(Settle);
         Pictures.SaveFrame(Path.Combine(dir, scene + ".png"), Width, Height);
@@ -69,13 +67,15 @@ public sealed class ShotsVerb : IVerb
         long length = Math.Max(1, run.Test.Runtime.StepIndex - start);
         run.Open(player.Scene);
         start = run.Test.Runtime.StepIndex;
-        long next = 0;
+        // Each moment is the middle of its twelfth of the game, so none is the bare scene
+        // before anything has come in, nor the dark of the closing circle.
+        long next = length / (2 * Moments);
         while (frames.Count < Moments && !player.Finished(run))
         {
             if (run.Test.Runtime.StepIndex - start >= next)
             {
                 frames.Add(Pictures.Capture(Width, Height));
-                next = length * frames.Count / (Moments - 1);
+                next = length * (2 * frames.Count + 1) / (2 * Moments);
             }
             if (!player.Act(run))
                 run.Seconds(0.2f);
