@@ -104,10 +104,10 @@ public sealed class AppRun : IDisposable
     /// <summary>Taps the tile of a game in the open picker; false if the picker shows no such tile.</summary>
     private bool TapTileOf(GameEntry entry)
     {
-        var tile = Scenes.Active?.Find(entry.SceneName);
-        if (tile is null || !tile.ActiveInHierarchy || Camera.main is null)
+        var tile = Scenes.Active?.FindAll<SubMenuItems>().Find(t => t.Node.Name == entry.SceneName);
+        if (tile is null || Camera.main is null)
             return false;
-        Finger.TapWorld(tile.Position2D);
+        Finger.TapWorld(tile.Node.Position2D);
         return true;
     }
 
