@@ -1,0 +1,39 @@
+namespace Wobbletown.Shell;
+
+/// <summary>
+/// The bonus games of the end-of-game scene, by name. Each builder returns the game's root,
+/// switched off: showing it starts the game, and the game counts its removals toward
+/// <see cref="GameManager.OnMiniGameComplete"/>.
+/// </summary>
+public static class BonusGames
+{
+    public static readonly IReadOnlyList<(string Name, Func<Node> Build)> All =
+    [
+        (AppleGame.Name, AppleGame.Build),
+    ];
+
+    /// <summary>The scene name under which <see cref="Stage"/> shows one bonus game alone.</summary>
+    public static string SceneName(string game) => "Bonus-" + game;
+
+    /// <summary>One bonus game alone with a camera, shown: for the workbench and the tests.</summary>
+    public static IEnumerable<Node> Stage(Func<Node> build)
+    {
+        yield return new Node("Main Camera")
+        {
+            Tag = "MainCamera",
+            LocalPosition = new(0, 0, -10),
+            Components = { new Camera { orthographicSize = BonusStage.HalfHeight } },
+        };
+        var game = build();
+        game.Show();
+        yield return game;
+    }
+
+    /// <summary>Registers every bonus game as a scene of its own, under <see cref="SceneName"/>.</summary>
+    public static void RegisterStages()
+    {
+        foreach (var (name, build) in All)
+            if (!Scenes.Exists(SceneName(name)))
+                Scenes.Register(SceneName(name), () => Stage(build));
+    }
+}

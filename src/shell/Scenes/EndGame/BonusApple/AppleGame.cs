@@ -1,0 +1,131 @@
+namespace Wobbletown.Shell;
+
+/// <summary>The apple bonus game: an orchard road, a rat that teases a little red car, and fruit bubbles.</summary>
+public static class AppleGame
+{
+    public const string Name = "apple";
+
+    private const string Orchard = "orchard.svg",
+        RatArt = "rat.svg",
+        CarArt = "car.svg";
+
+    /// <summary>The road's surface, where the rat and the car stand.</summary>
+    private const float RoadY = -3.75f;
+
+    /// <summary>The car drives in a frame narrower than the world, so that its trips stay on the screen.</summary>
+    private static readonly Vector3 CarFrame = new(2.5f, RoadY, 0);
+    private const float CarFrameScale = 0.3f,
+        CarRest = 2.4f;
+
+    private const float RatX = -5.5f,
+        RatStart = -7f;
+
+    private const float CloudDrift = 1.5f,
+        CloudTime = 12f;
+
+    private const int BackdropOrder = -300,
+        ThingsOrder = 10;
+
+    private static readonly string[] Fruits =
+    [
+        "red-apple",
+        "green-apple",
+        "banana",
+        "strawberry",
+        "cherries",
+        "grapes",
+        "pear",
+        "tangerine",
+        "watermelon",
+        "peach",
+    ];
+
+    public static Node Build()
+    {
+        var blast = BonusStage.Blast();
+        var bubble = BonusStage.Bubble(null, blast);
+        var car = Car();
+        var root = new Node("BonusApple")
+        {
+            Children =
+            {
+                Backdrop(),
+                new Node("carFrame")
+                {
+                    LocalPosition = CarFrame,
+                    LocalScale = new(CarFrameScale, CarFrameScale, 1),
+                    Children = { car },
+                },
+                Rat(),
+                BonusStage.Templates(blast, bubble),
+            },
+            Components =
+            {
+                new AppleMiniGameController
+                {
+                    appleCar = car,
+                    bubble = bubble,
+                    allBubbleSprite = [.. Fruits.Select(BonusStage.BubblePicture)],
+                },
+            },
+        };
+        root.Hide();
+        return root;
+    }
+
+    private static Node Backdrop()
+    {
+        var backdrop = BonusStage.Backdrop(Orchard, BackdropOrder);
+        backdrop
+            .Find("clouds")!
+            .MoveLocalX(CloudDrift, CloudTime)
+            .SetRelative()
+            .SetEase(Ease.InOutSine)
+            .SetLoops(-1, LoopType.Yoyo);
+        backdrop.Find("sun")!.RotateBy(360f, 40f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        return backdrop;
+    }
+
+    private static Node Car()
+    {
+        var art = BonusStage.Parts("art", CarArt, ThingsOrder);
+        return new Node("appleCar")
+        {
+            LocalPosition = new(CarRest, 0, 0),
+            LocalScale = new(1 / CarFrameScale, 1 / CarFrameScale, 1),
+            Children =
+            {
+                new Node("bubbleSpot") { LocalPosition = new(0, 2.6f, 0) },
+                art,
+            },
+            Components =
+            {
+                new BoxCollider(4.7f, 3.1f) { offset = new(0, 1.4f), enabled = false },
+                new AppleMiniGameApple(),
+            },
+        };
+    }
+
+    private static Node Rat()
+    {
+        var rig = BonusStage.Parts("rig", RatArt, ThingsOrder + 10);
+        rig.Add(new Animator { controller = RatMotions.Controller });
+        return new Node("ratFrame")
+        {
+            LocalPosition = new(RatX, RoadY, 0),
+            Children =
+            {
+                new Node("rat")
+                {
+                    LocalPosition = new(RatStart, 0, 0),
+                    Children = { rig },
+                    Components =
+                    {
+                        new BoxCollider(2.9f, 2.7f) { offset = new(0, 1.3f), enabled = false },
+                        new AppleMiniGameRat(),
+                    },
+                },
+            },
+        };
+    }
+}

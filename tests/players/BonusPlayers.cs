@@ -1,0 +1,55 @@
+namespace Wobbletown.Players;
+
+/// <summary>
+/// Plays one bonus game: pops the bubbles that are on the screen, and otherwise taps whatever
+/// starts or sends the game on. It is done when fifteen removals have been counted.
+/// </summary>
+public sealed class BonusPlayer(string game, params Type[] starters) : Player
+{
+    /// <summary>A bubble still growing out of its vehicle is too small to catch.</summary>
+    private const float Grown = 0.5f;
+
+    public string Game => game;
+
+    public override string Scene => BonusGames.SceneName(game);
+
+    public override bool Finished(AppRun run) => GameManager.instance is { baloonCount: >= 15 };
+
+    public override bool Act(AppRun run)
+    {
+        var scene = Scenes.Active!;
+        var view = Camera.main!.ViewBounds;
+        foreach (var bubble in scene.FindAll<BalloonTouch>())
+        {
+            var node = bubble.Node;
+            if (node.LossyScale.X >= Grown && TapInView(run, node, view))
+                return true;
+        }
+        foreach (var type in starters)
+        foreach (var thing in scene.FindAll<Behaviour>().Where(type.IsInstanceOfType))
+            if (TapInView(run, thing.Node, view))
+                return true;
+        return false;
+    }
+
+    /// <summary>Taps the middle of a thing's collider if it can be touched and is on the screen.</summary>
+    private static bool TapInView(AppRun run, Node node, Bounds view)
+    {
+        if (!Touchable(node))
+            return false;
+        var middle = node.Get<Collider>()!.bounds.Center;
+        if (!view.Contains(middle))
+            return false;
+        run.Finger.TapWorld(middle);
+        return true;
+    }
+}
+
+/// <summary>The players of the bonus games, by name.</summary>
+public static class BonusPlayers
+{
+    public static readonly IReadOnlyList<BonusPlayer> All =
+    [
+        new(AppleGame.Name, typeof(AppleMiniGameRat), typeof(AppleMiniGameApple)),
+    ];
+}

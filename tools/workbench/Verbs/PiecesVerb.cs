@@ -1,0 +1,51 @@
+using SkiaSharp;
+using Wobbletown.Kit;
+
+namespace Wobbletown.Workbench;
+
+/// <summary>
+/// A contact sheet of the kit's common pieces, drawn by the app's renderer on a pale ground: every
+/// button, the hint hand at rest and pressed, the thought bubble, progress bars and a panel, and
+/// the effects at a few moments of their lives.
+/// </summary>
+public sealed class PiecesVerb : IVerb
+{
+    private const int Width = 1920;
+    private const int Height = 1080;
+
+    public string Name => "pieces";
+
+    public string Usage => "OUT_FOLDER";
+
+    public int Run(string[] args)
+    {
+        if (args.Length != 1)
+        {
+            Console.Error.WriteLine($"usage: pieces {Usage}");
+            return 2;
+        }
+        Directory.CreateDirectory(args[0]);
+        var runtime = new Runtime();
+        Rand.Seed(1);
+        Shoot(runtime, "still", PiecesSheet.Still, 0.4f, Path.Combine(args[0], "pieces.png"));
+        foreach (var (name, seconds) in PiecesSheet.EffectMoments)
+            Shoot(runtime, name, PiecesSheet.Effects, seconds, Path.Combine(args[0], $"effects-{name}.png"));
+        return 0;
+    }
+
+    private static void Shoot(Runtime runtime, string name, SceneBuilder scene, float seconds, string path)
+    {
+        Scenes.Register(name, scene);
+        Scenes.Load(name);
+        for (int i = 0; i < (int)(seconds * Time.StepsPerSecond); i++)
+            runtime.Step();
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        Host.Draw(surface.Canvas, Width, Height);
+        using var image = surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        data.SaveTo(file);
+        Console.WriteLine(path);
+    }
+}
