@@ -28,6 +28,7 @@ public sealed class AppRun : IDisposable
         ownsData = dataFolder is null;
         Platform.Current = new HeadlessPlatform { DataFolder = data.FullName };
         ShellApp.Boot(games);
+        BonusGames.RegisterStages();
         StandIns.Register();
         Finger = new Finger(Test);
         Faults = new Faults(Test);
@@ -67,6 +68,7 @@ public sealed class AppRun : IDisposable
     {
         if (GameManager.instance is not { } game)
             return false;
+        var leaving = Scenes.Active;
         // A load asked for while the shell is busy is dropped, so the child asks again.
         bool asked = WaitFor(
             () =>
@@ -76,13 +78,19 @@ public sealed class AppRun : IDisposable
             },
             LoadPatience
         );
-        return asked && WaitForScene(scene);
+        return asked && WaitForScene(scene, leaving);
     }
 
-    /// <summary>Steps until the scene is open and takes input again; false if it never is.</summary>
-    public bool WaitForScene(string scene) =>
+    /// <summary>
+    /// Steps until the scene is open and takes input again; false if it never is. A scene
+    /// opened anew counts only once <paramref name="leaving"/>, its old self, has gone.
+    /// </summary>
+    public bool WaitForScene(string scene, Scene? leaving = null) =>
         WaitFor(
-            () => SceneName == scene && GameManager.instance is { disableClickOnUI: false },
+            () =>
+                SceneName == scene
+                && Scenes.Active != leaving
+                && GameManager.instance is { disableClickOnUI: false },
             LoadPatience
         );
 

@@ -16,8 +16,8 @@ public abstract class Player
     /// <summary>Makes one move if one is to be made now; false when the game is busy.</summary>
     public abstract bool Act(AppRun run);
 
-    /// <summary>The scene the app shows once the game is over.</summary>
-    public virtual string EndScene => GameScene.EndGameScene;
+    /// <summary>The scene the app shows once the game is over; null for a game that ends where it is.</summary>
+    public virtual string? EndScene => GameScene.EndGameScene;
 
     /// <summary>True once the game is over and the app has moved on.</summary>
     public virtual bool Finished(AppRun run) => run.SceneName != Scene;

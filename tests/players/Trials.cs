@@ -3,7 +3,7 @@ namespace Wobbletown.Players;
 /// <summary>
 /// The three questions asked of every game, each in a fresh app with a seed, each answered by
 /// the list of what went wrong (empty when the game passes):
-/// entered from its picker, the player reaches the end, and again in the same run;
+/// entered from its picker, the player reaches the end, and again after Replay in the same run;
 /// with a toddler taking turns, the player still reaches the end;
 /// left in mid-play, the game leaves nothing behind.
 /// </summary>
@@ -21,14 +21,35 @@ public sealed class Trials(IEnumerable<GameEntry> games)
     /// <summary>How many of the player's moves are made before leaving, at most.</summary>
     private const int MostMovesBeforeLeaving = 4;
 
-    /// <summary>Entered from its picker, the player reaches the end; then again, as Replay does.</summary>
+    /// <summary>
+    /// Entered from its picker, the player reaches the end; then again in the same run: after
+    /// the end scene's bonus game is played to its game-over panel and Replay is pressed, or, for
+    /// a game that ends where it is, entered anew.
+    /// </summary>
     public List<string> PlaysThrough(Player player, int seed = 1)
     {
         using var run = new AppRun(games, seed);
-        var faults = new List<string>();
-        for (int visit = 1; visit <= 2 && faults.Count == 0; visit++)
-            faults.AddRange(PlayOnce(run, player, null, $"visit {visit}"));
+        var faults = PlayOnce(run, player, null, "the first time");
+        if (faults.Count == 0 && player.EndScene is { } end && !StandIns.Stands(end))
+        {
+            faults = Replay(run, player);
+            if (faults.Count == 0)
+                faults = PlayOn(run, player, null, "after Replay");
+        }
+        else if (faults.Count == 0)
+            faults = PlayAgain(run, player);
         return WithLogged(run, faults);
+    }
+
+    /// <summary>
+    /// Enters the game a second time. The end scene counts a bonus game's removals from nought
+    /// as it opens; a bonus game's own stage leaves that to whoever opens it, so it is done here.
+    /// </summary>
+    private static List<string> PlayAgain(AppRun run, Player player)
+    {
+        if (player.EndScene is null && GameManager.instance is { } game)
+            game.baloonCount = 0;
+        return PlayOnce(run, player, null, "the second time");
     }
 
     /// <summary>A seeded toddler takes turns with the player, and the player still reaches the end.</summary>
@@ -76,14 +97,30 @@ public sealed class Trials(IEnumerable<GameEntry> games)
         node.Name.Contains("back", StringComparison.OrdinalIgnoreCase)
         || node.Name.Contains("home", StringComparison.OrdinalIgnoreCase);
 
-    private static List<string> PlayOnce(AppRun run, Player player, Toddler? toddler, string when)
+    /// <summary>Plays the end scene's bonus game to its game-over panel and presses Replay.</summary>
+    private static List<string> Replay(AppRun run, Player player)
     {
-        if (!run.Enter(player.Scene))
-            return [$"{player.Scene} could not be entered ({when})"];
+        if (!new EndGamePlayer().PlayToEnd(run, GameTime))
+            return [$"the end of {player.Scene} never offered Replay"];
+        var end = Scenes.Active;
+        if (!EndGamePlayer.Replay(run) || !run.WaitForScene(player.Scene, end))
+            return [$"Replay did not open {player.Scene} again"];
+        return [];
+    }
+
+    private static List<string> PlayOnce(AppRun run, Player player, Toddler? toddler, string when) =>
+        run.Enter(player.Scene)
+            ? PlayOn(run, player, toddler, when)
+            : [$"{player.Scene} could not be entered ({when})"];
+
+    /// <summary>Plays the open game to its end.</summary>
+    private static List<string> PlayOn(AppRun run, Player player, Toddler? toddler, string when)
+    {
         if (!player.PlayToEnd(run, GameTime, toddler))
             return [$"{player.Scene} did not end within {GameTime} s of game time ({when})"];
-        if (run.SceneName != player.EndScene)
-            return [$"{player.Scene} went to {run.SceneName}, not {player.EndScene} ({when})"];
+        var end = player.EndScene ?? player.Scene;
+        if (run.SceneName != end)
+            return [$"{player.Scene} went to {run.SceneName}, not {end} ({when})"];
         return [];
     }
 

@@ -3,9 +3,9 @@ using Wobbletown.Games.Learning;
 namespace Wobbletown.Table.Tests;
 
 /// <summary>
-/// The questions asked of every game in the catalogue: played through from its picker twice
-/// in a run, played through with a toddler taking turns, and left in mid-play. Each fails on
-/// any fault the run saw, named in the message.
+/// The questions asked of every game in the catalogue and every bonus game: played through from
+/// its picker twice in a run, played through with a toddler taking turns, and left in mid-play.
+/// Each fails on any fault the run saw, named in the message.
 /// </summary>
 public class CatalogueTable
 {
@@ -16,16 +16,16 @@ public class CatalogueTable
 
     private static IEnumerable<GameEntry> Games => LearningGames.All;
 
-    public static TheoryData<string> Scenes => [.. Games.Select(g => g.SceneName)];
+    public static TheoryData<string> Scenes => [.. GamePlayers.Scenes(Games)];
 
     public static TheoryData<string, int> ScenesAndSeeds
     {
         get
         {
             var data = new TheoryData<string, int>();
-            foreach (var game in Games)
+            foreach (var scene in GamePlayers.Scenes(Games))
             foreach (int seed in ToddlerSeeds)
-                data.Add(game.SceneName, seed);
+                data.Add(scene, seed);
             return data;
         }
     }
@@ -47,7 +47,7 @@ public class CatalogueTable
 
     private static Player PlayerOf(string scene)
     {
-        var player = GamePlayers.All.FirstOrDefault(p => p.Scene == scene);
+        var player = GamePlayers.Everyone.FirstOrDefault(p => p.Scene == scene);
         Assert.True(player is not null, $"{scene} has no player");
         return player;
     }

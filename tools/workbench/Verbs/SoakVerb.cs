@@ -60,11 +60,12 @@ public sealed class SoakVerb : IVerb
     {
         if (name == "all")
         {
-            foreach (var e in AllGames.Entries.Where(e => !GamePlayers.All.Any(p => p.Scene == e.SceneName)))
-                Console.Error.WriteLine($"{e.SceneName} has no player and is not soaked");
-            return [.. GamePlayers.All];
+            var scenes = GamePlayers.Scenes(AllGames.Entries).ToList();
+            foreach (var scene in scenes.Where(s => !GamePlayers.Everyone.Any(p => p.Scene == s)))
+                Console.Error.WriteLine($"{scene} has no player and is not soaked");
+            return [.. GamePlayers.Everyone.Where(p => scenes.Contains(p.Scene))];
         }
-        var player = GamePlayers.All.FirstOrDefault(p => p.Scene == name);
+        var player = GamePlayers.Everyone.FirstOrDefault(p => p.Scene == name);
         if (player is null)
             Console.Error.WriteLine($"No player plays \"{name}\"");
         return player is null ? null : [player];
