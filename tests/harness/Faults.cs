@@ -6,14 +6,10 @@ namespace Wobbletown.Harness;
 /// <summary>
 /// What went wrong in a run, as a list of sentences: every logged error and exception, every
 /// warning that names something missing (a picture, a clip, a node or sprite of a motion), and
-/// every label showing a text key that the language lacks. Missing texts are found by giving
-/// the language a missing text that no real one is, and looking for it on the screen.
+/// every localised label whose key the current language lacks.
 /// </summary>
 public sealed class Faults
 {
-    /// <summary>Shown instead of a text whose key the language does not have.</summary>
-    public const string MissingText = "\u2047missing text\u2047";
-
     /// <summary>The warnings that say something a game asked for is not there.</summary>
     private static readonly string[] MissingThings =
     [
@@ -27,26 +23,24 @@ public sealed class Faults
     private readonly TestRuntime test;
     private readonly List<string> seen = [];
 
-    internal Faults(TestRuntime test)
-    {
-        this.test = test;
-        if (LocalizationManager.instance is { } texts)
-            texts.missingTextString = MissingText;
-    }
+    internal Faults(TestRuntime test) => this.test = test;
 
     /// <summary>Every fault so far, logged or seen, in the order found.</summary>
     public IReadOnlyList<string> All => [.. test.Lines.Where(IsFault), .. seen];
 
     public bool Any => All.Count > 0;
 
-    /// <summary>Looks at the labels of the open scenes for a missing text; call it now and then during play.</summary>
+    /// <summary>Looks at the localised labels of the open scenes for a key the language lacks; call it now and then during play.</summary>
     public void Look()
     {
+        if (LocalizationManager.instance is not { isReady: true } texts)
+            return;
         foreach (var scene in Runtime.Current.LoadedScenes.Append(Runtime.Current.PersistentScene))
-        foreach (var label in scene.FindAll<TextRenderer>())
-            if (label.text.Contains(MissingText, StringComparison.Ordinal))
+        foreach (var label in scene.FindAll<LocalizedUIText>())
+            if (!texts.localizedText.ContainsKey(label.key))
             {
-                string fault = $"[Error] {label.Node.Path} shows a text that the language lacks";
+                string fault =
+                    $"[Error] {label.Node.Path} asks for the text \"{label.key}\", which {texts.language} lacks";
                 if (!seen.Contains(fault))
                     seen.Add(fault);
             }

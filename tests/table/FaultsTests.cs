@@ -11,7 +11,7 @@ public class FaultsTests
             { "a missing sound effect", "No sound effect" },
             { "a missing animator state", "has no state" },
             { "a missing picture", "No picture" },
-            { "a missing text key", "a text that the language lacks" },
+            { "a missing text key", "which english lacks" },
             { "an exception", "InvalidOperationException" },
         };
 
@@ -72,9 +72,7 @@ public class FaultsTests
                     Node.Get<TextRenderer>()!.text = Art.Sprite("no-such-picture.svg").ToString() ?? "";
                     break;
                 case "a missing text key":
-                    Node.Get<TextRenderer>()!.text = LocalizationManager.instance!.GetLocalizedValue(
-                        "no such key"
-                    );
+                    Node.Add(new LocalizedUIText { key = "no such key" });
                     break;
                 default:
                     throw new InvalidOperationException("a game fault");
