@@ -11,8 +11,18 @@ public class RoadEndTests
         run.Game.currentSceneIndex = index;
         run.Game.currentSceneName = played;
         run.App.Open(EndGameScene.Name);
-        run.App.Seconds(4.5f);
+        FinishBonusGame(run);
         return run;
+    }
+
+    /// <summary>Lets the circle open and counts the bonus game's fifteen removals, as its player's taps would.</summary>
+    private static void FinishBonusGame(RoadRun run)
+    {
+        run.App.Seconds(3.2f);
+        Assert.False(SceneManagerMiniGames.instance!.gameOverPanel!.ActiveSelf);
+        for (int i = 0; i < 15; i++)
+            run.Game.DestroyBalloonCount();
+        run.App.Seconds(1.2f);
     }
 
     private static List<string> Pictures(RoadRun run) =>
@@ -88,7 +98,7 @@ public class RoadEndTests
         other.App.Open(Pickers.Vehicle);
         other.Game.selectedSubmenuName = "0_SomeOtherPicker";
         other.App.Open(EndGameScene.Name);
-        other.App.Seconds(4.5f);
+        FinishBonusGame(other);
         Assert.True(SceneManagerMiniGames.instance!.gameOverPanel!.ActiveSelf);
         Assert.Empty(Pictures(other));
         Assert.Contains(

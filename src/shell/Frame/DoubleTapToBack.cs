@@ -25,14 +25,21 @@ public sealed class DoubleTapToBack : Behaviour
     public int buttonId = ToPicker;
 
     private Routine? reset;
+    private Vector3 restScale = Vector3.One;
 
-    private Node? Picture => buttonImage?.Node;
+    protected override void OnCreate() => restScale = Node.LocalScale;
+
+    /// <summary>The pictures of the button, which fade together.</summary>
+    private List<SpriteRenderer> images = [];
+
+    private Node Picture => Node;
 
     protected override void OnStart()
     {
-        if (Node.Get<PressButton>() is { } button)
-            button.onClick += TapOnButton;
-        buttonImage ??= Node.GetInChildren<SpriteRenderer>();
+        if (Node.Get<Pressable>() is { } button)
+            button.onPress += TapOnButton;
+        images = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+        buttonImage ??= images.Count > 1 ? images[1] : images.FirstOrDefault();
         SetAlpha(IdleAlpha);
     }
 
@@ -50,8 +57,7 @@ public sealed class DoubleTapToBack : Behaviour
         else if (buttonId == ToPicker)
             LoadScene();
         StopArming();
-        if (Picture is { } picture)
-            picture.LocalScale = Vector3.One;
+        Picture.LocalScale = restScale;
         SetAlpha(IdleAlpha);
         counter = 0;
         StopRoutine(reset);
@@ -62,10 +68,11 @@ public sealed class DoubleTapToBack : Behaviour
     public IEnumerator<Wait> ResetCounter()
     {
         StopArming();
-        Picture?.ScaleTo(ArmedScale, GrowTime);
-        buttonImage?.FadeTo(1f, GrowTime);
+        Picture.ScaleTo(restScale * ArmedScale, GrowTime);
+        foreach (var image in images)
+            image.FadeTo(1f, GrowTime);
         yield return ArmedTime;
-        Picture?.ScaleTo(1f, GrowTime);
+        Picture.ScaleTo(restScale, GrowTime);
         SetAlpha(IdleAlpha);
         counter = 0;
     }
@@ -81,16 +88,15 @@ public sealed class DoubleTapToBack : Behaviour
 
     private void StopArming()
     {
-        if (Picture is { } picture)
-            Tweens.Kill(picture);
-        if (buttonImage is not null)
-            Tweens.Kill(buttonImage);
+        Tweens.Kill(Picture);
+        foreach (var image in images)
+            Tweens.Kill(image);
     }
 
     private void SetAlpha(float alpha)
     {
-        if (buttonImage is not null)
-            buttonImage.color = buttonImage.color with { a = alpha };
+        foreach (var image in images)
+            image.color = image.color with { a = alpha };
     }
 
     /// <summary>
@@ -100,7 +106,15 @@ public sealed class DoubleTapToBack : Behaviour
     public static Node Button(float halfHeight = Stage.HalfHeight, int buttonId = ToPicker, int order = 900)
     {
         float k = halfHeight / Stage.HalfHeight;
-        var node = Stage.Button("BackButton", "back", Stage.TopLeft * k, null, 0.8f * k, order);
+        var node = Stage.Button(
+            "BackButton",
+            Pictogram.Back,
+            Stage.Orange,
+            Stage.TopLeft * k,
+            null,
+            k,
+            order
+        );
         node.Components.Add(new DoubleTapToBack { buttonId = buttonId });
         return node;
     }

@@ -46,7 +46,7 @@ public static class PickerScene
             firstAfter: 2f
         );
         yield return grid;
-        yield return Stage.Button("BackButton", "back", Stage.TopLeft, Back, 0.8f);
+        yield return Stage.Button("BackButton", Pictogram.Back, Stage.Orange, Stage.TopLeft, Back);
         yield return new Node("SceneManager")
         {
             Components =

@@ -9,7 +9,7 @@ public static class Stage
     public const float HalfHeight = 5.4f;
     public static readonly float HalfWidth = HalfHeight * Screen.Aspect;
 
-    public const string ButtonArt = "shell/buttons.svg#",
+    public const string PillArt = "shell/pills.svg#",
         TownArt = "shell/town.svg#",
         PanelArt = "shell/panel.svg#",
         LogoArt = "shell/logo.svg#";
@@ -73,28 +73,42 @@ public static class Stage
     }
 
     /// <summary>
-    /// A round button on the "UI" layer that acts when a press ends on it; its collider is a
-    /// little larger than its picture.
+    /// One of the kit's round buttons on the "UI" layer, acting when a press ends on it; like every
+    /// interface button it is dead while <see cref="GameManager.disableClickOnUI"/> is set. It makes
+    /// no sound of its own: each action plays the sound it calls for.
     /// </summary>
     public static Node Button(
         string name,
-        string icon,
+        Pictogram pictogram,
+        string colorHex,
         Vector2 at,
         Action? click,
         float scale = 1f,
         int order = 500
-    ) =>
-        new(name)
+    )
+    {
+        var gate = new UiButton { onClick = click };
+        var node = RoundButton.Make(pictogram, Color.Hex(colorHex), gate.Press, sound: -1);
+        node.Components.Add(gate);
+        node.Name = name;
+        node.LocalPosition = new(at, 0);
+        node.LocalScale = new(scale, scale, 1);
+        foreach (var r in node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
         {
-            LocalPosition = new(at, 0),
-            LocalScale = new(scale, scale, 1),
-            Components =
-            {
-                new CircleCollider(ButtonRadius),
-                new PressButton { onClick = click },
-            },
-            Children = { Picture("picture", Art.Group(ButtonArt + icon), Vector2.Zero, order, layer: "UI") },
-        };
+            r.sortingLayerName = "UI";
+            r.sortingOrder += order;
+        }
+        return node;
+    }
+
+    /// <summary>Interface buttons are ignored while a scene load runs.</summary>
+    public static bool UiLocked => GameManager.instance is { disableClickOnUI: true };
+
+    public const string Orange = "#FF8A3D",
+        Green = "#2FBF62",
+        Purple = "#8D5BD6",
+        Red = "#FF5A52",
+        Blue = "#2FB4FF";
 
     /// <summary>A line of text on the "UI" layer, in the house font.</summary>
     public static Node Label(
@@ -223,5 +237,20 @@ public static class Stage
         Fonts.SetPrimary(Fonts.Load(KitFiles.Font));
         if (File.Exists(KitFiles.JapaneseFont))
             Fonts.AddFallback(Fonts.Load(KitFiles.JapaneseFont));
+    }
+}
+
+/// <summary>
+/// Passes a button's press on unless a scene load has locked the interface. Its handler points
+/// at a behaviour, so copies of a tree call their own.
+/// </summary>
+public sealed class UiButton : Behaviour
+{
+    public Action? onClick;
+
+    public void Press()
+    {
+        if (!Stage.UiLocked)
+            onClick?.Invoke();
     }
 }

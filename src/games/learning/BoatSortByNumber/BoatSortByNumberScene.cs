@@ -56,6 +56,7 @@ public static class BoatSortByNumberScene
         yield return GameFrame.Camera(HalfHeight, "#BFE8FF");
         yield return Backdrop();
         yield return bubble;
+        yield return GameFrame.BackButton();
         yield return mask;
         yield return new Node("SceneManager")
         {

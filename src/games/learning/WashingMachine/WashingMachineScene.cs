@@ -75,6 +75,7 @@ public static class WashingMachineScene
             Children = { garments.Concat(scoops).Concat(washed).Select(c => c.Node) },
         };
         yield return new Node("hints") { Children = { dragHand.Node, tapHand, tapHand2 } };
+        yield return GameFrame.BackButton();
         yield return mask;
         yield return new Node("SceneManager")
         {

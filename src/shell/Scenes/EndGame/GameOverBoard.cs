@@ -80,8 +80,30 @@ public static class GameOverBoard
                     ),
                     RightTile + new Vector2(0, -160)
                 ),
-                World(Stage.Button("ReplayButton", "replay", Vector2.Zero, replay, 1f, Order + 40), ReplayAt),
-                World(Stage.Button("NextButton", "next", Vector2.Zero, next, 1f, Order + 40), NextAt),
+                World(
+                    Stage.Button(
+                        "ReplayButton",
+                        Pictogram.Replay,
+                        Stage.Orange,
+                        Vector2.Zero,
+                        replay,
+                        1.25f,
+                        Order + 40
+                    ),
+                    ReplayAt
+                ),
+                World(
+                    Stage.Button(
+                        "NextButton",
+                        Pictogram.Next,
+                        Stage.Green,
+                        Vector2.Zero,
+                        next,
+                        1.25f,
+                        Order + 40
+                    ),
+                    NextAt
+                ),
             },
         };
         board.Hide();

@@ -138,7 +138,7 @@ public sealed class SplashManager : Behaviour
 
     private static IEnumerable<Sprite> ShellPictures()
     {
-        foreach (var file in new[] { Stage.TownArt, Stage.ButtonArt, Stage.PanelArt })
+        foreach (var file in new[] { Stage.TownArt, Stage.PillArt, Stage.PanelArt })
         {
             var name = file.TrimEnd('#');
             foreach (var group in Art.Groups(name))

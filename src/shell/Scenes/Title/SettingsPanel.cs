@@ -18,16 +18,12 @@ public sealed class SettingsPanel : Behaviour
         "日本語",
     ];
 
-    public SpriteRenderer? soundPicture,
-        musicPicture;
+    public Node? soundButton,
+        musicButton;
     public TextRenderer? soundText,
         musicText;
     public List<SpriteRenderer> languagePills = [];
-    public Sprite? soundOn,
-        soundOff,
-        musicOn,
-        musicOff,
-        pill,
+    public Sprite? pill,
         pillChosen;
 
     protected override void OnEnable()
@@ -67,10 +63,10 @@ public sealed class SettingsPanel : Behaviour
         var sound = SoundManager.instance;
         bool soundIsOn = sound?._soundToggle ?? true,
             musicIsOn = sound?._musicToggle ?? true;
-        if (soundPicture is not null)
-            soundPicture.sprite = soundIsOn ? soundOn : soundOff;
-        if (musicPicture is not null)
-            musicPicture.sprite = musicIsOn ? musicOn : musicOff;
+        if (soundButton is not null)
+            RoundButton.SetPictogram(soundButton, soundIsOn ? Pictogram.SoundOn : Pictogram.SoundOff);
+        if (musicButton is not null)
+            RoundButton.SetPictogram(musicButton, musicIsOn ? Pictogram.MusicOn : Pictogram.MusicOff);
         SetText(soundText, soundIsOn ? "Sound On" : "Sound Off");
         SetText(musicText, musicIsOn ? "Music On" : "Music Off");
         int chosen = LocalizationManager.instance is { } loc ? (int)loc.language : 0;
@@ -84,5 +80,18 @@ public sealed class SettingsPanel : Behaviour
             return;
         var value = LocalizationManager.instance?.GetLocalizedValue(key) ?? "";
         label.text = value.Length > 0 ? value : key;
+    }
+}
+
+/// <summary>A language pill of the settings panel; dead while a scene load runs.</summary>
+public sealed class LanguageChoice : Behaviour
+{
+    public SettingsPanel? panel;
+    public LanguageFiles language;
+
+    public void Press()
+    {
+        if (!Stage.UiLocked)
+            panel?.ChooseLanguage(language);
     }
 }

@@ -38,10 +38,23 @@ public static class TitleScene
                     1.3f,
                     "UI"
                 ),
-                Stage.Button("PlayButton", "play", Vector2.Zero, title.PlayBtn, PlayScale),
+                Stage.Button(
+                    "PlayButton",
+                    Pictogram.Play,
+                    Stage.Green,
+                    Vector2.Zero,
+                    title.PlayBtn,
+                    PlayScale
+                ),
             },
         };
-        yield return Stage.Button("SettingsButton", "settings", Stage.TopRight, title.SettingsBtn, 0.8f);
+        yield return Stage.Button(
+            "SettingsButton",
+            Pictogram.Settings,
+            Stage.Purple,
+            Stage.TopRight,
+            title.SettingsBtn
+        );
         yield return settings;
         yield return new Node("SubMenuVehicle") { Components = { title } };
     }
@@ -79,40 +92,37 @@ public static class TitleScene
     {
         var panel = new SettingsPanel
         {
-            soundOn = Art.Group(Stage.ButtonArt + "sound-on"),
-            soundOff = Art.Group(Stage.ButtonArt + "sound-off"),
-            musicOn = Art.Group(Stage.ButtonArt + "music-on"),
-            musicOff = Art.Group(Stage.ButtonArt + "music-off"),
-            pill = Art.Group(Stage.ButtonArt + "pill"),
-            pillChosen = Art.Group(Stage.ButtonArt + "pill-on"),
+            pill = Art.Group(Stage.PillArt + "pill"),
+            pillChosen = Art.Group(Stage.PillArt + "pill-on"),
         };
         var sound = Stage.Button(
             "SoundButton",
-            "sound-on",
-            new(-2.6f, 1.1f),
+            Pictogram.SoundOn,
+            Stage.Blue,
+            new(-2.4f, 1.55f),
             panel.ToggleSound,
-            0.8f,
+            1f,
             PanelOrder + 2
         );
         var music = Stage.Button(
             "MusicButton",
-            "music-on",
-            new(1.4f, 1.1f),
+            Pictogram.MusicOn,
+            Stage.Blue,
+            new(2.4f, 1.55f),
             panel.ToggleMusic,
-            0.8f,
+            1f,
             PanelOrder + 2
         );
-        var soundText = Stage.Label("soundText", "Sound On", new(-2.4f, 0.3f), 0.4f, order: PanelOrder + 2);
-        var musicText = Stage.Label("musicText", "Music On", new(2.4f, 0.3f), 0.4f, order: PanelOrder + 2);
-        panel.soundPicture = sound.Child(0).Get<SpriteRenderer>();
-        panel.musicPicture = music.Child(0).Get<SpriteRenderer>();
+        var soundText = Stage.Label("soundText", "Sound On", new(-2.4f, 0.2f), 0.4f, order: PanelOrder + 2);
+        var musicText = Stage.Label("musicText", "Music On", new(2.4f, 0.2f), 0.4f, order: PanelOrder + 2);
+        panel.soundButton = sound;
+        panel.musicButton = music;
         panel.soundText = soundText.Get<TextRenderer>();
         panel.musicText = musicText.Get<TextRenderer>();
         var languages = new Node("languages");
         for (int i = 0; i < SettingsPanel.LanguageNames.Length; i++)
         {
-            var language = (LanguageFiles)i;
-            var pill = LanguagePill(i, () => panel.ChooseLanguage(language));
+            var pill = LanguagePill(i, panel);
             panel.languagePills.Add(pill.Child(0).Get<SpriteRenderer>()!);
             languages.Children.Add(pill);
         }
@@ -157,10 +167,11 @@ public static class TitleScene
                 languages,
                 Stage.Button(
                     "CloseButton",
-                    "close",
-                    new(4.9f, 3.3f),
+                    Pictogram.Close,
+                    Stage.Red,
+                    new(6.2f, 3.2f),
                     title.SettingClose,
-                    0.6f,
+                    0.8f,
                     PanelOrder + 2
                 ),
             },
@@ -169,8 +180,9 @@ public static class TitleScene
         return node;
     }
 
-    private static Node LanguagePill(int index, Action choose)
+    private static Node LanguagePill(int index, SettingsPanel panel)
     {
+        var choice = new LanguageChoice { panel = panel, language = (LanguageFiles)index };
         const int PerRow = 4;
         int row = index / PerRow,
             column = index % PerRow;
@@ -183,13 +195,14 @@ public static class TitleScene
             Components =
             {
                 new BoxCollider(3.1f, 1.1f),
-                new PressButton { onClick = choose },
+                new Pressable { onPress = choice.Press, sound = -1 },
+                choice,
             },
             Children =
             {
                 Stage.Picture(
                     "pill",
-                    Art.Group(Stage.ButtonArt + "pill"),
+                    Art.Group(Stage.PillArt + "pill"),
                     Vector2.Zero,
                     PanelOrder + 1,
                     layer: "UI"
