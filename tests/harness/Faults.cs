@@ -5,7 +5,8 @@ namespace Wobbletown.Harness;
 
 /// <summary>
 /// What went wrong in a run, as a list of sentences: every logged error and exception, every
-/// warning that names something missing (a picture, a clip, a node or sprite of a motion), and
+/// warning that names something missing (a picture, a clip, a node or sprite of a motion, a
+/// routine that could not start), and
 /// every localised label whose key the current language lacks.
 /// </summary>
 public sealed class Faults
@@ -15,6 +16,8 @@ public sealed class Faults
     [
         "No sound effect",
         "No background music",
+        "No game picture",
+        "was not started",
         "finds no node",
         "shows no sprite",
         "has nothing coloured",

@@ -104,7 +104,7 @@ public sealed class Toddler(TestRuntime runtime, int seed)
     /// <summary>Presses on something while it is being animated, or on anything if nothing moves.</summary>
     private void PressWhileMoving()
     {
-        var moving = Touchables().Where(c => Tweens.IsTweening(c.Node)).ToList();
+        var moving = Touchables().Where(c => Moving(c.Node)).ToList();
         var at = moving.Count > 0 ? CentreOf(moving[random.Next(moving.Count)]) : OnSomething();
         if (SafeOrNull(at) is not { } safe)
             return;
@@ -139,6 +139,15 @@ public sealed class Toddler(TestRuntime runtime, int seed)
     {
         var all = Touchables();
         return all.Count == 0 ? Anywhere() : CentreOf(all[random.Next(all.Count)]);
+    }
+
+    /// <summary>Moved by a tween of its own or of anything that carries it.</summary>
+    private static bool Moving(Node node)
+    {
+        for (Node? n = node; n is not null; n = n.Parent)
+            if (Tweens.IsTweening(n))
+                return true;
+        return false;
     }
 
     private static List<Collider> Touchables() =>
