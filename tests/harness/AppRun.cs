@@ -82,6 +82,23 @@ public sealed class AppRun : IDisposable
     }
 
     /// <summary>
+    /// Leaves the game for its picker as a child does, with two taps on its back button; a scene
+    /// without one is left through the shell's loading. False if the picker did not open.
+    /// </summary>
+    public bool Back(string picker)
+    {
+        var button = Scenes
+            .Active?.FindAll<DoubleTapToBack>()
+            .Find(b => b.buttonId == DoubleTapToBack.ToPicker && b.Node.Get<Collider>() is { IsLive: true });
+        if (button is null || Camera.main is null)
+            return GoTo(picker);
+        var leaving = Scenes.Active;
+        Finger.TapWorld(button.Node.Position2D);
+        Finger.TapWorld(button.Node.Position2D);
+        return WaitForScene(picker, leaving);
+    }
+
+    /// <summary>
     /// Steps until the scene is open and takes input again; false if it never is. A scene
     /// opened anew counts only once <paramref name="leaving"/>, its old self, has gone.
     /// </summary>

@@ -82,7 +82,7 @@ public sealed class Trials(IEnumerable<GameEntry> games)
             () => made >= moves || player.Finished(run) || player.Act(run) && ++made >= moves,
             MovesTime
         );
-        if (!run.GoTo(picker))
+        if (!run.Back(picker))
             faults.Add($"leaving {player.Scene} for {picker} did not work");
         else
         {
