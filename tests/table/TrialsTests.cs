@@ -25,6 +25,17 @@ public class TrialsTests
     }
 
     [Fact]
+    public void A_seed_plays_the_same_romp_again_so_a_failing_seed_can_be_replayed()
+    {
+        var player = new FixtureGame.StarPlayer(FixtureGame.Tidy);
+        var first = trials.Soak(player, 7);
+        var again = trials.Soak(player, 7);
+        Assert.Equal(first.GameSeconds, again.GameSeconds);
+        Assert.Equal(first.Moves, again.Moves);
+        Assert.NotEqual(first.Moves, trials.Soak(player, 8).Moves);
+    }
+
+    [Fact]
     public void A_game_that_cannot_be_finished_fails_the_play_through()
     {
         var faults = trials.PlaysThrough(new FixtureGame.StarPlayer(FixtureGame.Endless));
