@@ -170,6 +170,8 @@ public class AudioTests
         var source = Source(t, Constant("c", 0.25f, 0.5f), loop);
         source.Play();
         source.time = 0.5f;
+        // A play that joins inside its sound fades in first, so it starts without a click.
+        Mix(t, Mixer.StartFadeFrames);
         Assert.All(Mix(t, 64), s => Assert.Equal(heard, s));
         Assert.Equal(loop ? 1 : 0, t.Runtime.audio.Mixer.Sounding);
     }
@@ -288,7 +290,11 @@ public class AudioTests
         using var t = new TestRuntime();
         var source = Source(t, Constant("long", 0.5f, 10f), loop: true);
         source.Play();
-        Mix(t, 100);
+        var start = Mix(t, Mixer.StartFadeFrames + 100);
+        Assert.True(start[0] < 0.01f, "a loop that begins loud fades in");
+        for (int i = 2; i < 2 * Mixer.StartFadeFrames; i += 2)
+            Assert.True(start[i] >= start[i - 2]);
+        Assert.Equal(0.5f, start[^2], 4);
         World.Destroy(source.Node);
         t.Step();
         Assert.False(source.isPlaying);

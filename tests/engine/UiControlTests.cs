@@ -197,4 +197,37 @@ public class UiControlTests
         OnScreenAt(1920 - 105, 1080 - 105);
         Assert.Equal(new Vector2(-50, -50), corner.anchoredPosition);
     }
+
+    [Fact]
+    public void A_row_of_fitted_columns_is_right_from_the_first_frame()
+    {
+        static T Fitted<T>(float spacing)
+            where T : HorizontalLayout, new() =>
+            new()
+            {
+                spacing = spacing,
+                fitWidth = true,
+                fitHeight = true,
+            };
+        Node row = null!;
+        using var ui = new UiFixture(f =>
+        {
+            row = f.Centred("row", new(10, 10), Fitted<HorizontalLayout>(20));
+            foreach (int cells in new[] { 3, 5, 4 })
+            {
+                var column = f.Element(
+                    $"column{cells}",
+                    Vector2.Zero,
+                    new(10, 10),
+                    row,
+                    Fitted<VerticalLayout>(10)
+                );
+                for (int i = 0; i < cells; i++)
+                    f.Element($"cell{i}", Vector2.Zero, new(100, 100), column);
+            }
+        });
+        // The columns are 100 wide, the tallest 5 x 100 + 4 x 10, and they hang from the top.
+        Assert.Equal(new Vector2(340, 540), row.Get<RectTransform>()!.size);
+        Assert.Equal([new(-170, -50), new(-50, -270), new(70, -160)], Corners(row));
+    }
 }

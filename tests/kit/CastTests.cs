@@ -97,6 +97,13 @@ public class CastTests
     }
 
     [Fact]
+    public void AnUnknownSpeciesNamesItsFile() =>
+        Assert.Contains(
+            "dragon",
+            Assert.Throws<PictureNotFoundException>(() => Cast.Character("dragon")).Message
+        );
+
+    [Fact]
     public void UnderwaterPraiseLastsOverASecond() =>
         Assert.True(Cast.States["underwater_correct"].Motion.Length > 1f);
 
@@ -154,6 +161,8 @@ public class CastTests
     [Fact]
     public void AGameAddsItsOwnStateAndProp()
     {
+        // Built before the game adds its own: the species' states exist already.
+        Cast.Character("fox");
         Props.Add(new CastProp("balloon", "hand-right", "illustration:balloon", 1.5f));
         Cast.AddState("balloon_wave", Motions.Wave("balloon_wave").Showing("balloon"));
         var (test, character, animator) = OnStage("fox");
@@ -162,8 +171,9 @@ public class CastTests
             var balloon = character.Child(0).Get<CastRig>()!.Prop("balloon")!;
             Assert.False(balloon.ActiveSelf);
             animator.Play("balloon_wave");
-            test.Step();
+            test.Step(2);
             Assert.Equal("balloon_wave", animator.CurrentStateName);
+            Assert.True(balloon.ActiveSelf);
             test.AssertClean();
         }
     }
@@ -206,6 +216,51 @@ public class CastTests
         }
         test.Seconds(1.2f);
         Assert.Equal("idle", animator.CurrentStateName);
+        var blue = Color.Hex("#2FB4FF");
+        Creatures.Tint(creature, blue);
+        Assert.Equal(blue, creature.FindDeep("body")!.Get<SpriteRenderer>()!.color);
+        Assert.Equal(Color.white, creature.FindDeep("face")!.Get<SpriteRenderer>()!.color);
         test.AssertClean();
+    }
+
+    [Fact]
+    public void EveryPropOfTheCharacterComponentHangsHiddenAndClothesAreWornTinted()
+    {
+        string[] characterProps =
+        [
+            "rollerBoard",
+            "musicBuckets",
+            "musicBottles",
+            "musicNotes",
+            "sleepz",
+            "scubaLeftFoot",
+            "scubaRightFoot",
+            "nightCap",
+            "copter",
+            "scubaGear",
+            "hat",
+            "chefHat",
+            "loudSpeaker",
+            "spoon2",
+            "spoon1",
+            "wrench",
+            "pipeFlute",
+            "basketFull",
+            "fishingGame",
+        ];
+        var rig = Cast.Character("monkey").Child(0).Get<CastRig>()!;
+        foreach (var name in characterProps)
+            Assert.False(rig.Prop(name)!.ActiveSelf, $"{name} shows before it is asked for");
+        Assert.NotNull(rig.Part(RigPart.Mouth));
+        var blue = Color.Hex("#2FB4FF");
+        rig.Wear("shirt", blue);
+        foreach (var piece in new[] { "shirt", "sleeve-left", "sleeve-right" })
+        {
+            Assert.True(rig.Prop(piece)!.ActiveSelf);
+            Assert.Equal(blue, rig.Prop(piece)!.Get<SpriteRenderer>()!.color);
+        }
+        rig.TakeOff("shirt");
+        Assert.False(rig.Prop("sleeve-left")!.ActiveSelf);
+        Assert.Throws<KeyNotFoundException>(() => rig.Wear("cape", blue));
     }
 }

@@ -82,6 +82,16 @@ public class SoundBankTests
         Assert.Equal(-6, Levels.PeakDb(samples), 1);
     }
 
+    [Fact]
+    public void WarmingUpMakesTheMenuTunesInTheBackground()
+    {
+        var tune = SoundBank.Tune(Tunes.SecondMenuTheme);
+        Assert.False(SoundBank.IsMade(tune));
+        SoundBank.WarmUp();
+        Assert.True(SpinWait.SpinUntil(() => SoundBank.IsMade(tune), TimeSpan.FromMinutes(2)));
+        Assert.True(SpinWait.SpinUntil(() => tune.SamplesIfReady() is not null, TimeSpan.FromSeconds(10)));
+    }
+
     public static TheoryData<int> Effects() => [.. Enumerable.Range(0, SoundBank.EffectCount)];
 
     [Theory]
@@ -97,6 +107,38 @@ public class SoundBankTests
             Assert.True(Levels.Seam(samples).Step < 1.5f, $"{name} steps at its seam");
         else
             Assert.True(Levels.EndsDb(samples) < -50, $"{name} clicks at an end");
+    }
+
+    [Theory]
+    [InlineData(Sfx.Pop, 0.1f, 0.2f)]
+    [InlineData(Sfx.SteamHiss, 3, 3)]
+    [InlineData(Sfx.ToyTrain, 4, 4)]
+    [InlineData(Sfx.WinJingle, 3, 4)]
+    [InlineData(Sfx.RobotArm, 2, 2)]
+    [InlineData(Sfx.RocketLiftsOff, 2, 2)]
+    [InlineData(Sfx.RisingBloop, 1, 1)]
+    [InlineData(Sfx.ShipZips, 1, 1)]
+    [InlineData(Sfx.OvenHumAndTimer, 3, 3)]
+    [InlineData(Sfx.Shimmer, 2, 2)]
+    [InlineData(Sfx.JetPack, 2, 2)]
+    [InlineData(Sfx.CheerHooray, 2, 2)]
+    [InlineData(Sfx.CheerTrumpets, 2, 2)]
+    [InlineData(Sfx.TruckEngine, 5, 5)]
+    [InlineData(Sfx.Rattle, 1.2f, 1.2f)]
+    [InlineData(Sfx.TubeDescends, 3, 3)]
+    public void EffectsLastAsLongAsTheTableSays(int number, float shortest, float longest) =>
+        Assert.InRange(SoundBank.Effect(number).length, shortest - 1e-3f, longest + 1e-3f);
+
+    [Fact]
+    public void TheLittleBandPlaysInOneTempoAndFitsTheQuietTune()
+    {
+        var band = new[] { Sfx.BandDrums, Sfx.BandPipeFlute, Sfx.BandBottles }
+            .Select(n => SoundBank.Effect(n).length)
+            .ToList();
+        Assert.All(band, length => Assert.Equal(band[0], length, 3));
+        var quiet = SoundBank.Tune(Tunes.QuietInC).length;
+        var rounds = quiet / band[0];
+        Assert.Equal(MathF.Round(rounds), rounds, 3);
     }
 
     [Fact]

@@ -80,6 +80,13 @@ public class ScoreNotationTests
     }
 
     [Theory]
+    [InlineData("band melody=kazoo", "the band has no kazoo to play the melody")]
+    [InlineData("style bass=slap", "there is no bass style slap")]
+    [InlineData("drums k..q....", "drums: the drum lane k..q.... has q, which is no drum")]
+    public void AnArrangementOnlyNamesWhatTheBandCanPlay(string line, string problem) =>
+        Assert.Contains(problem, ScoreCheck.Problems(Score.Parse(Frame + "\n" + line)));
+
+    [Theory]
     [InlineData("A melody | h5 |", "not a note: h5")]
     [InlineData("A chords | Cx |", "not a chord: Cx")]
     [InlineData("form A C", "the form names a section C that has no bars")]

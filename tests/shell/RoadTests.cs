@@ -31,6 +31,10 @@ public class RoadTests
         run.Tap(back);
         run.App.Seconds(1f);
         Assert.Equal(Pickers.Vehicle, run.Scene);
+
+        run.Tap(run.Find("BackButton"));
+        run.App.Seconds(1f);
+        Assert.Equal(TitleScene.Name, run.Scene);
         run.App.Test.AssertClean();
     }
 
@@ -80,6 +84,21 @@ public class RoadTests
         Assert.True(run.Find("content").LocalPosition.X < -1f, "the grid scrolled with the finger");
     }
 
+    [Fact]
+    public void A_touch_that_moved_under_two_pixels_opens_its_tile()
+    {
+        using var run = new RoadRun();
+        run.App.Open(Pickers.Vehicle);
+        var at = Harness.Finger.ToScreen(run.Find("content/column0/cell0/" + RoadRun.SceneOf(1)).Position2D);
+        run.App.Finger.Down(at);
+        run.App.Test.Step();
+        run.App.Finger.MoveTo(at + new Vector2(1.9f, 0));
+        run.App.Test.Step();
+        run.App.Finger.Up();
+        run.App.Seconds(1.5f);
+        Assert.Equal(RoadRun.SceneOf(1), run.Scene);
+    }
+
     [Theory]
     [InlineData(3, 2)]
     [InlineData(7, 4)]
@@ -110,5 +129,35 @@ public class RoadTests
         var order = SceneManagerSubMenu.PlayOrder(grid, out int rows);
         Assert.Equal(5, rows);
         Assert.Equal(["A1", "B1", "C1", "A2", "B2", "C2", "A3", "B3", "C3", "B4", "C4", "B5"], order);
+    }
+
+    [Fact]
+    public void A_touch_on_an_interface_element_lying_over_a_tile_opens_nothing()
+    {
+        using var run = new RoadRun();
+        run.App.Open(Pickers.Vehicle);
+        World.Instantiate(
+            new Node("overlay")
+            {
+                LayerName = "UI",
+                Components = { new Canvas() },
+                Children =
+                {
+                    new Node("cover")
+                    {
+                        LayerName = "UI",
+                        Components =
+                        {
+                            new RectTransform { sizeDelta = new(Screen.width, Screen.height) },
+                            new Image { color = new Color(1, 1, 1, 0) },
+                        },
+                    },
+                },
+            }
+        );
+        run.App.Test.Step();
+        run.Tap(run.Find("content/column0/cell0/" + RoadRun.SceneOf(1)));
+        run.App.Seconds(1.5f);
+        Assert.Equal(Pickers.Vehicle, run.Scene);
     }
 }

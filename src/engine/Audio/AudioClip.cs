@@ -72,6 +72,19 @@ public sealed class AudioClip
         }
     }
 
+    /// <summary>
+    /// Lets the made samples go, to free their memory; a clip made by a recipe makes them again
+    /// when it is next played. A voice still playing keeps its own hold on them. A clip given as
+    /// samples keeps them.
+    /// </summary>
+    public void Unload()
+    {
+        if (render is null || pending is { IsCompleted: false })
+            return;
+        samples = null;
+        pending = null;
+    }
+
     /// <summary>Starts making the samples in the background.</summary>
     public void Prepare() => SamplesIfReady();
 

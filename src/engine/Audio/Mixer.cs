@@ -21,6 +21,12 @@ internal sealed class Mixer
     /// <summary>A voice that is stopped fades out over this many frames (5 ms), so it ends without a click.</summary>
     public const int StopFadeFrames = 240;
 
+    /// <summary>
+    /// A voice that starts inside its sound (a loop, which begins mid-wave so its seam is smooth, or a
+    /// late join) fades in over this many frames (5 ms), so it starts without a click.
+    /// </summary>
+    public const int StartFadeFrames = 240;
+
     /// <summary>A clip still being made when its play began starts late from its beginning if it is ready within this time; later, it joins where it would be.</summary>
     public const float LateStartSeconds = 0.15f;
 
@@ -64,6 +70,7 @@ internal sealed class Mixer
             paused,
             waiting;
         public int fade;
+        public int fadeIn;
 
         public bool Free => id == 0;
     }
@@ -218,6 +225,7 @@ internal sealed class Mixer
         v.oneShot = c.oneShot;
         v.paused = false;
         v.fade = 0;
+        v.fadeIn = c.position > 0 || (c.loop && StartsLoud(v.samples)) ? StartFadeFrames : 0;
     }
 
     /// <summary>A free voice, or else the oldest one-shot, or else the oldest voice of all.</summary>
@@ -279,6 +287,8 @@ internal sealed class Mixer
         for (; f < frames; f++)
         {
             float gain = v.gain;
+            if (v.fadeIn > 0)
+                gain *= 1f - v.fadeIn-- / (float)StartFadeFrames;
             if (v.fade > 0)
             {
                 gain *= v.fade / (float)StopFadeFrames;
@@ -311,6 +321,13 @@ internal sealed class Mixer
     }
 
     /// <summary>Whether the samples of a clip that was still being made have arrived.</summary>
+    /// <summary>A sound whose first sample is far from silence would click if it began at full level.</summary>
+    private static bool StartsLoud(float[]? samples) =>
+        samples is { Length: >= 2 } && MathF.Max(MathF.Abs(samples[0]), MathF.Abs(samples[1])) > ClickLevel;
+
+    /// <summary>A jump bigger than this at a voice's start is heard as a click.</summary>
+    private const float ClickLevel = 0.02f;
+
     private static bool CatchUp(Voice v)
     {
         v.samples = v.clip!.SamplesIfReady();
@@ -319,8 +336,12 @@ internal sealed class Mixer
         v.waiting = false;
         if (v.position < LateStartSeconds * AudioClip.SampleRate)
             v.position = 0;
-        else if (v.loop && v.samples.Length > 0)
-            v.position %= v.samples.Length / 2;
+        else
+        {
+            if (v.loop && v.samples.Length > 0)
+                v.position %= v.samples.Length / 2;
+            v.fadeIn = StartFadeFrames;
+        }
         return true;
     }
 

@@ -43,7 +43,9 @@ internal sealed class DrawContext
     {
         image = null!;
         part = default;
-        if (sprite?.PictureFor(this, PixelsPerLocalUnit(node), out part) is not { } picture)
+        if (sprite is null || ShownSmallerThanAPixel(sprite, node))
+            return false;
+        if (sprite.PictureFor(this, PixelsPerLocalUnit(node), out part) is not { } picture)
             return false;
         image = picture;
         EnterNode(node);
@@ -53,6 +55,16 @@ internal sealed class DrawContext
 
     /// <summary>A local rectangle in the upright space of <see cref="EnterSprite"/>.</summary>
     public static SKRect Upright((Vector2 Min, Vector2 Max) r) => new(r.Min.X, -r.Max.Y, r.Max.X, -r.Min.Y);
+
+    /// <summary>A sprite scaled (nearly) to nothing along an axis shows nothing, not a speck.</summary>
+    private bool ShownSmallerThanAPixel(Sprite sprite, Node node)
+    {
+        var m = node.LocalToWorld;
+        float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        float sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        var size = sprite.Size;
+        return MathF.Min(size.X * sx, size.Y * sy) * PixelsPerUnit < 0.5f;
+    }
 
     /// <summary>Window pixels per local unit of the node, along its larger axis.</summary>
     public float PixelsPerLocalUnit(Node node)
@@ -283,7 +295,7 @@ internal sealed class DrawingSystem(Runtime runtime)
         if (interaction == SpriteMaskInteraction.None || first.Masks == 0)
         {
             if (interaction != SpriteMaskInteraction.VisibleInsideMask)
-                first.Renderer.Draw(context);
+                RectMask.DrawClipped(first.Renderer, context);
             return start + 1;
         }
         int end = start + 1;
@@ -301,7 +313,7 @@ internal sealed class DrawingSystem(Runtime runtime)
         var canvas = context.Canvas;
         canvas.SaveLayer(rect, null);
         for (int i = start; i < end; i++)
-            entries[i].Renderer.Draw(context);
+            RectMask.DrawClipped(entries[i].Renderer, context);
         canvas.SaveLayer(
             rect,
             interaction == SpriteMaskInteraction.VisibleInsideMask ? maskInside : maskOutside

@@ -83,7 +83,8 @@ public static partial class Cast
         var legRight = Part(RigPart.LegRight, hips);
         var body = Part(RigPart.Body, hips);
         var head = Part(RigPart.Head, body);
-        foreach (var extra in new[] { "mane", "trunk" }.Where(g => Art.HasGroup(file, g)))
+        // A lion's mane: a part of the head that draws behind the ears.
+        foreach (var extra in new[] { "mane" }.Where(g => Art.HasGroup(file, g)))
         {
             var node = Art.Node($"{file}#{extra}", out var renderer);
             Place(node, head, $"{file}#{extra}");
@@ -91,8 +92,8 @@ public static partial class Cast
         }
         Part(RigPart.EarLeft, head);
         Part(RigPart.EarRight, head);
-        var eyes = Part(RigPart.Eyes, head, "eyes-open");
-        var mouth = Part(RigPart.Mouth, head, "mouth-smile");
+        Part(RigPart.Eyes, head, "eyes-open");
+        Part(RigPart.Mouth, head, "mouth-smile");
         var armLeft = Part(RigPart.ArmLeft, body);
         var armRight = Part(RigPart.ArmRight, body);
         foreach (var (i, group) in CastRig.FaceGroups())
@@ -111,8 +112,6 @@ public static partial class Cast
         Socket("hand-right", armRight);
         Socket("shoe-left", legLeft);
         Socket("shoe-right", legRight);
-        _ = eyes;
-        _ = mouth;
 
         void Socket(string name, Node part)
         {

@@ -3,13 +3,15 @@ namespace Wobbletown.Kit;
 /// <summary>
 /// Turns the cast's pose motions into the animator's motions for one species. Every motion
 /// drives every joint of the rig and the face, so a state that cuts another short never leaves
-/// a joint where the other put it; it also drives the props that belong to motions (the
-/// instruments, the notes and the sleeping z), shown only while a motion that holds them plays.
+/// a joint where the other put it. It also drives the props that motions hold (the instruments,
+/// the notes, the sleeping z, and any prop a state of the game's shows): each shows only while a
+/// motion that holds it plays. A prop first held by a state added after a species' first
+/// character was built is shown by that state but not hidden by the others.
 /// </summary>
 internal static class CastAnimation
 {
-    /// <summary>Props that the motions show and hide; a game shows them by playing a state.</summary>
-    public static readonly string[] MotionProps =
+    /// <summary>Props that the cast's own motions hold; a game shows them by playing a state.</summary>
+    private static readonly string[] MotionProps =
     [
         "musicBuckets",
         "pipeFlute",
@@ -37,8 +39,12 @@ internal static class CastAnimation
     {
         var controller = new AnimatorController();
         var made = new Dictionary<CastMotion, Motion>();
+        var held = MotionProps
+            .Concat(Cast.States.Values.SelectMany(s => s.Motion.Shows))
+            .Distinct()
+            .ToArray();
         foreach (var state in Cast.States.Values)
-            Add(controller, rig, state, made);
+            Add(controller, rig, state, held, made);
         controller.DefaultState = "idle";
         return controller;
     }
@@ -47,18 +53,19 @@ internal static class CastAnimation
         AnimatorController controller,
         CastRig rig,
         CastState state,
+        IReadOnlyCollection<string>? held = null,
         Dictionary<CastMotion, Motion>? made = null
     )
     {
         if (made is null || !made.TryGetValue(state.Motion, out var motion))
         {
-            motion = ToMotion(state.Motion, rig);
+            motion = ToMotion(state.Motion, rig, held ?? [.. MotionProps.Union(state.Motion.Shows)]);
             made?.Add(state.Motion, motion);
         }
         controller.Add(state.Name, motion, state.Motion.Loop ? null : state.Next);
     }
 
-    public static Motion ToMotion(CastMotion cast, CastRig rig)
+    private static Motion ToMotion(CastMotion cast, CastRig rig, IReadOnlyCollection<string> held)
     {
         var motion = new Motion(cast.Name, cast.Length, cast.Loop);
         var keys = cast.Keys;
@@ -76,16 +83,32 @@ internal static class CastAnimation
                         [.. targets.Select(t => (t.Time, t.Target.Position.X, t.Target.Position.Y))]
                     )
                 );
-            if (part is RigPart.Body)
+            if (part is RigPart.Body or RigPart.LegLeft or RigPart.LegRight)
                 motion.Add(
                     Track.Scale(path, [.. targets.Select(t => (t.Time, t.Target.Scale.X, t.Target.Scale.Y))])
                 );
         }
+        // The shadow stays on the floor and shrinks as the body leaves it.
+        motion.Add(
+            Track.Scale("shadow", [.. keys.Select(k => (k.Time, 1f - Math.Min(0.5f, k.Pose.Lift * 0.4f)))])
+        );
         AddFace(motion, cast, rig);
-        foreach (var prop in MotionProps)
-            if (rig.Prop(prop) is { } node)
-                motion.Add(Track.Active(rig.PathOf(node), (0f, cast.Shows.Contains(prop))));
+        foreach (var prop in held)
+            if (PropPath(rig, prop) is { } path)
+                motion.Add(Track.Active(path, (0f, cast.Shows.Contains(prop))));
         return motion;
+    }
+
+    /// <summary>Where a prop hangs below the rig's node, also for a prop added after the rig was built.</summary>
+    private static string? PropPath(CastRig rig, string name)
+    {
+        if (rig.Prop(name) is { } node)
+            return rig.PathOf(node);
+        if (Props.All.FirstOrDefault(p => p.Name == name) is not { } prop)
+            return null;
+        if (prop.Socket == "rig")
+            return prop.Name;
+        return rig.Socket(prop.Socket) is { } socket ? $"{rig.PathOf(socket)}/{prop.Name}" : null;
     }
 
     private static void AddFace(Motion motion, CastMotion cast, CastRig rig)

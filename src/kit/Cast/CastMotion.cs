@@ -8,15 +8,14 @@ namespace Wobbletown.Kit;
 ///     .At(0.45f, new Pose { ArmRight = 120 })
 ///     .At(1.2f, Pose.Rest);
 /// </code>
-/// It starts from the rest pose unless a pose is given at time 0. Props a motion needs are
-/// switched on while it plays (<see cref="Showing"/>), and others it names switched off.
+/// It starts from the rest pose unless a pose is given at time 0. The props a motion holds
+/// (<see cref="Showing"/>) show while it plays and hide when a state that does not hold them plays.
 /// </summary>
 public sealed class CastMotion(string name, float length, bool loop = false)
 {
     private readonly List<(float Time, Pose Pose)> keys = [(0f, Pose.Rest)];
     private readonly List<(float Time, string? Eyes, string? Mouth)> faces = [];
     private readonly List<string> shown = [];
-    private readonly List<string> hidden = [];
 
     public string Name { get; } = name;
 
@@ -32,9 +31,6 @@ public sealed class CastMotion(string name, float length, bool loop = false)
 
     /// <summary>The props this motion shows, by name.</summary>
     public IReadOnlyList<string> Shows => shown;
-
-    /// <summary>The props this motion hides, by name.</summary>
-    public IReadOnlyList<string> Hides => hidden;
 
     /// <summary>Changes the face at a time without a pose of its own, as for a blink.</summary>
     public CastMotion Face(float time, string? eyes = null, string? mouth = null)
@@ -64,43 +60,5 @@ public sealed class CastMotion(string name, float length, bool loop = false)
     {
         shown.AddRange(props);
         return this;
-    }
-
-    /// <summary>Hides these props when the motion starts.</summary>
-    public CastMotion Hiding(params string[] props)
-    {
-        hidden.AddRange(props);
-        return this;
-    }
-
-    /// <summary>
-    /// The pose at a time, eased in and out between keys; a loop wraps, others hold the end. The
-    /// face is the last one stated at or before that time.
-    /// </summary>
-    public Pose Sample(float time)
-    {
-        time = Loop && Length > 0 ? time - MathF.Floor(time / Length) * Length : Math.Clamp(time, 0, Length);
-        var i = keys.FindLastIndex(k => k.Time <= time);
-        var (t0, p0) = keys[i];
-        var pose = p0;
-        if (i + 1 < keys.Count)
-        {
-            var (t1, p1) = keys[i + 1];
-            var f = (time - t0) / (t1 - t0);
-            pose = Pose.Lerp(p0, p1, f * f * (3f - 2f * f));
-        }
-        return pose with
-        {
-            Eyes = LastStated(time, f => f.Eyes) ?? "open",
-            Mouth = LastStated(time, f => f.Mouth) ?? "smile",
-        };
-    }
-
-    private string? LastStated(float time, Func<(float Time, string? Eyes, string? Mouth), string?> part)
-    {
-        for (int i = faces.Count - 1; i >= 0; i--)
-            if (faces[i].Time <= time && part(faces[i]) is { } stated)
-                return stated;
-        return null;
     }
 }

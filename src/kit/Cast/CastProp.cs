@@ -12,6 +12,7 @@ namespace Wobbletown.Kit;
 /// <param name="Turn">Degrees, counter-clockwise.</param>
 /// <param name="Above">The part it is drawn just above; the socket's part when null.</param>
 /// <param name="Tintable">White and grey art, for the game to colour.</param>
+/// <param name="Garment">The piece of clothing it belongs to, worn together: "shirt" for the sleeves, "shoes" for each shoe.</param>
 public sealed record CastProp(
     string Name,
     string Socket,
@@ -20,7 +21,8 @@ public sealed record CastProp(
     Vector2 Offset = default,
     float Turn = 0f,
     string? Above = null,
-    bool Tintable = false
+    bool Tintable = false,
+    string? Garment = null
 )
 {
     internal Sprite Sprite() =>

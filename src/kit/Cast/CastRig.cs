@@ -39,12 +39,34 @@ public sealed class CastRig : Behaviour
         node.SetActive(shown);
     }
 
-    /// <summary>Puts on a piece of clothing (or any prop) in a colour.</summary>
-    public void Wear(string prop, Color tint)
+    /// <summary>
+    /// Puts on a piece of clothing (or any prop) in a colour: "shirt" with its sleeves, "shoes"
+    /// (both), "hat", "glasses", or a prop by name.
+    /// </summary>
+    public void Wear(string garment, Color tint)
     {
-        Show(prop);
-        foreach (var r in Prop(prop)!.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.color = tint;
+        var pieces = PiecesOf(garment);
+        if (pieces.Count == 0)
+            throw new KeyNotFoundException($"The {Species} has no clothing \"{garment}\"");
+        foreach (var piece in pieces)
+        {
+            piece.Show();
+            foreach (var r in piece.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+                r.color = tint;
+        }
+    }
+
+    /// <summary>Takes off a piece of clothing, or hides a prop.</summary>
+    public void TakeOff(string garment)
+    {
+        foreach (var piece in PiecesOf(garment))
+            piece.Hide();
+    }
+
+    private List<Node> PiecesOf(string garment)
+    {
+        var names = Kit.Props.All.Where(p => p.Name == garment || p.Garment == garment).Select(p => p.Name);
+        return [.. names.Select(Prop).OfType<Node>()];
     }
 
     /// <summary>Every sprite renderer of the character, hidden ones too.</summary>
@@ -66,20 +88,6 @@ public sealed class CastRig : Behaviour
     /// <summary>Plays a state of the cast; see <see cref="Cast.States"/>.</summary>
     public void Play(string state) => Animator.Play(state);
 
-    /// <summary>Puts the rig into a pose at once, as a motion would.</summary>
-    public void Apply(Pose pose)
-    {
-        foreach (var part in RigParts.All)
-            if (Part(part) is { } node && part is not (RigPart.Eyes or RigPart.Mouth))
-            {
-                var (position, turn, scale) = Target(part, pose);
-                node.LocalPosition = position;
-                node.LocalRotation = turn;
-                node.LocalScale = scale;
-            }
-        Face(pose.Eyes ?? "open", pose.Mouth ?? "smile");
-    }
-
     /// <summary>Where a part stands in a pose: its rest place, turn and scale, changed by the pose.</summary>
     internal (Vector3 Position, float Turn, Vector3 Scale) Target(RigPart part, Pose pose)
     {
@@ -90,8 +98,8 @@ public sealed class CastRig : Behaviour
             RigPart.Head => (new Vector2(0, pose.Nod), pose.Head, Vector2.One),
             RigPart.ArmLeft => (Vector2.Zero, -pose.ArmLeft, Vector2.One),
             RigPart.ArmRight => (Vector2.Zero, pose.ArmRight, Vector2.One),
-            RigPart.LegLeft => (Vector2.Zero, -pose.LegLeft, Vector2.One),
-            RigPart.LegRight => (Vector2.Zero, pose.LegRight, Vector2.One),
+            RigPart.LegLeft => (Vector2.Zero, -pose.LegLeft, new Vector2(1, 1 - pose.StepLeft)),
+            RigPart.LegRight => (Vector2.Zero, pose.LegRight, new Vector2(1, 1 - pose.StepRight)),
             RigPart.EarLeft => (Vector2.Zero, pose.Ears, Vector2.One),
             RigPart.EarRight => (Vector2.Zero, -pose.Ears, Vector2.One),
             RigPart.Tail => (Vector2.Zero, pose.Tail, Vector2.One),

@@ -16,23 +16,8 @@ public static class Motions
         "musicNotes",
     ];
 
-    public static CastMotion Idle() =>
-        new CastMotion("idle", 3f, loop: true)
-            .At(
-                1.3f,
-                new Pose
-                {
-                    Squash = -0.025f,
-                    Head = 2.5f,
-                    Tail = 8,
-                    ArmLeft = 3,
-                    ArmRight = 3,
-                    Ears = -3,
-                }
-            )
-            .At(3f, Pose.Rest)
-            .Face(2.1f, eyes: "closed")
-            .Face(2.22f, eyes: "open");
+    /// <summary>Standing still: breathing, a look about and a blink.</summary>
+    public static CastMotion Idle() => Holding("idle", Pose.Rest);
 
     public static CastMotion Happy(string name = "happy", float height = 0.7f, float length = 1.1f)
     {
@@ -389,8 +374,8 @@ public static class Motions
                 new Pose
                 {
                     Lift = 0.1f,
-                    LegLeft = 14,
-                    LegRight = -4,
+                    LegLeft = 6,
+                    StepLeft = 0.22f,
                     ArmLeft = -10,
                     ArmRight = 18,
                     Lean = 3,
@@ -403,8 +388,8 @@ public static class Motions
                 new Pose
                 {
                     Lift = 0.1f,
-                    LegLeft = -4,
-                    LegRight = 14,
+                    LegRight = 6,
+                    StepRight = 0.22f,
                     ArmLeft = 18,
                     ArmRight = -10,
                     Lean = -3,
@@ -507,10 +492,21 @@ public static class Motions
             ArmLeft = -3,
             ArmRight = -3,
         };
-        return new CastMotion(name, 3.2f, loop: true)
-            .At(0f, down with { Squash = 0.03f, Eyes = "closed", Mouth = "smile" })
-            .At(1.6f, down with { Squash = -0.02f, Nod = -0.07f, Mouth = "open" })
-            .At(3.2f, down with { Squash = 0.03f })
+        return Swing(
+                name,
+                3.2f,
+                down with
+                {
+                    Squash = 0.03f,
+                    Eyes = "closed",
+                },
+                down with
+                {
+                    Squash = -0.02f,
+                    Nod = -0.07f,
+                }
+            )
+            .Face(1.2f, mouth: "open")
             .Face(2.4f, mouth: "smile")
             .Showing("sleepz");
     }
@@ -727,139 +723,119 @@ public static class Motions
             .Face(1.1f, mouth: "eat");
 
     public static CastMotion Drums(string name, bool playing) =>
-        Music(
-            playing
-                ? new CastMotion(name, 0.6f, loop: true)
-                    .At(
-                        0f,
-                        new Pose
-                        {
-                            ArmLeft = -40,
-                            ArmRight = -14,
-                            Eyes = "happy",
-                            Mouth = "open",
-                        }
-                    )
-                    .At(
-                        0.15f,
-                        new Pose
-                        {
-                            ArmLeft = -14,
-                            ArmRight = -40,
-                            Nod = -0.04f,
-                            Squash = 0.03f,
-                        }
-                    )
-                    .At(0.3f, new Pose { ArmLeft = -40, ArmRight = -14 })
-                    .At(
-                        0.45f,
-                        new Pose
-                        {
-                            ArmLeft = -14,
-                            ArmRight = -40,
-                            Nod = -0.04f,
-                            Squash = 0.03f,
-                        }
-                    )
-                    .At(0.6f, new Pose { ArmLeft = -40, ArmRight = -14 })
-                : Holding(name, new Pose { ArmLeft = -34, ArmRight = -34 }),
+        Instrument(
+            name,
             "musicBuckets",
-            playing
+            playing,
+            0.3f,
+            new Pose
+            {
+                ArmLeft = -40,
+                ArmRight = -14,
+                Eyes = "happy",
+                Mouth = "open",
+            },
+            new Pose
+            {
+                ArmLeft = -14,
+                ArmRight = -40,
+                Nod = -0.04f,
+                Squash = 0.03f,
+            }
         );
 
     public static CastMotion Flute(string name, bool playing) =>
-        Music(
-            playing
-                ? new CastMotion(name, 1.2f, loop: true)
-                    .At(
-                        0f,
-                        new Pose
-                        {
-                            ArmLeft = -20,
-                            ArmRight = 70,
-                            Eyes = "closed",
-                        }
-                    )
-                    .At(
-                        0.6f,
-                        new Pose
-                        {
-                            ArmLeft = -20,
-                            ArmRight = 75,
-                            Lean = 5,
-                            Head = 4,
-                            Squash = -0.02f,
-                        }
-                    )
-                    .At(1.2f, new Pose { ArmLeft = -20, ArmRight = 70 })
-                : Holding(name, new Pose { ArmLeft = -20, ArmRight = 70 }),
+        Instrument(
+            name,
             "pipeFlute",
-            playing
+            playing,
+            1.2f,
+            new Pose
+            {
+                ArmLeft = -20,
+                ArmRight = 70,
+                Eyes = "closed",
+            },
+            new Pose
+            {
+                ArmLeft = -20,
+                ArmRight = 75,
+                Lean = 5,
+                Head = 4,
+                Squash = -0.02f,
+            }
         );
 
-    public static CastMotion Singing(string name, bool playing) =>
-        Music(
-            playing
-                ? new CastMotion(name, 0.8f, loop: true)
-                    .At(
-                        0f,
-                        new Pose
-                        {
-                            ArmRight = 150,
-                            ArmLeft = 50,
-                            Eyes = "happy",
-                            Mouth = "open",
-                        }
-                    )
-                    .At(
-                        0.4f,
-                        new Pose
-                        {
-                            ArmRight = 145,
-                            ArmLeft = 70,
-                            Lean = 5,
-                            Head = 6,
-                            Squash = -0.03f,
-                        }
-                    )
-                    .At(0.8f, new Pose { ArmRight = 150, ArmLeft = 50 })
-                    .Face(0.3f, mouth: "smile")
-                    .Face(0.45f, mouth: "open")
-                : Holding(name, new Pose { ArmRight = 40 }),
+    public static CastMotion Singing(string name, bool playing)
+    {
+        var motion = Instrument(
+            name,
             "loudSpeaker",
-            playing
+            playing,
+            0.8f,
+            new Pose
+            {
+                ArmRight = 150,
+                ArmLeft = 50,
+                Eyes = "happy",
+                Mouth = "open",
+            },
+            new Pose
+            {
+                ArmRight = 145,
+                ArmLeft = 70,
+                Lean = 5,
+                Head = 6,
+                Squash = -0.03f,
+            }
         );
+        return playing ? motion.Face(0.3f, mouth: "smile").Face(0.45f, mouth: "open") : motion;
+    }
 
     public static CastMotion Bottle(string name, bool playing) =>
-        Music(
-            playing
-                ? new CastMotion(name, 1f, loop: true)
-                    .At(
-                        0f,
-                        new Pose
-                        {
-                            ArmRight = 150,
-                            ArmLeft = -20,
-                            Mouth = "open",
-                            Eyes = "closed",
-                        }
-                    )
-                    .At(
-                        0.5f,
-                        new Pose
-                        {
-                            ArmRight = 146,
-                            ArmLeft = -20,
-                            Head = -4,
-                            Squash = -0.03f,
-                            Ears = -6,
-                        }
-                    )
-                    .At(1f, new Pose { ArmRight = 150, ArmLeft = -20 })
-                : Holding(name, new Pose { ArmRight = 145, ArmLeft = -20 }),
+        Instrument(
+            name,
             "musicBottles",
-            playing
+            playing,
+            1f,
+            new Pose
+            {
+                ArmRight = 150,
+                ArmLeft = -20,
+                Mouth = "open",
+                Eyes = "closed",
+            },
+            new Pose
+            {
+                ArmRight = 146,
+                ArmLeft = -20,
+                Head = -4,
+                Squash = -0.03f,
+                Ears = -6,
+            }
         );
+
+    /// <summary>A loop from one pose to another and back.</summary>
+    public static CastMotion Swing(string name, float length, Pose first, Pose second) =>
+        new CastMotion(name, length, loop: true).At(0f, first).At(length / 2, second).At(length, first);
+
+    /// <summary>
+    /// Playing an instrument (a swing between two poses, the notes rising), or standing ready to
+    /// play it in the first pose; either way it holds that instrument alone.
+    /// </summary>
+    private static CastMotion Instrument(
+        string name,
+        string prop,
+        bool playing,
+        float beat,
+        Pose first,
+        Pose second
+    ) =>
+        (
+            playing
+                ? Swing(name, beat, first, second)
+                : Holding(name, first with { Eyes = null, Mouth = null })
+        ).Showing(playing ? [prop, "musicNotes"] : [prop]);
 
     /// <summary>Standing and breathing with an instrument, ready to play.</summary>
     private static CastMotion Holding(string name, Pose hold) =>
@@ -869,7 +845,4 @@ public static class Motions
             .At(3f, hold)
             .Face(2.1f, eyes: "closed")
             .Face(2.22f, eyes: "open");
-
-    private static CastMotion Music(CastMotion motion, string instrument, bool playing) =>
-        motion.Hiding(Instruments).Showing(playing ? [instrument, "musicNotes"] : [instrument]);
 }

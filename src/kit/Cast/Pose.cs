@@ -30,6 +30,11 @@ public readonly record struct Pose
 
     public float LegRight { get; init; }
 
+    /// <summary>The left leg drawn up by this fraction of its length, as in a step.</summary>
+    public float StepLeft { get; init; }
+
+    public float StepRight { get; init; }
+
     /// <summary>Both ears outward and down (positive) or pricked up (negative).</summary>
     public float Ears { get; init; }
 
@@ -42,24 +47,4 @@ public readonly record struct Pose
     public string? Mouth { get; init; }
 
     public static Pose Rest => default;
-
-    /// <summary>The pose a fraction <paramref name="t"/> of the way to <paramref name="to"/>; the face is left to the caller.</summary>
-    public static Pose Lerp(Pose from, Pose to, float t)
-    {
-        static float L(float a, float b, float t) => a + (b - a) * t;
-        return new Pose
-        {
-            Lift = L(from.Lift, to.Lift, t),
-            Squash = L(from.Squash, to.Squash, t),
-            Lean = L(from.Lean, to.Lean, t),
-            Head = L(from.Head, to.Head, t),
-            Nod = L(from.Nod, to.Nod, t),
-            ArmLeft = L(from.ArmLeft, to.ArmLeft, t),
-            ArmRight = L(from.ArmRight, to.ArmRight, t),
-            LegLeft = L(from.LegLeft, to.LegLeft, t),
-            LegRight = L(from.LegRight, to.LegRight, t),
-            Ears = L(from.Ears, to.Ears, t),
-            Tail = L(from.Tail, to.Tail, t),
-        };
-    }
 }

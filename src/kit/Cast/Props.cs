@@ -9,13 +9,13 @@ public static class Props
     private static readonly List<CastProp> all =
     [
         new("shirt", "shirt", Clothes + "shirt", Tintable: true),
-        new("sleeve-left", "arm-left", Clothes + "sleeve-left", Tintable: true),
-        new("sleeve-right", "arm-right", Clothes + "sleeve-right", Tintable: true),
+        new("sleeve-left", "arm-left", Clothes + "sleeve-left", Tintable: true, Garment: "shirt"),
+        new("sleeve-right", "arm-right", Clothes + "sleeve-right", Tintable: true, Garment: "shirt"),
         new("hat", "hat", Clothes + "hat", Tintable: true),
         new("glasses", "glasses", Clothes + "glasses", Tintable: true),
-        new("shoe-left", "shoe-left", Clothes + "shoe-left", Tintable: true),
-        new("shoe-right", "shoe-right", Clothes + "shoe-right", Tintable: true),
-        new("rollerBoard", "rig", "illustration:skateboard", 3.4f, new(0, 0.1f), Above: "shadow"),
+        new("shoe-left", "shoe-left", Clothes + "shoe-left", Tintable: true, Garment: "shoes"),
+        new("shoe-right", "shoe-right", Clothes + "shoe-right", Tintable: true, Garment: "shoes"),
+        new("rollerBoard", "rig", "illustration:skateboard", 3.4f, new(0, 0.2f), -32f, Above: "shadow"),
         new("musicBuckets", "rig", "illustration:drum", 2.7f, new(0, 0.95f), Above: "body"),
         new("musicBottles", "mouth", Own + "music-bottle", Above: "arm-right"),
         new("musicNotes", "head", "illustration:musical-notes", 1.3f, new(2.3f, 1.3f)),

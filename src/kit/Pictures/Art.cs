@@ -33,9 +33,6 @@ public static class Art
     /// <summary>An illustration by name, <paramref name="size"/> world units across its grid.</summary>
     public static Sprite Illustration(string name, float size = 1f) => Cache.Illustration(name, size);
 
-    /// <summary>Whether the illustration set has that name.</summary>
-    public static bool HasIllustration(string name) => Cache.HasIllustration(name);
-
     /// <summary>
     /// Where a group's pivot lies in world units from the file's origin (its <c>data-origin</c>, or
     /// the top left of the drawing): the local position that puts it in place.
@@ -55,7 +52,7 @@ public static class Art
     public static Vector2? Mark(string fileAndGroup) => Cache.Mark(fileAndGroup);
 
     /// <summary>Whether a file has a group of that id.</summary>
-    public static bool HasGroup(string file, string id) => Groups(file).Contains(id);
+    public static bool HasGroup(string file, string id) => Cache.HasGroup(file, id);
 
     /// <summary>A node named after the group, showing it, at its place relative to the file's origin.</summary>
     public static Node Node(string fileAndGroup) => Node(fileAndGroup, out _);
@@ -69,12 +66,6 @@ public static class Art
         var place = Place(fileAndGroup);
         return new Node(sprite.name) { LocalPosition = new Vector3(place, 0), Components = { renderer } };
     }
-
-    /// <summary>Frees the pictures of every sprite asked for before the last scene change; they redraw when shown.</summary>
-    public static void ReleaseUnused() => Cache.ReleaseStale();
-
-    /// <summary>How many sprites hold a drawn picture now.</summary>
-    internal static int HeldCount => Cache.HeldCount;
 
     internal static SKPicture Record(string svgText, string name)
     {

@@ -38,8 +38,6 @@ internal sealed class Illustrations
         return new Illustrations(json);
     }
 
-    public IEnumerable<string> Names => icons.Keys;
-
     /// <summary>A whole SVG file for the illustration, or null for an unknown name.</summary>
     public (string Svg, float Width, float Height)? Find(string name)
     {

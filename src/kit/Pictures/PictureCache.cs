@@ -9,7 +9,8 @@ namespace Wobbletown.Kit;
 /// </summary>
 internal sealed class PictureCache
 {
-    private sealed record Entry(Sprite Sprite, VectorPicture Source)
+    /// <param name="Pivot">In drawing units of the file, for placing it.</param>
+    private sealed record Entry(Sprite Sprite, VectorPicture Source, Vector2 Pivot)
     {
         public int Stamp;
     }
@@ -30,27 +31,30 @@ internal sealed class PictureCache
         byFileName = null;
     }
 
-    public int HeldCount => sprites.Values.Count(e => e.Source.IsHeld);
+    public Sprite Whole(string name) => WholeEntry(name).Sprite;
 
-    public Sprite Whole(string name)
+    private Entry WholeEntry(string name)
     {
         var file = File(name);
         return Get(
+            file,
             "file:" + file.Name,
             () =>
             {
                 var box = SKRect.Create(0, 0, file.ViewBox.Width, file.ViewBox.Height);
                 var source = new VectorPicture(file.RenderWhole, box, file.UnitsPerWorldUnit);
-                var pivot = file.PivotOfRoot ?? Centre(file.ViewBox);
-                return (Stem(file.Name), source, PivotFraction(pivot - Corner(file), box));
+                return (Stem(file.Name), source, file.PivotOfRoot ?? Centre(file.ViewBox));
             }
         );
     }
 
-    public Sprite Group(string name)
+    public Sprite Group(string name) => GroupEntry(name).Sprite;
+
+    private Entry GroupEntry(string name)
     {
         var (file, id) = FileAndGroup(name);
         return Get(
+            file,
             "group:" + file.Name + "#" + id,
             () =>
             {
@@ -65,8 +69,7 @@ internal sealed class PictureCache
                     box,
                     file.UnitsPerWorldUnit
                 );
-                var pivot = (file.PivotOf(id) ?? Centre(box) + Corner(file)) - Corner(file);
-                return (id, source, PivotFraction(pivot, box));
+                return (id, source, file.PivotOf(id) ?? Centre(box) + Corner(file));
             }
         );
     }
@@ -77,35 +80,28 @@ internal sealed class PictureCache
             Illustrations.Find(name)
             ?? throw new PictureNotFoundException(name, "the illustration set has no such name");
         return Get(
+            null,
             $"illustration:{name}@{size}",
             () =>
             {
                 var box = SKRect.Create(0, 0, found.Width, found.Height);
                 var units = Math.Max(found.Width, found.Height) / size;
                 var source = new VectorPicture(() => Art.Record(found.Svg, name), box, units);
-                return (name, source, new Vector2(0.5f, 0.5f));
+                return (name, source, new Vector2(box.MidX, box.MidY));
             }
-        );
+        ).Sprite;
     }
-
-    public bool HasIllustration(string name) => Illustrations.Find(name) is not null;
 
     public Vector2 Place(string name)
     {
         var hash = name.IndexOf('#');
         var file = hash < 0 ? File(name) : FileAndGroup(name).File;
-        var sprite = hash < 0 ? Whole(name) : Group(name);
-        var entry = sprites.Values.First(e => ReferenceEquals(e.Sprite, sprite));
-        var box = entry.Source.Box;
-        // The pivot in drawing units, from the fraction kept by the sprite (y up).
-        var pivot =
-            new Vector2(box.Left + sprite.pivot.X * box.Width, box.Bottom - sprite.pivot.Y * box.Height)
-            + Corner(file);
-        var offset = pivot - file.Origin;
-        return new Vector2(offset.X, -offset.Y) / file.UnitsPerWorldUnit;
+        return FromOrigin(file, (hash < 0 ? WholeEntry(name) : GroupEntry(name)).Pivot);
     }
 
-    public IReadOnlyList<string> GroupIds(string name) => [.. File(name).GroupIds];
+    public IReadOnlyList<string> GroupIds(string name) => File(name).GroupIds;
+
+    public bool HasGroup(string name, string id) => File(name).HasGroup(id);
 
     public int DrawOrder(string name)
     {
@@ -117,30 +113,45 @@ internal sealed class PictureCache
     public Vector2? Mark(string name)
     {
         var (file, id) = FileAndGroup(name);
-        if (file.PivotOf(id) is not { } pivot)
-            return null;
-        var offset = pivot - file.Origin;
+        return file.PivotOf(id) is { } pivot ? FromOrigin(file, pivot) : null;
+    }
+
+    /// <summary>A point of a drawing in world units from the file's origin, y up.</summary>
+    private static Vector2 FromOrigin(SvgFile file, Vector2 point)
+    {
+        var offset = point - file.Origin;
         return new Vector2(offset.X, -offset.Y) / file.UnitsPerWorldUnit;
     }
 
-    public void ReleaseStale()
+    private void ReleaseStale()
     {
         foreach (var e in sprites.Values)
             if (e.Stamp < generation - 1 && e.Source.IsHeld)
                 e.Source.Release(e.Sprite);
     }
 
-    private Sprite Get(string key, Func<(string Name, VectorPicture Source, Vector2 Pivot)> make)
+    /// <param name="make">The sprite's name, its source, and its pivot in the file's drawing units.</param>
+    private Entry Get(
+        SvgFile? file,
+        string key,
+        Func<(string Name, VectorPicture Source, Vector2 Pivot)> make
+    )
     {
         WatchScenes();
         if (!sprites.TryGetValue(key, out var entry))
         {
             var (name, source, pivot) = make();
-            var sprite = new Sprite(name, source.WorldSize, pivot, source.Rasterise);
-            sprites[key] = entry = new Entry(sprite, source);
+            var corner = file is null ? Vector2.Zero : Corner(file);
+            var sprite = new Sprite(
+                name,
+                source.WorldSize,
+                PivotFraction(pivot - corner, source.Box),
+                source.Rasterise
+            );
+            sprites[key] = entry = new Entry(sprite, source, pivot);
         }
         entry.Stamp = generation;
-        return entry.Sprite;
+        return entry;
     }
 
     /// <summary>Listens for scene loads on the running runtime, once for each runtime.</summary>

@@ -36,11 +36,17 @@ internal sealed class SvgFile
 
     private readonly XDocument document;
 
+    /// <summary>The named groups, the first of each id, in document order.</summary>
+    private readonly Dictionary<string, XElement> groups = [];
+
     private SvgFile(string name, XDocument document)
     {
         Name = name;
         this.document = document;
         var root = document.Root!;
+        foreach (var g in document.Descendants(Svg + "g"))
+            if ((string?)g.Attribute("id") is { } id && groups.TryAdd(id, g))
+                ids.Add(id);
         ViewBox = ReadViewBox(root);
         Origin = ReadPoint(root, "data-origin") ?? new Vector2(ViewBox.Left, ViewBox.Top);
         UnitsPerWorldUnit = float.TryParse(
@@ -79,10 +85,12 @@ internal sealed class SvgFile
 
     public static SvgFile Parse(string name, string text) => new(name, XDocument.Parse(text));
 
-    public bool HasGroup(string id) => FindGroup(id) is not null;
+    public bool HasGroup(string id) => groups.ContainsKey(id);
 
-    public IEnumerable<string> GroupIds =>
-        document.Descendants(Svg + "g").Select(g => (string?)g.Attribute("id")).OfType<string>();
+    /// <summary>The ids of the groups, in document order.</summary>
+    public IReadOnlyList<string> GroupIds => ids;
+
+    private readonly List<string> ids = [];
 
     /// <summary>The joint a group states, in drawing units.</summary>
     public Vector2? PivotOf(string id) => FindGroup(id) is { } g ? ReadPoint(g, "data-pivot") : null;
@@ -122,7 +130,7 @@ internal sealed class SvgFile
         var group = FindGroup(id);
         if (group is null)
             return -1;
-        var order = document.Descendants().Select((e, i) => (e, i)).ToDictionary(p => p.e, p => p.i);
+        order ??= document.Descendants().Select((e, i) => (e, i)).ToDictionary(p => p.e, p => p.i);
         var own = group
             .Descendants()
             .FirstOrDefault(e =>
@@ -133,8 +141,9 @@ internal sealed class SvgFile
         return own is null ? order[group] : order[own];
     }
 
-    private XElement? FindGroup(string id) =>
-        document.Descendants(Svg + "g").FirstOrDefault(g => (string?)g.Attribute("id") == id);
+    private Dictionary<XElement, int>? order;
+
+    private XElement? FindGroup(string id) => groups.GetValueOrDefault(id);
 
     private SKPicture Render(XDocument doc)
     {

@@ -27,14 +27,8 @@ public sealed class HintHand : Behaviour
     /// <summary>The hand, drawn in front of the scene's other sprites of its layer.</summary>
     public static Node Make(bool tapping = true, int sortingOrder = 500)
     {
-        var art = new Node("art")
-        {
-            Children =
-            {
-                Ordered(PieceArt.Part(PieceArt.Hand, "shadow", out var shadow), shadow, sortingOrder),
-                Ordered(PieceArt.Part(PieceArt.Hand, "hand", out var hand), hand, sortingOrder + 1),
-            },
-        };
+        var art = new Node("art") { Children = { PieceArt.Part(PieceArt.Hand, "hand", out var hand) } };
+        hand.sortingOrder = sortingOrder;
         return new Node("hint-hand")
         {
             Children = { art },
@@ -43,12 +37,6 @@ public sealed class HintHand : Behaviour
                 new HintHand { art = art, tapping = tapping },
             },
         };
-    }
-
-    private static Node Ordered(Node node, SpriteRenderer renderer, int order)
-    {
-        renderer.sortingOrder = order;
-        return node;
     }
 
     protected override void OnCreate()

@@ -5,7 +5,7 @@ namespace Wobbletown.Kit;
 /// <summary>
 /// Round buttons: a saturated disc on a darker lip with a white pictogram, squashing when pressed.
 /// The node's own scale is free for the game (a back button that grows when armed); the picture
-/// that squashes is its child "art".
+/// that squashes is its child "art", and the picture is "art/picture".
 /// </summary>
 public static class RoundButton
 {
@@ -23,17 +23,28 @@ public static class RoundButton
         Pictogram pictogram,
         Color color,
         Action? onPress = null,
-        int sound = ButtonSound.SoftClick
+        int sound = ButtonSound.SoftClick,
+        int sortingOrder = 0
     )
     {
+        // The art stands at the button's foot, so a squash presses it down onto its lip.
         var art = new Node("art")
         {
+            LocalPosition = new Vector3(0, -Diameter / 2, 0),
             Children =
             {
-                Tinted("lip", PieceArt.Darker(color), 0),
-                Tinted("face", color, 1),
-                Tinted("shine", Color.white, 2),
-                Tinted(Pictograms.GroupId(pictogram), Color.white, 3),
+                new Node("picture")
+                {
+                    LocalPosition = new Vector3(0, Diameter / 2, 0),
+                    Components =
+                    {
+                        new SpriteRenderer
+                        {
+                            sprite = Picture(pictogram, color),
+                            sortingOrder = sortingOrder,
+                        },
+                    },
+                },
             },
         };
         return new Node("button-" + Pictograms.GroupId(pictogram))
@@ -52,20 +63,35 @@ public static class RoundButton
         };
     }
 
-    /// <summary>The button's pictogram renderer, to swap the picture of a switch (sound on, sound off).</summary>
+    /// <summary>Swaps a button's pictogram, as a switch does (sound on, sound off), keeping its colour.</summary>
     public static void SetPictogram(Node button, Pictogram pictogram)
     {
-        var shown = button.Find("art")!.Child(3);
-        var id = Pictograms.GroupId(pictogram);
-        shown.Name = id;
-        shown.Get<SpriteRenderer>()!.sprite = Art.Group(PieceArt.Buttons + "#" + id);
+        var shown = button.Find("art/picture")!.Get<SpriteRenderer>()!;
+        if (shown.sprite is null || !Colors.TryGetValue(shown.sprite, out var color))
+            return;
+        shown.sprite = Picture(pictogram, color);
+        button.Name = "button-" + Pictograms.GroupId(pictogram);
     }
 
-    private static Node Tinted(string id, Color color, int order)
+    /// <summary>The button's whole picture: one sprite for each pictogram and colour.</summary>
+    public static Sprite Picture(Pictogram pictogram, Color color)
     {
-        var node = PieceArt.Part(PieceArt.Buttons, id, out var renderer);
-        renderer.color = color;
-        renderer.sortingOrder = order;
-        return node;
+        if (Pictures.TryGetValue((pictogram, color), out var sprite))
+            return sprite;
+        var id = Pictograms.GroupId(pictogram);
+        sprite = PieceArt.Layered(
+            "button-" + id,
+            PieceArt.Buttons,
+            ("lip", PieceArt.Darker(color)),
+            ("face", color),
+            ("shine", Color.white),
+            (id, Color.white)
+        );
+        Pictures[(pictogram, color)] = sprite;
+        Colors[sprite] = color;
+        return sprite;
     }
+
+    private static readonly Dictionary<(Pictogram Pictogram, Color Color), Sprite> Pictures = [];
+    private static readonly Dictionary<Sprite, Color> Colors = [];
 }

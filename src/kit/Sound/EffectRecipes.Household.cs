@@ -27,11 +27,7 @@ internal static partial class EffectRecipes
         all[Sfx.Slurp] = Mono(
             0.7f,
             () =>
-                Synth
-                    .Noise(0.7f, 23)
-                    .BandPass(400, 1800, 3)
-                    .Tremolo(25, 0.7f)
-                    .Shape(Swell(0.7f))
+                Flutter(0.7f, 23, 400, 1800, 3, 25, 0.7f, 0.7f)
                     .Mix(
                         Synth.Tone(Wave.Sine, 0.7f, 300, 700).Tremolo(25, 0.6f).Shape(Swell(0.7f)),
                         gain: 0.4f
@@ -47,17 +43,26 @@ internal static partial class EffectRecipes
                     .Noise(0.4f, 27)
                     .BandPass(2500, 1200, 2)
                     .Decay(0.12f, 0.005f)
-                    .Mix(Synth.Tone(Wave.Sine, 0.4f, 900, 500).Decay(0.08f), gain: 0.3f)
+                    .Mix(Thud(0.4f, 900, 500, 0.08f), gain: 0.3f)
         );
-        all[Sfx.RunningWater] = Steady(3f, s => Water(s, 28), -9);
+        all[Sfx.RunningWater] = Steady(
+            3f,
+            s => Held(Instrument.Stream, s, 60, 0.01f).Add(Water(s, 28), 0, 0.5f),
+            -9
+        );
         all[Sfx.ThroughWater] = Steady(
             2f,
             s =>
-                Synth
-                    .Noise(s, 29)
-                    .LowPass(500)
-                    .Tremolo(1, 0.5f)
-                    .Mix(Scatter(s, (int)(s * 6), 300, 900, 0.02f, 30), gain: 0.5f),
+                Held(Instrument.Bubbles, s, 55, 0.01f)
+                    .Add(
+                        Synth
+                            .Noise(s, 29)
+                            .LowPass(500)
+                            .Tremolo(1, 0.5f)
+                            .Mix(Scatter(s, (int)(s * 6), 300, 900, 0.02f, 30), gain: 0.5f),
+                        0,
+                        0.4f
+                    ),
             -9
         );
         all[Sfx.Scissors] = Steady(1f, s => Repeat(s, i => Snip(40 + i), Every(0.5f, s)), -8);
@@ -75,9 +80,7 @@ internal static partial class EffectRecipes
         all[Sfx.HammerStrike] = Mono(
             0.5f,
             () =>
-                Synth
-                    .Tone(Wave.Sine, 0.5f, 150, 80)
-                    .Decay(0.08f)
+                Thud(0.5f, 150, 80, 0.08f)
                     .Mix(Burst(0.05f, 1600, 0.012f, 1, 44), gain: 0.7f)
                     .Mix(Ping(950, 0.3f, 0.05f), gain: 0.3f)
         );
@@ -102,9 +105,7 @@ internal static partial class EffectRecipes
         all[Sfx.OvenHumAndTimer] = Mono(
             3f,
             () =>
-                Synth
-                    .Tone(Wave.Triangle, 3f, 100)
-                    .LowPass(300)
+                Hum(Wave.Triangle, 3f, 100, 300)
                     .Adsr(0.3f, 0.2f, 0.8f, 0.4f)
                     .Gain(0.4f)
                     .Mix(Bell(1760, 0.5f, 0.2f), 2.2f)

@@ -10,9 +10,7 @@ internal static partial class EffectRecipes
         all[Sfx.ConveyorBelt] = Steady(
             2f,
             s =>
-                Synth
-                    .Tone(Wave.Triangle, s, 60)
-                    .LowPass(200)
+                Hum(Wave.Triangle, s, 60, 200)
                     .Gain(0.5f)
                     .Mix(Synth.Noise(s, 61).LowPass(300).Gain(0.4f))
                     .Mix(Repeat(s, i => Knock(700, 62 + i % 2).Gain(0.5f), Every(0.25f, s))),
@@ -44,9 +42,7 @@ internal static partial class EffectRecipes
         all[Sfx.SubmarineMotor] = Steady(
             2f,
             s =>
-                Synth
-                    .Tone(Wave.Saw, s, 55)
-                    .LowPass(300)
+                Hum(Wave.Saw, s, 55, 300)
                     .Tremolo(6, 0.4f)
                     .Mix(Scatter(s, (int)(s * 5), 400, 1000, 0.02f, 64), gain: 0.4f),
             -9
@@ -160,5 +156,7 @@ internal static partial class EffectRecipes
             .Tone(Wave.Saw, seconds, hz)
             .LowPass(450)
             .Mix(Synth.Noise(seconds, 76).LowPass(300), gain: 0.3f)
-            .Warm(2);
+            .Mix(Synth.Tone(Wave.Sine, seconds, t => hz(t) / 4).Gain(0.25f))
+            .Warm(2)
+            .Pulse(t => hz(t) / 4, 0.6f);
 }

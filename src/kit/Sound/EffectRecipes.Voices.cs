@@ -19,7 +19,7 @@ internal static partial class EffectRecipes
         all[Sfx.ContentedGiggle] = Spoken(Voice.Giggle(4, 1.3f));
         all[Sfx.WakesUpHappily] = Spoken(
             new Syllable(0, 0.8f, "a", "o", 1.0f, 1.3f, 0.8f, Breath: 0.25f),
-            new Syllable(0.95f, 0.4f, "a", "i", 1.1f, 1.3f, 1.45f)
+            new Syllable(0.95f, 0.45f, "a", "i", 1.1f, 1.3f, 1.45f, Aspirate: 0.06f)
         );
         all[Sfx.FriendlyRoar] = Mono(
             1.2f,
@@ -73,7 +73,7 @@ internal static partial class EffectRecipes
         var breathIn = Synth
             .Noise(0.9f, seed)
             .LowPass(700)
-            .Mix(Synth.Tone(Wave.Saw, 0.9f, rattle).LowPass(400), gain: 0.8f)
+            .Mix(Hum(Wave.Saw, 0.9f, rattle, 400), gain: 0.8f)
             .Tremolo(rattle / 2, 0.6f)
             .Shape(Swell(0.6f));
         var breathOut = Synth.Noise(0.6f, seed + 9).BandPass(900, q: 0.8f).Shape(Swell(0.3f)).Gain(0.35f);

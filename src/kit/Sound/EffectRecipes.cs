@@ -9,11 +9,7 @@ internal static partial class EffectRecipes
     {
         [ButtonSound.SoftClick] = Mono(
             0.07f,
-            () =>
-                Synth
-                    .Tone(Wave.Sine, 0.07f, 1500, 700)
-                    .Decay(0.012f)
-                    .Mix(Burst(0.02f, 3200, 0.003f), gain: 0.3f),
+            () => Thud(0.07f, 1500, 700, 0.012f).Mix(Burst(0.02f, 3200, 0.003f), gain: 0.3f),
             -9
         ),
         [ButtonSound.BrightDing] = Stereo(
@@ -162,16 +158,12 @@ internal static partial class EffectRecipes
                     .Noise(0.4f, 15)
                     .LowPass(5000)
                     .Decay(0.03f, 0.0008f)
-                    .Mix(Synth.Tone(Wave.Sine, 0.3f, 160, 70).Decay(0.06f), gain: 0.8f),
+                    .Mix(Thud(0.3f, 160, 70, 0.06f), gain: 0.8f),
             -4
         );
         all[Sfx.Thump] = Mono(
             0.4f,
-            () =>
-                Synth
-                    .Tone(Wave.Sine, 0.4f, 120, 55)
-                    .Decay(0.08f)
-                    .Mix(Synth.Noise(0.1f, 16).LowPass(400).Decay(0.03f), gain: 0.5f)
+            () => Thud(0.4f, 120, 55, 0.08f).Mix(Synth.Noise(0.1f, 16).LowPass(400).Decay(0.03f), gain: 0.5f)
         );
         all[Sfx.DartsAway] = Mono(
             0.5f,
@@ -186,11 +178,7 @@ internal static partial class EffectRecipes
         all[Sfx.FliesOff] = Mono(
             1f,
             () =>
-                Synth
-                    .Noise(1f, 18)
-                    .BandPass(400, 2500, 2)
-                    .Tremolo(22, 0.8f)
-                    .Shape(Swell(0.3f))
+                Flutter(1f, 18, 400, 2500, 2, 22, 0.8f, 0.3f)
                     .Mix(Synth.Tone(Wave.Sine, 1f, 500, 1500).Shape(Swell(0.3f)), gain: 0.3f),
             -8
         );

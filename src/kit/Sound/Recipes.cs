@@ -17,12 +17,11 @@ internal static class Recipes
     /// overrun is crossfaded into the start. Anything periodic in it should divide the loop.
     /// </summary>
     public static Recipe Steady(float seconds, Func<float, float[]> make, float peakDb = -6) =>
-        new(
-            seconds,
-            () => new Track(seconds + Overlap).Add(make(seconds + Overlap)).CrossfadeLoop(seconds),
-            Loop: true,
-            PeakDb: peakDb
-        );
+        Steady(seconds, s => new Track(s).Add(make(s)), peakDb);
+
+    /// <summary>A steady loop in stereo, for layers that come from the SoundFont.</summary>
+    public static Recipe Steady(float seconds, Func<float, Track> make, float peakDb = -6) =>
+        new(seconds, () => make(seconds + Overlap).CrossfadeLoop(seconds), Loop: true, PeakDb: peakDb);
 
     /// <summary>A loop of notes or events whose tails are folded back onto its start.</summary>
     public static Recipe Ringing(float seconds, Func<float, Track> make, float tail = 2, float peakDb = -6) =>
@@ -58,6 +57,26 @@ internal static class Recipes
     /// <summary>Seeded noise through a band that sweeps from one pitch to another, swelling and fading.</summary>
     public static float[] Swept(float seconds, int seed, float from, float to, float q, float swell) =>
         Synth.Noise(seconds, seed).BandPass(from, to, q).Shape(Swell(swell));
+
+    /// <summary>Swept noise that flutters: a tremolo of a rate and a depth over the sweep.</summary>
+    public static float[] Flutter(
+        float seconds,
+        int seed,
+        float from,
+        float to,
+        float q,
+        float rate,
+        float depth,
+        float swell
+    ) => Synth.Noise(seconds, seed).BandPass(from, to, q).Tremolo(rate, depth).Shape(Swell(swell));
+
+    /// <summary>A falling thud: a sine that drops in pitch as it dies away.</summary>
+    public static float[] Thud(float seconds, float from, float to, float tau) =>
+        Synth.Tone(Wave.Sine, seconds, from, to).Decay(tau);
+
+    /// <summary>A low motor hum: a tone through a low-pass filter.</summary>
+    public static float[] Hum(Wave wave, float seconds, float hz, float cutoff) =>
+        Synth.Tone(wave, seconds, hz).LowPass(cutoff);
 
     /// <summary>A sine whose pitch follows a glide with a vibrato of a rate and a depth.</summary>
     public static float[] Warble(float seconds, Func<float, float> glide, float rate, float depth) =>

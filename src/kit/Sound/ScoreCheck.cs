@@ -29,6 +29,12 @@ internal static class ScoreCheck
             Fit(score, section, section.Melody, "melody", problems);
         }
         Lanes(score, "drums", score.Drums, problems);
+        foreach (var (part, instrument) in score.Band)
+            if (!ScorePlayer.Knows(instrument))
+                problems.Add($"the band has no {instrument} to play the {part}");
+        foreach (var (part, style) in score.Style)
+            if (!ScorePlayer.Styles(part).Contains(style))
+                problems.Add($"there is no {part} style {style}");
         if (!score.Sections.ContainsKey("A") || !score.Sections.ContainsKey("B"))
             problems.Add("a tune needs an A and a B section");
         if (score.Bars < 16)
@@ -56,8 +62,12 @@ internal static class ScoreCheck
     private static void Lanes(Score score, string where, List<string> lanes, List<string> problems)
     {
         foreach (var lane in lanes)
+        {
             if (lane.Length != score.Meter * 2 && lane.Length != score.Meter * 4)
                 problems.Add($"{where}: the drum lane {lane} is not a bar of eighths or sixteenths");
+            foreach (var hit in lane.Where(c => c != '.' && !ScorePlayer.Hits.ContainsKey(c)).Distinct())
+                problems.Add($"{where}: the drum lane {lane} has {hit}, which is no drum");
+        }
     }
 
     /// <summary>Strong beats are the first of every bar, and the third of a bar of four.</summary>

@@ -45,7 +45,7 @@ internal static class ScorePlayer
         ["trumpet"] = Instrument.Trumpet,
     };
 
-    private static readonly Dictionary<char, (int Key, int Velocity)> Hits = new()
+    internal static readonly Dictionary<char, (int Key, int Velocity)> Hits = new()
     {
         ['k'] = (Drum.Kick, 62),
         ['s'] = (Drum.SideStick, 55),
@@ -65,6 +65,15 @@ internal static class ScorePlayer
 
     public static bool Knows(string instrument) => Instruments.ContainsKey(instrument);
 
+    /// <summary>The ways a part can be played, for checking a score's style line.</summary>
+    public static string[] Styles(string part) =>
+        part switch
+        {
+            "chords" => ["strum", "block", "arp", "offbeat", "waltz", "none"],
+            "bass" => ["root-fifth", "root", "walk", "waltz", "none"],
+            _ => [],
+        };
+
     public static Track Play(Score score)
     {
         var ensemble = new Ensemble();
@@ -77,7 +86,7 @@ internal static class ScorePlayer
             for (var bar = 0; bar < section.Bars; bar++)
             {
                 var at = start + bar * score.Meter;
-                Line(score, ensemble, section.Melody[bar], at, beat, MelodyChannel, 100);
+                Line(score, ensemble, section.Melody[bar], at, beat, MelodyChannel, 108);
                 if (score.Band.ContainsKey("double"))
                     Line(score, ensemble, section.Melody[bar], at, beat, DoubleChannel, 70, 12);
                 if (section.Counter.Count > bar)
@@ -98,9 +107,9 @@ internal static class ScorePlayer
     {
         Instrument Named(string part, string fallback) =>
             Instruments[score.Band.GetValueOrDefault(part, fallback)];
-        ensemble.Channel(MelodyChannel, Named("melody", "marimba"), 0.9f, -0.1f);
+        ensemble.Channel(MelodyChannel, Named("melody", "marimba"), 1f, -0.1f);
         ensemble.Channel(ChordChannel, Named("chords", "guitar"), 0.55f, 0.3f);
-        ensemble.Channel(BassChannel, Named("bass", "pizzicato"), 0.8f);
+        ensemble.Channel(BassChannel, Named("bass", "pizzicato"), 0.62f);
         ensemble.Channel(CounterChannel, Named("counter", "glockenspiel"), 0.55f, 0.35f);
         ensemble.Channel(DoubleChannel, Named("double", "glockenspiel"), 0.45f, -0.3f);
         ensemble.Drums(0.7f);

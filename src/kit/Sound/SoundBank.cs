@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Wobbletown.Kit.Sound;
 
@@ -61,10 +62,12 @@ public static class SoundBank
         return clip;
     }
 
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
-        AudioClip,
-        RenderJob
-    > RenderJobs = [];
+    /// <summary>Each clip's making, kept beside the clip for as long as the clip lives.</summary>
+    private static readonly ConditionalWeakTable<AudioClip, RenderJob> RenderJobs = [];
+
+    /// <summary>Whether a clip's samples are made, without asking for them.</summary>
+    internal static bool IsMade(AudioClip clip) =>
+        RenderJobs.TryGetValue(clip, out var job) && job.Done.IsCompletedSuccessfully;
 
     /// <summary>Queues a clip's making behind anything that is wanted now.</summary>
     internal static void MakeAhead(AudioClip clip)

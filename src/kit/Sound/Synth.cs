@@ -133,6 +133,18 @@ internal static class Synth
         return x;
     }
 
+    /// <summary>A tremolo whose rate follows a function of time in seconds, like an engine's firing.</summary>
+    public static float[] Pulse(this float[] x, Func<float, float> hz, float depth)
+    {
+        var phase = 0.0;
+        for (var i = 0; i < x.Length; i++)
+        {
+            x[i] *= 1 - depth * (0.5f + 0.5f * MathF.Sin((float)(2 * Math.PI * phase)));
+            phase = (phase + hz(i / Rate) / Rate) % 1.0;
+        }
+        return x;
+    }
+
     public static float[] Gain(this float[] x, float gain)
     {
         for (var i = 0; i < x.Length; i++)

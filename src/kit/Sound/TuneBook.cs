@@ -24,7 +24,7 @@ internal static partial class TuneBook
         ),
         [Tunes.QuietInC] = Tune(
             Twinkle,
-            84,
+            100,
             "melody=celesta chords=pad bass=bass",
             "chords=block bass=root",
             "",

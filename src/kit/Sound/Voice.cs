@@ -34,9 +34,6 @@ public static class Voice
 
     public static AudioClip Get(Species species, VoiceMood mood) => Clips[(int)species, (int)mood].Value;
 
-    /// <summary>The length of a mood's clip, the same for every species.</summary>
-    public static float Length(VoiceMood mood) => Say(VoiceSynth.Child, mood).Length;
-
     private static Lazy<AudioClip>[,] MakeClips()
     {
         var species = Enum.GetValues<Species>();
@@ -72,7 +69,7 @@ public static class Voice
                 new(0, 0.28f, "i", "m", 1.1f, 1.15f, 1.05f),
                 new(0.34f, 0.4f, "i", "m", 1.2f, 1.1f, 0.95f),
             ],
-            VoiceMood.Hi => [new(0, 0.4f, "a", "i", 1.0f, 1.2f, 1.35f)],
+            VoiceMood.Hi => [new(0, 0.45f, "a", "i", 1.0f, 1.2f, 1.35f, Aspirate: 0.07f)],
             VoiceMood.ByeBye =>
             [
                 new(0, 0.26f, "a", "i", 1.25f, 1.3f, 1.25f),
@@ -97,7 +94,8 @@ public static class Voice
                 pitch - i * 0.05f,
                 pitch - i * 0.05f + 0.08f,
                 pitch - i * 0.05f - 0.02f,
-                Breath: 0.35f
+                Breath: 0.35f,
+                Aspirate: 0.025f
             ))
             .ToArray();
 }
@@ -110,7 +108,8 @@ internal static class VoiceSynth
 
     /// <summary>
     /// One sung sound: when, how long, the vowel it glides between, and its pitch at the start,
-    /// middle and end as multiples of the speaker's.
+    /// middle and end as multiples of the speaker's; how breathy it is, and how long a breathed "h"
+    /// comes before the voice.
     /// </summary>
     internal readonly record struct Syllable(
         float At,
@@ -120,7 +119,8 @@ internal static class VoiceSynth
         float Start,
         float Middle,
         float End,
-        float Breath = 0.06f
+        float Breath = 0.06f,
+        float Aspirate = 0
     );
 
     public static readonly Speaker Child = new(290, 1.2f);
@@ -159,10 +159,17 @@ internal static class VoiceSynth
         {
             var t = seconds / s.Seconds;
             var vibrato = 1 + 0.012f * MathF.Sin(2 * MathF.PI * 5.5f * seconds) * t;
-            return speaker.Pitch * Contour(t) * vibrato;
+            var unsteady =
+                1
+                + 0.006f
+                    * MathF.Sin(2 * MathF.PI * 13.7f * seconds)
+                    * MathF.Sin(2 * MathF.PI * 3.1f * seconds);
+            return speaker.Pitch * Contour(t) * vibrato * unsteady;
         }
-        var source = Synth.Tone(Wave.Saw, s.Seconds, Pitch).LowPass(speaker.Pitch * 6);
+        float Voicing(float t) => s.Aspirate > 0 ? Smooth(t * s.Seconds / s.Aspirate) : 1;
+        var source = Synth.Tone(Wave.Saw, s.Seconds, Pitch).LowPass(speaker.Pitch * 6).Shape(Voicing);
         source.Mix(Synth.Noise(s.Seconds, 7).HighPass(1500).Gain(s.Breath * 4));
+        source.Mix(Synth.Noise(s.Seconds, 8).HighPass(300).Shape(t => (1 - Voicing(t)) * 2.5f));
         var (a, b) = (Vowels[s.From], Vowels[s.To]);
         float Glide(float from, float to, float seconds) =>
             (from + (to - from) * Smooth(seconds / s.Seconds)) * speaker.Formants;

@@ -13,6 +13,7 @@ public static class ShellApp
     public static void Boot(IEnumerable<GameEntry> games)
     {
         AppFolders.Data = Platform.Current.DataFolder;
+        KitFonts.Use();
         foreach (var game in games)
             if (Catalogue.Find(game.SceneName) is null)
                 Catalogue.Add(game);

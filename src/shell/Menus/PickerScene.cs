@@ -51,7 +51,7 @@ public static class PickerScene
         {
             Components =
             {
-                new SceneManagerSubMenu { content = grid, bgClip = SoundBank.Tune(SoundManager.MenuMusic) },
+                new SceneManagerSubMenu { content = grid, bgClip = SoundBank.Tune(Tunes.SecondMenuTheme) },
                 new ScrollStrip
                 {
                     content = grid,

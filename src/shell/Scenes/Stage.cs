@@ -64,6 +64,22 @@ public static class Stage
             },
         };
 
+    /// <summary>A dimmed screen on the interface layer that takes every press that reaches it: the back of a panel.</summary>
+    public static Node Dimmer(int order) =>
+        new("dim")
+        {
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = Art.Group(PanelArt + "dim"),
+                    sortingLayerName = "UI",
+                    sortingOrder = order,
+                },
+                new BoxCollider(HalfWidth * 2, HalfHeight * 2),
+            },
+        };
+
     /// <summary>A group of one of the shell's drawings, in the place the drawing gives it.</summary>
     public static Node Placed(string fileAndGroup, int order)
     {

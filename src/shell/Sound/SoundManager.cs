@@ -47,6 +47,8 @@ public sealed class SoundManager : Behaviour
     {
         if (!Only.Claim(ref instance, this))
             return;
+        // The kit's buttons sound through here, so they obey the sound switch.
+        Pressable.PlayButtonSound = index => instance?.PlayButtonSound(index);
         BindSources();
     }
 
@@ -257,9 +259,13 @@ public sealed class SoundManager : Behaviour
     {
         if (!_musicToggle)
             return;
+        var previous = asForBackground.clip;
         asForBackground.clip = clip;
         asForBackground.loop = isLoop;
         asForBackground.Play();
+        // A tune's samples are large: the one that stopped lets them go until it is played again.
+        if (previous is not null && previous != clip)
+            previous.Unload();
     }
 
     public void stopBgMusic() => asForBackground.Stop();
@@ -284,5 +290,9 @@ public sealed class SoundManager : Behaviour
             stopBgMusic();
     }
 
-    internal static void ResetStatics() => instance = null;
+    internal static void ResetStatics()
+    {
+        instance = null;
+        Pressable.PlayButtonSound = null;
+    }
 }

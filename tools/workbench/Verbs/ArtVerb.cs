@@ -15,7 +15,8 @@ public sealed class ArtVerb : IVerb
 
     public string Name => "art";
 
-    public string Usage => "PATH|illustration:NAME,NAME|cast:all|cast:SPECIES[:STATE,STATE] OUT.png";
+    public string Usage =>
+        "PATH|illustration:NAME,NAME|cast:all|cast:SPECIES[:STATE,STATE]|cast:fish|cast:alien|cast:props[:SPECIES,SPECIES] OUT.png";
 
     public int Run(string[] args)
     {

@@ -54,6 +54,11 @@ internal static class CastSheet
     {
         runtime = new Runtime();
         Scenes.Register(SceneName, () => [onStage!]);
+        if (which == "props" || which.StartsWith("props:", StringComparison.Ordinal))
+            return PropSheet(
+                which == "props" ? ["bear", "rabbit", "lion", "elephant"] : which[6..].Split(','),
+                label
+            );
         if (which == "all")
             return Grid(
                 Cast.Species,
@@ -120,6 +125,41 @@ internal static class CastSheet
                 DrawRig(canvas, onStage!, feet, unit: (height - 24) / 9f);
             }
             label(canvas, bySpecies ? $"{species} {state}" : state, cell.Left + 6, cell.Bottom - 8);
+        }
+        return surface.Snapshot();
+    }
+
+    /// <summary>Each prop and piece of clothing on some species at rest, clothes in the seven colours.</summary>
+    private static SKImage PropSheet(string[] species, Action<SKCanvas, string, float, float> label)
+    {
+        string[] colours = ["#FF5A52", "#FF8A3D", "#FFD23D", "#2FBF62", "#2FB4FF", "#8D5BD6", "#FF8FD0"];
+        var props = Props.All.DistinctBy(p => p.Garment ?? p.Name).ToList();
+        const int cell = 170,
+            height = 260;
+        var columns = 8;
+        var cells = species.Length * props.Count;
+        var rows = (cells + columns - 1) / columns;
+        using var surface = SKSurface.Create(new SKImageInfo(columns * cell, rows * (height + LabelHeight)));
+        var canvas = surface.Canvas;
+        canvas.Clear(new SKColor(0xFFFFF8EC));
+        for (int i = 0; i < cells; i++)
+        {
+            var prop = props[i % props.Count];
+            var character = Cast.Character(species[i / props.Count]);
+            var rig = character.Child(0).Get<CastRig>()!;
+            if (prop.Tintable)
+                rig.Wear(prop.Garment ?? prop.Name, Color.Hex(colours[i % colours.Length]));
+            else
+                rig.Show(prop.Name);
+            var left = i % columns * cell;
+            var top = i / columns * (height + LabelHeight);
+            DrawRig(
+                canvas,
+                character,
+                new SKPoint(left + cell / 2f, top + height - 10),
+                unit: (height - 20) / 9f
+            );
+            label(canvas, prop.Garment ?? prop.Name, left + 6, top + height + LabelHeight - 8);
         }
         return surface.Snapshot();
     }

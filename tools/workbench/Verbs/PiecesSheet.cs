@@ -5,6 +5,9 @@ namespace Wobbletown.Workbench;
 /// <summary>The scenes of the pieces' contact sheet.</summary>
 internal static class PiecesSheet
 {
+    /// <summary>Where the still sheet holds a press, to show a button squashed: on its first button.</summary>
+    public static readonly Vector2 HeldButton = new(-7.7f, 3.8f);
+
     public static readonly (string Name, float Seconds)[] EffectMoments =
     [
         ("0.15s", 0.15f),
@@ -36,6 +39,33 @@ internal static class PiecesSheet
         var pressed = HintHand.Make();
         pressed.LocalPosition = new Vector3(-5.5f, -2.6f, 0);
         yield return pressed;
+        var pointedAt = RoundButton.Make(Pictogram.Play, Color.Hex("#2FBF62"));
+        pointedAt.LocalPosition = new Vector3(5.5f, -0.4f, 0);
+        yield return pointedAt;
+        var pointing = HintHand.Make(tapping: false);
+        pointing.LocalPosition = new Vector3(5.7f, -0.6f, 0);
+        yield return pointing;
+        var bubble = ThoughtBubble.Make(Art.Illustration("red-apple"));
+        bubble.LocalPosition = new Vector3(-2.6f, -2.2f, 0);
+        yield return bubble;
+        var half = ProgressBar.Make(5f, Color.Hex("#2FBF62"), stars: 3);
+        half.LocalPosition = new Vector3(-2.4f, -4.3f, 0);
+        half.Get<ProgressBar>()!.SetValue(0.7f, 0f);
+        yield return half;
+        var marker = ProgressBar.Make(3.4f, Color.Hex("#FF8A3D"));
+        marker.LocalPosition = new Vector3(-6.2f, -4.3f, 0);
+        marker.Get<ProgressBar>()!.SetValue(0.4f, 0f);
+        yield return marker;
+        var panel = Panel.Make(5.6f, 3.4f, PanelStyle.Blue, "Settings");
+        panel.LocalPosition = new Vector3(5.2f, -3.1f, 0);
+        var close = RoundButton.Make(Pictogram.Close, Color.Hex("#FF5A52"));
+        close.LocalPosition = new Vector3(2.7f, 1.6f, 0);
+        close.UniformScale = 0.7f;
+        panel.Find("content")!.Children.Add(close);
+        yield return panel;
+        var plain = Panel.Make(2.4f, 1.6f, PanelStyle.Plain, "Sound On");
+        plain.LocalPosition = new Vector3(1.1f, -4.2f, 0);
+        yield return plain;
     }
 
     private static readonly Color[] PiecesColours =
@@ -54,5 +84,23 @@ internal static class PiecesSheet
         yield return Camera();
         yield return Burst.Make(new Vector3(-5, 1, 0));
         yield return Burst.Make(new Vector3(0, 1, 0), scale: 1.5f);
+        yield return Confetti.Make();
+        yield return new Node("bubble-strip")
+        {
+            LocalPosition = new Vector3(5.5f, -4.5f, 0),
+            Components =
+            {
+                new Bubbles
+                {
+                    width = 3f,
+                    count = 14,
+                    seconds = 1f,
+                },
+            },
+        };
+        var bubble = ThoughtBubble.Make(Art.Illustration("octopus"), trailRight: true);
+        bubble.LocalPosition = new Vector3(-5.5f, -2.5f, 0);
+        bubble.Get<ThoughtBubble>()!.Appear();
+        yield return bubble;
     }
 }

@@ -27,16 +27,36 @@ public sealed class PiecesVerb : IVerb
         Directory.CreateDirectory(args[0]);
         var runtime = new Runtime();
         Rand.Seed(1);
-        Shoot(runtime, "still", PiecesSheet.Still, 0.4f, Path.Combine(args[0], "pieces.png"));
+        Shoot(
+            runtime,
+            "still",
+            PiecesSheet.Still,
+            0.4f,
+            Path.Combine(args[0], "pieces.png"),
+            PiecesSheet.HeldButton
+        );
         foreach (var (name, seconds) in PiecesSheet.EffectMoments)
             Shoot(runtime, name, PiecesSheet.Effects, seconds, Path.Combine(args[0], $"effects-{name}.png"));
         return 0;
     }
 
-    private static void Shoot(Runtime runtime, string name, SceneBuilder scene, float seconds, string path)
+    private static void Shoot(
+        Runtime runtime,
+        string name,
+        SceneBuilder scene,
+        float seconds,
+        string path,
+        Vector2? held = null
+    )
     {
         Scenes.Register(name, scene);
         Scenes.Load(name);
+        runtime.Step();
+        if (held is { } world && Camera.main is { } camera)
+        {
+            var screen = camera.WorldToScreenPoint(new Vector3(world, 0));
+            Host.PointerOnScreen(0, PointerPhase.Began, new Vector2(screen.X, screen.Y));
+        }
         for (int i = 0; i < (int)(seconds * Time.StepsPerSecond); i++)
             runtime.Step();
         var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);

@@ -6,8 +6,8 @@ namespace Wobbletown.Workbench;
 
 /// <summary>
 /// Writes every clip of the sound tables and every character voice as a WAV file, with a table of
-/// length, peak and loudness, and flags any clip that is silent, clipped, out of its level, clicks
-/// at an end, or steps at its loop seam. Exits non-zero if any clip is flagged.
+/// length, peak and loudness, and flags any clip that is silent, clipped, out of its level (a tune
+/// above its loudness), clicks at an end, or steps at its loop seam. Exits non-zero if any is flagged.
 /// </summary>
 public sealed class SoundsVerb : IVerb
 {
@@ -69,7 +69,20 @@ public sealed class SoundsVerb : IVerb
 
     private static Row Measure(Entry entry, string folder)
     {
-        var samples = entry.Clip.RenderNow();
+        float[] samples;
+        try
+        {
+            samples = entry.Clip.RenderNow();
+        }
+        catch (Exception e)
+        {
+            return new Row(
+                entry,
+                float.NaN,
+                $"{entry.Name}\t-\t-\t-\t-\t-\tfailed: {e.GetBaseException().Message}",
+                "failed"
+            );
+        }
         Wav.Write(Path.Combine(folder, entry.Name + ".wav"), samples);
         var peak = Levels.PeakDb(samples);
         var loudness = Levels.LoudnessDb(samples);
@@ -82,6 +95,8 @@ public sealed class SoundsVerb : IVerb
             flags.Add("clipped");
         if (!entry.Music && (peak < -12.05f || peak > -2.95f))
             flags.Add("level");
+        if (entry.Music && loudness > Recipe.MusicLoudnessDb + 1)
+            flags.Add("loud");
         if (!entry.Loop && ends > -50)
             flags.Add("click");
         if (seam > SeamLimit)
@@ -109,9 +124,11 @@ public sealed class SoundsVerb : IVerb
             var sorted = values.Order().ToList();
             return sorted.Count == 0 ? float.NaN : sorted[sorted.Count / 2];
         }
-        var effects = Median(rows.Where(r => !r.Entry.Music).Select(r => r.Loudness));
+        var effects = Median(rows.Where(r => r.Entry.Name.StartsWith("sfx")).Select(r => r.Loudness));
         var music = Median(rows.Where(r => r.Entry.Music).Select(r => r.Loudness));
-        Console.WriteLine($"median loudness: effects {Number(effects)} dBFS, music {Number(music)} dBFS");
+        Console.WriteLine(
+            $"median loudness: effects {Number(effects)} dBFS, music {Number(music)} dBFS, music under effects by {Number(effects - music)} dB"
+        );
     }
 
     private static string Number(float value) => value.ToString("0.00", CultureInfo.InvariantCulture);

@@ -16,14 +16,20 @@ public static class BoatSortByNumberScene
 
     /// <summary>The answers' middles above the bubble's origin, and how far apart they stand.</summary>
     private const float AnswerY = 3.15f,
-        AnswerSpacing = 4f;
+        AnswerSpacing = 4.4f;
+
+    /// <summary>
+    /// The foods line up from one unit left of their mark: with the mark half a unit right of the
+    /// answer's middle, one, two or three foods stand about the middle.
+    /// </summary>
+    private const float MarkRightOfMiddle = 0.5f;
 
     private const int SkyOrder = -100,
         BubbleOrder = 2700,
         NearWavesOrder = 2600;
 
     /// <summary>A passenger's size before the game halves it.</summary>
-    private const float PassengerScale = 0.85f;
+    private const float PassengerScale = 0.78f;
 
     /// <summary>Food pictures are drawn this many units across; the game shows them at half that.</summary>
     private const float FoodSize = 1.8f;
@@ -103,15 +109,23 @@ public static class BoatSortByNumberScene
         var nearWaves = Part("waves-near", NearWavesOrder);
 
         sun.RotateBy(360f, 60f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
-        Drift(cloudLeft, 0.8f, 9f);
-        Drift(cloudRight, -0.6f, 11f);
-        Drift(farWaves, 0.4f, 3f);
-        Drift(nearWaves, -0.6f, 2.4f);
+        // Clouds cross the sky and come round again; the waves lap to and fro.
+        foreach (var cloud in new[] { cloudLeft, cloudRight })
+            cloud.Add(
+                new Drift
+                {
+                    speed = 0.18f,
+                    left = -2.5f,
+                    right = 2 * HalfWidth + 2.5f,
+                }
+            );
+        Lap(farWaves, 0.4f, 3f);
+        Lap(nearWaves, -0.6f, 2.4f);
         return bay;
     }
 
     /// <summary>Sways a part of the backdrop gently sideways and back, for ever.</summary>
-    private static void Drift(Node node, float by, float seconds) =>
+    private static void Lap(Node node, float by, float seconds) =>
         node.MoveLocalX(node.LocalPosition.X + by, seconds)
             .SetEase(Ease.InOutSine)
             .SetLoops(-1, LoopType.Yoyo);
@@ -119,9 +133,12 @@ public static class BoatSortByNumberScene
     private static (Node bubble, List<Node> markers, Node[] targets) Bubble()
     {
         var bubble = new Node("bubble") { LocalPosition = new(0, BubbleRestY, 0) };
-        var cloud = Art.Node(Thought + "cloud", out var cloudRenderer);
-        cloudRenderer.sortingOrder = BubbleOrder;
-        bubble.Children.Add(cloud);
+        foreach (var part in new[] { "trail", "cloud" })
+        {
+            var node = Art.Node(Thought + part, out var renderer);
+            renderer.sortingOrder = BubbleOrder;
+            bubble.Children.Add(node);
+        }
         var markers = new List<Node>();
         var targets = new Node[3];
         for (int k = 0; k < 3; k++)
@@ -130,7 +147,10 @@ public static class BoatSortByNumberScene
             answerRenderer.sortingOrder = BubbleOrder + 1;
             bubble.Children.Add(answer);
             var at = new Vector3((k - 1) * AnswerSpacing, AnswerY, 0);
-            var marker = new Node($"thoughtBubble{k + 1}") { LocalPosition = at };
+            var marker = new Node($"thoughtBubble{k + 1}")
+            {
+                LocalPosition = at + new Vector3(MarkRightOfMiddle, 0, 0),
+            };
             markers.Add(marker);
             // The tap target holds only the foods: the hint finds the answer by counting its pictures.
             targets[k] = new Node($"thoughtFoodParent{k + 1}")
@@ -138,7 +158,7 @@ public static class BoatSortByNumberScene
                 LocalPosition = at,
                 Components =
                 {
-                    new BoxCollider(3.8f, 1.9f) { enabled = false },
+                    new BoxCollider(4.2f, 2f) { enabled = false },
                     new BoatSortByNumberTab(),
                 },
             };
@@ -151,7 +171,17 @@ public static class BoatSortByNumberScene
     private static Node FoodIcon() =>
         new("food") { Components = { new SpriteRenderer { sortingOrder = BubbleOrder + 2 } } };
 
-    private static Node Boat() => new("boat") { Children = { Art.Node(BoatArt) } };
+    /// <summary>A boat that rides the swell: its hull, and its passenger once aboard, bob and rock.</summary>
+    private static Node Boat() =>
+        new("boat")
+        {
+            Children = { Art.Node(BoatArt) },
+            Components =
+            {
+                new Bob { height = 0.07f },
+                new Sway { degrees = 1.5f, period = 3.2f },
+            },
+        };
 
     /// <summary>A passenger of one species, drawn around order 300, holding its food in its right hand.</summary>
     private static Node Passenger(string species)

@@ -7,19 +7,25 @@ public static class WashingMachineScene
         MachineArt = "washing-machine.svg#",
         Garments = "garments.svg#",
         ScoopArt = "scoop.svg#scoop",
+        PowderArt = "scoop.svg#powder",
         TileArt = "laundry-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.HalfWidth(GameFrame.LearningHalfHeight);
 
-    /// <summary>The machines stand on the floor with their middles at this height.</summary>
-    private const float MachineY = -2.05f;
+    /// <summary>The machines stand on the floor with their portholes at this height, where the laundry goes in.</summary>
+    private const float MachineY = -2f;
+
+    /// <summary>The cabinet's middle lies this far above the porthole.</summary>
+    private const float CabinetAbovePorthole = 0.46f;
     private static readonly float[] MachineX = [-2.6f, 1.6f, 5.8f];
 
     /// <summary>Garments and scoops wait on the line; washed garments come out in front of the machines.</summary>
     private static readonly float[] LineX = [-3.7f, 0f, 3.7f];
-    private const float LineY = 2.75f,
-        WashedY = -2.4f,
+
+    /// <summary>The line sags in the middle: each garment hangs from it.</summary>
+    private static readonly float[] LineY = [2.98f, 2.82f, 2.98f];
+    private const float WashedY = -2.4f,
         WashedScale = 0.8f,
         SilhouetteY = 3f,
         SilhouetteScale = 0.5f;
@@ -51,9 +57,11 @@ public static class WashingMachineScene
     {
         var machines = MachineX.Select((x, i) => Machine(x, i)).ToList();
         var garments = LineX
-            .Select((x, i) => Cloth($"garment{i}", new(x, LineY, 0), i, isWashing: true))
+            .Select((x, i) => Cloth($"garment{i}", new(x, LineY[i], 0), i, isWashing: true))
             .ToList();
-        var scoops = LineX.Select((x, i) => Cloth($"scoop{i}", new(x, LineY, 0), i, isPowder: true)).ToList();
+        var scoops = LineX
+            .Select((x, i) => Cloth($"scoop{i}", new(x, LineY[i], 0), i, isPowder: true))
+            .ToList();
         var washed = MachineX
             .Select((x, i) => Cloth($"washed{i}", new(x, WashedY, 0), i, isDry: true, scale: WashedScale))
             .ToList();
@@ -155,6 +163,7 @@ public static class WashingMachineScene
         var bear = Cast.Character("Lumo");
         bear.LocalPosition = new(-7.3f, -4.45f, 0);
         bear.LocalScale = new(0.62f, 0.62f, 1);
+        bear.Add(new GreetOnStart());
         return bear;
     }
 
@@ -190,7 +199,7 @@ public static class WashingMachineScene
             Children = { frame },
             Components =
             {
-                new BoxCollider(3.9f, 4.4f),
+                new BoxCollider(3.9f, 4.4f) { offset = new(0, CabinetAbovePorthole) },
                 new Animator { controller = MachineMotions.Controller },
                 new AudioSource
                 {
@@ -220,7 +229,8 @@ public static class WashingMachineScene
         {
             spriteRenderer = renderer,
             animationDelay = place,
-            animationType = WashingCloth.AnimationType.Scale,
+            // A scoop drops in with its powder (its first child); garments grow on the line.
+            animationType = isPowder ? WashingCloth.AnimationType.MoveDown : WashingCloth.AnimationType.Scale,
             isWashingCloth = isWashing,
             isWashingPowder = isPowder,
             isDryCloth = isDry,
@@ -231,8 +241,19 @@ public static class WashingMachineScene
             LocalScale = new(scale, scale, 1),
             Components = { renderer, new BoxCollider(2.8f, 2.6f), cloth },
         };
+        if (isPowder)
+            node.Children.Add(Powder());
         node.Hide();
         return cloth;
+    }
+
+    /// <summary>The heap of powder in a scoop, untinted, placed on the scoop as the drawing has it.</summary>
+    private static Node Powder()
+    {
+        var powder = Art.Node(PowderArt, out var renderer);
+        renderer.sortingOrder = ItemOrder + 1;
+        powder.LocalPosition = new(Art.Place(PowderArt) - Art.Place(ScoopArt), 0);
+        return powder;
     }
 
     private static WashingMachine Silhouette(float x, int place)

@@ -28,22 +28,7 @@ public static class GameOverBoard
             LocalScale = new(CanvasUnit * k, CanvasUnit * k, 1),
             Children =
             {
-                World(
-                    new Node("dim")
-                    {
-                        Components =
-                        {
-                            new SpriteRenderer
-                            {
-                                sprite = Art.Group(Stage.PanelArt + "dim"),
-                                sortingLayerName = "UI",
-                                sortingOrder = Order - 2,
-                            },
-                            new BoxCollider(Stage.HalfWidth * 2, Stage.HalfHeight * 2),
-                        },
-                    },
-                    Vector2.Zero
-                ),
+                World(Stage.Dimmer(Order - 2), Vector2.Zero),
                 World(
                     Stage.Picture(
                         "board",
@@ -58,28 +43,8 @@ public static class GameOverBoard
                 Star(new(-300, 300), 0f),
                 Star(new(0, 318), 0.33f),
                 Star(new(300, 300), 0.66f),
-                World(
-                    Stage.Picture(
-                        "shadowLeft",
-                        Art.Group(Stage.PanelArt + "shadow"),
-                        Vector2.Zero,
-                        Order,
-                        1.9f,
-                        "UI"
-                    ),
-                    LeftTile + new Vector2(0, -160)
-                ),
-                World(
-                    Stage.Picture(
-                        "shadowRight",
-                        Art.Group(Stage.PanelArt + "shadow"),
-                        Vector2.Zero,
-                        Order,
-                        1.9f,
-                        "UI"
-                    ),
-                    RightTile + new Vector2(0, -160)
-                ),
+                TileShadow("shadowLeft", LeftTile),
+                TileShadow("shadowRight", RightTile),
                 World(
                     Stage.Button(
                         "ReplayButton",
@@ -117,6 +82,12 @@ public static class GameOverBoard
         node.LocalScale *= 1f / CanvasUnit;
         return node;
     }
+
+    private static Node TileShadow(string name, Vector2 tile) =>
+        World(
+            Stage.Picture(name, Art.Group(Stage.PanelArt + "shadow"), Vector2.Zero, Order, 1.9f, "UI"),
+            tile + new Vector2(0, -160)
+        );
 
     private static Node Star(Vector2 at, float phase)
     {

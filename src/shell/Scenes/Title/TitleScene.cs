@@ -131,19 +131,7 @@ public static class TitleScene
             Components = { panel },
             Children =
             {
-                new Node("dim")
-                {
-                    Components =
-                    {
-                        new SpriteRenderer
-                        {
-                            sprite = Art.Group(Stage.PanelArt + "dim"),
-                            sortingLayerName = "UI",
-                            sortingOrder = PanelOrder - 2,
-                        },
-                        new BoxCollider(Stage.HalfWidth * 2, Stage.HalfHeight * 2),
-                    },
-                },
+                Stage.Dimmer(PanelOrder - 2),
                 Stage.Picture(
                     "board",
                     Art.Group(Stage.PanelArt + "small-board"),

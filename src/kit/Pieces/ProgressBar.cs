@@ -1,0 +1,161 @@
+namespace Wobbletown.Kit;
+
+/// <summary>
+/// A progress bar: a rounded track and a fill of the bar's colour growing from the left, centred
+/// on its node. With stars, each star along the track lights up when the fill reaches it;
+/// without, a little star rides the end of the fill.
+/// </summary>
+public sealed class ProgressBar : Behaviour
+{
+    public const float Height = 0.7f;
+
+    private const float FillHeight = 0.5f;
+    private const float StarSize = 0.75f;
+    private const float Grow = 0.45f;
+    private static readonly Vector4 Ends = new(0.35f);
+    private static readonly Color Unlit = Color.Hex("#C9BBDA");
+
+    public float width = 6f;
+
+    /// <summary>The fill: its two round ends and the middle that stretches between their centres.</summary>
+    public Node? fill;
+    public Node? marker;
+    public List<SpriteRenderer> stars = [];
+
+    private float shown;
+    private float target;
+
+    /// <summary>The value the bar is at or moving to, from 0 to 1.</summary>
+    public float Value => target;
+
+    /// <summary>A bar <paramref name="width"/> units long, with <paramref name="stars"/> stars evenly along it.</summary>
+    public static Node Make(float width, Color color, int stars = 0, int sortingOrder = 0)
+    {
+        var fillNode = new Node("fill")
+        {
+            Children =
+            {
+                FillPart("start", "fill-end", color, sortingOrder + 1),
+                FillPart("middle", "fill-middle", color, sortingOrder + 1),
+                FillPart("end", "fill-end", color, sortingOrder + 1),
+            },
+        };
+        var bar = new ProgressBar { width = width, fill = fillNode };
+        var node = new Node("progress-bar")
+        {
+            Children =
+            {
+                new Node("track")
+                {
+                    Components =
+                    {
+                        new SpriteRenderer { sprite = Track(width), sortingOrder = sortingOrder },
+                    },
+                },
+                fillNode,
+            },
+            Components = { bar },
+        };
+        for (int i = 1; i <= stars; i++)
+        {
+            var star = Star($"star-{i}", lit: false, sortingOrder + 2);
+            star.LocalPosition = new Vector3(-width / 2 + width * i / stars - StarSize / 2, 0, 0);
+            node.Children.Add(star);
+            bar.stars.Add(star.Get<SpriteRenderer>()!);
+        }
+        if (stars == 0)
+        {
+            bar.marker = Star("marker", lit: true, sortingOrder + 2);
+            node.Children.Add(bar.marker);
+        }
+        bar.Layout();
+        return node;
+    }
+
+    /// <summary>Moves the bar to a value from 0 to 1, growing over <paramref name="duration"/> seconds.</summary>
+    public void SetValue(float value, float duration = Grow)
+    {
+        target = Math.Clamp(value, 0f, 1f);
+        Tweens.Kill(this);
+        Tweens.To(() => shown, v => Show(v), target, duration).SetTarget(this);
+    }
+
+    private void Show(float value)
+    {
+        shown = value;
+        Layout();
+    }
+
+    private void Layout()
+    {
+        if (fill is null)
+            return;
+        float inset = (Height - FillHeight) / 2;
+        float radius = FillHeight / 2;
+        float filled = shown * (width - 2 * inset);
+        float start = -width / 2 + inset + radius;
+        float end = start + MathF.Max(filled - FillHeight, 0);
+        fill.SetActive(shown > 0);
+        fill.Child(0).LocalPosition = new Vector3(start, 0, 0);
+        fill.Child(2).LocalPosition = new Vector3(end, 0, 0);
+        var middle = fill.Child(1);
+        middle.LocalPosition = new Vector3((start + end) / 2, 0, 0);
+        middle.LocalScale = new Vector3((end - start) / MiddleWidth, 1, 1);
+        if (marker is not null)
+            marker.LocalPosition = new Vector3(end, 0, 0);
+        for (int i = 0; i < stars.Count; i++)
+            Light(stars[i], shown >= (i + 1f) / stars.Count - 1e-4f);
+    }
+
+    private static void Light(SpriteRenderer star, bool lit)
+    {
+        var sprite = lit ? LitStar : UnlitStar;
+        if (star.sprite == sprite)
+            return;
+        star.sprite = sprite;
+        star.color = lit ? Color.white : Unlit;
+        if (lit)
+            star.Node.PunchScale(new Vector3(0.4f, 0.4f, 0), 0.4f, vibrato: 6);
+    }
+
+    private static Node Star(string name, bool lit, int order) =>
+        new(name)
+        {
+            UniformScale = StarSize / LitStar.Size.X,
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = lit ? LitStar : UnlitStar,
+                    color = lit ? Color.white : Unlit,
+                    sortingOrder = order,
+                },
+            },
+        };
+
+    private static Sprite LitStar => Art.Group(PieceArt.Effects + "#star");
+    private static Sprite UnlitStar => Art.Group(PieceArt.Effects + "#star-blank");
+
+    private static Sprite Track(float width) =>
+        PieceArt.Framed(
+            "track",
+            PieceArt.Progress,
+            new Frame("track", Ends, Vector2.Zero, new(width, Height), Color.white)
+        );
+
+    private static float MiddleWidth => Art.Group(PieceArt.Progress + "#fill-middle").Size.X;
+
+    private static Node FillPart(string name, string id, Color color, int order) =>
+        new(name)
+        {
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = Art.Group(PieceArt.Progress + "#" + id),
+                    color = color,
+                    sortingOrder = order,
+                },
+            },
+        };
+}
