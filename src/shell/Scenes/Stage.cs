@@ -210,8 +210,8 @@ public static class Stage
                 new Drift
                 {
                     speed = speed,
-                    fromX = -HalfWidth - size,
-                    toX = HalfWidth + size,
+                    left = -HalfWidth - size,
+                    right = HalfWidth + size,
                 },
             },
         };

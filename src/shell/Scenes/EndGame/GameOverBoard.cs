@@ -100,7 +100,7 @@ public static class GameOverBoard
             {
                 height = 10f,
                 period = 1.2f,
-                phase = phase,
+                startAt = phase,
             }
         );
         return star;

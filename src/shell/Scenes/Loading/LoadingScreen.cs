@@ -69,8 +69,8 @@ public static class LoadingScreen
             new Drift
             {
                 speed = 2.2f,
-                fromX = -Stage.HalfWidth - 2f,
-                toX = Stage.HalfWidth + 2f,
+                left = -Stage.HalfWidth - 2f,
+                right = Stage.HalfWidth + 2f,
             }
         );
         node.Components.Add(new PlayOnShow { animator = animator, state = "walk" });

@@ -77,7 +77,7 @@ public static class SplashScene
                 {
                     height = 0.1f,
                     period = 1.6f,
-                    phase = i / (float)Title.Length,
+                    startAt = i / (float)Title.Length,
                 }
             );
             letters.Children.Add(letter);
