@@ -15,6 +15,9 @@ public sealed class BonusPlayer(string game, params Type[] starters) : Player
 
     public override bool Finished(AppRun run) => GameManager.instance is { baloonCount: >= 15 };
 
+    /// <summary>A bonus game ends in its own scene, where its count reaches fifteen.</summary>
+    public override string? EndScene => null;
+
     public override bool Act(AppRun run)
     {
         var scene = Scenes.Active!;
