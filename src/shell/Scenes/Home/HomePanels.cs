@@ -18,27 +18,26 @@ public static class HomePanels
                 layer: "UI"
             )
         );
+        var welcome = panel.Get<Welcome>()!;
         panel.Children.Add(
-            Stage.Button(
-                "CloseButton",
-                Pictogram.Check,
-                Stage.Green,
-                new(0, -2.2f),
-                home.CloseWelcomeCanvas,
-                1f,
-                Order + 2
+            Ungated(
+                Stage.Button("CloseButton", Pictogram.Check, Stage.Green, new(0, -2.2f), null, 1f, Order + 2),
+                welcome.Close
             )
         );
         if (ShellSettings.Current.privacyPolicy.Length > 0)
             panel.Children.Add(
-                Stage.Button(
-                    "PolicyButton",
-                    Pictogram.Globe,
-                    Stage.Blue,
-                    new(5.6f, -2.6f),
-                    home.ClickOnPrivecyPolicy,
-                    0.7f,
-                    Order + 2
+                Ungated(
+                    Stage.Button(
+                        "PolicyButton",
+                        Pictogram.Globe,
+                        Stage.Blue,
+                        new(5.6f, -2.6f),
+                        null,
+                        0.7f,
+                        Order + 2
+                    ),
+                    welcome.OpenPolicy
                 )
             );
         return panel;
@@ -157,6 +156,16 @@ public static class HomePanels
         };
         banner.Hide();
         return banner;
+    }
+
+    /// <summary>
+    /// The welcome locks the interface while it settles, as a scene load does; its own buttons
+    /// must still work, so they skip the lock that every other button obeys.
+    /// </summary>
+    private static Node Ungated(Node button, Action press)
+    {
+        button.Get<Pressable>()!.onPress = press;
+        return button;
     }
 
     /// <summary>A board over a dimmed screen that takes every press, hidden until asked for.</summary>

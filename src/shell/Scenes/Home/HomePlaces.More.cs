@@ -39,7 +39,7 @@ public static partial class HomePlaces
             Prop("pumpkinRight", "jack-o-lantern", new(-4.4f, -3.5f), 1.3f),
             Prop("bat", "bat", new(1.6f, 3.6f), 1.3f).With(new Bob { height = 0.25f, period = 2.2f }),
             Prop("moon", "crescent-moon", new(7.4f, 3.9f), 1.8f, Stage.SkyOrder + 4),
-            Prop("web", "spider-web", new(-8.6f, 4.4f), 1.6f, Stage.SkyOrder + 4)
+            Prop("web", "spider-web", new(-2.6f, 4.6f), 1.4f, Stage.SkyOrder + 4)
         );
     }
 
@@ -140,7 +140,7 @@ public static partial class HomePlaces
                     curtainSound = SoundBank.Effect(Sfx.SlideSwish),
                 },
             },
-            Children = { HomeArt.Shadow(new(0, -2.6f), 4.8f, BuildingOrder - 1), stage, friends },
+            Children = { HomeArt.Shadow(new(0, -2.35f), 4.4f, BuildingOrder - 1), stage, friends },
         };
     }
 
@@ -150,8 +150,8 @@ public static partial class HomePlaces
             Leafy,
             Building(Story, "open-book", new(-5.6f, -0.8f), 3.6f),
             Building(Puzzle, "puzzle-piece", new(5.6f, -0.8f), 3.4f),
-            Prop("fountain", "fountain", new(0, -1.2f), 3.2f),
-            BushAndPachy(new(0, -3.6f)),
+            Prop("fountain", "fountain", new(-0.8f, -1.1f), 3f, BuildingOrder - 2),
+            BushAndPachy(new(2f, -3.5f)),
             Prop("butterfly", "butterfly", new(-2.6f, 2.2f), 0.9f)
                 .With(new Bob { height = 0.3f, period = 2.6f })
         );
@@ -159,31 +159,35 @@ public static partial class HomePlaces
     /// <summary>Pachy stands by a bush; a tap on its right half makes him duck behind it.</summary>
     private static Node BushAndPachy(Vector2 at)
     {
+        // He stands in a holder, so that ducking to local y -3 lands him just behind the leaves.
         var pachy = Friend(
             "elephant",
             "Character 3",
-            new(1.4f, -0.8f),
-            0.3f,
+            new(-0.3f, -1.3f),
+            0.32f,
             facingLeft: true,
             motion: "wave"
         );
         foreach (var r in pachy.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             r.sortingOrder += PropOrder;
+        var leaves = Art.Node(HomeArt.Backdrop + "bush", out var renderer);
+        renderer.sortingOrder = PropOrder + 40;
+        leaves.LocalPosition = Vector3.Zero;
         var bush = new Node("bush")
         {
             LocalPosition = new(at, 0),
             Children =
             {
-                pachy,
-                Prop("leaves", "herb", new(1.4f, 0), 2.8f, PropOrder + 20),
+                new Node("pachyHolder") { LocalPosition = new(0, 1.4f, 0), Children = { pachy } },
+                leaves,
                 new Node("bush_Right")
                 {
-                    LocalPosition = new(2.2f, 0, 0),
-                    Components = { new BoxCollider(1.6f, 2.2f) },
+                    LocalPosition = new(1.1f, 0, 0),
+                    Components = { new BoxCollider(2f, 2.4f) },
                 },
             },
         };
-        bush.Components.Add(new BoxCollider(3.2f, 2.2f) { offset = new(1.4f, 0) });
+        bush.Components.Add(new BoxCollider(4.2f, 2.4f));
         bush.Components.Add(new BushClick { pachy = pachy });
         return bush;
     }

@@ -82,16 +82,38 @@ public static partial class HomePlaces
     /// A building standing on the ground. With games behind it, it opens them when tapped and
     /// bobs a little to say so; without, it is scenery.
     /// </summary>
-    private static Node Building(string scene, string picture, Vector2 at, float size, params Node[] extras)
+    private static Node Building(
+        string scene,
+        string picture,
+        Vector2 at,
+        float size,
+        params Node[] extras
+    ) =>
+        Building(
+            scene,
+            Stage.Picture("picture", Art.Illustration(picture, size), Vector2.Zero, BuildingOrder),
+            at,
+            size,
+            extras
+        );
+
+    /// <summary>A building of the home's own drawing, standing where the drawing puts it.</summary>
+    private static Node DrawnBuilding(string scene, string group, float x, float size)
+    {
+        var picture = Art.Node(HomeArt.Backdrop + group, out var renderer);
+        renderer.sortingOrder = BuildingOrder;
+        var at = new Vector2(x, picture.LocalPosition.Y);
+        picture.LocalPosition = Vector3.Zero;
+        picture.Name = "picture";
+        return Building(scene, picture, at, size);
+    }
+
+    private static Node Building(string scene, Node picture, Vector2 at, float size, params Node[] extras)
     {
         var node = new Node(scene)
         {
             LocalPosition = new(at, 0),
-            Children =
-            {
-                HomeArt.Shadow(new(0, -size / 2 + 0.1f), size * 0.9f, BuildingOrder - 1),
-                Stage.Picture("picture", Art.Illustration(picture, size), Vector2.Zero, BuildingOrder),
-            },
+            Children = { HomeArt.Shadow(new(0, -size * 0.44f), size * 0.75f, BuildingOrder - 1), picture },
         };
         foreach (var extra in extras)
             node.Children.Add(extra);
@@ -194,23 +216,18 @@ public static partial class HomePlaces
                 5.2f,
                 Prop("palette", "artist-palette", new(0, 2.6f), 1.6f, BuildingOrder + 1)
             ),
-            Prop("easel", "framed-picture", new(4.2f, -2.2f), 2.4f),
-            Prop("crayon", "crayon", new(6.6f, -3.6f), 1.3f),
-            Friend("lion", "Lion", new(6.4f, FrontY + 0.2f), 0.36f, facingLeft: true)
+            Prop("easel", "framed-picture", new(3.4f, -1.9f), 2.4f),
+            HomeArt.Shadow(new(3.4f, -3.1f), 2f, PropOrder - 1),
+            Prop("crayon", "crayon", new(1.2f, -3.9f), 1.2f),
+            Friend("lion", "Lion", new(6.6f, FrontY + 0.2f), 0.36f, facingLeft: true)
         );
 
     private static Node Garage() =>
         Place(
             "garage",
             Workshop,
-            Building(
-                Cars,
-                "convenience-store",
-                new(-3.4f, -0.2f),
-                5f,
-                Prop("wrench", "wrench", new(1.9f, 2.2f), 1.2f, BuildingOrder + 1)
-            ),
-            Prop("car", "racing-car", new(-3.6f, -3.6f), 2.6f),
+            DrawnBuilding(Cars, "garage", -3.6f, 4.6f),
+            Prop("car", "racing-car", new(-3.8f, -3.7f), 2.6f),
             Cottage(new(4.4f, 0.1f)),
             Friend("bunny", "Bunny", new(1.1f, FrontY), 0.34f)
         );
