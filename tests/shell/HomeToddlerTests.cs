@@ -45,6 +45,18 @@ public class HomeToddlerTests
             }
     }
 
+    /// <summary>The scene after forty of the child's moves and a pause, still open, with any panel the child left open closed.</summary>
+    private static RoadRun AfterRomp(string scene, int seed)
+    {
+        var run = new RoadRun(seed: seed);
+        run.App.Open(scene);
+        new Toddler(run.App.Test, seed) { IsExit = IsWayOut }.Romp(40);
+        run.App.Seconds(8f);
+        Assert.Equal(scene, run.Scene);
+        CloseOverlays(run);
+        return run;
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -52,13 +64,7 @@ public class HomeToddlerTests
     [InlineData(4)]
     public void After_a_romp_on_the_home_the_arrows_still_walk_the_town(int seed)
     {
-        using var run = new RoadRun(seed: seed);
-        run.App.Open(HomeScene.Name);
-        var child = new Toddler(run.App.Test, seed) { IsExit = IsWayOut };
-        child.Romp(40);
-        run.App.Seconds(8f);
-        Assert.Equal(HomeScene.Name, run.Scene);
-        CloseOverlays(run);
+        using var run = AfterRomp(HomeScene.Name, seed);
         Assert.False(run.Game.disableClickOnScreen || run.Game.disableClickOnUI, "the home is left locked");
         int page = run.Game.SelectedMenuId;
         var arrow = run.Find(page < SceneManagerPlindle.TotalNumberOfMenus - 1 ? "RightArrow" : "LeftArrow");
@@ -74,13 +80,7 @@ public class HomeToddlerTests
     [InlineData(3)]
     public void After_a_romp_on_the_title_Play_still_opens_the_picker(int seed)
     {
-        using var run = new RoadRun(seed: seed);
-        run.App.Open(TitleScene.Name);
-        var child = new Toddler(run.App.Test, seed) { IsExit = IsWayOut };
-        child.Romp(40);
-        run.App.Seconds(3f);
-        Assert.Equal(TitleScene.Name, run.Scene);
-        CloseOverlays(run);
+        using var run = AfterRomp(TitleScene.Name, seed);
         run.Tap(run.Find("play/PlayButton"));
         run.App.Seconds(1.2f);
         Assert.Equal(Pickers.Vehicle, run.Scene);

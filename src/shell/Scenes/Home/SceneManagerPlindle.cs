@@ -308,7 +308,21 @@ public sealed class SceneManagerPlindle : Behaviour
     public void RateButtonClick() => StartRoutine(OnRateButtonClick());
 
     /// <summary>The button sound, then the app's store page; once asked, the prompt never returns.</summary>
-    public IEnumerator<Wait> OnRateButtonClick()
+    public IEnumerator<Wait> OnRateButtonClick() => LinkAfterSound(ShellSettings.Current.storePage, Rated);
+
+    private static void Rated()
+    {
+        if (Game is not { } game)
+            return;
+        game.gameData.isRateUs = true;
+        game.SaveGameData();
+    }
+
+    /// <summary>
+    /// The button sound, a pause so that it is heard, then the link; a second request meanwhile
+    /// is dropped. <paramref name="beforeOpening"/> runs after the pause.
+    /// </summary>
+    private static IEnumerator<Wait> LinkAfterSound(string link, Action? beforeOpening = null)
     {
         if (UiLocked || Game is not { } game)
             yield break;
@@ -316,9 +330,8 @@ public sealed class SceneManagerPlindle : Behaviour
         SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
         yield return LinkDelay;
         game.disableClickOnUI = false;
-        OpenUrl(ShellSettings.Current.storePage);
-        game.gameData.isRateUs = true;
-        game.SaveGameData();
+        beforeOpening?.Invoke();
+        OpenUrl(link);
     }
 
     public void RateUsNeverButtonClick()
@@ -398,18 +411,14 @@ public sealed class SceneManagerPlindle : Behaviour
             welcomeTopPanel?.Hide();
     }
 
-    public void ClickOnPrivecyPolicy() => StartRoutine(OpenPolicy());
+    public void ClickOnPrivecyPolicy() =>
+        StartRoutine(LinkAfterSound(ShellSettings.Current.privacyPolicy, LeaveWelcome));
 
-    private IEnumerator<Wait> OpenPolicy()
+    private void LeaveWelcome()
     {
-        if (UiLocked || Game is not { } game)
-            yield break;
-        game.disableClickOnUI = true;
-        SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
-        yield return LinkDelay;
         welcomeCanvas?.Hide();
-        game.disableClickOnScreen = game.disableClickOnUI = false;
-        OpenUrl(ShellSettings.Current.privacyPolicy);
+        if (Game is { } game)
+            game.disableClickOnScreen = false;
     }
 
     public void MoreAppsButtonClick() => Game?.MoreAppsButtonClick();
@@ -420,18 +429,7 @@ public sealed class SceneManagerPlindle : Behaviour
         if (appId == otherAppLinks.Length || appId == 17)
             MoreAppsButtonClick();
         else if (appId >= 0 && appId < otherAppLinks.Length && otherAppLinks[appId].Length > 0)
-            StartRoutine(OpenOtherApp(otherAppLinks[appId] + OtherAppReferrer));
-    }
-
-    private static IEnumerator<Wait> OpenOtherApp(string link)
-    {
-        if (UiLocked || Game is not { } game)
-            yield break;
-        game.disableClickOnUI = true;
-        SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
-        yield return LinkDelay;
-        game.disableClickOnUI = false;
-        OpenUrl(link);
+            StartRoutine(LinkAfterSound(otherAppLinks[appId] + OtherAppReferrer));
     }
 
     public void ShareButtonClick() => shareApp?.Invoke();
