@@ -39,4 +39,41 @@ public class HomePictureTests
         Assert.Equal(SceneManagerPlindle.TotalNumberOfMenus, skies.Count);
         run.App.Test.AssertClean();
     }
+
+    [Fact]
+    public void Each_panel_of_the_home_and_the_title_with_its_home_button_draw_their_buttons_over_the_board()
+    {
+        using var run = new RoadRun();
+        run.Game.gameData.playerName = "Mia";
+        var folder = Environment.GetEnvironmentVariable(ShotsFolder);
+        void Shoot(string name, params string[] buttons)
+        {
+            run.App.Seconds(0.6f);
+            using var frame = Pictures.Capture(1280, 720);
+            if (folder is { Length: > 0 })
+                Pictures.Save(frame, Path.Combine(folder, name + ".png"));
+            foreach (var path in buttons)
+            {
+                var button = run.Find(path);
+                Assert.True(button.ActiveInHierarchy, path);
+                var middle = Pictures.AtWorld(frame, button.Position2D + new Vector2(0.6f, 0));
+                var outside = Pictures.AtWorld(frame, button.Position2D + new Vector2(1.6f, 0));
+                Assert.NotEqual(outside, middle);
+            }
+        }
+        run.App.Open(TitleScene.Name);
+        Shoot("title", "HomeButton", "play/PlayButton");
+        run.App.Open(HomeScene.Name);
+        Shoot("home-welcome", "WelcomeCanvas/CloseButton");
+        SceneManagerPlindle.instance!.CloseWelcomeCanvas();
+        SceneManagerPlindle.instance.rateUs!.Show();
+        Shoot("home-rate", "RateUs/RateButton", "RateUs/NeverButton");
+        SceneManagerPlindle.instance.rateUs.Hide();
+        SceneManagerPlindle.instance.exitCanvas!.Show();
+        Shoot("home-exit", "ExitCanvas/YesButton", "ExitCanvas/NoButton");
+        SceneManagerPlindle.instance.exitCanvas.Hide();
+        SceneManagerPlindle.instance.ShowWelcomeMessege();
+        Shoot("home-banner");
+        run.App.Test.AssertClean();
+    }
 }

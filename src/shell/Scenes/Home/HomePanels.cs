@@ -127,32 +127,28 @@ public static class HomePanels
     /// <summary>The strip at the top that greets the child by name, with the parent's photo or chosen icon.</summary>
     public static Node Banner(SceneManagerPlindle home)
     {
-        var text = Stage.Label("text", "", new(0.6f, 0), 0.5f, order: Order - 8);
+        var text = Stage.Label("text", "", new(0.5f, 0), 0.5f, order: Order - 8);
         var picture = Stage.Picture(
             "picture",
-            Art.Illustration("smiling-face-with-smiling-eyes", 0.9f),
-            new(-3.2f, 0),
+            Art.Illustration("smiling-face-with-smiling-eyes", SceneManagerPlindle.BannerPictureSize),
+            new(-2.1f, 0),
             Order - 8,
             layer: "UI"
         );
         home.welcomeTopPanelText = text.Get<TextRenderer>();
         home.welcomeTopPanelImage = picture;
+        var board = Stage.Picture(
+            "board",
+            Art.Group(Stage.PillArt + "pill"),
+            Vector2.Zero,
+            Order - 9,
+            layer: "UI"
+        );
+        board.LocalScale = new(2.9f, 1.5f, 1);
         var banner = new Node("WelcomeTopPanel")
         {
-            LocalPosition = new(0, Stage.HalfHeight - 0.9f, 0),
-            Children =
-            {
-                Stage.Picture(
-                    "board",
-                    Art.Group(Stage.PillArt + "pill"),
-                    Vector2.Zero,
-                    Order - 9,
-                    2.6f,
-                    "UI"
-                ),
-                picture,
-                text,
-            },
+            LocalPosition = new(0, Stage.HalfHeight - 1.1f, 0),
+            Children = { board, picture, text },
         };
         banner.Hide();
         return banner;

@@ -21,6 +21,9 @@ public sealed class SceneManagerPlindle : Behaviour
         RateLockDelay = 0.5f;
 
     public const int SpookyPage = 3;
+
+    /// <summary>The side of the picture in the welcome banner, in world units.</summary>
+    public const float BannerPictureSize = 0.9f;
     public const string ProfilePicFile = "/ProfilePic.png";
 
     /// <summary>Added to another app's store link, so that its store knows where the visit came from.</summary>
@@ -385,7 +388,13 @@ public sealed class SceneManagerPlindle : Behaviour
         if (welcomeTopPanelText is not null)
             welcomeTopPanelText.text = welcome + game.gameData.playerName;
         if (welcomeTopPanelImage?.Get<SpriteRenderer>() is { } picture)
+        {
             picture.sprite = ProfilePicture() ?? Icon(game.gameData.playerChosenIconId) ?? picture.sprite;
+            // A photo comes at any size: the banner shows it as large as its icons.
+            float side = picture.sprite is { } shown ? MathF.Max(shown.Size.X, shown.Size.Y) : 0;
+            float scale = side > 0 ? BannerPictureSize / side : 1;
+            welcomeTopPanelImage.LocalScale = new(scale, scale, 1);
+        }
         Log.Info("Show Massage 2");
         welcomeTopPanel?.Show();
         Invoke(DisableWelcomeTopPanel, BannerTime);
