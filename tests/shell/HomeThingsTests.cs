@@ -236,4 +236,39 @@ public class HomeThingsTests
         live.Node.Show();
         Assert.Equal(0, live.selected);
     }
+
+    [Theory]
+    [InlineData(0, "Menus/school/monkey")]
+    [InlineData(5, "Menus/park/bush/pachyHolder/elephant")]
+    public void A_friend_answers_a_tap_once_and_can_be_tapped_again_when_the_motion_is_over(
+        int page,
+        string path
+    )
+    {
+        using var run = OnPage(page);
+        var friend = run.Find(path);
+        var collider = friend.Get<Collider>()!;
+        var at = friend.Position2D + new Vector2(0, 1.2f);
+        run.App.Finger.TapWorld(at);
+        run.App.Seconds(0.2f);
+        Assert.False(collider.enabled, "a second tap cannot restart the greeting");
+        run.App.Seconds(3.6f);
+        Assert.True(collider.enabled);
+        run.App.Test.AssertClean();
+    }
+
+    [Fact]
+    public void A_tap_on_the_bushs_right_half_makes_pachy_duck_and_the_left_half_does_not()
+    {
+        using var run = OnPage(5);
+        var bush = run.Find("Menus/park/bush");
+        var pachy = run.Find("Menus/park/bush/pachyHolder/elephant");
+        float standing = pachy.LocalPosition.Y;
+        run.App.Finger.TapWorld(bush.Position2D + new Vector2(-1.6f, -0.6f));
+        run.App.Seconds(0.7f);
+        Assert.Equal(standing, pachy.LocalPosition.Y);
+        run.App.Finger.TapWorld(bush.Position2D + new Vector2(1.6f, -0.6f));
+        run.App.Seconds(0.7f);
+        Assert.Equal(BushClick.DuckY, pachy.LocalPosition.Y, 3);
+    }
 }

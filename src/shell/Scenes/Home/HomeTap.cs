@@ -102,7 +102,15 @@ public sealed class HomeScreenCharacterScript : HomeTap
             return;
         animator.Play(animationName);
         if (charName != "Character 3")
-            Invoke(OnAnimationComplete, MathF.Max(animator.CurrentStateLength, SoundAfter));
+            StartRoutine(BackAfterMotion(animator));
+    }
+
+    /// <summary>The motion takes over at the animators' next step; its end gives the collider back.</summary>
+    private IEnumerator<Wait> BackAfterMotion(Animator playing)
+    {
+        yield return 0f;
+        yield return playing.CurrentStateLength;
+        OnAnimationComplete();
     }
 
     private static IEnumerator<Wait> BunnyHops()
