@@ -131,10 +131,15 @@ public class HomeRulesTests
     }
 
     [Fact]
-    public void A_reward_game_tapped_twice_loads_once()
+    public void A_reward_game_before_its_content_has_come_fetches_it_and_after_tapped_twice_loads_once()
     {
         using var run = new RoadRun();
         run.LoadAndSettle(HomeScene.Name);
+        int downloads = 0;
+        Home.startRewardDownload = () => downloads++;
+        Home.LoadRewardGame(Pickers.Vehicle);
+        Assert.Equal(1, downloads);
+        run.Game.gameData.isRewardAssetsDownloaded = true;
         Home.LoadRewardGame(Pickers.Vehicle);
         Home.LoadRewardGame(TitleScene.Name);
         run.App.Seconds(3f);

@@ -59,6 +59,14 @@ public sealed class SceneManagerPlindle : Behaviour
     /// <summary>Shares the app's link; set by whoever offers sharing.</summary>
     public Action? shareApp;
 
+    /// <summary>Fetches the reward games' content; a reward game asked for before it has come starts this instead.</summary>
+    public Action? startRewardDownload;
+
+    /// <summary>The in-house advert's panel, and how it is shown and closed; set where the advert is offered.</summary>
+    public Node? inHouseCanvas;
+    public Action? showInHouseAd,
+        closeInHouseAd;
+
     /// <summary>Asks the platform for the camera and answers whether it may be used; none means no camera.</summary>
     public Func<bool>? cameraPermission;
 
@@ -121,6 +129,8 @@ public sealed class SceneManagerPlindle : Behaviour
             && Rand.Range(1, 3) == 1
         )
             ShowRateUsCanvas();
+        else if (!data.isInHouseAdClicked && game.isInHouseAdReady && GameManager.gameLoadTimes >= 2)
+            showInHouseAd?.Invoke();
         AdManager.instance?.HideBanner();
         game.isFromMainMenuPetCare = false;
         foreach (var step in onOpened)
@@ -151,6 +161,8 @@ public sealed class SceneManagerPlindle : Behaviour
             Log.Info("Close Rateus");
             HideRateUsCanvas();
         }
+        else if (Shown(inHouseCanvas))
+            closeInHouseAd?.Invoke();
         else if (Shown(settingsCanvas))
         {
             Log.Info("Close Settings");
@@ -273,7 +285,14 @@ public sealed class SceneManagerPlindle : Behaviour
 
     public void LoadRewardGame(string name)
     {
-        if (Game is not { } game || isLoadRewardSceneStarted)
+        if (Game is not { } game)
+            return;
+        if (!game.gameData.isRewardAssetsDownloaded)
+        {
+            startRewardDownload?.Invoke();
+            return;
+        }
+        if (isLoadRewardSceneStarted)
             return;
         isLoadRewardSceneStarted = true;
         StartRoutine(LoadRewardAfterPause(game, name));
