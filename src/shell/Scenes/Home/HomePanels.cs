@@ -9,15 +9,7 @@ public static class HomePanels
     {
         var panel = Panel("WelcomeCanvas", new Welcome());
         panel.Children.Add(Text("title", "Welcome ", "Welcome ", new(0, 2.3f), 0.8f));
-        panel.Children.Add(
-            Stage.Picture(
-                "friends",
-                Art.Illustration("waving-hand", 2.2f),
-                new(0, 0.2f),
-                Order + 2,
-                layer: "UI"
-            )
-        );
+        panel.Children.Add(Friends());
         var welcome = panel.Get<Welcome>()!;
         panel.Children.Add(
             Ungated(
@@ -41,6 +33,34 @@ public static class HomePanels
                 )
             );
         return panel;
+    }
+
+    private static readonly string[] FriendFaces = ["monkey-face", "rabbit-face", "fox", "bear", "panda"];
+
+    /// <summary>The town's friends in a row, each bobbing in its own time, saying hello.</summary>
+    private static Node Friends()
+    {
+        var row = new Node("friends") { LocalPosition = new(0, 0.3f, 0) };
+        for (int i = 0; i < FriendFaces.Length; i++)
+        {
+            var face = Stage.Picture(
+                FriendFaces[i],
+                Art.Illustration(FriendFaces[i], 1.5f),
+                new((i - 2) * 1.9f, 0),
+                Order + 2,
+                layer: "UI"
+            );
+            face.Components.Add(
+                new Bob
+                {
+                    height = 0.12f,
+                    period = 1.6f,
+                    startAt = i * 0.2f,
+                }
+            );
+            row.Children.Add(face);
+        }
+        return row;
     }
 
     /// <summary>Five stars and two answers: rate now, or never ask again; the arrow asks later.</summary>
