@@ -41,7 +41,7 @@ public class HomePictureTests
     }
 
     [Fact]
-    public void Each_panel_of_the_home_and_the_title_with_its_home_button_draw_their_buttons_over_the_board()
+    public void Each_panel_of_the_home_and_the_title_and_picker_with_their_home_buttons_draw_their_buttons()
     {
         using var run = new RoadRun();
         run.Game.gameData.playerName = "Mia";
@@ -63,6 +63,8 @@ public class HomePictureTests
         }
         run.App.Open(TitleScene.Name);
         Shoot("title", "HomeButton", "play/PlayButton");
+        run.App.Open(Pickers.Vehicle);
+        Shoot("picker", "HomeButton", "BackButton");
         run.App.Open(HomeScene.Name);
         Shoot("home-welcome", "WelcomeCanvas/CloseButton");
         SceneManagerPlindle.instance!.CloseWelcomeCanvas();
