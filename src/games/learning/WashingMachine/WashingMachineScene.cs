@@ -115,9 +115,9 @@ public static class WashingMachineScene
         foreach (var part in new[] { "wall", "tiles", "floor", "window", "shelf", "line" })
             room.Children.Add(Ordered(Art.Node(Room + part), order++));
         var sun = Prop("sun", 0.85f, new(8.0f, 2.85f), order);
-        sun.RotateBy(360f, 60f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        sun.Child(0).Add(new Spin { speed = -6f });
         var plant = Prop("potted-plant", 1.1f, new(6.7f, 1.2f), order);
-        plant.Child(0).RotateTo(4f, 2.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        plant.Add(new Sway { degrees = 3f, period = 5f });
         return new Node("backdrop")
         {
             Children =
