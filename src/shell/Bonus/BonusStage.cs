@@ -78,8 +78,8 @@ public static class BonusStage
     public static Node Bubble(
         Sprite? picture,
         Node blast,
-        float speed = 1.3f,
-        float destroyTime = 12f,
+        float speed = 1.1f,
+        float destroyTime = 14f,
         bool large = false
     ) =>
         new("bubble")
@@ -139,7 +139,7 @@ public static class BonusStage
     /// A party balloon on its string that rises and pops at a touch, counted like a bubble; its
     /// picture is its first child.
     /// </summary>
-    public static Node Balloon(Node blast, float speed = 1.3f, float destroyTime = 12f) =>
+    public static Node Balloon(Node blast, float speed = 1.1f, float destroyTime = 14f) =>
         new("balloon")
         {
             Children =

@@ -82,6 +82,8 @@ public static class AppleGame
     private static Node Car()
     {
         var art = BonusStage.Parts("art", CarArt, ThingsOrder);
+        // The engine idles: the car trembles a little where it stands.
+        art.Find("body")!.Add(new Bob { height = 0.02f, period = 0.25f });
         return new Node("appleCar")
         {
             LocalPosition = new(CarRest, 0, 0),
