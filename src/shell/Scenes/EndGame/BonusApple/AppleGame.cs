@@ -7,9 +7,9 @@ public static class AppleGame
 
     private const string Folder = "EndGame/BonusApple/art/";
 
-    private const string Orchard = Folder + "orchard.svg",
-        RatArt = Folder + "rat.svg",
-        CarArt = Folder + "car.svg";
+    private const string Orchard = Folder + "orchard-road.svg",
+        RatArt = Folder + "grey-rat.svg",
+        CarArt = Folder + "red-car.svg";
 
     /// <summary>The road's surface, where the rat and the car stand.</summary>
     private const float RoadY = -3.75f;

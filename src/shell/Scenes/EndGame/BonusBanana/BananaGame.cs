@@ -7,9 +7,9 @@ public static class BananaGame
 
     private const string Folder = "EndGame/BonusBanana/art/";
 
-    private const string Sea = Folder + "sea.svg",
-        WheelArt = Folder + "wheel.svg",
-        SubmarineArt = Folder + "submarine.svg";
+    private const string Sea = Folder + "undersea.svg",
+        WheelArt = Folder + "ships-wheel.svg",
+        SubmarineArt = Folder + "yellow-submarine.svg";
 
     /// <summary>Bubbles rise slowly under water.</summary>
     private const float BubbleRise = 0.9f;

@@ -7,9 +7,9 @@ public static class CarrotGame
 
     private const string Folder = "EndGame/BonusCarrot/art/";
 
-    private const string Moon = Folder + "moon.svg",
-        BoxArt = Folder + "box.svg",
-        ShipArt = Folder + "spaceship.svg";
+    private const string Moon = Folder + "moon-twilight.svg",
+        BoxArt = Folder + "toy-box.svg",
+        ShipArt = Folder + "alien-saucer.svg";
 
     /// <summary>Where the box stands on the ground.</summary>
     private static readonly Vector3 BoxPlace = new(-3.5f, -3.5f, 0);

@@ -7,9 +7,9 @@ public static class PineappleGame
 
     private const string Folder = "EndGame/BonusPineapple/art/";
 
-    private const string Fields = Folder + "fields.svg",
-        CloudArt = Folder + "cloud.svg#",
-        HelicopterArt = Folder + "helicopter.svg";
+    private const string Fields = Folder + "pineapple-fields.svg",
+        CloudArt = Folder + "sleepy-cloud.svg#",
+        HelicopterArt = Folder + "orange-helicopter.svg";
 
     private static readonly Vector3 CloudPlace = new(3f, 2.4f, 0);
     private const float CloudStart = 12f,

@@ -7,10 +7,10 @@ public static class TurkeyGame
 
     private const string Folder = "EndGame/BonusTurkey/art/";
 
-    private const string Farm = Folder + "farm.svg",
-        TurkeyArt = Folder + "turkey.svg",
-        EggArt = Folder + "egg.svg",
-        EggsArt = Folder + "eggs.svg#egg-";
+    private const string Farm = Folder + "farmyard.svg",
+        TurkeyArt = Folder + "farm-turkey.svg",
+        EggArt = Folder + "big-egg.svg",
+        EggsArt = Folder + "painted-eggs.svg#egg-";
 
     private const float GroundY = -3.3f,
         LaidEggScale = 1.3f;
