@@ -1,9 +1,10 @@
-using Wobbletown.App;
 using Wobbletown.Desktop;
+using Wobbletown.Games.Learning;
+using Wobbletown.Shell;
 
 return DesktopApp.Run(() =>
 {
     var runtime = new Runtime();
-    Scenes.Register(DemoScene.Name, DemoScene.Build);
-    runtime.LoadNow(DemoScene.Name);
+    ShellApp.Boot(LearningGames.All);
+    runtime.LoadNow(SplashScene.Name);
 });

@@ -1,3 +1,5 @@
+using Wobbletown.Harness;
+
 namespace Wobbletown.Engine.Tests;
 
 public class UiControlTests
@@ -165,5 +167,67 @@ public class UiControlTests
         Assert.Equal(new Vector2(100, 80), cell5.size);
         var corner = Corners(grid)[5];
         Assert.Equal(new Vector2(-230 + col * 120, 200 - 80 - row * 90), corner);
+    }
+
+    [Fact]
+    public void Stretched_rectangles_follow_a_change_of_the_canvas_and_keep_what_is_anchored_in_them()
+    {
+        RectTransform corner = null!;
+        using var ui = new UiFixture(f =>
+        {
+            var frame = f.Centred("frame", Vector2.Zero).Get<RectTransform>()!;
+            frame.anchorMin = Vector2.Zero;
+            frame.anchorMax = Vector2.One;
+            frame.sizeDelta = new Vector2(-40, -40); // 20 in from each edge
+            var inner = f.Element("inner", Vector2.Zero, Vector2.Zero, frame.Node).Get<RectTransform>()!;
+            inner.anchorMin = new Vector2(0.5f, 0);
+            inner.anchorMax = Vector2.One;
+            corner = f.Element("corner", new(-50, -50), new(100, 100), inner.Node).Get<RectTransform>()!;
+            corner.anchor = Vector2.One;
+        });
+        void OnScreenAt(float x, float y)
+        {
+            var at = Finger.ToScreen(corner.Node.Position2D);
+            Assert.Equal(x, at.X, 2);
+            Assert.Equal(y, at.Y, 2);
+        }
+        OnScreenAt(1920 - 70, 1080 - 70);
+        ui.Canvas.referenceHeight = 720; // 1280 x 720: a canvas pixel is now 1.5 screen pixels
+        ui.Run.Step();
+        OnScreenAt(1920 - 105, 1080 - 105);
+        Assert.Equal(new Vector2(-50, -50), corner.anchoredPosition);
+    }
+
+    [Fact]
+    public void A_row_of_fitted_columns_is_right_from_the_first_frame()
+    {
+        static T Fitted<T>(float spacing)
+            where T : HorizontalLayout, new() =>
+            new()
+            {
+                spacing = spacing,
+                fitWidth = true,
+                fitHeight = true,
+            };
+        Node row = null!;
+        using var ui = new UiFixture(f =>
+        {
+            row = f.Centred("row", new(10, 10), Fitted<HorizontalLayout>(20));
+            foreach (int cells in new[] { 3, 5, 4 })
+            {
+                var column = f.Element(
+                    $"column{cells}",
+                    Vector2.Zero,
+                    new(10, 10),
+                    row,
+                    Fitted<VerticalLayout>(10)
+                );
+                for (int i = 0; i < cells; i++)
+                    f.Element($"cell{i}", Vector2.Zero, new(100, 100), column);
+            }
+        });
+        // The columns are 100 wide, the tallest 5 x 100 + 4 x 10, and they hang from the top.
+        Assert.Equal(new Vector2(340, 540), row.Get<RectTransform>()!.size);
+        Assert.Equal([new(-170, -50), new(-50, -270), new(70, -160)], Corners(row));
     }
 }

@@ -58,6 +58,9 @@ public class UiDrawingTests
             new Bounds(new(-1.852f, -0.926f), new(1.852f, 0.926f)),
             Rounded(ui.Root.Find("panel")!.Get<Image>()!.bounds)
         );
+        ui.Canvas.Enabled = false;
+        using var hidden = ui.Capture();
+        ColorAssert.Near(White, UiFixture.At(hidden, 190, 90));
     }
 
     private static Bounds Rounded(Bounds b) =>

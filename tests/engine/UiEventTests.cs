@@ -257,4 +257,20 @@ public class UiEventTests
         Assert.Equal(2, b.Get<Counter>()!.clicks);
         Assert.Equal(0, counter.clicks);
     }
+
+    [Fact]
+    public void All_the_elements_under_a_point_are_listed_front_first()
+    {
+        using var ui = new UiFixture(f =>
+        {
+            f.Centred("back", new(400, 400), new Image());
+            f.Centred("front", new(200, 200), new Image());
+            f.Centred("glass", new(400, 400), new Image { raycastTarget = false });
+        });
+        Assert.Equal(["front", "back"], UI.RaycastAll(UiFixture.Screen(0, 0)).Select(g => g.Node.Name));
+        Assert.Equal(["back"], UI.RaycastAll(UiFixture.Screen(150, 0)).Select(g => g.Node.Name));
+        Assert.Empty(UI.RaycastAll(UiFixture.Screen(300, 0)));
+        ui.Canvas.Enabled = false;
+        Assert.Empty(UI.RaycastAll(UiFixture.Screen(0, 0)));
+    }
 }

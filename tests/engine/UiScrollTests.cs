@@ -136,4 +136,59 @@ public class UiScrollTests
         Assert.Empty(list.Clicks);
         Assert.False(UI.IsPointerOverUI());
     }
+
+    [Fact]
+    public void Sprites_in_the_list_are_cut_to_its_view_and_a_collider_out_of_view_takes_no_press()
+    {
+        using var list = new List();
+        var ui = list.Ui;
+        var texture = new Texture2D(100, 100);
+        for (int y = 0; y < 100; y++)
+        for (int x = 0; x < 100; x++)
+            texture.SetPixel(x, y, new Color32(0xFF, 0x5A, 0x52, 255));
+        texture.Apply();
+        var red = new Sprite("red", texture, new Vector2(0.5f, 0.5f));
+        var taps = new List<string>();
+        Node Tile(string name, float canvasX)
+        {
+            var node = new Node(name)
+            {
+                Components =
+                {
+                    new SpriteRenderer
+                    {
+                        sprite = red,
+                        sortingLayerName = "UI",
+                        sortingOrder = 5,
+                    },
+                    new BoxCollider(1, 1),
+                    new Tapped(taps, name),
+                },
+            };
+            list.Content.Children.Add(node);
+            // Under the canvas a unit is a canvas pixel: undo that so the sprite is a world unit across.
+            node.LocalScale = new Vector3(1f / list.Content.LossyScale.X, 1f / list.Content.LossyScale.Y, 1);
+            node.Position = new Vector3(
+                ui.Run.Runtime.drawing.MainCamera!.ScreenToWorld(UiFixture.Screen(canvasX, 0)),
+                0
+            );
+            return node;
+        }
+        Tile("inside", 200);
+        Tile("outside", 420);
+        ui.Run.Step();
+        using (var frame = ui.Capture())
+        {
+            ColorAssert.Near(Red, UiFixture.At(frame, 200, 0), 4);
+            ColorAssert.Near(SKColors.White, UiFixture.At(frame, 420, 0));
+        }
+        ui.Mouse.Tap(UiFixture.Screen(420, 0));
+        ui.Mouse.Tap(UiFixture.Screen(200, 0));
+        Assert.Equal(["inside"], taps);
+    }
+
+    private sealed class Tapped(List<string> taps, string name) : Behaviour
+    {
+        protected internal override void OnPointerDown() => taps.Add(name);
+    }
 }

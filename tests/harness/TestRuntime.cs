@@ -36,10 +36,17 @@ public sealed class TestRuntime : IDisposable
         return Scenes.Active!;
     }
 
+    /// <summary>The wall-clock time spent inside the runtime's steps, for the benchmark.</summary>
+    public StepClock Clock { get; } = new();
+
     public void Step(int steps = 1)
     {
         for (int i = 0; i < steps; i++)
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
             Runtime.Step();
+            Clock.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start));
+        }
     }
 
     /// <summary>Steps for a span of game time, rounded up to whole steps.</summary>
@@ -53,4 +60,24 @@ public sealed class TestRuntime : IDisposable
     }
 
     public void Dispose() => Log.Sink = previousSink;
+}
+
+/// <summary>How long steps took: their count, total and the slowest, since the last reset.</summary>
+public sealed class StepClock
+{
+    public int Steps { get; private set; }
+
+    public TimeSpan Total { get; private set; }
+
+    public TimeSpan Slowest { get; private set; }
+
+    public void Add(TimeSpan step)
+    {
+        Steps++;
+        Total += step;
+        if (step > Slowest)
+            Slowest = step;
+    }
+
+    public void Reset() => (Steps, Total, Slowest) = (0, TimeSpan.Zero, TimeSpan.Zero);
 }

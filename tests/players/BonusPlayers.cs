@@ -29,6 +29,9 @@ public sealed class BonusPlayer(string game, Type[] starters, bool countStartsLa
     private IEnumerable<Behaviour> Starters(Scene scene) =>
         starters.SelectMany(type => scene.FindAll<Behaviour>().Where(type.IsInstanceOfType));
 
+    /// <summary>A bonus game ends in its own scene, where its count reaches fifteen.</summary>
+    public override string? EndScene => null;
+
     public override bool Act(AppRun run)
     {
         var scene = Scenes.Active!;

@@ -9,6 +9,13 @@ public static class GamePlayers
         new BoatSortByNumberPlayer(),
     ];
 
+    /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>
+    public static IReadOnlyList<Player> Everyone => [.. All, .. BonusPlayers.All];
+
+    /// <summary>The scenes to be played: the catalogue's games, then each bonus game on its own stage.</summary>
+    public static IEnumerable<string> Scenes(IEnumerable<GameEntry> games) =>
+        games.Select(g => g.SceneName).Concat(BonusGames.All.Select(b => BonusGames.SceneName(b.Name)));
+
     public static Player For(string scene) =>
         All.FirstOrDefault(p => p.Scene == scene) ?? throw new ArgumentException($"No player for {scene}");
 }

@@ -16,11 +16,17 @@ public abstract class Player
     /// <summary>Makes one move if one is to be made now; false when the game is busy.</summary>
     public abstract bool Act(AppRun run);
 
+    /// <summary>The scene the app shows once the game is over; null for a game that ends where it is.</summary>
+    public virtual string? EndScene => GameScene.EndGameScene;
+
     /// <summary>True once the game is over and the app has moved on.</summary>
     public virtual bool Finished(AppRun run) => run.SceneName != Scene;
 
-    /// <summary>Plays until the game ends or the game time runs out; true if it ended.</summary>
-    public bool PlayToEnd(AppRun run, float maxSeconds = 600f)
+    /// <summary>
+    /// Plays until the game ends or the game time runs out; true if it ended. With a
+    /// <paramref name="toddler"/>, the child takes a turn after each of the player's.
+    /// </summary>
+    public bool PlayToEnd(AppRun run, float maxSeconds = 600f, Toddler? toddler = null)
     {
         long limit = run.Test.Runtime.StepIndex + (long)(maxSeconds * Time.StepsPerSecond);
         while (!Finished(run))
@@ -29,6 +35,9 @@ public abstract class Player
                 return false;
             if (!Act(run))
                 run.Seconds(Patience);
+            run.Faults.Look();
+            if (toddler is not null && !Finished(run))
+                toddler.Turn();
         }
         return true;
     }

@@ -295,7 +295,7 @@ internal sealed class DrawingSystem(Runtime runtime)
         if (interaction == SpriteMaskInteraction.None || first.Masks == 0)
         {
             if (interaction != SpriteMaskInteraction.VisibleInsideMask)
-                first.Renderer.Draw(context);
+                RectMask.DrawClipped(first.Renderer, context);
             return start + 1;
         }
         int end = start + 1;
@@ -313,7 +313,7 @@ internal sealed class DrawingSystem(Runtime runtime)
         var canvas = context.Canvas;
         canvas.SaveLayer(rect, null);
         for (int i = start; i < end; i++)
-            entries[i].Renderer.Draw(context);
+            RectMask.DrawClipped(entries[i].Renderer, context);
         canvas.SaveLayer(
             rect,
             interaction == SpriteMaskInteraction.VisibleInsideMask ? maskInside : maskOutside

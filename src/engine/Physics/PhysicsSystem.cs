@@ -220,6 +220,8 @@ internal sealed class PhysicsSystem(Runtime runtime)
                 || (cullingMask & DefaultRaycastMask & (1 << c.layer)) == 0
                 || !TakesPresses(c.Node)
                 || !c.WorldShape.Contains(world)
+                // A tile scrolled out of its list's view is not there to press.
+                || !RectMask.Passes(c.Node, world)
             )
                 continue;
             if (best is null || PressOrder.Compare(c, best) < 0)

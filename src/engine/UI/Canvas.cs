@@ -10,6 +10,7 @@ namespace Wobbletown.Engine;
 /// order and z, and inside that slot goes in tree order. A nested canvas shares its parent's
 /// slot unless it overrides the sorting. Sprites, masks and colliders under a canvas keep
 /// their own places in the order, so a sprite on a higher layer draws over the canvas.
+/// Switched off, a canvas neither draws its elements nor lets them take hits.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -79,7 +80,7 @@ public sealed class Canvas : Behaviour
         if (!IsRoot || Camera is not { } cam || cam.NodeOrNull is null)
             return;
         var size = referenceResolution;
-        var rt = Node.Get<RectTransform>() ?? Node.Add(new RectTransform { sizeDelta = size });
+        var rt = Node.Get<RectTransform>() ?? RectTransform.AddKeepingChildren(Node, size);
         if (rt.sizeDelta != size || rt.anchorMin != rt.anchorMax)
         {
             rt.anchor = new Vector2(0.5f, 0.5f);

@@ -45,7 +45,23 @@ public abstract class Graphic : Renderer, IColored
 
     /// <summary>Whether a pointer at a world point lands on it.</summary>
     internal bool Hit(Vector2 world) =>
-        raycastTarget && IsShown && rectTransform.ContainsWorld(world) && RectMask.Passes(Node, world);
+        raycastTarget
+        && IsShown
+        && CanvasesOn
+        && rectTransform.ContainsWorld(world)
+        && RectMask.Passes(Node, world);
+
+    /// <summary>No canvas above it is switched off: switching a canvas off hides all it holds.</summary>
+    private bool CanvasesOn
+    {
+        get
+        {
+            for (var n = Node; n is not null; n = n.Parent)
+                if (n.Get<Canvas>() is { Enabled: false })
+                    return false;
+            return true;
+        }
+    }
 
     internal sealed override void Draw(DrawContext context)
     {
@@ -53,7 +69,7 @@ public abstract class Graphic : Renderer, IColored
         int saved = canvas.Save();
         try
         {
-            if (RectMask.Clip(Node, canvas))
+            if (CanvasesOn && RectMask.Clip(Node, canvas))
                 DrawGraphic(context);
         }
         finally

@@ -52,12 +52,18 @@ public abstract class LayoutGroup : Behaviour
         Place(items, own.rect, measureOnly: false);
     }
 
+    /// <summary>The children to place; groups among them are arranged first, so that their sizes are current.</summary>
     private void Collect()
     {
         items.Clear();
         foreach (var child in Node.Children)
-            if (child.ActiveSelf && !child.destroyed && child.Get<RectTransform>() is { } rt)
-                items.Add(rt);
+        {
+            if (!child.ActiveSelf || child.destroyed || child.Get<RectTransform>() is not { } rt)
+                continue;
+            if (child.Get<LayoutGroup>() is { IsActiveAndEnabled: true } inner)
+                inner.Arrange();
+            items.Add(rt);
+        }
     }
 
     /// <summary>Places the children inside a rectangle; returns the size of the group of them.</summary>
@@ -79,10 +85,7 @@ public abstract class LayoutGroup : Behaviour
     {
         var r = child.rect;
         var s = child.Node.LocalScale;
-        var at = bottomLeft - r.Min * new Vector2(s.X, s.Y);
-        var local = child.Node.LocalPosition;
-        if (local.X != at.X || local.Y != at.Y)
-            child.Node.LocalPosition = new Vector3(at, local.Z);
+        child.PlaceAt(bottomLeft - r.Min * new Vector2(s.X, s.Y));
     }
 
     internal static Vector2 SizeOf(RectTransform child)

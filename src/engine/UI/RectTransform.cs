@@ -136,7 +136,7 @@ public sealed class RectTransform : Component
         return parent.At(anchorPoint);
     }
 
-    /// <summary>Changes the shape while keeping this element's and its children's anchored positions.</summary>
+    /// <summary>Changes the shape while keeping the anchored positions of this element and all below it.</summary>
     private void Reshape(Action change)
     {
         if (!IsAttached)
@@ -144,38 +144,53 @@ public sealed class RectTransform : Component
             change();
             return;
         }
-        var mine = anchoredPosition;
-        var children = ChildRects();
-        var theirs = new Vector2[children.Count];
-        for (int i = 0; i < children.Count; i++)
-            theirs[i] = children[i].anchoredPosition;
+        var before = Capture();
         change();
-        pending = mine;
-        Apply();
-        for (int i = 0; i < children.Count; i++)
-            children[i].Reanchor(theirs[i]);
+        before.Restore();
     }
 
-    /// <summary>Puts the element back at an anchored position after its parent's shape changed.</summary>
-    private void Reanchor(Vector2 anchored)
+    /// <summary>Gives a node its rectangle, keeping the anchored positions of everything below it (a canvas's, say).</summary>
+    internal static RectTransform AddKeepingChildren(Node node, Vector2 size)
     {
-        var children = ChildRects();
-        var theirs = new Vector2[children.Count];
-        for (int i = 0; i < children.Count; i++)
-            theirs[i] = children[i].anchoredPosition;
-        pending = anchored;
-        Apply();
-        for (int i = 0; i < children.Count; i++)
-            children[i].Reanchor(theirs[i]);
+        var below = new List<Anchors>();
+        foreach (var child in node.Children)
+            if (child.Get<RectTransform>() is { } r)
+                below.Add(r.Capture());
+        var made = node.Add(new RectTransform { sizeDelta = size });
+        foreach (var child in below)
+            child.Restore();
+        return made;
     }
 
-    private List<RectTransform> ChildRects()
+    /// <summary>The anchored positions of an element and everything below it, taken before a change of shape.</summary>
+    private sealed record Anchors(RectTransform Rect, Vector2 At, List<Anchors> Children)
     {
-        var list = new List<RectTransform>();
+        public void Restore()
+        {
+            Rect.pending = At;
+            Rect.Apply();
+            foreach (var child in Children)
+                child.Restore();
+        }
+    }
+
+    private Anchors Capture()
+    {
+        var below = new List<Anchors>();
         foreach (var child in Node.Children)
             if (child.Get<RectTransform>() is { } r)
-                list.Add(r);
-        return list;
+                below.Add(r.Capture());
+        return new Anchors(this, anchoredPosition, below);
+    }
+
+    /// <summary>Puts the pivot at a point of the parent's space, as a layout or a scroll view does.</summary>
+    internal void PlaceAt(Vector2 local)
+    {
+        pending = null;
+        var node = Node;
+        var at = node.LocalPosition;
+        if (at.X != local.X || at.Y != local.Y)
+            node.LocalPosition = new Vector3(local, at.Z);
     }
 
     /// <summary>Writes a pending anchored position into the node, once the node has its parent.</summary>
@@ -192,11 +207,7 @@ public sealed class RectTransform : Component
             && parent.Get<Canvas>() is not null
         )
             return;
-        pending = null;
-        var at = AnchorReference() + p;
-        var local = node.LocalPosition;
-        if (local.X != at.X || local.Y != at.Y)
-            node.LocalPosition = new Vector3(at.X, at.Y, local.Z);
+        PlaceAt(AnchorReference() + p);
     }
 
     internal override void EngineActivated() => Apply();

@@ -271,9 +271,7 @@ public sealed class ScrollView
             p.X = ContentPosition.X;
         if (!vertical)
             p.Y = ContentPosition.Y;
-        var node = content!.Node;
-        if (p != ContentPosition)
-            node.LocalPosition = new Vector3(p, node.LocalPosition.Z);
+        content!.PlaceAt(p);
     }
 
     /// <summary>The content's rectangle in the viewport's space, were it at that position.</summary>

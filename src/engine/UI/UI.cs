@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Wobbletown.Engine;
 
 /// <summary>Questions game code asks of the user interface.</summary>
@@ -9,4 +11,8 @@ public static class UI
     /// <summary>Whether a pointer is over a UI element that takes hits on that layer ("UI", say).</summary>
     public static bool IsPointerOverLayer(string layer, int pointerId = 0) =>
         Runtime.Current.ui.IsOver(pointerId, Layers.Index(layer));
+
+    /// <summary>Every UI element that takes hits at a screen point, front first, through the cameras that show them.</summary>
+    public static List<Graphic> RaycastAll(Vector2 screenPosition) =>
+        Runtime.Current.ui.HitsAt(screenPosition);
 }

@@ -78,11 +78,7 @@ internal sealed class UiSystem(Runtime runtime)
         var renderers = runtime.drawing.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
-            if (renderers[i] is not Graphic g || (cam.cullingMask & (1 << g.Node.Layer)) == 0)
-                continue;
-            if ((layer >= 0 && g.Node.Layer != layer) || !g.Hit(world))
-                continue;
-            if (g.canvas is { } c && !ReferenceEquals(c.Camera, cam))
+            if (renderers[i] is not Graphic g || !Seen(g, cam, world, layer))
                 continue;
             var key = g.DrawOrderKey;
             if (best is null || key > bestKey)
@@ -126,6 +122,38 @@ internal sealed class UiSystem(Runtime runtime)
                     return true;
         return false;
     }
+
+    /// <summary>Every element hit at a screen point, front first: front cameras first, then by drawing order.</summary>
+    internal List<Graphic> HitsAt(Vector2 screen)
+    {
+        var hits = new List<Graphic>();
+        var cameras = runtime.drawing.Cameras;
+        for (int i = cameras.Count - 1; i >= 0; i--)
+        {
+            var cam = cameras[i];
+            if (!cam.enabled || cam.NodeOrNull is not { activeInHierarchy: true })
+                continue;
+            int first = hits.Count;
+            var world = cam.ScreenToWorld(screen);
+            var renderers = runtime.drawing.Renderers;
+            for (int r = 0; r < renderers.Count; r++)
+                if (renderers[r] is Graphic g && Seen(g, cam, world, -1))
+                    hits.Add(g);
+            hits.Sort(first, hits.Count - first, FrontFirst);
+        }
+        return hits;
+    }
+
+    private static readonly Comparer<Graphic> FrontFirst = Comparer<Graphic>.Create(
+        (a, b) => b.DrawOrderKey.CompareTo(a.DrawOrderKey)
+    );
+
+    /// <summary>Whether a camera shows an element that takes a hit at a world point, on one layer or any (-1).</summary>
+    private static bool Seen(Graphic g, Camera cam, Vector2 world, int layer) =>
+        (cam.cullingMask & (1 << g.Node.Layer)) != 0
+        && (layer < 0 || g.Node.Layer == layer)
+        && g.Hit(world)
+        && (g.canvas is not { } c || ReferenceEquals(c.Camera, cam));
 
     private Vector2? PositionOf(int pointerId)
     {

@@ -40,4 +40,8 @@ public static class GameFrame
         };
 
     public const float ClosingCircleScale = 35f;
+
+    /// <summary>The round back button, top left: a double tap within 3 s returns to the picker.</summary>
+    public static Node BackButton(float halfHeight = LearningHalfHeight) =>
+        DoubleTapToBack.Button(halfHeight);
 }

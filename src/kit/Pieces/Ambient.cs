@@ -10,9 +10,15 @@ public abstract class Ambient : Behaviour
     /// <summary>Seconds of one full swing.</summary>
     public float period = 3f;
 
+    /// <summary>
+    /// Where in its swing it starts, 0 to 1, so that neighbours can move in a wave; when not given
+    /// it is drawn from <see cref="Rand"/>, so that neighbours do not move in step.
+    /// </summary>
+    public float? startAt;
+
     private float phase;
 
-    protected override void OnCreate() => phase = Rand.value * period;
+    protected override void OnCreate() => phase = (startAt ?? Rand.value) * period;
 
     protected override void OnUpdate()
     {
@@ -32,17 +38,37 @@ public sealed class Bob : Ambient
 
     private float offset;
 
+    /// <summary>Bounces off its rest height, squashing a little at the bottom, instead of floating.</summary>
+    public bool bounce;
+
+    private const float SquashNear = 0.15f;
+
     public Bob() => period = 2.4f;
 
     protected override void Apply(float swing)
     {
-        float next = height * swing;
+        float lift = bounce ? MathF.Abs(swing) : swing;
+        float next = height * lift;
         var p = Node.LocalPosition;
         Node.LocalPosition = p with { Y = p.Y + next - offset };
         offset = next;
+        if (bounce)
+        {
+            float squash = lift < SquashNear ? 1f - (SquashNear - lift) : 1f;
+            Node.LocalScale = new Vector3(2f - squash, squash, Node.LocalScale.Z);
+        }
     }
 
     protected override void OnDisable() => Apply(0);
+}
+
+/// <summary>Turns steadily about its pivot: a sun, a wheel, a fan.</summary>
+public sealed class Spin : Behaviour
+{
+    /// <summary>Degrees a second; negative turns clockwise.</summary>
+    public float speed = -30f;
+
+    protected override void OnUpdate() => Node.LocalRotation += speed * Time.deltaTime;
 }
 
 /// <summary>Rocks about the node's pivot: plants, lamps, hanging washing.</summary>

@@ -18,7 +18,7 @@ public static class ShellApp
             if (Catalogue.Find(game.SceneName) is null)
                 Catalogue.Add(game);
         Catalogue.RegisterScenes();
-        foreach (var (name, builder) in ShellScenes)
+        foreach (var (name, builder) in ShellScenes.Concat(RoadScenes.All))
             Scenes.Register(name, builder);
         Instantiate(Persistent.Managers());
     }

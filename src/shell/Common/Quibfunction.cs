@@ -1,6 +1,6 @@
 namespace Wobbletown.Shell.QuibcommomModule;
 
-/// <summary>Shuffles and a sub-array cut that many games share.</summary>
+/// <summary>Shuffles, a sub-array cut and a drawing-order shift for a whole tree, which many games share.</summary>
 public static class Quibfunction
 {
     /// <summary>Shuffles an array in place (each element swapped with a random one not yet placed) and returns it.</summary>
@@ -32,5 +32,22 @@ public static class Quibfunction
         if (start < 0 || end > array.Length || end < start)
             return null;
         return array[start..end];
+    }
+
+    /// <summary>
+    /// Moves a whole tree up (or down, for a negative value) in the drawing order: every sprite,
+    /// hidden ones too, and both ends of every mask's own range where it has one.
+    /// </summary>
+    public static void SpriteOderInLayerUpDown(Node tree, int orderIncreseValue)
+    {
+        foreach (var r in tree.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingOrder += orderIncreseValue;
+        foreach (var m in tree.GetAllInChildren<SpriteMask>(includeInactive: true))
+        {
+            if (!m.isCustomRangeActive)
+                continue;
+            m.frontSortingOrder += orderIncreseValue;
+            m.backSortingOrder += orderIncreseValue;
+        }
     }
 }

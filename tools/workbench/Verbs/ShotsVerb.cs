@@ -28,60 +28,70 @@ public sealed class ShotsVerb : IVerb
         if (args.Length != 2)
             return 2;
         Directory.CreateDirectory(args[1]);
-        var names = args[0] == "all" ? [.. AllGames.Entries.Select(e => e.SceneName)] : new[] { args[0] };
+        var names = args[0] == "all" ? [.. GamePlayers.Scenes(AllGames.Entries)] : new[] { args[0] };
         int failures = 0;
         foreach (var name in names)
             failures += Shoot(name, args[1]) ? 0 : 1;
         return failures == 0 ? 0 : 1;
     }
 
+    /// <summary>
+    /// Plays once to learn the game's length, taking the opening picture on the way; then plays
+    /// the same seed again in a fresh app, taking the moments evenly across that length.
+    /// </summary>
     private static bool Shoot(string scene, string dir)
     {
-        using var run = new AppRun(AllGames.Entries);
-        if (!Scenes.Exists(GameScene.EndGameScene))
-            Scenes.Register(GameScene.EndGameScene, () => []);
-        run.Open(scene);
-        run.Seconds(Settle);
-        Pictures.SaveFrame(Path.Combine(dir, scene + ".png"), Width, Height);
-        var player = GamePlayers.All.FirstOrDefault(p => p.Scene == scene);
-        var frames = new List<SKBitmap>();
-        if (player is null)
-            for (int i = 0; i < Moments; i++)
-            {
-                frames.Add(Pictures.Capture(Width, Height));
-                run.Seconds(1f);
-            }
-        else
-            PlayAndShoot(run, player, frames);
-        SaveSheet(frames, Path.Combine(dir, scene + ".sheet.png"));
-        foreach (var f in frames)
-            f.Dispose();
-        foreach (var e in run.Test.Errors)
-            Console.Error.WriteLine($"{scene}: {e}");
-        return run.Test.Errors.Count == 0;
+        var player = GamePlayers.Everyone.FirstOrDefault(p => p.Scene == scene);
+        long length;
+        using (var run = new AppRun(AllGames.Entries))
+        {
+            run.Open(scene);
+            run.Seconds(Settle);
+            Pictures.SaveFrame(Path.Combine(dir, scene + ".png"), Width, Height);
+            player?.PlayToEnd(run);
+            length = Math.Max(Moments * Time.StepsPerSecond, run.Test.Runtime.StepIndex);
+            if (!Clean(run, scene))
+                return false;
+        }
+        using (var run = new AppRun(AllGames.Entries))
+        {
+            var frames = new List<SKBitmap>();
+            run.Open(scene);
+            ShootWhilePlaying(run, player, length, frames);
+            SaveSheet(frames, Path.Combine(dir, scene + ".sheet.png"));
+            foreach (var f in frames)
+                f.Dispose();
+            return Clean(run, scene);
+        }
     }
 
-    /// <summary>Plays once to learn the game's length, then again taking the moments evenly.</summary>
-    private static void PlayAndShoot(AppRun run, Player player, List<SKBitmap> frames)
+    /// <summary>
+    /// Each moment is the middle of its twelfth of the game, so none is the bare scene before
+    /// anything has come in, nor the dark of the closing circle. Without a player, the scene runs alone.
+    /// </summary>
+    private static void ShootWhilePlaying(AppRun run, Player? player, long length, List<SKBitmap> frames)
     {
         long start = run.Test.Runtime.StepIndex;
-        player.PlayToEnd(run);
-        long length = Math.Max(1, run.Test.Runtime.StepIndex - start);
-        run.Open(player.Scene);
-        start = run.Test.Runtime.StepIndex;
-        long next = 0;
-        while (frames.Count < Moments && !player.Finished(run))
+        long next = length / (2 * Moments);
+        while (frames.Count < Moments && player?.Finished(run) != true)
         {
             if (run.Test.Runtime.StepIndex - start >= next)
             {
                 frames.Add(Pictures.Capture(Width, Height));
-                next = length * frames.Count / (Moments - 1);
+                next = length * (2 * frames.Count + 1) / (2 * Moments);
             }
-            if (!player.Act(run))
+            if (player?.Act(run) != true)
                 run.Seconds(0.2f);
         }
         if (frames.Count < Moments)
             frames.Add(Pictures.Capture(Width, Height));
+    }
+
+    private static bool Clean(AppRun run, string scene)
+    {
+        foreach (var fault in run.Faults.All)
+            Console.Error.WriteLine($"{scene}: {fault}");
+        return !run.Faults.Any;
     }
 
     private static void SaveSheet(List<SKBitmap> frames, string path)

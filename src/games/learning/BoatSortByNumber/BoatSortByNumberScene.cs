@@ -3,10 +3,10 @@ namespace Wobbletown.Games.Learning.BoatSortByNumber;
 /// <summary>The sunny bay of "10_BoatSortByNumber": what stands where.</summary>
 public static class BoatSortByNumberScene
 {
-    private const string Sea = "sea.svg#",
-        Thought = "thought.svg#",
-        BoatArt = "boat.svg#hull",
-        TileArt = "boats-tile.svg#tile";
+    private const string Sea = "BoatSortByNumber/art/sea.svg#",
+        Thought = "BoatSortByNumber/art/thought.svg#",
+        BoatArt = "BoatSortByNumber/art/boat.svg#hull",
+        TileArt = "BoatSortByNumber/art/boats-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.HalfWidth(GameFrame.LearningHalfHeight);
@@ -62,6 +62,7 @@ public static class BoatSortByNumberScene
         yield return GameFrame.Camera(HalfHeight, "#BFE8FF");
         yield return Backdrop();
         yield return bubble;
+        yield return GameFrame.BackButton();
         yield return mask;
         yield return new Node("SceneManager")
         {
@@ -107,7 +108,7 @@ public static class BoatSortByNumberScene
         var farWaves = Part("waves-far", order++);
         var nearWaves = Part("waves-near", NearWavesOrder);
 
-        sun.RotateBy(360f, 60f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        sun.Add(new Spin { speed = -6f });
         // Clouds cross the sky and come round again; the waves lap to and fro.
         foreach (var cloud in new[] { cloudLeft, cloudRight })
             cloud.Add(

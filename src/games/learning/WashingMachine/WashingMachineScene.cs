@@ -3,12 +3,12 @@ namespace Wobbletown.Games.Learning.WashingMachine;
 /// <summary>The laundry room of "1_WashingMachineGame": what stands where.</summary>
 public static class WashingMachineScene
 {
-    private const string Room = "laundry-room.svg#",
-        MachineArt = "washing-machine.svg#",
-        Garments = "garments.svg#",
-        ScoopArt = "scoop.svg#scoop",
-        PowderArt = "scoop.svg#powder",
-        TileArt = "laundry-tile.svg#tile";
+    private const string Room = "WashingMachine/art/laundry-room.svg#",
+        MachineArt = "WashingMachine/art/washing-machine.svg#",
+        Garments = "WashingMachine/art/garments.svg#",
+        ScoopArt = "WashingMachine/art/scoop.svg#scoop",
+        PowderArt = "WashingMachine/art/scoop.svg#powder",
+        TileArt = "WashingMachine/art/laundry-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.HalfWidth(GameFrame.LearningHalfHeight);
@@ -83,6 +83,7 @@ public static class WashingMachineScene
             Children = { garments.Concat(scoops).Concat(washed).Select(c => c.Node) },
         };
         yield return new Node("hints") { Children = { dragHand.Node, tapHand, tapHand2 } };
+        yield return GameFrame.BackButton();
         yield return mask;
         yield return new Node("SceneManager")
         {
@@ -114,9 +115,9 @@ public static class WashingMachineScene
         foreach (var part in new[] { "wall", "tiles", "floor", "window", "shelf", "line" })
             room.Children.Add(Ordered(Art.Node(Room + part), order++));
         var sun = Prop("sun", 0.85f, new(8.0f, 2.85f), order);
-        sun.RotateBy(360f, 60f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        sun.Child(0).Add(new Spin { speed = -6f });
         var plant = Prop("potted-plant", 1.1f, new(6.7f, 1.2f), order);
-        plant.Child(0).RotateTo(4f, 2.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        plant.Add(new Sway { degrees = 3f, period = 5f });
         return new Node("backdrop")
         {
             Children =

@@ -1,0 +1,123 @@
+namespace Wobbletown.Shell;
+
+/// <summary>
+/// The back button of the game scenes: a first tap arms it (it grows and brightens for 3 s), a
+/// second tap within that time leaves, so that a small child's stray tap does not end the game.
+/// </summary>
+public sealed class DoubleTapToBack : Behaviour
+{
+    public const float ArmedTime = 3f;
+    private const float IdleAlpha = 0.6f,
+        ArmedScale = 1.2f,
+        GrowTime = 0.3f;
+
+    /// <summary>What a completed double tap does: back to the picker, to the home screen, or nothing but the event.</summary>
+    public const int ToPicker = 1,
+        ToHome = 2;
+
+    public const string HomeScene = "0_HomeScreen";
+
+    /// <summary>Raised when a double tap completes.</summary>
+    public static event Action? onButtonClick;
+
+    public int counter;
+    public SpriteRenderer? buttonImage;
+    public int buttonId = ToPicker;
+
+    private Routine? reset;
+    private Vector3 restScale = Vector3.One;
+
+    protected override void OnCreate() => restScale = Node.LocalScale;
+
+    /// <summary>The pictures of the button, which fade together.</summary>
+    private List<SpriteRenderer> images = [];
+
+    private Node Picture => Node;
+
+    protected override void OnStart()
+    {
+        if (Node.Get<Pressable>() is { } button)
+            button.onPress += TapOnButton;
+        images = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+        buttonImage ??= images.Count > 1 ? images[1] : images.FirstOrDefault();
+        SetAlpha(IdleAlpha);
+    }
+
+    public void TapOnButton()
+    {
+        SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
+        counter++;
+        if (counter == 1)
+        {
+            reset = StartRoutine(ResetCounter());
+            return;
+        }
+        if (buttonId == ToHome)
+            GameManager.instance?.LoadScene(HomeScene);
+        else if (buttonId == ToPicker)
+            LoadScene();
+        StopArming();
+        Picture.LocalScale = restScale;
+        SetAlpha(IdleAlpha);
+        counter = 0;
+        StopRoutine(reset);
+        onButtonClick?.Invoke();
+        AdManager.instance?.Showinterstitial();
+    }
+
+    public IEnumerator<Wait> ResetCounter()
+    {
+        StopArming();
+        Picture.ScaleTo(restScale * ArmedScale, GrowTime);
+        foreach (var image in images)
+            image.FadeTo(1f, GrowTime);
+        yield return ArmedTime;
+        Picture.ScaleTo(restScale, GrowTime);
+        SetAlpha(IdleAlpha);
+        counter = 0;
+    }
+
+    /// <summary>Leaves for the game picker with the menu music, every running tween stopped.</summary>
+    public void LoadScene()
+    {
+        Tweens.KillAll();
+        SoundManager.instance?.PlayBackgroundMusic(SoundManager.MenuMusic, true);
+        AdManager.instance?.HideBanner();
+        GameManager.instance?.LoadScene(Pickers.Vehicle);
+    }
+
+    private void StopArming()
+    {
+        Tweens.Kill(Picture);
+        foreach (var image in images)
+            Tweens.Kill(image);
+    }
+
+    private void SetAlpha(float alpha)
+    {
+        foreach (var image in images)
+            image.color = image.color with { a = alpha };
+    }
+
+    /// <summary>
+    /// The round back button, top left of a screen whose camera shows <paramref name="halfHeight"/>
+    /// units above its centre, the same size on screen whatever that height.
+    /// </summary>
+    public static Node Button(float halfHeight = Stage.HalfHeight, int buttonId = ToPicker, int order = 900)
+    {
+        float k = halfHeight / Stage.HalfHeight;
+        var node = Stage.Button(
+            "BackButton",
+            Pictogram.Back,
+            Stage.Orange,
+            Stage.TopLeft * k,
+            null,
+            k,
+            order
+        );
+        node.Components.Add(new DoubleTapToBack { buttonId = buttonId });
+        return node;
+    }
+
+    internal static void ResetStatics() => onButtonClick = null;
+}

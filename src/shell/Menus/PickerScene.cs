@@ -1,0 +1,108 @@
+namespace Wobbletown.Shell;
+
+/// <summary>
+/// The one builder of every game picker: the catalogue's games of that picker as tiles in
+/// columns of a sideways-scrolling grid, placed so that reading the grid row by row gives the
+/// catalogue's order, over the town's hills, with the back button to the title.
+/// </summary>
+public static class PickerScene
+{
+    public const int Rows = 2;
+
+    /// <summary>Centre-to-centre spacing of the cells, and the height of the first row.</summary>
+    private const float CellWidth = 4.7f,
+        CellHeight = 3.7f,
+        TopRowY = 1.35f,
+        Margin = 0.6f;
+
+    /// <summary>A tile's frame, in world units; its collider is a little larger.</summary>
+    private static readonly Vector2 FrameSize = new(4.2f, 3.1f);
+
+    private const int TileOrder = 100;
+
+    public static SceneBuilder For(string picker) => () => Build(picker);
+
+    public static IEnumerable<Node> Build(string picker)
+    {
+        Stage.UseFonts();
+        var games = Catalogue.ForPicker(picker);
+        var grid = Grid(games);
+        int columns = grid.ChildCount;
+        float width = columns * CellWidth;
+        float viewWidth = Stage.HalfWidth * 2 - 2 * Margin;
+        float firstX =
+            width <= viewWidth ? -width / 2 + CellWidth / 2 : -Stage.HalfWidth + Margin + CellWidth / 2;
+        float overflow = MathF.Max(0, width - viewWidth);
+        foreach (var column in grid.Children)
+            column.LocalPosition += new Vector3(firstX, 0, 0);
+
+        yield return Stage.Camera();
+        yield return Stage.Town(withHouses: false);
+        yield return Stage.Character(
+            "pachy",
+            new(-Stage.HalfWidth + 1.4f, -5.2f),
+            0.3f,
+            nowAndThen: "wave",
+            firstAfter: 2f
+        );
+        yield return grid;
+        yield return Stage.Button("BackButton", Pictogram.Back, Stage.Orange, Stage.TopLeft, Back);
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerSubMenu { content = grid, bgClip = SoundBank.Tune(Tunes.SecondMenuTheme) },
+                new ScrollStrip
+                {
+                    content = grid,
+                    minX = -overflow,
+                    maxX = 0,
+                },
+            },
+        };
+    }
+
+    private static void Back() => SceneManagerSubMenu.instance?.BackButtonClick();
+
+    /// <summary>
+    /// Columns of cells: game i of n stands in column i mod c, row i div c, with c the number of
+    /// columns that <see cref="Rows"/> rows need, so that row-by-row reading is catalogue order.
+    /// </summary>
+    public static Node Grid(IReadOnlyList<GameEntry> games)
+    {
+        int columns = Math.Max(1, (games.Count + Rows - 1) / Rows);
+        var grid = new Node("content");
+        for (int c = 0; c < columns; c++)
+            grid.Children.Add(new Node($"column{c}") { LocalPosition = new(c * CellWidth, 0, 0) });
+        for (int i = 0; i < games.Count; i++)
+        {
+            var column = grid.Child(i % columns);
+            int row = column.ChildCount;
+            column.Children.Add(
+                new Node($"cell{row}")
+                {
+                    LocalPosition = new(0, TopRowY - row * CellHeight, 0),
+                    Children = { Tile(games[i]) },
+                }
+            );
+        }
+        return grid;
+    }
+
+    /// <summary>A game's tile: its picture in a white frame, named after its scene.</summary>
+    public static Node Tile(GameEntry game)
+    {
+        var picture = game.Tile();
+        foreach (var r in picture.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingOrder += TileOrder + 1;
+        return new Node(game.SceneName)
+        {
+            Components = { new BoxCollider(FrameSize + new Vector2(0.2f, 0.2f)), new SubMenuItems() },
+            Children =
+            {
+                Stage.Picture("frame", Art.Group(Stage.PanelArt + "frame"), new(0, -0.05f), TileOrder),
+                picture,
+            },
+        };
+    }
+}

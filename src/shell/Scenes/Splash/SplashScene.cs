@@ -1,0 +1,152 @@
+namespace Wobbletown.Shell;
+
+/// <summary>"Splash": the Wobbletown badge with Pachy waving, the version, and the loading screen the app keeps.</summary>
+public static class SplashScene
+{
+    public const string Name = "Splash";
+
+    private const string Title = "Wobbletown";
+    private const float LetterSize = 1.75f,
+        LetterGap = 0.04f;
+
+    private static readonly string[] LetterColours =
+    [
+        "#FF5A52",
+        "#FF8A3D",
+        "#FFD23D",
+        "#2FBF62",
+        "#2FB4FF",
+        "#8D5BD6",
+        "#FF8FD0",
+    ];
+
+    public static IEnumerable<Node> Build()
+    {
+        Stage.UseFonts();
+        var version = Stage.Label(
+            "version",
+            "",
+            new(Stage.HalfWidth - 1.2f, -Stage.HalfHeight + 0.45f),
+            0.36f
+        );
+        var loading = Stage.Sun(new(0, -Stage.HalfHeight + 0.9f), 1.1f);
+        loading.Name = "loading";
+        loading.Hide();
+
+        yield return Stage.Camera();
+        yield return Stage.Town(withHouses: false);
+        yield return Logo(new(0, 2.2f), 1f);
+        yield return Stage.Character("pachy", new(0.3f, -4.6f), 0.62f, nowAndThen: "wave", firstAfter: 0.6f);
+        yield return version;
+        yield return loading;
+        yield return LoadingScreen.Build();
+        yield return new Node("SplashManager")
+        {
+            Components =
+            {
+                new SplashManager { versionTxt = version.Get<TextRenderer>(), loading = loading },
+            },
+        };
+    }
+
+    /// <summary>The badge with the name on it, each letter in a house colour, bobbing out of step.</summary>
+    public static Node Logo(Vector2 at, float scale)
+    {
+        var letters = new Node("name");
+        var widths = Title
+            .Select(c =>
+                new TextRenderer { text = c.ToString(), fontSize = LetterSize }
+                    .Size
+                    .X
+            )
+            .ToArray();
+        float x = -(widths.Sum() + LetterGap * (widths.Length - 1)) / 2f;
+        for (int i = 0; i < Title.Length; i++)
+        {
+            var letter = Stage.Label(
+                $"letter{i}",
+                Title[i].ToString(),
+                new(x + widths[i] / 2f, 0),
+                LetterSize,
+                LetterColours[i % LetterColours.Length],
+                order: 30
+            );
+            letter.Get<TextRenderer>()!.sortingLayerName = "Default";
+            letter.Components.Add(
+                new Bob
+                {
+                    height = 0.1f,
+                    period = 1.6f,
+                    startAt = i / (float)Title.Length,
+                }
+            );
+            letters.Children.Add(letter);
+            x += widths[i] + LetterGap;
+        }
+        return new Node("logo")
+        {
+            LocalPosition = new(at, 0),
+            LocalScale = new(scale, scale, 1),
+            Children =
+            {
+                Stage.Picture("badge", Art.Group(Stage.LogoArt + "badge"), new(0, 0.1f), 20),
+                letters,
+            },
+        };
+    }
+}
+
+/// <summary>
+/// Starts the app: shows the version, makes the first sounds and pictures while the splash
+/// stands, then opens the title screen directly.
+/// </summary>
+public sealed class SplashManager : Behaviour
+{
+    public const string TitleScene = "SubMenuVehicleUI";
+
+    private const float SplashTime = 4.5f,
+        LoadingLead = 0.1f;
+
+    public TextRenderer? versionTxt;
+    public Node? loading;
+
+    protected override void OnStart() => StartRoutine(Run());
+
+    public static string Version => typeof(SplashManager).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+
+    private IEnumerator<Wait> Run()
+    {
+        if (versionTxt is not null)
+            versionTxt.text = "v-" + Version;
+        SoundBank.WarmUp();
+        StartRoutine(WarmPictures());
+        yield return SplashTime;
+        loading?.Show();
+        yield return LoadingLead;
+        Scenes.Load(TitleScene);
+    }
+
+    /// <summary>Draws the pictures of the title and the picker ahead, one a step, so that no step stalls.</summary>
+    private static IEnumerator<Wait> WarmPictures()
+    {
+        foreach (var sprite in ShellPictures())
+        {
+            sprite.EnsureResolution(100f);
+            yield return Wait.NextStep;
+        }
+    }
+
+    private static IEnumerable<Sprite> ShellPictures()
+    {
+        foreach (var file in new[] { Stage.TownArt, Stage.PillArt, Stage.PanelArt })
+        {
+            var name = file.TrimEnd('#');
+            foreach (var group in Art.Groups(name))
+                yield return Art.Group(name + "#" + group);
+        }
+        foreach (var game in Catalogue.Games)
+        foreach (var r in game.Tile().GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            if (r.sprite is { } s)
+                yield return s;
+    }
+}

@@ -1,0 +1,50 @@
+using Wobbletown.Engine;
+using Wobbletown.Shell;
+
+namespace Wobbletown.Harness;
+
+/// <summary>
+/// The least of the shell's own scenes that a game needs around it, for a shell that does not
+/// have them yet: the picker a game is left for, and the end of a game. Each takes input again
+/// once it stands, as every scene of the shell does, and the picker plays the menu's music.
+/// </summary>
+public static class StandIns
+{
+    private static readonly HashSet<string> standing = [];
+
+    /// <summary>Registers a stand-in for each of those scenes that the shell has not registered.</summary>
+    public static void Register()
+    {
+        standing.Clear();
+        StandIn(Pickers.Vehicle, menuMusic: true);
+        StandIn(GameScene.EndGameScene, menuMusic: false);
+    }
+
+    private static void StandIn(string name, bool menuMusic)
+    {
+        if (Scenes.Exists(name))
+            return;
+        Scenes.Register(
+            name,
+            () => [new Node(name) { Components = { new Start { menuMusic = menuMusic } } }]
+        );
+        standing.Add(name);
+    }
+
+    /// <summary>True when the scene of that name is only a stand-in.</summary>
+    public static bool Stands(string scene) => standing.Contains(scene);
+
+    /// <summary>What a shell scene does as it starts: input taken again, and a menu's music.</summary>
+    private sealed class Start : Behaviour
+    {
+        public bool menuMusic;
+
+        protected internal override void OnStart()
+        {
+            if (GameManager.instance is { } game)
+                game.disableClickOnScreen = game.disableClickOnUI = false;
+            if (menuMusic)
+                SoundManager.instance?.PlayBackgroundMusic();
+        }
+    }
+}

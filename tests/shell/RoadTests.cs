@@ -1,0 +1,163 @@
+namespace Wobbletown.Shell.Tests;
+
+public class RoadTests
+{
+    [Fact]
+    public void The_app_goes_from_the_splash_through_Play_and_a_tile_into_a_game_and_back()
+    {
+        using var run = new RoadRun();
+        run.App.Open(SplashScene.Name);
+        run.App.Seconds(4.5f);
+        Assert.Equal(SplashScene.Name, run.Scene);
+        run.App.Seconds(0.3f);
+        Assert.Equal(TitleScene.Name, run.Scene);
+
+        run.Tap(run.Find("play/PlayButton"));
+        run.App.Seconds(0.2f);
+        Assert.True(run.Game.loadingCanvas!.ActiveSelf, "the loading screen shows while the picker loads");
+        run.App.Seconds(1f);
+        Assert.Equal(Pickers.Vehicle, run.Scene);
+        Assert.False(run.Game.loadingCanvas.ActiveSelf);
+
+        run.Tap(run.Find("content/column1/cell0/" + RoadRun.SceneOf(2)));
+        run.App.Seconds(1f);
+        Assert.Equal(RoadRun.SceneOf(2), run.Scene);
+        Assert.Equal(1, run.Game.currentSceneIndex);
+
+        var back = run.Find("BackButton");
+        run.Tap(back);
+        run.App.Seconds(0.5f);
+        Assert.Equal(RoadRun.SceneOf(2), run.Scene);
+        run.Tap(back);
+        run.App.Seconds(1f);
+        Assert.Equal(Pickers.Vehicle, run.Scene);
+
+        run.Tap(run.Find("BackButton"));
+        run.App.Seconds(1f);
+        Assert.Equal(TitleScene.Name, run.Scene);
+        run.App.Test.AssertClean();
+    }
+
+    [Fact]
+    public void The_loading_screen_shows_one_animation_and_is_moved_onto_the_interface_layer_once()
+    {
+        using var run = new RoadRun();
+        run.App.Open(SplashScene.Name);
+        List<int>? firstOrders = null;
+        for (int load = 0; load < 3; load++)
+        {
+            run.Game.LoadScene(load % 2 == 0 ? Pickers.Vehicle : TitleScene.Name);
+            run.App.Seconds(0.3f);
+            var loading = run.Game.loadingCanvas!.Get<Loading>()!;
+            Assert.Single(loading.allLoadingPrefabs, a => a.ActiveSelf);
+            Assert.All(loading.spriteRenderers, r => Assert.Equal("UI", r.sortingLayerName));
+            var orders = loading.spriteRenderers.Select(r => r.sortingOrder).ToList();
+            Assert.Equal(firstOrders ??= orders, orders);
+            run.App.Seconds(1f);
+            Assert.DoesNotContain(loading.allLoadingPrefabs, a => a.ActiveSelf);
+        }
+        run.App.Test.AssertClean();
+    }
+
+    [Fact]
+    public void Two_tiles_tapped_while_a_load_runs_open_only_the_first()
+    {
+        using var run = new RoadRun();
+        run.App.Open(Pickers.Vehicle);
+        run.Tap(run.Find("content/column0/cell0/" + RoadRun.SceneOf(1)));
+        run.Tap(run.Find("content/column1/cell0/" + RoadRun.SceneOf(2)));
+        run.App.Seconds(1.5f);
+        Assert.Equal(RoadRun.SceneOf(1), run.Scene);
+        run.App.Test.AssertClean();
+    }
+
+    [Fact]
+    public void A_drag_that_scrolls_the_grid_opens_nothing()
+    {
+        using var run = new RoadRun(games: 12);
+        run.App.Open(Pickers.Vehicle);
+        var tile = run.Find("content/column0/cell0/" + RoadRun.SceneOf(1));
+        var from = Harness.Finger.ToScreen(tile.Position2D);
+        run.App.Finger.Drag([from, from - new Vector2(300, 0)], 0.4f);
+        run.App.Seconds(1.5f);
+        Assert.Equal(Pickers.Vehicle, run.Scene);
+        Assert.True(run.Find("content").LocalPosition.X < -1f, "the grid scrolled with the finger");
+    }
+
+    [Fact]
+    public void A_touch_that_moved_under_two_pixels_opens_its_tile()
+    {
+        using var run = new RoadRun();
+        run.App.Open(Pickers.Vehicle);
+        var at = Harness.Finger.ToScreen(run.Find("content/column0/cell0/" + RoadRun.SceneOf(1)).Position2D);
+        run.App.Finger.Down(at);
+        run.App.Test.Step();
+        run.App.Finger.MoveTo(at + new Vector2(1.9f, 0));
+        run.App.Test.Step();
+        run.App.Finger.Up();
+        run.App.Seconds(1.5f);
+        Assert.Equal(RoadRun.SceneOf(1), run.Scene);
+    }
+
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(7, 4)]
+    [InlineData(12, 6)]
+    public void The_picker_reads_row_by_row_in_catalogue_order_and_stores_its_own_name(int games, int columns)
+    {
+        using var run = new RoadRun(games);
+        for (int visit = 0; visit < 2; visit++)
+        {
+            run.App.Open(Pickers.Vehicle);
+            Assert.Equal(columns, run.Find("content").ChildCount);
+            Assert.Equal(Enumerable.Range(1, games).Select(RoadRun.SceneOf), run.Game.allSceneNames);
+            Assert.Equal(Pickers.Vehicle, run.Game.selectedSubmenuName);
+        }
+    }
+
+    [Fact]
+    public void Columns_of_three_five_and_four_give_five_rows_read_across()
+    {
+        var grid = new Node("content");
+        foreach (var (column, cells) in new[] { ("A", 3), ("B", 5), ("C", 4) })
+        {
+            var c = new Node(column);
+            for (int i = 1; i <= cells; i++)
+                c.Children.Add(new Node("cell") { Children = { new Node($"{column}{i}") } });
+            grid.Children.Add(c);
+        }
+        var order = SceneManagerSubMenu.PlayOrder(grid, out int rows);
+        Assert.Equal(5, rows);
+        Assert.Equal(["A1", "B1", "C1", "A2", "B2", "C2", "A3", "B3", "C3", "B4", "C4", "B5"], order);
+    }
+
+    [Fact]
+    public void A_touch_on_an_interface_element_lying_over_a_tile_opens_nothing()
+    {
+        using var run = new RoadRun();
+        run.App.Open(Pickers.Vehicle);
+        World.Instantiate(
+            new Node("overlay")
+            {
+                LayerName = "UI",
+                Components = { new Canvas() },
+                Children =
+                {
+                    new Node("cover")
+                    {
+                        LayerName = "UI",
+                        Components =
+                        {
+                            new RectTransform { sizeDelta = new(Screen.width, Screen.height) },
+                            new Image { color = new Color(1, 1, 1, 0) },
+                        },
+                    },
+                },
+            }
+        );
+        run.App.Test.Step();
+        run.Tap(run.Find("content/column0/cell0/" + RoadRun.SceneOf(1)));
+        run.App.Seconds(1.5f);
+        Assert.Equal(Pickers.Vehicle, run.Scene);
+    }
+}
