@@ -1,3 +1,5 @@
+using Wobbletown.Games.Learning;
+
 namespace Wobbletown.Games.Tests;
 
 public class BonusGameTests
@@ -47,25 +49,8 @@ public class BonusGameTests
     public void A_toddler_taking_turns_with_the_player_cannot_stop_the_game_over_twenty_seeds(string game)
     {
         var player = BonusPlayers.All.Single(p => p.Game == game);
+        var trials = new Trials(LearningGames.All);
         for (int seed = 1; seed <= 20; seed++)
-        {
-            using var run = new AppRun([], seed);
-            BonusGames.RegisterStages();
-            int completions = 0;
-            GameManager.OnMiniGameComplete += () => completions++;
-            var toddler = new BonusToddler(seed);
-            run.Open(player.Scene);
-            for (int turn = 0; turn < 400 && !player.Finished(run); turn++)
-            {
-                if (turn % 2 == 0)
-                    toddler.Fidget(run);
-                else if (!player.Act(run))
-                    run.Seconds(0.2f);
-            }
-            Assert.True(player.Finished(run), $"{game} with seed {seed} did not end");
-            run.Seconds(15f);
-            Assert.Equal(1, completions);
-            run.Test.AssertClean();
-        }
+            Assert.Empty(trials.PlaysThroughWithToddler(player, seed));
     }
 }
