@@ -19,8 +19,9 @@ public static class AppleGame
     private const float CarFrameScale = 0.3f,
         CarRest = 2.4f;
 
+    /// <summary>The rat scampers in from beyond the right edge, past the car, to its place on the left.</summary>
     private const float RatX = -5.5f,
-        RatStart = -7f;
+        RatStart = 16f;
 
     private const int BackdropOrder = -300,
         ThingsOrder = 10;
