@@ -75,23 +75,9 @@ public sealed class Camera : Component
         return new Vector3(x, y, world.Z - c.Z);
     }
 
-    internal override void EngineActivated()
-    {
-        if (!registered)
-        {
-            registered = true;
-            Runtime.Current.drawing.Register(this);
-        }
-    }
+    internal override void EngineActivated() => Runtime.Current.drawing.Track(this, ref registered, true);
 
-    internal override void EngineDeactivated()
-    {
-        if (registered)
-        {
-            registered = false;
-            Runtime.Current.drawing.Unregister(this);
-        }
-    }
+    internal override void EngineDeactivated() => Runtime.Current.drawing.Track(this, ref registered, false);
 
     internal override void ResetForCopy()
     {

@@ -117,26 +117,36 @@ internal sealed class DrawingSystem(Runtime runtime)
     // Kept as one delegate: sorting with a comparer object would wrap it in a new one each frame.
     private static readonly Comparison<Entry> ByKey = (a, b) => a.Key.CompareTo(b.Key);
 
-    public void Register(Renderer r)
+    /// <summary>A renderer or a camera goes live (<paramref name="live"/>) or stops; twice is harmless.</summary>
+    public void Track(Component c, ref bool registered, bool live)
     {
-        if (r is SpriteMask m)
-            masks.Add(m);
-        else
-            renderers.Add(r);
-        runtime.drawOrderVersion++;
+        if (registered == live)
+            return;
+        registered = live;
+        switch (c)
+        {
+            case Camera camera when live:
+                cameras.Add(camera);
+                break;
+            case Camera camera:
+                cameras.Remove(camera);
+                break;
+            case SpriteMask mask when live:
+                masks.Add(mask);
+                runtime.drawOrderVersion++;
+                break;
+            case SpriteMask mask:
+                masks.Remove(mask);
+                break;
+            case Renderer renderer when live:
+                renderers.Add(renderer);
+                runtime.drawOrderVersion++;
+                break;
+            case Renderer renderer:
+                renderers.Remove(renderer);
+                break;
+        }
     }
-
-    public void Unregister(Renderer r)
-    {
-        if (r is SpriteMask m)
-            masks.Remove(m);
-        else
-            renderers.Remove(r);
-    }
-
-    public void Register(Camera c) => cameras.Add(c);
-
-    public void Unregister(Camera c) => cameras.Remove(c);
 
     public IReadOnlyList<Camera> Cameras
     {
