@@ -91,7 +91,7 @@ public static class WashingMachineScene
             {
                 new SceneManagerWashingMachine
                 {
-                    allColor = [.. GameFrame.MatchColours],
+                    allColor = [.. HouseColours.All],
                     allWashingMachine = machines,
                     allMatchingItems = [.. GarmentNames.Select(n => Art.Group(Garments + n))],
                     items = garments,
