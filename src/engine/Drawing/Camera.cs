@@ -30,6 +30,9 @@ public sealed class Camera : Component
 
     public bool enabled { get; set; } = true;
 
+    /// <summary>Enabled and on an active node: a camera that shows and takes pointers.</summary>
+    internal bool IsActiveAndEnabled => enabled && NodeOrNull is { activeInHierarchy: true };
+
     public float HalfWidth => orthographicSize * Screen.Aspect;
 
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>

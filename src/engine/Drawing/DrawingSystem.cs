@@ -231,11 +231,7 @@ internal sealed class DrawingSystem(Runtime runtime)
         context.Canvas = canvas;
         foreach (var camera in cameras)
         {
-            if (
-                !camera.enabled
-                || camera.NodeOrNull is not { ActiveInHierarchy: true }
-                || !(camera.orthographicSize > 0f)
-            )
+            if (!camera.IsActiveAndEnabled || !(camera.orthographicSize > 0f))
                 continue;
             canvas.Save();
             canvas.ClipRect(viewRect);
