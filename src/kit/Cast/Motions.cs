@@ -6,16 +6,6 @@ namespace Wobbletown.Kit;
 /// </summary>
 public static class Motions
 {
-    /// <summary>The props that the music motions hold; each music motion hides the others.</summary>
-    private static readonly string[] Instruments =
-    [
-        "musicBuckets",
-        "pipeFlute",
-        "loudSpeaker",
-        "musicBottles",
-        "musicNotes",
-    ];
-
     /// <summary>Where most motions end: eyes open and smiling, the body at rest.</summary>
     private static readonly Pose Smiling = new() { Eyes = "open", Mouth = "smile" };
 
