@@ -125,27 +125,27 @@ internal sealed class DrawingSystem(Runtime runtime)
         registered = live;
         switch (c)
         {
-            case Camera camera when live:
-                cameras.Add(camera);
-                break;
             case Camera camera:
-                cameras.Remove(camera);
-                break;
-            case SpriteMask mask when live:
-                masks.Add(mask);
-                runtime.drawOrderVersion++;
-                break;
+                Keep(cameras, camera, live);
+                return; // cameras take no part in the order of what is drawn
             case SpriteMask mask:
-                masks.Remove(mask);
-                break;
-            case Renderer renderer when live:
-                renderers.Add(renderer);
-                runtime.drawOrderVersion++;
+                Keep(masks, mask, live);
                 break;
             case Renderer renderer:
-                renderers.Remove(renderer);
+                Keep(renderers, renderer, live);
                 break;
         }
+        // A newcomer needs its place in the tree numbered; those that stay keep their order.
+        if (live)
+            runtime.drawOrderVersion++;
+    }
+
+    private static void Keep<T>(List<T> list, T item, bool live)
+    {
+        if (live)
+            list.Add(item);
+        else
+            list.Remove(item);
     }
 
     public IReadOnlyList<Camera> Cameras
