@@ -8,6 +8,9 @@ public static class GameFrame
 
     public static float HalfWidth(float halfHeight) => halfHeight * Screen.Aspect;
 
+    /// <summary>The width either side of the centre that the numbered learning games show.</summary>
+    public static readonly float LearningHalfWidth = HalfWidth(LearningHalfHeight);
+
     public static Node Camera(float halfHeight, string backgroundHex = "#FFF1D6") =>
         new("Main Camera")
         {
