@@ -9,7 +9,7 @@ public static class BoatSortByNumberScene
         TileArt = "BoatSortByNumber/art/boats-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
-        HalfWidth = GameFrame.HalfWidth(GameFrame.LearningHalfHeight);
+        HalfWidth = GameFrame.LearningHalfWidth;
 
     /// <summary>The thought bubble waits up out of sight between rounds.</summary>
     private const float BubbleRestY = 6.07f;

@@ -11,7 +11,7 @@ public static class WashingMachineScene
         TileArt = "WashingMachine/art/laundry-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
-        HalfWidth = GameFrame.HalfWidth(GameFrame.LearningHalfHeight);
+        HalfWidth = GameFrame.LearningHalfWidth;
 
     /// <summary>The machines stand on the floor with their portholes at this height, where the laundry goes in.</summary>
     private const float MachineY = -2f;
@@ -91,7 +91,7 @@ public static class WashingMachineScene
             {
                 new SceneManagerWashingMachine
                 {
-                    allColor = [.. GameFrame.MatchColours],
+                    allColor = [.. HouseColours.All],
                     allWashingMachine = machines,
                     allMatchingItems = [.. GarmentNames.Select(n => Art.Group(Garments + n))],
                     items = garments,
