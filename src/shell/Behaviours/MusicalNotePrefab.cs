@@ -1,0 +1,75 @@
+namespace Wobbletown.Shell;
+
+/// <summary>
+/// The little note that flies up from a played key, string or drum: a random note picture,
+/// sometimes mirrored, fades in, rises with its <see cref="MoveObject"/>, fades out and goes.
+/// Every instrument drives it the same way: create, <see cref="Scale"/>, parent,
+/// <see cref="MoveNotePrefab"/>(2.5, 0.2), <see cref="Destroy(float)"/>(1.9), all in one frame.
+/// </summary>
+public sealed class MusicalNotePrefab : Behaviour
+{
+    public List<Sprite> musicalNoteSprites = [];
+    public SpriteRenderer? noteSprite;
+
+    /// <summary>The fades change the alpha in steps of this many seconds.</summary>
+    private const float FadeStep = 0.05f;
+    private const int FadeInSteps = 10;
+    private const int FadeOutSteps = 20;
+
+    protected override void OnStart()
+    {
+        noteSprite = Node.GetInChildren<SpriteRenderer>();
+        if (noteSprite is not null && musicalNoteSprites.Count > 0)
+            noteSprite.sprite = musicalNoteSprites[Rand.Range(0, musicalNoteSprites.Count)];
+        if (Rand.Range(0, 2) == 0)
+        {
+            var e = Node.LocalEulerAngles;
+            Node.LocalEulerAngles = e with { Y = e.Y + 180f };
+        }
+        StartRoutine(FadeIn());
+    }
+
+    public void Scale(float scale) => Node.LocalScale = new Vector3(scale, scale, 1f);
+
+    /// <summary>Sends the note up by <paramref name="distance"/> and starts its fade-out after <paramref name="startAfterSec"/>.</summary>
+    public void MoveNotePrefab(float distance, float startAfterSec)
+    {
+        var mover = Node.GetInChildren<MoveObject>(includeInactive: true);
+        if (mover is not null)
+        {
+            var p = mover.Node.Position;
+            mover.newPosition = new Vector3(p.X, p.Y + distance, 0f);
+            mover.Enabled = true;
+        }
+        noteSprite ??= Node.GetInChildren<SpriteRenderer>();
+        StartRoutine(FadeOut(startAfterSec));
+    }
+
+    /// <summary>Removes the note <paramref name="destroyTime"/> seconds from now.</summary>
+    public void Destroy(float destroyTime) => World.Destroy(Node, destroyTime);
+
+    private IEnumerator<Wait> FadeIn()
+    {
+        for (int i = 1; i <= FadeInSteps; i++)
+        {
+            yield return FadeStep;
+            SetAlpha(i / (float)FadeInSteps);
+        }
+    }
+
+    private IEnumerator<Wait> FadeOut(float startAfterSec)
+    {
+        yield return startAfterSec;
+        for (int i = FadeOutSteps - 1; i >= 0; i--)
+        {
+            yield return FadeStep;
+            SetAlpha(i / (float)FadeOutSteps);
+        }
+    }
+
+    private void SetAlpha(float alpha)
+    {
+        if (noteSprite is not null)
+            noteSprite.color = Color.white with { a = alpha };
+    }
+}
