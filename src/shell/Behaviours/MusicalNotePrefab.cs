@@ -22,10 +22,7 @@ public sealed class MusicalNotePrefab : Behaviour
         if (noteSprite is not null && musicalNoteSprites.Count > 0)
             noteSprite.sprite = musicalNoteSprites[Rand.Range(0, musicalNoteSprites.Count)];
         if (Rand.Range(0, 2) == 0)
-        {
-            var e = Node.LocalEulerAngles;
-            Node.LocalEulerAngles = e with { Y = e.Y + 180f };
-        }
+            Steps.TurnAround(Node);
         StartRoutine(FadeIn());
     }
 
