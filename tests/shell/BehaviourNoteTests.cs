@@ -113,4 +113,24 @@ public class BehaviourNoteTests
         Assert.Equal(-1f, mover.Node.Position.Y);
         Assert.Equal(0f, note.noteSprite!.color.a);
     }
+
+    [Fact]
+    public void The_shelf_note_flies_from_a_key_under_its_instrument_and_goes()
+    {
+        using var f = new ShellFixture();
+        var template = MusicalNotePrefab.Template();
+        var piano = new Node("piano") { LocalPosition = new(1, 0, 0) };
+        f.T.Load("piano", () => [BonusStage.Templates(template), piano]);
+        var note = MusicalNotePrefab.Fly(template, new Vector3(2, -1, 5), 0.8f, piano);
+        Assert.Same(piano, note.Node.Parent);
+        Assert.Equal(new Vector3(2, -1, 0), note.Node.Position);
+        var picture = note.Node.Child(0).Get<SpriteRenderer>()!;
+        f.T.Seconds(1f);
+        Assert.Contains(picture.sprite!, note.musicalNoteSprites);
+        Assert.Equal(1.5f, picture.Node.Position.Y, 3);
+        f.T.Seconds(1f);
+        Assert.True(note.Node.IsDestroyed);
+        Assert.False(template.IsDestroyed);
+        f.T.AssertClean();
+    }
 }

@@ -26,6 +26,61 @@ public sealed class MusicalNotePrefab : Behaviour
         StartRoutine(FadeIn());
     }
 
+    /// <summary>How far a note rises, when its fade-out starts and when it goes, as every instrument sends it.</summary>
+    public const float Rise = 2.5f,
+        FadeOutAfter = 0.2f,
+        Lifetime = 1.9f;
+
+    /// <summary>Units a second the note rises: it reaches its height just as it fades away.</summary>
+    public const float RiseSpeed = 2.5f;
+
+    /// <summary>
+    /// The note as instruments keep it on their hidden shelf: a bright crotchet, quaver or pair,
+    /// see-through until it fades in, over the instrument, with its mover waiting to be sent.
+    /// </summary>
+    public static Node Template()
+    {
+        var picture = new SpriteRenderer
+        {
+            color = Color.white with { a = 0f },
+            sortingLayerName = "Character",
+            sortingOrder = 200,
+        };
+        return new Node("musical note")
+        {
+            Components = { new MusicalNotePrefab { musicalNoteSprites = NotePictures.Sprites } },
+            Children =
+            {
+                new Node("picture")
+                {
+                    Components =
+                    {
+                        picture,
+                        new MoveObject
+                        {
+                            speed = RiseSpeed,
+                            isMoving = true,
+                            Enabled = false,
+                        },
+                    },
+                },
+            },
+        };
+    }
+
+    /// <summary>Sends a note up from a played key: made at <paramref name="at"/>, scaled, put under <paramref name="parent"/>.</summary>
+    public static MusicalNotePrefab Fly(Node template, Vector3 at, float scale, Node? parent)
+    {
+        var node = World.Instantiate(template, at with { Z = 0f });
+        var note = node.Get<MusicalNotePrefab>()!;
+        note.Scale(scale);
+        if (parent is not null)
+            node.SetParent(parent);
+        note.MoveNotePrefab(Rise, FadeOutAfter);
+        note.Destroy(Lifetime);
+        return note;
+    }
+
     public void Scale(float scale) => Node.LocalScale = new Vector3(scale, scale, 1f);
 
     /// <summary>Sends the note up by <paramref name="distance"/> and starts its fade-out after <paramref name="startAfterSec"/>.</summary>

@@ -108,68 +108,88 @@ public sealed class PlayAudio : Behaviour
     /// </summary>
     public static List<AudioClip> Voices(Species species)
     {
+        var clips = new AudioClip[Enum.GetValues<AudioClips>().Length];
+        void Give(AudioClip clip, params AudioClips[] names)
+        {
+            foreach (var name in names)
+                clips[(int)name] = clip;
+        }
         AudioClip Say(VoiceMood mood) => Voice.Get(species, mood);
         static AudioClip Effect(int number) => SoundBank.Effect(number);
-        return
-        [
-            Say(VoiceMood.Hmm),
-            Say(VoiceMood.Hi),
+        Give(Say(VoiceMood.Hmm), AudioClips.Baby_Idle_Mama, AudioClips.Bedroom_LightsOFF);
+        Give(Say(VoiceMood.Hi), AudioClips.Greet_HELLO);
+        Give(Say(VoiceMood.ByeBye), AudioClips.Baby_Bye);
+        Give(
             Say(VoiceMood.Yay),
+            AudioClips.Toyroom_PLAYcar,
+            AudioClips.Baby_AllThrough,
+            AudioClips.Baby_dancing,
+            AudioClips.Bedroom_MorningHappy,
+            AudioClips.Toyroom_PLAY_musicstick,
+            AudioClips.Baby_Happy,
+            AudioClips.Dressup_3,
+            AudioClips.Dressup_8_Pinkdress,
+            AudioClips.Dressup_12_Pirate
+        );
+        Give(
             Say(VoiceMood.Giggle),
+            AudioClips.Touch_Feet,
+            AudioClips.Giggle,
+            AudioClips.Touch_Hands,
+            AudioClips.Bathroom_PLAYwatergun,
+            AudioClips.Toyroom_PLAYball
+        );
+        Give(
             Say(VoiceMood.Ooh),
-            Say(VoiceMood.ByeBye),
-            Say(VoiceMood.Yay),
-            Say(VoiceMood.Yay),
-            Say(VoiceMood.Giggle),
-            Effect(Sfx.CheerClapping),
+            AudioClips.Dressup_5_Lion,
+            AudioClips.Bathroom_PLAYship,
+            AudioClips.Toyroom_REACT_train,
+            AudioClips.Toyroom_REACT_jackinbox,
+            AudioClips.Dressup_1,
+            AudioClips.Dressup_4,
+            AudioClips.Dressup_7_Bee,
+            AudioClips.Dressup_10_Unicorn,
+            AudioClips.Dressup_13
+        );
+        Give(
+            Say(VoiceMood.Aah),
+            AudioClips.Touch_Head,
+            AudioClips.Lunchroom_CLEANface,
+            AudioClips.Bedroom_BlanketUp,
+            AudioClips.Bedroom_Yawning,
+            AudioClips.Bathroom_SoapingSelf,
+            AudioClips.Pacifier_Pink,
+            AudioClips.Pacifier_Blue,
+            AudioClips.Bathroom_Soaping,
+            AudioClips.Dressup_2,
+            AudioClips.Dressup_6_Ladybug,
+            AudioClips.Dressup_9,
+            AudioClips.Dressup_11,
+            AudioClips.Dressup_14
+        );
+        Give(
             Say(VoiceMood.UhOh),
-            Say(VoiceMood.Aah),
-            Effect(Sfx.TickledGiggle),
-            Say(VoiceMood.Giggle),
-            Say(VoiceMood.UhOh),
-            Effect(Sfx.Munching),
-            Effect(Sfx.Munching),
+            AudioClips.Baby_crying,
+            AudioClips.Baby_Hungry,
+            AudioClips.Lunchroom_Burp,
+            AudioClips.Bedroom_Feeling_cold
+        );
+        Give(Say(VoiceMood.UhUh), AudioClips.Lunchroom_No);
+        Give(Say(VoiceMood.Yum), AudioClips.Lunchroom_Yum);
+        Give(Effect(Sfx.CheerClapping), AudioClips.Clapping);
+        Give(Effect(Sfx.TickledGiggle), AudioClips.Touch_Belly);
+        Give(Effect(Sfx.Munching), AudioClips.Lunchroom_Eating, AudioClips.Lunchroom_Munching);
+        Give(
             Effect(Sfx.Slurp),
-            Effect(Sfx.Slurp),
-            Effect(Sfx.Slurp),
-            Effect(Sfx.Slurp),
-            Effect(Sfx.Slurp),
-            Say(VoiceMood.Aah),
-            Say(VoiceMood.UhOh),
-            Say(VoiceMood.UhOh),
-            Say(VoiceMood.Aah),
-            Say(VoiceMood.Aah),
-            Say(VoiceMood.Hmm),
-            Effect(Sfx.WakesUpHappily),
-            Say(VoiceMood.Yay),
-            Say(VoiceMood.Giggle),
-            Say(VoiceMood.Ooh),
-            Say(VoiceMood.Aah),
-            Effect(Sfx.ContentedGiggle),
-            Say(VoiceMood.Yay),
-            Say(VoiceMood.Giggle),
-            Say(VoiceMood.Ooh),
-            Say(VoiceMood.Ooh),
-            Say(VoiceMood.Ooh),
-            Say(VoiceMood.Aah),
-            Say(VoiceMood.Yay),
-            Say(VoiceMood.Ooh),
-            Say(VoiceMood.Aah),
-            Say(VoiceMood.Yay),
-            Say(VoiceMood.Ooh),
-            Say(VoiceMood.Aah),
-            Say(VoiceMood.Yay),
-            Say(VoiceMood.Ooh),
-            Say(VoiceMood.Aah),
-            Say(VoiceMood.Yay),
-            Say(VoiceMood.Ooh),
-            Say(VoiceMood.Aah),
-            Say(VoiceMood.Aah),
-            Say(VoiceMood.Yay),
-            Effect(Sfx.OneSnore),
-            Say(VoiceMood.Aah),
-            Say(VoiceMood.UhUh),
-            Say(VoiceMood.Yum),
-        ];
+            AudioClips.Lunchroom_drinkMILK,
+            AudioClips.Lunchroom_drinkJUICE,
+            AudioClips.Lunchroom_drinKIWI,
+            AudioClips.Lunchroom_drinkORANGE,
+            AudioClips.Lunchroom_drinkSWEETLIME
+        );
+        Give(Effect(Sfx.WakesUpHappily), AudioClips.Bedroom_WakeUp);
+        Give(Effect(Sfx.ContentedGiggle), AudioClips.Bathroom_enjoying_bath);
+        Give(Effect(Sfx.OneSnore), AudioClips.Bedroom_Sleeping);
+        return [.. clips];
     }
 }

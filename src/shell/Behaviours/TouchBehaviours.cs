@@ -63,16 +63,8 @@ public sealed class TouchColorChange : Behaviour, IPointerClickHandler
     /// <summary>Seconds before the colour goes back to white.</summary>
     public const float Hold = 0.7f;
 
-    private readonly Color[] colors =
-    [
-        Color.white,
-        new(0, 0, 1, 1),
-        new(0, 1, 0, 1),
-        new(0, 1, 1, 1),
-        new(1, 0, 1, 1),
-        new(1, 0, 0, 1),
-        new(1, 0.92156863f, 0.015686275f, 1),
-    ];
+    /// <summary>White, then the six bright colours a tap may paint: the first colours of the balloon bursts.</summary>
+    private readonly Color[] colors = BalloonTouch.blastColor[..7];
 
     public void OnPointerClick(PointerEventData e)
     {
