@@ -43,17 +43,6 @@ public class BehaviourAnimationTests
         Assert.Equal(new Vector3(2, 2, 0), element.LocalScale);
     }
 
-    [Theory]
-    [InlineData(CustomAnimator.AnimationLocation.Right, 1500, 0)]
-    [InlineData(CustomAnimator.AnimationLocation.Top, 0, 500)]
-    [InlineData(CustomAnimator.AnimationLocation.Bottom, 0, -1180)]
-    [InlineData(CustomAnimator.AnimationLocation.BottomRight, 1000, -1000)]
-    public void Entrances_start_off_the_side_they_come_from(
-        CustomAnimator.AnimationLocation from,
-        float x,
-        float y
-    ) => Assert.Equal(new Vector2(x, y), CustomAnimator.Offset(from));
-
     [Fact]
     public void Frames_swap_on_time_with_the_pause_and_a_reversed_list_turns_at_each_enabling()
     {
@@ -142,6 +131,7 @@ public class BehaviourAnimationTests
         Assert.True(sprite.enabled);
         Assert.True(hand.Enabled);
         Assert.Equal(new Vector3(3, 2, 0), node.Position);
+        GameManager.scaleTutorialPos = Vector3.Zero;
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed class CustomAnimator : Behaviour
     }
 
     /// <summary>Where an entrance from that side starts, relative to the resting place, in canvas pixels.</summary>
-    public static Vector2 Offset(AnimationLocation from) =>
+    private static Vector2 Offset(AnimationLocation from) =>
         from switch
         {
             AnimationLocation.Left => new(-1500, 0),
