@@ -1,0 +1,116 @@
+namespace Wobbletown.Shell;
+
+/// <summary>
+/// The pop-up shown while content downloads: a bar that fills and a line that counts the
+/// per cent in the language's digits. Its close button takes it away and unlocks the screen.
+/// </summary>
+public sealed class DownloadProgressPopup : Behaviour
+{
+    public const string Prefix = "Downloading...  ";
+
+    public ProgressBar? progressBar;
+    public TextRenderer? progressText;
+
+    /// <summary>Shows a part done, 0 to 1, on the bar and in the text ("Downloading...  42%").</summary>
+    public void Show(float fill)
+    {
+        fill = Math.Clamp(fill, 0f, 1f);
+        progressBar?.SetValue(fill, 0f);
+        if (progressText is not null)
+            progressText.text = ProgressLine(fill);
+    }
+
+    /// <summary>The line for a fill: the per cent in whole numbers; at 0 the language's digits give none.</summary>
+    public static string ProgressLine(float fill)
+    {
+        int percent = (int)(fill * 100);
+        return Prefix + (percent == 0 ? "" : GameManager.GetLocalisedNmber(percent)) + "%";
+    }
+
+    /// <summary>The close button: its sound, then <see cref="DestroyThis"/>.</summary>
+    public void CloseClick()
+    {
+        SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
+        DestroyThis();
+    }
+
+    public void DestroyThis()
+    {
+        if (GameManager.instance is { } game)
+            game.disableClickOnScreen = false;
+        Destroy(Node);
+    }
+}
+
+/// <summary>The pop-up that says the network cannot be reached; its close button hides it.</summary>
+public sealed class NoInternetPopup : Behaviour
+{
+    public void CloseClick()
+    {
+        SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
+        Node.Hide();
+    }
+}
+
+/// <summary>The scene data of the download pop-ups, drawn above everything on the interface layer.</summary>
+public static class DownloadPopups
+{
+    private const int Order = 900;
+
+    /// <summary>A new progress pop-up at 0, with its close button.</summary>
+    public static DownloadProgressPopup Progress()
+    {
+        var popup = new DownloadProgressPopup();
+        var bar = ProgressBar.Make(7f, Color.Hex(Stage.Green), sortingOrder: Order + 2);
+        bar.LocalPosition = new(0, -0.4f, 0);
+        var text = Stage.Label(
+            "progressText",
+            DownloadProgressPopup.ProgressLine(0),
+            new(0, 0.9f),
+            0.5f,
+            order: Order + 3
+        );
+        var node = Frame("DownloadProgressPopup", popup.CloseClick);
+        node.Children.Add(bar);
+        node.Children.Add(text);
+        node.Components.Add(popup);
+        foreach (var r in bar.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingLayerName = "UI";
+        popup.progressBar = bar.Get<ProgressBar>();
+        popup.progressText = text.Get<TextRenderer>();
+        return Instantiate(popup);
+    }
+
+    /// <summary>The no-internet pop-up, hidden: a globe and a close button that hides it again.</summary>
+    public static Node NoInternet()
+    {
+        var popup = new NoInternetPopup();
+        var node = Frame("NoInternetPopup", popup.CloseClick);
+        node.Components.Add(popup);
+        node.Children.Add(
+            Stage.Button("globe", Pictogram.Globe, Stage.Blue, new(0, 0), null, 1.4f, Order + 2)
+        );
+        node.Find("globe")!.Get<Collider>()!.enabled = false;
+        node.Hide();
+        return node;
+    }
+
+    private static Node Frame(string name, Action close)
+    {
+        var panel = Panel.Make(9f, 4.6f, PanelStyle.Plain);
+        foreach (var r in panel.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            r.sortingLayerName = "UI";
+            r.sortingOrder += Order;
+        }
+        return new Node(name)
+        {
+            Children =
+            {
+                Stage.Dimmer(Order - 1),
+                panel,
+                Stage.Button("close", Pictogram.Close, Stage.Red, new(4.3f, 2.1f), close, 0.7f, Order + 4),
+            },
+        };
+    }
+}
