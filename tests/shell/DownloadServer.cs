@@ -154,8 +154,7 @@ public sealed class DownloadFixture : IDisposable
         T?.Dispose();
         GameManager.ResetStatics();
         LocalizationManager.ResetStatics();
-        DownloadRewardAssetsAndScene.ResetStatics();
-        LoadAsseteBundle.ResetStatics();
+        DownloadStatics.Reset();
         AppFolders.Data = DataFolder;
         T = new TestRuntime();
         T.Load(
