@@ -146,7 +146,7 @@ public sealed class DownloadFixture : IDisposable
         ContentSource.ShippedFolder = Path.Combine(DataFolder, "shipped");
     }
 
-    public string Path0(string file) => Path.Combine(DataFolder, BundleCache.FolderName, file);
+    public string Kept(string file) => Path.Combine(DataFolder, BundleCache.FolderName, file);
 
     /// <summary>Starts a run of the app; the reward content loads at start when <paramref name="loadAtStart"/>.</summary>
     public DownloadRewardAssetsAndScene Start(bool loadAtStart = false)

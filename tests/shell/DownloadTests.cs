@@ -47,8 +47,8 @@ public class DownloadTests
         Assert.Equal("{}", run.Game.rewardGameAssetsBundleAssets!.Text("RewardGameCommonData.json"));
         Assert.False(run.Game.disableClickOnScreen);
         Assert.Null(Scenes.Active!.Roots.FirstOrDefault(n => n.Name == "DownloadProgressPopup"));
-        Assert.True(File.Exists(run.Path0("reward_data_and_prefabs.3.zip")));
-        Assert.True(File.Exists(run.Path0("plindle_reward_scenes.6.zip")));
+        Assert.True(File.Exists(run.Kept("reward_data_and_prefabs.3.zip")));
+        Assert.True(File.Exists(run.Kept("plindle_reward_scenes.6.zip")));
 
         // A restart with the same version: the bundles come from the cache even though the server lost them.
         run.Server.Missing(Data);
@@ -73,8 +73,8 @@ public class DownloadTests
         run.StepUntil(() => !run.Game.isDownloadStartedForReward);
         Assert.Equal(2, run.Server.AskedFor(Data));
         Assert.Equal(4u, run.Game.gameData.tmpAssetsVersion);
-        Assert.False(File.Exists(run.Path0("reward_data_and_prefabs.3.zip")));
-        Assert.True(File.Exists(run.Path0("reward_data_and_prefabs.4.zip")));
+        Assert.False(File.Exists(run.Kept("reward_data_and_prefabs.3.zip")));
+        Assert.True(File.Exists(run.Kept("reward_data_and_prefabs.4.zip")));
         run.T!.AssertClean();
     }
 
@@ -170,21 +170,42 @@ public class DownloadTests
 
         Assert.False(run.Game.gameData.isRewardAssetsDownloaded);
         Assert.Null(run.Game.rewardGameAssetsBundleAssets);
-        Assert.False(
-            Directory.Exists(Path.GetDirectoryName(run.Path0("x")))
-                && Directory.EnumerateFiles(Path.GetDirectoryName(run.Path0("x"))!, "reward_data*").Any()
-        );
+        Assert.False(File.Exists(run.Kept("reward_data_and_prefabs.3.zip")));
         Assert.False(File.Exists(Path.Combine(run.DataFolder, "evil.json")));
         // The pop-up stays, and the screen with it, until closed.
         var popup = downloader.downloadProgressPopUp!;
         Assert.True(run.Game.disableClickOnScreen);
         popup.DestroyThis();
+        run.T!.Step();
         Assert.False(run.Game.disableClickOnScreen);
 
         ServeReward(run.Server);
         Download(run, downloader);
         Assert.True(run.Game.gameData.isRewardAssetsDownloaded);
         Assert.NotNull(run.Game.rewardGameAssetsBundleAssets);
+    }
+
+    [Fact]
+    public void Closing_the_pop_up_while_the_download_runs_unlocks_the_screen_and_a_new_tap_starts_no_second_download()
+    {
+        using var run = new DownloadFixture();
+        ServeReward(run.Server);
+        run.Server.Stall(RewardScenes);
+        var downloader = run.Start();
+        downloader.StartRewardAssetsDownload();
+        run.StepUntil(() => run.Server.AskedFor(RewardScenes) == 1);
+        Assert.True(run.Game.disableClickOnScreen);
+        downloader.downloadProgressPopUp!.CloseClick();
+        run.T!.Step();
+        Assert.False(run.Game.disableClickOnScreen);
+
+        // Tapped again meanwhile: a new pop-up follows the one download that runs.
+        downloader.StartRewardAssetsDownload();
+        run.Server.Serve(RewardScenes, ScenesBundle);
+        run.T.Step(3);
+        Assert.Equal(1, run.Server.AskedFor(Version));
+        Assert.NotNull(run.Game.rewardGameAssetsBundleAssets);
+        Assert.False(run.Game.gameData.isRewardAssetsDownloaded);
     }
 
     [Fact]
@@ -220,7 +241,7 @@ public class DownloadTests
         run.StepUntil(() => !run.Game.isDownloadStartedForReward);
         Assert.NotNull(run.Game.rewardGameAssetsBundleAssets);
         Assert.Empty(run.Server.Asked);
-        Assert.False(Directory.Exists(Path.GetDirectoryName(run.Path0("x"))));
+        Assert.False(Directory.Exists(Path.Combine(run.DataFolder, BundleCache.FolderName)));
 
         // A damaged shipped bundle is refused the same way.
         File.WriteAllBytes(Path.Combine(folder, "reward_data_and_prefabs"), DataBundle[..100]);
@@ -258,7 +279,7 @@ public class DownloadTests
         Assert.True(run.Game.gameData.dontDownloadScene);
         Assert.False(run.Game.disableClickOnScreen);
         Assert.Equal(1, run.Server.AskedFor(paths[0]));
-        Assert.True(File.Exists(run.Path0("plindlescene3.10.zip")));
+        Assert.True(File.Exists(run.Kept("plindlescene3.10.zip")));
     }
 
     [Theory]

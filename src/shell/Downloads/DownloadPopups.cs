@@ -34,11 +34,44 @@ public sealed class DownloadProgressPopup : Behaviour
         DestroyThis();
     }
 
-    public void DestroyThis()
+    public void DestroyThis() => Destroy(Node);
+
+    // The pop-up locked the screen; however it goes (its button, the end of the download, a scene
+    // change), the lock goes with it.
+    protected override void OnDestroy()
     {
         if (GameManager.instance is { } game)
             game.disableClickOnScreen = false;
-        Destroy(Node);
+    }
+
+    /// <summary>
+    /// Waits for a request, showing its progress on the pop-up of the moment, which the player
+    /// may close meanwhile; a request that succeeds ends full.
+    /// </summary>
+    public static IEnumerator<Wait> Follow<T>(ContentRequest<T> request, Func<DownloadProgressPopup?> popup)
+        where T : class
+    {
+        while (!request.isDone)
+        {
+            Fill(popup(), request.downloadProgress);
+            yield return 0.01f;
+        }
+        if (request.error is null)
+            Fill(popup(), 1f);
+    }
+
+    /// <summary>Shows a fill on a pop-up, if it is still there.</summary>
+    public static void Fill(DownloadProgressPopup? popup, float fill)
+    {
+        if (popup != null)
+            popup.Show(fill);
+    }
+
+    /// <summary>Takes a pop-up away, if it is still there.</summary>
+    public static void Close(DownloadProgressPopup? popup)
+    {
+        if (popup != null)
+            popup.DestroyThis();
     }
 }
 

@@ -36,8 +36,6 @@ public sealed class DownloadRewardAssetsAndScene : Behaviour
     public Node? NoInternetPopup;
     public DownloadProgressPopup? downloadProgressPopUp;
 
-    private const float Poll = 0.01f;
-
     protected override void OnCreate()
     {
         if (instance != null && instance != this)
@@ -118,8 +116,7 @@ public sealed class DownloadRewardAssetsAndScene : Behaviour
         if (ContentSource.Reachable)
         {
             var text = ContentRequests.Text(filePaths[2]);
-            while (!text.isDone)
-                yield return Poll;
+            yield return Wait.For(text);
             version = ParseVersion(text.result);
             if (version is null)
                 Log.Warning("The reward version could not be read: " + (text.error ?? text.result));
@@ -138,18 +135,13 @@ public sealed class DownloadRewardAssetsAndScene : Behaviour
                 filePaths[phaseDownloadCounter],
                 phaseDownloadCounter == 0 ? dataVersion : plindle_reward_scenes_version
             );
-            while (!request.isDone)
-            {
-                downloadProgressPopUp?.Show(request.downloadProgress);
-                yield return Poll;
-            }
+            yield return StartRoutine(DownloadProgressPopup.Follow(request, () => downloadProgressPopUp));
             if (request.result is not { } bundle)
             {
                 game.isDownloadStartedForReward = false;
                 Log.Warning("The reward content could not be fetched: " + request.error);
                 yield break;
             }
-            downloadProgressPopUp?.Show(1f);
             if (!isRequestResultAdded)
             {
                 game.rewardGameAssetsBundleAssets = bundle;
@@ -159,10 +151,10 @@ public sealed class DownloadRewardAssetsAndScene : Behaviour
             Log.Info("DownloadComplete");
             phaseDownloadCounter++;
             if (phaseDownloadCounter < 2)
-                downloadProgressPopUp?.Show(0f);
+                DownloadProgressPopup.Fill(downloadProgressPopUp, 0f);
         }
         game.isDownloadStartedForReward = false;
-        downloadProgressPopUp?.DestroyThis();
+        DownloadProgressPopup.Close(downloadProgressPopUp);
         downloadProgressPopUp = null;
         game.disableClickOnScreen = false;
         game.gameData.isRewardAssetsDownloaded = true;

@@ -20,8 +20,6 @@ public sealed class LoadAsseteBundle : Behaviour
     public Node? NoInternetPopup;
     public DownloadProgressPopup? downloadProgressPopUp;
 
-    private const float Poll = 0.01f;
-
     protected override void OnCreate()
     {
         if (instance != null && instance != this)
@@ -52,7 +50,8 @@ public sealed class LoadAsseteBundle : Behaviour
             return;
         if (game.gameData.dontDownloadScene || game.isDownloadStartedForNormalScene)
             return;
-        downloadProgressPopUp ??= DownloadPopups.Progress();
+        if (downloadProgressPopUp == null)
+            downloadProgressPopUp = DownloadPopups.Progress();
         game.disableClickOnScreen = true;
         StartDownload();
     }
@@ -75,18 +74,13 @@ public sealed class LoadAsseteBundle : Behaviour
                 filePaths[phaseDownloadCounter],
                 version[phaseDownloadCounter]
             );
-            while (!request.isDone)
-            {
-                downloadProgressPopUp?.Show(request.downloadProgress);
-                yield return Poll;
-            }
+            yield return StartRoutine(DownloadProgressPopup.Follow(request, () => downloadProgressPopUp));
             if (request.result is not { } bundle)
             {
                 game.isDownloadStartedForNormalScene = false;
                 Log.Warning("A scene bundle could not be fetched: " + request.error);
                 yield break;
             }
-            downloadProgressPopUp?.Show(1f);
             ContentRequests.Loaded[bundle.name] = bundle;
             Log.Info("DownloadComplete normal scene");
             phaseDownloadCounter++;
@@ -97,12 +91,12 @@ public sealed class LoadAsseteBundle : Behaviour
             }
             OnSceneDownloadComplete?.Invoke();
             if (phaseDownloadCounter < filePaths.Count)
-                downloadProgressPopUp?.Show(0f);
+                DownloadProgressPopup.Fill(downloadProgressPopUp, 0f);
         }
         game.isDownloadStartedForNormalScene = false;
         game.gameData.dontDownloadScene = true;
         game.SaveGameData();
-        downloadProgressPopUp?.DestroyThis();
+        DownloadProgressPopup.Close(downloadProgressPopUp);
         downloadProgressPopUp = null;
         game.disableClickOnScreen = false;
     }

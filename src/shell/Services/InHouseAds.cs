@@ -64,8 +64,7 @@ public sealed class AdInHouse
     private IEnumerator<Wait> GetText()
     {
         var request = ContentRequests.Text(Folder + fileName);
-        while (!request.isDone)
-            yield return 0.01f;
+        yield return Wait.For(request);
         if (request.result is not { } text)
         {
             Log.Warning("The advert list could not be fetched: " + request.error);
