@@ -95,7 +95,7 @@ public static class DownloadPopups
     {
         var popup = new DownloadProgressPopup();
         var bar = ProgressBar.Make(7f, Color.Hex(Stage.Green), sortingOrder: Order + 2);
-        bar.LocalPosition = new(0, -0.4f, 0);
+        bar.LocalPosition = new(0, -0.6f, 0);
         var text = Stage.Label(
             "progressText",
             DownloadProgressPopup.ProgressLine(0),
@@ -103,7 +103,7 @@ public static class DownloadPopups
             0.5f,
             order: Order + 3
         );
-        var node = Frame("DownloadProgressPopup", popup.CloseClick);
+        var node = Frame("DownloadProgressPopup", 3.6f, popup.CloseClick);
         node.Children.Add(bar);
         node.Children.Add(text);
         node.Components.Add(popup);
@@ -118,7 +118,7 @@ public static class DownloadPopups
     public static Node NoInternet()
     {
         var popup = new NoInternetPopup();
-        var node = Frame("NoInternetPopup", popup.CloseClick);
+        var node = Frame("NoInternetPopup", 4.6f, popup.CloseClick);
         node.Components.Add(popup);
         node.Children.Add(
             Stage.Button("globe", Pictogram.Globe, Stage.Blue, new(0, 0), null, 1.4f, Order + 2)
@@ -128,9 +128,9 @@ public static class DownloadPopups
         return node;
     }
 
-    private static Node Frame(string name, Action close)
+    private static Node Frame(string name, float height, Action close)
     {
-        var panel = Panel.Make(9f, 4.6f, PanelStyle.Plain);
+        var panel = Panel.Make(9f, height, PanelStyle.Plain);
         foreach (var r in panel.GetAllInChildren<SpriteRenderer>(includeInactive: true))
         {
             r.sortingLayerName = "UI";
@@ -142,7 +142,15 @@ public static class DownloadPopups
             {
                 Stage.Dimmer(Order - 1),
                 panel,
-                Stage.Button("close", Pictogram.Close, Stage.Red, new(4.3f, 2.1f), close, 0.7f, Order + 4),
+                Stage.Button(
+                    "close",
+                    Pictogram.Close,
+                    Stage.Red,
+                    new(4.3f, height / 2 - 0.2f),
+                    close,
+                    0.7f,
+                    Order + 4
+                ),
             },
         };
     }
