@@ -38,12 +38,8 @@ public sealed class DownloadRewardAssetsAndScene : Behaviour
 
     protected override void OnCreate()
     {
-        if (instance != null && instance != this)
-        {
-            Destroy(this);
+        if (!OnlyInScene.Claim(ref instance, this))
             return;
-        }
-        instance = this;
         filePaths =
         [
             Folder + "reward_data_and_prefabs",
@@ -52,11 +48,7 @@ public sealed class DownloadRewardAssetsAndScene : Behaviour
         ];
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => OnlyInScene.Release(ref instance, this);
 
     // After a restart the reward games find their data again without a tap.
     protected override void OnStart()

@@ -20,21 +20,9 @@ public sealed class LoadAsseteBundle : Behaviour
     public Node? NoInternetPopup;
     public DownloadProgressPopup? downloadProgressPopUp;
 
-    protected override void OnCreate()
-    {
-        if (instance != null && instance != this)
-        {
-            Destroy(this);
-            return;
-        }
-        instance = this;
-    }
+    protected override void OnCreate() => OnlyInScene.Claim(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => OnlyInScene.Release(ref instance, this);
 
     protected override void OnStart() =>
         filePaths.AddRange([

@@ -24,21 +24,9 @@ public sealed class RateAndReview : Behaviour
     private IStoreReview? reviewManager;
     private object? playReviewInfo;
 
-    protected override void OnCreate()
-    {
-        if (instance != null && instance != this)
-        {
-            Destroy(this);
-            return;
-        }
-        instance = this;
-    }
+    protected override void OnCreate() => OnlyInScene.Claim(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => OnlyInScene.Release(ref instance, this);
 
     public void RateReview()
     {
