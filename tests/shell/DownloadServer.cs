@@ -114,6 +114,25 @@ public sealed class DownloadServer : IDisposable
         return Zip([(ContentBundle.ManifestName, manifest), .. files]);
     }
 
+    /// <summary>A zip whose directory claims each entry unpacks to one byte, as a zip bomb would.</summary>
+    public static byte[] ForgeSizes(byte[] zip)
+    {
+        var forged = (byte[])zip.Clone();
+        for (int i = 0; i + 4 <= forged.Length; i++)
+        {
+            uint signature = BitConverter.ToUInt32(forged, i);
+            int at = signature switch
+            {
+                0x04034b50 => i + 22,
+                0x02014b50 => i + 24,
+                _ => -1,
+            };
+            if (at >= 0)
+                BitConverter.GetBytes(1u).CopyTo(forged, at);
+        }
+        return forged;
+    }
+
     /// <summary>A zip of entries exactly as named, for hostile or broken bundles.</summary>
     public static byte[] Zip(params (string entry, string text)[] entries)
     {

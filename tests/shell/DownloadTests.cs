@@ -92,6 +92,7 @@ public class DownloadTests
             "no manifest",
             "file not in the manifest",
             "a program inside",
+            "sizes forged",
         ];
 
     private static void Break(DownloadServer server, string fault)
@@ -148,6 +149,9 @@ public class DownloadTests
                         ("x.json", "{}")
                     )
                 );
+                break;
+            case "sizes forged":
+                server.Serve(Data, DownloadServer.ForgeSizes(DataBundle));
                 break;
             case "a program inside":
                 server.Serve(Data, DownloadServer.Bundle("d", ("run.dll", "MZ")));

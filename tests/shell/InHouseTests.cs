@@ -113,6 +113,9 @@ public class InHouseTests
             Directory.GetFiles(run.DataFolder),
             f => f.EndsWith(".png", StringComparison.Ordinal)
         );
+        // A refused list asks for no picture at all.
+        if (picture == "picture fine")
+            Assert.DoesNotContain(run.Server.Asked, p => p.EndsWith(".png", StringComparison.Ordinal));
         if (!list?.StartsWith("5;com", StringComparison.Ordinal) ?? true)
             Assert.Equal(0, run.Game.gameData.inHouseAdNumber);
     }

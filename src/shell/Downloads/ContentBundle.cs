@@ -103,15 +103,21 @@ public sealed class ContentBundle
         return null;
     }
 
+    /// <summary>
+    /// Reads an entry, never past the size its directory gives: data that runs longer (or
+    /// shorter) is a damaged or forged archive, and is not unpacked further.
+    /// </summary>
     private static byte[] ReadEntry(ZipArchiveEntry entry)
     {
         using var stream = entry.Open();
-        using var copy = new MemoryStream((int)Math.Min(entry.Length, int.MaxValue));
-        stream.CopyTo(copy);
-        // A size in the directory that disagrees with the data is a damaged or forged archive.
-        if (copy.Length != entry.Length)
+        var bytes = new byte[entry.Length];
+        int done = 0;
+        int read;
+        while (done < bytes.Length && (read = stream.Read(bytes, done, bytes.Length - done)) > 0)
+            done += read;
+        if (done != bytes.Length || stream.ReadByte() >= 0)
             throw new InvalidDataException($"the size of {entry.FullName} is wrong");
-        return copy.ToArray();
+        return bytes;
     }
 
     /// <summary>

@@ -88,6 +88,9 @@ public sealed class DownloadRewardAssetsAndScene : Behaviour
             return;
         if (!ContentSource.Reachable && !game.gameData.isRewardAssetsDownloaded)
             return;
+        // No host and nothing shipped: there is no reward content to look for.
+        if (!ContentSource.UsesServer && !Directory.Exists(ContentSource.ShippedFolder))
+            return;
         StartRoutine(Fetch(game, fallBackToKept: true));
     }
 
