@@ -55,10 +55,17 @@ public class InHouseTests
         Assert.Equal(2, run.Server.AskedFor(List));
         Assert.Equal(1, run.Server.AskedFor(AdInHouse.Folder + "com.example_game.png"));
 
-        // The canvas, then a click: the link opens with the referrer, and the advert is done with.
+        // Closed at once, the canvas leaves the screen unlocked.
         var ads = run.Game.inhouseAds;
         ads.ShowInHouseAdCanvas();
-        run.T!.Seconds(0.6f);
+        run.T!.Seconds(0.2f);
+        ads.inHouseCanvas!.Get<AdInHouseCanvas>()!.InHouseCanvasClose();
+        run.T.Seconds(0.6f);
+        Assert.False(run.Game.disableClickOnScreen);
+
+        // The canvas, then a click: the link opens with the referrer, and the advert is done with.
+        ads.ShowInHouseAdCanvas();
+        run.T.Seconds(0.6f);
         Assert.True(run.Game.disableClickOnScreen);
         Assert.NotNull(ads.inHouseCanvas!.Get<AdInHouseCanvas>()!.myImage!.sprite);
         var platform = (HeadlessPlatform)Platform.Current;

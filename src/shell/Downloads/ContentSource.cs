@@ -39,6 +39,7 @@ public static class ContentSource
         {
             // A redirect could lead from a checked address to one that is not; none is followed.
             AllowAutoRedirect = false,
+            PooledConnectionLifetime = TimeSpan.FromMinutes(5),
             AutomaticDecompression = DecompressionMethods.None,
         }
     )

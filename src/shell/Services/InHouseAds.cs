@@ -159,13 +159,15 @@ public sealed class AdInHouse
             return;
         if (inHouseCanvas == null)
             inHouseCanvas = Instantiate(inHouseAdsPrefab(this));
-        game.StartRoutine(LockSoon(game));
+        game.StartRoutine(LockSoon(game, inHouseCanvas));
     }
 
-    private static IEnumerator<Wait> LockSoon(GameManager game)
+    // Closed within the half second, the canvas leaves the screen unlocked.
+    private static IEnumerator<Wait> LockSoon(GameManager game, Node canvas)
     {
         yield return 0.5f;
-        game.disableClickOnScreen = true;
+        if (canvas != null)
+            game.disableClickOnScreen = true;
     }
 
     public void InHouseCanvasClose()
