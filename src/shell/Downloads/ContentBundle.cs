@@ -91,7 +91,8 @@ public sealed class ContentBundle
             error = null;
             return new ContentBundle(name, files);
         }
-        catch (Exception e) when (e is InvalidDataException or JsonException or IOException)
+        catch (Exception e)
+            when (e is InvalidDataException or JsonException or IOException or ArgumentException)
         {
             return Refuse("damaged: " + e.Message, out error);
         }

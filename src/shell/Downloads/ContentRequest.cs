@@ -12,7 +12,23 @@ public sealed class ContentRequest<T> : IWaitable
     private float progress;
 
     private ContentRequest(Func<Action<float>, Task<(T?, string?)>> start) =>
-        task = start(p => Volatile.Write(ref progress, p));
+        task = Guarded(start, p => Volatile.Write(ref progress, p));
+
+    // Whatever goes wrong off the main thread ends as the request's error, never as an exception there.
+    private static async Task<(T?, string?)> Guarded(
+        Func<Action<float>, Task<(T?, string?)>> start,
+        Action<float> progress
+    )
+    {
+        try
+        {
+            return await start(progress).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return (null, e.Message);
+        }
+    }
 
     internal static ContentRequest<T> Start(Func<Action<float>, Task<(T?, string?)>> start) => new(start);
 

@@ -134,8 +134,9 @@ public static class ContentSource
         {
             return Fetched.Failed("timed out");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
+            // Whatever the network does, the caller gets a failure, not an exception.
             return Fetched.Failed(e.Message);
         }
     }
