@@ -47,6 +47,7 @@ public static class PickerScene
         );
         yield return grid;
         yield return Stage.Button("BackButton", Pictogram.Back, Stage.Orange, Stage.TopLeft, Back);
+        yield return HomeScene.Button(Stage.TopRight);
         yield return new Node("SceneManager")
         {
             Components =

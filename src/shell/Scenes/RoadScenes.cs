@@ -7,6 +7,7 @@ public static class RoadScenes
         [
             new(SplashScene.Name, SplashScene.Build),
             new(TitleScene.Name, TitleScene.Build),
+            new(HomeScene.Name, HomeScene.Build),
             new(Pickers.Vehicle, PickerScene.For(Pickers.Vehicle)),
             new(EndGameScene.Name, EndGameScene.Build),
         ];

@@ -48,6 +48,7 @@ public static class TitleScene
                 ),
             },
         };
+        yield return HomeScene.Button(new(3.3f, -0.9f), 1.2f);
         yield return Stage.Button(
             "SettingsButton",
             Pictogram.Settings,

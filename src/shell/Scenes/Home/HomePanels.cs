@@ -1,0 +1,201 @@
+namespace Wobbletown.Shell;
+
+/// <summary>The home's overlays: the first-run welcome, the rate prompt, the exit question and the welcome banner.</summary>
+public static class HomePanels
+{
+    private const int Order = HomeScene.PanelOrder;
+
+    public static Node Welcome(SceneManagerPlindle home)
+    {
+        var panel = Panel("WelcomeCanvas", new Welcome());
+        panel.Children.Add(Text("title", "Welcome ", "Welcome ", new(0, 2.3f), 0.8f));
+        panel.Children.Add(
+            Stage.Picture(
+                "friends",
+                Art.Illustration("waving-hand", 2.2f),
+                new(0, 0.2f),
+                Order + 2,
+                layer: "UI"
+            )
+        );
+        var welcome = panel.Get<Welcome>()!;
+        panel.Children.Add(
+            Ungated(
+                Stage.Button("CloseButton", Pictogram.Check, Stage.Green, new(0, -2.2f), null, 1f, Order + 2),
+                welcome.Close
+            )
+        );
+        if (ShellSettings.Current.privacyPolicy.Length > 0)
+            panel.Children.Add(
+                Ungated(
+                    Stage.Button(
+                        "PolicyButton",
+                        Pictogram.Globe,
+                        Stage.Blue,
+                        new(5.6f, -2.6f),
+                        null,
+                        0.7f,
+                        Order + 2
+                    ),
+                    welcome.OpenPolicy
+                )
+            );
+        return panel;
+    }
+
+    /// <summary>Five stars and two answers: rate now, or never ask again; the arrow asks later.</summary>
+    public static Node RateUs(SceneManagerPlindle home)
+    {
+        var panel = Panel("RateUs", null);
+        var stars = new Node("stars");
+        for (int i = 0; i < 5; i++)
+            stars.Children.Add(
+                Stage.Picture(
+                    $"star{i}",
+                    Art.Illustration("star", 1.3f),
+                    new((i - 2) * 1.6f, 1.2f),
+                    Order + 2,
+                    layer: "UI"
+                )
+            );
+        panel.Children.Add(stars);
+        panel.Children.Add(
+            Stage.Button(
+                "RateButton",
+                Pictogram.Star,
+                Stage.Green,
+                new(-2.2f, -1.6f),
+                home.RateButtonClick,
+                1f,
+                Order + 2
+            )
+        );
+        panel.Children.Add(
+            Stage.Button(
+                "NeverButton",
+                Pictogram.Close,
+                Stage.Red,
+                new(2.2f, -1.6f),
+                home.RateUsNeverButtonClick,
+                1f,
+                Order + 2
+            )
+        );
+        panel.Children.Add(
+            Stage.Button(
+                "LaterButton",
+                Pictogram.Back,
+                Stage.Orange,
+                new(5.6f, 2.8f),
+                home.HideRateUsCanvas,
+                0.7f,
+                Order + 2
+            )
+        );
+        return panel;
+    }
+
+    public static Node ExitPopup(SceneManagerPlindle home)
+    {
+        var panel = Panel("ExitCanvas", null);
+        panel.Children.Add(Text("title", "Exit", "Exit", new(0, 1.6f), 0.8f));
+        panel.Children.Add(
+            Stage.Button(
+                "YesButton",
+                Pictogram.Check,
+                Stage.Green,
+                new(-2.2f, -1.2f),
+                home.Exit,
+                1f,
+                Order + 2
+            )
+        );
+        panel.Children.Add(
+            Stage.Button(
+                "NoButton",
+                Pictogram.Close,
+                Stage.Red,
+                new(2.2f, -1.2f),
+                home.CloseExitPopup,
+                1f,
+                Order + 2
+            )
+        );
+        return panel;
+    }
+
+    /// <summary>The strip at the top that greets the child by name, with the parent's photo or chosen icon.</summary>
+    public static Node Banner(SceneManagerPlindle home)
+    {
+        var text = Stage.Label("text", "", new(0.6f, 0), 0.5f, order: Order - 8);
+        var picture = Stage.Picture(
+            "picture",
+            Art.Illustration("smiling-face-with-smiling-eyes", 0.9f),
+            new(-3.2f, 0),
+            Order - 8,
+            layer: "UI"
+        );
+        home.welcomeTopPanelText = text.Get<TextRenderer>();
+        home.welcomeTopPanelImage = picture;
+        var banner = new Node("WelcomeTopPanel")
+        {
+            LocalPosition = new(0, Stage.HalfHeight - 0.9f, 0),
+            Children =
+            {
+                Stage.Picture(
+                    "board",
+                    Art.Group(Stage.PillArt + "pill"),
+                    Vector2.Zero,
+                    Order - 9,
+                    2.6f,
+                    "UI"
+                ),
+                picture,
+                text,
+            },
+        };
+        banner.Hide();
+        return banner;
+    }
+
+    /// <summary>
+    /// The welcome locks the interface while it settles, as a scene load does; its own buttons
+    /// must still work, so they skip the lock that every other button obeys.
+    /// </summary>
+    private static Node Ungated(Node button, Action press)
+    {
+        button.Get<Pressable>()!.onPress = press;
+        return button;
+    }
+
+    /// <summary>A board over a dimmed screen that takes every press, hidden until asked for.</summary>
+    private static Node Panel(string name, Behaviour? behaviour)
+    {
+        var panel = new Node(name)
+        {
+            Children =
+            {
+                Stage.Dimmer(Order - 2),
+                Stage.Picture(
+                    "board",
+                    Art.Group(Stage.PanelArt + "small-board"),
+                    new(0, -0.2f),
+                    Order - 1,
+                    0.96f,
+                    "UI"
+                ),
+            },
+        };
+        if (behaviour is not null)
+            panel.Components.Add(behaviour);
+        panel.Hide();
+        return panel;
+    }
+
+    private static Node Text(string name, string text, string key, Vector2 at, float size)
+    {
+        var label = Stage.Label(name, text, at, size, order: Order + 2);
+        label.Components.Add(new LocalizedUIText { key = key });
+        return label;
+    }
+}

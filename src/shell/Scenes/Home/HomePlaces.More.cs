@@ -1,0 +1,270 @@
+namespace Wobbletown.Shell;
+
+public static partial class HomePlaces
+{
+    /// <summary>The spooky house at night: the house and both coffins answer a tap, the ghost opens the spooky games.</summary>
+    private static Node SpookyHouse(SceneManagerPlindle home)
+    {
+        var house = HomeArt.Rig("spookyHouse", HomeArt.SpookyHouse, BuildingOrder);
+        var houseAnimator = new Animator { controller = SpookyMotions.House };
+        house.Components.Add(houseAnimator);
+        var houseTap = new CommonObjTapHome { animator = houseAnimator, isHouse = true };
+        house.Components.Add(new BoxCollider(5f, 5.8f) { offset = new(0.4f, 0.3f) });
+        house.Components.Add(houseTap);
+        home.spookyHomeAnimator = houseAnimator;
+        home.CommonObjTapHome = houseTap;
+
+        var dracula = HomeArt.Rig("draculaCoffin", HomeArt.DraculaCoffin, PropOrder);
+        var draculaAnimator = new Animator { controller = SpookyMotions.DraculaCoffin };
+        var mummy = HomeArt.Rig("mummyCoffin", HomeArt.MummyCoffin, PropOrder);
+        var mummyAnimator = new Animator { controller = SpookyMotions.MummyCoffin };
+        var mummyHolder = new Node("mummyCoffinHolder") { Children = { mummy } };
+        mummyHolder.Hide();
+        dracula.Components.Add(draculaAnimator);
+        dracula.Components.Add(new VampireCoffinHome { mummyCoffin = mummyHolder });
+        Coffin(dracula, draculaAnimator, 2.6f);
+        mummy.Components.Add(mummyAnimator);
+        Coffin(mummy, mummyAnimator, 2.4f);
+        home.draculaCoffinAnimator = draculaAnimator;
+        home.mommyCoffinAnimator = mummyAnimator;
+
+        return Place(
+            "spookyHouse",
+            Night,
+            house,
+            new Node("draculaCoffinHolder") { Children = { dracula } },
+            mummyHolder,
+            Building(Spooky, "ghost", new(-6.2f, 0.4f), 3.2f),
+            Prop("pumpkinLeft", "jack-o-lantern", new(-7.8f, -3.4f), 1.5f),
+            Prop("pumpkinRight", "jack-o-lantern", new(-4.4f, -3.5f), 1.3f),
+            Prop("bat", "bat", new(1.6f, 3.6f), 1.3f).With(new Bob { height = 0.25f, period = 2.2f }),
+            Prop("moon", "crescent-moon", new(7.4f, 3.9f), 1.8f, Stage.SkyOrder + 4),
+            Prop("web", "spider-web", new(-2.6f, 4.6f), 1.4f, Stage.SkyOrder + 4)
+        );
+    }
+
+    private const int CurtainLift = 60;
+
+    /// <summary>A coffin plays "Tap" when touched and may be touched again when its motion has ended.</summary>
+    private static void Coffin(Node coffin, Animator animator, float length)
+    {
+        coffin.Components.Add(new BoxCollider(2.4f, 3.6f) { offset = new(6.2f, -0.95f) });
+        coffin.Components.Add(new CommonObjTapHome { animator = animator, animDuration = length });
+    }
+
+    /// <summary>The bandstand with the music games, the little theatre, and the four reward games' stalls.</summary>
+    private static Node Bandstand(SceneManagerPlindle home)
+    {
+        var stalls = new Node("rewardGames");
+        for (int i = 0; i < RewardGames.Length; i++)
+            stalls.Children.Add(RewardStall(home, i, new(-7.4f + i * 2.4f, -3.4f)));
+        return Place(
+            "bandstand",
+            Sunny,
+            Building(Music, "circus-tent", new(-4.6f, 0.4f), 5f),
+            Theatre(new(4.4f, -0.2f)),
+            stalls,
+            Prop("note", "musical-note", new(-1.4f, 3.2f), 1.1f)
+                .With(new Bob { height = 0.2f, period = 1.6f })
+        );
+    }
+
+    private static Node RewardStall(SceneManagerPlindle home, int id, Vector2 at)
+    {
+        string scene = RewardGames[id];
+        var dot = Stage.Picture(
+            "notification",
+            Art.Illustration("red-circle", 0.5f),
+            new(0.7f, 0.7f),
+            PropOrder + 3
+        );
+        dot.Components.Add(new ShowRewardNotification { id = id });
+        var stall = new Node(scene)
+        {
+            LocalPosition = new(at, 0),
+            Children =
+            {
+                HomeArt.Shadow(new(0, -0.8f), 1.6f, PropOrder - 1),
+                Prop("picture", RewardPictures[id], Vector2.Zero, 1.7f),
+                dot,
+            },
+        };
+        if (Scenes.Exists(scene))
+        {
+            stall.Components.Add(new BoxCollider(1.9f, 1.9f));
+            stall.Components.Add(new RewardGameEntry { home = home, sceneName = scene });
+        }
+        return stall;
+    }
+
+    /// <summary>A little theatre: each tap draws the curtain and opens it on another friend.</summary>
+    private static Node Theatre(Vector2 at)
+    {
+        var stage = HomeArt.Rig("theatre", HomeArt.Theatre, BuildingOrder);
+        // The curtains and the arch draw in front of the friends on the boards.
+        foreach (var part in stage.Children.Skip(1))
+            part.Child(0).Get<SpriteRenderer>()!.sortingOrder += CurtainLift;
+        var curtain = new Animator { controller = TheatreMotions.Curtain };
+        stage.Components.Add(curtain);
+        var friends = new Node("friends");
+        string[] who = ["cat", "panda", "elephant"];
+        var characters = new Node[who.Length];
+        for (int i = 0; i < who.Length; i++)
+        {
+            characters[i] = Stage.Character(
+                who[i],
+                new(0, -1.6f),
+                0.32f,
+                nowAndThen: "dance",
+                firstAfter: 1f
+            );
+            foreach (var r in characters[i].GetAllInChildren<SpriteRenderer>(includeInactive: true))
+                r.sortingOrder += BuildingOrder + 2;
+            if (i > 0)
+                characters[i].Hide();
+            friends.Children.Add(characters[i]);
+        }
+        var box = new BoxCollider(4.4f, 4.6f) { offset = new(0, 0.2f) };
+        return new Node("theatreStage")
+        {
+            LocalPosition = new(at, 0),
+            Components =
+            {
+                box,
+                new CurtainClickHome
+                {
+                    characters = characters,
+                    curtainAnimator = curtain,
+                    animDuration = TheatreMotions.Half,
+                    boxCollider = box,
+                    curtainSound = SoundBank.Effect(Sfx.SlideSwish),
+                },
+            },
+            Children = { HomeArt.Shadow(new(0, -2.35f), 4.4f, BuildingOrder - 1), stage, friends },
+        };
+    }
+
+    private static Node Park() =>
+        Place(
+            "park",
+            Leafy,
+            Building(Story, "open-book", new(-5.6f, -0.8f), 3.6f),
+            Building(Puzzle, "puzzle-piece", new(5.6f, -0.8f), 3.4f),
+            Prop("fountain", "fountain", new(-0.8f, -1.1f), 3f, BuildingOrder - 2),
+            BushAndPachy(new(2f, -3.5f)),
+            Prop("butterfly", "butterfly", new(-2.6f, 2.2f), 0.9f)
+                .With(new Bob { height = 0.3f, period = 2.6f })
+        );
+
+    /// <summary>Pachy stands by a bush; a tap on its right half makes him duck behind it.</summary>
+    private static Node BushAndPachy(Vector2 at)
+    {
+        // He stands in a holder, so that ducking to local y -3 lands him just behind the leaves.
+        var pachy = Friend(
+            "elephant",
+            "Character 3",
+            new(-0.3f, -1.3f),
+            0.32f,
+            facingLeft: true,
+            motion: "wave"
+        );
+        foreach (var r in pachy.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingOrder += PropOrder;
+        var leaves = Art.Node(HomeArt.Backdrop + "bush", out var renderer);
+        renderer.sortingOrder = PropOrder + 40;
+        leaves.LocalPosition = Vector3.Zero;
+        var bush = new Node("bush")
+        {
+            LocalPosition = new(at, 0),
+            Children =
+            {
+                new Node("pachyHolder") { LocalPosition = new(0, 1.4f, 0), Children = { pachy } },
+                leaves,
+                new Node("bush_Right")
+                {
+                    LocalPosition = new(1.1f, 0, 0),
+                    Components = { new BoxCollider(2f, 2.4f) },
+                },
+            },
+        };
+        bush.Components.Add(new BoxCollider(4.2f, 2.4f));
+        bush.Components.Add(new BushClick { pachy = pachy });
+        return bush;
+    }
+
+    private static Node CityCentre() =>
+        Place(
+            "city",
+            Dusk,
+            Prop("towerLeft", "office-building", new(-7.4f, -0.4f), 4.4f, BuildingOrder - 3),
+            Prop("shops", "department-store", new(6.6f, -0.6f), 4f, BuildingOrder - 3),
+            Building(City, "classical-building", new(-0.6f, -0.1f), 5.2f),
+            HonkingCar("taxi", new(-4.4f, -3.6f)),
+            HonkingCar("bus", new(4.2f, -3.6f))
+        );
+
+    /// <summary>A car that hops and honks when tapped.</summary>
+    private static Node HonkingCar(string picture, Vector2 at)
+    {
+        var body = Prop("body", picture, Vector2.Zero, 2.4f);
+        var car = new Node(picture)
+        {
+            LocalPosition = new(at, 0),
+            Children =
+            {
+                new Node("rig") { Children = { body } },
+                HomeArt.Shadow(new(0, -1f), 2.2f, PropOrder - 1),
+            },
+        };
+        var animator = new Animator { controller = TheatreMotions.Honk };
+        car.Child(0).Components.Add(animator);
+        car.Components.Add(new BoxCollider(2.8f, 2.2f));
+        car.Components.Add(
+            new ClickObjectToPlayAnimation
+            {
+                animator = animator,
+                animationClipName = TheatreMotions.HonkState,
+                audioClip = SoundBank.Effect(Sfx.CartoonBoing),
+                animDuration = TheatreMotions.HonkTime,
+            }
+        );
+        return car;
+    }
+
+    /// <summary>The pet house, with the pet outside it, and the nursery.</summary>
+    private static Node PetHouse() =>
+        Place(
+            "petHouse",
+            Garden,
+            Building(PetCare, "house-with-garden", new(-4f, -0.2f), 5.2f),
+            Building(Nursery, "hut", new(5.4f, -0.6f), 4f),
+            new Node("petSocket") { LocalPosition = new(0.8f, FrontY, 0) },
+            Prop("tulip", "tulip", new(-8.4f, -3.8f), 1.2f),
+            Prop("sunflower", "sunflower", new(8.4f, -3.4f), 1.6f).With(new Sway { degrees = 4f })
+        );
+
+    private static Node With(this Node node, Behaviour behaviour)
+    {
+        node.Components.Add(behaviour);
+        return node;
+    }
+}
+
+/// <summary>A reward game's stall: a tap opens the game through the home, once.</summary>
+public sealed class RewardGameEntry : HomeTap
+{
+    public SceneManagerPlindle? home;
+    public string sceneName = "";
+
+    protected override void OnPointerDown()
+    {
+        if (!ScreenLocked)
+            KeepDown();
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (!ScreenLocked && WasTap())
+            home?.LoadRewardGame(sceneName);
+    }
+}

@@ -1,0 +1,281 @@
+namespace Wobbletown.Shell;
+
+/// <summary>
+/// The eight places of the town, a page each: its backdrop, its buildings that open other parts
+/// of the app, and the friends and things that answer a tap. A building whose part of the app
+/// has no games yet is scenery.
+/// </summary>
+public static partial class HomePlaces
+{
+    public const string Spooky = "0_SubMenuSpooky",
+        Coloring = "0_SubMenuColoring",
+        Cars = "0_SubMenuCars",
+        Music = "0_SubMenuMusic",
+        Story = "0_SubMenuStory",
+        Puzzle = "0_SubMenuPuzzle",
+        City = "0_SubMenuCityGame",
+        PetCare = "0_Submenu_PetCare",
+        Nursery = "Menu";
+
+    /// <summary>The four reward games on the bandstand's page, in the order of their notification flags.</summary>
+    public static readonly string[] RewardGames = ["SandBox", "PizzaMaking", "ToyStore", "DressUp"];
+
+    private static readonly string[] RewardPictures = ["sandwich", "pizza", "teddy-bear", "dress"];
+
+    /// <summary>Where things stand on the ground, and the orders of the depths in front of the backdrop.</summary>
+    private const float GroundY = -2.6f,
+        FrontY = -4.5f;
+
+    /// <summary>The cast's rig stands about this tall at scale 1, from its feet.</summary>
+    private const float RigHeight = 7.2f;
+
+    private const int BuildingOrder = 10,
+        PropOrder = 40;
+
+    public static List<Node> All(SceneManagerPlindle home) =>
+        [School(), Studio(), Garage(), SpookyHouse(home), Bandstand(home), Park(), CityCentre(), PetHouse()];
+
+    private static Node Place(string name, Palette colours, params Node[] things)
+    {
+        var place = new Node(name) { Children = { Backdrop(colours) } };
+        foreach (var thing in things)
+            place.Children.Add(thing);
+        return place;
+    }
+
+    private sealed record Palette(string Sky, string HillsFar, string HillsNear, string Ground, string Path);
+
+    private static readonly Palette Day = new("#BDE8FF", "#B4E59C", "#93D67D", "#7ECB6A", "#F4E1B8"),
+        Rosy = new("#FFE1EC", "#F7C9DA", "#A8DB8A", "#8ED070", "#FFE7C2"),
+        Workshop = new("#D7EEFF", "#C5D9E8", "#A9C7A0", "#B9C3CC", "#8E9AA6"),
+        Night = new("#5B4A8B", "#4A3C78", "#3E5E52", "#466B58", "#7B6A9E"),
+        Sunny = new("#FFF2C4", "#C6E8A0", "#9FD87E", "#86CE6B", "#F2D8A8"),
+        Leafy = new("#C9F0FF", "#9FDC8A", "#74C466", "#66BB5A", "#E9D8A6"),
+        Dusk = new("#FFD9B8", "#E3C4D9", "#C0B2D3", "#C9CDD6", "#9FA6B5"),
+        Garden = new("#D4F1FF", "#BDE6A5", "#9CD97F", "#88CF6C", "#F7E3BE");
+
+    /// <summary>Sky, two rows of hills, the ground and its path, each drawn pale grey and tinted for the place.</summary>
+    private static Node Backdrop(Palette colours) =>
+        new("backdrop")
+        {
+            Children =
+            {
+                Tinted("sky", colours.Sky, Stage.SkyOrder),
+                Tinted("hills-far", colours.HillsFar, Stage.HillsOrder),
+                Tinted("hills-near", colours.HillsNear, Stage.HillsOrder + 1),
+                Tinted("ground", colours.Ground, Stage.GroundOrder),
+                Tinted("path", colours.Path, Stage.GroundOrder + 1),
+                Stage.Cloud(new(-4f, 3.7f), 2f, 0.1f),
+                Stage.Cloud(new(5f, 4.2f), 1.5f, 0.07f),
+            },
+        };
+
+    private static Node Tinted(string group, string hex, int order)
+    {
+        var node = Art.Node(HomeArt.Backdrop + group, out var renderer);
+        renderer.sortingOrder = order;
+        renderer.color = Color.Hex(hex);
+        return node;
+    }
+
+    /// <summary>
+    /// A building standing on the ground. With games behind it, it opens them when tapped and
+    /// bobs a little to say so; without, it is scenery.
+    /// </summary>
+    private static Node Building(
+        string scene,
+        string picture,
+        Vector2 at,
+        float size,
+        params Node[] extras
+    ) =>
+        Building(
+            scene,
+            Stage.Picture("picture", Art.Illustration(picture, size), Vector2.Zero, BuildingOrder),
+            at,
+            size,
+            extras
+        );
+
+    /// <summary>A building of the home's own drawing, standing where the drawing puts it.</summary>
+    private static Node DrawnBuilding(string scene, string group, float x, float size)
+    {
+        var picture = Art.Node(HomeArt.Backdrop + group, out var renderer);
+        renderer.sortingOrder = BuildingOrder;
+        var at = new Vector2(x, picture.LocalPosition.Y);
+        picture.LocalPosition = Vector3.Zero;
+        picture.Name = "picture";
+        return Building(scene, picture, at, size);
+    }
+
+    private static Node Building(string scene, Node picture, Vector2 at, float size, params Node[] extras)
+    {
+        var node = new Node(scene)
+        {
+            LocalPosition = new(at, 0),
+            Children = { HomeArt.Shadow(new(0, -size * 0.44f), size * 0.75f, BuildingOrder - 1), picture },
+        };
+        foreach (var extra in extras)
+            node.Children.Add(extra);
+        if (IsLive(scene))
+        {
+            node.Components.Add(new BoxCollider(size * 0.95f, size * 0.95f));
+            node.Components.Add(new OnPlayButtonClick { submenuName = scene });
+            node.Child(1)
+                .Components.Add(
+                    new Bob
+                    {
+                        height = 0.06f,
+                        period = 2.4f,
+                        bounce = true,
+                    }
+                );
+        }
+        return node;
+    }
+
+    /// <summary>An entry opens only when the catalogue has games for it.</summary>
+    public static bool IsLive(string scene) => Scenes.Exists(scene) && Catalogue.ForPicker(scene).Count > 0;
+
+    private static Node Prop(string name, string picture, Vector2 at, float size, int order = PropOrder) =>
+        Stage.Picture(name, Art.Illustration(picture, size), at, order);
+
+    /// <summary>A friend of the town who says hello when tapped.</summary>
+    private static Node Friend(
+        string who,
+        string voice,
+        Vector2 at,
+        float scale,
+        bool facingLeft = false,
+        string motion = "happy"
+    )
+    {
+        var node = Stage.Character(
+            who,
+            at,
+            scale,
+            facingLeft,
+            nowAndThen: "wave",
+            firstAfter: 2f + at.X * 0.1f
+        );
+        node.Components.Add(new BoxCollider(4.4f, RigHeight) { offset = new(0, RigHeight / 2) });
+        node.Components.Add(
+            new HomeScreenCharacterScript
+            {
+                charName = voice,
+                animationName = motion,
+                animator = node.Child(0).Get<Animator>(),
+            }
+        );
+        return node;
+    }
+
+    private static Node School() =>
+        Place(
+            "school",
+            Day,
+            Building(Pickers.Vehicle, "school", new(-1.6f, -0.1f), 5.4f),
+            AppleTree(new(5.6f, -0.3f)),
+            Prop("bus", "bus", new(-7.2f, -3.3f), 2.2f),
+            Friend("monkey", "Monkey", new(2.8f, FrontY), 0.36f, facingLeft: true)
+        );
+
+    private static Node AppleTree(Vector2 at) =>
+        new("appleTree")
+        {
+            LocalPosition = new(at, 0),
+            Children =
+            {
+                HomeArt.Shadow(new(0, -2.1f), 3f, PropOrder - 2),
+                Stage.Picture("tree", Art.Illustration("deciduous-tree", 4.6f), Vector2.Zero, PropOrder - 1),
+                new Node("apple")
+                {
+                    LocalPosition = new(0.7f, 0.7f, 0),
+                    Components =
+                    {
+                        new SpriteRenderer
+                        {
+                            sprite = Art.Illustration("red-apple", 1f),
+                            sortingOrder = PropOrder,
+                        },
+                        new CircleCollider(0.8f),
+                        new AppleClick { blastPrefab = p => Burst.Make(p, 1.2f, PropOrder + 5) },
+                    },
+                },
+            },
+        };
+
+    private static Node Studio() =>
+        Place(
+            "artStudio",
+            Rosy,
+            Building(
+                Coloring,
+                "house",
+                new(-2f, -0.2f),
+                5.2f,
+                Prop("palette", "artist-palette", new(0, 2.6f), 1.6f, BuildingOrder + 1)
+            ),
+            Prop("easel", "framed-picture", new(3.4f, -1.9f), 2.4f),
+            HomeArt.Shadow(new(3.4f, -3.1f), 2f, PropOrder - 1),
+            Prop("crayon", "crayon", new(1.2f, -3.9f), 1.2f),
+            Friend("lion", "Lion", new(6.6f, FrontY + 0.2f), 0.36f, facingLeft: true)
+        );
+
+    private static Node Garage() =>
+        Place(
+            "garage",
+            Workshop,
+            DrawnBuilding(Cars, "garage", -3.6f, 4.6f),
+            Prop("car", "racing-car", new(-3.8f, -3.7f), 2.6f),
+            Cottage(new(4.4f, 0.1f)),
+            Friend("bunny", "Bunny", new(1.1f, FrontY), 0.34f)
+        );
+
+    /// <summary>A cottage whose window opens and shuts on a tap; the fox looks out while it is open.</summary>
+    private static Node Cottage(Vector2 at)
+    {
+        var open = Art.Node(HomeArt.Backdrop + "window-open");
+        var shut = Art.Node(HomeArt.Backdrop + "window-shut");
+        var fox = Prop(
+            "tibbet",
+            "fox",
+            new Vector2(open.LocalPosition.X, open.LocalPosition.Y) + new Vector2(0, -0.15f),
+            1.1f,
+            PropOrder + 2
+        );
+        var foxCollider = new CircleCollider(0.6f);
+        fox.Components.Add(foxCollider);
+        shut.Hide();
+        open.Get<SpriteRenderer>()!.sortingOrder = PropOrder + 1;
+        shut.Get<SpriteRenderer>()!.sortingOrder = PropOrder + 3;
+        var cottage = Art.Node(HomeArt.Backdrop + "cottage");
+        cottage.Get<SpriteRenderer>()!.sortingOrder = PropOrder;
+        return new Node("cottage")
+        {
+            LocalPosition = new(at, 0),
+            Children =
+            {
+                cottage,
+                open,
+                shut,
+                fox,
+                new Node("window")
+                {
+                    LocalPosition = open.LocalPosition,
+                    Components =
+                    {
+                        new BoxCollider(1.9f, 1.9f),
+                        new HouseClick
+                        {
+                            windowOpen = open,
+                            windowClose = shut,
+                            tibbetMask = fox,
+                            tibbetCollider = foxCollider,
+                        },
+                    },
+                },
+            },
+        };
+    }
+}
