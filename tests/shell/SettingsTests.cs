@@ -7,8 +7,13 @@ public sealed class SettingsRun : IDisposable
 {
     public readonly AppRun App;
 
-    public SettingsRun(string? data = null, bool holdOff = false)
+    public readonly FakeMicrophone Microphone = new();
+    public readonly FakeCamera Camera = new();
+
+    public SettingsRun(string? data = null, bool holdOff = false, bool devices = true)
     {
+        Devices.Microphone = devices ? Microphone : null;
+        Devices.Camera = devices ? Camera : null;
         App = new AppRun([], 1, data);
         App.Test.Step();
         if (holdOff)
@@ -49,7 +54,12 @@ public sealed class SettingsRun : IDisposable
         Assert.True(Panel.ActiveInHierarchy);
     }
 
-    public void Dispose() => App.Dispose();
+    public void Dispose()
+    {
+        Devices.Microphone = null;
+        Devices.Camera = null;
+        App.Dispose();
+    }
 }
 
 public class SettingsTests

@@ -68,6 +68,10 @@ public sealed partial class SettingsPanel : Behaviour
         RefreshLanguage();
         SubMenuVehicle.setLocalized += RefreshLanguage;
         ShowProfile();
+        // Opening always starts on the first tab, whatever was open when the panel closed.
+        for (int i = 0; i < allPanel.Count; i++)
+            Select(i, false);
+        selectedId = null;
         ChangePanel(SoundsTab);
     }
 

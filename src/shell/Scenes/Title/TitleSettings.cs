@@ -65,7 +65,7 @@ public static class TitleSettings
         {
             pill = Art.Group(Stage.PillArt + "pill"),
             pillChosen = Art.Group(Stage.PillArt + "pill-on"),
-            selectColor = [Color.Hex(Stage.Dark), Color.white],
+            selectColor = [Color.Hex("#7A6A88"), Color.Hex(Stage.Dark)],
             allIconImage = [.. Icons.Select(i => Art.Illustration(i, 2.4f))],
         };
         var board = Kit.Panel.Make(Width, Height, PanelStyle.Purple);
