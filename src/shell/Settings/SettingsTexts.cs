@@ -158,8 +158,111 @@ public static class SettingsTexts
         return key;
     }
 
+    private static readonly string[][] Months =
+    [
+        [
+            "January",
+            "February",
+            "March",
+            "April",
+            "May",
+            "June",
+            "July",
+            "August",
+            "September",
+            "October",
+            "November",
+            "December",
+        ],
+        [
+            "Enero",
+            "Febrero",
+            "Marzo",
+            "Abril",
+            "Mayo",
+            "Junio",
+            "Julio",
+            "Agosto",
+            "Septiembre",
+            "Octubre",
+            "Noviembre",
+            "Diciembre",
+        ],
+        [
+            "Januar",
+            "Februar",
+            "März",
+            "April",
+            "Mai",
+            "Juni",
+            "Juli",
+            "August",
+            "September",
+            "Oktober",
+            "November",
+            "Dezember",
+        ],
+        [
+            "Gennaio",
+            "Febbraio",
+            "Marzo",
+            "Aprile",
+            "Maggio",
+            "Giugno",
+            "Luglio",
+            "Agosto",
+            "Settembre",
+            "Ottobre",
+            "Novembre",
+            "Dicembre",
+        ],
+        [
+            "Janvier",
+            "Février",
+            "Mars",
+            "Avril",
+            "Mai",
+            "Juin",
+            "Juillet",
+            "Août",
+            "Septembre",
+            "Octobre",
+            "Novembre",
+            "Décembre",
+        ],
+        [
+            "Janeiro",
+            "Fevereiro",
+            "Março",
+            "Abril",
+            "Maio",
+            "Junho",
+            "Julho",
+            "Agosto",
+            "Setembro",
+            "Outubro",
+            "Novembro",
+            "Dezembro",
+        ],
+        [.. Enumerable.Range(1, 12).Select(m => m + "がつ")],
+    ];
+
+    /// <summary>A month's name, 1 for January, in the current language.</summary>
+    public static string Month(int month)
+    {
+        var names = Months[
+            Math.Clamp(
+                (int)(LocalizationManager.instance?.language ?? LanguageFiles.english),
+                0,
+                Months.Length - 1
+            )
+        ];
+        return names[Math.Clamp(month, 1, 12) - 1];
+    }
+
     /// <summary>Every text of ours, for the check that the house fonts draw them all.</summary>
-    public static IEnumerable<string> All => Words.Values.SelectMany(w => w);
+    public static IEnumerable<string> All =>
+        Words.Values.SelectMany(w => w).Concat(Months.SelectMany(m => m));
 }
 
 /// <summary>

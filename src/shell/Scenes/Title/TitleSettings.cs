@@ -210,7 +210,7 @@ public static class TitleSettings
         var picture = Stage.Picture(
             "plusimage",
             panel.allIconImage[0],
-            new(-5f, 0.7f),
+            new(-4.4f, 0.7f),
             Content + 1,
             1f,
             "UI"
@@ -223,7 +223,7 @@ public static class TitleSettings
                 Stage.Picture(
                     "frame",
                     Art.Group(Stage.PanelArt + "frame"),
-                    new(-5f, 0.7f),
+                    new(-4.4f, 0.7f),
                     Content,
                     0.9f,
                     "UI"
@@ -237,7 +237,7 @@ public static class TitleSettings
             var icon = Stage.Picture(
                 "icon" + i,
                 Art.Illustration(Icons[i], 0.8f),
-                new(-5f + (i - 2.5f) * 1.0f, -1.75f),
+                new(-4.4f + (i - 2.5f) * 1.05f, -1.75f),
                 Content + 1,
                 1f,
                 "UI"
@@ -253,9 +253,24 @@ public static class TitleSettings
         panel.nameText = name.Get<ProfileField>();
         page.Children.Add(name);
         page.Children.Add(Label("birthdayTitle", "Birthday", new(3f, 0.25f), 0.4f, 6f));
-        var birthday = Field("BirthdayField", new(3f, -0.5f), "Birthday", panel.SaveDateOfBirth);
+        var birthday = Field("BirthdayField", new(3f, -0.5f), "", panel.SaveDateOfBirth);
         panel.dateOfBirthText = birthday.Get<ProfileField>();
         page.Children.Add(birthday);
+        var calendar = Calendar(panel);
+        birthday.Get<ProfileField>()!.onPress = () => Tapped(calendar.Show);
+        page.Children.Add(calendar);
+        var camera = CameraView(panel);
+        page.Children.Add(camera);
+        page.Children.Add(
+            Button(
+                "CameraButton",
+                Pictogram.Camera,
+                Stage.Purple,
+                new(-2.4f, -0.3f),
+                panel.CameraButtonClick,
+                0.55f
+            )
+        );
         var record = Button(
             "RecordButton",
             Pictogram.Record,
@@ -270,6 +285,189 @@ public static class TitleSettings
         page.Children.Add(record);
         page.Children.Add(recordText);
         return page;
+    }
+
+    /// <summary>The camera's preview and photo over the profile picture, with the shutter, the retake and a close.</summary>
+    private static Node CameraView(SettingsPanel panel)
+    {
+        var photo = new Node("sp")
+        {
+            Components =
+            {
+                new SpriteRenderer { sortingLayerName = "UI", sortingOrder = Content + 3 },
+            },
+        };
+        var camera = new TakePhotoFromCamera { sp = photo.Get<SpriteRenderer>(), settingsPanel = panel };
+        var tick = Button(
+            "TakePhoto",
+            Pictogram.Check,
+            Stage.Green,
+            new(1.2f, -1.05f),
+            camera.TakePhoto,
+            0.5f,
+            Content + 4
+        );
+        tick.Hide();
+        camera.tickButton = tick;
+        panel.takePhotoFromCamera = camera;
+        var node = new Node("cameraPanel")
+        {
+            LocalPosition = new(-4.4f, 0.7f, 0),
+            Components = { camera },
+            Children =
+            {
+                Stage.Picture(
+                    "back",
+                    Art.Group(Stage.PanelArt + "frame"),
+                    Vector2.Zero,
+                    Content + 2,
+                    0.9f,
+                    "UI"
+                ),
+                photo,
+                tick,
+                Button(
+                    "RetakePhoto",
+                    Pictogram.Replay,
+                    Stage.Orange,
+                    new(0, -1.05f),
+                    camera.RedoPhoto,
+                    0.5f,
+                    Content + 4
+                ),
+                Button(
+                    "CloseCamera",
+                    Pictogram.Close,
+                    Stage.Red,
+                    new(-1.2f, -1.05f),
+                    panel.CloseCameraView,
+                    0.5f,
+                    Content + 4
+                ),
+            },
+        };
+        panel.cameraPanel = node;
+        node.Hide();
+        return node;
+    }
+
+    /// <summary>The birthday's month view, over the profile; a press beside it closes it.</summary>
+    private static Node Calendar(SettingsPanel panel)
+    {
+        const int Order = Popup;
+        var pool = new Node("pool");
+        pool.Hide();
+        var grid = new Node("dates") { LocalPosition = new(0, 0.55f, 0) };
+        var calendar = new Calander_Panel
+        {
+            pool = pool,
+            dates_parent = grid,
+            date_text_area = panel.dateOfBirthText,
+            onDateWritten = panel.SaveDateOfBirth,
+        };
+        calendar.dummy_date_button = () => new Node("blank");
+        calendar.date_button = day =>
+        {
+            var gate = new UiButton { onClick = () => Tapped(() => calendar.OnDateButtonClick(day)) };
+            return new Node("day" + day)
+            {
+                Components =
+                {
+                    new BoxCollider(0.95f, 0.72f),
+                    new Pressable { onPress = gate.Press, sound = -1 },
+                    gate,
+                },
+                Children =
+                {
+                    new Node("back")
+                    {
+                        LocalScale = new(0.3f, 0.62f, 1),
+                        Components =
+                        {
+                            new SpriteRenderer
+                            {
+                                sprite = Art.Group(Stage.PillArt + "pill"),
+                                sortingLayerName = "UI",
+                                sortingOrder = Order + 2,
+                            },
+                        },
+                    },
+                    Stage.Label(
+                        "label",
+                        day.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                        new(0, 0.02f),
+                        0.36f,
+                        order: Order + 3
+                    ),
+                },
+            };
+        };
+        var year = Stage.Label("year", "", new(2.2f, 2.25f), 0.42f, "#FFFFFF", Order + 3);
+        var month = Stage.Label("month", "", new(-1.6f, 2.25f), 0.42f, "#FFFFFF", Order + 3);
+        calendar.year_text = year.Get<TextRenderer>();
+        calendar.month_text = month.Get<TextRenderer>();
+        var board = Kit.Panel.Make(7.8f, 6.6f, PanelStyle.Blue);
+        // The board takes the presses that miss its buttons, so that only a press beside it closes it.
+        board.Components.Add(new BoxCollider(7.8f, 6.6f));
+        board.Components.Add(new Pressable { sound = -1 });
+        Lift(board, Order);
+        var closer = Stage.Dimmer(Order - 1);
+        var shut = new UiButton();
+        closer.Components.Add(new Pressable { onPress = shut.Press, sound = -1 });
+        closer.Components.Add(shut);
+        var node = new Node("calendar")
+        {
+            LocalPosition = new(0, 0.9f, 0),
+            Components = { calendar },
+            Children =
+            {
+                closer,
+                board,
+                year,
+                month,
+                Button(
+                    "YearBack",
+                    Pictogram.Back,
+                    Stage.Orange,
+                    new(0.9f, 2.25f),
+                    calendar.OnLeftYearButtonClick,
+                    0.4f,
+                    Order + 3
+                ),
+                Button(
+                    "YearOn",
+                    Pictogram.Next,
+                    Stage.Orange,
+                    new(3.5f, 2.25f),
+                    calendar.OnRightYearButtonClick,
+                    0.4f,
+                    Order + 3
+                ),
+                Button(
+                    "MonthBack",
+                    Pictogram.Back,
+                    Stage.Orange,
+                    new(-3.5f, 2.25f),
+                    calendar.OnLeftMonthButtonClick,
+                    0.4f,
+                    Order + 3
+                ),
+                Button(
+                    "MonthOn",
+                    Pictogram.Next,
+                    Stage.Orange,
+                    new(0.3f, 2.25f),
+                    calendar.OnRightMonthButtonClick,
+                    0.4f,
+                    Order + 3
+                ),
+                grid,
+                pool,
+            },
+        };
+        shut.onClick = node.Hide;
+        node.Hide();
+        return node;
     }
 
     private static Node Field(string name, Vector2 at, string hint, Action onEnd)
