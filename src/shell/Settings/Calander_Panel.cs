@@ -23,7 +23,7 @@ public sealed class Calander_Panel : Behaviour
     public Vector2 cellSize = new(1f, 0.78f);
 
     /// <summary>The month's name shrinks to this width between its arrows.</summary>
-    public float monthWidth = 2.6f;
+    public float monthWidth = 2.2f;
     private float monthSize;
 
     public int dummy_date_button_count = 6;

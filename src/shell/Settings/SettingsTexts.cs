@@ -98,7 +98,7 @@ public static class SettingsTexts
         [
             "Terms of use",
             "Condiciones",
-            "Nutzungsbedingungen",
+            "Bedingungen",
             "Termini d'uso",
             "Conditions",
             "Termos de uso",
@@ -133,6 +133,16 @@ public static class SettingsTexts
             "Votre message d'accueil",
             "A sua mensagem de boas-vindas",
             "おかえりメッセージ",
+        ],
+        ["Choose a date"] =
+        [
+            "Choose a date",
+            "Elige una fecha",
+            "Datum wählen",
+            "Scegli una data",
+            "Choisir une date",
+            "Escolha uma data",
+            "ひにちを えらんでね",
         ],
         ["Type a name"] =
         [

@@ -253,7 +253,7 @@ public static class TitleSettings
         panel.nameText = name.Get<ProfileField>();
         page.Children.Add(name);
         page.Children.Add(Label("birthdayTitle", "Birthday", new(3f, 0.25f), 0.4f, 6f));
-        var birthday = Field("BirthdayField", new(3f, -0.5f), "", panel.SaveDateOfBirth);
+        var birthday = Field("BirthdayField", new(3f, -0.5f), "Choose a date", panel.SaveDateOfBirth);
         panel.dateOfBirthText = birthday.Get<ProfileField>();
         page.Children.Add(birthday);
         var calendar = Calendar(panel);
@@ -302,7 +302,7 @@ public static class TitleSettings
             "TakePhoto",
             Pictogram.Check,
             Stage.Green,
-            new(1.2f, -1.05f),
+            new(1.2f, -1.3f),
             camera.TakePhoto,
             0.5f,
             Content + 4
@@ -330,7 +330,7 @@ public static class TitleSettings
                     "RetakePhoto",
                     Pictogram.Replay,
                     Stage.Orange,
-                    new(0, -1.05f),
+                    new(0, -1.3f),
                     camera.RedoPhoto,
                     0.5f,
                     Content + 4
@@ -339,7 +339,7 @@ public static class TitleSettings
                     "CloseCamera",
                     Pictogram.Close,
                     Stage.Red,
-                    new(-1.2f, -1.05f),
+                    new(-1.2f, -1.3f),
                     panel.CloseCameraView,
                     0.5f,
                     Content + 4
@@ -357,7 +357,7 @@ public static class TitleSettings
         const int Order = Popup;
         var pool = new Node("pool");
         pool.Hide();
-        var grid = new Node("dates") { LocalPosition = new(0, 0.55f, 0) };
+        var grid = new Node("dates") { LocalPosition = new(0, 1.3f, 0) };
         var calendar = new Calander_Panel
         {
             pool = pool,
@@ -402,8 +402,8 @@ public static class TitleSettings
                 },
             };
         };
-        var year = Stage.Label("year", "", new(2.2f, 2.25f), 0.42f, "#FFFFFF", Order + 3);
-        var month = Stage.Label("month", "", new(-1.6f, 2.25f), 0.42f, "#FFFFFF", Order + 3);
+        var year = Stage.Label("year", "", new(2.25f, 2.75f), 0.42f, "#FFFFFF", Order + 3);
+        var month = Stage.Label("month", "", new(-1.75f, 2.75f), 0.42f, "#FFFFFF", Order + 3);
         calendar.year_text = year.Get<TextRenderer>();
         calendar.month_text = month.Get<TextRenderer>();
         var board = Kit.Panel.Make(7.8f, 6.6f, PanelStyle.Blue);
@@ -429,7 +429,7 @@ public static class TitleSettings
                     "YearBack",
                     Pictogram.Back,
                     Stage.Orange,
-                    new(0.9f, 2.25f),
+                    new(1.05f, 2.75f),
                     calendar.OnLeftYearButtonClick,
                     0.4f,
                     Order + 3
@@ -438,7 +438,7 @@ public static class TitleSettings
                     "YearOn",
                     Pictogram.Next,
                     Stage.Orange,
-                    new(3.5f, 2.25f),
+                    new(3.45f, 2.75f),
                     calendar.OnRightYearButtonClick,
                     0.4f,
                     Order + 3
@@ -447,7 +447,7 @@ public static class TitleSettings
                     "MonthBack",
                     Pictogram.Back,
                     Stage.Orange,
-                    new(-3.5f, 2.25f),
+                    new(-3.45f, 2.75f),
                     calendar.OnLeftMonthButtonClick,
                     0.4f,
                     Order + 3
@@ -456,7 +456,7 @@ public static class TitleSettings
                     "MonthOn",
                     Pictogram.Next,
                     Stage.Orange,
-                    new(0.3f, 2.25f),
+                    new(-0.05f, 2.75f),
                     calendar.OnRightMonthButtonClick,
                     0.4f,
                     Order + 3
@@ -644,7 +644,7 @@ public static class TitleSettings
             Lift(button, Content);
             page.Children.Add(button);
             page.Children.Add(
-                Label("label-" + shown[i].Key, shown[i].Key, at + new Vector2(0, -1.0f), 0.32f, 2.3f)
+                Label("label-" + shown[i].Key, shown[i].Key, at + new Vector2(0, -1.0f), 0.38f, 2.4f)
             );
         }
         return page;
