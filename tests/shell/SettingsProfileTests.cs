@@ -112,7 +112,7 @@ public class SettingsProfileTests
         calendar.OnRightMonthButtonClick();
         Assert.Equal((2024, 1), (calendar.year, calendar.month));
         // A press beside the calendar closes it; one on its board does not.
-        run.App.Finger.TapWorld(new Vector2(0, 1.4f));
+        run.App.Finger.TapWorld(new Vector2(3.6f, -3.15f));
         run.App.Seconds(0.2f);
         Assert.True(calendar.Node.ActiveInHierarchy);
         run.App.Finger.TapWorld(new Vector2(-8.5f, -4.8f));
