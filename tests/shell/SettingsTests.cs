@@ -191,3 +191,31 @@ public class SettingsTests
         Assert.StartsWith("TRY THIS", Platform.Current.Clipboard);
     }
 }
+
+public class SettingsTextTests
+{
+    [Fact]
+    public void Every_word_of_the_settings_draws_in_the_house_fonts()
+    {
+        using var fredoka = new SkiaSharp.SKFont(Fonts.Load(Kit.KitFiles.Font));
+        using var zen = new SkiaSharp.SKFont(Fonts.Load(Kit.KitFiles.JapaneseFont));
+        foreach (var text in SettingsTexts.All)
+        foreach (var rune in text.EnumerateRunes())
+            Assert.True(
+                rune.Value == ' ' || fredoka.ContainsGlyph(rune.Value) || zen.ContainsGlyph(rune.Value),
+                $"No glyph for '{rune}' in \"{text}\""
+            );
+    }
+
+    [Fact]
+    public void A_language_file_s_own_text_wins_and_a_missing_key_falls_back_to_ours_then_to_itself()
+    {
+        using var run = new SettingsRun();
+        run.Settings.SetFlag((int)LanguageFiles.french);
+        Assert.Equal(LanguageFiles.french, LocalizationManager.instance!.language);
+        Assert.Equal("Réglages", SettingsTexts.Say("Settings"));
+        Assert.Equal("Partager", SettingsTexts.Say("Share"));
+        Assert.Equal("Mars", SettingsTexts.Month(3));
+        Assert.Equal("no such words", SettingsTexts.Say("no such words"));
+    }
+}
