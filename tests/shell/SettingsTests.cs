@@ -192,6 +192,44 @@ public class SettingsTests
     }
 }
 
+public class HoldActionTests
+{
+    [Theory]
+    [InlineData(PressandHold.RateId, "https://store.example/wobbletown")]
+    [InlineData(PressandHold.RateNeverId, null)]
+    [InlineData(PressandHold.MoreAppsId, "https://apps.example/")]
+    public void Rate_never_and_more_apps_work_from_the_title_after_a_full_hold(int id, string? opened)
+    {
+        using var run = new SettingsRun();
+        ShellSettings.Current = new ShellSettings { storePage = "https://store.example/wobbletown" };
+        run.Game.MoreApps = "https://apps.example/";
+        try
+        {
+            var button = World.Instantiate(
+                new Node("held")
+                {
+                    LocalPosition = new(-8.5f, 4.6f, 0),
+                    Components =
+                    {
+                        new BoxCollider(1, 1),
+                        new PressandHold { buttonId = id },
+                    },
+                }
+            );
+            run.App.Test.Step();
+            run.App.Finger.Hold(Finger.ToScreen(button.Position2D), 2.2f);
+            run.App.Seconds(1f);
+            var urls = ((HeadlessPlatform)Platform.Current).OpenedUrls;
+            Assert.Equal(opened is null ? [] : [opened], urls);
+            Assert.Equal(id != PressandHold.MoreAppsId, run.Game.gameData.isRateUs);
+        }
+        finally
+        {
+            ShellSettings.Current = new ShellSettings();
+        }
+    }
+}
+
 public class SettingsTextTests
 {
     [Fact]
