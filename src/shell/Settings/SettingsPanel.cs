@@ -202,7 +202,7 @@ public sealed partial class SettingsPanel : Behaviour
         if (musicOnOffImage is not null)
             SetPicture(musicOnOffImage, MusicIsOn ? Pictogram.MusicOn : Pictogram.MusicOff);
         if (childLockOnOffImage is not null)
-            SetPicture(childLockOnOffImage, HoldIsOn ? Pictogram.Lock : Pictogram.Play);
+            SetPicture(childLockOnOffImage, HoldIsOn ? Pictogram.Lock : Pictogram.Check);
         soundLabel?.Show(SoundIsOn ? "Sound On" : "Sound Off");
         musicLabel?.Show(MusicIsOn ? "Music On" : "Music Off");
         childLockLabel?.Show(HoldIsOn ? "Long press to exit Enabled" : "Long press to exit Disabled");
