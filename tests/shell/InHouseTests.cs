@@ -16,11 +16,14 @@ public class InHouseTests
         return data.ToArray();
     }
 
+    /// <summary>A start of the app after <paramref name="timesPlayed"/> plays: the game manager reads the list as it is created.</summary>
     private static void ReadUntilDone(DownloadFixture run, int timesPlayed = 0)
     {
+        AppFolders.Data = run.DataFolder;
+        var record = DataHelper.Read();
+        record.timesPlayed = timesPlayed;
+        DataHelper.Save(record);
         run.Start();
-        run.Game.gameData.timesPlayed = timesPlayed;
-        run.Game.inhouseAds.ReadTextFile();
         for (int i = 0; i < 3000 && (run.Game.isInHouseAdReady == false); i++)
         {
             run.T!.Step();
