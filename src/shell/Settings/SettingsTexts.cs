@@ -286,6 +286,9 @@ public sealed class SettingsLabel : Behaviour
     /// <summary>The room the text has; 0 for no limit.</summary>
     public float width;
 
+    /// <summary>How many lines the text may break into before it is made smaller.</summary>
+    public int lines = 1;
+
     public TextRenderer? text;
     private float size;
 
@@ -315,14 +318,29 @@ public sealed class SettingsLabel : Behaviour
         if (text is null || key.Length == 0)
             return;
         text.text = SettingsTexts.Say(key);
-        Fit(text, size, width);
+        Fit(text, size, width, lines);
     }
 
-    /// <summary>Sets the text's size to <paramref name="size"/>, or smaller where it is wider than <paramref name="width"/>.</summary>
-    public static void Fit(TextRenderer text, float size, float width)
+    /// <summary>
+    /// Sets the text's size to <paramref name="size"/>, breaking it into at most <paramref name="lines"/>
+    /// lines of <paramref name="width"/>, and makes it smaller where it still does not fit.
+    /// </summary>
+    public static void Fit(TextRenderer text, float size, float width, int lines = 1)
     {
         text.fontSize = size;
-        if (width > 0 && text.Size.X > width)
-            text.fontSize = size * width / text.Size.X;
+        text.maxWidth = 0;
+        if (width <= 0)
+            return;
+        float oneLine = text.Size.Y;
+        if (lines > 1)
+            text.maxWidth = width;
+        for (int i = 0; i < 12 && !Fits(text, width, lines * oneLine * text.fontSize / size); i++)
+            text.fontSize *= 0.92f;
+    }
+
+    private static bool Fits(TextRenderer text, float width, float height)
+    {
+        var shown = text.Size;
+        return shown.X <= width * 1.001f && shown.Y <= height * 1.05f;
     }
 }

@@ -190,6 +190,7 @@ public static class TitleSettings
             );
             var label = Label(switches[i].Name + "Text", switches[i].Key, new(x, -1.0f), 0.42f, 4.4f);
             labels[i] = label.Get<SettingsLabel>()!;
+            labels[i].lines = 2;
             page.Children.Add(button);
             page.Children.Add(label);
             if (i == 0)
@@ -280,7 +281,8 @@ public static class TitleSettings
             0.7f
         );
         panel.recordingImage = record;
-        var recordText = Label("RecordText", "RECORD A WELCOME MESSAGE", new(3.9f, -1.9f), 0.36f, 6f);
+        var recordText = Label("RecordText", "RECORD A WELCOME MESSAGE", new(3.9f, -1.9f), 0.4f, 5.6f);
+        recordText.Get<SettingsLabel>()!.lines = 2;
         panel.recordingText = recordText.Get<SettingsLabel>();
         page.Children.Add(record);
         page.Children.Add(recordText);
