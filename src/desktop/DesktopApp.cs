@@ -44,6 +44,7 @@ public static unsafe class DesktopApp
 
         var platform = new DesktopPlatform(window);
         Platform.Current = platform;
+        DesktopDevices.Install();
         var shot = FrameShot.FromEnvironment();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal);

@@ -66,6 +66,15 @@ internal sealed class DrawingFixture : IDisposable
     }
 }
 
+/// <summary>The colours the drawing tests paint with: far apart, so that a mixed pixel shows.</summary>
+internal static class TestColours
+{
+    public static readonly SKColor Red = new(0xFF, 0x5A, 0x52),
+        Blue = new(0x2F, 0xB4, 0xFF),
+        Green = new(0x2F, 0xBF, 0x62),
+        White = SKColors.White;
+}
+
 internal static class ColorAssert
 {
     /// <summary>Channels within a tolerance, for pixels that pass through filtering and blending.</summary>

@@ -1,14 +1,11 @@
 using SkiaSharp;
 using Wobbletown.Harness;
+using static Wobbletown.Engine.Tests.TestColours;
 
 namespace Wobbletown.Engine.Tests;
 
 public class DrawingShapesTests
 {
-    private static readonly SKColor Red = new(0xFF, 0x5A, 0x52),
-        Blue = new(0x2F, 0xB4, 0xFF),
-        White = SKColors.White;
-
     private static readonly Color RedColor = Color.Hex("#FF5A52"),
         BlueColor = Color.Hex("#2FB4FF");
 

@@ -1,13 +1,11 @@
 using SkiaSharp;
 using Wobbletown.Harness;
+using static Wobbletown.Engine.Tests.TestColours;
 
 namespace Wobbletown.Engine.Tests;
 
 public class DrawingTests
 {
-    private static readonly SKColor Red = new(0xFF, 0x5A, 0x52),
-        Blue = new(0x2F, 0xB4, 0xFF);
-
     public static TheoryData<string, int, float, string, int, float, bool> Orders =>
         new()
         {
@@ -228,7 +226,7 @@ public class DrawingAllocationTests
     public void A_frame_where_nothing_changes_allocates_nothing()
     {
         using var f = new DrawingFixture();
-        var red = DrawingFixture.Square(new SKColor(0xFF, 0x5A, 0x52));
+        var red = DrawingFixture.Square(Red);
         f.Add("backdrop", new SpriteRenderer { sprite = red, sortingLayerName = "Back" }, default, 20);
         for (int i = 0; i < 30; i++)
             f.Add(
@@ -288,14 +286,10 @@ public class DrawingFailureTests
             _ => throw new InvalidOperationException("no picture")
         );
         f.Add("broken", new SpriteRenderer { sprite = broken, sortingOrder = 1 });
-        f.Add(
-            "fine",
-            new SpriteRenderer { sprite = DrawingFixture.Square(new SKColor(0xFF, 0x5A, 0x52)) },
-            new(2, 0, 0)
-        );
+        f.Add("fine", new SpriteRenderer { sprite = DrawingFixture.Square(Red) }, new(2, 0, 0));
         f.Capture();
         var frame = f.Capture();
-        ColorAssert.Near(new SKColor(0xFF, 0x5A, 0x52), DrawingFixture.At(frame, 2, 0));
+        ColorAssert.Near(Red, DrawingFixture.At(frame, 2, 0));
         var error = Assert.Single(f.Run.Errors);
         Assert.Contains("root/broken", error);
         f.Run.Errors.Clear();

@@ -1,13 +1,10 @@
 using SkiaSharp;
+using static Wobbletown.Engine.Tests.TestColours;
 
 namespace Wobbletown.Engine.Tests;
 
 public class MaskTests
 {
-    private static readonly SKColor Red = new(0xFF, 0x5A, 0x52),
-        Blue = new(0x2F, 0xB4, 0xFF),
-        White = SKColors.White;
-
     private static SpriteRenderer Masked(
         DrawingFixture f,
         SKColor color,

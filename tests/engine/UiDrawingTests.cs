@@ -1,15 +1,11 @@
 using SkiaSharp;
 using Wobbletown.Harness;
+using static Wobbletown.Engine.Tests.TestColours;
 
 namespace Wobbletown.Engine.Tests;
 
 public class UiDrawingTests
 {
-    private static readonly SKColor Red = new(0xFF, 0x5A, 0x52),
-        Blue = new(0x2F, 0xB4, 0xFF),
-        Green = new(0x2F, 0xBF, 0x62),
-        White = SKColors.White;
-
     private static Color C(SKColor c) => new(c.Red / 255f, c.Green / 255f, c.Blue / 255f, 1f);
 
     /// <summary>A sprite node under a canvas: a unit square shown at 100 canvas pixels.</summary>

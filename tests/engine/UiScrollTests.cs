@@ -1,13 +1,11 @@
 using SkiaSharp;
 using Wobbletown.Harness;
+using static Wobbletown.Engine.Tests.TestColours;
 
 namespace Wobbletown.Engine.Tests;
 
 public class UiScrollTests
 {
-    private static readonly SKColor Blue = new(0x2F, 0xB4, 0xFF),
-        Red = new(0xFF, 0x5A, 0x52);
-
     /// <summary>A horizontal list 600 wide showing a strip of 2000, its left edge at the view's left.</summary>
     private sealed class List : IDisposable
     {

@@ -42,9 +42,7 @@ public class BoatRulesTests
     public void A_wrong_answer_shakes_sounds_wrong_and_cannot_be_tapped_again_meanwhile()
     {
         using var run = new AppRun(LearningGames.All);
-        run.Open(SceneManagerBoatSortByNumberGame.SceneName);
-        run.Seconds(3f);
-        var game = SceneManagerBoatSortByNumberGame.instance!;
+        var game = FirstRound(run);
         var wrong = game.thoughtFoodParent.First(t =>
             t.GetAllInChildren<SpriteRenderer>().Count != game.noOfAnimalEntry
         );
@@ -56,5 +54,33 @@ public class BoatRulesTests
         Assert.Equal(home.X, wrong.Position.X, 3);
         Assert.Equal(1, game.roundCount);
         run.Test.AssertClean();
+    }
+
+    [Fact]
+    public void A_wrong_answer_shaking_when_the_right_one_is_tapped_stays_shut_until_the_next_round()
+    {
+        using var run = new AppRun(LearningGames.All);
+        var game = FirstRound(run);
+        var answers = game.thoughtFoodParent;
+        var right = answers.First(t => t.GetAllInChildren<SpriteRenderer>().Count == game.noOfAnimalEntry);
+        var wrong = answers.First(t => t != right);
+        run.Finger.TapWorld(wrong.Position2D);
+        run.Finger.TapWorld(right.Position2D);
+        run.Seconds(1f);
+        Assert.All(answers, a => Assert.False(a.Get<BoxCollider>()!.enabled));
+        while (game.roundCount == 1)
+            run.Seconds(0.1f);
+        Assert.All(answers, a => Assert.False(a.Get<BoxCollider>()!.enabled));
+        run.Seconds(3f);
+        Assert.All(answers, a => Assert.True(a.Get<BoxCollider>()!.enabled));
+        run.Test.AssertClean();
+    }
+
+    /// <summary>Opens the game and lets its first round come in.</summary>
+    private static SceneManagerBoatSortByNumberGame FirstRound(AppRun run)
+    {
+        run.Open(SceneManagerBoatSortByNumberGame.SceneName);
+        run.Seconds(3f);
+        return SceneManagerBoatSortByNumberGame.instance!;
     }
 }

@@ -1,3 +1,5 @@
+using Wobbletown.Games.Learning;
+
 namespace Wobbletown.Games.Tests;
 
 public class BonusGameTests
@@ -6,20 +8,23 @@ public class BonusGameTests
 
     [Theory]
     [MemberData(nameof(Games))]
-    public void Taps_alone_finish_the_bonus_game_with_one_completion(string game)
+    public void Taps_alone_finish_the_bonus_game_with_one_completion_and_again_on_a_second_visit(string game)
     {
         using var run = new AppRun([]);
         BonusGames.RegisterStages();
         int completions = 0;
         GameManager.OnMiniGameComplete += () => completions++;
         var player = BonusPlayers.All.Single(p => p.Game == game);
-        run.Open(player.Scene);
-        Assert.True(
-            player.PlayToEnd(run, maxSeconds: 120f),
-            $"{game} did not end: {run.Test.Errors.FirstOrDefault()}"
-        );
-        run.Seconds(15f);
-        Assert.Equal(1, completions);
+        for (int visit = 1; visit <= 2; visit++)
+        {
+            run.Open(player.Scene);
+            Assert.True(
+                player.PlayToEnd(run, maxSeconds: 120f),
+                $"{game} did not end on visit {visit}: {run.Test.Errors.FirstOrDefault()}"
+            );
+            run.Seconds(15f);
+            Assert.Equal(visit, completions);
+        }
         run.Test.AssertClean();
     }
 
@@ -37,5 +42,15 @@ public class BonusGameTests
         Assert.True(player.PlayToEnd(run, maxSeconds: 120f));
         Assert.Equal(1, completions);
         run.Test.AssertClean();
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void A_toddler_taking_turns_with_the_player_cannot_stop_the_game_over_twenty_seeds(string game)
+    {
+        var player = BonusPlayers.All.Single(p => p.Game == game);
+        var trials = new Trials(LearningGames.All);
+        for (int seed = 1; seed <= 20; seed++)
+            Assert.Empty(trials.PlaysThroughWithToddler(player, seed));
     }
 }

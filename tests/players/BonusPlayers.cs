@@ -2,9 +2,11 @@ namespace Wobbletown.Players;
 
 /// <summary>
 /// Plays one bonus game: pops the bubbles that are on the screen, and otherwise taps whatever
-/// starts or sends the game on. It is done when fifteen removals have been counted.
+/// starts or sends the game on. It is done when fifteen removals have been counted; in a game
+/// whose count starts only at a tap on its last starter (<paramref name="countStartsLate"/>), that
+/// starter must also have been sent off the screen, since until then the count is an earlier game's.
 /// </summary>
-public sealed class BonusPlayer(string game, params Type[] starters) : Player
+public sealed class BonusPlayer(string game, Type[] starters, bool countStartsLate = false) : Player
 {
     /// <summary>A bubble still growing out of its vehicle is too small to catch.</summary>
     private const float Grown = 0.5f;
@@ -13,7 +15,19 @@ public sealed class BonusPlayer(string game, params Type[] starters) : Player
 
     public override string Scene => BonusGames.SceneName(game);
 
-    public override bool Finished(AppRun run) => GameManager.instance is { baloonCount: >= 15 };
+    public override bool Finished(AppRun run) =>
+        GameManager.instance is { baloonCount: >= 15 } && (!countStartsLate || !StarterWaiting());
+
+    /// <summary>The last starter, which starts the count, is still to come or still on the screen.</summary>
+    private bool StarterWaiting()
+    {
+        var view = Camera.main!.ViewBounds;
+        var last = Scenes.Active!.FindAll<Behaviour>().FirstOrDefault(starters[^1].IsInstanceOfType);
+        return last is null || !last.Node.ActiveInHierarchy || view.Contains(last.Node.Position2D);
+    }
+
+    private IEnumerable<Behaviour> Starters(Scene scene) =>
+        starters.SelectMany(type => scene.FindAll<Behaviour>().Where(type.IsInstanceOfType));
 
     /// <summary>A bonus game ends in its own scene, where its count reaches fifteen.</summary>
     public override string? EndScene => null;
@@ -28,8 +42,7 @@ public sealed class BonusPlayer(string game, params Type[] starters) : Player
             if (node.LossyScale.X >= Grown && TapInView(run, node, view))
                 return true;
         }
-        foreach (var type in starters)
-        foreach (var thing in scene.FindAll<Behaviour>().Where(type.IsInstanceOfType))
+        foreach (var thing in Starters(scene))
             if (TapInView(run, thing.Node, view))
                 return true;
         return false;
@@ -53,11 +66,11 @@ public static class BonusPlayers
 {
     public static readonly IReadOnlyList<BonusPlayer> All =
     [
-        new(AppleGame.Name, typeof(AppleMiniGameRat), typeof(AppleMiniGameApple)),
-        new(BananaGame.Name, typeof(BananaMiniGameWheel), typeof(BananaMiniGameSubmarine)),
-        new(CarrotGame.Name, typeof(CarrotMiniGameBox), typeof(CarrotMiniGameSpaceship)),
-        new(PineappleGame.Name, typeof(PineappleMiniGameCloud), typeof(PineappleMiniGameHelicopter)),
-        new(TurkeyGame.Name, typeof(EggClick), typeof(TurkeyMiniGameCharacter)),
-        new(BugsGame.Name, typeof(BugMove)),
+        new(AppleGame.Name, [typeof(AppleMiniGameRat), typeof(AppleMiniGameApple)]),
+        new(BananaGame.Name, [typeof(BananaMiniGameWheel), typeof(BananaMiniGameSubmarine)]),
+        new(CarrotGame.Name, [typeof(CarrotMiniGameBox), typeof(CarrotMiniGameSpaceship)]),
+        new(PineappleGame.Name, [typeof(PineappleMiniGameCloud), typeof(PineappleMiniGameHelicopter)]),
+        new(TurkeyGame.Name, [typeof(EggClick), typeof(TurkeyMiniGameCharacter)], countStartsLate: true),
+        new(BugsGame.Name, [typeof(BugMove)]),
     ];
 }

@@ -72,7 +72,9 @@ public class BalloonTests
     public void The_balloon_game_lasts_while_the_child_taps_and_ends_ten_seconds_after_the_last_tap()
     {
         using var app = new AppRun([]);
-        Scenes.Register(BalloonPopScene.Name, BalloonPopScene.Build);
+        foreach (var (name, build) in BonusGames.SceneBuilders)
+            if (!Scenes.Exists(name))
+                Scenes.Register(name, build);
         app.Open(BalloonPopScene.Name);
         var game = Scenes.Active!.FindAll<BalloonPop>().Single();
         int popped = 0;

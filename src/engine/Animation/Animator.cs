@@ -29,11 +29,7 @@ public sealed partial class Animator : Behaviour
         set
         {
             controllerValue = value;
-            bindings = null;
-            firstPose = null;
-            posed = null;
-            state = null;
-            pending = null;
+            Unbind();
             if (IsActiveAndEnabled)
                 StartDefault();
         }
@@ -86,14 +82,20 @@ public sealed partial class Animator : Behaviour
     public void Rebind()
     {
         RestoreFirstPose();
+        Unbind();
+        values?.Clear();
+        triggers?.Clear();
+        StartDefault();
+    }
+
+    /// <summary>Forgets the tree's bindings, the pose they found and the state playing, so that the tree is bound again before it plays.</summary>
+    private void Unbind()
+    {
         bindings = null;
         firstPose = null;
         posed = null;
-        values?.Clear();
-        triggers?.Clear();
         state = null;
         pending = null;
-        StartDefault();
     }
 
     protected internal override void OnEnable()
@@ -189,11 +191,7 @@ public sealed partial class Animator : Behaviour
     internal override void ResetForCopy()
     {
         base.ResetForCopy();
-        bindings = null;
-        firstPose = null;
-        posed = null;
-        state = null;
-        pending = null;
+        Unbind();
         time = 0f;
         restartOnEnable = true;
         listed = false;

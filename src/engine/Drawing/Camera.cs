@@ -30,6 +30,9 @@ public sealed class Camera : Component
 
     public bool enabled { get; set; } = true;
 
+    /// <summary>Enabled and on an active node: a camera that shows and takes pointers.</summary>
+    internal bool IsActiveAndEnabled => enabled && NodeOrNull is { activeInHierarchy: true };
+
     public float HalfWidth => orthographicSize * Screen.Aspect;
 
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
@@ -75,23 +78,9 @@ public sealed class Camera : Component
         return new Vector3(x, y, world.Z - c.Z);
     }
 
-    internal override void EngineActivated()
-    {
-        if (!registered)
-        {
-            registered = true;
-            Runtime.Current.drawing.Register(this);
-        }
-    }
+    internal override void EngineActivated() => Runtime.Current.drawing.Track(this, ref registered, true);
 
-    internal override void EngineDeactivated()
-    {
-        if (registered)
-        {
-            registered = false;
-            Runtime.Current.drawing.Unregister(this);
-        }
-    }
+    internal override void EngineDeactivated() => Runtime.Current.drawing.Track(this, ref registered, false);
 
     internal override void ResetForCopy()
     {

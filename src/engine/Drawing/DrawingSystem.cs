@@ -117,26 +117,36 @@ internal sealed class DrawingSystem(Runtime runtime)
     // Kept as one delegate: sorting with a comparer object would wrap it in a new one each frame.
     private static readonly Comparison<Entry> ByKey = (a, b) => a.Key.CompareTo(b.Key);
 
-    public void Register(Renderer r)
+    /// <summary>A renderer or a camera goes live (<paramref name="live"/>) or stops; twice is harmless.</summary>
+    public void Track(Component c, ref bool registered, bool live)
     {
-        if (r is SpriteMask m)
-            masks.Add(m);
-        else
-            renderers.Add(r);
-        runtime.drawOrderVersion++;
+        if (registered == live)
+            return;
+        registered = live;
+        switch (c)
+        {
+            case Camera camera:
+                Keep(cameras, camera, live);
+                return; // cameras take no part in the order of what is drawn
+            case SpriteMask mask:
+                Keep(masks, mask, live);
+                break;
+            case Renderer renderer:
+                Keep(renderers, renderer, live);
+                break;
+        }
+        // A newcomer needs its place in the tree numbered; those that stay keep their order.
+        if (live)
+            runtime.drawOrderVersion++;
     }
 
-    public void Unregister(Renderer r)
+    private static void Keep<T>(List<T> list, T item, bool live)
     {
-        if (r is SpriteMask m)
-            masks.Remove(m);
+        if (live)
+            list.Add(item);
         else
-            renderers.Remove(r);
+            list.Remove(item);
     }
-
-    public void Register(Camera c) => cameras.Add(c);
-
-    public void Unregister(Camera c) => cameras.Remove(c);
 
     public IReadOnlyList<Camera> Cameras
     {
@@ -221,11 +231,7 @@ internal sealed class DrawingSystem(Runtime runtime)
         context.Canvas = canvas;
         foreach (var camera in cameras)
         {
-            if (
-                !camera.enabled
-                || camera.NodeOrNull is not { ActiveInHierarchy: true }
-                || !(camera.orthographicSize > 0f)
-            )
+            if (!camera.IsActiveAndEnabled || !(camera.orthographicSize > 0f))
                 continue;
             canvas.Save();
             canvas.ClipRect(viewRect);

@@ -187,3 +187,30 @@ public sealed class TextLayout
             yield return current;
     }
 }
+
+/// <summary>
+/// The layout a text component keeps, made again only when its text, its width or the typefaces
+/// change. A struct, so that a copied component starts with its own.
+/// </summary>
+internal struct LaidOutText
+{
+    /// <summary>The size text is laid out at; drawing scales it to the component's font size.</summary>
+    public const float Size = 64f;
+
+    private TextLayout? layout;
+    private string? laidText;
+    private float laidWidth;
+    private int laidFonts;
+
+    public TextLayout For(string? text, float width)
+    {
+        if (layout is null || laidText != text || laidWidth != width || laidFonts != Fonts.Version)
+        {
+            layout = new TextLayout(text ?? "", Size, width);
+            laidText = text ?? "";
+            laidWidth = width;
+            laidFonts = Fonts.Version;
+        }
+        return layout;
+    }
+}

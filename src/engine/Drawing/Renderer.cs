@@ -102,23 +102,9 @@ public abstract class Renderer : Component
     /// <summary>Draws in world units onto a canvas already set to the camera's view.</summary>
     internal abstract void Draw(DrawContext context);
 
-    internal override void EngineActivated()
-    {
-        if (!registered)
-        {
-            registered = true;
-            Runtime.Current.drawing.Register(this);
-        }
-    }
+    internal override void EngineActivated() => Runtime.Current.drawing.Track(this, ref registered, true);
 
-    internal override void EngineDeactivated()
-    {
-        if (registered)
-        {
-            registered = false;
-            Runtime.Current.drawing.Unregister(this);
-        }
-    }
+    internal override void EngineDeactivated() => Runtime.Current.drawing.Track(this, ref registered, false);
 
     internal override void ResetForCopy()
     {

@@ -9,13 +9,9 @@ namespace Wobbletown.Engine;
 /// </summary>
 public sealed class TextRenderer : Renderer, IColored
 {
-    /// <summary>The size text is laid out at; drawing scales it to <see cref="fontSize"/>.</summary>
-    private const float LayoutSize = 64f;
+    private const float LayoutSize = LaidOutText.Size;
 
-    private TextLayout? layout;
-    private string laidText = "";
-    private float laidWidth;
-    private int laidFonts = -1;
+    private LaidOutText laid;
 
     public string text { get; set; } = "";
 
@@ -65,14 +61,7 @@ public sealed class TextRenderer : Renderer, IColored
     {
         float width =
             maxWidth > 0f && fontSize > 0f ? maxWidth / fontSize * LayoutSize : float.PositiveInfinity;
-        if (layout is null || laidText != text || laidWidth != width || laidFonts != Fonts.Version)
-        {
-            layout = new TextLayout(text ?? "", LayoutSize, width);
-            laidText = text ?? "";
-            laidWidth = width;
-            laidFonts = Fonts.Version;
-        }
-        return layout;
+        return laid.For(text, width);
     }
 
     internal override void Draw(DrawContext context)

@@ -192,7 +192,7 @@ internal sealed class PointerSystem(Runtime runtime)
         for (int i = cameras.Count - 1; i >= 0; i--)
         {
             var cam = cameras[i];
-            if (!cam.enabled || cam.NodeOrNull is not { activeInHierarchy: true })
+            if (!cam.IsActiveAndEnabled)
                 continue;
             var world = cam.ScreenToWorld(screen);
             if (runtime.physics.PressTarget(world, cam.cullingMask) is { } c)

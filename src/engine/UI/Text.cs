@@ -24,13 +24,9 @@ public enum TextAnchor
 /// </summary>
 public sealed class Text : Graphic
 {
-    /// <summary>The size text is laid out at; drawing scales it to <see cref="fontSize"/>.</summary>
-    private const float LayoutSize = 64f;
+    private const float LayoutSize = LaidOutText.Size;
 
-    private TextLayout? layout;
-    private string laidText = "";
-    private float laidWidth;
-    private int laidFonts = -1;
+    private LaidOutText laid;
 
     /// <summary>Dark type that takes no hits, so that a label never stands between a finger and its button.</summary>
     public Text()
@@ -69,14 +65,7 @@ public sealed class Text : Graphic
             wrap && fontSize > 0f && rectTransform.size.X > 0f
                 ? rectTransform.size.X / fontSize * LayoutSize
                 : float.PositiveInfinity;
-        if (layout is null || laidText != text || laidWidth != width || laidFonts != Fonts.Version)
-        {
-            layout = new TextLayout(text ?? "", LayoutSize, width);
-            laidText = text ?? "";
-            laidWidth = width;
-            laidFonts = Fonts.Version;
-        }
-        return layout;
+        return laid.For(text, width);
     }
 
     private TextAlign Horizontal =>

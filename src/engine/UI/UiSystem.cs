@@ -54,7 +54,7 @@ internal sealed class UiSystem(Runtime runtime)
         for (int i = cameras.Count - 1; i >= 0; i--)
         {
             var cam = cameras[i];
-            if (!cam.enabled || cam.NodeOrNull is not { activeInHierarchy: true })
+            if (!cam.IsActiveAndEnabled)
                 continue;
             var world = cam.ScreenToWorld(screen);
             var graphic = FrontGraphic(cam, world, -1);
@@ -117,7 +117,7 @@ internal sealed class UiSystem(Runtime runtime)
         if (PositionOf(pointerId) is not { } screen)
             return false;
         foreach (var cam in runtime.drawing.Cameras)
-            if (cam.enabled && cam.NodeOrNull is { activeInHierarchy: true })
+            if (cam.IsActiveAndEnabled)
                 if (FrontGraphic(cam, cam.ScreenToWorld(screen), layer) is not null)
                     return true;
         return false;
@@ -131,7 +131,7 @@ internal sealed class UiSystem(Runtime runtime)
         for (int i = cameras.Count - 1; i >= 0; i--)
         {
             var cam = cameras[i];
-            if (!cam.enabled || cam.NodeOrNull is not { activeInHierarchy: true })
+            if (!cam.IsActiveAndEnabled)
                 continue;
             int first = hits.Count;
             var world = cam.ScreenToWorld(screen);

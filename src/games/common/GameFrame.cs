@@ -8,17 +8,8 @@ public static class GameFrame
 
     public static float HalfWidth(float halfHeight) => halfHeight * Screen.Aspect;
 
-    /// <summary>The house palette of colours to match: easy to tell apart, in lightness too.</summary>
-    public static readonly Color[] MatchColours =
-    [
-        Color.Hex("#FF5A52"),
-        Color.Hex("#FF8A3D"),
-        Color.Hex("#FFD23D"),
-        Color.Hex("#2FBF62"),
-        Color.Hex("#2FB4FF"),
-        Color.Hex("#8D5BD6"),
-        Color.Hex("#FF8FD0"),
-    ];
+    /// <summary>The width either side of the centre that the numbered learning games show.</summary>
+    public static readonly float LearningHalfWidth = HalfWidth(LearningHalfHeight);
 
     public static Node Camera(float halfHeight, string backgroundHex = "#FFF1D6") =>
         new("Main Camera")

@@ -6,15 +6,35 @@ namespace Wobbletown.Kit;
 /// </summary>
 public static class Motions
 {
-    /// <summary>The props that the music motions hold; each music motion hides the others.</summary>
-    private static readonly string[] Instruments =
-    [
-        "musicBuckets",
-        "pipeFlute",
-        "loudSpeaker",
-        "musicBottles",
-        "musicNotes",
-    ];
+    /// <summary>Where most motions end: eyes open and smiling, the body at rest.</summary>
+    private static readonly Pose Smiling = new() { Eyes = "open", Mouth = "smile" };
+
+    /// <summary>The crouch before a happy hop, eyes shut with joy and mouth open.</summary>
+    private static readonly Pose Crouch = new()
+    {
+        Squash = 0.12f,
+        ArmLeft = 25,
+        ArmRight = 25,
+        Eyes = "happy",
+        Mouth = "open",
+    };
+
+    /// <summary>Landing from a hop with both arms still up.</summary>
+    private static readonly Pose Landing = new()
+    {
+        Squash = 0.12f,
+        ArmLeft = 65,
+        ArmRight = 65,
+    };
+
+    /// <summary>The face of the bath and the dance: eyes shut with joy, mouth open.</summary>
+    private static readonly Pose Joy = new() { Eyes = "happy", Mouth = "open" };
+
+    /// <summary>The hand back down from the mouth after a bite.</summary>
+    private static readonly Pose HandDown = new() { Squash = 0.04f, ArmRight = 25 };
+
+    /// <summary>The head up for a chew.</summary>
+    private static readonly Pose Chew = new() { Squash = -0.02f, Head = 4 };
 
     /// <summary>Standing still: breathing, a look about and a blink.</summary>
     public static CastMotion Idle() => Holding("idle", Pose.Rest);
@@ -23,17 +43,7 @@ public static class Motions
     {
         var s = length / 1.1f;
         return new CastMotion(name, length)
-            .At(
-                0.15f * s,
-                new Pose
-                {
-                    Squash = 0.12f,
-                    ArmLeft = 25,
-                    ArmRight = 25,
-                    Eyes = "happy",
-                    Mouth = "open",
-                }
-            )
+            .At(0.15f * s, Crouch)
             .At(
                 0.4f * s,
                 new Pose
@@ -66,62 +76,25 @@ public static class Motions
                     Head = 5,
                 }
             )
-            .At(1.1f * s, new Pose { Eyes = "open", Mouth = "smile" });
+            .At(1.1f * s, Smiling);
     }
 
-    public static CastMotion HappyDouble() =>
-        new CastMotion("happyDouble", 1.8f)
-            .At(
-                0.15f,
-                new Pose
-                {
-                    Squash = 0.12f,
-                    ArmLeft = 25,
-                    ArmRight = 25,
-                    Eyes = "happy",
-                    Mouth = "open",
-                }
-            )
-            .At(
-                0.4f,
-                new Pose
-                {
-                    Lift = 0.6f,
-                    Squash = -0.1f,
-                    ArmLeft = 85,
-                    ArmRight = 45,
-                    Head = 6,
-                }
-            )
-            .At(
-                0.62f,
-                new Pose
-                {
-                    Squash = 0.12f,
-                    ArmLeft = 65,
-                    ArmRight = 65,
-                }
-            )
-            .At(
-                0.88f,
-                new Pose
-                {
-                    Lift = 0.6f,
-                    Squash = -0.1f,
-                    ArmLeft = 45,
-                    ArmRight = 85,
-                    Head = -6,
-                }
-            )
-            .At(
-                1.1f,
-                new Pose
-                {
-                    Squash = 0.12f,
-                    ArmLeft = 65,
-                    ArmRight = 65,
-                }
-            )
+    public static CastMotion HappyDouble()
+    {
+        var hop = new Pose
+        {
+            Lift = 0.6f,
+            Squash = -0.1f,
+            ArmLeft = 85,
+            ArmRight = 45,
+            Head = 6,
+        };
+        return new CastMotion("happyDouble", 1.8f)
+            .At(0.15f, Crouch)
+            .At(0.4f, hop)
+            .At(0.62f, Landing)
+            .At(0.88f, hop with { ArmLeft = 45, ArmRight = 85, Head = -6 })
+            .At(1.1f, Landing)
             .At(
                 1.35f,
                 new Pose
@@ -131,44 +104,23 @@ public static class Motions
                     ArmRight = 30,
                 }
             )
-            .At(1.8f, new Pose { Eyes = "open", Mouth = "smile" });
+            .At(1.8f, Smiling);
+    }
 
-    public static CastMotion No(string name = "no") =>
-        new CastMotion(name, 1.2f)
-            .At(
-                0.12f,
-                new Pose
-                {
-                    Squash = 0.05f,
-                    Head = 12,
-                    ArmLeft = 12,
-                    ArmRight = 12,
-                    Ears = 10,
-                    Mouth = "sad",
-                }
-            )
-            .At(
-                0.32f,
-                new Pose
-                {
-                    Squash = 0.05f,
-                    Head = -12,
-                    ArmLeft = 14,
-                    ArmRight = 14,
-                    Ears = 10,
-                }
-            )
-            .At(
-                0.52f,
-                new Pose
-                {
-                    Squash = 0.05f,
-                    Head = 12,
-                    ArmLeft = 12,
-                    ArmRight = 12,
-                    Ears = 10,
-                }
-            )
+    public static CastMotion No(string name = "no")
+    {
+        var shake = new Pose
+        {
+            Squash = 0.05f,
+            Head = 12,
+            ArmLeft = 12,
+            ArmRight = 12,
+            Ears = 10,
+        };
+        return new CastMotion(name, 1.2f)
+            .At(0.12f, shake with { Mouth = "sad" })
+            .At(0.32f, shake with { Head = -12, ArmLeft = 14, ArmRight = 14 })
+            .At(0.52f, shake)
             .At(
                 0.72f,
                 new Pose
@@ -192,6 +144,7 @@ public static class Motions
                 }
             )
             .At(1.2f, new Pose { Mouth = "smile" });
+    }
 
     public static CastMotion Sad() =>
         new CastMotion("sad", 1.8f)
@@ -221,10 +174,17 @@ public static class Motions
                     ArmRight = -5,
                 }
             )
-            .At(1.8f, new Pose { Eyes = "open", Mouth = "smile" });
+            .At(1.8f, Smiling);
 
-    public static CastMotion Wave(string name = "wave") =>
-        new CastMotion(name, 1.5f)
+    public static CastMotion Wave(string name = "wave")
+    {
+        var raised = new Pose
+        {
+            Lean = 4,
+            Head = 6,
+            ArmRight = 95,
+        };
+        return new CastMotion(name, 1.5f)
             .At(
                 0.12f,
                 new Pose
@@ -234,35 +194,9 @@ public static class Motions
                     Eyes = "happy",
                 }
             )
-            .At(
-                0.35f,
-                new Pose
-                {
-                    Squash = -0.03f,
-                    Lean = 4,
-                    Head = 6,
-                    ArmRight = 95,
-                    Mouth = "open",
-                }
-            )
-            .At(
-                0.6f,
-                new Pose
-                {
-                    Lean = 4,
-                    Head = 6,
-                    ArmRight = 62,
-                }
-            )
-            .At(
-                0.85f,
-                new Pose
-                {
-                    Lean = 4,
-                    Head = 6,
-                    ArmRight = 95,
-                }
-            )
+            .At(0.35f, raised with { Squash = -0.03f, Mouth = "open" })
+            .At(0.6f, raised with { ArmRight = 62 })
+            .At(0.85f, raised)
             .At(
                 1.1f,
                 new Pose
@@ -274,6 +208,7 @@ public static class Motions
                 }
             )
             .At(1.5f, new Pose { Eyes = "open" });
+    }
 
     public static CastMotion Eat(string name = "eat") =>
         new CastMotion(name, 1.7f)
@@ -305,54 +240,28 @@ public static class Motions
                     Mouth = "eat",
                 }
             )
-            .At(0.8f, new Pose { Squash = 0.04f, ArmRight = 25 })
-            .At(1.0f, new Pose { Squash = -0.02f, Head = 4 })
+            .At(0.8f, HandDown)
+            .At(1.0f, Chew)
             .At(1.2f, new Pose { Squash = 0.04f, Head = -3 })
-            .At(1.7f, new Pose { Eyes = "open", Mouth = "smile" })
+            .At(1.7f, Smiling)
             .Face(0.9f, mouth: "smile")
             .Face(1.05f, mouth: "eat")
             .Face(1.25f, mouth: "smile")
             .Face(1.4f, mouth: "eat");
 
-    public static CastMotion Sniff(string name = "sniff") =>
-        new CastMotion(name, 1.4f)
-            .At(
-                0.2f,
-                new Pose
-                {
-                    Nod = 0.06f,
-                    Head = -6,
-                    Lean = -3,
-                    Eyes = "closed",
-                }
-            )
-            .At(
-                0.35f,
-                new Pose
-                {
-                    Nod = 0.02f,
-                    Head = -5,
-                    Lean = -3,
-                }
-            )
-            .At(
-                0.5f,
-                new Pose
-                {
-                    Nod = 0.07f,
-                    Head = -7,
-                    Lean = -3,
-                }
-            )
-            .At(
-                0.65f,
-                new Pose
-                {
-                    Nod = 0.02f,
-                    Head = -5,
-                    Lean = -3,
-                }
-            )
+    public static CastMotion Sniff(string name = "sniff")
+    {
+        var breathe = new Pose
+        {
+            Nod = 0.02f,
+            Head = -5,
+            Lean = -3,
+        };
+        return new CastMotion(name, 1.4f)
+            .At(0.2f, breathe with { Nod = 0.06f, Head = -6, Eyes = "closed" })
+            .At(0.35f, breathe)
+            .At(0.5f, breathe with { Nod = 0.07f, Head = -7 })
+            .At(0.65f, breathe)
             .At(
                 0.85f,
                 new Pose
@@ -365,7 +274,8 @@ public static class Motions
                     Mouth = "open",
                 }
             )
-            .At(1.4f, new Pose { Eyes = "open", Mouth = "smile" });
+            .At(1.4f, Smiling);
+    }
 
     public static CastMotion Walk() =>
         new CastMotion("walk", 0.8f, loop: true)
@@ -398,89 +308,44 @@ public static class Motions
             )
             .At(0.8f, Pose.Rest);
 
-    public static CastMotion Dance(string name = "dance", bool loop = true) =>
-        new CastMotion(name, 1.6f, loop)
-            .At(0f, new Pose { Eyes = "happy", Mouth = "open" })
-            .At(
-                0.2f,
-                new Pose
-                {
-                    Squash = 0.08f,
-                    Lean = 8,
-                    Head = -8,
-                    ArmLeft = 85,
-                    ArmRight = 20,
-                    Tail = 20,
-                }
-            )
-            .At(
-                0.4f,
-                new Pose
-                {
-                    Lift = 0.25f,
-                    Squash = -0.05f,
-                    Lean = 0,
-                    ArmLeft = 65,
-                    ArmRight = 65,
-                }
-            )
-            .At(
-                0.6f,
-                new Pose
-                {
-                    Squash = 0.08f,
-                    Lean = -8,
-                    Head = 8,
-                    ArmLeft = 20,
-                    ArmRight = 85,
-                    Tail = -20,
-                }
-            )
-            .At(
-                0.8f,
-                new Pose
-                {
-                    Lift = 0.25f,
-                    Squash = -0.05f,
-                    ArmLeft = 65,
-                    ArmRight = 65,
-                }
-            )
-            .At(
-                1.0f,
-                new Pose
-                {
-                    Squash = 0.08f,
-                    Lean = 8,
-                    Head = -8,
-                    ArmLeft = 85,
-                    ArmRight = 20,
-                    Tail = 20,
-                }
-            )
-            .At(
-                1.2f,
-                new Pose
-                {
-                    Lift = 0.25f,
-                    Squash = -0.05f,
-                    ArmLeft = 65,
-                    ArmRight = 65,
-                }
-            )
-            .At(
-                1.4f,
-                new Pose
-                {
-                    Squash = 0.08f,
-                    Lean = -8,
-                    Head = 8,
-                    ArmLeft = 20,
-                    ArmRight = 85,
-                    Tail = -20,
-                }
-            )
+    public static CastMotion Dance(string name = "dance", bool loop = true)
+    {
+        var left = new Pose
+        {
+            Squash = 0.08f,
+            Lean = 8,
+            Head = -8,
+            ArmLeft = 85,
+            ArmRight = 20,
+            Tail = 20,
+        };
+        var right = new Pose
+        {
+            Squash = 0.08f,
+            Lean = -8,
+            Head = 8,
+            ArmLeft = 20,
+            ArmRight = 85,
+            Tail = -20,
+        };
+        var hop = new Pose
+        {
+            Lift = 0.25f,
+            Squash = -0.05f,
+            ArmLeft = 65,
+            ArmRight = 65,
+        };
+        return new CastMotion(name, 1.6f, loop)
+            .At(0f, Joy)
+            .At(0.2f, left)
+            .At(0.4f, hop)
+            .At(0.6f, right)
+            .At(0.8f, hop)
+            .At(1.0f, left)
+            .At(1.2f, hop)
+            .At(1.4f, right)
             .At(1.6f, Pose.Rest with { Eyes = "happy" });
+    }
 
     public static CastMotion Sleep(string name = "sleep")
     {
@@ -513,7 +378,7 @@ public static class Motions
 
     public static CastMotion Bath() =>
         new CastMotion("bath", 2f, loop: true)
-            .At(0f, new Pose { Eyes = "happy", Mouth = "open" })
+            .At(0f, Joy)
             .At(
                 0.5f,
                 new Pose
@@ -545,12 +410,21 @@ public static class Motions
                     Squash = 0.04f,
                 }
             )
-            .At(2f, new Pose { Eyes = "happy", Mouth = "open" })
+            .At(2f, Joy)
             .Face(1f, mouth: "smile")
             .Face(1.9f, mouth: "open");
 
-    public static CastMotion Clap(string name) =>
-        new CastMotion(name, 1.4f)
+    public static CastMotion Clap(string name)
+    {
+        var clap = new Pose
+        {
+            Lift = 0.2f,
+            Squash = -0.04f,
+            ArmLeft = -52,
+            ArmRight = -52,
+            Head = 4,
+        };
+        return new CastMotion(name, 1.4f)
             .At(
                 0.12f,
                 new Pose
@@ -562,17 +436,7 @@ public static class Motions
                     Mouth = "open",
                 }
             )
-            .At(
-                0.3f,
-                new Pose
-                {
-                    Lift = 0.2f,
-                    Squash = -0.04f,
-                    ArmLeft = -52,
-                    ArmRight = -52,
-                    Head = 4,
-                }
-            )
+            .At(0.3f, clap)
             .At(
                 0.48f,
                 new Pose
@@ -582,17 +446,7 @@ public static class Motions
                     Squash = 0.04f,
                 }
             )
-            .At(
-                0.66f,
-                new Pose
-                {
-                    Lift = 0.2f,
-                    Squash = -0.04f,
-                    ArmLeft = -52,
-                    ArmRight = -52,
-                    Head = -4,
-                }
-            )
+            .At(0.66f, clap with { Head = -4 })
             .At(
                 0.9f,
                 new Pose
@@ -602,10 +456,20 @@ public static class Motions
                     Squash = 0.03f,
                 }
             )
-            .At(1.4f, new Pose { Eyes = "open", Mouth = "smile" });
+            .At(1.4f, Smiling);
+    }
 
-    public static CastMotion Yuck(string name) =>
-        new CastMotion(name, 1.5f)
+    public static CastMotion Yuck(string name)
+    {
+        var shudder = new Pose
+        {
+            Lean = -6,
+            Head = 12,
+            ArmLeft = 30,
+            ArmRight = 30,
+            Ears = 15,
+        };
+        return new CastMotion(name, 1.5f)
             .At(
                 0.15f,
                 new Pose
@@ -619,28 +483,8 @@ public static class Motions
                     Mouth = "sad",
                 }
             )
-            .At(
-                0.4f,
-                new Pose
-                {
-                    Lean = -6,
-                    Head = 12,
-                    ArmLeft = 30,
-                    ArmRight = 30,
-                    Ears = 15,
-                }
-            )
-            .At(
-                0.65f,
-                new Pose
-                {
-                    Lean = -4,
-                    Head = -12,
-                    ArmLeft = 30,
-                    ArmRight = 30,
-                    Ears = 15,
-                }
-            )
+            .At(0.4f, shudder)
+            .At(0.65f, shudder with { Lean = -4, Head = -12 })
             .At(
                 0.9f,
                 new Pose
@@ -662,6 +506,7 @@ public static class Motions
                 }
             )
             .At(1.5f, new Pose { Mouth = "smile" });
+    }
 
     public static CastMotion Wipe(string name) =>
         new CastMotion(name, 1.6f)
@@ -687,8 +532,8 @@ public static class Motions
                     Mouth = "eat",
                 }
             )
-            .At(0.8f, new Pose { Squash = 0.04f, ArmRight = 25 })
-            .At(1.05f, new Pose { Squash = -0.02f, Head = 4 })
+            .At(0.8f, HandDown)
+            .At(1.05f, Chew)
             .At(
                 1.3f,
                 new Pose
@@ -718,7 +563,7 @@ public static class Motions
                     ArmRight = 70,
                 }
             )
-            .At(2.2f, new Pose { Eyes = "open", Mouth = "smile" })
+            .At(2.2f, Smiling)
             .Face(0.95f, mouth: "smile")
             .Face(1.1f, mouth: "eat");
 

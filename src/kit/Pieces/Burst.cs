@@ -17,7 +17,7 @@ public static class Burst
         var ring = new SpriteRenderer
         {
             sprite = Art.Group(PieceArt.Effects + "#ring"),
-            color = PieceArt.Palette[2],
+            color = HouseColours.All[2],
             sortingOrder = sortingOrder,
         };
         var ringNode = new Node("ring") { UniformScale = 0.3f, Components = { ring } };
@@ -32,7 +32,7 @@ public static class Burst
                 Flung(
                     "pink",
                     "sparkle",
-                    PieceArt.Palette[6],
+                    HouseColours.All[6],
                     count: 6,
                     size: 0.5f,
                     speed: 5.5f,
@@ -41,7 +41,7 @@ public static class Burst
                 Flung(
                     "blue",
                     "sparkle",
-                    PieceArt.Palette[4],
+                    HouseColours.All[4],
                     count: 6,
                     size: 0.5f,
                     speed: 5.5f,

@@ -57,7 +57,7 @@ public sealed class Confetti : FlyingPieces
         var view = View();
         bool streamer = random.Next(5) == 0;
         renderers[i].sprite = Art.Group(PieceArt.Effects + (streamer ? "#streamer" : "#confetti"));
-        renderers[i].color = PieceArt.Palette[random.Next(PieceArt.Palette.Length)];
+        renderers[i].color = HouseColours.All[random.Next(HouseColours.All.Count)];
         pieces[i].UniformScale = streamer ? Between(0.7f, 0.95f) : Between(0.7f, 1.1f);
         born[i] = Between(0, seconds * 0.45f);
         start[i] = new Vector2(Between(view.Min.X, view.Max.X), view.Max.Y + 0.4f);

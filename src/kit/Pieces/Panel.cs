@@ -53,11 +53,11 @@ public static class Panel
     private static Color BandColor(PanelStyle style) =>
         style switch
         {
-            PanelStyle.Blue => PieceArt.Palette[4],
-            PanelStyle.Green => PieceArt.Palette[3],
-            PanelStyle.Purple => PieceArt.Palette[5],
-            PanelStyle.Orange => PieceArt.Palette[1],
-            _ => PieceArt.Palette[6],
+            PanelStyle.Blue => HouseColours.All[4],
+            PanelStyle.Green => HouseColours.All[3],
+            PanelStyle.Purple => HouseColours.All[5],
+            PanelStyle.Orange => HouseColours.All[1],
+            _ => HouseColours.All[6],
         };
 
     /// <summary>The title on one line, made smaller where it would not fit between the corners.</summary>

@@ -12,18 +12,6 @@ internal static class PieceArt
     public const string Progress = "pieces/progress.svg";
     public const string Effects = "pieces/effects.svg";
 
-    /// <summary>The palette that things to touch and celebrations are coloured from.</summary>
-    public static readonly Color[] Palette =
-    [
-        Color.Hex("#FF5A52"),
-        Color.Hex("#FF8A3D"),
-        Color.Hex("#FFD23D"),
-        Color.Hex("#2FBF62"),
-        Color.Hex("#2FB4FF"),
-        Color.Hex("#8D5BD6"),
-        Color.Hex("#FF8FD0"),
-    ];
-
     public static readonly Color Dark = Color.Hex("#321B41");
 
     /// <summary>A group of a pieces file, placed about the file's origin.</summary>

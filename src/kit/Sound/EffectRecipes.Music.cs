@@ -40,19 +40,15 @@ internal static partial class EffectRecipes
             A drums k...k... ..s...s. h.h.h.h. ......w.
             """;
 
-    /// <summary>A waltz on the fairground organ, round and round.</summary>
-    private const string Carousel = """
-        tempo 160
-        meter 3
-        key G
-        band melody=calliope chords=accordion bass=tuba
-        style chords=waltz bass=waltz
-        A melody | d5:1 g b | d6:2 b5:1 | c6:1 a5 f# | a:3 | c6:1 a5 f# | d:2 a:1 | b:1 g d | g:3 |
-        A chords | G | G | D7 | D | D7 | D | G | G |
-        B melody | e5:1 g c6 | e:2 c:1 | d:1 b5 g | d6:3 | c:1 a5 f# | d:1 e f# | g:1 b d6 | g5:3 |
-        B chords | C | C | G | G | D7 | D7 | G | G |
-        form A B
-        """;
+    /// <summary>The carousel's waltz on the fairground organ, round and round.</summary>
+    private const string Carousel =
+        TuneBook.RoundWaltz
+        + """
+
+            tempo 160
+            band melody=calliope chords=accordion bass=tuba
+            style chords=waltz bass=waltz
+            """;
 
     private static void Music(Dictionary<int, Recipe> all)
     {

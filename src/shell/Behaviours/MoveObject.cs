@@ -101,20 +101,12 @@ public sealed class MoveObject : Behaviour
 
     private void Turn()
     {
-        if (!reverse)
-            return;
-        var e = Node.LocalEulerAngles;
-        Node.LocalEulerAngles = e with { Y = e.Y + 180f };
+        if (reverse)
+            Steps.TurnAround(Node);
     }
 
-    private void StepTowards(Vector3 target)
-    {
-        var here = Node.Position;
-        var delta = target - here;
-        float maxStep = speed * Time.deltaTime;
-        float dist = delta.Length();
-        Node.Position = dist <= maxStep || dist == 0f ? target : here + delta / dist * maxStep;
-    }
+    private void StepTowards(Vector3 target) =>
+        Node.Position = Steps.Towards(Node.Position, target, speed * Time.deltaTime);
 
     internal static void ResetStatics() => counter = 0;
 }

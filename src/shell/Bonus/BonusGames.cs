@@ -17,6 +17,10 @@ public static class BonusGames
         (BugsGame.Name, BugsGame.Build),
     ];
 
+    /// <summary>The scenes of the shell's own that this part brings: the balloon scene.</summary>
+    public static IEnumerable<KeyValuePair<string, SceneBuilder>> SceneBuilders =>
+        [new(BalloonPopScene.Name, BalloonPopScene.Build)];
+
     /// <summary>The scene name under which <see cref="Stage"/> shows one bonus game alone.</summary>
     public static string SceneName(string game) => "Bonus-" + game;
 

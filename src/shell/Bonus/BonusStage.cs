@@ -14,7 +14,7 @@ public static class BonusStage
     /// <summary>Bubbles and balloons draw over the games' things, in their own layer.</summary>
     public const string BubbleLayer = "Character";
 
-    public const string BubbleArt = "EndGame/BonusBubbles/art/bubble.svg#";
+    public const string BubbleArt = "EndGame/BonusBubbles/art/soap-bubble.svg#";
 
     /// <summary>A bubble's pictures fill this much of its film.</summary>
     private const float PictureSize = 1.15f,
@@ -78,8 +78,8 @@ public static class BonusStage
     public static Node Bubble(
         Sprite? picture,
         Node blast,
-        float speed = 1.3f,
-        float destroyTime = 12f,
+        float speed = 1.1f,
+        float destroyTime = 14f,
         bool large = false
     ) =>
         new("bubble")
@@ -127,7 +127,7 @@ public static class BonusStage
         "coral",
     ];
 
-    public const string BalloonArt = "EndGame/BonusBubbles/art/balloons.svg#";
+    public const string BalloonArt = "EndGame/BonusBubbles/art/party-balloons.svg#";
 
     /// <summary>How far above its string a balloon's middle floats.</summary>
     private const float BalloonLift = 1.45f,
@@ -139,7 +139,7 @@ public static class BonusStage
     /// A party balloon on its string that rises and pops at a touch, counted like a bubble; its
     /// picture is its first child.
     /// </summary>
-    public static Node Balloon(Node blast, float speed = 1.3f, float destroyTime = 12f) =>
+    public static Node Balloon(Node blast, float speed = 1.1f, float destroyTime = 14f) =>
         new("balloon")
         {
             Children =

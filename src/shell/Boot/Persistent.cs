@@ -21,6 +21,9 @@ public static class Persistent
                 new AdManager(),
                 new FirebaseManager(),
                 new LocalizationManager(),
+                new DownloadRewardAssetsAndScene(),
+                new ShareManager(),
+                new RateAndReview(),
             },
         };
     }

@@ -18,7 +18,7 @@ public static class ShellApp
             if (Catalogue.Find(game.SceneName) is null)
                 Catalogue.Add(game);
         Catalogue.RegisterScenes();
-        foreach (var (name, builder) in ShellScenes.Concat(RoadScenes.All))
+        foreach (var (name, builder) in ShellScenes.Concat(RoadScenes.All).Concat(BonusGames.SceneBuilders))
             Scenes.Register(name, builder);
         Instantiate(Persistent.Managers());
     }

@@ -9,6 +9,7 @@ public static class ShellStatics
         SoundManager.ResetStatics();
         LocalizationManager.ResetStatics();
         MoveObject.ResetStatics();
+        DownloadStatics.Reset();
         RoadStatics.Reset();
         Catalogue.Clear();
         ShellApp.ShellScenes.Clear();

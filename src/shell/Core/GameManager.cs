@@ -72,6 +72,7 @@ public sealed partial class GameManager : Behaviour
         Log.InfoEnabled = !disableAllLogInGame;
         if (MoreApps.Length == 0)
             MoreApps = ShellSettings.Current.moreApps;
+        inhouseAds.ReadTextFile();
         Scenes.Loaded += OnSceneLoaded;
         if (notificationPanel?.Parent is { } panelParent)
             StartRoutine(HideNotificationAtStart(panelParent));

@@ -52,6 +52,22 @@ public sealed class DoubleTapToBack : Behaviour
             reset = StartRoutine(ResetCounter());
             return;
         }
+        Act();
+    }
+
+    /// <summary>The back key of a keyboard is a grown-up's double tap.</summary>
+    protected override void OnUpdate()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
+            Act();
+        }
+    }
+
+    /// <summary>What a completed double tap does, by <see cref="buttonId"/>; then the button rests again.</summary>
+    private void Act()
+    {
         if (buttonId == ToHome)
             GameManager.instance?.LoadScene(HomeScene);
         else if (buttonId == ToPicker)

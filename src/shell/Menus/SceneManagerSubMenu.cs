@@ -59,6 +59,13 @@ public sealed class SceneManagerSubMenu : Behaviour
         game.LoadScene(sceneName);
     }
 
+    /// <summary>The back key of a keyboard goes back, as the back button does.</summary>
+    protected override void OnUpdate()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape))
+            BackButtonClick();
+    }
+
     public void BackButtonClick()
     {
         if (GameManager.instance is not { } game || game.disableClickOnUI)

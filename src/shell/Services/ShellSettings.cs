@@ -24,6 +24,12 @@ public sealed class ShellSettings
     public string privacyPolicy { get; set; } = "";
     public string termsOfUse { get; set; } = "";
     public string storePage { get; set; } = "";
+
+    /// <summary>The store page opened when the store's review flow cannot run.</summary>
+    public string reviewPage { get; set; } = "";
+
+    /// <summary>The app's title, the subject of an invitation to get it.</summary>
+    public string appTitle { get; set; } = "Wobbletown";
     public string bannerUnit { get; set; } = "";
     public string interstitialUnit { get; set; } = "";
     public string testBannerUnit { get; set; } = "";

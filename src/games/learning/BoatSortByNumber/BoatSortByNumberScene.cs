@@ -9,7 +9,7 @@ public static class BoatSortByNumberScene
         TileArt = "BoatSortByNumber/art/boats-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
-        HalfWidth = GameFrame.HalfWidth(GameFrame.LearningHalfHeight);
+        HalfWidth = GameFrame.LearningHalfWidth;
 
     /// <summary>The thought bubble waits up out of sight between rounds.</summary>
     private const float BubbleRestY = 6.07f;
@@ -108,7 +108,7 @@ public static class BoatSortByNumberScene
         var farWaves = Part("waves-far", order++);
         var nearWaves = Part("waves-near", NearWavesOrder);
 
-        sun.RotateBy(360f, 60f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        sun.Add(new Spin { speed = -6f });
         // Clouds cross the sky and come round again; the waves lap to and fro.
         foreach (var cloud in new[] { cloudLeft, cloudRight })
             cloud.Add(

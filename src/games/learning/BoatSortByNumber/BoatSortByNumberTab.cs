@@ -122,7 +122,8 @@ public sealed class BoatSortByNumberTab : Behaviour
     {
         foreach (var step in ShakeSteps)
             yield return Node.MoveX(Node.Position.X + step, ShakeStep).SetEase(Ease.Linear);
-        if (box != null)
+        // A right answer may have come during the shake: then the answers stay shut until the next round.
+        if (box != null && SceneManagerBoatSortByNumberGame.instance is { AnswersOpen: true })
             box.enabled = true;
     }
 }

@@ -167,12 +167,16 @@ public sealed class SceneManagerBoatSortByNumberGame : GameScene
         }
     }
 
+    /// <summary>The answers take taps: from the last boat's arrival until a right answer.</summary>
+    public bool AnswersOpen { get; private set; }
+
     public void ThoughtFoodParentColActivate() => SetAnswerColliders(true);
 
     public void ThoughtFoodParentColDeActivate() => SetAnswerColliders(false);
 
     private void SetAnswerColliders(bool on)
     {
+        AnswersOpen = on;
         foreach (var target in thoughtFoodParent)
             if (target.Get<BoxCollider>() is { } box)
                 box.enabled = on;

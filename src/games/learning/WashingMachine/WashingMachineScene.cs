@@ -11,7 +11,7 @@ public static class WashingMachineScene
         TileArt = "WashingMachine/art/laundry-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
-        HalfWidth = GameFrame.HalfWidth(GameFrame.LearningHalfHeight);
+        HalfWidth = GameFrame.LearningHalfWidth;
 
     /// <summary>The machines stand on the floor with their portholes at this height, where the laundry goes in.</summary>
     private const float MachineY = -2f;
@@ -91,7 +91,7 @@ public static class WashingMachineScene
             {
                 new SceneManagerWashingMachine
                 {
-                    allColor = [.. GameFrame.MatchColours],
+                    allColor = [.. HouseColours.All],
                     allWashingMachine = machines,
                     allMatchingItems = [.. GarmentNames.Select(n => Art.Group(Garments + n))],
                     items = garments,
@@ -115,9 +115,9 @@ public static class WashingMachineScene
         foreach (var part in new[] { "wall", "tiles", "floor", "window", "shelf", "line" })
             room.Children.Add(Ordered(Art.Node(Room + part), order++));
         var sun = Prop("sun", 0.85f, new(8.0f, 2.85f), order);
-        sun.RotateBy(360f, 60f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        sun.Child(0).Add(new Spin { speed = -6f });
         var plant = Prop("potted-plant", 1.1f, new(6.7f, 1.2f), order);
-        plant.Child(0).RotateTo(4f, 2.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        plant.Add(new Sway { degrees = 3f, period = 5f });
         return new Node("backdrop")
         {
             Children =

@@ -5,7 +5,7 @@ public static class BalloonPopScene
 {
     public const string Name = "BalloonPop";
 
-    private const string Fair = "BalloonPop/art/fair.svg";
+    private const string Fair = "BalloonPop/art/summer-fair.svg";
 
     /// <summary>Balloons start below the screen and rise well above it, then are cleared away.</summary>
     private const float StartBelow = -7.5f,

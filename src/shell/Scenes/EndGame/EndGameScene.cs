@@ -30,21 +30,6 @@ public static class EndGameScene
 
         yield return Stage.Camera();
         yield return Stage.Town(withHouses: true);
-        yield return new Node("cast")
-        {
-            Children =
-            {
-                Stage.Character("pachy", new(-6.6f, -4.6f), 0.5f, nowAndThen: "happy", firstAfter: 3.2f),
-                Stage.Character(
-                    "bunny",
-                    new(6.6f, -4.6f),
-                    0.44f,
-                    facingLeft: true,
-                    nowAndThen: "happy",
-                    firstAfter: 3.6f
-                ),
-            },
-        };
         yield return new Node("miniGames") { Children = { games } };
         yield return rewards;
         yield return panel;

@@ -7,9 +7,9 @@ public static class AppleGame
 
     private const string Folder = "EndGame/BonusApple/art/";
 
-    private const string Orchard = Folder + "orchard.svg",
-        RatArt = Folder + "rat.svg",
-        CarArt = Folder + "car.svg";
+    private const string Orchard = Folder + "orchard-road.svg",
+        RatArt = Folder + "grey-rat.svg",
+        CarArt = Folder + "red-car.svg";
 
     /// <summary>The road's surface, where the rat and the car stand.</summary>
     private const float RoadY = -3.75f;
@@ -19,8 +19,9 @@ public static class AppleGame
     private const float CarFrameScale = 0.3f,
         CarRest = 2.4f;
 
+    /// <summary>The rat scampers in from beyond the right edge, past the car, to its place on the left.</summary>
     private const float RatX = -5.5f,
-        RatStart = -7f;
+        RatStart = 16f;
 
     private const int BackdropOrder = -300,
         ThingsOrder = 10;
@@ -82,6 +83,8 @@ public static class AppleGame
     private static Node Car()
     {
         var art = BonusStage.Parts("art", CarArt, ThingsOrder);
+        // The engine idles: the car trembles a little where it stands.
+        art.Find("body")!.Add(new Bob { height = 0.02f, period = 0.25f });
         return new Node("appleCar")
         {
             LocalPosition = new(CarRest, 0, 0),

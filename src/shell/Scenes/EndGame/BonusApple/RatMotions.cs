@@ -1,15 +1,19 @@
 namespace Wobbletown.Shell;
 
-/// <summary>The rat breathing and twitching its tail, and scampering away.</summary>
+/// <summary>The rat scampering in, breathing and twitching its tail, and scampering away.</summary>
 public static class RatMotions
 {
     private const float Breath = 1.6f,
         Stride = 0.3f;
 
+    /// <summary>As long as the rat takes to walk into its place.</summary>
+    private const int StridesIn = 10;
+
     public static readonly AnimatorController Controller = new()
     {
+        { "enter", Scamper("enter", StridesIn, loop: false), "idle" },
         { "idle", Idle },
-        { "run", Run },
+        { "run", Scamper("run", 1, loop: true) },
         AnimatorTransition.Trigger("run", "run"),
     };
 
@@ -28,12 +32,32 @@ public static class RatMotions
             ),
         };
 
-    private static Motion Run =>
-        new("run", Stride, loop: true)
+    /// <summary>Strides of a hop with the feet swinging, the tail flicking.</summary>
+    private static Motion Scamper(string name, int strides, bool loop)
+    {
+        var hop = new List<(float, float, float)>();
+        var front = new List<(float, float)>();
+        var back = new List<(float, float)>();
+        var tail = new List<(float, float)>();
+        for (int i = 0; i < strides; i++)
         {
-            Track.Position("", (0, 0, 0), (Stride / 2, 0, 0.25f), (Stride, 0, 0)),
-            Track.Rotation("front-foot", (0, 25), (Stride / 2, -25), (Stride, 25)),
-            Track.Rotation("back-foot", (0, -25), (Stride / 2, 25), (Stride, -25)),
-            Track.Rotation("tail", (0, 15), (Stride / 2, -15), (Stride, 15)),
+            float t = i * Stride;
+            hop.AddRange([(t, 0, 0), (t + Stride / 2, 0, 0.25f)]);
+            front.AddRange([(t, 25), (t + Stride / 2, -25)]);
+            back.AddRange([(t, -25), (t + Stride / 2, 25)]);
+            tail.AddRange([(t, 15), (t + Stride / 2, -15)]);
+        }
+        float end = strides * Stride;
+        hop.Add((end, 0, 0));
+        front.Add((end, loop ? 25 : 0));
+        back.Add((end, loop ? -25 : 0));
+        tail.Add((end, loop ? 15 : 0));
+        return new(name, end, loop)
+        {
+            Track.Position("", [.. hop]),
+            Track.Rotation("front-foot", [.. front]),
+            Track.Rotation("back-foot", [.. back]),
+            Track.Rotation("tail", [.. tail]),
         };
+    }
 }

@@ -7,9 +7,12 @@ public static class BananaGame
 
     private const string Folder = "EndGame/BonusBanana/art/";
 
-    private const string Sea = Folder + "sea.svg",
-        WheelArt = Folder + "wheel.svg",
-        SubmarineArt = Folder + "submarine.svg";
+    private const string Sea = Folder + "undersea.svg",
+        WheelArt = Folder + "ships-wheel.svg",
+        SubmarineArt = Folder + "yellow-submarine.svg";
+
+    /// <summary>Bubbles rise slowly under water.</summary>
+    private const float BubbleRise = 0.9f;
 
     private const float FloorY = -3.7f,
         PropellerBeat = 0.12f;
@@ -34,14 +37,14 @@ public static class BananaGame
     public static Node Build()
     {
         var blast = BonusStage.Blast();
-        var bubble = BonusStage.Bubble(null, blast, large: true);
+        var bubble = BonusStage.Bubble(null, blast, speed: BubbleRise, large: true);
         var bubblePos = new Node("bubblePos") { LocalPosition = new(0.2f, 1.4f, 0) };
         var trail = Trail();
         var submarine = Submarine(bubblePos, trail);
-        var points = Points("path", (-5f, 0.2f), (0f, 1.2f), (5.5f, -0.4f));
-        var first = Point("firstPos", 0, 1.2f);
-        var second = Point("secondPos", 3f, -1.2f);
-        var third = Point("thirdPos", 15f, -0.5f);
+        var points = Points("path", (-5f, -0.3f), (0f, 0.6f), (5.5f, -0.8f));
+        var first = Point("firstPos", 0, 0.6f);
+        var second = Point("secondPos", -3f, -1.8f);
+        var third = Point("thirdPos", 14f, -1.4f);
         var root = new Node("BonusBanana")
         {
             Children =

@@ -7,8 +7,8 @@ public static class BugsGame
 
     private const string Folder = "EndGame/BonusBugs/art/";
 
-    private const string Picnic = Folder + "picnic.svg",
-        Bugs = Folder + "bugs.svg#";
+    private const string Picnic = Folder + "picnic-lawn.svg",
+        Bugs = Folder + "picnic-bugs.svg#";
 
     /// <summary>The bugs' canvas is 720 of its units high, so bugs that reach a height of 400 have left the screen.</summary>
     private const float CanvasHeight = 720f;

@@ -7,9 +7,9 @@ public static class CarrotGame
 
     private const string Folder = "EndGame/BonusCarrot/art/";
 
-    private const string Moon = Folder + "moon.svg",
-        BoxArt = Folder + "box.svg",
-        ShipArt = Folder + "spaceship.svg";
+    private const string Moon = Folder + "moon-twilight.svg",
+        BoxArt = Folder + "toy-box.svg",
+        ShipArt = Folder + "alien-saucer.svg";
 
     /// <summary>Where the box stands on the ground.</summary>
     private static readonly Vector3 BoxPlace = new(-3.5f, -3.5f, 0);
@@ -27,10 +27,10 @@ public static class CarrotGame
         var balloon = BonusStage.Balloon(blast);
         var sparks = Sparks();
         var ship = Spaceship(sparks);
-        var points = BananaGame.Points("path", (-5.5f, 1.8f), (0.5f, 3f), (5.5f, 1f));
+        var points = BananaGame.Points("path", (-5.5f, 0.4f), (0.5f, 1.4f), (5.5f, -0.2f));
         var first = BananaGame.Point("firstPos", BoxPlace.X, 0.5f);
-        var second = BananaGame.Point("secondPos", -1f, -1f);
-        var third = BananaGame.Point("thirdPos", 14f, 2f);
+        var second = BananaGame.Point("secondPos", -2f, -1.6f);
+        var third = BananaGame.Point("thirdPos", 14f, 0.5f);
         var root = new Node("BonusCarrot")
         {
             Children =

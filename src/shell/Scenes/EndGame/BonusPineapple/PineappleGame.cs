@@ -7,9 +7,9 @@ public static class PineappleGame
 
     private const string Folder = "EndGame/BonusPineapple/art/";
 
-    private const string Fields = Folder + "fields.svg",
-        CloudArt = Folder + "cloud.svg#",
-        HelicopterArt = Folder + "helicopter.svg";
+    private const string Fields = Folder + "pineapple-fields.svg",
+        CloudArt = Folder + "sleepy-cloud.svg#",
+        HelicopterArt = Folder + "orange-helicopter.svg";
 
     private static readonly Vector3 CloudPlace = new(3f, 2.4f, 0);
     private const float CloudStart = 12f,
@@ -28,10 +28,10 @@ public static class PineappleGame
         bubble.Get<SpriteRenderer>()!.sortingOrder = FilmOrder;
         var wind = Wind();
         var helicopter = Helicopter(wind);
-        var points = BananaGame.Points("path", (-5f, 2f), (0f, 0.3f), (5f, 2.2f));
-        var first = BananaGame.Point("firstPos", 4f, 1.2f);
-        var second = BananaGame.Point("secondPos", 2f, -0.5f);
-        var third = BananaGame.Point("thirdPos", -15f, 0.5f);
+        var points = BananaGame.Points("path", (-5f, 0.5f), (0f, -0.8f), (5f, 0.8f));
+        var first = BananaGame.Point("firstPos", 4f, 0.2f);
+        var second = BananaGame.Point("secondPos", 2.5f, -1.6f);
+        var third = BananaGame.Point("thirdPos", -15f, -0.8f);
         var root = new Node("BonusPineapple")
         {
             Children =

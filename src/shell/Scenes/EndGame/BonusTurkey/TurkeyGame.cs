@@ -7,12 +7,13 @@ public static class TurkeyGame
 
     private const string Folder = "EndGame/BonusTurkey/art/";
 
-    private const string Farm = Folder + "farm.svg",
-        TurkeyArt = Folder + "turkey.svg",
-        EggArt = Folder + "egg.svg",
-        EggsArt = Folder + "eggs.svg#egg-";
+    private const string Farm = Folder + "farmyard.svg",
+        TurkeyArt = Folder + "farm-turkey.svg",
+        EggArt = Folder + "big-egg.svg",
+        EggsArt = Folder + "painted-eggs.svg#egg-";
 
-    private const float GroundY = -3.3f;
+    private const float GroundY = -3.3f,
+        LaidEggScale = 1.3f;
 
     private static readonly Vector3 EggPlace = new(-2f, GroundY, 0);
 
@@ -112,6 +113,7 @@ public static class TurkeyGame
     private static Node LaidEgg(Node blast) =>
         new("laidEgg")
         {
+            LocalScale = new(LaidEggScale, LaidEggScale, 1),
             Components =
             {
                 new SpriteRenderer
@@ -122,7 +124,7 @@ public static class TurkeyGame
                 new CircleCollider(1f),
                 new MoveObject { speed = 1.4f, isMoving = true },
                 new BalloonTouch { blastPrefab = blast },
-                new BalloonDestroy { destroyTime = 12f },
+                new BalloonDestroy { destroyTime = 14f },
             },
         };
 }

@@ -1,0 +1,163 @@
+using System.Diagnostics;
+
+namespace Wobbletown.Shell;
+
+/// <summary>What is shared: an invitation to get the app, or a picture file with it.</summary>
+public sealed record ShareRequest(string? subject, string? file, string text, string link);
+
+/// <summary>The platform's way to share; the callback gets the result and the chosen target.</summary>
+public interface IShareSheet
+{
+    void Share(ShareRequest request, Action<string, string> result);
+}
+
+/// <summary>
+/// Shares the app or a saved picture through the platform. A second request while one is
+/// being prepared is dropped, as every interface button is while the interface is locked.
+/// </summary>
+public sealed class ShareManager : Behaviour
+{
+    public const string TextKey = "TRY THIS AWESOME WOBBLETOWN. GET IT ON THE PLAYSTORE AT -";
+
+    /// <summary>The button sound is heard before the share takes over.</summary>
+    private const float Delay = 0.6f;
+
+    public static ShareManager? instance;
+
+    /// <summary>The platform's share sheet; the harness replaces it.</summary>
+    public static IShareSheet Sheet { get; set; } = new DesktopShareSheet();
+
+    protected override void OnCreate() => Only.Claim(ref instance, this);
+
+    protected override void OnDestroy() => OnlyInScene.Release(ref instance, this);
+
+    /// <summary>Shares the picture at <paramref name="imagePath"/>, or the app when it is null.</summary>
+    public void ShareImage(string? imagePath)
+    {
+        if (GameManager.instance is not { } game || game.disableClickOnUI)
+            return;
+        game.disableClickOnUI = true;
+        SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
+        StartRoutine(ShareSoon(game, imagePath));
+    }
+
+    private static IEnumerator<Wait> ShareSoon(GameManager game, string? imagePath)
+    {
+        yield return Delay;
+        game.disableClickOnUI = false;
+        var settings = ShellSettings.Current;
+        var text = LocalizationManager.instance?.GetLocalizedValue(TextKey) is { Length: > 0 } localized
+            ? localized
+            : TextKey;
+        var request = new ShareRequest(
+            imagePath is null ? settings.appTitle : null,
+            imagePath,
+            text,
+            settings.storePage
+        );
+        Sheet.Share(
+            request,
+            (result, target) => Log.Info("Share result: " + result + ", selected app: " + target)
+        );
+    }
+
+    internal static void ResetStatics() => instance = null;
+}
+
+/// <summary>
+/// Sharing on a desktop, which has no share sheet: the text and the link go on the clipboard,
+/// a shared picture is shown in its folder in the file manager, and a notice says so.
+/// </summary>
+public sealed class DesktopShareSheet : IShareSheet
+{
+    /// <summary>Shows a file in the file manager; false if that failed. The harness replaces it.</summary>
+    public Func<string, bool> reveal = RevealInFileManager;
+
+    public void Share(ShareRequest request, Action<string, string> result)
+    {
+        Platform.Current.Clipboard =
+            request.link.Length > 0 ? request.text + " " + request.link : request.text;
+        bool shown = request.file is { } file && File.Exists(file) && reveal(Path.GetFullPath(file));
+        ShareNotice.Show(shown);
+        result("copied" + (shown ? ", picture shown" : ""), "clipboard");
+    }
+
+    /// <summary>Opens the file manager on the file's folder, started directly, never through a shell.</summary>
+    public static bool RevealInFileManager(string file)
+    {
+        var start = new ProcessStartInfo { UseShellExecute = false };
+        if (OperatingSystem.IsWindows())
+        {
+            start.FileName = "explorer.exe";
+            start.ArgumentList.Add("/select," + file);
+        }
+        else if (OperatingSystem.IsMacOS())
+        {
+            start.FileName = "open";
+            start.ArgumentList.Add("-R");
+            start.ArgumentList.Add(file);
+        }
+        else
+        {
+            start.FileName = "xdg-open";
+            start.ArgumentList.Add(Path.GetDirectoryName(file)!);
+        }
+        try
+        {
+            using var process = Process.Start(start);
+            return process is not null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning("The file manager could not be opened: " + e.Message);
+            return false;
+        }
+    }
+}
+
+/// <summary>
+/// The notice that something was shared: a small card at the top with the share sign and a
+/// tick (and a picture sign when a picture was shown), gone after a few seconds. It needs no
+/// words, so it reads the same in every language.
+/// </summary>
+public sealed class ShareNotice : Behaviour
+{
+    public const float ShownFor = 3f;
+    private const int Order = 950;
+
+    protected override void OnStart() => Destroy(Node, ShownFor);
+
+    public static Node Show(bool withPicture)
+    {
+        var panel = Panel.Make(withPicture ? 4.6f : 3.4f, 1.7f, PanelStyle.Plain);
+        foreach (var r in panel.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            r.sortingLayerName = "UI";
+            r.sortingOrder += Order;
+        }
+        var node = new Node("ShareNotice")
+        {
+            LocalPosition = new(0, Stage.HalfHeight - 1.2f, 0),
+            Components = { new ShareNotice() },
+            Children = { panel },
+        };
+        Pictogram[] signs = withPicture
+            ? [Pictogram.Share, Pictogram.Camera, Pictogram.Check]
+            : [Pictogram.Share, Pictogram.Check];
+        for (int i = 0; i < signs.Length; i++)
+        {
+            var sign = Stage.Button(
+                "sign",
+                signs[i],
+                i == signs.Length - 1 ? Stage.Green : Stage.Blue,
+                new((i - (signs.Length - 1) / 2f) * 1.2f, 0),
+                null,
+                0.6f,
+                Order + 2
+            );
+            sign.Get<Collider>()!.enabled = false;
+            node.Children.Add(sign);
+        }
+        return Instantiate(node);
+    }
+}

@@ -1,0 +1,87 @@
+using Wobbletown.Harness;
+
+namespace Wobbletown.Shell.Tests;
+
+public class BonusRulesTests
+{
+    private static AppRun Open(string game)
+    {
+        var run = new AppRun([]);
+        BonusGames.RegisterStages();
+        run.Open(BonusGames.SceneName(game));
+        return run;
+    }
+
+    private static void Tap(AppRun run, Node node) =>
+        run.Finger.TapWorld(node.Get<Collider>()!.bounds.Center);
+
+    private static T Find<T>()
+        where T : Behaviour => Scenes.Active!.FindAll<T>(includeInactive: true).Single();
+
+    [Fact]
+    public void A_submarine_tapped_on_its_curve_releases_one_wave_and_its_killed_curve_none()
+    {
+        using var run = Open(BananaGame.Name);
+        run.Seconds(3.5f);
+        Tap(run, Find<BananaMiniGameWheel>().Node);
+        var submarine = Find<BananaMiniGameSubmarine>().Node;
+        run.Seconds(3f);
+        Assert.True(submarine.Get<Collider>()!.enabled);
+        Tap(run, submarine);
+        Assert.False(submarine.Get<Collider>()!.enabled);
+        // Long past the end the curve would have had, and past every bubble's own end.
+        run.Seconds(30f);
+        Assert.Equal(15, GameManager.instance!.baloonCount);
+        run.Test.AssertClean();
+    }
+
+    [Fact]
+    public void The_turkey_waits_in_its_egg_and_a_second_tap_neither_lays_again_nor_starts_the_count_again()
+    {
+        using var run = Open(TurkeyGame.Name);
+        var turkey = Find<TurkeyMiniGameCharacter>().Node;
+        Tap(run, Find<EggClick>().Node);
+        run.Seconds(0.5f);
+        Assert.True(turkey.ActiveInHierarchy);
+        Assert.False(turkey.Get<Collider>()!.enabled);
+        run.Seconds(2f);
+        Tap(run, turkey);
+        run.Seconds(2.2f);
+        int eggs = Scenes.Active!.FindAll<BalloonTouch>().Count;
+        Assert.Equal(15, eggs);
+        GameManager.instance!.baloonCount = 3;
+        Tap(run, turkey);
+        run.Seconds(1f);
+        Assert.Equal(3, GameManager.instance.baloonCount);
+        Assert.Equal(eggs, Scenes.Active.FindAll<BalloonTouch>().Count);
+        run.Test.AssertClean();
+    }
+
+    [Fact]
+    public void The_apple_rat_takes_one_tap_at_a_time_and_the_third_sends_the_car_round_to_wait()
+    {
+        using var run = Open(AppleGame.Name);
+        var rat = Find<AppleMiniGameRat>().Node;
+        var car = Find<AppleMiniGameApple>().Node;
+        Assert.False(rat.Get<Collider>()!.enabled);
+        run.Seconds(3.2f);
+        Tap(run, rat);
+        Tap(run, rat);
+        run.Seconds(0.5f);
+        Assert.True(car.LocalPosition.X < 0f);
+        run.Seconds(2.5f);
+        Assert.Equal(2.4f, car.LocalPosition.X, 3);
+        Assert.False(car.Get<Collider>()!.enabled);
+        Tap(run, rat);
+        run.Seconds(3f);
+        Assert.Equal(2.4f, car.LocalPosition.X, 3);
+        Tap(run, rat);
+        run.Seconds(0.5f);
+        Assert.False(rat.Get<Collider>()!.enabled);
+        run.Seconds(7f);
+        Assert.Equal(-14f, car.LocalPosition.X, 3);
+        Assert.True(car.Get<Collider>()!.enabled);
+        Assert.False(rat.Get<Collider>()!.enabled);
+        run.Test.AssertClean();
+    }
+}
