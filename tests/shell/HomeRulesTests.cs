@@ -131,14 +131,13 @@ public class HomeRulesTests
     }
 
     [Fact]
-    public void A_reward_game_before_its_content_has_come_fetches_it_and_after_tapped_twice_loads_once()
+    public void A_reward_game_does_not_open_before_its_content_has_come_and_after_tapped_twice_loads_once()
     {
         using var run = new RoadRun();
         run.LoadAndSettle(HomeScene.Name);
-        int downloads = 0;
-        Home.startRewardDownload = () => downloads++;
         Home.LoadRewardGame(Pickers.Vehicle);
-        Assert.Equal(1, downloads);
+        run.App.Seconds(2f);
+        Assert.Equal(HomeScene.Name, run.Scene);
         run.Game.gameData.isRewardAssetsDownloaded = true;
         Home.LoadRewardGame(Pickers.Vehicle);
         Home.LoadRewardGame(TitleScene.Name);

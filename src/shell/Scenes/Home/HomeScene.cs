@@ -46,6 +46,10 @@ public static class HomeScene
         home.rateUs = HomePanels.RateUs(home);
         home.exitCanvas = HomePanels.ExitPopup(home);
         home.welcomeTopPanel = HomePanels.Banner(home);
+        var grownUps = TitleSettings.Build().ToList();
+        home.settingsButton = grownUps.Find(n => n.Name == "SettingsButton");
+        home.settingsCanvas = grownUps.Find(n => n.Get<SettingsPanel>() is not null);
+        home.settingsPanel = home.settingsCanvas?.Get<SettingsPanel>();
         home.onOpening.Add(FirstOrBack(home));
         home.onOpened.Add(home.SetUpPetCareCharacter);
         home.onOpened.Add(WelcomeWhenNamed(home));
@@ -56,6 +60,8 @@ public static class HomeScene
         yield return home.rightArrow;
         yield return Stage.Button("TitleButton", Pictogram.Back, Stage.Orange, Stage.TopLeft, ToTitle);
         yield return home.welcomeTopPanel;
+        foreach (var node in grownUps)
+            yield return node;
         yield return home.welcomeCanvas;
         yield return home.rateUs;
         yield return home.exitCanvas;

@@ -50,25 +50,11 @@ public sealed class SceneManagerPlindle : Behaviour
     public Node[] allPetCareCharaceter = [];
     public Node[] dressHolder = [];
 
-    /// <summary>The profile icons the parent chooses from; the banner shows one when no photo was taken.</summary>
-    public List<Sprite> allIconImage = [];
+    /// <summary>The settings panel; its profile icons are the banner's picture when no photo was taken.</summary>
+    public SettingsPanel? settingsPanel;
 
     /// <summary>Store pages of the publisher's other apps, by the id their buttons pass; an empty one is not given.</summary>
     public string[] otherAppLinks = [];
-
-    /// <summary>Shares the app's link; set by whoever offers sharing.</summary>
-    public Action? shareApp;
-
-    /// <summary>Fetches the reward games' content; a reward game asked for before it has come starts this instead.</summary>
-    public Action? startRewardDownload;
-
-    /// <summary>The in-house advert's panel, and how it is shown and closed; set where the advert is offered.</summary>
-    public Node? inHouseCanvas;
-    public Action? showInHouseAd,
-        closeInHouseAd;
-
-    /// <summary>Asks the platform for the camera and answers whether it may be used; none means no camera.</summary>
-    public Func<bool>? cameraPermission;
 
     /// <summary>Steps bound in the scene data, run in order before the controller's opening steps and after them.</summary>
     public List<Action> onOpening = [],
@@ -129,8 +115,13 @@ public sealed class SceneManagerPlindle : Behaviour
             && Rand.Range(1, 3) == 1
         )
             ShowRateUsCanvas();
-        else if (!data.isInHouseAdClicked && game.isInHouseAdReady && GameManager.gameLoadTimes >= 2)
-            showInHouseAd?.Invoke();
+        else if (
+            !data.isInHouseAdClicked
+            && game.isInHouseAdReady
+            && game.inhouseAds.adImage is not null
+            && GameManager.gameLoadTimes >= 2
+        )
+            game.inhouseAds.ShowInHouseAdCanvas();
         AdManager.instance?.HideBanner();
         game.isFromMainMenuPetCare = false;
         foreach (var step in onOpened)
@@ -161,8 +152,8 @@ public sealed class SceneManagerPlindle : Behaviour
             Log.Info("Close Rateus");
             HideRateUsCanvas();
         }
-        else if (Shown(inHouseCanvas))
-            closeInHouseAd?.Invoke();
+        else if (Game?.inhouseAds is { inHouseCanvas: not null } advert)
+            advert.InHouseCanvasClose();
         else if (Shown(settingsCanvas))
         {
             Log.Info("Close Settings");
@@ -289,7 +280,7 @@ public sealed class SceneManagerPlindle : Behaviour
             return;
         if (!game.gameData.isRewardAssetsDownloaded)
         {
-            startRewardDownload?.Invoke();
+            DownloadRewardAssetsAndScene.instance?.StartRewardAssetsDownload();
             return;
         }
         if (isLoadRewardSceneStarted)
@@ -419,7 +410,8 @@ public sealed class SceneManagerPlindle : Behaviour
         Invoke(DisableWelcomeTopPanel, BannerTime);
     }
 
-    private Sprite? Icon(int id) => id >= 0 && id < allIconImage.Count ? allIconImage[id] : null;
+    private Sprite? Icon(int id) =>
+        settingsPanel?.allIconImage is { } icons && id >= 0 && id < icons.Count ? icons[id] : null;
 
     /// <summary>The parent's photo, when one was taken and it still decodes.</summary>
     public static Sprite? ProfilePicture()
@@ -460,7 +452,7 @@ public sealed class SceneManagerPlindle : Behaviour
             StartRoutine(LinkAfterSound(otherAppLinks[appId] + OtherAppReferrer));
     }
 
-    public void ShareButtonClick() => shareApp?.Invoke();
+    public void ShareButtonClick() => ShareManager.instance?.ShareImage(null);
 
     public void Exit() => Game?.Exit();
 
@@ -500,7 +492,7 @@ public sealed class SceneManagerPlindle : Behaviour
     private IEnumerator<Wait> AskForCamera()
     {
         yield return CameraAskDelay;
-        if (cameraPermission?.Invoke() == true)
+        if (Devices.Camera is { PermissionGranted: true, Devices.Count: > 0 })
             Log.Info("webcam found");
         else
         {
