@@ -85,10 +85,15 @@ public class HomeRulesTests
     {
         using var run = new RoadRun();
         run.LoadAndSettle(HomeScene.Name);
+        Home.EnableDisableSettingsCanvas(true);
         Home.rateUs!.Show();
         PressBack(run);
         Assert.False(Shown(run, "RateUs"));
-        Assert.True(Shown(run, "WelcomeCanvas"), "one press closes one panel");
+        Assert.True(Home.settingsCanvas!.ActiveSelf, "one press closes one panel");
+        PressBack(run);
+        Assert.False(Home.settingsCanvas.ActiveSelf);
+        Assert.True(Home.settingsButton!.ActiveSelf);
+        Assert.True(Shown(run, "WelcomeCanvas"));
         PressBack(run);
         Assert.False(Shown(run, "WelcomeCanvas"));
         PressBack(run);
