@@ -163,4 +163,25 @@ public class HomeRulesTests
         run.App.Seconds(4f);
         Assert.False(banner.ActiveSelf);
     }
+
+    [Fact]
+    public void A_language_chosen_in_the_homes_settings_is_seen_at_once_on_its_panels_and_banner()
+    {
+        using var run = new RoadRun();
+        run.Game.gameData.playerName = "Mia";
+        run.LoadAndSettle(HomeScene.Name);
+        Home.exitCanvas!.Show();
+        run.App.Test.Step();
+        Home.settingsPanel!.ChooseLanguage(LanguageFiles.deutsch);
+        run.App.Test.Step();
+        var words = LocalizationManager.instance!;
+        Assert.NotEqual("Exit", words.GetLocalizedValue("Exit"));
+        Assert.Equal(words.GetLocalizedValue("Exit"), run.Find("ExitCanvas/title").Get<TextRenderer>()!.text);
+        Assert.Equal(
+            words.GetLocalizedValue("Welcome "),
+            run.Find("WelcomeCanvas/title").Get<TextRenderer>()!.text
+        );
+        Home.ShowWelcomeMessege();
+        Assert.Equal(words.GetLocalizedValue("Welcome ") + "Mia", Home.welcomeTopPanelText!.text);
+    }
 }
