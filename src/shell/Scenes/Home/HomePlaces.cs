@@ -113,7 +113,7 @@ public static partial class HomePlaces
         var node = new Node(scene)
         {
             LocalPosition = new(at, 0),
-            Children = { HomeArt.Shadow(new(0, -size * 0.44f), size * 0.75f, BuildingOrder - 1), picture },
+            Children = { HomeArt.Shadow(new(0, -size * 0.41f), size * 0.75f, BuildingOrder - 1), picture },
         };
         foreach (var extra in extras)
             node.Children.Add(extra);
