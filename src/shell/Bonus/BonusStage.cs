@@ -62,6 +62,13 @@ public static class BonusStage
         return node;
     }
 
+    /// <summary>An empty node standing at a point of the stage, for a game to read its place.</summary>
+    public static Node Point(string name, float x, float y) => new(name) { LocalPosition = new(x, y, 0) };
+
+    /// <summary>A row of points named "point0", "point1", ... under one node.</summary>
+    public static Node Points(string name, params (float X, float Y)[] at) =>
+        new(name) { Children = { at.Select((p, i) => Point($"point{i}", p.X, p.Y)) } };
+
     /// <summary>Scene data's hidden shelf: its children are templates that never run themselves.</summary>
     public static Node Templates(params Node[] templates)
     {

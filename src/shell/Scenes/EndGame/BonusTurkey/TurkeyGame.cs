@@ -26,8 +26,8 @@ public static class TurkeyGame
     {
         var blast = BonusStage.Blast();
         var egg = LaidEgg(blast);
-        var hopOut = BananaGame.Points("hopOut", (-3.6f, -1.4f), (-5f, GroundY));
-        var runPath = BananaGame.Points(
+        var hopOut = BonusStage.Points("hopOut", (-3.6f, -1.4f), (-5f, GroundY));
+        var runPath = BonusStage.Points(
             "run",
             (-1f, GroundY + 0.3f),
             (3f, GroundY - 0.1f),
