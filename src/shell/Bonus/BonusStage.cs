@@ -23,6 +23,15 @@ public static class BonusStage
 
     private const float BlastLife = 0.8f;
 
+    /// <summary>The camera the bonus games and the balloon scene are seen through.</summary>
+    public static Node Camera() =>
+        new("Main Camera")
+        {
+            Tag = "MainCamera",
+            LocalPosition = new(0, 0, -10),
+            Components = { new Camera { orthographicSize = HalfHeight } },
+        };
+
     /// <summary>
     /// The whole screen from a backdrop file, its groups drawn back to front from <paramref name="order"/>;
     /// its groups named "cloud-" drift across the sky.
