@@ -98,35 +98,49 @@ public static class BonusStage
         float destroyTime = 14f,
         bool large = false
     ) =>
-        new("bubble")
-        {
-            Children =
+        Rising(
+            new("bubble")
             {
-                new Node("picture")
+                Children =
                 {
-                    Components =
+                    new Node("picture")
                     {
-                        new SpriteRenderer
+                        Components =
                         {
-                            sprite = picture ?? BubblePicture("red-apple", large),
-                            sortingLayerName = BubbleLayer,
+                            new SpriteRenderer
+                            {
+                                sprite = picture ?? BubblePicture("red-apple", large),
+                                sortingLayerName = BubbleLayer,
+                            },
                         },
                     },
                 },
-            },
-            Components =
-            {
-                new SpriteRenderer
+                Components =
                 {
-                    sprite = Art.Group(BubbleArt + (large ? "film-large" : "film")),
-                    sortingLayerName = BubbleLayer,
+                    new SpriteRenderer
+                    {
+                        sprite = Art.Group(BubbleArt + (large ? "film-large" : "film")),
+                        sortingLayerName = BubbleLayer,
+                    },
+                    new CircleCollider(FilmRadius * ColliderReach * (large ? 2 : 1)),
                 },
-                new CircleCollider(FilmRadius * ColliderReach * (large ? 2 : 1)),
-                new MoveObject { speed = speed, isMoving = true },
-                new BalloonTouch { blastPrefab = blast },
-                new BalloonDestroy { destroyTime = destroyTime },
             },
-        };
+            blast,
+            speed,
+            destroyTime
+        );
+
+    /// <summary>
+    /// Sends a bubble or balloon up at <paramref name="speed"/>, pops it at a touch with a
+    /// <paramref name="blast"/>, and counts it once <paramref name="destroyTime"/> has passed if it was missed.
+    /// </summary>
+    private static Node Rising(Node thing, Node blast, float speed, float destroyTime)
+    {
+        thing.Add(new MoveObject { speed = speed, isMoving = true });
+        thing.Add(new BalloonTouch { blastPrefab = blast });
+        thing.Add(new BalloonDestroy { destroyTime = destroyTime });
+        return thing;
+    }
 
     /// <summary>The colours of the party balloons, as their pictures are named.</summary>
     public static readonly string[] BalloonColours =
@@ -156,32 +170,38 @@ public static class BonusStage
     /// picture is its first child.
     /// </summary>
     public static Node Balloon(Node blast, float speed = 1.1f, float destroyTime = 14f) =>
-        new("balloon")
-        {
-            Children =
+        Rising(
+            new("balloon")
             {
-                new Node("picture")
+                Children =
                 {
-                    LocalPosition = new(0, BalloonLift, 0),
-                    Components =
+                    new Node("picture")
                     {
-                        new SpriteRenderer { sprite = BalloonPicture("red"), sortingLayerName = BubbleLayer },
+                        LocalPosition = new(0, BalloonLift, 0),
+                        Components =
+                        {
+                            new SpriteRenderer
+                            {
+                                sprite = BalloonPicture("red"),
+                                sortingLayerName = BubbleLayer,
+                            },
+                        },
                     },
                 },
-            },
-            Components =
-            {
-                new SpriteRenderer
+                Components =
                 {
-                    sprite = Art.Group(BalloonArt + "string"),
-                    sortingLayerName = BubbleLayer,
+                    new SpriteRenderer
+                    {
+                        sprite = Art.Group(BalloonArt + "string"),
+                        sortingLayerName = BubbleLayer,
+                    },
+                    new CircleCollider(BalloonReach) { offset = new(0, BalloonLift) },
                 },
-                new CircleCollider(BalloonReach) { offset = new(0, BalloonLift) },
-                new MoveObject { speed = speed, isMoving = true },
-                new BalloonTouch { blastPrefab = blast },
-                new BalloonDestroy { destroyTime = destroyTime },
             },
-        };
+            blast,
+            speed,
+            destroyTime
+        );
 
     /// <summary>An illustration sized to sit inside a bubble, or inside a large one.</summary>
     public static Sprite BubblePicture(string name, bool large) =>
