@@ -32,13 +32,19 @@ public static class BonusStage
             Components = { new Camera { orthographicSize = HalfHeight } },
         };
 
+    /// <summary>Backdrops draw back to front from this order, behind the games' things.</summary>
+    public const int BackdropOrder = -300;
+
+    /// <summary>The games' own things draw from this order up, in front of their backdrops.</summary>
+    public const int ThingsOrder = 10;
+
     /// <summary>
-    /// The whole screen from a backdrop file, its groups drawn back to front from <paramref name="order"/>;
+    /// The whole screen from a backdrop file, its groups drawn back to front from <see cref="BackdropOrder"/>;
     /// its groups named "cloud-" drift across the sky.
     /// </summary>
-    public static Node Backdrop(string file, int order)
+    public static Node Backdrop(string file)
     {
-        var room = Parts("backdrop", file, order);
+        var room = Parts("backdrop", file, BackdropOrder);
         room.LocalPosition = new(-HalfWidth, HalfHeight, 0);
         foreach (var part in room.Children)
             if (part.Name.StartsWith("cloud-", StringComparison.Ordinal))

@@ -22,7 +22,7 @@ public static class BalloonPopScene
         var templates = Sizes.Select(s => Balloon(s, blast)).ToList();
         var panel = GameOverPanel();
         yield return BonusStage.Camera();
-        yield return BonusStage.Backdrop(Fair, -300);
+        yield return BonusStage.Backdrop(Fair);
         yield return new Node("balloons")
         {
             Components =

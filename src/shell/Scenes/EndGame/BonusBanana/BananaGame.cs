@@ -17,9 +17,6 @@ public static class BananaGame
     private const float FloorY = -3.7f,
         PropellerBeat = 0.12f;
 
-    private const int BackdropOrder = -300,
-        ThingsOrder = 10;
-
     private static readonly string[] SeaLife =
     [
         "tropical-fish",
@@ -70,7 +67,7 @@ public static class BananaGame
 
     private static Node Backdrop()
     {
-        var backdrop = BonusStage.Backdrop(Sea, BackdropOrder);
+        var backdrop = BonusStage.Backdrop(Sea);
         backdrop.Find("weed-left")!.Add(new Sway { degrees = 5f, period = 3f });
         backdrop.Find("weed-right")!.Add(new Sway { degrees = 6f, period = 3.6f });
         return backdrop;
@@ -78,7 +75,7 @@ public static class BananaGame
 
     private static Node Wheel()
     {
-        var art = BonusStage.Parts("art", WheelArt, ThingsOrder);
+        var art = BonusStage.Parts("art", WheelArt, BonusStage.ThingsOrder);
         var turning = art.Find("wheel")!;
         return new Node("wheelFrame")
         {
@@ -102,7 +99,7 @@ public static class BananaGame
 
     private static Node Submarine(Node bubblePos, Node trail)
     {
-        var art = BonusStage.Parts("art", SubmarineArt, ThingsOrder + 10);
+        var art = BonusStage.Parts("art", SubmarineArt, BonusStage.ThingsOrder + 10);
         art.Find("propeller")!.ScaleY(0.35f, PropellerBeat).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
         return CurveStage.Vehicle(
             "submarine",
@@ -133,7 +130,7 @@ public static class BananaGame
                 startSize = 0.25f,
                 endSize = 0.5f,
                 endColor = Color.white.WithAlpha(0),
-                sortingOrder = ThingsOrder,
+                sortingOrder = BonusStage.ThingsOrder,
             }
         );
 }

@@ -18,9 +18,6 @@ public static class CarrotGame
     private const float BoxDrop = 8f,
         FrameLanded = -1.5f;
 
-    private const int BackdropOrder = -300,
-        ThingsOrder = 10;
-
     /// <summary>Out of the box, over the moon's ridge and away to the right.</summary>
     private static readonly CurveRoute Route = new(
         (BoxPlace.X, 0.5f),
@@ -45,7 +42,7 @@ public static class CarrotGame
 
     private static Node Backdrop()
     {
-        var backdrop = BonusStage.Backdrop(Moon, BackdropOrder);
+        var backdrop = BonusStage.Backdrop(Moon);
         backdrop.Find("planet")!.Add(new Bob { height = 0.25f, period = 6f });
         backdrop
             .Find("stars")!
@@ -58,7 +55,7 @@ public static class CarrotGame
 
     private static Node Box()
     {
-        var rig = BonusStage.Parts("rig", BoxArt, ThingsOrder + 20);
+        var rig = BonusStage.Parts("rig", BoxArt, BonusStage.ThingsOrder + 20);
         rig.Add(new Animator { controller = BoxMotions.Controller });
         return new Node("boxFrame")
         {
@@ -86,7 +83,7 @@ public static class CarrotGame
             new(4.6f, 3.2f),
             new(0, 0.2f),
             new CarrotMiniGameSpaceship(),
-            BonusStage.Parts("art", ShipArt, ThingsOrder),
+            BonusStage.Parts("art", ShipArt, BonusStage.ThingsOrder),
             sparks
         );
 
@@ -107,7 +104,7 @@ public static class CarrotGame
                 endSize = 0.05f,
                 startColor = Color.Hex("#FFD23D"),
                 endColor = Color.Hex("#FF8A3D").WithAlpha(0),
-                sortingOrder = ThingsOrder - 1,
+                sortingOrder = BonusStage.ThingsOrder - 1,
             }
         );
 }

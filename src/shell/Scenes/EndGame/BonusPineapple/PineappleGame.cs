@@ -17,9 +17,6 @@ public static class PineappleGame
 
     private const int FilmOrder = -600;
 
-    private const int BackdropOrder = -300,
-        ThingsOrder = 10;
-
     /// <summary>In by the cloud, along the fields and away to the left.</summary>
     private static readonly CurveRoute Route = new(
         (4f, 0.2f),
@@ -37,7 +34,7 @@ public static class PineappleGame
         var wind = Wind();
         var helicopter = Helicopter(wind);
         var game = new PineappleMiniGameController { pineapple = helicopter };
-        var backdrop = BonusStage.Backdrop(Fields, BackdropOrder);
+        var backdrop = BonusStage.Backdrop(Fields);
         return CurveStage.Build(
             "BonusPineapple",
             game,
@@ -66,7 +63,7 @@ public static class PineappleGame
     private static Node CloudFace(string group, string name)
     {
         var face = Art.Node(CloudArt + group, out var renderer);
-        renderer.sortingOrder = ThingsOrder;
+        renderer.sortingOrder = BonusStage.ThingsOrder;
         face.Name = name;
         face.LocalPosition = Vector3.Zero;
         return face;
@@ -74,7 +71,7 @@ public static class PineappleGame
 
     private static Node Helicopter(Node wind)
     {
-        var art = BonusStage.Parts("art", HelicopterArt, ThingsOrder + 10);
+        var art = BonusStage.Parts("art", HelicopterArt, BonusStage.ThingsOrder + 10);
         art.Find("rotor")!.ScaleX(0.15f, RotorBeat).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
         art.Find("tail-rotor")!.ScaleY(0.2f, RotorBeat).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
         return CurveStage.Vehicle(
@@ -105,7 +102,7 @@ public static class PineappleGame
                 endSize = 0.5f,
                 startColor = Color.white.WithAlpha(0.8f),
                 endColor = Color.white.WithAlpha(0),
-                sortingOrder = ThingsOrder,
+                sortingOrder = BonusStage.ThingsOrder,
             }
         );
 }

@@ -19,9 +19,6 @@ public static class TurkeyGame
 
     private static readonly string[] EggColours = ["blue", "pink", "yellow", "green", "purple", "orange"];
 
-    private const int BackdropOrder = -300,
-        ThingsOrder = 10;
-
     public static Node Build()
     {
         var blast = BonusStage.Blast();
@@ -51,14 +48,14 @@ public static class TurkeyGame
 
     private static Node Backdrop()
     {
-        var backdrop = BonusStage.Backdrop(Farm, BackdropOrder);
+        var backdrop = BonusStage.Backdrop(Farm);
         backdrop.Find("sun")!.RotateBy(360f, 40f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
         return backdrop;
     }
 
     private static Node BigEgg(TurkeyMiniGameCharacter turkey, Node hopOut)
     {
-        var art = BonusStage.Parts("art", EggArt, ThingsOrder);
+        var art = BonusStage.Parts("art", EggArt, BonusStage.ThingsOrder);
         var piece1 = art.Find("piece1")!;
         var piece2 = art.Find("piece2")!;
         piece1.Hide();
@@ -86,7 +83,7 @@ public static class TurkeyGame
 
     private static TurkeyMiniGameCharacter Turkey(Node egg, Node runPath)
     {
-        var rig = BonusStage.Parts("rig", TurkeyArt, ThingsOrder + 5);
+        var rig = BonusStage.Parts("rig", TurkeyArt, BonusStage.ThingsOrder + 5);
         rig.Add(new Animator { controller = TurkeyMotions.Turkey });
         var turkey = new TurkeyMiniGameCharacter
         {
