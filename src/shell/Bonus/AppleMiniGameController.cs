@@ -1,23 +1,14 @@
 namespace Wobbletown.Shell;
 
 /// <summary>The apple game: a rat on a country road teases a car, which drives off trailing bubbles.</summary>
-public sealed class AppleMiniGameController : BubbleGame
+public sealed class AppleMiniGameController : BubbleGame<AppleMiniGameController>
 {
-    public static AppleMiniGameController? instence;
-
     public Node appleCar = null!;
     public List<Sprite> allBubbleSprite = [];
 
     protected override int Music => 2;
 
     protected override BubbleWaveStyle Style { get; } = new(0.1f, -0.5f, 1f, 1f, 1.2f, 2f);
-
-    protected override void OnCreate()
-    {
-        if (instence == null)
-            instence = this;
-        base.OnCreate();
-    }
 
     /// <summary>The car's bubbles leave from its first child.</summary>
     public void CarBubbles() =>

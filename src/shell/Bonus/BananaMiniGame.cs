@@ -1,10 +1,8 @@
 namespace Wobbletown.Shell;
 
 /// <summary>The banana game: a ship's wheel under the sea calls a yellow submarine full of bubbles.</summary>
-public sealed class BananaMiniGameController : CurveVehicleGame
+public sealed class BananaMiniGameController : CurveVehicleGame<BananaMiniGameController>
 {
-    public static BananaMiniGameController? instence;
-
     public Node submarin = null!;
     public Node bubblePos = null!;
     public List<Sprite> allBubbleSprite = [];
@@ -14,13 +12,6 @@ public sealed class BananaMiniGameController : CurveVehicleGame
     protected override BubbleWaveStyle Style { get; } = new(0.1f, -0.5f, 1f, 0.5f, 0.6f, 2f);
 
     protected override Node Vehicle => submarin;
-
-    protected override void OnCreate()
-    {
-        if (instence == null)
-            instence = this;
-        base.OnCreate();
-    }
 
     public void SubmarineComesIn() => ComeIn(path[1]);
 
@@ -44,7 +35,4 @@ public sealed class BananaMiniGameWheel : BubbleStarter
     }
 }
 
-public sealed class BananaMiniGameSubmarine : BubbleVehicle
-{
-    protected override CurveVehicleGame? Game => BananaMiniGameController.instence;
-}
+public sealed class BananaMiniGameSubmarine : BubbleVehicle<BananaMiniGameController>;

@@ -27,12 +27,7 @@ public static class BonusGames
     /// <summary>One bonus game alone with a camera, shown: for the workbench and the tests.</summary>
     public static IEnumerable<Node> Stage(Func<Node> build)
     {
-        yield return new Node("Main Camera")
-        {
-            Tag = "MainCamera",
-            LocalPosition = new(0, 0, -10),
-            Components = { new Camera { orthographicSize = BonusStage.HalfHeight } },
-        };
+        yield return BonusStage.Camera();
         var game = build();
         game.Show();
         yield return game;

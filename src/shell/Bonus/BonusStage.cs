@@ -23,13 +23,28 @@ public static class BonusStage
 
     private const float BlastLife = 0.8f;
 
+    /// <summary>The camera the bonus games and the balloon scene are seen through.</summary>
+    public static Node Camera() =>
+        new("Main Camera")
+        {
+            Tag = "MainCamera",
+            LocalPosition = new(0, 0, -10),
+            Components = { new Camera { orthographicSize = HalfHeight } },
+        };
+
+    /// <summary>Backdrops draw back to front from this order, behind the games' things.</summary>
+    public const int BackdropOrder = -300;
+
+    /// <summary>The games' own things draw from this order up, in front of their backdrops.</summary>
+    public const int ThingsOrder = 10;
+
     /// <summary>
-    /// The whole screen from a backdrop file, its groups drawn back to front from <paramref name="order"/>;
+    /// The whole screen from a backdrop file, its groups drawn back to front from <see cref="BackdropOrder"/>;
     /// its groups named "cloud-" drift across the sky.
     /// </summary>
-    public static Node Backdrop(string file, int order)
+    public static Node Backdrop(string file)
     {
-        var room = Parts("backdrop", file, order);
+        var room = Parts("backdrop", file, BackdropOrder);
         room.LocalPosition = new(-HalfWidth, HalfHeight, 0);
         foreach (var part in room.Children)
             if (part.Name.StartsWith("cloud-", StringComparison.Ordinal))
@@ -62,6 +77,13 @@ public static class BonusStage
         return node;
     }
 
+    /// <summary>An empty node standing at a point of the stage, for a game to read its place.</summary>
+    public static Node Point(string name, float x, float y) => new(name) { LocalPosition = new(x, y, 0) };
+
+    /// <summary>A row of points named "point0", "point1", ... under one node.</summary>
+    public static Node Points(string name, params (float X, float Y)[] at) =>
+        new(name) { Children = { at.Select((p, i) => Point($"point{i}", p.X, p.Y)) } };
+
     /// <summary>Scene data's hidden shelf: its children are templates that never run themselves.</summary>
     public static Node Templates(params Node[] templates)
     {
@@ -82,35 +104,49 @@ public static class BonusStage
         float destroyTime = 14f,
         bool large = false
     ) =>
-        new("bubble")
-        {
-            Children =
+        Rising(
+            new("bubble")
             {
-                new Node("picture")
+                Children =
                 {
-                    Components =
+                    new Node("picture")
                     {
-                        new SpriteRenderer
+                        Components =
                         {
-                            sprite = picture ?? BubblePicture("red-apple", large),
-                            sortingLayerName = BubbleLayer,
+                            new SpriteRenderer
+                            {
+                                sprite = picture ?? BubblePicture("red-apple", large),
+                                sortingLayerName = BubbleLayer,
+                            },
                         },
                     },
                 },
-            },
-            Components =
-            {
-                new SpriteRenderer
+                Components =
                 {
-                    sprite = Art.Group(BubbleArt + (large ? "film-large" : "film")),
-                    sortingLayerName = BubbleLayer,
+                    new SpriteRenderer
+                    {
+                        sprite = Art.Group(BubbleArt + (large ? "film-large" : "film")),
+                        sortingLayerName = BubbleLayer,
+                    },
+                    new CircleCollider(FilmRadius * ColliderReach * (large ? 2 : 1)),
                 },
-                new CircleCollider(FilmRadius * ColliderReach * (large ? 2 : 1)),
-                new MoveObject { speed = speed, isMoving = true },
-                new BalloonTouch { blastPrefab = blast },
-                new BalloonDestroy { destroyTime = destroyTime },
             },
-        };
+            blast,
+            speed,
+            destroyTime
+        );
+
+    /// <summary>
+    /// Sends a bubble or balloon up at <paramref name="speed"/>, pops it at a touch with a
+    /// <paramref name="blast"/>, and counts it once <paramref name="destroyTime"/> has passed if it was missed.
+    /// </summary>
+    private static Node Rising(Node thing, Node blast, float speed, float destroyTime)
+    {
+        thing.Add(new MoveObject { speed = speed, isMoving = true });
+        thing.Add(new BalloonTouch { blastPrefab = blast });
+        thing.Add(new BalloonDestroy { destroyTime = destroyTime });
+        return thing;
+    }
 
     /// <summary>The colours of the party balloons, as their pictures are named.</summary>
     public static readonly string[] BalloonColours =
@@ -140,32 +176,38 @@ public static class BonusStage
     /// picture is its first child.
     /// </summary>
     public static Node Balloon(Node blast, float speed = 1.1f, float destroyTime = 14f) =>
-        new("balloon")
-        {
-            Children =
+        Rising(
+            new("balloon")
             {
-                new Node("picture")
+                Children =
                 {
-                    LocalPosition = new(0, BalloonLift, 0),
-                    Components =
+                    new Node("picture")
                     {
-                        new SpriteRenderer { sprite = BalloonPicture("red"), sortingLayerName = BubbleLayer },
+                        LocalPosition = new(0, BalloonLift, 0),
+                        Components =
+                        {
+                            new SpriteRenderer
+                            {
+                                sprite = BalloonPicture("red"),
+                                sortingLayerName = BubbleLayer,
+                            },
+                        },
                     },
                 },
-            },
-            Components =
-            {
-                new SpriteRenderer
+                Components =
                 {
-                    sprite = Art.Group(BalloonArt + "string"),
-                    sortingLayerName = BubbleLayer,
+                    new SpriteRenderer
+                    {
+                        sprite = Art.Group(BalloonArt + "string"),
+                        sortingLayerName = BubbleLayer,
+                    },
+                    new CircleCollider(BalloonReach) { offset = new(0, BalloonLift) },
                 },
-                new CircleCollider(BalloonReach) { offset = new(0, BalloonLift) },
-                new MoveObject { speed = speed, isMoving = true },
-                new BalloonTouch { blastPrefab = blast },
-                new BalloonDestroy { destroyTime = destroyTime },
             },
-        };
+            blast,
+            speed,
+            destroyTime
+        );
 
     /// <summary>An illustration sized to sit inside a bubble, or inside a large one.</summary>
     public static Sprite BubblePicture(string name, bool large) =>

@@ -83,3 +83,20 @@ public abstract class BubbleGame : Behaviour
             mover.newPosition = new Vector3(at.X + Rand.Range(-style.XOffset, style.XOffset), RiseTo, 0);
     }
 }
+
+/// <summary>
+/// A bubble game that its own pieces reach through <see cref="instence"/>: the first one created
+/// keeps the place.
+/// </summary>
+public abstract class BubbleGame<TSelf> : BubbleGame
+    where TSelf : BubbleGame<TSelf>
+{
+    public static TSelf? instence;
+
+    protected override void OnCreate()
+    {
+        if (instence == null)
+            instence = (TSelf)this;
+        base.OnCreate();
+    }
+}

@@ -1,12 +1,10 @@
 namespace Wobbletown.Shell;
 
 /// <summary>The carrot game: a toy box on the moon pops open and a spaceship flies out trailing balloons.</summary>
-public sealed class CarrotMiniGameController : CurveVehicleGame
+public sealed class CarrotMiniGameController : CurveVehicleGame<CarrotMiniGameController>
 {
     /// <summary>The balloons are drawn from this many pictures, whatever the list holds.</summary>
     private const int BalloonPictures = 10;
-
-    public static CarrotMiniGameController? instence;
 
     public Node spaceship = null!;
     public List<Sprite> ballons = [];
@@ -16,13 +14,6 @@ public sealed class CarrotMiniGameController : CurveVehicleGame
     protected override BubbleWaveStyle Style { get; } = new(0.12f, -1f, 1f, 1f, 1f, 3f);
 
     protected override Node Vehicle => spaceship;
-
-    protected override void OnCreate()
-    {
-        if (instence == null)
-            instence = this;
-        base.OnCreate();
-    }
 
     /// <summary>Out of the box, to its first place, grown, to the curve's start, and along it.</summary>
     public void SpaceshipComesIn()
@@ -76,7 +67,4 @@ public sealed class CarrotMiniGameBox : Behaviour
     }
 }
 
-public sealed class CarrotMiniGameSpaceship : BubbleVehicle
-{
-    protected override CurveVehicleGame? Game => CarrotMiniGameController.instence;
-}
+public sealed class CarrotMiniGameSpaceship : BubbleVehicle<CarrotMiniGameController>;

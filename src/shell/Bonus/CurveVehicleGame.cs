@@ -4,7 +4,8 @@ namespace Wobbletown.Shell;
 /// A bubble game whose vehicle comes in, travels a smooth curve through three way points and
 /// leaves past two more, releasing its wave; a tap on the vehicle releases it at once.
 /// </summary>
-public abstract class CurveVehicleGame : BubbleGame
+public abstract class CurveVehicleGame<TSelf> : BubbleGame<TSelf>
+    where TSelf : CurveVehicleGame<TSelf>
 {
     protected const float CurveTime = 10f;
 
@@ -69,16 +70,15 @@ public abstract class CurveVehicleGame : BubbleGame
 }
 
 /// <summary>A vehicle of a curve game: a tap stops its trip and lets the game go on.</summary>
-public abstract class BubbleVehicle : Behaviour
+public abstract class BubbleVehicle<TGame> : Behaviour
+    where TGame : CurveVehicleGame<TGame>
 {
-    protected abstract CurveVehicleGame? Game { get; }
-
     protected override void OnPointerDown()
     {
         Tweens.Kill(Node);
         SoundManager.instance?.PlaySfxSound(Sfx.CartoonBoing, false, false);
         Node.Get<Collider>()!.enabled = false;
-        Game?.VehicleTapped();
+        CurveVehicleGame<TGame>.instence?.VehicleTapped();
     }
 }
 

@@ -1,10 +1,8 @@
 namespace Wobbletown.Shell;
 
 /// <summary>The pineapple game: a sleepy cloud wakes and drifts off, and a helicopter brings the bubbles.</summary>
-public sealed class PineappleMiniGameController : CurveVehicleGame
+public sealed class PineappleMiniGameController : CurveVehicleGame<PineappleMiniGameController>
 {
-    public static PineappleMiniGameController? instence;
-
     public Node pineapple = null!;
 
     protected override int Music => 1;
@@ -12,13 +10,6 @@ public sealed class PineappleMiniGameController : CurveVehicleGame
     protected override BubbleWaveStyle Style { get; } = new(0.07f, -0.5f, 1f, 1f, 1.4f, 2f, false);
 
     protected override Node Vehicle => pineapple;
-
-    protected override void OnCreate()
-    {
-        if (instence == null)
-            instence = this;
-        base.OnCreate();
-    }
 
     public void HelicopterComesIn() => ComeIn(firstPos.Position);
 
@@ -44,7 +35,4 @@ public sealed class PineappleMiniGameCloud : BubbleStarter
     }
 }
 
-public sealed class PineappleMiniGameHelicopter : BubbleVehicle
-{
-    protected override CurveVehicleGame? Game => PineappleMiniGameController.instence;
-}
+public sealed class PineappleMiniGameHelicopter : BubbleVehicle<PineappleMiniGameController>;

@@ -21,13 +21,8 @@ public static class BalloonPopScene
         var blast = BonusStage.Blast();
         var templates = Sizes.Select(s => Balloon(s, blast)).ToList();
         var panel = GameOverPanel();
-        yield return new Node("Main Camera")
-        {
-            Tag = "MainCamera",
-            LocalPosition = new(0, 0, -10),
-            Components = { new Camera { orthographicSize = BonusStage.HalfHeight } },
-        };
-        yield return BonusStage.Backdrop(Fair, -300);
+        yield return BonusStage.Camera();
+        yield return BonusStage.Backdrop(Fair);
         yield return new Node("balloons")
         {
             Components =

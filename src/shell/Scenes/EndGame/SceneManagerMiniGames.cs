@@ -26,15 +26,7 @@ public sealed class SceneManagerMiniGames : Behaviour
     public Node? rewardParent;
     public Node? rewardCollectCanvas;
 
-    protected override void OnCreate()
-    {
-        if (instance != null && instance != this)
-        {
-            Destroy(this);
-            return;
-        }
-        instance = this;
-    }
+    protected override void OnCreate() => SoleInstance.Claim(ref instance, this);
 
     protected override void OnEnable() => GameManager.OnMiniGameComplete += OnCompleteMiniGame;
 

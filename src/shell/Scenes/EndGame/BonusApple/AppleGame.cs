@@ -23,9 +23,6 @@ public static class AppleGame
     private const float RatX = -5.5f,
         RatStart = 16f;
 
-    private const int BackdropOrder = -300,
-        ThingsOrder = 10;
-
     private static readonly string[] Fruits =
     [
         "red-apple",
@@ -75,14 +72,14 @@ public static class AppleGame
 
     private static Node Backdrop()
     {
-        var backdrop = BonusStage.Backdrop(Orchard, BackdropOrder);
+        var backdrop = BonusStage.Backdrop(Orchard);
         backdrop.Find("sun")!.RotateBy(360f, 40f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
         return backdrop;
     }
 
     private static Node Car()
     {
-        var art = BonusStage.Parts("art", CarArt, ThingsOrder);
+        var art = BonusStage.Parts("art", CarArt, BonusStage.ThingsOrder);
         // The engine idles: the car trembles a little where it stands.
         art.Find("body")!.Add(new Bob { height = 0.02f, period = 0.25f });
         return new Node("appleCar")
@@ -104,7 +101,7 @@ public static class AppleGame
 
     private static Node Rat()
     {
-        var rig = BonusStage.Parts("rig", RatArt, ThingsOrder + 10);
+        var rig = BonusStage.Parts("rig", RatArt, BonusStage.ThingsOrder + 10);
         rig.Add(new Animator { controller = RatMotions.Controller });
         return new Node("ratFrame")
         {

@@ -17,9 +17,6 @@ public static class BananaGame
     private const float FloorY = -3.7f,
         PropellerBeat = 0.12f;
 
-    private const int BackdropOrder = -300,
-        ThingsOrder = 10;
-
     private static readonly string[] SeaLife =
     [
         "tropical-fish",
@@ -34,6 +31,14 @@ public static class BananaGame
         "turtle",
     ];
 
+    /// <summary>In from the wheel, over the sea floor and away to the right.</summary>
+    private static readonly CurveRoute Route = new(
+        (0, 0.6f),
+        (-3f, -1.8f),
+        (14f, -1.4f),
+        [(-5f, -0.3f), (0f, 0.6f), (5.5f, -0.8f)]
+    );
+
     public static Node Build()
     {
         var blast = BonusStage.Blast();
@@ -41,48 +46,28 @@ public static class BananaGame
         var bubblePos = new Node("bubblePos") { LocalPosition = new(0.2f, 1.4f, 0) };
         var trail = Trail();
         var submarine = Submarine(bubblePos, trail);
-        var points = Points("path", (-5f, -0.3f), (0f, 0.6f), (5.5f, -0.8f));
-        var first = Point("firstPos", 0, 0.6f);
-        var second = Point("secondPos", -3f, -1.8f);
-        var third = Point("thirdPos", 14f, -1.4f);
-        var root = new Node("BonusBanana")
+        var game = new BananaMiniGameController
         {
-            Children =
-            {
-                Backdrop(),
-                Wheel(),
-                submarine,
-                new Node("wayPoints") { Children = { first, second, third, points } },
-                BonusStage.Templates(blast, bubble),
-            },
-            Components =
-            {
-                new BananaMiniGameController
-                {
-                    firstPos = first,
-                    secondPos = second,
-                    thirdPos = third,
-                    submarin = submarine,
-                    bubble = bubble,
-                    partical = trail,
-                    bubblePos = bubblePos,
-                    pathPoint = [.. points.Children],
-                    allBubbleSprite = [.. SeaLife.Select(f => BonusStage.BubblePicture(f, large: true))],
-                },
-            },
+            submarin = submarine,
+            bubblePos = bubblePos,
+            allBubbleSprite = [.. SeaLife.Select(f => BonusStage.BubblePicture(f, large: true))],
         };
-        root.Hide();
-        return root;
+        return CurveStage.Build(
+            "BonusBanana",
+            game,
+            Backdrop(),
+            Wheel(),
+            submarine,
+            Route,
+            bubble,
+            blast,
+            trail
+        );
     }
-
-    internal static Node Point(string name, float x, float y) => new(name) { LocalPosition = new(x, y, 0) };
-
-    internal static Node Points(string name, params (float X, float Y)[] at) =>
-        new(name) { Children = { at.Select((p, i) => Point($"point{i}", p.X, p.Y)) } };
 
     private static Node Backdrop()
     {
-        var backdrop = BonusStage.Backdrop(Sea, BackdropOrder);
+        var backdrop = BonusStage.Backdrop(Sea);
         backdrop.Find("weed-left")!.Add(new Sway { degrees = 5f, period = 3f });
         backdrop.Find("weed-right")!.Add(new Sway { degrees = 6f, period = 3.6f });
         return backdrop;
@@ -90,7 +75,7 @@ public static class BananaGame
 
     private static Node Wheel()
     {
-        var art = BonusStage.Parts("art", WheelArt, ThingsOrder);
+        var art = BonusStage.Parts("art", WheelArt, BonusStage.ThingsOrder);
         var turning = art.Find("wheel")!;
         return new Node("wheelFrame")
         {
@@ -114,47 +99,38 @@ public static class BananaGame
 
     private static Node Submarine(Node bubblePos, Node trail)
     {
-        var art = BonusStage.Parts("art", SubmarineArt, ThingsOrder + 10);
+        var art = BonusStage.Parts("art", SubmarineArt, BonusStage.ThingsOrder + 10);
         art.Find("propeller")!.ScaleY(0.35f, PropellerBeat).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
-        return new Node("submarine")
-        {
-            LocalPosition = new(-2f, -1f, 0),
-            LocalScale = Vector3.Zero,
-            Children = { bubblePos, art, trail },
-            Components =
-            {
-                new BoxCollider(4.6f, 3.2f) { offset = new(0.1f, 0.2f), enabled = false },
-                new BananaMiniGameSubmarine(),
-            },
-        };
+        return CurveStage.Vehicle(
+            "submarine",
+            new(-2f, -1f, 0),
+            new(4.6f, 3.2f),
+            new(0.1f, 0.2f),
+            new BananaMiniGameSubmarine(),
+            bubblePos,
+            art,
+            trail
+        );
     }
 
     /// <summary>The stream of little bubbles behind the propeller, shown once the submarine has arrived.</summary>
-    private static Node Trail()
-    {
-        var trail = new Node("partical")
-        {
-            LocalPosition = new(-2.4f, 0, 0),
-            Components =
+    private static Node Trail() =>
+        CurveStage.Partical(
+            new(-2.4f, 0, 0),
+            new Particles
             {
-                new Particles
-                {
-                    sprite = Art.Group(BonusStage.BubbleArt + "film"),
-                    rateOverTime = 6,
-                    lifetime = 1.6f,
-                    minSpeed = 0.6f,
-                    maxSpeed = 1.2f,
-                    angle = 120f,
-                    spread = 40f,
-                    gravity = -1f,
-                    startSize = 0.25f,
-                    endSize = 0.5f,
-                    endColor = Color.white.WithAlpha(0),
-                    sortingOrder = ThingsOrder,
-                },
-            },
-        };
-        trail.Hide();
-        return trail;
-    }
+                sprite = Art.Group(BonusStage.BubbleArt + "film"),
+                rateOverTime = 6,
+                lifetime = 1.6f,
+                minSpeed = 0.6f,
+                maxSpeed = 1.2f,
+                angle = 120f,
+                spread = 40f,
+                gravity = -1f,
+                startSize = 0.25f,
+                endSize = 0.5f,
+                endColor = Color.white.WithAlpha(0),
+                sortingOrder = BonusStage.ThingsOrder,
+            }
+        );
 }

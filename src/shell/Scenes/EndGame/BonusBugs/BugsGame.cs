@@ -30,8 +30,6 @@ public static class BugsGame
         new(-720, -430),
     ];
 
-    private const int BackdropOrder = -300;
-
     public static Node Build()
     {
         var templates = Kinds.Select(Bug).ToArray();
@@ -41,7 +39,7 @@ public static class BugsGame
         {
             Children =
             {
-                BonusStage.Backdrop(Picnic, BackdropOrder),
+                BonusStage.Backdrop(Picnic),
                 new Node("canvas")
                 {
                     Children = { markers, bugs, BonusStage.Templates(templates) },

@@ -18,8 +18,13 @@ public static class CarrotGame
     private const float BoxDrop = 8f,
         FrameLanded = -1.5f;
 
-    private const int BackdropOrder = -300,
-        ThingsOrder = 10;
+    /// <summary>Out of the box, over the moon's ridge and away to the right.</summary>
+    private static readonly CurveRoute Route = new(
+        (BoxPlace.X, 0.5f),
+        (-2f, -1.6f),
+        (14f, 0.5f),
+        [(-5.5f, 0.4f), (0.5f, 1.4f), (5.5f, -0.2f)]
+    );
 
     public static Node Build()
     {
@@ -27,42 +32,17 @@ public static class CarrotGame
         var balloon = BonusStage.Balloon(blast);
         var sparks = Sparks();
         var ship = Spaceship(sparks);
-        var points = BananaGame.Points("path", (-5.5f, 0.4f), (0.5f, 1.4f), (5.5f, -0.2f));
-        var first = BananaGame.Point("firstPos", BoxPlace.X, 0.5f);
-        var second = BananaGame.Point("secondPos", -2f, -1.6f);
-        var third = BananaGame.Point("thirdPos", 14f, 0.5f);
-        var root = new Node("BonusCarrot")
+        var game = new CarrotMiniGameController
         {
-            Children =
-            {
-                Backdrop(),
-                Box(),
-                ship,
-                new Node("wayPoints") { Children = { first, second, third, points } },
-                BonusStage.Templates(blast, balloon),
-            },
-            Components =
-            {
-                new CarrotMiniGameController
-                {
-                    firstPos = first,
-                    secondPos = second,
-                    thirdPos = third,
-                    spaceship = ship,
-                    pathPoint = [.. points.Children],
-                    ballons = [.. BonusStage.BalloonColours.Select(BonusStage.BalloonPicture)],
-                    bubble = balloon,
-                    partical = sparks,
-                },
-            },
+            spaceship = ship,
+            ballons = [.. BonusStage.BalloonColours.Select(BonusStage.BalloonPicture)],
         };
-        root.Hide();
-        return root;
+        return CurveStage.Build("BonusCarrot", game, Backdrop(), Box(), ship, Route, balloon, blast, sparks);
     }
 
     private static Node Backdrop()
     {
-        var backdrop = BonusStage.Backdrop(Moon, BackdropOrder);
+        var backdrop = BonusStage.Backdrop(Moon);
         backdrop.Find("planet")!.Add(new Bob { height = 0.25f, period = 6f });
         backdrop
             .Find("stars")!
@@ -75,7 +55,7 @@ public static class CarrotGame
 
     private static Node Box()
     {
-        var rig = BonusStage.Parts("rig", BoxArt, ThingsOrder + 20);
+        var rig = BonusStage.Parts("rig", BoxArt, BonusStage.ThingsOrder + 20);
         rig.Add(new Animator { controller = BoxMotions.Controller });
         return new Node("boxFrame")
         {
@@ -96,50 +76,37 @@ public static class CarrotGame
         };
     }
 
-    private static Node Spaceship(Node sparks)
-    {
-        var art = BonusStage.Parts("art", ShipArt, ThingsOrder);
-        return new Node("spaceship")
-        {
-            LocalPosition = BoxPlace + new Vector3(0, 1.5f, 0),
-            LocalScale = Vector3.Zero,
-            Children = { art, sparks },
-            Components =
-            {
-                new BoxCollider(4.6f, 3.2f) { offset = new(0, 0.2f), enabled = false },
-                new CarrotMiniGameSpaceship(),
-            },
-        };
-    }
+    private static Node Spaceship(Node sparks) =>
+        CurveStage.Vehicle(
+            "spaceship",
+            BoxPlace + new Vector3(0, 1.5f, 0),
+            new(4.6f, 3.2f),
+            new(0, 0.2f),
+            new CarrotMiniGameSpaceship(),
+            BonusStage.Parts("art", ShipArt, BonusStage.ThingsOrder),
+            sparks
+        );
 
     /// <summary>Little sparks falling from under the spaceship, shown as it comes out.</summary>
-    private static Node Sparks()
-    {
-        var sparks = new Node("partical")
-        {
-            LocalPosition = new(0, -0.8f, 0),
-            Components =
+    private static Node Sparks() =>
+        CurveStage.Partical(
+            new(0, -0.8f, 0),
+            new Particles
             {
-                new Particles
-                {
-                    sprite = Art.Group(BonusStage.BubbleArt + "drop"),
-                    rateOverTime = 14,
-                    lifetime = 0.7f,
-                    minSpeed = 1.5f,
-                    maxSpeed = 2.5f,
-                    angle = -90f,
-                    spread = 30f,
-                    startSize = 0.3f,
-                    endSize = 0.05f,
-                    startColor = Color.Hex("#FFD23D"),
-                    endColor = Color.Hex("#FF8A3D").WithAlpha(0),
-                    sortingOrder = ThingsOrder - 1,
-                },
-            },
-        };
-        sparks.Hide();
-        return sparks;
-    }
+                sprite = Art.Group(BonusStage.BubbleArt + "drop"),
+                rateOverTime = 14,
+                lifetime = 0.7f,
+                minSpeed = 1.5f,
+                maxSpeed = 2.5f,
+                angle = -90f,
+                spread = 30f,
+                startSize = 0.3f,
+                endSize = 0.05f,
+                startColor = Color.Hex("#FFD23D"),
+                endColor = Color.Hex("#FF8A3D").WithAlpha(0),
+                sortingOrder = BonusStage.ThingsOrder - 1,
+            }
+        );
 }
 
 /// <summary>The toy box resting, and its lid springing open.</summary>

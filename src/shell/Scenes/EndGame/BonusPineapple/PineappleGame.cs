@@ -17,8 +17,13 @@ public static class PineappleGame
 
     private const int FilmOrder = -600;
 
-    private const int BackdropOrder = -300,
-        ThingsOrder = 10;
+    /// <summary>In by the cloud, along the fields and away to the left.</summary>
+    private static readonly CurveRoute Route = new(
+        (4f, 0.2f),
+        (2.5f, -1.6f),
+        (-15f, -0.8f),
+        [(-5f, 0.5f), (0f, -0.8f), (5f, 0.8f)]
+    );
 
     public static Node Build()
     {
@@ -28,36 +33,19 @@ public static class PineappleGame
         bubble.Get<SpriteRenderer>()!.sortingOrder = FilmOrder;
         var wind = Wind();
         var helicopter = Helicopter(wind);
-        var points = BananaGame.Points("path", (-5f, 0.5f), (0f, -0.8f), (5f, 0.8f));
-        var first = BananaGame.Point("firstPos", 4f, 0.2f);
-        var second = BananaGame.Point("secondPos", 2.5f, -1.6f);
-        var third = BananaGame.Point("thirdPos", -15f, -0.8f);
-        var root = new Node("BonusPineapple")
-        {
-            Children =
-            {
-                BonusStage.Backdrop(Fields, BackdropOrder),
-                Clouds(),
-                helicopter,
-                new Node("wayPoints") { Children = { first, second, third, points } },
-                BonusStage.Templates(blast, bubble),
-            },
-            Components =
-            {
-                new PineappleMiniGameController
-                {
-                    firstPos = first,
-                    secondPos = second,
-                    thirdPos = third,
-                    pineapple = helicopter,
-                    bubble = bubble,
-                    partical = wind,
-                    pathPoint = [.. points.Children],
-                },
-            },
-        };
-        root.Hide();
-        return root;
+        var game = new PineappleMiniGameController { pineapple = helicopter };
+        var backdrop = BonusStage.Backdrop(Fields);
+        return CurveStage.Build(
+            "BonusPineapple",
+            game,
+            backdrop,
+            Clouds(),
+            helicopter,
+            Route,
+            bubble,
+            blast,
+            wind
+        );
     }
 
     private static Node Clouds()
@@ -75,7 +63,7 @@ public static class PineappleGame
     private static Node CloudFace(string group, string name)
     {
         var face = Art.Node(CloudArt + group, out var renderer);
-        renderer.sortingOrder = ThingsOrder;
+        renderer.sortingOrder = BonusStage.ThingsOrder;
         face.Name = name;
         face.LocalPosition = Vector3.Zero;
         return face;
@@ -83,48 +71,38 @@ public static class PineappleGame
 
     private static Node Helicopter(Node wind)
     {
-        var art = BonusStage.Parts("art", HelicopterArt, ThingsOrder + 10);
+        var art = BonusStage.Parts("art", HelicopterArt, BonusStage.ThingsOrder + 10);
         art.Find("rotor")!.ScaleX(0.15f, RotorBeat).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
         art.Find("tail-rotor")!.ScaleY(0.2f, RotorBeat).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
-        return new Node("helicopter")
-        {
-            LocalPosition = new(8f, 4f, 0),
-            LocalScale = Vector3.Zero,
-            Children = { art, wind },
-            Components =
-            {
-                new BoxCollider(5f, 3.2f) { offset = new(0.2f, 0.1f), enabled = false },
-                new PineappleMiniGameHelicopter(),
-            },
-        };
+        return CurveStage.Vehicle(
+            "helicopter",
+            new(8f, 4f, 0),
+            new(5f, 3.2f),
+            new(0.2f, 0.1f),
+            new PineappleMiniGameHelicopter(),
+            art,
+            wind
+        );
     }
 
     /// <summary>Puffs of air blown down by the rotor, shown once the helicopter has arrived.</summary>
-    private static Node Wind()
-    {
-        var wind = new Node("partical")
-        {
-            LocalPosition = new(0, -1.2f, 0),
-            Components =
+    private static Node Wind() =>
+        CurveStage.Partical(
+            new(0, -1.2f, 0),
+            new Particles
             {
-                new Particles
-                {
-                    sprite = Art.Group(BonusStage.BubbleArt + "drop"),
-                    rateOverTime = 8,
-                    lifetime = 0.9f,
-                    minSpeed = 1.5f,
-                    maxSpeed = 2.5f,
-                    angle = -90f,
-                    spread = 70f,
-                    startSize = 0.2f,
-                    endSize = 0.5f,
-                    startColor = Color.white.WithAlpha(0.8f),
-                    endColor = Color.white.WithAlpha(0),
-                    sortingOrder = ThingsOrder,
-                },
-            },
-        };
-        wind.Hide();
-        return wind;
-    }
+                sprite = Art.Group(BonusStage.BubbleArt + "drop"),
+                rateOverTime = 8,
+                lifetime = 0.9f,
+                minSpeed = 1.5f,
+                maxSpeed = 2.5f,
+                angle = -90f,
+                spread = 70f,
+                startSize = 0.2f,
+                endSize = 0.5f,
+                startColor = Color.white.WithAlpha(0.8f),
+                endColor = Color.white.WithAlpha(0),
+                sortingOrder = BonusStage.ThingsOrder,
+            }
+        );
 }

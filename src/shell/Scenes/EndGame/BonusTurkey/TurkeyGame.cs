@@ -19,15 +19,12 @@ public static class TurkeyGame
 
     private static readonly string[] EggColours = ["blue", "pink", "yellow", "green", "purple", "orange"];
 
-    private const int BackdropOrder = -300,
-        ThingsOrder = 10;
-
     public static Node Build()
     {
         var blast = BonusStage.Blast();
         var egg = LaidEgg(blast);
-        var hopOut = BananaGame.Points("hopOut", (-3.6f, -1.4f), (-5f, GroundY));
-        var runPath = BananaGame.Points(
+        var hopOut = BonusStage.Points("hopOut", (-3.6f, -1.4f), (-5f, GroundY));
+        var runPath = BonusStage.Points(
             "run",
             (-1f, GroundY + 0.3f),
             (3f, GroundY - 0.1f),
@@ -51,14 +48,14 @@ public static class TurkeyGame
 
     private static Node Backdrop()
     {
-        var backdrop = BonusStage.Backdrop(Farm, BackdropOrder);
+        var backdrop = BonusStage.Backdrop(Farm);
         backdrop.Find("sun")!.RotateBy(360f, 40f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
         return backdrop;
     }
 
     private static Node BigEgg(TurkeyMiniGameCharacter turkey, Node hopOut)
     {
-        var art = BonusStage.Parts("art", EggArt, ThingsOrder);
+        var art = BonusStage.Parts("art", EggArt, BonusStage.ThingsOrder);
         var piece1 = art.Find("piece1")!;
         var piece2 = art.Find("piece2")!;
         piece1.Hide();
@@ -86,7 +83,7 @@ public static class TurkeyGame
 
     private static TurkeyMiniGameCharacter Turkey(Node egg, Node runPath)
     {
-        var rig = BonusStage.Parts("rig", TurkeyArt, ThingsOrder + 5);
+        var rig = BonusStage.Parts("rig", TurkeyArt, BonusStage.ThingsOrder + 5);
         rig.Add(new Animator { controller = TurkeyMotions.Turkey });
         var turkey = new TurkeyMiniGameCharacter
         {
