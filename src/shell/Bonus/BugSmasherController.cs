@@ -25,7 +25,7 @@ public sealed class BugSmasherController : Behaviour
     public List<AudioClip> randomMoveSound = [];
     public List<AudioClip> splashSound = [];
 
-    protected override void OnCreate() => SoleInstance.Claim(ref instance, this);
+    protected override void OnCreate() => Only.ClaimInScene(ref instance, this);
 
     /// <summary>The screen is locked for world taps while bugs are about; the count starts here.</summary>
     protected override void OnStart()

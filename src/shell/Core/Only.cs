@@ -20,4 +20,28 @@ public static class Only
             Scenes.DontDestroyOnLoad(self.Node);
         return true;
     }
+
+    /// <summary>
+    /// For a controller that lives with its scene: a newcomer removes only itself (its node stays)
+    /// and gets false.
+    /// </summary>
+    public static bool ClaimInScene<T>(ref T? instance, T self)
+        where T : Behaviour
+    {
+        if (instance != null && instance != self)
+        {
+            Destroy(self);
+            return false;
+        }
+        instance = self;
+        return true;
+    }
+
+    /// <summary>Lets the field go, if it still names <paramref name="self"/>.</summary>
+    public static void Release<T>(ref T? instance, T self)
+        where T : Behaviour
+    {
+        if (instance == self)
+            instance = null;
+    }
 }

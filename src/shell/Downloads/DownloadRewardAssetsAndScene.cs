@@ -38,7 +38,7 @@ public sealed class DownloadRewardAssetsAndScene : Behaviour
 
     protected override void OnCreate()
     {
-        if (!OnlyInScene.Claim(ref instance, this))
+        if (!Only.ClaimInScene(ref instance, this))
             return;
         filePaths =
         [
@@ -48,7 +48,7 @@ public sealed class DownloadRewardAssetsAndScene : Behaviour
         ];
     }
 
-    protected override void OnDestroy() => OnlyInScene.Release(ref instance, this);
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     // After a restart the reward games find their data again without a tap.
     protected override void OnStart()

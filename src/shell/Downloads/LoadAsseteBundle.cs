@@ -20,9 +20,9 @@ public sealed class LoadAsseteBundle : Behaviour
     public Node? NoInternetPopup;
     public DownloadProgressPopup? downloadProgressPopUp;
 
-    protected override void OnCreate() => OnlyInScene.Claim(ref instance, this);
+    protected override void OnCreate() => Only.ClaimInScene(ref instance, this);
 
-    protected override void OnDestroy() => OnlyInScene.Release(ref instance, this);
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     protected override void OnStart() =>
         filePaths.AddRange([

@@ -24,9 +24,9 @@ public sealed class RateAndReview : Behaviour
     private IStoreReview? reviewManager;
     private object? playReviewInfo;
 
-    protected override void OnCreate() => OnlyInScene.Claim(ref instance, this);
+    protected override void OnCreate() => Only.ClaimInScene(ref instance, this);
 
-    protected override void OnDestroy() => OnlyInScene.Release(ref instance, this);
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     public void RateReview()
     {

@@ -29,7 +29,7 @@ public sealed class ShareManager : Behaviour
 
     protected override void OnCreate() => Only.Claim(ref instance, this);
 
-    protected override void OnDestroy() => OnlyInScene.Release(ref instance, this);
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     /// <summary>Shares the picture at <paramref name="imagePath"/>, or the app when it is null.</summary>
     public void ShareImage(string? imagePath)

@@ -26,7 +26,7 @@ public sealed class SceneManagerMiniGames : Behaviour
     public Node? rewardParent;
     public Node? rewardCollectCanvas;
 
-    protected override void OnCreate() => SoleInstance.Claim(ref instance, this);
+    protected override void OnCreate() => Only.ClaimInScene(ref instance, this);
 
     protected override void OnEnable() => GameManager.OnMiniGameComplete += OnCompleteMiniGame;
 
