@@ -337,6 +337,16 @@ public sealed class AdInHouseCanvas : Behaviour
     public void OpenClick() => ads?.InHouseAdClick();
 
     public void NeverClick() => ads?.InHouseNeverClick();
+
+    /// <summary>While the advert stands, its two hold-to-act buttons act on it.</summary>
+    protected override void OnEnable()
+    {
+        PressandHold.InHouseAdClick = OpenClick;
+        PressandHold.InHouseNeverClick = NeverClick;
+    }
+
+    protected override void OnDisable() =>
+        PressandHold.InHouseAdClick = PressandHold.InHouseNeverClick = null;
 }
 
 /// <summary>The scene data of the advert canvas.</summary>
@@ -372,25 +382,29 @@ public static class InHouseCanvas
                     0.8f,
                     Order + 2
                 ),
-                Stage.Button(
+                // Opening the store or dropping the advert is for a grown-up: a hold, not a tap.
+                Held(
                     "open",
                     Pictogram.Play,
                     Stage.Green,
                     new(corner.X, -corner.Y),
-                    canvas.OpenClick,
-                    0.8f,
-                    Order + 2
+                    PressandHold.InHouseClickId
                 ),
-                Stage.Button(
+                Held(
                     "never",
                     Pictogram.Trash,
                     Stage.Orange,
                     new(-corner.X, -corner.Y),
-                    canvas.NeverClick,
-                    0.8f,
-                    Order + 2
+                    PressandHold.InHouseNeverId
                 ),
             },
         };
+    }
+
+    private static Node Held(string name, Pictogram pictogram, string colour, Vector2 at, int id)
+    {
+        var button = Stage.Button(name, pictogram, colour, at, () => { }, 0.8f, Order + 2);
+        button.Add(new PressandHold { buttonId = id });
+        return button;
     }
 }
