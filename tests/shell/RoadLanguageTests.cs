@@ -46,11 +46,12 @@ public class RoadLanguageTests
     }
 
     [Fact]
-    public void The_Japanese_texts_draw_in_the_house_fonts()
+    public void Every_language_s_texts_draw_in_the_house_fonts()
     {
         using var fredoka = new SKFont(Fonts.Load(KitFiles.Font));
         using var zen = new SKFont(Fonts.Load(KitFiles.JapaneseFont));
-        foreach (var text in Table(LanguageFiles.japanese).Values.Concat(SettingsPanel.LanguageNames))
+        var texts = Enum.GetValues<LanguageFiles>().SelectMany(l => Table(l).Values);
+        foreach (var text in texts.Concat(SettingsPanel.LanguageNames))
         foreach (var rune in text.EnumerateRunes())
             Assert.True(
                 rune.Value == ' ' || fredoka.ContainsGlyph(rune.Value) || zen.ContainsGlyph(rune.Value),

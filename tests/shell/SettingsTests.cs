@@ -233,20 +233,7 @@ public class HoldActionTests
 public class SettingsTextTests
 {
     [Fact]
-    public void Every_word_of_the_settings_draws_in_the_house_fonts()
-    {
-        using var fredoka = new SkiaSharp.SKFont(Fonts.Load(Kit.KitFiles.Font));
-        using var zen = new SkiaSharp.SKFont(Fonts.Load(Kit.KitFiles.JapaneseFont));
-        foreach (var text in SettingsTexts.All)
-        foreach (var rune in text.EnumerateRunes())
-            Assert.True(
-                rune.Value == ' ' || fredoka.ContainsGlyph(rune.Value) || zen.ContainsGlyph(rune.Value),
-                $"No glyph for '{rune}' in \"{text}\""
-            );
-    }
-
-    [Fact]
-    public void A_language_file_s_own_text_wins_and_a_missing_key_falls_back_to_ours_then_to_itself()
+    public void The_settings_words_come_from_the_language_file_and_a_missing_key_shows_itself()
     {
         using var run = new SettingsRun();
         run.Settings.SetFlag((int)LanguageFiles.french);
