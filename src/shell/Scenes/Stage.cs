@@ -200,13 +200,20 @@ public static class Stage
             },
         };
 
-    public static Node Cloud(Vector2 at, float size, float speed, int order = SkyOrder + 6) =>
-        new("cloud")
+    private const string CloudArt = "shell/cloud.svg#cloud";
+
+    /// <summary>One of our clouds, <paramref name="size"/> units across, drifting across the sky.</summary>
+    public static Node Cloud(Vector2 at, float size, float speed, int order = SkyOrder + 6)
+    {
+        var picture = Art.Group(CloudArt);
+        float scale = size / picture.Size.X;
+        return new("cloud")
         {
             LocalPosition = new(at, 0),
+            LocalScale = new(scale, scale, 1),
             Components =
             {
-                new SpriteRenderer { sprite = Art.Illustration("cloud", size), sortingOrder = order },
+                new SpriteRenderer { sprite = picture, sortingOrder = order },
                 new Drift
                 {
                     speed = speed,
@@ -215,6 +222,7 @@ public static class Stage
                 },
             },
         };
+    }
 
     /// <summary>A character of the cast standing at a point, at a scale, optionally saying hello now and then.</summary>
     public static Node Character(
