@@ -118,57 +118,30 @@ public static class BabyMotions
             .At(1.6f, Smiling);
 
     /// <summary>Hands touched: claps with the hands wiggling, and a grin.</summary>
-    public static CastMotion TouchHands() =>
-        new CastMotion("Touch_Hands", 1.5f)
+    public static CastMotion TouchHands()
+    {
+        var apart = new Pose
+        {
+            ArmLeft = 45,
+            ArmRight = 45,
+            Head = 4,
+        };
+        var up = new Pose
+        {
+            ArmLeft = 85,
+            ArmRight = 85,
+            Head = -4,
+            Ears = -8,
+        };
+        return new CastMotion("Touch_Hands", 1.5f)
             .At(0.15f, Laugh with { ArmLeft = 80, ArmRight = 80, Squash = 0.04f })
-            .At(
-                0.3f,
-                new Pose
-                {
-                    ArmLeft = 45,
-                    ArmRight = 45,
-                    Head = 4,
-                }
-            )
-            .At(
-                0.45f,
-                new Pose
-                {
-                    ArmLeft = 85,
-                    ArmRight = 85,
-                    Head = -4,
-                    Ears = -8,
-                }
-            )
-            .At(
-                0.6f,
-                new Pose
-                {
-                    ArmLeft = 45,
-                    ArmRight = 45,
-                    Head = 4,
-                }
-            )
-            .At(
-                0.75f,
-                new Pose
-                {
-                    ArmLeft = 85,
-                    ArmRight = 85,
-                    Head = -4,
-                    Ears = -8,
-                }
-            )
-            .At(
-                0.95f,
-                new Pose
-                {
-                    ArmLeft = 30,
-                    ArmRight = 30,
-                    Squash = 0.03f,
-                }
-            )
+            .At(0.3f, apart)
+            .At(0.45f, up)
+            .At(0.6f, apart)
+            .At(0.75f, up)
+            .At(0.95f, apart with { Head = 0, ArmLeft = 30, ArmRight = 30 })
             .At(1.5f, Smiling);
+    }
 
     /// <summary>Head patted: the head tips into the hand, eyes shut, ears down, a slow smile.</summary>
     public static CastMotion TouchHead() =>
@@ -220,8 +193,22 @@ public static class BabyMotions
             .At(1.6f, Smiling);
 
     /// <summary>Belly tickled: doubled up with laughter, wiggling side to side, legs up.</summary>
-    public static CastMotion TouchBelly() =>
-        new CastMotion("Touch_Belly", 1.7f)
+    public static CastMotion TouchBelly()
+    {
+        // One wiggle to a side: leaning over, that side's arm and leg up, the tail the other way.
+        static Pose Wiggle(float side, float size) =>
+            new()
+            {
+                Squash = 0.08f,
+                Lean = 8 * side * size,
+                Head = 6 * side * size,
+                ArmLeft = side > 0 ? 55 : 30,
+                ArmRight = side > 0 ? 30 : 55,
+                LegLeft = side > 0 ? 22 * size : 0,
+                LegRight = side > 0 ? 0 : 22 * size,
+                Tail = 25 * side,
+            };
+        return new CastMotion("Touch_Belly", 1.7f)
             .At(
                 0.12f,
                 Laugh with
@@ -234,58 +221,10 @@ public static class BabyMotions
                     LegRight = 15,
                 }
             )
-            .At(
-                0.35f,
-                new Pose
-                {
-                    Squash = 0.06f,
-                    Lean = 8,
-                    Head = 6,
-                    ArmLeft = 55,
-                    ArmRight = 30,
-                    LegLeft = 22,
-                    Tail = 25,
-                }
-            )
-            .At(
-                0.6f,
-                new Pose
-                {
-                    Squash = 0.1f,
-                    Lean = -8,
-                    Head = -6,
-                    ArmLeft = 30,
-                    ArmRight = 55,
-                    LegRight = 22,
-                    Tail = -25,
-                }
-            )
-            .At(
-                0.85f,
-                new Pose
-                {
-                    Squash = 0.06f,
-                    Lean = 7,
-                    Head = 5,
-                    ArmLeft = 55,
-                    ArmRight = 30,
-                    LegLeft = 18,
-                    Tail = 25,
-                }
-            )
-            .At(
-                1.1f,
-                new Pose
-                {
-                    Squash = 0.1f,
-                    Lean = -5,
-                    Head = -4,
-                    ArmLeft = 30,
-                    ArmRight = 50,
-                    LegRight = 14,
-                    Tail = -20,
-                }
-            )
+            .At(0.35f, Wiggle(1, 1))
+            .At(0.6f, Wiggle(-1, 1))
+            .At(0.85f, Wiggle(1, 0.85f))
+            .At(1.1f, Wiggle(-1, 0.65f))
             .At(
                 1.35f,
                 new Pose
@@ -296,6 +235,7 @@ public static class BabyMotions
                 }
             )
             .At(1.7f, Smiling);
+    }
 
     /// <summary>The baby's own states: the rest and the four touches, which hold their end until sent back.</summary>
     internal static List<(string Name, CastMotion Motion, string? Next)> All() =>

@@ -64,7 +64,7 @@ public sealed class BabyVerb : IVerb
         var pets = Enumerable.Range(0, BabyPets.Pets.Count).Select(BabyPets.Make).ToList();
         for (int i = 0; i < pets.Count; i++)
             pets[i].LocalPosition = new Vector3((i - (pets.Count - 1) / 2f) * spacing, 0, 0);
-        var size = Math.Max(4.5f, spacing * pets.Count / 2f * Height / Width);
+        var size = Math.Max(4.5f, spacing * (pets.Count + 0.5f) / 2f * Height / Width);
         var camera = new Node("camera")
         {
             Tag = "MainCamera",
