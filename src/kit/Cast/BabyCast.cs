@@ -31,15 +31,18 @@ public static partial class Cast
         ["Belly"] = "Touch_Belly",
     };
 
-    /// <summary>The toys a baby plays with, by node name, and their pictures.</summary>
-    public static readonly IReadOnlyList<(string Name, string Picture)> BabyToys =
+    /// <summary>The toys a baby plays with, by node name, with their pictures and where they lie on the floor beside it.</summary>
+    public static readonly IReadOnlyList<(string Name, string Picture, Vector2 Place)> BabyToys =
     [
-        ("ball", "soccer-ball"),
-        ("teddy", "teddy-bear"),
-        ("duck", "duck"),
-        ("car", "automobile"),
-        ("boat", "sailboat"),
+        ("ball", "soccer-ball", new(2.9f, ToySize / 2)),
+        ("teddy", "teddy-bear", new(-2.9f, ToySize / 2)),
+        ("duck", "duck", new(4.9f, ToySize / 2)),
+        ("car", "automobile", new(-4.9f, ToySize / 2)),
+        ("boat", "sailboat", new(6.9f, ToySize / 2)),
     ];
+
+    /// <summary>A toy's size in world units: about a third of the pet's height.</summary>
+    private const float ToySize = 1.9f;
 
     private const string BabyFile = "cast/baby/baby.svg#";
     private const float HeadGrowth = 1.3f;
@@ -122,25 +125,16 @@ public static partial class Cast
 
         var toys = new Node("toys");
         root.Children.Add(toys);
-        var toyPlaces = new Vector2[]
+        foreach (var (toy, picture, place) in BabyToys)
         {
-            new(2.3f, 0.55f),
-            new(-2.6f, 2.6f),
-            new(2.6f, 2.8f),
-            new(-2.4f, 0.5f),
-            new(3.6f, 1.4f),
-        };
-        for (int i = 0; i < BabyToys.Count; i++)
-        {
-            var (toy, picture) = BabyToys[i];
             var node = new Node(toy)
             {
-                LocalPosition = new Vector3(toyPlaces[i], 0),
+                LocalPosition = new Vector3(place, 0),
                 Components =
                 {
                     new SpriteRenderer
                     {
-                        sprite = Art.Illustration(picture, 1.6f),
+                        sprite = Art.Illustration(picture, ToySize),
                         sortingOrder = headTop + 6,
                     },
                 },

@@ -41,7 +41,7 @@ public sealed class BabyVerb : IVerb
                 spacing: 5.6f,
                 baby => PlayAt(baby, state, percent / 100f)
             );
-        Shoot(Path.Combine(args[0], "baby-things.png"), spacing: 10f, ShowAll);
+        Shoot(Path.Combine(args[0], "baby-things.png"), spacing: 15f, ShowAll);
         return 0;
     }
 
