@@ -61,6 +61,18 @@ public class BabyTests
             );
         }
         Assert.Equal(6, species.Count);
+
+        // A baby's build: a bigger head than the grown-up of its kind, its feet still on the floor.
+        var grown = Cast.Character("cat").Child(0).Get<CastRig>()!;
+        var young = BabyPets.Make(2).Child(0).Child(0).Get<CastRig>()!;
+        Bounds Of(CastRig rig, RigPart part) => rig.Part(part)!.Get<SpriteRenderer>()!.bounds;
+        Assert.InRange(Of(young, RigPart.Head).Size.X / Of(grown, RigPart.Head).Size.X, 1.25f, 1.35f);
+        Assert.InRange(
+            Of(young, RigPart.LegLeft).Min.Y,
+            Of(grown, RigPart.LegLeft).Min.Y - 0.05f,
+            Of(grown, RigPart.LegLeft).Min.Y + 0.05f
+        );
+        Assert.True(Of(young, RigPart.LegLeft).Size.Y < Of(grown, RigPart.LegLeft).Size.Y * 0.7f);
         Assert.Equal("bear", BabyPets.Make(99).Child(0).Name);
     }
 
