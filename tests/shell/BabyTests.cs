@@ -169,4 +169,23 @@ public class BabyTests
         Assert.True(baby.playAudio.canPlayAudio);
         Assert.Contains(baby.spriteRenderers, r => r.Node == baby.bib);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void After_a_toddler_romps_on_the_pet_it_settles_back_to_rest(int seed)
+    {
+        var pet = BabyPets.Make(seed % BabyPets.Pets.Count);
+        pet.Child(1).Children.Add(Outfit(out var dress));
+        using var run = Stage(pet);
+        var body = BabyOf(pet).babyAnimator!;
+        var child = new Toddler(run.Test, seed);
+        child.Romp(40);
+        foreach (var region in new[] { "touch-head", "touch-belly" })
+            run.Finger.TapWorld(Region(pet, region));
+        Assert.Equal("Touch_Belly", body.CurrentStateName);
+        run.Test.Seconds(2.5f);
+        Assert.Equal(Baby.AllThrough, body.CurrentStateName);
+        Assert.Equal(Baby.AllThrough, dress.CurrentStateName);
+    }
 }
