@@ -187,7 +187,17 @@ public static partial class Cast
     )
     {
         CastAnimation.Add(controller, rig, new CastState(name, motion, next ?? name));
+        var made = controller.Find(name)!.Motion;
         if (next is null && !motion.Loop)
-            controller.Add(name, controller.Find(name)!.Motion);
+            controller.Add(name, made);
+        // A touch says its line as it starts, through whatever voice the pet's root carries.
+        if (TouchStates.Values.Contains(name))
+            made.Add(new MotionEvent(0f, "", n => n.Parent?.Get<IBabyVoice>()?.Say(name), null));
     }
+}
+
+/// <summary>The voice of a baby pet, on the node above its rig: says the line of a state as the state starts.</summary>
+public interface IBabyVoice
+{
+    void Say(string state);
 }

@@ -6,7 +6,7 @@ namespace Wobbletown.Shell;
 /// play its other states by name, show its body parts and toys, and dress it through the holders.
 /// The body object's parent holds the body as child 0 and the outfit holder as child 1.
 /// </summary>
-public sealed class Baby : Behaviour
+public sealed class Baby : Behaviour, IBabyVoice
 {
     /// <summary>The state the body and outfit go back to after any touch.</summary>
     public const string AllThrough = "Baby_All_Through";
@@ -116,6 +116,13 @@ public sealed class Baby : Behaviour
         if (playAudio is not null)
             playAudio.canPlayAudio = enable;
         Node.LocalScale = enable ? defaultScale : Vector3.Zero;
+    }
+
+    /// <summary>Says the voice clip named as the state is, at most once in the voice's rest.</summary>
+    public void Say(string state)
+    {
+        if (Enum.TryParse<PlayAudio.AudioClips>(state, out var clip) && Enum.GetName(clip) == state)
+            playAudio?.PlaySoundInDelay((int)clip);
     }
 
     private void FindDressAnimator()

@@ -24,18 +24,6 @@ public static class BabyPets
         Species.Monkey,
     ];
 
-    /// <summary>The voice each touch state says as it starts.</summary>
-    private static readonly (string State, PlayAudio.AudioClips Clip)[] TouchVoices =
-    [
-        ("Touch_Feet", PlayAudio.AudioClips.Touch_Feet),
-        ("Touch_Hands", PlayAudio.AudioClips.Touch_Hands),
-        ("Touch_Head", PlayAudio.AudioClips.Touch_Head),
-        ("Touch_Belly", PlayAudio.AudioClips.Touch_Belly),
-    ];
-
-    /// <summary>Touch motions that already speak, one set a species' controller.</summary>
-    private static readonly HashSet<Motion> voiced = [];
-
     /// <summary>The pet of an index; one out of range is the first pet, as a save from a later version may hold.</summary>
     public static Node Make(int babyIndex)
     {
@@ -47,7 +35,6 @@ public static class BabyPets
         var rigNode = bodyObject.Child(0);
         var rig = rigNode.Get<CastRig>()!;
         var animator = rigNode.Get<Animator>()!;
-        GiveVoices(animator.controller!);
 
         var source = new AudioSource { playOnAwake = false };
         var voice = new PlayAudio { audioSource = source, allAudioClips = PlayAudio.Voices(species) };
@@ -90,23 +77,5 @@ public static class BabyPets
         bodyObject.Add(bodyCollider);
         bodyObject.Add(baby);
         return new Node("pet") { Children = { bodyObject, new Node("outfit") } };
-    }
-
-    /// <summary>Each touch motion of a species' controller says its voice clip as it starts, once.</summary>
-    private static void GiveVoices(AnimatorController controller)
-    {
-        foreach (var (state, clip) in TouchVoices)
-        {
-            var motion = controller.Find(state)!.Motion;
-            if (voiced.Add(motion))
-                motion.Add(
-                    new MotionEvent(
-                        0f,
-                        "",
-                        n => n.Parent?.Get<PlayAudio>()?.PlaySoundInDelay((int)clip),
-                        null
-                    )
-                );
-        }
     }
 }
