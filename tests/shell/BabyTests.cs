@@ -55,10 +55,7 @@ public class BabyTests
             Assert.Superset(Cast.TouchStates.Keys.ToHashSet(), tags);
             foreach (var state in Cast.TouchStates.Values.Append(Baby.AllThrough).Append("eat"))
                 Assert.True(baby.babyAnimator!.HasState(state), state);
-            Assert.Equal(
-                PlayAudio.AudioClips.Baby_Happy + 5,
-                (PlayAudio.AudioClips)baby.playAudio!.allAudioClips.Count
-            );
+            Assert.Equal(Enum.GetValues<PlayAudio.AudioClips>().Length, baby.playAudio!.allAudioClips.Count);
         }
         Assert.Equal(6, species.Count);
 
