@@ -6,7 +6,7 @@ namespace Wobbletown.Shell;
 /// play its other states by name, show its body parts and toys, and dress it through the holders.
 /// The body object's parent holds the body as child 0 and the outfit holder as child 1.
 /// </summary>
-public sealed class Baby : Behaviour, IBabyVoice
+public sealed class Baby : Behaviour, IBabyVoice, IDressable
 {
     /// <summary>The state the body and outfit go back to after any touch.</summary>
     public const string AllThrough = "Baby_All_Through";
@@ -39,6 +39,11 @@ public sealed class Baby : Behaviour, IBabyVoice
     public Node? HatHolder;
     public Node? shirtHolder;
     public Node[] shoeHolder = [];
+
+    Node? IDressable.glassHolder => glassHolder;
+    Node? IDressable.HatHolder => HatHolder;
+    Node? IDressable.shirtHolder => shirtHolder;
+    IReadOnlyList<Node> IDressable.shoeHolder => shoeHolder;
 
     public PlayAudio? playAudio;
 

@@ -26,6 +26,7 @@ public static class HomeScene
             menus.Children.Add(places[page]);
         }
         home.Menus = menus;
+        PlacePets(home, menus);
         home.leftArrow = Stage.Button(
             "LeftArrow",
             Pictogram.Back,
@@ -105,4 +106,25 @@ public static class HomeScene
     /// <summary>The round home button of the title and of every picker.</summary>
     public static Node Button(Vector2 at, float scale = 1f) =>
         Stage.Button("HomeButton", Pictogram.Home, Stage.Purple, at, Open, scale);
+
+    /// <summary>The pet's size in front of the pet house.</summary>
+    private const float PetScale = 0.42f;
+
+    /// <summary>Every pet waits, hidden, in front of the pet house; the home shows the one the child chose.</summary>
+    private static void PlacePets(SceneManagerPlindle home, Node menus)
+    {
+        if (menus.FindDeep("petSocket") is not { } socket)
+            return;
+        var pets = new List<Node>();
+        for (int i = 0; i < BabyPets.Pets.Count; i++)
+        {
+            var pet = BabyPets.Make(i);
+            pet.LocalScale = new(PetScale, PetScale, 1);
+            pet.Hide();
+            socket.Children.Add(pet);
+            pets.Add(pet);
+        }
+        home.allPetCareCharaceter = [.. pets];
+        home.dressHolder = [.. pets.Select(p => p.Child(1))];
+    }
 }

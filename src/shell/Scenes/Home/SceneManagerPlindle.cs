@@ -472,7 +472,7 @@ public sealed class SceneManagerPlindle : Behaviour
                 Instantiate(outfit, dressHolder[id]);
             return;
         }
-        if (pet.Get<IDressable>() is not { } baby)
+        if ((pet.Get<IDressable>() ?? pet.GetInChildren<IDressable>(includeInactive: true)) is not { } baby)
             return;
         Dress(game.pc_GlassPrefab, baby.glassHolder);
         Dress(game.pc_HatPrefab, baby.HatHolder);
