@@ -119,17 +119,18 @@ public static class HomePanels
     {
         var panel = Panel("ExitCanvas", null);
         panel.Children.Add(Text("title", "Exit", "Exit", new(0, 1.6f), 0.8f));
-        panel.Children.Add(
-            Stage.Button(
-                "YesButton",
-                Pictogram.Check,
-                Stage.Green,
-                new(-2.2f, -1.2f),
-                home.Exit,
-                1f,
-                Order + 2
-            )
+        // Leaving the app is for a grown-up: the yes is held, not tapped.
+        var yes = Stage.Button(
+            "YesButton",
+            Pictogram.Check,
+            Stage.Green,
+            new(-2.2f, -1.2f),
+            () => { },
+            1f,
+            Order + 2
         );
+        yes.Add(new PressandHold { buttonId = PressandHold.ExitId });
+        panel.Children.Add(yes);
         panel.Children.Add(
             Stage.Button(
                 "NoButton",
