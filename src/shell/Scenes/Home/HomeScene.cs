@@ -33,7 +33,7 @@ public static class HomeScene
             Stage.Blue,
             LeftArrowAt,
             home.OnMenuSwipeLeftButtonClick,
-            0.9f
+            ArrowScale
         );
         home.rightArrow = Stage.Button(
             "RightArrow",
@@ -41,7 +41,7 @@ public static class HomeScene
             Stage.Blue,
             RightArrowAt,
             home.OnMenuSwipeRightButtonClick,
-            0.9f
+            ArrowScale
         );
         home.welcomeCanvas = HomePanels.Welcome(home);
         home.rateUs = HomePanels.RateUs(home);
@@ -106,6 +106,9 @@ public static class HomeScene
     /// <summary>The round home button of the title and of every picker.</summary>
     public static Node Button(Vector2 at, float scale = 1f) =>
         Stage.Button("HomeButton", Pictogram.Home, Stage.Purple, at, Open, scale);
+
+    /// <summary>The page arrows are a child's touch targets: at least 160 of the 1920 pixels across.</summary>
+    private const float ArrowScale = 1.05f;
 
     /// <summary>The pet's size in front of the pet house.</summary>
     private const float PetScale = 0.42f;
