@@ -178,10 +178,16 @@ public static class UnderWaterColorMatchingScene
                 LocalPosition = new(x, y, 0),
                 Components =
                 {
-                    new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = PlantOrder + 1 },
+                    new SpriteRenderer
+                    {
+                        sprite = Art.Illustration(name, size),
+                        sortingOrder = PlantOrder + 1,
+                    },
                 },
             };
-            creature.Add(name == "jellyfish" ? new Bob { height = 0.35f, period = 4f } : new Bob { height = 0.04f });
+            creature.Add(
+                name == "jellyfish" ? new Bob { height = 0.35f, period = 4f } : new Bob { height = 0.04f }
+            );
             bg.Children.Add(creature);
         }
         for (int k = 0; k < 10; k++)
@@ -244,16 +250,23 @@ public static class UnderWaterColorMatchingScene
         diver.LocalScale = new(DiverScale, DiverScale, 1);
         var rig = diver.Child(0).Get<CastRig>()!;
         rig.Show("scubaGear");
-        rig.Show("scubaLeftFoot");
-        rig.Show("scubaRightFoot");
+        // Shirt and shoes show the diver's colour; the mask says where we are.
         rig.Wear("shirt", Color.Hex("#EAFBFF"));
-        foreach (var (part, order) in new[] { ("handle", NetBackOrder - 1), ("back", NetBackOrder), ("front", NetFrontOrder) })
+        rig.Wear("shoes", Color.Hex("#EAFBFF"));
+        foreach (
+            var (part, order) in new[]
+            {
+                ("handle", NetBackOrder - 1),
+                ("back", NetBackOrder),
+                ("front", NetFrontOrder),
+            }
+        )
         {
             var node = Art.Node(Net + part, out var renderer);
             renderer.sortingOrder = order;
             diver.Children.Add(node);
         }
-        var shirt = new[] { "shirt", "sleeve-left", "sleeve-right" }
+        var shirt = new[] { "shirt", "sleeve-left", "sleeve-right", "shoe-left", "shoe-right" }
             .Select(rig.Prop)
             .OfType<Node>()
             .SelectMany(p => p.GetAllInChildren<SpriteRenderer>(includeInactive: true));
