@@ -35,18 +35,6 @@ public static class UnderWaterColorMatchingScene
 
     private static readonly Vector3 SubmarineStart = new(18f, 1f, 0);
 
-    /// <summary>The diver colours, each carried by one fish template.</summary>
-    private static readonly string[] Colours =
-    [
-        "#FF5A52",
-        "#FF8A3D",
-        "#FFD23D",
-        "#2FBF62",
-        "#2FB4FF",
-        "#8D5BD6",
-        "#FF8FD0",
-    ];
-
     /// <summary>Where the fish of a shoal swim, around the middle of the screen once it is reached.</summary>
     private static readonly Vector2[] FishPlaces =
     [
@@ -111,6 +99,8 @@ public static class UnderWaterColorMatchingScene
         var (bg, containers) = Backdrop();
         var divers = TwoSpecies();
         var diver1 = Diver("diver1", divers[0], Diver1Start);
+        // The upper diver floats in open water, with no sand under it to shade.
+        diver1.Node.FindDeep("shadow")?.Hide();
         var diver2 = Diver("diver2", divers[1], Diver2Start);
         var (submarine, trail) = Submarine();
         var hand = Hints.DragHand();
@@ -131,11 +121,12 @@ public static class UnderWaterColorMatchingScene
             {
                 new SceneManagerUnderWaterColorMatching
                 {
-                    allColor = [.. Colours.Select(Color.Hex)],
+                    allColor = [.. HouseColours.All],
                     character1 = diver1,
                     character2 = diver2,
                     bg = bg,
-                    allFishes = [.. Colours.Select(c => Fish(Color.Hex(c)))],
+                    // One fish template for each diver colour, so every round can be finished.
+                    allFishes = [.. HouseColours.All.Select(Fish)],
                     fishContainer1 = containers[0],
                     fishContainer2 = containers[1],
                     fishContainer3 = containers[2],
