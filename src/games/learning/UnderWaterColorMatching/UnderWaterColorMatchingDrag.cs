@@ -1,0 +1,89 @@
+namespace Wobbletown.Games.Learning.UnderWaterColorMatching;
+
+/// <summary>A fish of one colour: dragged onto the diver of its colour, it swims into the diver's net.</summary>
+public sealed class UnderWaterColorMatchingDrag : Drag
+{
+    /// <summary>Lifted above everything while held.</summary>
+    private const int HeldLift = 500;
+
+    private const float HomeSpeed = 20f,
+        CatchTime = 0.5f,
+        SettleTime = 0.25f;
+
+    /// <summary>Where a caught fish rises to over the diver's net, and where it settles in it, diver-local.</summary>
+    public static readonly Vector3 AboveNet = new(3.4f, 4.4f, 0f),
+        InNet = new(3.4f, 2.4f, 0f);
+
+    public const float CaughtScale = 0.3f;
+
+    public Color color = Color.clear;
+    public List<SpriteRenderer> spriteRenderers = [];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+    }
+
+    public void SetLayerOrder(int value)
+    {
+        foreach (var r in spriteRenderers)
+            r.sortingOrder += value;
+    }
+
+    protected override void OnPointerDown()
+    {
+        base.OnPointerDown();
+        if (PressAccepted && !isDropped)
+            SetLayerOrder(HeldLift);
+    }
+
+    protected override void OnPointerUp()
+    {
+        bool accepted = PressAccepted;
+        base.OnPointerUp();
+        if (!accepted || isDropped || GameManager.instance is not { disableClickOnScreen: false })
+            return;
+        var diver = DiverUnder();
+        if (diver != null && diver.color.Equals(color))
+            Caught(diver);
+        else
+            Node.ScaleTo(Vector3.One, CatchTime);
+    }
+
+    /// <summary>The first diver among the colliders under the fish.</summary>
+    private UnderWaterColorMatchingDrop? DiverUnder()
+    {
+        foreach (var hit in Physics.OverlapPointAll(Node.Position2D))
+            if (hit.Node.Get<UnderWaterColorMatchingDrop>() is { } diver)
+                return diver;
+        return null;
+    }
+
+    private void Caught(UnderWaterColorMatchingDrop diver)
+    {
+        if (GameManager.instance?.particleEffect is { } effect)
+            Instantiate(effect, Node.Position);
+        SetOwnCollider(false);
+        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        isDropped = true;
+        Node.SetParent(diver.Node);
+        Tweens.Kill(Node);
+        Node.ScaleTo(new Vector3(CaughtScale, CaughtScale, 1f), CatchTime);
+        Node.MoveLocalTo(AboveNet, CatchTime)
+            .OnComplete(() =>
+            {
+                SetLayerOrder(-HeldLift);
+                Node.MoveLocalTo(InNet, SettleTime);
+            });
+        diver.DropComplete();
+        SceneManagerUnderWaterColorMatching.instance?.OnDragComplete();
+    }
+
+    /// <summary>Glides home at a fixed speed; at home it drops back among the other fish.</summary>
+    protected override void OnUpdate()
+    {
+        if (!isDropped && isMoving && GlideHome(HomeSpeed, 1e-5f))
+            SetLayerOrder(-HeldLift);
+    }
+}

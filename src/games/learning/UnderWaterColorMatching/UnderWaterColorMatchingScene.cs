@@ -1,0 +1,315 @@
+namespace Wobbletown.Games.Learning.UnderWaterColorMatching;
+
+/// <summary>The reef of "4_UnderWaterColorMatching": what stands where.</summary>
+public static class UnderWaterColorMatchingScene
+{
+    private const string Reef = "UnderWaterColorMatching/art/reef.svg#",
+        Sub = "UnderWaterColorMatching/art/submarine.svg#",
+        Net = "UnderWaterColorMatching/art/net.svg#",
+        TileArt = "UnderWaterColorMatching/art/underwater-tile.svg#tile";
+
+    private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
+        HalfWidth = GameFrame.LearningHalfWidth;
+
+    /// <summary>One stretch of reef is a screen wide; enough of them to reach past the last shoal.</summary>
+    private const float StretchWidth = 19.2f;
+    private const int Stretches = 5;
+
+    /// <summary>The top of the sand, where plants and rocks stand.</summary>
+    private const float SandY = -4.35f;
+
+    private const int WaterOrder = -100,
+        PlantOrder = -80,
+        SubmarineOrder = 1000;
+
+    /// <summary>Fish are drawn over the divers, the net's front over a caught fish.</summary>
+    private const int FishOrder = 100,
+        NetBackOrder = 90,
+        NetFrontOrder = 120;
+
+    private const float DiverScale = 0.62f;
+
+    /// <summary>Where the divers are let out, behind the waiting submarine, and their heights.</summary>
+    private static readonly Vector3 Diver1Start = new(1.2f, 0.2f, 0),
+        Diver2Start = new(2.6f, -4.6f, 0);
+
+    private static readonly Vector3 SubmarineStart = new(18f, 1f, 0);
+
+    /// <summary>Where the fish of a shoal swim, around the middle of the screen once it is reached.</summary>
+    private static readonly Vector2[] FishPlaces =
+    [
+        new(0f, 3.1f),
+        new(3.6f, 3.5f),
+        new(7.3f, 2.9f),
+        new(1.7f, 0.3f),
+        new(5.5f, -0.1f),
+        new(0.1f, -2.8f),
+        new(3.8f, -3.0f),
+        new(7.5f, -2.6f),
+    ];
+
+    /// <summary>Plants and rocks along the reef: picture, reef-local x, size.</summary>
+    private static readonly (string Part, float X, float Size)[] Plants =
+    [
+        ("weed-tall", -8.8f, 1f),
+        ("rock", -3.2f, 0.8f),
+        ("weed-short", -1.4f, 1f),
+        ("coral", 5.8f, 1f),
+        ("weed-tall", 9.2f, 0.8f),
+        ("rock", 14.5f, 1f),
+        ("weed-short", 16f, 1.2f),
+        ("coral", 21f, 0.8f),
+        ("weed-tall", 27.8f, 1.1f),
+        ("weed-short", 33f, 1f),
+        ("rock", 38.5f, 0.7f),
+        ("coral", 44.2f, 1.1f),
+        ("weed-tall", 51.5f, 0.9f),
+        ("rock", 57f, 1f),
+        ("weed-short", 62.5f, 1.1f),
+        ("coral", 68f, 0.9f),
+        ("weed-tall", 74.8f, 1f),
+        ("rock", 80f, 0.9f),
+        ("weed-short", 84f, 1f),
+    ];
+
+    /// <summary>Small sea creatures of the reef that only look on: picture, reef-local place, size.</summary>
+    private static readonly (string Name, float X, float Y, float Size)[] Neighbours =
+    [
+        ("crab", -2.2f, -4.6f, 1.1f),
+        ("spiral-shell", 8f, -4.7f, 0.8f),
+        ("octopus", 17.5f, -4.2f, 1.4f),
+        ("jellyfish", 12.5f, 1.8f, 1.3f),
+        ("crab", 30f, -4.6f, 1f),
+        ("jellyfish", 36f, 2.6f, 1.1f),
+        ("spiral-shell", 41f, -4.7f, 0.9f),
+        ("lobster", 54.5f, -4.5f, 1.2f),
+        ("jellyfish", 60f, 2.2f, 1.2f),
+        ("octopus", 65.5f, -4.2f, 1.3f),
+        ("spiral-shell", 77.5f, -4.7f, 0.8f),
+    ];
+
+    public static GameEntry Entry =>
+        new(SceneManagerUnderWaterColorMatching.SceneName, Pickers.Vehicle, 4, Build, Tile);
+
+    public static Node Tile() => Art.Node(TileArt);
+
+    public static IEnumerable<Node> Build()
+    {
+        var mask = GameFrame.CircleMask();
+        var (bg, containers) = Backdrop();
+        var divers = TwoSpecies();
+        var diver1 = Diver("diver1", divers[0], Diver1Start);
+        // The upper diver floats in open water, with no sand under it to shade.
+        diver1.Node.FindDeep("shadow")?.Hide();
+        var diver2 = Diver("diver2", divers[1], Diver2Start);
+        var (submarine, trail) = Submarine();
+        var hand = Hints.DragHand();
+        foreach (var r in hand.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingLayerName = Character.LayerName;
+
+        yield return GameFrame.Camera(HalfHeight, "#AEE4F8");
+        yield return bg;
+        yield return diver1.Node;
+        yield return diver2.Node;
+        yield return submarine;
+        yield return hand.Node;
+        yield return GameFrame.BackButton();
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerUnderWaterColorMatching
+                {
+                    allColor = [.. HouseColours.All],
+                    character1 = diver1,
+                    character2 = diver2,
+                    bg = bg,
+                    // One fish template for each diver colour, so every round can be finished.
+                    allFishes = [.. HouseColours.All.Select(Fish)],
+                    fishContainer1 = containers[0],
+                    fishContainer2 = containers[1],
+                    fishContainer3 = containers[2],
+                    fishPos = [.. FishPlaces],
+                    hand = hand,
+                    submarine = submarine,
+                    particale = trail,
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    private static string[] TwoSpecies()
+    {
+        var species = Cast.Species.ToList();
+        Palette.Shuffle(species);
+        return [species[0], species[1]];
+    }
+
+    private static (Node bg, Node[] containers) Backdrop()
+    {
+        var bg = new Node("bg");
+        for (int i = 0; i < Stretches; i++)
+            bg.Children.Add(Stretch(i));
+        foreach (var (part, x, size) in Plants)
+        {
+            var plant = Art.Node(Reef + part, out var renderer);
+            renderer.sortingOrder = PlantOrder;
+            plant.LocalPosition = new(x, SandY, 0);
+            plant.LocalScale = new(size, size, 1);
+            if (part.StartsWith("weed", StringComparison.Ordinal))
+                plant.Add(new Sway { degrees = 6f, period = 2.6f + x % 1.3f });
+            bg.Children.Add(plant);
+        }
+        foreach (var (name, x, y, size) in Neighbours)
+        {
+            var creature = new Node(name)
+            {
+                LocalPosition = new(x, y, 0),
+                Components =
+                {
+                    new SpriteRenderer
+                    {
+                        sprite = Art.Illustration(name, size),
+                        sortingOrder = PlantOrder + 1,
+                    },
+                },
+            };
+            creature.Add(
+                name == "jellyfish" ? new Bob { height = 0.35f, period = 4f } : new Bob { height = 0.04f }
+            );
+            bg.Children.Add(creature);
+        }
+        for (int k = 0; k < 10; k++)
+            bg.Children.Add(RisingBubble(-6f + k * 9.1f, k));
+        var containers = new Node[3];
+        for (int k = 0; k < 3; k++)
+        {
+            containers[k] = new Node($"fishContainer{k + 1}")
+            {
+                LocalPosition = new(-SceneManagerUnderWaterColorMatching.RoundScroll[k], 0, 0),
+            };
+            bg.Children.Add(containers[k]);
+        }
+        return (bg, containers);
+    }
+
+    /// <summary>A screen-wide stretch of water, light and sand; every other one mirrored so they join.</summary>
+    private static Node Stretch(int i)
+    {
+        bool mirrored = i % 2 == 1;
+        var left = -HalfWidth + i * StretchWidth;
+        var stretch = new Node($"reef{i}")
+        {
+            LocalPosition = new(mirrored ? left + StretchWidth : left, HalfHeight, 0),
+            LocalScale = new(mirrored ? -1 : 1, 1, 1),
+        };
+        int order = WaterOrder;
+        foreach (var part in new[] { "water", "rays", "far", "floor" })
+        {
+            var node = Art.Node(Reef + part, out var renderer);
+            renderer.sortingOrder = order++;
+            stretch.Children.Add(node);
+        }
+        return stretch;
+    }
+
+    /// <summary>A bubble that rises from the sand to the surface, over and over.</summary>
+    private static Node RisingBubble(float x, int k)
+    {
+        var bubble = Art.Node(Reef + "bubble", out var renderer);
+        renderer.sortingOrder = PlantOrder + 2;
+        float size = 0.6f + k % 3 * 0.25f;
+        bubble.LocalScale = new(size, size, 1);
+        bubble.LocalPosition = new(x, SandY, 0);
+        bubble
+            .MoveLocalY(HalfHeight + 1f, 6f + k % 4)
+            .SetDelay(k % 5 * 0.9f)
+            .SetEase(Ease.Linear)
+            .SetLoops(-1, LoopType.Restart);
+        bubble.Add(new Sway { degrees = 0f });
+        return bubble;
+    }
+
+    /// <summary>The two species diving today, so a second play may bring others.</summary>
+    private static Character Diver(string name, string species, Vector3 at)
+    {
+        var diver = Cast.Character(species);
+        diver.Name = name;
+        diver.LocalPosition = at;
+        diver.LocalScale = new(DiverScale, DiverScale, 1);
+        var rig = diver.Child(0).Get<CastRig>()!;
+        rig.Show("scubaGear");
+        // Shirt and shoes show the diver's colour; the mask says where we are.
+        rig.Wear("shirt", Color.Hex("#EAFBFF"));
+        rig.Wear("shoes", Color.Hex("#EAFBFF"));
+        foreach (
+            var (part, order) in new[]
+            {
+                ("handle", NetBackOrder - 1),
+                ("back", NetBackOrder),
+                ("front", NetFrontOrder),
+            }
+        )
+        {
+            var node = Art.Node(Net + part, out var renderer);
+            renderer.sortingOrder = order;
+            diver.Children.Add(node);
+        }
+        var shirt = new[] { "shirt", "sleeve-left", "sleeve-right", "shoe-left", "shoe-right" }
+            .Select(rig.Prop)
+            .OfType<Node>()
+            .SelectMany(p => p.GetAllInChildren<SpriteRenderer>(includeInactive: true));
+        var character = new Character { coloredObjects = [.. shirt] };
+        diver.Add(character);
+        diver.Add(new UnderWaterColorMatchingDrop());
+        diver.Add(new BoxCollider(5.9f, 6.6f) { offset = new(1.45f, 3.3f) });
+        diver.Add(new Bob { height = 0.12f, period = 3f });
+        diver.Hide();
+        return character;
+    }
+
+    private static (Node submarine, Node trail) Submarine()
+    {
+        var submarine = new Node("submarine") { LocalPosition = SubmarineStart };
+        foreach (var part in new[] { "hull", "propeller" })
+        {
+            var node = Art.Node(Sub + part, out var renderer);
+            renderer.sortingOrder = SubmarineOrder;
+            renderer.sortingLayerName = Character.LayerName;
+            submarine.Children.Add(node);
+            if (part == "propeller")
+                node.Add(new Sway { degrees = 25f, period = 0.3f });
+        }
+        var trail = new Node("particale") { LocalPosition = new(4.4f, 0, 0) };
+        for (int k = 0; k < 5; k++)
+        {
+            var bubble = Art.Node(Reef + "bubble", out var renderer);
+            renderer.sortingOrder = SubmarineOrder - 1;
+            renderer.sortingLayerName = Character.LayerName;
+            bubble.LocalPosition = new(k * 0.55f, (k % 2 - 0.5f) * 0.4f, 0);
+            float size = 0.9f - k * 0.12f;
+            bubble.LocalScale = new(size, size, 1);
+            bubble.Add(new Bob { height = 0.15f, period = 0.8f + k * 0.2f });
+            trail.Children.Add(bubble);
+        }
+        trail.Hide();
+        submarine.Children.Add(trail);
+        submarine.Add(new Bob { height = 0.1f, period = 2.6f });
+        return (submarine, trail);
+    }
+
+    /// <summary>A fish template of one colour, drawn on the divers' layer, its collider off until its round.</summary>
+    private static UnderWaterColorMatchingDrag Fish(Color color)
+    {
+        var fish = Creatures.Fish(color);
+        foreach (var r in fish.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            r.sortingLayerName = Character.LayerName;
+            r.sortingOrder += FishOrder;
+        }
+        fish.Add(new BoxCollider(2.8f, 2f) { enabled = false });
+        return fish.Add(new UnderWaterColorMatchingDrag { color = color });
+    }
+}
