@@ -14,13 +14,15 @@ public sealed class MovingShelvesPlayer : Player
     public override bool Act(AppRun run)
     {
         var scene = Scenes.Active!;
-        var bubble = scene.FindDeep("bubble");
+        var bubble = scene.Roots.FirstOrDefault(n => n.Name == "bubble");
         if (bubble is not { ActiveInHierarchy: true })
             return false;
-        var wish = bubble.GetAllInChildren<SpriteRenderer>().FirstOrDefault(r => r.Node.Name.StartsWith("thoughtFood"));
+        var wish = bubble
+            .GetAllInChildren<SpriteRenderer>()
+            .FirstOrDefault(r => r.Node.Name.StartsWith("thoughtFood"));
         if (wish?.sprite is not { } wanted)
             return false;
-        if (scene.FindDeep("tick") is { ActiveInHierarchy: true })
+        if (bubble.FindDeep("tick") is { ActiveInHierarchy: true })
             return false;
         var shopper = scene.FindAll<MovingShelvesDrop>().FirstOrDefault()?.Node;
         if (shopper == null)

@@ -42,6 +42,7 @@ public sealed class FoodCreate : Behaviour
                 : Rand.Range(0, game.food.Count);
         drag.spriteRenderer.sprite = game.food[foodIndex];
         drag.foodIndex = foodIndex;
-        drag.moveDirection = shelf == 1 ? MovingShelvesDrag.MOVE_DIRECTION.Left : MovingShelvesDrag.MOVE_DIRECTION.Right;
+        drag.moveDirection =
+            shelf == 1 ? MovingShelvesDrag.MOVE_DIRECTION.Left : MovingShelvesDrag.MOVE_DIRECTION.Right;
     }
 }

@@ -47,7 +47,8 @@ public static class MovingShelvesScene
         "cheese-wedge",
     ];
 
-    public static GameEntry Entry => new(SceneManagerMovingShelves.SceneName, Pickers.Vehicle, 5, Build, Tile);
+    public static GameEntry Entry =>
+        new(SceneManagerMovingShelves.SceneName, Pickers.Vehicle, 5, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
 

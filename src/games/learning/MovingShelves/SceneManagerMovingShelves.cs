@@ -126,7 +126,10 @@ public sealed class SceneManagerMovingShelves : GameScene
         monkeyAnimator?.Play("a_happy");
         SoundManager.instance?.PlaySfxSound(Sfx.WinJingle, false, false);
         // The shopper turns round to leave the way it came.
-        monkey.LocalScale = monkey.LocalScale with { X = -MathF.Abs(monkey.LocalScale.X) };
+        monkey.LocalScale = monkey.LocalScale with
+        {
+            X = -MathF.Abs(monkey.LocalScale.X),
+        };
         monkey.MoveLocalX(OffStageX, WalkTime).SetEase(Ease.Linear).OnComplete(() => CircleMaskEnding());
     }
 }
