@@ -26,7 +26,7 @@ public static class MovingShelvesScene
 
     /// <summary>Foods are drawn this many units across and ride the shelves at this scale.</summary>
     private const float FoodSize = 0.4f,
-        ShelfScale = 3.4f;
+        ShelfScale = 4f;
 
     /// <summary>A food in the bubble is drawn at this scale.</summary>
     private const float ThoughtScale = 4.6f;
@@ -204,14 +204,16 @@ public static class MovingShelvesScene
             sortingOrder = FoodOrder,
             maskInteraction = SpriteMaskInteraction.VisibleInsideMask,
         };
+        var animator = new Animator { controller = FoodMotions.Controller };
         return new Node("food")
         {
             LocalScale = new(ShelfScale, ShelfScale, 1),
+            Children = { new Node("picture") { Components = { renderer } } },
             Components =
             {
-                renderer,
                 new BoxCollider(FoodSize * 1.1f, FoodSize * 1.1f),
-                new MovingShelvesDrag { spriteRenderer = renderer },
+                animator,
+                new MovingShelvesDrag { spriteRenderer = renderer, animator = animator },
             },
         };
     }
