@@ -31,20 +31,21 @@ public static class MovingShelvesScene
     /// <summary>A food in the bubble is drawn at this scale.</summary>
     private const float ThoughtScale = 4.6f;
 
+    /// <summary>What the shop sells: fruit, vegetables and the baker's things.</summary>
     private static readonly string[] Foods =
     [
-        "red-apple",
+        "green-apple",
         "banana",
+        "watermelon",
+        "bread",
+        "pineapple",
+        "lemon",
+        "peach",
+        "broccoli",
+        "cupcake",
+        "croissant",
         "carrot",
         "strawberry",
-        "cherries",
-        "cookie",
-        "pear",
-        "tangerine",
-        "grapes",
-        "doughnut",
-        "ear-of-corn",
-        "cheese-wedge",
     ];
 
     public static GameEntry Entry =>
@@ -107,29 +108,25 @@ public static class MovingShelvesScene
                 Components = { new SpriteMask { sprite = Art.Group(Shop + "mask") } },
             }
         );
-        var plant = Prop("potted-plant", 1.5f, new(-8.4f, -4.6f), order);
-        plant.Add(new Sway { degrees = 3f, period = 5f });
         return new Node("backdrop")
         {
-            Children = { shop, plant, Prop("shopping-cart", 1.7f, new(-0.6f, -4.9f), order) },
+            Children =
+            {
+                shop,
+                Prop("potted-plant", 1.5f, new(-8.4f, -4.6f), order),
+                Prop("shopping-cart", 1.7f, new(-0.6f, -4.9f), order),
+            },
         };
     }
 
-    /// <summary>An illustration standing on its base at a point; its picture is its only child.</summary>
-    private static Node Prop(string name, float size, Vector2 at, int order) =>
+    /// <summary>An illustration of the shop's furniture, its foot on the floor at a point.</summary>
+    private static Node Prop(string name, float size, Vector2 foot, int order) =>
         new(name)
         {
-            LocalPosition = new(at, 0),
-            Children =
+            LocalPosition = new(foot.X, foot.Y + size / 2, 0),
+            Components =
             {
-                new Node("picture")
-                {
-                    LocalPosition = new(0, size / 2, 0),
-                    Components =
-                    {
-                        new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = order },
-                    },
-                },
+                new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = order },
             },
         };
 
