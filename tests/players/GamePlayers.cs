@@ -8,6 +8,7 @@ public static class GamePlayers
         new WashingMachinePlayer(),
         new BoatSortByNumberPlayer(),
         new UnderWaterColorMatchingPlayer(),
+        new MovingShelvesPlayer(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>

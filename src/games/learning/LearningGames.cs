@@ -8,5 +8,6 @@ public static class LearningGames
             WashingMachine.WashingMachineScene.Entry,
             BoatSortByNumber.BoatSortByNumberScene.Entry,
             UnderWaterColorMatching.UnderWaterColorMatchingScene.Entry,
+            MovingShelves.MovingShelvesScene.Entry,
         ];
 }

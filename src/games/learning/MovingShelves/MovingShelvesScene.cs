@@ -1,0 +1,217 @@
+namespace Wobbletown.Games.Learning.MovingShelves;
+
+/// <summary>The corner shop of "5_MovingShelves": what stands where.</summary>
+public static class MovingShelvesScene
+{
+    private const string Shop = "MovingShelves/art/shop.svg#",
+        BubbleArt = "MovingShelves/art/bubble.svg#",
+        TileArt = "MovingShelves/art/shop-tile.svg#tile";
+
+    private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
+        HalfWidth = GameFrame.LearningHalfWidth;
+
+    /// <summary>Drawing order: the shop, the foods riding inside the shelves' mask, the bubble.</summary>
+    private const int ShopOrder = -100,
+        FoodOrder = 10,
+        BubbleOrder = 2000;
+
+    /// <summary>The shopper stands on the floor here, and is drawn at this size.</summary>
+    private const float ShopperY = -4.35f,
+        ShopperScale = 0.72f;
+
+    /// <summary>The basket hangs at world (-2, -2) once the shopper is in place.</summary>
+    private static readonly Vector3 BasketAt = new(2f, -2f - ShopperY - 0.35f, 0);
+
+    private static readonly Vector3 BubbleAt = new(-0.9f, 2.9f, 0);
+
+    /// <summary>Foods are drawn this many units across and ride the shelves at this scale.</summary>
+    private const float FoodSize = 0.4f,
+        ShelfScale = 4f;
+
+    /// <summary>A food in the bubble is drawn at this scale.</summary>
+    private const float ThoughtScale = 4.6f;
+
+    /// <summary>What the shop sells: fruit, vegetables and the baker's things.</summary>
+    private static readonly string[] Foods =
+    [
+        "green-apple",
+        "banana",
+        "watermelon",
+        "bread",
+        "pineapple",
+        "lemon",
+        "peach",
+        "broccoli",
+        "cupcake",
+        "croissant",
+        "carrot",
+        "strawberry",
+    ];
+
+    public static GameEntry Entry =>
+        new(SceneManagerMovingShelves.SceneName, Pickers.Vehicle, 5, Build, Tile);
+
+    public static Node Tile() => Art.Node(TileArt);
+
+    public static IEnumerable<Node> Build()
+    {
+        var (shopper, basket) = Shopper(Cast.Species[Rand.Range(0, Cast.Species.Count)]);
+        var (bubble, tick) = Bubble();
+        var hand = Hints.DragHand();
+        hand.isLocalmove = false;
+        hand.startPos = new(5f, 2.9f, 0);
+        hand.endPos = new(SceneManagerMovingShelves.ShopX, -1.2f, 0);
+        var mask = GameFrame.CircleMask();
+        yield return GameFrame.Camera(HalfHeight);
+        yield return Backdrop();
+        yield return shopper;
+        yield return bubble;
+        yield return new Node("hints") { Children = { hand.Node } };
+        yield return GameFrame.BackButton();
+        yield return mask;
+        yield return new Node("FoodCreate") { Components = { new FoodCreate { prefab = FoodItem() } } };
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerMovingShelves
+                {
+                    basket = basket,
+                    monkey = shopper,
+                    bubble = bubble,
+                    tick = tick,
+                    food = [.. Foods.Select(f => Art.Illustration(f, FoodSize))],
+                    thoughtPrefab = ThoughtPicture(),
+                    monkeyAnimator = shopper.Child(0).Get<Animator>(),
+                    hand = hand.Node,
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    private static Node Backdrop()
+    {
+        var shop = new Node("shop") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
+        int order = ShopOrder;
+        foreach (var part in new[] { "wall", "window", "awning", "floor", "sign", "shelves", "belts" })
+        {
+            var node = Art.Node(Shop + part, out var renderer);
+            renderer.sortingOrder = order++;
+            shop.Children.Add(node);
+        }
+        // Foods show only inside the shelves: they come out from behind the post and leave at the edge.
+        shop.Children.Add(
+            new Node("shelfMask")
+            {
+                LocalPosition = new(Art.Place(Shop + "mask"), 0),
+                Components = { new SpriteMask { sprite = Art.Group(Shop + "mask") } },
+            }
+        );
+        return new Node("backdrop")
+        {
+            Children =
+            {
+                shop,
+                Prop("potted-plant", 1.5f, new(-8.4f, -4.6f), order),
+                Prop("shopping-cart", 1.7f, new(-0.6f, -4.9f), order),
+            },
+        };
+    }
+
+    /// <summary>An illustration of the shop's furniture, its foot on the floor at a point.</summary>
+    private static Node Prop(string name, float size, Vector2 foot, int order) =>
+        new(name)
+        {
+            LocalPosition = new(foot.X, foot.Y + size / 2, 0),
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = order },
+            },
+        };
+
+    /// <summary>
+    /// The shopper, off stage at the left, with its basket held in front: the rig is scaled, so
+    /// that the root and the basket stay unscaled and caught foods keep their size.
+    /// </summary>
+    private static (Node shopper, Node basket) Shopper(string species)
+    {
+        var shopper = Cast.Character(species);
+        shopper.Name = "monkey";
+        shopper.LocalPosition = new(SceneManagerMovingShelves.OffStageX, ShopperY, 0);
+        var rig = shopper.Child(0);
+        rig.LocalScale = new(ShopperScale, ShopperScale, 1);
+        // The shopper's parts draw below the basket and the foods caught in it.
+        var parts = shopper.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+        int front = parts.Max(r => r.sortingOrder);
+        foreach (var r in parts)
+            r.sortingOrder += SceneManagerMovingShelves.FirstBasketOrder - 20 - front;
+        var basket = new Node("basket")
+        {
+            LocalPosition = BasketAt,
+            Children =
+            {
+                new Node("picture")
+                {
+                    LocalPosition = new(0, -0.1f, 0),
+                    Components =
+                    {
+                        new SpriteRenderer
+                        {
+                            sprite = Art.Illustration("basket", 1.9f),
+                            sortingOrder = SceneManagerMovingShelves.FirstBasketOrder - 1,
+                        },
+                    },
+                },
+            },
+        };
+        shopper.Children.Add(basket);
+        shopper.Components.Add(new BoxCollider(3.2f, 4.6f) { offset = new(0.4f, 2.3f) });
+        shopper.Components.Add(new Character { animator = rig.Get<Animator>() });
+        shopper.Components.Add(new MovingShelvesDrop());
+        return (shopper, basket);
+    }
+
+    private static (Node bubble, Node tick) Bubble()
+    {
+        var bubble = new Node("bubble") { LocalPosition = BubbleAt };
+        var cloud = Art.Node(BubbleArt + "cloud", out var cloudRenderer);
+        cloudRenderer.sortingOrder = BubbleOrder;
+        var tick = Art.Node(BubbleArt + "tick", out var tickRenderer);
+        tickRenderer.sortingOrder = BubbleOrder + 2;
+        tick.Hide();
+        bubble.Children.Add(cloud);
+        bubble.Children.Add(tick);
+        bubble.Hide();
+        return (bubble, tick);
+    }
+
+    private static Node ThoughtPicture() =>
+        new("thoughtFood")
+        {
+            LocalScale = new(ThoughtScale, ThoughtScale, 1),
+            Components = { new SpriteRenderer { sortingOrder = BubbleOrder + 1 } },
+        };
+
+    /// <summary>A food on a shelf: shown only inside the shelves, picked up by its box.</summary>
+    private static Node FoodItem()
+    {
+        var renderer = new SpriteRenderer
+        {
+            sortingOrder = FoodOrder,
+            maskInteraction = SpriteMaskInteraction.VisibleInsideMask,
+        };
+        var animator = new Animator { controller = FoodMotions.Controller };
+        return new Node("food")
+        {
+            LocalScale = new(ShelfScale, ShelfScale, 1),
+            Children = { new Node("picture") { Components = { renderer } } },
+            Components =
+            {
+                new BoxCollider(FoodSize * 1.1f, FoodSize * 1.1f),
+                animator,
+                new MovingShelvesDrag { spriteRenderer = renderer, animator = animator },
+            },
+        };
+    }
+}

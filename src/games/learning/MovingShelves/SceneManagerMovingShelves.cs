@@ -1,0 +1,135 @@
+namespace Wobbletown.Games.Learning.MovingShelves;
+
+/// <summary>
+/// The shopping game: foods ride past on three moving shelves, a shopper thinks of one, and the
+/// child drops that food on the shopper. Five right foods and the shopper cheers and walks off.
+/// </summary>
+public sealed class SceneManagerMovingShelves : GameScene
+{
+    public const string SceneName = "5_MovingShelves";
+    private const int Music = 5;
+
+    /// <summary>The shopper walks in to here, and out to there.</summary>
+    public const float ShopX = -4f,
+        OffStageX = -16f;
+
+    private const float WalkTime = 4f,
+        ClearPause = 1f,
+        WishPause = 1f;
+
+    /// <summary>The first sorting order a caught food takes in the basket.</summary>
+    public const int FirstBasketOrder = 20;
+
+    public static SceneManagerMovingShelves? instance;
+
+    public Node basket = null!;
+    public Node monkey = null!;
+    public Node bubble = null!;
+    public Node tick = null!;
+    public List<Sprite> food = [];
+    public Node thoughtPrefab = null!;
+    public Animator? monkeyAnimator;
+    public Node? hand;
+    public int layer = FirstBasketOrder;
+    public int thoughtfoodIndex = -1;
+    public Node? thoughtFood;
+    public int foodCount;
+    public int numberOfFoodToCollect = 5;
+
+    protected override void OnCreate()
+    {
+        if (instance == null)
+            instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void OnStart()
+    {
+        SoundManager.instance?.PlayBackgroundMusic(Music, true);
+        if (GameManager.instance is { } game)
+        {
+            game.disableClickOnScreen = true;
+            game.disableClickOnUI = false;
+        }
+        layer = FirstBasketOrder;
+        foodCount = 0;
+        monkeyAnimator?.Play("walk");
+        monkey
+            .MoveLocalX(ShopX, WalkTime)
+            .SetEase(Ease.Linear)
+            .OnComplete(() =>
+            {
+                monkeyAnimator?.Play("idle");
+                StartRoutine(ThoughtFoodCreate());
+            });
+        GetSceneNumber();
+        FirebaseManager.LogScreenView(SceneName);
+    }
+
+    /// <summary>Clears the last wish, then after a pause shows the next one in the bubble.</summary>
+    public IEnumerator<Wait> ThoughtFoodCreate()
+    {
+        yield return ClearPause;
+        ClearBubble();
+        yield return WishPause;
+        bubble.Show();
+        thoughtfoodIndex = Rand.Range(0, food.Count);
+        thoughtFood = Instantiate(thoughtPrefab, bubble);
+        thoughtFood.LocalPosition = Vector3.Zero;
+        thoughtFood.Get<SpriteRenderer>()!.sprite = food[thoughtfoodIndex];
+        SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
+        if (hand != null)
+            hand.Show();
+        if (GameManager.instance is { } game)
+            game.disableClickOnScreen = false;
+    }
+
+    private void ClearBubble()
+    {
+        if (thoughtFood != null)
+            Destroy(thoughtFood);
+        thoughtFood = null;
+        bubble.Hide();
+        tick.Hide();
+    }
+
+    /// <summary>A right food has landed: no food is wanted until the next wish, or the game is won.</summary>
+    public void OnDropComplete()
+    {
+        if (hand != null)
+            Destroy(hand);
+        hand = null;
+        monkeyAnimator?.Play("shopping_correct");
+        thoughtfoodIndex = -1;
+        foodCount++;
+        tick.Show();
+        if (foodCount < numberOfFoodToCollect)
+        {
+            StartRoutine(ThoughtFoodCreate());
+            return;
+        }
+        if (GameManager.instance is { } game)
+            game.disableClickOnScreen = true;
+        StartRoutine(GameOver());
+    }
+
+    public IEnumerator<Wait> GameOver()
+    {
+        yield return ClearPause;
+        ClearBubble();
+        yield return WishPause;
+        monkeyAnimator?.Play("a_happy");
+        SoundManager.instance?.PlaySfxSound(Sfx.WinJingle, false, false);
+        // The shopper turns round to leave the way it came.
+        monkey.LocalScale = monkey.LocalScale with
+        {
+            X = -MathF.Abs(monkey.LocalScale.X),
+        };
+        monkey.MoveLocalX(OffStageX, WalkTime).SetEase(Ease.Linear).OnComplete(() => CircleMaskEnding());
+    }
+}
