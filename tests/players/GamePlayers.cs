@@ -7,6 +7,7 @@ public static class GamePlayers
     [
         new WashingMachinePlayer(),
         new BoatSortByNumberPlayer(),
+        new ThoughtBubbleEatingPlayer(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>
