@@ -25,6 +25,9 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
         BeforeLeaving = 2f,
         WalkOffTime = 4f;
 
+    private const string WalkState = "walk",
+        IdleState = "idle";
+
     private const float PictureScale = 0.5f,
         FaceAboveBubble = 2f;
 
@@ -100,7 +103,7 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
         {
             int j = Rand.Range(i, animals.Count);
             var walker = Instantiate(animals[j], new Vector3(characterExitPos[i], 0));
-            walker.MoveTo(new Vector3(characterInstantiatePos[i], 0), WalkInTime);
+            Walk(walker, characterInstantiatePos[i], WalkInTime);
             animal[i] = walker;
             (animals[i], animals[j]) = (animals[j], animals[i]);
             SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, true);
@@ -238,10 +241,18 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
         yield return BeforeLeaving;
         var leaver = animal[a]!;
         SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, true);
-        yield return leaver.MoveTo(new Vector3(characterExitPos[a], 0), WalkOffTime);
+        yield return Walk(leaver, characterExitPos[a], WalkOffTime);
         animalExitCount++;
         if (animalExitCount == numberOfAnimalToEnter)
             CircleMaskEnding();
+    }
+
+    /// <summary>Walks an animal to a spot, stepping as it goes and standing at ease when there.</summary>
+    private static Tween Walk(Node walker, Vector2 to, float seconds)
+    {
+        var animator = walker.Child(0).Get<Animator>();
+        animator?.Play(WalkState);
+        return walker.MoveTo(new Vector3(to, 0), seconds).OnComplete(() => animator?.Play(IdleState));
     }
 
     /// <summary>The hint goes once the child has tried a food on an animal.</summary>
