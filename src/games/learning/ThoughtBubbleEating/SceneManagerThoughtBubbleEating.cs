@@ -29,7 +29,10 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
         IdleState = "idle";
 
     private const float PictureScale = 0.5f,
-        FaceAboveBubble = 2f;
+        FaceAboveBubble = 2f,
+        PopTime = 0.3f,
+        FacePunch = 0.35f,
+        FacePunchTime = 0.5f;
 
     public static SceneManagerThoughtBubbleEating? instance;
 
@@ -143,7 +146,7 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
         for (int b = 0; b < numberOfAnimalToEnter; b++)
         {
             FillBubble(b);
-            thoughtBubbles[b].Show();
+            PopIn(thoughtBubbles[b], 1f);
             SoundManager.instance?.PlaySfxSound(Sfx.Pop, false, true);
             yield return BubbleGap;
         }
@@ -168,7 +171,7 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
                 thoughtFoodParent
             );
             picture.Get<SpriteRenderer>()!.sprite = food[b];
-            picture.LocalScale = new Vector3(PictureScale, PictureScale, 1);
+            PopIn(picture, PictureScale);
             thoughtItems[b, i] = picture;
             if (b == numberOfAnimalToEnter - 1 && i == noOfItemInBubble - 1)
                 isThoughtFoodEnable = true;
@@ -179,12 +182,14 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
     public void OnComplete(int a, int j)
     {
         tick[a, j] = Instantiate(tickPrefab, thoughtItems[a, j]!.Position, thoughtFoodParent);
+        PopIn(tick[a, j]!, 1f);
         bubbleTickCount[a]++;
         if (bubbleTickCount[a] != noOfItemInABubble[a])
             return;
         var face = imog[a, roundcount]!.Get<SpriteRenderer>()!;
         face.sprite = imogActive[roundcount];
         face.color = face.color with { a = 1f };
+        face.Node.PunchScale(new Vector3(FacePunch, FacePunch, 0), FacePunchTime, vibrato: 6);
         imogActivateCounter++;
         StartRoutine(DisableThoughtBubble(a));
         if (roundcount == roundNo - 1)
@@ -245,6 +250,14 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
         animalExitCount++;
         if (animalExitCount == numberOfAnimalToEnter)
             CircleMaskEnding();
+    }
+
+    /// <summary>Shows a thing growing from nothing to <paramref name="scale"/> with a little overshoot.</summary>
+    private static void PopIn(Node node, float scale)
+    {
+        node.Show();
+        node.LocalScale = new Vector3(0, 0, 1);
+        node.ScaleTo(new Vector3(scale, scale, 1), PopTime).SetEase(Ease.OutBack);
     }
 
     /// <summary>Walks an animal to a spot, stepping as it goes and standing at ease when there.</summary>
