@@ -9,6 +9,7 @@ public static class GamePlayers
         new BoatSortByNumberPlayer(),
         new UnderWaterColorMatchingPlayer(),
         new MovingShelvesPlayer(),
+        new ThoughtBubbleEatingPlayer(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>

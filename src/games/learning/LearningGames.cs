@@ -9,5 +9,6 @@ public static class LearningGames
             BoatSortByNumber.BoatSortByNumberScene.Entry,
             UnderWaterColorMatching.UnderWaterColorMatchingScene.Entry,
             MovingShelves.MovingShelvesScene.Entry,
+            ThoughtBubbleEating.ThoughtBubbleEatingScene.Entry,
         ];
 }

@@ -1,0 +1,279 @@
+namespace Wobbletown.Games.Learning.ThoughtBubbleEating;
+
+/// <summary>The snack bar of "7_ThoughtBubbleEating": what stands where.</summary>
+public static class ThoughtBubbleEatingScene
+{
+    private const string Bar = "ThoughtBubbleEating/art/diner.svg#",
+        BubbleArt = "ThoughtBubbleEating/art/bubble.svg#",
+        BoardArt = "ThoughtBubbleEating/art/board.svg#board",
+        TileArt = "ThoughtBubbleEating/art/snack-bar-tile.svg#tile";
+
+    private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
+        HalfWidth = GameFrame.LearningHalfWidth;
+
+    /// <summary>Each bubble floats over the head of the animal standing below it.</summary>
+    private static readonly Vector3[] BubbleAt = [new(-5f, 1.55f, 0), new(0f, 1.55f, 0), new(5f, 1.55f, 0)];
+
+    /// <summary>The faces of a round stand a unit apart from two left of the bubble, two above it.</summary>
+    private static readonly Vector3 BoardFromBubble = new(-0.5f, 2f, 0);
+
+    /// <summary>Drawing order: the bar, the animals, the belt and counter, the foods, the bubbles.</summary>
+    private const int BarOrder = -100,
+        BeltOrder = 200,
+        FoodOrder = 300,
+        BubbleOrder = 400,
+        PictureOrder = 410,
+        TickOrder = 420,
+        BoardOrder = 430,
+        FaceOrder = 440;
+
+    private const float AnimalScale = 0.6f,
+        FoodSize = 1.3f,
+        PictureSize = 1.6f,
+        TickSize = 0.62f,
+        FaceSize = 0.78f;
+
+    /// <summary>An unlit face is a pale promise of the lit one.</summary>
+    private const float UnlitAlpha = 0.4f;
+
+    /// <summary>The belt's marks repeat every 1.2 units and move as fast as the foods.</summary>
+    private const float BeltRepeat = 1.2f;
+
+    /// <summary>An animal takes food anywhere over its head and body, a little beyond its outline.</summary>
+    private static readonly Vector2 AnimalTargetSize = new(5.2f, 6.2f),
+        AnimalTargetOffset = new(0, 4.1f);
+
+    private static readonly string[] Foods =
+    [
+        "red-apple",
+        "banana",
+        "carrot",
+        "strawberry",
+        "watermelon",
+        "cookie",
+        "pear",
+        "grapes",
+        "doughnut",
+        "ear-of-corn",
+        "cheese-wedge",
+        "broccoli",
+    ];
+
+    private static readonly string[] LitFaces =
+    [
+        "grinning-face",
+        "face-savoring-food",
+        "smiling-face-with-heart-eyes",
+        "star-struck",
+    ];
+
+    private const string UnlitFace = "neutral-face";
+
+    public static GameEntry Entry =>
+        new(SceneManagerThoughtBubbleEating.SceneName, Pickers.Vehicle, 7, Build, Tile);
+
+    public static Node Tile() =>
+        new("tile")
+        {
+            Children =
+            {
+                Art.Node(TileArt),
+                Illustration("bear", 1.25f, new(-0.95f, -0.1f), 1),
+                Illustration("red-apple", 0.5f, new(-0.1f, 0.7f), 2),
+                Illustration("red-apple", 0.5f, new(0.45f, 0.7f), 2),
+                Illustration("banana", 0.5f, new(1.0f, 0.7f), 2),
+                Illustration("red-apple", 0.55f, new(-0.2f, -0.8f), 2),
+                Illustration("carrot", 0.55f, new(0.6f, -0.8f), 2),
+                Illustration("strawberry", 0.55f, new(1.35f, -0.8f), 2),
+            },
+        };
+
+    public static IEnumerable<Node> Build()
+    {
+        var mask = GameFrame.CircleMask();
+        var bubbles = BubbleAt.Select(Bubble).ToList();
+        var foodParent = new Node("foodparent");
+        var pictureParent = new Node("thoughtFoodParent");
+        var faceParent = new Node("imogparent");
+        var hand = Hints.DragHand();
+        hand.isLocalmove = false;
+        hand.startPos = new(3f, SceneManagerThoughtBubbleEating.FoodStart.Y, 0);
+        hand.endPos = new(BubbleAt[2].X, -1.6f, 0);
+
+        yield return GameFrame.Camera(HalfHeight, "#FFEDE3");
+        yield return Backdrop();
+        yield return new Node("boards") { Children = { BubbleAt.Select(Board) } };
+        yield return new Node("thoughtBubbles") { Children = { bubbles } };
+        yield return pictureParent;
+        yield return faceParent;
+        yield return foodParent;
+        yield return new Node("hints") { Children = { hand.Node } };
+        yield return GameFrame.BackButton();
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerThoughtBubbleEating
+                {
+                    thoughtItemPrefab = Picture("thoughtItem", PictureSize, PictureOrder),
+                    imogPrefab = Face(),
+                    food = [.. Foods.Select(f => Art.Illustration(f, PictureSize))],
+                    animals = [.. Cast.Species.Select(Animal)],
+                    thoughtBubbles = bubbles,
+                    imogActive = [.. LitFaces.Select(f => Art.Illustration(f, FaceSize))],
+                    imogDeActive = [.. LitFaces.Select(_ => Art.Illustration(UnlitFace, FaceSize))],
+                    foodPrefab = ConveyorFood(),
+                    tickPrefab = Tick(),
+                    imogparent = faceParent,
+                    foodparent = foodParent,
+                    thoughtFoodParent = pictureParent,
+                    hand = hand.Node,
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    private static Node Backdrop()
+    {
+        var bar = new Node("snack-bar") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
+        int order = BarOrder;
+        foreach (var part in new[] { "wall", "wainscot", "window", "shelf", "menu" })
+            bar.Children.Add(Ordered(Art.Node(Bar + part), order++));
+        bar.Children.Add(Ordered(Art.Node(Bar + "belt"), BeltOrder));
+        var marks = Ordered(Art.Node(Bar + "belt-marks"), BeltOrder + 1);
+        bar.Children.Add(marks);
+        bar.Children.Add(Ordered(Art.Node(Bar + "counter"), BeltOrder + 2));
+        // The marks ride left with the foods and start again one repeat back, without a seam.
+        float from = marks.LocalPosition.X;
+        float speed =
+            (SceneManagerThoughtBubbleEating.FoodStart.X - SceneManagerThoughtBubbleEating.FoodEndX)
+            / SceneManagerThoughtBubbleEating.FoodRideTime;
+        marks
+            .MoveLocalX(from - BeltRepeat, BeltRepeat / speed)
+            .SetEase(Ease.Linear)
+            .SetLoops(-1, LoopType.Restart);
+
+        var sun = Illustration("sun", 0.8f, new(8.5f, 3.85f), order);
+        sun.Add(new Spin { speed = -6f });
+        var plant = Illustration("potted-plant", 0.9f, new(-8.9f, 1.38f), order);
+        plant.Add(new Sway { degrees = 3f, period = 5f });
+        return new Node("backdrop")
+        {
+            Children =
+            {
+                bar,
+                sun,
+                plant,
+                Illustration("teacup-without-handle", 0.6f, new(-7.95f, 1.22f), order),
+                Illustration("honey-pot", 0.7f, new(-7.2f, 1.28f), order),
+            },
+        };
+    }
+
+    private static Node Illustration(string name, float size, Vector2 at, int order) =>
+        new(name)
+        {
+            LocalPosition = new(at, 0),
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = order },
+            },
+        };
+
+    private static Node Ordered(Node node, int order)
+    {
+        node.Get<SpriteRenderer>()!.sortingOrder = order;
+        return node;
+    }
+
+    /// <summary>A thought bubble, hidden until its round fills it.</summary>
+    private static Node Bubble(Vector3 at, int place)
+    {
+        var bubble = new Node($"thoughtBubble{place}") { LocalPosition = at };
+        foreach (var part in new[] { "trail", "cloud" })
+            bubble.Children.Add(Ordered(Art.Node(BubbleArt + part), BubbleOrder));
+        bubble.Hide();
+        return bubble;
+    }
+
+    private static Node Board(Vector3 bubbleAt, int place) =>
+        new($"board{place}")
+        {
+            LocalPosition = bubbleAt + BoardFromBubble,
+            Children = { Ordered(Art.Node(BoardArt), BoardOrder) },
+        };
+
+    private static Node Picture(string name, float size, int order) =>
+        new(name)
+        {
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Illustration(Foods[0], size), sortingOrder = order },
+            },
+        };
+
+    private static Node Face()
+    {
+        var face = Picture("imog", FaceSize, FaceOrder);
+        var renderer = face.Get<SpriteRenderer>()!;
+        renderer.color = renderer.color with { a = UnlitAlpha };
+        return face;
+    }
+
+    /// <summary>A tick in the fed picture's lower right corner.</summary>
+    private static Node Tick() =>
+        new("tick")
+        {
+            Children =
+            {
+                new Node("mark")
+                {
+                    LocalPosition = new(0.28f, -0.22f, 0),
+                    Components =
+                    {
+                        new SpriteRenderer
+                        {
+                            sprite = Art.Illustration("check-mark-button", TickSize),
+                            sortingOrder = TickOrder,
+                        },
+                    },
+                },
+            },
+        };
+
+    /// <summary>A food on the belt; its collider is a little larger than its picture.</summary>
+    private static Node ConveyorFood() =>
+        new("food")
+        {
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = Art.Illustration(Foods[0], FoodSize),
+                    sortingOrder = FoodOrder,
+                },
+                new BoxCollider(FoodSize * 1.25f, FoodSize * 1.25f),
+                new ThoughtBubbleEatingDrag(),
+            },
+        };
+
+    /// <summary>A hungry animal of one species: it takes food over its head and body.</summary>
+    private static Node Animal(string species)
+    {
+        var animal = Cast.Character(species);
+        animal.LocalScale = new(AnimalScale, AnimalScale, 1);
+        animal.Add(new BoxCollider(AnimalTargetSize.X, AnimalTargetSize.Y) { offset = AnimalTargetOffset });
+        animal.Add(new Drop());
+        animal.Add(
+            new Character
+            {
+                setLayer = false,
+                animator = animal.Child(0).Get<Animator>(),
+                mouth = animal.FindDeep("mouth"),
+            }
+        );
+        return animal;
+    }
+}
