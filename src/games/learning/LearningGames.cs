@@ -4,5 +4,9 @@ namespace Wobbletown.Games.Learning;
 public static class LearningGames
 {
     public static IEnumerable<GameEntry> All =>
-        [WashingMachine.WashingMachineScene.Entry, BoatSortByNumber.BoatSortByNumberScene.Entry];
+        [
+            WashingMachine.WashingMachineScene.Entry,
+            SeaAnimalShadowGame.SeaAnimalShadowScene.Entry,
+            BoatSortByNumber.BoatSortByNumberScene.Entry,
+        ];
 }

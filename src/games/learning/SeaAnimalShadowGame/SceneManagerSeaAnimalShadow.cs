@@ -91,6 +91,8 @@ public sealed class SceneManagerSeaAnimalShadow : GameScene
             else
                 unmirrored++;
             allDragItems[i].Node.LocalScale = scale;
+            // Out of sight on its own side until the diver has come.
+            allDragItems[i].Node.Position = new Vector3(scale.X > 0 ? -EntryX : EntryX, RowY, 0);
             allDropItems[i].Node.LocalScale = scale;
             allDropItems[i].defaultScale = scale;
         }

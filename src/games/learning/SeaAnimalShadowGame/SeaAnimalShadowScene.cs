@@ -48,7 +48,8 @@ public static class SeaAnimalShadowScene
         "squid",
     ];
 
-    public static GameEntry Entry => new(SceneManagerSeaAnimalShadow.SceneName, Pickers.Vehicle, 3, Build, Tile);
+    public static GameEntry Entry =>
+        new(SceneManagerSeaAnimalShadow.SceneName, Pickers.Vehicle, 3, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
 
@@ -170,19 +171,28 @@ public static class SeaAnimalShadowScene
         rig.Show("scubaGear");
         rig.Show("scubaLeftFoot");
         rig.Show("scubaRightFoot");
-        var shirt = Props.All.Where(p => p.Name == "shirt" || p.Garment == "shirt").Select(p => rig.Prop(p.Name));
+        var shirt = Props
+            .All.Where(p => p.Name == "shirt" || p.Garment == "shirt")
+            .Select(p => rig.Prop(p.Name));
         var bag = FoodBag();
         bag.LocalPosition = new(1.05f, 1.2f, 0);
         var character = new Character
         {
             animator = rig.Animator,
-            coloredObjects = [.. shirt.OfType<Node>().SelectMany(n => n.GetAllInChildren<SpriteRenderer>(true))],
+            coloredObjects =
+            [
+                .. shirt.OfType<Node>().SelectMany(n => n.GetAllInChildren<SpriteRenderer>(true)),
+            ],
         };
         var diver = new Node("monkey")
         {
             LocalPosition = new(DiverStartX, DiverY, 0),
             Children = { body, bag },
-            Components = { character, new Bob { height = 0.15f, period = 2.2f } },
+            Components =
+            {
+                character,
+                new Bob { height = 0.15f, period = 2.2f },
+            },
         };
         return (diver, character, bag);
     }
@@ -205,6 +215,9 @@ public static class SeaAnimalShadowScene
         new(name)
         {
             LocalPosition = at,
-            Components = { new SpriteRenderer { sprite = Art.Group(art), sortingOrder = AnimalOrder + 150 } },
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Group(art), sortingOrder = AnimalOrder + 150 },
+            },
         };
 }

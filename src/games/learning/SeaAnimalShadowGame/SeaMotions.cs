@@ -9,11 +9,7 @@ public static class SeaMotions
         FallTime = 1.4f;
 
     /// <summary>An animal's picture is its child "body"; it paddles gently, and leaps for joy when it finds its shadow.</summary>
-    public static readonly AnimatorController Animal = new()
-    {
-        { "swim", Swim },
-        { "match", Match, "swim" },
-    };
+    public static readonly AnimatorController Animal = new() { { "swim", Swim }, { "match", Match, "swim" } };
 
     /// <summary>The bag is child "bag" of the food bag's first child; its flakes are children of the bag's holder.</summary>
     public static readonly AnimatorController FoodBag = new()
@@ -27,14 +23,23 @@ public static class SeaMotions
     private static Motion Swim =>
         new("swim", SwimTime, loop: true)
         {
-            Track.Position("body", (0, 0, 0), (SwimTime / 2, 0, 0.12f), (SwimTime, 0, 0)).Eased(Ease.InOutSine),
+            Track
+                .Position("body", (0, 0, 0), (SwimTime / 2, 0, 0.12f), (SwimTime, 0, 0))
+                .Eased(Ease.InOutSine),
             Track.Rotation("body", (0, -4), (SwimTime / 2, 4), (SwimTime, -4)).Eased(Ease.InOutSine),
         };
 
     private static Motion Match =>
         new("match", MatchTime)
         {
-            Track.Position("body", (0, 0, 0), (0.3f, 0, 0.9f), (0.6f, 0, 0), (0.8f, 0, 0.3f), (MatchTime, 0, 0)),
+            Track.Position(
+                "body",
+                (0, 0, 0),
+                (0.3f, 0, 0.9f),
+                (0.6f, 0, 0),
+                (0.8f, 0, 0.3f),
+                (MatchTime, 0, 0)
+            ),
             Track.Scale("body", (0, 1f), (0.3f, 1.25f), (0.6f, 0.95f), (MatchTime, 1f)),
             Track.Rotation("body", (0, 0), (0.3f, 12), (0.6f, -8), (MatchTime, 0)),
         };
@@ -58,7 +63,14 @@ public static class SeaMotions
             var motion = new Motion("feeding", FallTime, loop: true)
             {
                 Track
-                    .Rotation("bag", (0, 0), (ShakeTime / 3, -28), (2 * ShakeTime / 3, 10), (ShakeTime, 0), (FallTime, 0))
+                    .Rotation(
+                        "bag",
+                        (0, 0),
+                        (ShakeTime / 3, -28),
+                        (2 * ShakeTime / 3, 10),
+                        (ShakeTime, 0),
+                        (FallTime, 0)
+                    )
                     .Eased(Ease.InOutSine),
             };
             for (int i = 0; i < Flakes; i++)
