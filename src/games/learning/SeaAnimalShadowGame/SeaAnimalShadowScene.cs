@@ -23,6 +23,9 @@ public static class SeaAnimalShadowScene
         DiverY = -0.2f,
         DiverScale = 0.42f;
 
+    /// <summary>The camera stands back from the scene: its children stand this far in front of it, in the scene's plane.</summary>
+    private static readonly Vector3 InScenePlane = new(0, 0, 10);
+
     private const int BackdropOrder = -100,
         ShadowOrder = 100,
         AnimalOrder = 200;
@@ -60,16 +63,22 @@ public static class SeaAnimalShadowScene
         var (diver, character, bag) = Diver();
         var hand = Hints.DragHand();
         var mask = GameFrame.CircleMask();
-        yield return GameFrame.Camera(HalfHeight, "#5EC3EE");
+        var camera = GameFrame.Camera(HalfHeight, "#5EC3EE");
+        camera.Children.Add(FarFish());
+        // The back button swims on with the view from one stretch of sea to the next.
+        var back = GameFrame.BackButton();
+        back.LocalPosition += InScenePlane;
+        camera.Children.Add(back);
+        yield return camera;
         yield return new Node("seabed")
         {
             Children = { Stretch(0), Stretch(StretchWidth), Stretch(2 * StretchWidth) },
         };
+        yield return Bubbles();
         yield return new Node("shadows") { Children = { shadows.Select(s => s.Node) } };
         yield return animals;
         yield return diver;
         yield return hand.Node;
-        yield return GameFrame.BackButton();
         yield return mask;
         yield return new Node("SceneManager")
         {
@@ -108,6 +117,86 @@ public static class SeaAnimalShadowScene
         }
         return stretch;
     }
+
+    /// <summary>Pale fish far off, high above the play; so far that they keep up with the view.</summary>
+    private static Node FarFish()
+    {
+        var school = new Node("farFish") { LocalPosition = InScenePlane };
+        for (int i = 0; i < FarFishCount; i++)
+        {
+            var tint = FarFishColours[i % FarFishColours.Length];
+            var fish = Creatures.Fish(tint with { a = FarFishAlpha }, $"farFish{i}");
+            float scale = 0.3f + 0.06f * (i % 3);
+            fish.LocalScale = new(scale, scale, 1);
+            float x = -FarFishSpan / 2 + (i + 0.3f * (i % 2)) * (FarFishSpan / FarFishCount);
+            fish.LocalPosition = new(x, 3.2f + 0.45f * (i * 2 % 3), 0);
+            foreach (var r in fish.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            {
+                r.sortingOrder = FarOrder + r.sortingOrder % 10;
+                if (r.color.a >= 1f)
+                    r.color = r.color with { a = FarFishAlpha };
+            }
+            fish.Add(
+                new Drift
+                {
+                    speed = 0.6f,
+                    left = -FarFishSpan / 2,
+                    right = FarFishSpan / 2,
+                }
+            );
+            school.Children.Add(fish);
+        }
+        return school;
+    }
+
+    /// <summary>Strings of bubbles rising from the sea floor, the same in every stretch.</summary>
+    private static Node Bubbles()
+    {
+        var bubbles = new Node("bubbles");
+        foreach (var stretch in new[] { 0f, StretchWidth, 2 * StretchWidth })
+        foreach (var (x, size) in BubbleSpots)
+            for (int k = 0; k < 3; k++)
+            {
+                var bubble = new Node("bubble")
+                {
+                    LocalPosition = new(stretch + x + 0.15f * k, -2.6f + 2.8f * k, 0),
+                    LocalScale = new(size, size, 1),
+                    Components =
+                    {
+                        new SpriteRenderer
+                        {
+                            sprite = Art.Group(Things + "bubble"),
+                            sortingOrder = FarOrder + 20,
+                        },
+                        new Rise
+                        {
+                            speed = 0.7f + 0.15f * k,
+                            bottom = -2.6f,
+                            top = 5.8f,
+                            repeat = StretchWidth,
+                        },
+                    },
+                };
+                bubbles.Children.Add(bubble);
+            }
+        return bubbles;
+    }
+
+    private const int FarFishCount = 7,
+        FarOrder = -60;
+    private const float FarFishAlpha = 0.45f;
+
+    /// <summary>The far fish swim across this width about the view's middle, coming in again unseen.</summary>
+    private const float FarFishSpan = 24f;
+
+    private static readonly Color[] FarFishColours =
+    [
+        Color.Hex("#2F7FB8"),
+        Color.Hex("#3D8FC6"),
+        Color.Hex("#2A6FA3"),
+    ];
+
+    private static readonly (float X, float Size)[] BubbleSpots = [(-8.3f, 1.1f), (4.9f, 0.8f), (9.6f, 1.3f)];
 
     private static SeaAnimalShadowDropItem Shadow(int place, float x)
     {
