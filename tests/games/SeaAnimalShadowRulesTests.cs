@@ -64,6 +64,10 @@ public class SeaAnimalShadowRulesTests
             Assert.Equal(items[i].Node.LocalScale, shadow.Node.LocalScale);
             Assert.Equal(shadow.Node.LocalScale, shadow.defaultScale);
         }
+        // The hint shows the first shadow's animal going to it.
+        Assert.True(game.hand!.Node.ActiveInHierarchy);
+        Assert.Equal(game.allDropItems[0].Node.Position, game.hand.endPos);
+        Assert.Equal(items[0].Node.Position, game.hand.startPos);
         // The shadows were only shuffled among the five places.
         Assert.Equal(
             game.dragItemPos.Order(),
