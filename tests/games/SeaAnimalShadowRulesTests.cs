@@ -10,8 +10,7 @@ public class SeaAnimalShadowRulesTests
 
     private static AppRun Open(int seed)
     {
-        Rand.Seed(seed);
-        var run = new AppRun(LearningGames.All);
+        var run = new AppRun(LearningGames.All, seed);
         run.Open(SceneManagerSeaAnimalShadow.SceneName);
         run.Seconds(UntilShadows);
         return run;
@@ -112,13 +111,13 @@ public class SeaAnimalShadowRulesTests
         );
         // Each swims out a second after its match: to the right in 1 s, to the left in 2 s.
         run.Seconds(2f);
-        Assert.True(toRight.Node == null || !toRight.Node.ActiveInHierarchy);
-        Assert.NotNull(toLeft.Node);
+        Assert.True(toRight.Node.IsDestroyed);
+        Assert.False(toLeft.Node.IsDestroyed);
         Assert.True(
             toLeft.Node.Position.X < game.allDropItems.First(s => s.dragItemRef == toLeft).Node.Position.X
         );
         run.Seconds(1.2f);
-        Assert.True(toLeft.Node == null || !toLeft.Node.ActiveInHierarchy);
+        Assert.True(toLeft.Node.IsDestroyed);
 
         foreach (var animal in items.Except([toRight, toLeft]))
             DropOn(run, animal, game.allDropItems.First(s => s.dragItemRef == animal).Node);
