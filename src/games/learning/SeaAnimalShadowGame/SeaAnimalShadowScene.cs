@@ -281,6 +281,7 @@ public static class SeaAnimalShadowScene
             {
                 character,
                 new Bob { height = 0.15f, period = 2.2f },
+                new Sway { degrees = 4f, period = 3f },
             },
         };
         return (diver, character, bag);
