@@ -6,9 +6,10 @@ public static class LearningGames
     public static IEnumerable<GameEntry> All =>
         [
             WashingMachine.WashingMachineScene.Entry,
-            BoatSortByNumber.BoatSortByNumberScene.Entry,
+            SeaAnimalShadowGame.SeaAnimalShadowScene.Entry,
             UnderWaterColorMatching.UnderWaterColorMatchingScene.Entry,
             MovingShelves.MovingShelvesScene.Entry,
             ThoughtBubbleEating.ThoughtBubbleEatingScene.Entry,
+            BoatSortByNumber.BoatSortByNumberScene.Entry,
         ];
 }

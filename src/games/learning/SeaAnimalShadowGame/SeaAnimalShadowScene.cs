@@ -1,0 +1,313 @@
+namespace Wobbletown.Games.Learning.SeaAnimalShadowGame;
+
+/// <summary>The sunlit sea floor of "3_SeaAnimalShadowGame": what swims where.</summary>
+public static class SeaAnimalShadowScene
+{
+    private const string Seabed = "SeaAnimalShadowGame/art/seabed.svg#",
+        Things = "SeaAnimalShadowGame/art/diver-things.svg#",
+        TileArt = "SeaAnimalShadowGame/art/shadows-tile.svg#tile";
+
+    private const float HalfHeight = GameFrame.LearningHalfHeight;
+
+    /// <summary>One stretch of sea floor is this wide; two of them make the way to the next round.</summary>
+    private const float StretchWidth = 24f;
+
+    /// <summary>The animals' pictures are this many units across, and so are their shadows.</summary>
+    private const float AnimalSize = 2.3f;
+
+    private static readonly float[] Places = [-6.6f, -3.3f, 0f, 3.3f, 6.6f];
+    private const float ShadowY = 1.5f;
+
+    /// <summary>The diver starts off to the left and swims at this height, its feet below its middle.</summary>
+    private const float DiverStartX = -15f,
+        DiverY = -0.2f,
+        DiverScale = 0.42f;
+
+    /// <summary>The camera stands back from the scene: its children stand this far in front of it, in the scene's plane.</summary>
+    private static readonly Vector3 InScenePlane = new(0, 0, 10);
+
+    private const int BackdropOrder = -100,
+        ShadowOrder = 100,
+        AnimalOrder = 200;
+
+    /// <summary>A shadow is a deep blue-black, a little see-through, so it reads as a shadow in the water.</summary>
+    private static readonly Color ShadowColor = new(0.05f, 0.09f, 0.2f, 0.88f);
+
+    /// <summary>The sea animals, by illustration; each picture faces left and is turned to face right.</summary>
+    private static readonly string[] AnimalNames =
+    [
+        "fish",
+        "blowfish",
+        "octopus",
+        "whale",
+        "crab",
+        "turtle",
+        "dolphin",
+        "shark",
+        "jellyfish",
+        "seal",
+        "shrimp",
+        "lobster",
+        "squid",
+    ];
+
+    public static GameEntry Entry =>
+        new(SceneManagerSeaAnimalShadow.SceneName, Pickers.Vehicle, 3, Build, Tile);
+
+    public static Node Tile() => Art.Node(TileArt);
+
+    public static IEnumerable<Node> Build()
+    {
+        var shadows = Places.Select((x, i) => Shadow(i, x)).ToList();
+        var animals = new Node("animals");
+        var (diver, character, bag) = Diver();
+        var hand = Hints.DragHand();
+        var mask = GameFrame.CircleMask();
+        var camera = GameFrame.Camera(HalfHeight, "#5EC3EE");
+        camera.Children.Add(FarFish());
+        // The back button swims on with the view from one stretch of sea to the next.
+        var back = GameFrame.BackButton();
+        back.LocalPosition += InScenePlane;
+        camera.Children.Add(back);
+        yield return camera;
+        yield return new Node("seabed")
+        {
+            Children = { Stretch(0), Stretch(StretchWidth), Stretch(2 * StretchWidth) },
+        };
+        yield return Bubbles();
+        yield return new Node("shadows") { Children = { shadows.Select(s => s.Node) } };
+        yield return animals;
+        yield return diver;
+        yield return hand.Node;
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerSeaAnimalShadow
+                {
+                    monkey = character,
+                    allUnderWaterAnimals = [.. AnimalNames.Select(n => Art.Illustration(n, AnimalSize))],
+                    allUnderWaterAnimalsPrefab = [.. AnimalNames.Select(Animal)],
+                    allDropItems = shadows,
+                    dragItemPos = [.. Places],
+                    dragObjectParent = animals,
+                    hand = hand,
+                    fishFoodBag = bag,
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    /// <summary>One stretch of sea floor centred on <paramref name="x"/>; its weeds and corals sway.</summary>
+    private static Node Stretch(float x)
+    {
+        var stretch = new Node("stretch") { LocalPosition = new(x - StretchWidth / 2, HalfHeight, 0) };
+        int order = BackdropOrder;
+        foreach (var part in Art.Groups(Seabed.TrimEnd('#')))
+        {
+            var node = Art.Node(Seabed + part, out var renderer);
+            renderer.sortingOrder = order++;
+            stretch.Children.Add(node);
+            if (part.StartsWith("weed", StringComparison.Ordinal))
+                node.Add(new Sway { degrees = 5f, period = 3.4f + part.Length * 0.2f });
+            else if (part.StartsWith("coral", StringComparison.Ordinal))
+                node.Add(new Sway { degrees = 2f, period = 4.2f });
+        }
+        return stretch;
+    }
+
+    /// <summary>Pale fish far off, high above the play; so far that they keep up with the view.</summary>
+    private static Node FarFish()
+    {
+        var school = new Node("farFish") { LocalPosition = InScenePlane };
+        for (int i = 0; i < FarFishCount; i++)
+        {
+            var tint = FarFishColours[i % FarFishColours.Length];
+            var fish = Creatures.Fish(tint with { a = FarFishAlpha }, $"farFish{i}");
+            float scale = 0.3f + 0.06f * (i % 3);
+            fish.LocalScale = new(scale, scale, 1);
+            float x = -FarFishSpan / 2 + (i + 0.3f * (i % 2)) * (FarFishSpan / FarFishCount);
+            fish.LocalPosition = new(x, 3.2f + 0.45f * (i * 2 % 3), 0);
+            foreach (var r in fish.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            {
+                r.sortingOrder = FarOrder + r.sortingOrder % 10;
+                if (r.color.a >= 1f)
+                    r.color = r.color with { a = FarFishAlpha };
+            }
+            fish.Add(
+                new Drift
+                {
+                    speed = 0.6f,
+                    left = -FarFishSpan / 2,
+                    right = FarFishSpan / 2,
+                }
+            );
+            school.Children.Add(fish);
+        }
+        return school;
+    }
+
+    /// <summary>Strings of bubbles rising from the sea floor, the same in every stretch.</summary>
+    private static Node Bubbles()
+    {
+        var bubbles = new Node("bubbles");
+        foreach (var stretch in new[] { 0f, StretchWidth, 2 * StretchWidth })
+        foreach (var (x, size) in BubbleSpots)
+            for (int k = 0; k < 3; k++)
+            {
+                var bubble = new Node("bubble")
+                {
+                    LocalPosition = new(stretch + x + 0.15f * k, -2.6f + 2.8f * k, 0),
+                    LocalScale = new(size, size, 1),
+                    Components =
+                    {
+                        new SpriteRenderer
+                        {
+                            sprite = Art.Group(Things + "bubble"),
+                            sortingOrder = FarOrder + 20,
+                        },
+                        new Rise
+                        {
+                            speed = 0.7f + 0.15f * k,
+                            bottom = -2.6f,
+                            top = 5.8f,
+                            repeat = StretchWidth,
+                        },
+                    },
+                };
+                bubbles.Children.Add(bubble);
+            }
+        return bubbles;
+    }
+
+    private const int FarFishCount = 7,
+        FarOrder = -60;
+    private const float FarFishAlpha = 0.45f;
+
+    /// <summary>The far fish swim across this width about the view's middle, coming in again unseen.</summary>
+    private const float FarFishSpan = 24f;
+
+    private static readonly Color[] FarFishColours =
+    [
+        Color.Hex("#2F7FB8"),
+        Color.Hex("#3D8FC6"),
+        Color.Hex("#2A6FA3"),
+    ];
+
+    private static readonly (float X, float Size)[] BubbleSpots = [(-8.3f, 1.1f), (4.9f, 0.8f), (9.6f, 1.3f)];
+
+    private static SeaAnimalShadowDropItem Shadow(int place, float x)
+    {
+        var shadow = new SeaAnimalShadowDropItem();
+        new Node($"shadow{place}")
+        {
+            LocalPosition = new(x, ShadowY, 0),
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    color = ShadowColor,
+                    flipX = true,
+                    sortingOrder = ShadowOrder,
+                    enabled = false,
+                },
+                new BoxCollider(AnimalSize, AnimalSize),
+                shadow,
+            },
+        };
+        return shadow;
+    }
+
+    /// <summary>An animal: its picture is the child "body", so it can paddle and leap within its place.</summary>
+    private static Node Animal(string name)
+    {
+        var animator = new Animator { controller = SeaMotions.Animal };
+        return new Node(name)
+        {
+            Children =
+            {
+                new Node("body")
+                {
+                    Components =
+                    {
+                        new SpriteRenderer
+                        {
+                            sprite = Art.Illustration(name, AnimalSize),
+                            flipX = true,
+                            sortingOrder = AnimalOrder,
+                        },
+                    },
+                },
+            },
+            Components =
+            {
+                animator,
+                new BoxCollider(AnimalSize, AnimalSize) { enabled = false },
+                new SeaAnimalShadowDragItem { fishAnimator = animator },
+            },
+        };
+    }
+
+    /// <summary>The diver: the monkey in a red wetsuit, mask and flippers, with its bag of fish food.</summary>
+    private static (Node Diver, Character Character, Node Bag) Diver()
+    {
+        var body = Cast.Character("monkey");
+        body.LocalScale = new(DiverScale, DiverScale, 1);
+        var rig = body.Child(0).Get<CastRig>()!;
+        rig.Wear("shirt", new Color(1, 0, 0, 1));
+        rig.Show("scubaGear");
+        rig.Show("scubaLeftFoot");
+        rig.Show("scubaRightFoot");
+        var shirt = Props
+            .All.Where(p => p.Name == "shirt" || p.Garment == "shirt")
+            .Select(p => rig.Prop(p.Name));
+        var bag = FoodBag();
+        bag.LocalPosition = new(1.05f, 1.2f, 0);
+        var character = new Character
+        {
+            animator = rig.Animator,
+            coloredObjects =
+            [
+                .. shirt.OfType<Node>().SelectMany(n => n.GetAllInChildren<SpriteRenderer>(true)),
+            ],
+        };
+        var diver = new Node("monkey")
+        {
+            LocalPosition = new(DiverStartX, DiverY, 0),
+            Children = { body, bag },
+            Components =
+            {
+                character,
+                new Bob { height = 0.15f, period = 2.2f },
+                new Sway { degrees = 4f, period = 3f },
+            },
+        };
+        return (diver, character, bag);
+    }
+
+    /// <summary>The food bag: its first child holds the bag and the flakes and plays the feeding.</summary>
+    private static Node FoodBag()
+    {
+        var holder = new Node("holder") { Components = { new Animator { controller = SeaMotions.FoodBag } } };
+        holder.Children.Add(Picture("bag", Things + "bag", Vector3.Zero));
+        for (int i = 0; i < SeaMotions.Flakes; i++)
+        {
+            var flake = Picture($"flake{i}", Things + "flake", new(0, -0.3f, 0));
+            flake.Hide();
+            holder.Children.Add(flake);
+        }
+        return new Node("fishFoodBag") { Children = { holder } };
+    }
+
+    private static Node Picture(string name, string art, Vector3 at) =>
+        new(name)
+        {
+            LocalPosition = at,
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Group(art), sortingOrder = AnimalOrder + 150 },
+            },
+        };
+}
