@@ -125,11 +125,18 @@ public sealed class SceneManagerMovingShelves : GameScene
         yield return WishPause;
         monkeyAnimator?.Play("a_happy");
         SoundManager.instance?.PlaySfxSound(Sfx.WinJingle, false, false);
-        // The shopper turns round to leave the way it came.
-        monkey.LocalScale = monkey.LocalScale with
-        {
-            X = -MathF.Abs(monkey.LocalScale.X),
-        };
+        TurnRound();
         monkey.MoveLocalX(OffStageX, WalkTime).SetEase(Ease.Linear).OnComplete(() => CircleMaskEnding());
+    }
+
+    /// <summary>
+    /// Turns the shopper to leave the way it came, its basket passing to the other side. The rig
+    /// turns, not the shopper, whose size the target's hover and pop tween.
+    /// </summary>
+    private void TurnRound()
+    {
+        var rig = monkey.Child(0);
+        rig.LocalScale = rig.LocalScale with { X = -rig.LocalScale.X };
+        basket.LocalPosition = basket.LocalPosition with { X = -basket.LocalPosition.X };
     }
 }
