@@ -93,13 +93,11 @@ public static class MovingShelvesScene
     private static Node Backdrop()
     {
         var shop = new Node("shop") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
-        int order = ShopOrder;
-        foreach (var part in new[] { "wall", "window", "awning", "floor", "sign", "shelves", "belts" })
-        {
-            var node = Art.Node(Shop + part, out var renderer);
-            renderer.sortingOrder = order++;
-            shop.Children.Add(node);
-        }
+        // Nothing in the room moves, so it is one picture: one full-screen draw a frame.
+        var room = Art.Node(Shop + "room", out var roomRenderer);
+        roomRenderer.sortingOrder = ShopOrder;
+        shop.Children.Add(room);
+        int order = ShopOrder + 1;
         // Foods show only inside the shelves: they come out from behind the post and leave at the edge.
         shop.Children.Add(
             new Node("shelfMask")
