@@ -1,3 +1,4 @@
+using Wobbletown.Games.Common;
 using Wobbletown.Games.Learning;
 using Wobbletown.Games.Learning.MovingShelves;
 using Wobbletown.Kit.Sound;
@@ -15,6 +16,7 @@ public class MovingShelvesRulesTests
         var game = FirstWish(run);
         var spawner = Scenes.Active!.FindAll<FoodCreate>().Single();
         var seen = new HashSet<MovingShelvesDrag>(Scenes.Active!.FindAll<MovingShelvesDrag>());
+        var mask = Scenes.Active!.FindAll<SpriteMask>().Single().bounds;
         int forced = 0;
         for (int step = 0; step < 100; step++)
         {
@@ -29,6 +31,14 @@ public class MovingShelvesRulesTests
                     fresh[k].moveDirection
                 );
                 Assert.Equal(game.food[fresh[k].foodIndex], fresh[k].spriteRenderer.sprite);
+                var shown = fresh[k].spriteRenderer.bounds;
+                Assert.True(shown.Min.Y >= mask.Min.Y && shown.Max.Y <= mask.Max.Y);
+                // Where it came on, the food was behind the post or beyond the screen's edge.
+                float halfWidth = shown.Size.X / 2;
+                var start = spawner.pos[k];
+                Assert.True(
+                    start.X + halfWidth <= mask.Min.X || start.X - halfWidth >= GameFrame.LearningHalfWidth
+                );
                 if (number % FoodCreate.ForcedEvery == 0)
                 {
                     Assert.Equal(game.thoughtfoodIndex, fresh[k].foodIndex);
@@ -124,6 +134,10 @@ public class MovingShelvesRulesTests
             .basket.GetAllInChildren<MovingShelvesDrag>()
             .Select(f => f.spriteRenderer.sortingOrder);
         Assert.Equal([20, 21, 22, 23, 24], orders.Order());
+        // The shopper cheers, then walks off the way it came.
+        Assert.True(run.WaitFor(() => game.monkey.Position.X < SceneManagerMovingShelves.ShopX - 0.1f, 5f));
+        run.Seconds(2.5f);
+        Assert.Equal("walk", game.monkeyAnimator!.CurrentStateName);
         Assert.True(run.WaitForScene(GameScene.EndGameScene));
         run.Test.AssertClean();
     }

@@ -19,8 +19,11 @@ public static class MovingShelvesScene
     private const float ShopperY = -4.35f,
         ShopperScale = 0.72f;
 
-    /// <summary>The basket hangs at world (-2, -2) once the shopper is in place.</summary>
+    /// <summary>Once the shopper is in place, caught foods land at world (-2, -2), in the basket just below.</summary>
     private static readonly Vector3 BasketAt = new(2f, -2f - ShopperY - 0.35f, 0);
+
+    /// <summary>The basket draws over the shopper, and under the foods caught in it.</summary>
+    private const int BasketOrder = SceneManagerMovingShelves.FirstBasketOrder - 1;
 
     private static readonly Vector3 BubbleAt = new(-0.9f, 2.9f, 0);
 
@@ -61,6 +64,9 @@ public static class MovingShelvesScene
         hand.isLocalmove = false;
         hand.startPos = new(5f, 2.9f, 0);
         hand.endPos = new(SceneManagerMovingShelves.ShopX, -1.2f, 0);
+        // The hand slides onto the shopper, so it draws on the shopper's layer, over it.
+        foreach (var r in hand.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingLayerName = Character.LayerName;
         var mask = GameFrame.CircleMask();
         yield return GameFrame.Camera(HalfHeight);
         yield return Backdrop();
@@ -93,13 +99,11 @@ public static class MovingShelvesScene
     private static Node Backdrop()
     {
         var shop = new Node("shop") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
-        int order = ShopOrder;
-        foreach (var part in new[] { "wall", "window", "awning", "floor", "sign", "shelves", "belts" })
-        {
-            var node = Art.Node(Shop + part, out var renderer);
-            renderer.sortingOrder = order++;
-            shop.Children.Add(node);
-        }
+        // Nothing in the room moves, so it is one picture: one full-screen draw a frame.
+        var room = Art.Node(Shop + "room", out var roomRenderer);
+        roomRenderer.sortingOrder = ShopOrder;
+        shop.Children.Add(room);
+        int order = ShopOrder + 1;
         // Foods show only inside the shelves: they come out from behind the post and leave at the edge.
         shop.Children.Add(
             new Node("shelfMask")
@@ -145,7 +149,7 @@ public static class MovingShelvesScene
         var parts = shopper.GetAllInChildren<SpriteRenderer>(includeInactive: true);
         int front = parts.Max(r => r.sortingOrder);
         foreach (var r in parts)
-            r.sortingOrder += SceneManagerMovingShelves.FirstBasketOrder - 20 - front;
+            r.sortingOrder += BasketOrder - 1 - front;
         var basket = new Node("basket")
         {
             LocalPosition = BasketAt,
@@ -159,7 +163,7 @@ public static class MovingShelvesScene
                         new SpriteRenderer
                         {
                             sprite = Art.Illustration("basket", 1.9f),
-                            sortingOrder = SceneManagerMovingShelves.FirstBasketOrder - 1,
+                            sortingOrder = BasketOrder,
                         },
                     },
                 },

@@ -36,6 +36,9 @@ public sealed class SceneManagerMovingShelves : GameScene
     public int foodCount;
     public int numberOfFoodToCollect = 5;
 
+    /// <summary>The shopper is on its way in or out, so it walks whenever nothing else plays.</summary>
+    private bool walking;
+
     protected override void OnCreate()
     {
         if (instance == null)
@@ -58,17 +61,25 @@ public sealed class SceneManagerMovingShelves : GameScene
         }
         layer = FirstBasketOrder;
         foodCount = 0;
-        monkeyAnimator?.Play("walk");
+        walking = true;
         monkey
             .MoveLocalX(ShopX, WalkTime)
             .SetEase(Ease.Linear)
             .OnComplete(() =>
             {
+                walking = false;
                 monkeyAnimator?.Play("idle");
                 StartRoutine(ThoughtFoodCreate());
             });
         GetSceneNumber();
         FirebaseManager.LogScreenView(SceneName);
+    }
+
+    /// <summary>A wave or a cheer on the way does not leave the shopper gliding: it walks on after it.</summary>
+    protected override void OnUpdate()
+    {
+        if (walking && monkeyAnimator is { CurrentStateName: "idle" })
+            monkeyAnimator.Play("walk");
     }
 
     /// <summary>Clears the last wish, then after a pause shows the next one in the bubble.</summary>
@@ -125,11 +136,19 @@ public sealed class SceneManagerMovingShelves : GameScene
         yield return WishPause;
         monkeyAnimator?.Play("a_happy");
         SoundManager.instance?.PlaySfxSound(Sfx.WinJingle, false, false);
-        // The shopper turns round to leave the way it came.
-        monkey.LocalScale = monkey.LocalScale with
-        {
-            X = -MathF.Abs(monkey.LocalScale.X),
-        };
+        TurnRound();
+        walking = true;
         monkey.MoveLocalX(OffStageX, WalkTime).SetEase(Ease.Linear).OnComplete(() => CircleMaskEnding());
+    }
+
+    /// <summary>
+    /// Turns the shopper to leave the way it came, its basket passing to the other side. The rig
+    /// turns, not the shopper, whose size the target's hover and pop tween.
+    /// </summary>
+    private void TurnRound()
+    {
+        var rig = monkey.Child(0);
+        rig.LocalScale = rig.LocalScale with { X = -rig.LocalScale.X };
+        basket.LocalPosition = basket.LocalPosition with { X = -basket.LocalPosition.X };
     }
 }
