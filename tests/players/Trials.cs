@@ -15,11 +15,11 @@ public sealed class Trials(IEnumerable<GameEntry> games)
     /// <summary>How long a scene is given to settle before what runs in it is counted.</summary>
     private const float Settle = 3f;
 
-    /// <summary>The game time given to those moves; a game that offers none is left all the same.</summary>
-    private const float MovesTime = 60f;
-
     /// <summary>How many of the player's moves are made before leaving, at most.</summary>
     private const int MostMovesBeforeLeaving = 4;
+
+    /// <summary>The game time given to those moves; a game that offers none is left all the same.</summary>
+    private const float MovesTime = 60f;
 
     /// <summary>
     /// Entered from its picker, the player reaches the end; then again in the same run: after
@@ -39,17 +39,6 @@ public sealed class Trials(IEnumerable<GameEntry> games)
         else if (faults.Count == 0)
             faults = PlayAgain(run, player);
         return WithLogged(run, faults);
-    }
-
-    /// <summary>
-    /// Enters the game a second time. The end scene counts a bonus game's removals from nought
-    /// as it opens; a bonus game's own stage leaves that to whoever opens it, so it is done here.
-    /// </summary>
-    private static List<string> PlayAgain(AppRun run, Player player)
-    {
-        if (player.EndScene is null && GameManager.instance is { } game)
-            game.baloonCount = 0;
-        return PlayOnce(run, player, null, "the second time");
     }
 
     /// <summary>A seeded toddler takes turns with the player, and the player still reaches the end.</summary>
@@ -92,7 +81,7 @@ public sealed class Trials(IEnumerable<GameEntry> games)
         return WithLogged(run, faults);
     }
 
-    /// <summary>The back and home buttons: a node named so, or one that loads a picker.</summary>
+    /// <summary>The ways out of a game that the toddler leaves alone: the back and home buttons, by their names.</summary>
     public static bool IsWayOut(Node node) =>
         node.Name.Contains("back", StringComparison.OrdinalIgnoreCase)
         || node.Name.Contains("home", StringComparison.OrdinalIgnoreCase);
@@ -106,6 +95,17 @@ public sealed class Trials(IEnumerable<GameEntry> games)
         if (!EndGamePlayer.Replay(run) || !run.WaitForScene(player.Scene, end))
             return [$"Replay did not open {player.Scene} again"];
         return [];
+    }
+
+    /// <summary>
+    /// Enters the game a second time. The end scene counts a bonus game's removals from nought
+    /// as it opens; a bonus game's own stage leaves that to whoever opens it, so it is done here.
+    /// </summary>
+    private static List<string> PlayAgain(AppRun run, Player player)
+    {
+        if (player.EndScene is null && GameManager.instance is { } game)
+            game.baloonCount = 0;
+        return PlayOnce(run, player, null, "the second time");
     }
 
     private static List<string> PlayOnce(AppRun run, Player player, Toddler? toddler, string when) =>

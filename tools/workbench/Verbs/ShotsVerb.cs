@@ -49,7 +49,8 @@ public sealed class ShotsVerb : IVerb
             run.Seconds(Settle);
             Pictures.SaveFrame(Path.Combine(dir, scene + ".png"), Width, Height);
             player?.PlayToEnd(run);
-            length = Math.Max(Moments * Time.StepsPerSecond, run.Test.Runtime.StepIndex);
+            // A scene without a player is shown for a second a moment.
+            length = player is null ? Moments * Time.StepsPerSecond : Math.Max(1, run.Test.Runtime.StepIndex);
             if (!Clean(run, scene))
                 return false;
         }
@@ -80,7 +81,9 @@ public sealed class ShotsVerb : IVerb
                 frames.Add(Pictures.Capture(Width, Height));
                 next = length * (2 * frames.Count + 1) / (2 * Moments);
             }
-            if (player?.Act(run) != true)
+            // The first play waited for the opening picture before its first move; so does this one.
+            bool settled = run.Test.Runtime.StepIndex - start >= Settle * Time.StepsPerSecond;
+            if (!settled || player?.Act(run) != true)
                 run.Seconds(0.2f);
         }
         if (frames.Count < Moments)
