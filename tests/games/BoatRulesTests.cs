@@ -12,8 +12,6 @@ public class BoatRulesTests
     public void Rounds_never_repeat_the_count_and_the_answers_hold_one_two_and_three(int seed)
     {
         using var run = new AppRun(LearningGames.All, seed);
-        if (!Scenes.Exists(GameScene.EndGameScene))
-            Scenes.Register(GameScene.EndGameScene, () => []);
         run.Open(SceneManagerBoatSortByNumberGame.SceneName);
         var player = new BoatSortByNumberPlayer();
         var counts = new List<int>();

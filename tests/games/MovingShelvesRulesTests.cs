@@ -122,8 +122,6 @@ public class MovingShelvesRulesTests
     public void Five_right_foods_fill_the_basket_lock_the_shop_and_end_the_game()
     {
         using var run = new AppRun(LearningGames.All);
-        if (!Scenes.Exists(GameScene.EndGameScene))
-            Scenes.Register(GameScene.EndGameScene, () => []);
         var game = FirstWish(run);
         var player = new MovingShelvesPlayer();
         while (game.foodCount < 5)

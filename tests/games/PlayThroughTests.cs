@@ -11,8 +11,6 @@ public class PlayThroughTests
     public void The_player_finishes_the_game_and_again_after_it(string scene)
     {
         using var run = new AppRun(LearningGames.All);
-        if (!Scenes.Exists(GameScene.EndGameScene))
-            Scenes.Register(GameScene.EndGameScene, () => []);
         var player = GamePlayers.For(scene);
         for (int visit = 0; visit < 2; visit++)
         {

@@ -105,8 +105,6 @@ public class UnderWaterColorMatchingTests
     private static AppRun Open(int seed)
     {
         var run = new AppRun(LearningGames.All, seed);
-        if (!Scenes.Exists(GameScene.EndGameScene))
-            Scenes.Register(GameScene.EndGameScene, () => []);
         run.Open(Scene);
         return run;
     }

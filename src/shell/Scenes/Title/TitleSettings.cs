@@ -552,6 +552,13 @@ public static class TitleSettings
 
     private static Node LinksPage(SettingsPanel panel, Node notice, TextRenderer noticeText)
     {
+        // A plain web page of the publisher's, opened at once after the hold.
+        static (string, Pictogram, string, string, Action) Web(
+            string key,
+            Pictogram picture,
+            string colour,
+            string link
+        ) => (key, picture, colour, link, () => SettingsPanel.OpenLinkNow(link));
         var s = ShellSettings.Current;
         (string Key, Pictogram Picture, string Colour, string Link, Action Act)[] links =
         [
@@ -564,20 +571,8 @@ public static class TitleSettings
                 s.moreApps,
                 () => GameManager.instance?.MoreAppsButtonClick()
             ),
-            (
-                "Printables",
-                Pictogram.Globe,
-                Stage.Blue,
-                s.printables,
-                () => SettingsPanel.OpenLinkNow(s.printables)
-            ),
-            (
-                "Contact us",
-                Pictogram.Globe,
-                Stage.Blue,
-                s.contactUs,
-                () => SettingsPanel.OpenLinkNow(s.contactUs)
-            ),
+            Web("Printables", Pictogram.Globe, Stage.Blue, s.printables),
+            Web("Contact us", Pictogram.Globe, Stage.Blue, s.contactUs),
             (
                 "Videos",
                 Pictogram.Play,
@@ -585,41 +580,11 @@ public static class TitleSettings
                 s.youtubeChannel,
                 () => GameManager.instance?.YoutubeButtonClick()
             ),
-            (
-                "Facebook",
-                Pictogram.Globe,
-                Stage.Blue,
-                s.facebook,
-                () => SettingsPanel.OpenLinkNow(s.facebook)
-            ),
-            (
-                "Instagram",
-                Pictogram.Globe,
-                Stage.Purple,
-                s.instagram,
-                () => SettingsPanel.OpenLinkNow(s.instagram)
-            ),
-            (
-                "LinkedIn",
-                Pictogram.Globe,
-                Stage.Blue,
-                s.linkedin,
-                () => SettingsPanel.OpenLinkNow(s.linkedin)
-            ),
-            (
-                "Privacy policy",
-                Pictogram.Globe,
-                Stage.Green,
-                s.privacyPolicy,
-                () => SettingsPanel.OpenLinkNow(s.privacyPolicy)
-            ),
-            (
-                "Terms of use",
-                Pictogram.Globe,
-                Stage.Green,
-                s.termsOfUse,
-                () => SettingsPanel.OpenLinkNow(s.termsOfUse)
-            ),
+            Web("Facebook", Pictogram.Globe, Stage.Blue, s.facebook),
+            Web("Instagram", Pictogram.Globe, Stage.Purple, s.instagram),
+            Web("LinkedIn", Pictogram.Globe, Stage.Blue, s.linkedin),
+            Web("Privacy policy", Pictogram.Globe, Stage.Green, s.privacyPolicy),
+            Web("Terms of use", Pictogram.Globe, Stage.Green, s.termsOfUse),
         ];
         // A link the publisher has not set is not offered at all.
         var shown = links.Where(l => l.Link.Length > 0).ToArray();
