@@ -117,6 +117,47 @@ public sealed class Texture2D
         dirty = RectI.Empty;
     }
 
+    /// <summary>
+    /// A readable copy of a sprite's picture at <paramref name="pixelsPerUnit"/> texels a world
+    /// unit, applied: what a brush paints on. Vector art is drawn afresh at that resolution.
+    /// </summary>
+    public static unsafe Texture2D FromSprite(Sprite sprite, float pixelsPerUnit = 100f)
+    {
+        var size = sprite.Size;
+        int w = Math.Max(1, (int)MathF.Round(size.X * pixelsPerUnit));
+        int h = Math.Max(1, (int)MathF.Round(size.Y * pixelsPerUnit));
+        var texture = new Texture2D(w, h) { name = sprite.name };
+        if (sprite.IsResampled)
+            sprite.EnsureResolution(pixelsPerUnit);
+        var picture = sprite.Image;
+        if (picture is null)
+            return texture;
+        var drawn = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var surface = SKSurface.Create(drawn))
+        {
+            using var paint = new SKPaint { IsAntialias = true };
+            var part = sprite.IsResampled ? new SKRect(0, 0, picture.Width, picture.Height) : sprite.Rect;
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.DrawImage(
+                picture,
+                part,
+                new SKRect(0, 0, w, h),
+                new SKSamplingOptions(SKFilterMode.Linear),
+                paint
+            );
+            var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            using var drawnImage = surface.Snapshot();
+            fixed (byte* p = texture.applied)
+                if (!drawnImage.ReadPixels(straight, (nint)p, straight.RowBytes, 0, 0))
+                    throw new InvalidOperationException($"The picture of {sprite.name} could not be read");
+        }
+        var bytes = MemoryMarshal.AsBytes(texture.pixels.AsSpan());
+        for (int row = 0; row < h; row++)
+            texture.applied.AsSpan((h - 1 - row) * w * 4, w * 4).CopyTo(bytes.Slice(row * w * 4));
+        texture.pending = new RectI(0, 0, w, h);
+        return texture;
+    }
+
     /// <summary>The texels as a PNG file, bottom row at the bottom.</summary>
     public unsafe byte[] EncodeToPNG()
     {

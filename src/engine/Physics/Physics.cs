@@ -47,6 +47,20 @@ public static class Physics
     public static Collider[] OverlapPointAll(Vector2 point, int layerMask = DefaultRaycastLayers) =>
         System.All(Probe.Point(point), layerMask);
 
+    /// <summary>
+    /// Every collider at a world point, in the order of <see cref="OverlapPointAll(Vector2, int)"/>,
+    /// into a list the caller keeps, so a query made every frame allocates nothing. Answers the count.
+    /// </summary>
+    public static int OverlapPointAll(
+        Vector2 point,
+        List<Collider> results,
+        int layerMask = DefaultRaycastLayers
+    )
+    {
+        System.All(Probe.Point(point), layerMask, results);
+        return results.Count;
+    }
+
     /// <summary>The best collider meeting a box turned by <paramref name="angle"/> degrees.</summary>
     public static Collider? OverlapBox(
         Vector2 center,

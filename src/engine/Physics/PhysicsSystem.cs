@@ -169,6 +169,14 @@ internal sealed class PhysicsSystem(Runtime runtime)
         return result;
     }
 
+    public void All(in Probe probe, int layerMask, List<Collider> into)
+    {
+        Collect(probe, layerMask);
+        into.Clear();
+        foreach (var (c, _) in found)
+            into.Add(c);
+    }
+
     private void Collect(in Probe probe, int layerMask)
     {
         found.Clear();
