@@ -1,0 +1,100 @@
+namespace Wobbletown.Games.Learning.ArrangeBySize;
+
+/// <summary>A piece of fruit at one of four sizes; it goes on the place of its fruit and size.</summary>
+public sealed class ArrangeBySizeDragItem : Drag
+{
+    /// <summary>The smallest of the four sizes, where the hint starts.</summary>
+    public const float SmallestScale = 0.75f;
+
+    /// <summary>Lifted above everything while held or on its way home.</summary>
+    private const int HeldLift = 500;
+
+    private const float HomeSpeed = 20f;
+
+    /// <summary>The box under a piece let go that finds its place.</summary>
+    private static readonly Vector2 DropBox = new(1f, 1f);
+
+    public List<SpriteRenderer> spriteRenderers = [];
+    public SpriteRenderer? spriteRenderer;
+
+    /// <summary>A miss is taking the piece home.</summary>
+    public bool status;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        spriteRenderer ??= Node.Get<SpriteRenderer>();
+    }
+
+    public void SetDefaultPos() => defaultPosition = Node.LocalPosition;
+
+    public void ResetPos() => Node.LocalPosition = defaultPosition;
+
+    /// <summary>Shown for the round, with every picture of it gathered for lifting.</summary>
+    public void Show()
+    {
+        Node.Show();
+        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+    }
+
+    public void SetLayerOrder(int value)
+    {
+        foreach (var r in spriteRenderers)
+            r.sortingOrder += value;
+    }
+
+    public void SetCollider(bool on) => SetOwnCollider(on);
+
+    protected override void OnPointerDown()
+    {
+        base.OnPointerDown();
+        if (PressAccepted)
+            SetLayerOrder(HeldLift);
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (PressAccepted && GameManager.instance is { disableClickOnScreen: false })
+        {
+            status = true;
+            foreach (var hit in Physics.OverlapBoxAll(Node.Position2D, DropBox))
+                if (hit.Node.Get<ArrangeBySizeDropItem>() is { } place)
+                {
+                    dropObject = place.Node;
+                    if (place.Accepts(this))
+                    {
+                        Placed(place);
+                        break;
+                    }
+                }
+        }
+        base.OnPointerUp();
+    }
+
+    private void Placed(ArrangeBySizeDropItem place)
+    {
+        if (GameManager.instance?.particleEffect is { } effect)
+            Instantiate(effect, Node.Position);
+        status = false;
+        SetLayerOrder(-HeldLift);
+        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        isDropped = true;
+        place.dragItemRef = this;
+        place.spriteRenderer!.color = Color.white;
+        place.spriteRenderer.enabled = true;
+        place.DropComplete();
+        Invoke(OnCompleteDrag, 0.5f);
+        Node.Hide();
+    }
+
+    public void OnCompleteDrag() => SceneManagerArrangeBySize.instance?.DropComplete();
+
+    /// <summary>A missed piece glides home; there it can be picked up again and sinks back among the others.</summary>
+    protected override void OnUpdate()
+    {
+        if (isDropped || !isMoving || !GlideHome(HomeSpeed, 1e-5f) || !status)
+            return;
+        status = false;
+        SetLayerOrder(-HeldLift);
+    }
+}

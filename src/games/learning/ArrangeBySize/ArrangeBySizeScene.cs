@@ -1,0 +1,231 @@
+namespace Wobbletown.Games.Learning.ArrangeBySize;
+
+/// <summary>The fruit stall of "19_ArrangeBySize": what stands where.</summary>
+public static class ArrangeBySizeScene
+{
+    private const string Market = "ArrangeBySize/art/market.svg#",
+        TileArt = "ArrangeBySize/art/market-tile.svg#tile";
+
+    /// <summary>The fruits a game draws its three from, so a second play brings others.</summary>
+    public static readonly string[] Fruits =
+    [
+        "red-apple",
+        "banana",
+        "pear",
+        "strawberry",
+        "tangerine",
+        "grapes",
+        "watermelon",
+        "pineapple",
+        "cherries",
+        "lemon",
+        "peach",
+    ];
+
+    /// <summary>A fruit's picture at scale 1, in world units.</summary>
+    private const float FruitSize = 1.2f;
+
+    /// <summary>The four sizes, smallest first: a place's and a piece's scale, z included.</summary>
+    public static readonly float[] Sizes = [ArrangeBySizeDragItem.SmallestScale, 1f, 1.25f, 1.5f];
+
+    /// <summary>Where each size's place stands along a shelf.</summary>
+    private static readonly float[] PlaceX = [0.7f, 2.2f, 4f, 6.1f];
+
+    /// <summary>The tops of the three shelves, top row first.</summary>
+    private static readonly float[] ShelfY = [1.55f, -1.05f, -3.65f];
+
+    /// <summary>Where the pieces come out on the blanket; they change places every round.</summary>
+    private static readonly Vector3[] PieceHomes =
+    [
+        new(-6.5f, -0.55f, 0),
+        new(-3.3f, -0.55f, 0),
+        new(-6.8f, -3.05f, 0),
+        new(-3f, -3.05f, 0),
+    ];
+
+    private const int SkyOrder = -100,
+        StallFrontOrder = -60,
+        AwningOrder = -50,
+        PlaceOrder = 10,
+        BasketOrder = 20,
+        PieceOrder = 40;
+
+    /// <summary>A place's box is a little larger than its fruit, so a near miss still lands.</summary>
+    private const float PlaceReach = 1.1f;
+
+    public static GameEntry Entry =>
+        new(SceneManagerArrangeBySize.SceneName, Pickers.Vehicle, 19, Build, Tile);
+
+    public static Node Tile() => Art.Node(TileArt);
+
+    public static IEnumerable<Node> Build()
+    {
+        var mask = GameFrame.CircleMask();
+        var fruits = Fruits.Select(f => Art.Illustration(f, FruitSize)).ToList();
+        var rows = new List<ArrangeBySizeDropItem>[ShelfY.Length];
+        var stall = new Node("stall");
+        for (int r = 0; r < ShelfY.Length; r++)
+            rows[r] = Row(stall, r, fruits[r]);
+        var pieces = new Node("pieces");
+        var items = PieceHomes.Select((home, k) => Piece(pieces, k, home, fruits[0])).ToList();
+        var hand = Hints.DragHand();
+        hand.isLocalmove = true;
+        var friends = new Node("friends");
+        var characters = Cast.Species.Select(s => Friend(friends, s)).ToList();
+
+        yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#D4F0FF");
+        yield return Backdrop();
+        yield return stall;
+        yield return pieces;
+        yield return friends;
+        yield return hand.Node;
+        yield return GameFrame.BackButton();
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerArrangeBySize
+                {
+                    allFruitSprite = fruits,
+                    allDragItems = items,
+                    firstDropLine = rows[0],
+                    secondDropLine = rows[1],
+                    thirdDropLine = rows[2],
+                    hintHand = hand,
+                    characters = characters,
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    private static Node Backdrop()
+    {
+        var bg = new Node("bg");
+        int order = SkyOrder;
+        foreach (
+            var part in new[] { "sky", "hills", "orchard", "tree", "crown", "grass", "blanket", "stall-back" }
+        )
+        {
+            var node = Art.Node(Market + part, out var renderer);
+            renderer.sortingOrder = order++;
+            if (part == "crown")
+                node.Add(new Sway { degrees = 1.5f, period = 4f });
+            bg.Children.Add(node);
+        }
+        foreach (var (part, o) in new[] { ("stall-front", StallFrontOrder), ("awning", AwningOrder) })
+        {
+            var node = Art.Node(Market + part, out var renderer);
+            renderer.sortingOrder = o;
+            bg.Children.Add(node);
+        }
+        foreach (var (x, y, size, speed) in new[] { (-3.5f, 4.3f, 1f, 0.2f), (2.5f, 4.8f, 0.7f, 0.14f) })
+        {
+            var cloud = Art.Node(Market + "cloud", out var renderer);
+            renderer.sortingOrder = SkyOrder + 1;
+            cloud.LocalPosition = new(x, y, 0);
+            cloud.LocalScale = new(size, size, 1);
+            cloud.Add(
+                new Drift
+                {
+                    speed = speed,
+                    left = -12f,
+                    right = 12f,
+                }
+            );
+            bg.Children.Add(cloud);
+        }
+        bg.Children.Add(Butterfly());
+        return bg;
+    }
+
+    /// <summary>A butterfly that flutters about over the blanket.</summary>
+    private static Node Butterfly()
+    {
+        var butterfly = new Node("butterfly") { LocalPosition = new(-5f, 2.6f, 0) };
+        foreach (var (part, flap) in new[] { ("wing-left", true), ("wing-right", true), ("body", false) })
+        {
+            var node = Art.Node(Market + part, out var renderer);
+            renderer.sortingOrder = SkyOrder + 20;
+            node.LocalPosition = Vector3.Zero;
+            if (flap)
+                node.Add(
+                    new Sway
+                    {
+                        degrees = 18f,
+                        period = 0.35f,
+                        startAt = 0f,
+                    }
+                );
+            butterfly.Children.Add(node);
+        }
+        butterfly.Add(new Bob { height = 0.35f, period = 3.2f });
+        butterfly.Add(new Sway { degrees = 8f, period = 2.2f });
+        return butterfly;
+    }
+
+    /// <summary>One shelf's four places, smallest first, each in a basket of its size.</summary>
+    private static List<ArrangeBySizeDropItem> Row(Node stall, int row, Sprite fruit)
+    {
+        var places = new List<ArrangeBySizeDropItem>();
+        for (int k = 0; k < Sizes.Length; k++)
+        {
+            float s = Sizes[k];
+            var basket = Art.Node(Market + "basket", out var basketRenderer);
+            basketRenderer.sortingOrder = BasketOrder;
+            basket.LocalPosition = new(PlaceX[k], ShelfY[row], 0);
+            basket.LocalScale = new(0.84f * s, 0.84f * s, 1);
+            stall.Children.Add(basket);
+
+            var renderer = new SpriteRenderer { sprite = fruit, sortingOrder = PlaceOrder };
+            var size = fruit.Size * PlaceReach;
+            var place = new Node($"place{row}{k}")
+            {
+                LocalPosition = new(PlaceX[k], ShelfY[row] + 0.72f * FruitSize * s, 0),
+                LocalScale = new(s, s, s),
+                Components = { renderer, new BoxCollider(size.X, size.Y) },
+            };
+            places.Add(place.Add(new ArrangeBySizeDropItem { spriteRenderer = renderer }));
+            stall.Children.Add(place);
+        }
+        return places;
+    }
+
+    /// <summary>A piece of fruit at one size, with its shadow; hidden until its round.</summary>
+    private static ArrangeBySizeDragItem Piece(Node pieces, int k, Vector3 home, Sprite fruit)
+    {
+        float s = Sizes[k];
+        var renderer = new SpriteRenderer { sprite = fruit, sortingOrder = PieceOrder };
+        var shadow = Art.Node(Market + "shadow", out var shadowRenderer);
+        shadowRenderer.sortingOrder = PieceOrder - 1;
+        shadow.LocalPosition = new(0, -0.5f * FruitSize, 0);
+        var size = fruit.Size * PlaceReach;
+        var piece = new Node($"piece{k}")
+        {
+            LocalPosition = home,
+            LocalScale = new(s, s, s),
+            Components =
+            {
+                renderer,
+                new BoxCollider(size.X, size.Y) { enabled = false },
+            },
+        };
+        piece.Children.Add(shadow);
+        pieces.Children.Add(piece);
+        return piece.Add(new ArrangeBySizeDragItem { spriteRenderer = renderer });
+    }
+
+    /// <summary>A friend who pops up from below at the end to say hello; a template, hidden.</summary>
+    private static Node Friend(Node friends, string species)
+    {
+        var friend = Cast.Character(species);
+        friend.Name = species;
+        foreach (var r in friend.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingOrder += 3000;
+        friend.Add(new GreetOnStart());
+        friend.Hide();
+        friends.Children.Add(friend);
+        return friend;
+    }
+}

@@ -1,0 +1,176 @@
+namespace Wobbletown.Games.Learning.ArrangeBySize;
+
+/// <summary>
+/// Fruit by size at the market stall: three shelves stand for three fruits, each with four
+/// places from small to big. In each round four pieces of one fruit in the four sizes come out
+/// on the blanket, and the child puts each on the place of its size, where it shows in full
+/// colour. After three fruits a friend pops up to say hello and the game ends.
+/// </summary>
+public sealed class SceneManagerArrangeBySize : GameScene
+{
+    public const string SceneName = "19_ArrangeBySize";
+
+    /// <summary>The grey of the place the child fills first, so it reads as the fruit's shadow.</summary>
+    public static readonly Color OutlineTint = new(0.5f, 0.5f, 0.5f, 1f);
+
+    /// <summary>Where the friend of the ending pops up from, and where it stops.</summary>
+    public static readonly Vector3 FriendStart = new(12f, -7f, 0f);
+    public const float FriendStopX = 5f;
+
+    public static SceneManagerArrangeBySize? instance;
+
+    public List<Sprite> allFruitSprite = [];
+    public List<ArrangeBySizeDragItem> allDragItems = [];
+    public List<int> selectedFruitIndex = [];
+    public List<ArrangeBySizeDropItem> firstDropLine = [],
+        secondDropLine = [],
+        thirdDropLine = [];
+    public HandDrag? hintHand;
+    public List<Node> characters = [];
+    public int dropCount;
+    public int gameRound = 3;
+    public int gameElementCount = 4;
+    public int roundCount;
+    public bool is1stTime = true;
+
+    private List<ArrangeBySizeDropItem>[] Rows => [firstDropLine, secondDropLine, thirdDropLine];
+
+    protected override void OnCreate()
+    {
+        if (instance == null)
+            instance = this;
+        if (GameManager.instance is { } game)
+            game.disableClickOnScreen = game.disableClickOnUI = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void OnStart() => StartRoutine(ShowRows());
+
+    /// <summary>The rows show their fruits, then hide them row by row, and the first round comes.</summary>
+    private IEnumerator<Wait> ShowRows()
+    {
+        StartFrame(Tunes.BusyPlay, adverts: true, SceneName);
+        foreach (var piece in allDragItems)
+            piece.Node.Hide();
+        for (int k = 0; k < gameRound; k++)
+            FruitIndexSelect();
+        var rows = Rows;
+        for (int r = 0; r < rows.Length; r++)
+            foreach (var place in rows[r])
+                place.spriteRenderer!.sprite = allFruitSprite[selectedFruitIndex[r]];
+        yield return 0.3f;
+
+        for (int r = 0; r < rows.Length; r++)
+        {
+            foreach (var place in rows[r])
+            {
+                SoundManager.instance?.PlayButtonSound();
+                place.spriteRenderer!.enabled = false;
+            }
+            yield return r < rows.Length - 1 ? 0.3f : 0.5f;
+        }
+        ResetGame();
+    }
+
+    /// <summary>A fruit not chosen yet, added to the game's three.</summary>
+    public int FruitIndexSelect()
+    {
+        if (selectedFruitIndex.Count >= allFruitSprite.Count)
+            throw new InvalidOperationException("Every fruit is chosen already");
+        int index;
+        do index = Rand.Range(0, allFruitSprite.Count);
+        while (selectedFruitIndex.Contains(index));
+        selectedFruitIndex.Add(index);
+        return index;
+    }
+
+    /// <summary>A round: the pieces go home, change places, and the next fruit's pieces come out.</summary>
+    public void ResetGame()
+    {
+        foreach (var piece in allDragItems)
+        {
+            piece.ResetPos();
+            piece.SetCollider(false);
+        }
+        for (int idx = 0; idx < allDragItems.Count; idx++)
+        {
+            var j = Rand.Range(0, allDragItems.Count);
+            var a = allDragItems[idx].Node;
+            var b = allDragItems[j].Node;
+            (a.Position, b.Position) = (b.Position, a.Position);
+        }
+        // The last fruit chosen always comes last: the draw excludes the final entry while two or more are left.
+        int t = selectedFruitIndex.Count > 1 ? Rand.Range(0, selectedFruitIndex.Count - 1) : 0;
+        StartRoutine(ActiveDragItem(t));
+    }
+
+    public IEnumerator<Wait> ActiveDragItem(int t)
+    {
+        if (GameManager.instance is { } game)
+            game.disableClickOnScreen = true;
+        yield return 0.3f;
+
+        var fruit = allFruitSprite[selectedFruitIndex[t]];
+        foreach (var piece in allDragItems)
+        {
+            piece.spriteRenderer!.sprite = fruit;
+            piece.SetDefaultPos();
+            piece.Show();
+            SoundManager.instance?.PlaySfxSound(Sfx.Pop, false, false);
+            yield return 0.3f;
+        }
+        var first = Array.Find(Rows, row => row[0].spriteRenderer!.sprite == fruit)![0];
+        first.spriteRenderer!.color = OutlineTint;
+        first.spriteRenderer.enabled = true;
+        if (is1stTime && hintHand != null)
+            hintHand.endPos = first.Node.Position;
+        yield return 0.1f;
+
+        if (GameManager.instance is { } unlocked)
+            unlocked.disableClickOnScreen = false;
+        selectedFruitIndex.RemoveAt(t);
+        if (is1stTime && hintHand != null)
+        {
+            foreach (var piece in allDragItems)
+                if (piece.Node.LocalScale.X == ArrangeBySizeDragItem.SmallestScale)
+                    hintHand.startPos = piece.Node.Position;
+            yield return 0.3f;
+            hintHand.Node.Show();
+            is1stTime = false;
+            yield return 0.1f;
+        }
+        foreach (var piece in allDragItems)
+            piece.SetCollider(true);
+    }
+
+    /// <summary>A piece is on its place; after a round's fourth the next fruit, after the last the ending.</summary>
+    public void DropComplete()
+    {
+        if (hintHand != null && hintHand.Node.ActiveSelf)
+            hintHand.Node.Hide();
+        dropCount++;
+        if (dropCount != gameElementCount)
+            return;
+        dropCount = 0;
+        roundCount++;
+        if (roundCount < gameRound)
+        {
+            ResetGame();
+            return;
+        }
+        SoundManager.instance?.PlaySfxSound(Sfx.WinJingle, false, false);
+        if (characters.Count == 0)
+        {
+            CircleMaskEnding(2f);
+            return;
+        }
+        var friend = Instantiate(characters[Rand.Range(0, characters.Count)], FriendStart);
+        friend.Show();
+        friend.MoveLocalX(FriendStopX, 1f).OnComplete(() => CircleMaskEnding(2f));
+    }
+}
