@@ -24,13 +24,13 @@ public static class StarryNightsScene
         PictureScale = 1.6f,
         FigureSize = PictureSize * PictureScale;
 
-    private const float StarSize = 1.15f,
-        StarRadius = 0.95f,
+    private const float StarSize = 1.5f,
+        StarRadius = 1.0f,
         ShipSize = 1.4f,
         ShipLeadIn = 1.8f,
-        LineWidth = 0.13f,
-        DotGap = 0.42f,
-        DotClear = 0.62f;
+        LineWidth = 0.17f,
+        DotGap = 0.45f,
+        DotClear = 0.7f;
 
     /// <summary>Drawing order: the sky, its props, the picture, the lines, the stars, the rocket.</summary>
     private const int SkyOrder = -300,
@@ -54,9 +54,9 @@ public static class StarryNightsScene
     private static readonly (string Name, float Size, Vector2 At)[][] ViewProps =
     [
         [
-            ("crescent-moon", 2.6f, new(6.4f, 1.4f)),
+            ("crescent-moon", 2.4f, new(7.5f, 2.1f)),
             ("ringed-planet", 2.1f, new(-5.6f, 0.9f)),
-            ("comet", 1.3f, new(1.2f, 2.4f)),
+            ("comet", 1.3f, new(-2.2f, 3f)),
         ],
         [("ringed-planet", 1.8f, new(7.3f, 2.3f)), ("comet", 1.4f, new(-7f, 2.1f))],
         [("satellite", 1.6f, new(-7.1f, 2f)), ("full-moon", 1.7f, new(7.4f, 2.5f))],
