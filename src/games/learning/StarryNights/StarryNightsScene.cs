@@ -27,7 +27,7 @@ public static class StarryNightsScene
     private const float StarSize = 1.5f,
         StarRadius = 1.0f,
         ShipSize = 1.4f,
-        ShipLeadIn = 1.8f,
+        ShipLeadIn = 2.3f,
         LineWidth = 0.17f,
         DotGap = 0.45f,
         DotClear = 0.7f;
