@@ -1,0 +1,112 @@
+namespace Wobbletown.Games.Learning.StarryNights;
+
+/// <summary>
+/// The pictures the night sky holds, each with its stars in tap order, around its outline. A star
+/// is a point of the illustration's 32-unit grid, x to the right and y downwards as it is drawn;
+/// a last star on the first closes the outline.
+/// </summary>
+public static class Constellations
+{
+    public sealed record Figure(string Picture, Vector2[] Stars);
+
+    public static readonly IReadOnlyList<Figure> All =
+    [
+        new(
+            "fish",
+            [
+                new(3.3f, 18),
+                new(12.5f, 10.5f),
+                new(16.4f, 5.9f),
+                new(24, 13.5f),
+                new(29.9f, 9.5f),
+                new(29.9f, 26.8f),
+                new(13, 27.6f),
+                new(3.3f, 18),
+            ]
+        ),
+        new(
+            "turtle",
+            [
+                new(2.2f, 23.5f),
+                new(8, 16.5f),
+                new(16.5f, 13),
+                new(25, 16.5f),
+                new(28.5f, 25),
+                new(27, 29.8f),
+                new(6, 29.8f),
+                new(2.2f, 23.5f),
+            ]
+        ),
+        new(
+            "rabbit",
+            [
+                new(1.2f, 15),
+                new(5, 7.8f),
+                new(16.8f, 2.8f),
+                new(25.5f, 11.5f),
+                new(28.8f, 18),
+                new(26.5f, 28),
+                new(7.2f, 30.8f),
+                new(8, 20),
+                new(1.2f, 15),
+            ]
+        ),
+        new(
+            "butterfly",
+            [
+                new(16, 11),
+                new(4.5f, 2.1f),
+                new(2.1f, 15),
+                new(8, 29.9f),
+                new(16, 20.5f),
+                new(24, 29.9f),
+                new(29.9f, 15),
+                new(27.5f, 2.1f),
+                new(16, 11),
+            ]
+        ),
+        new(
+            "house",
+            [new(5, 28), new(2.8f, 15.6f), new(16, 2.5f), new(29.2f, 15.6f), new(27, 28), new(5, 28)]
+        ),
+        new(
+            "umbrella",
+            [
+                new(2.2f, 16.5f),
+                new(16, 3),
+                new(29.8f, 16.5f),
+                new(16, 16.9f),
+                new(16, 26.5f),
+                new(13.5f, 29.9f),
+                new(10.5f, 26.5f),
+            ]
+        ),
+        new(
+            "elephant",
+            [
+                new(5.5f, 25.5f),
+                new(2, 21.5f),
+                new(3.2f, 7.5f),
+                new(19.3f, 6.2f),
+                new(29.6f, 15),
+                new(29.3f, 29),
+                new(18.5f, 22.3f),
+                new(9, 29.2f),
+                new(5.2f, 20.5f),
+            ]
+        ),
+        new(
+            "snail",
+            [
+                new(2.1f, 11),
+                new(4.2f, 2.2f),
+                new(7.8f, 2.2f),
+                new(18, 5),
+                new(30, 17),
+                new(29.9f, 28.5f),
+                new(4, 29.6f),
+                new(2.1f, 11),
+            ]
+        ),
+    ];
+}

@@ -1,0 +1,370 @@
+namespace Wobbletown.Games.Learning.StarryNights;
+
+/// <summary>The night sky of "8_StarryNights": what stands where.</summary>
+public static class StarryNightsScene
+{
+    private const string Sky = "StarryNights/art/night-sky.svg#",
+        Things = "StarryNights/art/sky-things.svg#",
+        GearArt = "StarryNights/art/space-gear.svg#",
+        MonkeyFile = "cast/monkey.svg#",
+        TileArt = "StarryNights/art/starry-tile.svg#";
+
+    private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
+        ViewWidth = 2 * GameFrame.LearningHalfWidth;
+
+    /// <summary>The constellations stand a full view apart, after the view the night opens on.</summary>
+    private const int Places = 5;
+    private const float ConstellationY = 0.1f;
+
+    /// <summary>Children of the camera stand this far in front of it, on the world's plane.</summary>
+    private const float OnPlane = 10f;
+
+    /// <summary>A picture shows as large as its constellation; its sprite is drawn for the parade's size.</summary>
+    private const float PictureSize = 4.4f,
+        PictureScale = 1.6f,
+        FigureSize = PictureSize * PictureScale;
+
+    private const float StarSize = 1.5f,
+        StarRadius = 1.0f,
+        ShipSize = 1.4f,
+        ShipLeadIn = 2.3f,
+        LineWidth = 0.17f,
+        DotGap = 0.45f,
+        DotClear = 0.7f;
+
+    /// <summary>Drawing order: the sky, its props, the picture, the lines, the stars, the rocket.</summary>
+    private const int SkyOrder = -300,
+        PropOrder = -200,
+        PictureOrder = 100,
+        LineOrder = 110,
+        DotOrder = 115,
+        StarOrder = 120,
+        ShipOrder = 130,
+        BarOrder = 950;
+
+    private static readonly Color LineColour = Color.Hex("#FFE9A8");
+
+    private static readonly Vector3 MonkeyStart = new(-14f, -3.9f, OnPlane),
+        WaitingSpot = new(-7.7f, -5.2f, OnPlane),
+        BarAt = new(0f, 4.62f, OnPlane);
+
+    private const float BarWidth = 7f;
+
+    /// <summary>The views' props, the view the night opens on first: planets, moons and visitors.</summary>
+    private static readonly (string Name, float Size, Vector2 At)[][] ViewProps =
+    [
+        [
+            ("crescent-moon", 2.4f, new(7.5f, 2.1f)),
+            ("ringed-planet", 2.1f, new(-5.6f, 0.9f)),
+            ("comet", 1.3f, new(-2.2f, 3f)),
+        ],
+        [("ringed-planet", 1.8f, new(7.3f, 2.3f)), ("comet", 1.4f, new(-7f, 2.1f))],
+        [("satellite", 1.6f, new(-7.1f, 2f)), ("full-moon", 1.7f, new(7.4f, 2.5f))],
+        [("flying-saucer", 1.7f, new(7.3f, 1.6f)), ("ringed-planet", 1.3f, new(-7.2f, 2.5f))],
+        [("comet", 1.5f, new(7.1f, 2.7f)), ("crescent-moon", 1.6f, new(-7.3f, 2.1f))],
+        [("ringed-planet", 1.6f, new(-7.4f, 2.7f)), ("flying-saucer", 1.4f, new(7.4f, 2.9f))],
+    ];
+
+    /// <summary>Twinkling specks of a view, from its centre, each with its own beat.</summary>
+    private static readonly Vector2[] Specks =
+    [
+        new(-8.4f, 3.3f),
+        new(-4.6f, 3.9f),
+        new(4.9f, 3.6f),
+        new(8.6f, -0.4f),
+        new(-8.7f, -1.2f),
+        new(5.6f, -2.2f),
+    ];
+
+    public static GameEntry Entry => new(SceneManagerStarryNight.SceneName, Pickers.Vehicle, 8, Build, Tile);
+
+    public static Node Tile() =>
+        new("tile")
+        {
+            Children =
+            {
+                Art.Node(TileArt + "tile"),
+                Illustration("fish", 1.66f, new(-0.02f, 0.07f), 1, alpha: 0.55f),
+                Ordered(Art.Node(TileArt + "tile-stars"), 2),
+            },
+        };
+
+    public static IEnumerable<Node> Build()
+    {
+        var places = Enumerable
+            .Range(0, Places)
+            .Select(i => new Node($"objectPos{i}")
+            {
+                LocalPosition = new(ViewWidth * (i + 1), ConstellationY, 0),
+            })
+            .ToList();
+        var constellations = Constellations.All.Select(Constellation).ToList();
+        var monkey = Monkey();
+        var waiting = new Node("characterBellowPos") { LocalPosition = WaitingSpot };
+        var bar = ProgressBar.Make(BarWidth, HouseColours.All[2], stars: Places, sortingOrder: BarOrder);
+        bar.LocalPosition = BarAt;
+        var collect = new Node("p3") { LocalPosition = BarAt + new Vector3(BarWidth / 2, 0, 0) };
+        var back = GameFrame.BackButton(HalfHeight);
+        back.LocalPosition = back.LocalPosition with { Z = OnPlane };
+        var camera = GameFrame.Camera(HalfHeight, "#2E2466");
+        camera.Children.Add([monkey, waiting, collect, bar, back]);
+        var hand = new Node("hand")
+        {
+            Children = { Hints.TapHand("finger", new(-0.6f, 0.6f, 0), hidden: false) },
+        };
+        hand.Hide();
+        var mask = GameFrame.CircleMask();
+        var last = places[^1].LocalPosition;
+
+        yield return camera;
+        yield return Backdrop();
+        yield return new Node("objectPos") { Children = { places } };
+        yield return new Node("constellations") { Children = { constellations.Select(c => c.Node) } };
+        yield return hand;
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerStarryNight
+                {
+                    spaceMonkey = monkey,
+                    characterBellowPos = waiting,
+                    p3 = collect,
+                    objectPos = places,
+                    items = constellations,
+                    howManyItemWillAppear = Places,
+                    fillImage = bar.Get<ProgressBar>()!,
+                    hand = hand,
+                    pos =
+                    [
+                        .. Enumerable
+                            .Range(0, Places)
+                            .Select(i => new Vector2(last.X + ParadeGap * (i - 2), ParadeY)),
+                    ],
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    /// <summary>The collected pictures line up across the last view, this far apart.</summary>
+    private const float ParadeGap = 3.65f,
+        ParadeY = 0.2f;
+
+    private static Node Backdrop()
+    {
+        var backdrop = new Node("backdrop");
+        for (int view = -1; view <= Places + 1; view++)
+        {
+            var at = new Vector3(ViewWidth * view, 0, 0);
+            int order = SkyOrder;
+            foreach (var part in new[] { "sky", "hills", "ground" })
+            {
+                var node = Ordered(Art.Node(Sky + part), order++);
+                node.LocalPosition += at;
+                backdrop.Children.Add(node);
+            }
+            if (view < 0 || view > Places)
+                continue;
+            foreach (var (name, size, place) in ViewProps[view])
+                backdrop.Children.Add(
+                    Floating(Illustration(name, size, new Vector2(at.X, 0) + place, PropOrder))
+                );
+            for (int s = 0; s < Specks.Length; s++)
+                backdrop.Children.Add(Speck(new Vector2(at.X, 0) + Specks[s], s + view));
+        }
+        return backdrop;
+    }
+
+    /// <summary>Things in the sky drift gently up and down, each to its own time.</summary>
+    private static Node Floating(Node prop)
+    {
+        prop.Add(new Bob { height = 0.18f, period = 3.2f + 0.37f * (prop.LocalPosition.X % 3f) });
+        return prop;
+    }
+
+    private static Node Speck(Vector2 at, int beat)
+    {
+        var speck = Ordered(Art.Node(Things + "twinkle"), PropOrder);
+        speck.LocalPosition = new Vector3(at, 0);
+        speck.Add(
+            new SpriteAnimation
+            {
+                animationType = SpriteAnimation.AnimationType.Scale,
+                startScaleValue = 0.45f,
+                endScaleValue = 1f,
+                changeInterval = 0.7f + 0.13f * (beat % 5),
+                inbetweenDelay = 0.2f * (beat % 3),
+            }
+        );
+        return speck;
+    }
+
+    /// <summary>The monkey in its helmet and jet pack, flying in from the left.</summary>
+    private static Node Monkey()
+    {
+        var monkey = Cast.Character("monkey");
+        monkey.Name = "spaceMonkey";
+        monkey.LocalPosition = MonkeyStart;
+        monkey.FindDeep("shadow")?.Hide();
+        var renderers = monkey.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+        int front = renderers.Max(r => r.sortingOrder);
+        var body = monkey.FindDeep("body")!;
+        var pack = Gear(body, "pack", MonkeyFile + "body", body.Get<SpriteRenderer>()!.sortingOrder - 1);
+        var flame = Gear(pack, "flame", GearArt + "pack", pack.Get<SpriteRenderer>()!.sortingOrder - 1);
+        flame.Add(
+            new SpriteAnimation
+            {
+                animationType = SpriteAnimation.AnimationType.Scale,
+                startScaleValue = 0.85f,
+                endScaleValue = 1.15f,
+                changeInterval = 0.12f,
+            }
+        );
+        Gear(monkey.FindDeep("head")!, "helmet", MonkeyFile + "head", front + 1);
+        return monkey;
+    }
+
+    /// <summary>A piece of the space gear on a part of the rig, where the drawing puts it.</summary>
+    private static Node Gear(Node part, string group, string partArt, int order)
+    {
+        var node = Ordered(Art.Node(GearArt + group), order);
+        node.LocalPosition = new Vector3(Art.Place(GearArt + group) - Art.Place(partArt), 0);
+        part.Children.Add(node);
+        return node;
+    }
+
+    /// <summary>A constellation: picture, rocket, stars in tap order, guide lines and drawn lines.</summary>
+    private static StarryNightItem Constellation(Constellations.Figure figure)
+    {
+        var stars = figure.Stars.Select(ToLocal).ToList();
+        var centre = Vector3.Zero;
+        var away = stars[0] - centre;
+        var shipStart =
+            stars[0] + Vector3.Normalize(away == Vector3.Zero ? -Vector3.UnitX : away) * ShipLeadIn;
+        var item = new StarryNightItem();
+        var picture = new Node("item")
+        {
+            LocalScale = new(PictureScale, PictureScale, 1),
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = Art.Illustration(figure.Picture, PictureSize),
+                    color = Color.white.WithAlpha(0),
+                    sortingOrder = PictureOrder,
+                },
+            },
+        };
+        item.item = picture.Get<SpriteRenderer>()!;
+        item.spaceShip = Illustration("rocket", ShipSize, new(shipStart.X, shipStart.Y), ShipOrder);
+        item.spaceShip.Name = "spaceShip";
+        item.allStar = [.. stars.Select((at, i) => Star(at, i + 1))];
+        var from = new List<Vector3> { shipStart };
+        from.AddRange(stars.Take(stars.Count - 1));
+        item.allDotedLine = [.. from.Select((a, k) => Dotted(a, stars[k], k))];
+        item.allNornalLine = [.. from.Select((a, k) => Solid(a, stars[k], k))];
+        var node = new Node(figure.Picture) { Children = { picture, item.spaceShip }, Components = { item } };
+        node.Children.Add(item.allStar);
+        node.Children.Add(item.allDotedLine);
+        node.Children.Add(item.allNornalLine);
+        node.Hide();
+        return item;
+    }
+
+    /// <summary>A point of the illustration's grid as a place in its constellation.</summary>
+    private static Vector3 ToLocal(Vector2 grid) =>
+        new((grid.X - 16f) / 32f * FigureSize, (16f - grid.Y) / 32f * FigureSize, 0);
+
+    private static Node Star(Vector3 at, int id)
+    {
+        var star = new Node($"star{id}")
+        {
+            LocalPosition = at,
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Illustration("star", StarSize), sortingOrder = StarOrder },
+                new CircleCollider(StarRadius),
+                new SpriteAnimation
+                {
+                    animationType = SpriteAnimation.AnimationType.Scale,
+                    startScaleValue = 1f,
+                    endScaleValue = 1.2f,
+                    changeInterval = 0.55f,
+                },
+                new SpriteAnimation
+                {
+                    animationType = SpriteAnimation.AnimationType.Sprite_Swap,
+                    spriteList =
+                    [
+                        Art.Illustration("glowing-star", StarSize),
+                        Art.Illustration("star", StarSize),
+                    ],
+                    changeInterval = 0.35f,
+                    inbetweenDelay = 0.9f,
+                },
+                new StarryNightTapOnStar { starId = id },
+            },
+        };
+        if (id > 1)
+            star.Hide();
+        return star;
+    }
+
+    /// <summary>The guide to a star: dots from the last star, clear of both stars.</summary>
+    private static Node Dotted(Vector3 from, Vector3 to, int k)
+    {
+        var line = new Node($"dotted{k}");
+        float length = Vector3.Distance(from, to);
+        var way = length > 0 ? (to - from) / length : Vector3.Zero;
+        for (float d = DotClear; d <= length - DotClear + 1e-3f; d += DotGap)
+        {
+            var dot = Ordered(Art.Node(Things + "dot"), DotOrder);
+            dot.LocalPosition = from + way * d;
+            line.Children.Add(dot);
+        }
+        if (k > 0)
+            line.Hide();
+        return line;
+    }
+
+    /// <summary>The line the rocket draws to a star.</summary>
+    private static Node Solid(Vector3 from, Vector3 to, int k)
+    {
+        var renderer = new LineRenderer
+        {
+            useWorldSpace = false,
+            startWidth = LineWidth,
+            endWidth = LineWidth,
+            color = LineColour,
+            numCapVertices = 4,
+            sortingOrder = LineOrder,
+        };
+        renderer.SetPositions([from, to]);
+        var line = new Node($"line{k}") { Components = { renderer } };
+        line.Hide();
+        return line;
+    }
+
+    private static Node Illustration(string name, float size, Vector2 at, int order, float alpha = 1f) =>
+        new(name)
+        {
+            LocalPosition = new(at, 0),
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = Art.Illustration(name, size),
+                    sortingOrder = order,
+                    color = Color.white.WithAlpha(alpha),
+                },
+            },
+        };
+
+    private static Node Ordered(Node node, int order)
+    {
+        node.Get<SpriteRenderer>()!.sortingOrder = order;
+        return node;
+    }
+}
