@@ -10,6 +10,7 @@ public static class LearningGames
             UnderWaterColorMatching.UnderWaterColorMatchingScene.Entry,
             MovingShelves.MovingShelvesScene.Entry,
             ThoughtBubbleEating.ThoughtBubbleEatingScene.Entry,
+            ShapeBilder.ShapeBilderScene.Entry,
             BoatSortByNumber.BoatSortByNumberScene.Entry,
         ];
 }
