@@ -150,6 +150,10 @@ public static class ShapeBilderScene
                 Cloud(new(-4.5f, 4.3f), 1.6f, 0.18f, order),
                 Cloud(new(3.2f, 3.7f), 1.2f, 0.12f, order),
                 Cloud(new(-9f, 3.4f), 1f, 0.15f, order),
+                Illustration("toolbox", 1.5f, new(-8.55f, -3.95f), order),
+                Illustration("hammer", 0.9f, new(-8.7f, -4.85f), order + 1),
+                Illustration("triangular-ruler", 1.2f, new(8.6f, -3.7f), order),
+                Illustration("crayon", 0.8f, new(8.4f, -4.75f), order + 1),
             },
         };
     }
