@@ -1,3 +1,5 @@
+using static Wobbletown.Games.Common.ScenePictures;
+
 namespace Wobbletown.Games.Learning.ShapeBilder;
 
 /// <summary>The builder's yard of "9_ShapeBilder": the choosing screen, five pictures to build, and the pieces' table.</summary>
@@ -170,22 +172,6 @@ public static class ShapeBilderScene
             }
         );
         return cloud;
-    }
-
-    private static Node Illustration(string name, float size, Vector2 at, int order) =>
-        new(name)
-        {
-            LocalPosition = new(at, 0),
-            Components =
-            {
-                new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = order },
-            },
-        };
-
-    private static Node Ordered(Node node, int order)
-    {
-        node.Get<SpriteRenderer>()!.sortingOrder = order;
-        return node;
     }
 
     /// <summary>A ground of the screen's width, drawn in screen-sized files from the top left.</summary>
