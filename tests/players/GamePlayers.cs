@@ -13,6 +13,7 @@ public static class GamePlayers
         new ThoughtBubbleEatingPlayer(),
         new ArrangeBySizePlayer(),
         new StarryNightsPlayer(),
+        new ShapeBilderPlayer(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>

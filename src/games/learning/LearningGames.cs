@@ -11,6 +11,7 @@ public static class LearningGames
             MovingShelves.MovingShelvesScene.Entry,
             ThoughtBubbleEating.ThoughtBubbleEatingScene.Entry,
             StarryNights.StarryNightsScene.Entry,
+            ShapeBilder.ShapeBilderScene.Entry,
             BoatSortByNumber.BoatSortByNumberScene.Entry,
             ArrangeBySize.ArrangeBySizeScene.Entry,
         ];

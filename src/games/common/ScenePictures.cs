@@ -1,0 +1,23 @@
+namespace Wobbletown.Games.Common;
+
+/// <summary>The two small builders that every scene's data uses for its pictures.</summary>
+public static class ScenePictures
+{
+    /// <summary>An illustration of the set, <paramref name="size"/> units across, centred at a point.</summary>
+    public static Node Illustration(string name, float size, Vector2 at, int order) =>
+        new(name)
+        {
+            LocalPosition = new(at, 0),
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = order },
+            },
+        };
+
+    /// <summary>Gives the picture of a node its drawing order, and hands the node back.</summary>
+    public static Node Ordered(Node node, int order)
+    {
+        node.Get<SpriteRenderer>()!.sortingOrder = order;
+        return node;
+    }
+}
