@@ -142,7 +142,7 @@ public sealed class SceneManagerPiano : GameScene
             selectedAnimalAudioSources[i].clip = clips[i];
     }
 
-    /// <summary>Both pupils turn toward the finger.</summary>
+    /// <summary>Both pupils turn toward the finger, within the face, so that they stay in the fan as the singer sways.</summary>
     public void DoEyeRotateAnimation()
     {
         if (selectedAnimator is null || Camera.main is not { } camera)
@@ -158,7 +158,7 @@ public sealed class SceneManagerPiano : GameScene
         {
             var pupil = eyes.Child(e).Child(2);
             Tweens.Kill(pupil);
-            pupil.RotateTo(angle, GazeTime);
+            pupil.RotateLocalTo(angle, GazeTime);
         }
     }
 
