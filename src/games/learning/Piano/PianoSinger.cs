@@ -1,3 +1,5 @@
+using static Wobbletown.Games.Common.ScenePictures;
+
 namespace Wobbletown.Games.Learning.Piano;
 
 /// <summary>
@@ -72,12 +74,6 @@ public static class PianoSinger
         var pupil = Ordered(Art.Node(EyeArt + "pupil"), order);
         pupil.LocalRotation = RestGaze;
         return pupil;
-    }
-
-    private static Node Ordered(Node node, int order)
-    {
-        node.Get<SpriteRenderer>()!.sortingOrder = order;
-        return node;
     }
 
     private static readonly Dictionary<string, AnimatorController> Controllers = [];
