@@ -19,7 +19,7 @@ public class PlayThroughTests
                 player.PlayToEnd(run),
                 $"{scene} did not end on visit {visit + 1}: {run.Test.Errors.FirstOrDefault()}"
             );
-            Assert.Equal(GameScene.EndGameScene, run.SceneName);
+            Assert.Equal(player.EndScene ?? scene, run.SceneName);
         }
         run.Test.AssertClean();
     }

@@ -14,6 +14,7 @@ public static class GamePlayers
         new ArrangeBySizePlayer(),
         new StarryNightsPlayer(),
         new ShapeBilderPlayer(),
+        new PianoPlayer(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>

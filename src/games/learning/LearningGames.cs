@@ -14,5 +14,6 @@ public static class LearningGames
             ShapeBilder.ShapeBilderScene.Entry,
             BoatSortByNumber.BoatSortByNumberScene.Entry,
             ArrangeBySize.ArrangeBySizeScene.Entry,
+            Piano.PianoScene.Entry,
         ];
 }

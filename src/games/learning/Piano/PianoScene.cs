@@ -1,0 +1,215 @@
+using static Wobbletown.Games.Common.ScenePictures;
+
+namespace Wobbletown.Games.Learning.Piano;
+
+/// <summary>The little concert stage of "30_Piano": what stands where.</summary>
+public static class PianoScene
+{
+    private const string StageArt = "Piano/art/stage.svg#",
+        PianoArt = "Piano/art/piano.svg#",
+        KeyArt = "Piano/art/key.svg#key",
+        ButtonArt = "Piano/art/button.svg#",
+        TileArt = "Piano/art/piano-tile.svg#tile",
+        TileFront = "Piano/art/piano-tile.svg#piano";
+
+    private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
+        HalfWidth = GameFrame.LearningHalfWidth;
+
+    /// <summary>Drawing order: the stage, the singer, the piano, its keys, the sparks, the buttons.</summary>
+    private const int StageOrder = -100,
+        SingerOrder = 100,
+        CaseOrder = 200,
+        KeyOrder = 220,
+        SparkOrder = 300,
+        ButtonOrder = 320;
+
+    /// <summary>The eight keys of a C major octave, a key's width apart, their tops under the piano's rim.</summary>
+    private static readonly int[] Scale = [0, 2, 4, 5, 7, 9, 11, 12];
+    private const float KeyWidth = 1.65f,
+        KeyHeight = 3.2f,
+        KeysTop = -1.4f;
+    private static readonly float FirstKeyX = -KeyWidth * (Scale.Length - 1) / 2;
+
+    /// <summary>The singer stands behind the piano, its feet hidden by the case.</summary>
+    private static readonly Vector3 SingerAt = new(0, -3.1f, 0);
+    private const float SingerScale = 1.1f;
+
+    private static readonly Vector3 AnimalButtonAt = new(7.9f, 1.2f, 0),
+        VoiceButtonAt = new(-7.9f, 1.2f, 0);
+    private const float ButtonPictureSize = 1.25f,
+        ButtonReach = 1.05f;
+
+    /// <summary>The singers, each with the octave it sings in: the big ones an octave down.</summary>
+    private static readonly (Species Species, string Picture, int Root)[] Singers =
+    [
+        (Species.Elephant, "elephant", KeyNotes.MiddleC - 12),
+        (Species.Rabbit, "rabbit-face", KeyNotes.MiddleC),
+        (Species.Lion, "lion", KeyNotes.MiddleC - 12),
+        (Species.Cat, "cat-face", KeyNotes.MiddleC),
+        (Species.Monkey, "monkey-face", KeyNotes.MiddleC),
+    ];
+
+    public static GameEntry Entry => new(SceneManagerPiano.SceneName, Pickers.Vehicle, 30, Build, Tile);
+
+    /// <summary>The picker's picture: the stage and piano, the elephant singing behind it, a note rising.</summary>
+    public static Node Tile()
+    {
+        var singer = Illustration("elephant", 1.35f, new(0, 0.1f), 1);
+        var note = Illustration("musical-note", 0.6f, new(1.05f, 0.55f), 3);
+        var tile = new Node("tile") { Children = { Art.Node(TileArt), singer, note } };
+        // The piano stands in front of the singer: the tile's piano part is drawn again over it.
+        tile.Children.Add(Ordered(Art.Node(TileFront), 2));
+        return tile;
+    }
+
+    public static IEnumerable<Node> Build()
+    {
+        var note = MusicalNotePrefab.Template();
+        var animals = Singers.Select(s => Animal(s.Species, s.Root, note)).ToList();
+        var hand = Hints.TapHand("hand", new(KeyX(4), KeysTop - 1.7f, 0));
+        var game = new SceneManagerPiano
+        {
+            sparkLightParticle = Burst.Make(Vector3.Zero, 0.55f, SparkOrder),
+            animalButtonImages = [.. Singers.Select(s => Art.Illustration(s.Picture, ButtonPictureSize))],
+            commonAudioClipList = [.. Scale.Select(step => KeyNotes.Struck(KeyNotes.MiddleC + step))],
+            levelAnimals = animals,
+            levelAnimalAnimators = [.. animals.Select(a => a.Find("stand/singer")!.Get<Animator>()!)],
+            buttonColors = [.. HouseColours.All],
+            animalSpecies = [.. Singers.Select(s => s.Species)],
+            commonVoicePicture = Art.Illustration("musical-keyboard", ButtonPictureSize),
+            animalVoicePicture = Art.Illustration("microphone", ButtonPictureSize),
+            hand = hand,
+        };
+        var animalButton = Button(
+            "animalChangeButton",
+            "animal-disc",
+            AnimalButtonAt,
+            game.animalButtonImages[0],
+            game.OnAnimalChangeButtonClick
+        );
+        var voiceButton = Button(
+            "voiceButton",
+            "voice-disc",
+            VoiceButtonAt,
+            game.commonVoicePicture,
+            game.ChangeAudio
+        );
+        game.animalChangeButton = animalButton;
+        game.voiceImage = voiceButton.Child(0).Get<SpriteRenderer>();
+
+        yield return GameFrame.Camera(HalfHeight, "#FFF4DC");
+        yield return Stage();
+        yield return new Node("animals") { Children = { animals } };
+        yield return Case();
+        yield return new Node("buttons") { Children = { animalButton, voiceButton } };
+        yield return new Node("hints") { Children = { hand } };
+        yield return GameFrame.BackButton();
+        yield return new Node("SceneManager") { Components = { game } };
+    }
+
+    private static float KeyX(int key) => FirstKeyX + KeyWidth * key;
+
+    private static Node Stage()
+    {
+        var stage = new Node("stage") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
+        int order = StageOrder;
+        foreach (var part in new[] { "wall", "floor", "curtain-left", "curtain-right", "valance" })
+            stage.Children.Add(Ordered(Art.Node(StageArt + part), order++));
+        var drum = Illustration("drum", 1.5f, new(-8.1f, -3.9f), order);
+        var guitar = Illustration("guitar", 1.9f, new(8.2f, -3.5f), order);
+        guitar.Add(new Sway { degrees = 2.5f, period = 4.5f });
+        var notes = Illustration("musical-notes", 0.9f, new(-5.6f, 3.2f), order);
+        notes.Add(new Bob { height = 0.18f, period = 3f });
+        var note = Illustration("musical-note", 0.8f, new(5.7f, 3.4f), order);
+        note.Add(new Bob { height = 0.18f, period = 3.6f });
+        return new Node("backdrop") { Children = { stage, drum, guitar, notes, note } };
+    }
+
+    private static Node Case()
+    {
+        var piano = new Node("piano") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
+        piano.Children.Add(Ordered(Art.Node(PianoArt + "shadow"), CaseOrder - 1));
+        piano.Children.Add(Ordered(Art.Node(PianoArt + "case"), CaseOrder));
+        return piano;
+    }
+
+    /// <summary>An animal, hidden until chosen: the singer behind the piano and the keyboard that sings in its voice.</summary>
+    private static Node Animal(Species species, int root, Node note)
+    {
+        var keys = new Node("keys");
+        var clips = new List<AudioClip>();
+        var sources = new List<AudioSource>();
+        for (int k = 0; k < Scale.Length; k++)
+        {
+            var clip = KeyNotes.Sung(species, root + Scale[k]);
+            var source = new AudioSource { clip = clip, playOnAwake = false };
+            keys.Children.Add(Key(k, source));
+            clips.Add(clip);
+            sources.Add(source);
+        }
+        var name = species.ToString().ToLowerInvariant();
+        var animal = new Node(name)
+        {
+            Children =
+            {
+                new Node("stand")
+                {
+                    LocalPosition = SingerAt,
+                    LocalScale = new(SingerScale, SingerScale, 1),
+                    Children = { PianoSinger.Make(name, SingerOrder) },
+                },
+                new Node("keyboard")
+                {
+                    Children = { keys },
+                    Components =
+                    {
+                        new Piano30
+                        {
+                            animalAudioClips = clips,
+                            animalAudioSources = sources,
+                            musicNotePrefab = note,
+                        },
+                    },
+                },
+            },
+        };
+        animal.Hide();
+        return animal;
+    }
+
+    /// <summary>A key, white at rest; its place is the middle of its top, and it takes a press anywhere on it.</summary>
+    private static Node Key(int k, AudioSource source) =>
+        new($"key{k}")
+        {
+            LocalPosition = new(KeyX(k), KeysTop, 0),
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Group(KeyArt), sortingOrder = KeyOrder },
+                new BoxCollider(KeyWidth, KeyHeight) { offset = new(0, -KeyHeight / 2) },
+                source,
+            },
+        };
+
+    /// <summary>A round button: its first child the picture on it, squashing on its disc when pressed.</summary>
+    private static Node Button(string name, string disc, Vector3 at, Sprite? picture, Action onPress)
+    {
+        var image = new Node("image")
+        {
+            Components =
+            {
+                new SpriteRenderer { sprite = picture, sortingOrder = ButtonOrder + 1 },
+            },
+            Children = { Ordered(Art.Node(ButtonArt + disc), ButtonOrder) },
+        };
+        return new Node(name)
+        {
+            LocalPosition = at,
+            Children = { image },
+            Components =
+            {
+                new CircleCollider(ButtonReach),
+                new Pressable { art = image, onPress = onPress },
+            },
+        };
+    }
+}
