@@ -10,7 +10,7 @@ public static class MonkeyBathScene
         TowelArt = "MonkeyBath/art/towel.svg#",
         MessArt = "MonkeyBath/art/mess.svg#",
         ChoiceArt = "MonkeyBath/art/choice.svg#",
-        ButtonArt = "MonkeyBath/art/tool-button.svg#disc",
+        ButtonArt = "MonkeyBath/art/tool-button.svg#",
         TileArt = "MonkeyBath/art/bath-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
@@ -42,7 +42,17 @@ public static class MonkeyBathScene
         SpongeIconSize = 1.2f;
 
     /// <summary>Each tool's picture is scaled to sit inside the button's face.</summary>
-    private static readonly float[] IconScales = [0.68f, 0.45f, 1f, 0.6f, 0.62f];
+    private static readonly float[] IconScales = [0.62f, 0.46f, 1f, 0.58f, 0.58f];
+
+    /// <summary>Each tool's button has a colour of its own.</summary>
+    private static readonly Color[] ButtonColours =
+    [
+        HouseColours.All[2],
+        HouseColours.All[5],
+        HouseColours.All[0],
+        HouseColours.All[4],
+        HouseColours.All[3],
+    ];
 
     private static readonly float[] ChoiceX = [-6.6f, -2.2f, 2.2f, 6.6f];
     private const float ChoiceY = 0.2f,
@@ -65,7 +75,7 @@ public static class MonkeyBathScene
 
     private static readonly string[] Leaves = ["fallen-leaf", "maple-leaf", "leaf-fluttering-in-wind"];
     private const float LeafSize = 0.95f,
-        DropletSize = 0.8f,
+        DropletSize = 1.05f,
         LeafReach = 1.1f,
         SplashReach = 1.2f;
 
@@ -346,7 +356,7 @@ public static class MonkeyBathScene
                 new SpriteRenderer
                 {
                     sprite = ToolPicture(place),
-                    sortingOrder = ButtonOrder + 1,
+                    sortingOrder = ButtonOrder + 2,
                     color =
                         place == 0
                             ? Color.white
@@ -357,8 +367,9 @@ public static class MonkeyBathScene
                 },
             },
         };
-        var art = new Node("art") { Children = { Piece(ButtonArt, ButtonOrder), icon } };
-        art.Child(0).LocalPosition = Vector3.Zero;
+        var disc = Piece(ButtonArt + "disc", ButtonOrder);
+        disc.Get<SpriteRenderer>()!.color = ButtonColours[place];
+        var art = new Node("art") { Children = { disc, Piece(ButtonArt + "plate", ButtonOrder), icon } };
         return new Node($"button{place}")
         {
             LocalPosition = new(ButtonX, ButtonY(place), 0),
@@ -395,10 +406,10 @@ public static class MonkeyBathScene
     private static Sprite ToolPicture(int place) =>
         place switch
         {
-            SceneManagerMonkeyBath.FanTool => Art.Group(FanArt + "cage"),
+            SceneManagerMonkeyBath.FanTool => Art.Group(FanArt + "icon"),
             SceneManagerMonkeyBath.ShampooTool => Art.Group(BottleArt + "bottle"),
             SceneManagerMonkeyBath.ScrubberTool => Art.Illustration("sponge", SpongeIconSize),
-            SceneManagerMonkeyBath.ShowerTool => Art.Group(ShowerArt + "head"),
+            SceneManagerMonkeyBath.ShowerTool => Art.Group(ShowerArt + "icon"),
             _ => Art.Group(TowelArt + "towel"),
         };
 
