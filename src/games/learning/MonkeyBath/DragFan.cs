@@ -1,7 +1,7 @@
 namespace Wobbletown.Games.Learning.MonkeyBath;
 
 /// <summary>The fan: held and moved over the animal, it blows the leaves and sticks off it to the left.</summary>
-public sealed class DragFan : Drag
+public sealed class DragFan : BathTool
 {
     /// <summary>How far to its left the fan's wind reaches.</summary>
     public const float Reach = 2f;
@@ -32,15 +32,8 @@ public sealed class DragFan : Drag
         SoundManager.instance?.PlaySfxSound(Sfx.Fan, true, false);
     }
 
-    protected override void OnPointerDrag()
+    protected override void Use(SceneManagerMonkeyBath game)
     {
-        base.OnPointerDrag();
-        if (
-            SceneManagerMonkeyBath.Locked
-            || SceneManagerMonkeyBath.instance is not { } game
-            || !PressAccepted
-        )
-            return;
         game.hand3.Hide();
         foreach (var hit in Physics.RaycastAll(Node.Position2D, -Vector2.UnitX, Reach))
         {
@@ -72,11 +65,8 @@ public sealed class DragFan : Drag
         game.dustFallCount++;
     }
 
-    protected override void OnPointerUp()
+    protected override void Release(SceneManagerMonkeyBath game)
     {
-        base.OnPointerUp();
-        if (SceneManagerMonkeyBath.Locked || SceneManagerMonkeyBath.instance is not { } game)
-            return;
         animPlay = true;
         SoundManager.instance?.StopSfx(Sfx.Fan);
         Blowing(false);

@@ -1,7 +1,7 @@
 namespace Wobbletown.Games.Learning.MonkeyBath;
 
 /// <summary>The shower: moved along over the animal, its water rinses the foam away and washes it clean.</summary>
-public sealed class DragShawer : Drag
+public sealed class DragShawer : BathTool
 {
     /// <summary>Where the shower hangs ready, and how it is held near the top of the screen.</summary>
     public static readonly Vector3 Home = new(-5f, SceneManagerMonkeyBath.ShowerHangY, 0);
@@ -38,15 +38,8 @@ public sealed class DragShawer : Drag
         SoundManager.instance?.PlaySfxSound(Sfx.RunningWater, true, false);
     }
 
-    protected override void OnPointerDrag()
+    protected override void Use(SceneManagerMonkeyBath game)
     {
-        base.OnPointerDrag();
-        if (
-            SceneManagerMonkeyBath.Locked
-            || SceneManagerMonkeyBath.instance is not { } game
-            || !PressAccepted
-        )
-            return;
         particleWater?.Show();
         var hits = Physics.RaycastAll(Node.Position2D, -Vector2.UnitY, WaterReach);
         if (hits.Length == 0)
@@ -85,11 +78,8 @@ public sealed class DragShawer : Drag
         Foam.Rinse(bubble);
     }
 
-    protected override void OnPointerUp()
+    protected override void Release(SceneManagerMonkeyBath game)
     {
-        base.OnPointerUp();
-        if (SceneManagerMonkeyBath.Locked || SceneManagerMonkeyBath.instance is not { } game)
-            return;
         if (foam != null && foamRemoveCount == foam.Children.Count && !status)
         {
             status = true;

@@ -1,7 +1,7 @@
 namespace Wobbletown.Games.Learning.MonkeyBath;
 
 /// <summary>The towel: rubbed over the wet animal, it wipes the splashes off; then the animal is done.</summary>
-public sealed class TawelDrag : Drag
+public sealed class TawelDrag : BathTool
 {
     private const float BeforeWave = 1f,
         BeforeLeaving = 1f,
@@ -23,15 +23,8 @@ public sealed class TawelDrag : Drag
     /// <summary>The animal is dry and on its way: later releases start nothing.</summary>
     private bool ending;
 
-    protected override void OnPointerDrag()
+    protected override void Use(SceneManagerMonkeyBath game)
     {
-        base.OnPointerDrag();
-        if (
-            SceneManagerMonkeyBath.Locked
-            || SceneManagerMonkeyBath.instance is not { } game
-            || !PressAccepted
-        )
-            return;
         var hits = Physics.OverlapPointAll(Node.Position2D);
         if (hits.Length == 0)
             StopRubbing();
@@ -60,11 +53,8 @@ public sealed class TawelDrag : Drag
         }
     }
 
-    protected override void OnPointerUp()
+    protected override void Release(SceneManagerMonkeyBath game)
     {
-        base.OnPointerUp();
-        if (SceneManagerMonkeyBath.Locked || SceneManagerMonkeyBath.instance is not { } game)
-            return;
         StopRubbing();
         if (cleanCount != SplashCount(game) || ending)
             return;
