@@ -205,17 +205,7 @@ public static class MonkeyBathScene
         var plant = Illustration("potted-plant", 1.7f, new(-8.3f, -3.5f), order);
         plant.Add(new Sway { degrees = 3f, period = 5f });
         var soap = Illustration("soap", 0.9f, new(-4.6f, -3.75f), TrayFrontOrder + 1);
-        return new Node("backdrop")
-        {
-            Children =
-            {
-                room,
-                duck,
-                plant,
-                soap,
-                Illustration("lotion-bottle", 1f, new(-5.7f, -0.85f), order),
-            },
-        };
+        return new Node("backdrop") { Children = { room, duck, plant, soap } };
     }
 
     private static Node Illustration(string name, float size, Vector2 at, int order) =>
