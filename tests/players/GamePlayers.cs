@@ -6,6 +6,7 @@ public static class GamePlayers
     public static readonly IReadOnlyList<Player> All =
     [
         new WashingMachinePlayer(),
+        new MonkeyBathPlayer(),
         new SeaAnimalShadowPlayer(),
         new BoatSortByNumberPlayer(),
         new UnderWaterColorMatchingPlayer(),

@@ -6,6 +6,7 @@ public static class LearningGames
     public static IEnumerable<GameEntry> All =>
         [
             WashingMachine.WashingMachineScene.Entry,
+            MonkeyBath.MonkeyBathScene.Entry,
             SeaAnimalShadowGame.SeaAnimalShadowScene.Entry,
             UnderWaterColorMatching.UnderWaterColorMatchingScene.Entry,
             MovingShelves.MovingShelvesScene.Entry,

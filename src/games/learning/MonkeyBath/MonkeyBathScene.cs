@@ -1,0 +1,521 @@
+namespace Wobbletown.Games.Learning.MonkeyBath;
+
+/// <summary>The bathroom of "2_MonkeyBath": what stands where.</summary>
+public static class MonkeyBathScene
+{
+    private const string Room = "MonkeyBath/art/bathroom.svg#",
+        FanArt = "MonkeyBath/art/fan.svg#",
+        BottleArt = "MonkeyBath/art/shampoo.svg#",
+        ShowerArt = "MonkeyBath/art/shower.svg#",
+        TowelArt = "MonkeyBath/art/towel.svg#",
+        MessArt = "MonkeyBath/art/mess.svg#",
+        ChoiceArt = "MonkeyBath/art/choice.svg#",
+        ButtonArt = "MonkeyBath/art/tool-button.svg#",
+        TileArt = "MonkeyBath/art/bath-tile.svg#tile";
+
+    private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
+        HalfWidth = GameFrame.LearningHalfWidth;
+
+    /// <summary>The animals who may have the bath, each in a bubble of the choice.</summary>
+    private static readonly string[] Bathers = ["monkey", "rabbit", "lion", "bear"];
+
+    /// <summary>The animal stands in the shower tray with its feet here.</summary>
+    private static readonly Vector3 AnimalAt = new(-0.6f, -4.45f, 0);
+
+    /// <summary>The animal takes the tools over its head and body, a little beyond its outline.</summary>
+    private static readonly Vector2 AnimalTargetSize = new(4.0f, 5.6f),
+        AnimalTargetOffset = new(0, 3.4f);
+
+    /// <summary>The tools wait on the right, beside the tool bar; the fan blows to its left.</summary>
+    private static readonly Vector3 FanHome = new(4.7f, 0.6f, 0),
+        BottleHome = new(3.7f, 2.5f, 0),
+        SquirtAt = new(1.7f, 2.5f, 0),
+        ScrubberHome = new(4.7f, -1.2f, 0),
+        TowelHome = new(4.7f, -1.2f, 0);
+
+    private const float BottleTurn = 35f,
+        BottleScale = 0.9f,
+        SpongeSize = 1.9f;
+
+    private const float ButtonX = 8.3f,
+        ButtonGap = 1.85f,
+        SpongeIconSize = 1.2f;
+
+    /// <summary>Each tool's picture is scaled to sit inside the button's face.</summary>
+    private static readonly float[] IconScales = [0.62f, 0.46f, 1f, 0.58f, 0.58f];
+
+    /// <summary>Each tool's button has a colour of its own.</summary>
+    private static readonly Color[] ButtonColours =
+    [
+        HouseColours.All[2],
+        HouseColours.All[5],
+        HouseColours.All[0],
+        HouseColours.All[4],
+        HouseColours.All[3],
+    ];
+
+    private static readonly float[] ChoiceX = [-6.6f, -2.2f, 2.2f, 6.6f];
+    private const float ChoiceY = 0.2f,
+        ChoiceScale = 0.5f,
+        ChoiceBubbleScale = 1.25f,
+        ChoiceFeetBelow = 2.7f;
+
+    /// <summary>Drawing order: the room, the animal, the tray's front rim, its mess, the foam, the tools, the tool bar.</summary>
+    private const int RoomOrder = -100,
+        TrayFrontOrder = 75,
+        MudOrder = 80,
+        LeafOrder = 90,
+        LatherOrder = 92,
+        SplashOrder = 95,
+        ToolOrder = 300,
+        WaterOrder = 280,
+        ButtonOrder = 800,
+        ChoiceBackOrder = 480,
+        ChoiceRingOrder = 700;
+
+    private static readonly string[] Leaves = ["fallen-leaf", "maple-leaf", "leaf-fluttering-in-wind"];
+    private const float LeafSize = 0.95f,
+        DropletSize = 1.05f,
+        LeafReach = 1.1f,
+        SplashReach = 1.2f;
+
+    /// <summary>Where a piece of mess sits on an animal: the part that carries it, and the spot above the feet.</summary>
+    private readonly record struct Spot(string Part, float X, float Y);
+
+    private static readonly Spot[] LeafSpots =
+    [
+        new("head", -0.8f, 6.0f),
+        new("head", 0.9f, 5.7f),
+        new("head", -1.4f, 4.2f),
+        new("body", 0.7f, 2.5f),
+        new("body", -0.5f, 2.0f),
+        new("body", 0.3f, 1.5f),
+        new("arm-right", 1.7f, 1.9f),
+    ];
+
+    /// <summary>Which of the leaf spots hold sticks.</summary>
+    private static readonly int[] StickSpots = [1, 4];
+
+    private static readonly (Spot Spot, string Group)[] MudSpots =
+    [
+        (new("head", 0.7f, 6.0f), "mud-round"),
+        (new("head", -0.6f, 5.5f), "mud-smear"),
+        (new("head", 1.0f, 3.7f), "mud-splat"),
+        (new("body", 0.0f, 2.3f), "mud-splat"),
+        (new("body", -0.8f, 1.5f), "mud-round"),
+        (new("leg-left", -0.5f, 0.9f), "mud-smear"),
+        (new("leg-right", 0.6f, 1.0f), "mud-round"),
+    ];
+
+    private static readonly Spot[] LatherSpots =
+    [
+        new("head", 0.1f, 6.3f),
+        new("head", 1.1f, 5.2f),
+        new("body", 0.2f, 2.6f),
+    ];
+
+    private static readonly Spot[] SplashSpots =
+    [
+        new("head", -0.7f, 5.9f),
+        new("head", 0.9f, 5.5f),
+        new("head", -1.2f, 4.0f),
+        new("body", -0.4f, 2.4f),
+        new("body", 0.6f, 1.7f),
+        new("arm-left", -1.7f, 2.0f),
+    ];
+
+    public static GameEntry Entry => new(SceneManagerMonkeyBath.SceneName, Pickers.Vehicle, 2, Build, Tile);
+
+    public static IEnumerable<Node> Build()
+    {
+        var mask = GameFrame.CircleMask();
+        var foam = new Node("foam");
+        var hand1 = Hints.TapHand("hand1", new(ButtonX + 0.3f, ButtonY(0) - 0.5f, 0), hidden: false);
+        var hand2 = Hints.TapHand("hand2", BottleHome + new Vector3(0.3f, -0.6f, 0));
+        var hand3 = Hints.DragHand("hand3");
+        hand3.isLocalmove = false;
+        hand3.startPos = FanHome;
+        hand3.endPos = AnimalAt + new Vector3(1.4f, 5.8f, 0);
+        var drop = ShampooDrop();
+        var buttons = Enumerable.Range(0, 5).Select(ToolButton).ToList();
+        var toolBar = new Node("canvas") { Children = { buttons, hand1 } };
+        toolBar.Hide();
+        var choices = ChoiceX.Select(Choice).ToList();
+        var choice = new Node("canvas2") { Children = { choices.Select(c => c.Bubble) } };
+        var cleanItems = new Node("cleanItems")
+        {
+            Children = { Fan(), Bottle(), Scrubber(foam), Shower(foam), Towel() },
+        };
+
+        yield return GameFrame.Camera(HalfHeight, "#D4EEF3");
+        yield return Backdrop();
+        yield return foam;
+        yield return cleanItems;
+        yield return drop;
+        yield return choice;
+        yield return toolBar;
+        yield return new Node("hints") { Children = { hand2, hand3.Node } };
+        yield return GameFrame.BackButton();
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerMonkeyBath
+                {
+                    characters = [.. Bathers.Select(Bather)],
+                    buttons = buttons,
+                    cleanItems = cleanItems,
+                    shampooDrop = drop,
+                    hand1 = hand1,
+                    hand2 = hand2,
+                    hand3 = hand3.Node,
+                    canvas = toolBar,
+                    canvas2 = choice,
+                    popupAnimals = [.. choices.Select(c => c.Animal)],
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    private static float ButtonY(int place) => ButtonGap * (2 - place);
+
+    public static Node Tile()
+    {
+        var monkey = Cast.Character("monkey");
+        monkey.LocalPosition = new(-0.55f, -1.15f, 0);
+        monkey.LocalScale = new(0.3f, 0.3f, 1);
+        var lather = Ordered(Art.Node(MessArt + "lather"), 100);
+        lather.LocalPosition = new(-0.55f, 0.75f, 0);
+        lather.LocalScale = new(0.6f, 0.6f, 1);
+        var tile = Ordered(Art.Node(TileArt), -10);
+        return new Node("tile") { Children = { tile, monkey, lather } };
+    }
+
+    private static Node Backdrop()
+    {
+        var room = new Node("bathroom") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
+        int order = RoomOrder;
+        foreach (var part in new[] { "wall", "floor", "window", "rail", "tray-back" })
+            room.Children.Add(Ordered(Art.Node(Room + part), order++));
+        room.Children.Add(Ordered(Art.Node(Room + "tray-front"), TrayFrontOrder));
+        var duck = Illustration("duck", 1.1f, new(3.6f, -3.55f), TrayFrontOrder + 1);
+        duck.Add(new Bob { height = 0.06f });
+        var plant = Illustration("potted-plant", 1.7f, new(-8.3f, -3.5f), order);
+        plant.Add(new Sway { degrees = 3f, period = 5f });
+        var soap = Illustration("soap", 0.9f, new(-4.6f, -3.75f), TrayFrontOrder + 1);
+        return new Node("backdrop") { Children = { room, duck, plant, soap } };
+    }
+
+    private static Node Illustration(string name, float size, Vector2 at, int order) =>
+        new(name)
+        {
+            LocalPosition = new(at, 0),
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = order },
+            },
+        };
+
+    private static Node Ordered(Node node, int order)
+    {
+        node.Get<SpriteRenderer>()!.sortingOrder = order;
+        return node;
+    }
+
+    /// <summary>A piece of a tool's drawing, in its place, drawn in the tool's order.</summary>
+    private static Node Piece(string fileAndGroup, int order) => Ordered(Art.Node(fileAndGroup), order);
+
+    /// <summary>An animal that may be chosen: its template, muddy, with its leaves, lather and splashes hidden or shown.</summary>
+    private static Character Bather(string species)
+    {
+        var animal = Cast.Character(species, species + "Character");
+        animal.LocalPosition = AnimalAt;
+        var rig = animal.Child(0);
+        var parts = rig.GetAllInChildren<SpriteRenderer>(includeInactive: true).Where(IsBodyPart).ToList();
+        var mess = new CharacterScripts2();
+        for (int i = 0; i < LeafSpots.Length; i++)
+        {
+            bool stick = StickSpots.Contains(i);
+            var bit = stick
+                ? Piece(MessArt + "stick", LeafOrder)
+                : Ordered(IllustrationNode(Leaves[i % Leaves.Length], LeafSize), LeafOrder);
+            bit.Name = stick ? $"stick{i}" : $"leaf{i}";
+            bit.Add(new BoxCollider(LeafReach, LeafReach));
+            Attach(rig, bit, LeafSpots[i]);
+        }
+        foreach (var (spot, group) in MudSpots)
+            mess.dirt.Add(Attach(rig, Piece(MessArt + group, MudOrder), spot));
+        foreach (var spot in LatherSpots)
+            mess.shampoosToActive.Add(Hidden(Attach(rig, Piece(MessArt + "lather", LatherOrder), spot)));
+        for (int i = 0; i < SplashSpots.Length; i++)
+        {
+            var splash = Ordered(
+                IllustrationNode(i % 2 == 0 ? "droplet" : "sweat-droplets", DropletSize),
+                SplashOrder
+            );
+            splash.Name = $"shampoo{i}";
+            splash.Add(new BoxCollider(SplashReach, SplashReach));
+            mess.waterSplash.Add(Hidden(Attach(rig, splash, SplashSpots[i])));
+        }
+        animal.Add(new BoxCollider(AnimalTargetSize.X, AnimalTargetSize.Y) { offset = AnimalTargetOffset });
+        animal.Add(mess);
+        var character = new Character
+        {
+            setLayer = false,
+            animator = rig.Get<Animator>(),
+            mouth = animal.FindDeep("mouth"),
+            allBordyParts = parts,
+        };
+        animal.Add(character);
+        return character;
+    }
+
+    /// <summary>The rig's own drawing: not its shadow, props or clothes, nor what the bath puts on it.</summary>
+    private static bool IsBodyPart(SpriteRenderer part) => part.Node.Name != "shadow" && part.Node.ActiveSelf;
+
+    private static Node Hidden(Node node)
+    {
+        node.Hide();
+        return node;
+    }
+
+    private static Node IllustrationNode(string name, float size) =>
+        new(name) { Components = { new SpriteRenderer { sprite = Art.Illustration(name, size) } } };
+
+    /// <summary>Puts a piece of mess on the part of the rig that carries it, at its spot above the feet.</summary>
+    private static Node Attach(Node rig, Node piece, Spot spot)
+    {
+        var part = rig.FindDeep(spot.Part)!;
+        var from = Vector3.Zero;
+        for (var n = part; n != null && n != rig; n = n.Parent)
+            from += n.LocalPosition;
+        part.Children.Add(piece);
+        piece.LocalPosition = new Vector3(spot.X, spot.Y, 0) - from;
+        return piece;
+    }
+
+    /// <summary>A bubble of the choice, and the animal who peeps out of it.</summary>
+    private static (Node Bubble, Node Animal) Choice(float x, int place)
+    {
+        var animal = Cast.Character(Bathers[place]);
+        animal.LocalPosition = new(0, -ChoiceFeetBelow, 0);
+        animal.LocalScale = new(ChoiceScale, ChoiceScale, 1);
+        animal.Add(
+            new BoxCollider(3.4f / ChoiceScale, 3.4f / ChoiceScale)
+            {
+                offset = new(0, ChoiceFeetBelow / ChoiceScale),
+            }
+        );
+        animal.Add(new PopupCharMaskSet { playerNo = place });
+        animal.Hide();
+        var window = new Node("window")
+        {
+            LocalPosition = new(Art.Place(ChoiceArt + "window"), 0),
+            Components = { new SpriteMask { sprite = Art.Group(ChoiceArt + "window") } },
+        };
+        var bubble = new Node($"bubble{place}")
+        {
+            LocalPosition = new(x, ChoiceY, 0),
+            LocalScale = new(ChoiceBubbleScale, ChoiceBubbleScale, 1),
+            Children =
+            {
+                Piece(ChoiceArt + "back", ChoiceBackOrder),
+                window,
+                animal,
+                Piece(ChoiceArt + "ring", ChoiceRingOrder),
+            },
+            Components =
+            {
+                new Bob { height = 0.12f, period = 2.4f + 0.3f * place },
+            },
+        };
+        return (bubble, animal);
+    }
+
+    /// <summary>A round button on the tool bar, showing the tool it brings; only the fan's is lit at first.</summary>
+    private static Node ToolButton(int place)
+    {
+        var icon = new Node("icon")
+        {
+            LocalPosition = new(0, 0.1f, 0),
+            LocalScale = new(IconScales[place], IconScales[place], 1),
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = ToolPicture(place),
+                    sortingOrder = ButtonOrder + 2,
+                    color =
+                        place == 0
+                            ? Color.white
+                            : Color.white with
+                            {
+                                a = SceneManagerMonkeyBath.DimIconAlpha,
+                            },
+                },
+            },
+        };
+        var disc = Piece(ButtonArt + "disc", ButtonOrder);
+        disc.Get<SpriteRenderer>()!.color = ButtonColours[place];
+        var art = new Node("art") { Children = { disc, Piece(ButtonArt + "plate", ButtonOrder), icon } };
+        return new Node($"button{place}")
+        {
+            LocalPosition = new(ButtonX, ButtonY(place), 0),
+            Children = { art },
+            Components =
+            {
+                new CircleCollider(1f),
+                new Pressable
+                {
+                    art = art,
+                    sound = -1,
+                    interactable = place == 0,
+                    onPress = () => Press(place),
+                },
+            },
+        };
+    }
+
+    private static void Press(int place)
+    {
+        if (SceneManagerMonkeyBath.instance is not { } game)
+            return;
+        Action choose = place switch
+        {
+            SceneManagerMonkeyBath.FanTool => game.ActiveFan,
+            SceneManagerMonkeyBath.ShampooTool => game.ActiveShampoo,
+            SceneManagerMonkeyBath.ScrubberTool => game.ActiveScrubber,
+            SceneManagerMonkeyBath.ShowerTool => game.EnterShawer,
+            _ => game.ActiveTawel,
+        };
+        choose();
+    }
+
+    private static Sprite ToolPicture(int place) =>
+        place switch
+        {
+            SceneManagerMonkeyBath.FanTool => Art.Group(FanArt + "icon"),
+            SceneManagerMonkeyBath.ShampooTool => Art.Group(BottleArt + "bottle"),
+            SceneManagerMonkeyBath.ScrubberTool => Art.Illustration("sponge", SpongeIconSize),
+            SceneManagerMonkeyBath.ShowerTool => Art.Group(ShowerArt + "icon"),
+            _ => Art.Group(TowelArt + "towel"),
+        };
+
+    private static Node Fan()
+    {
+        int order = ToolOrder;
+        var fan = new Node("fan") { LocalPosition = FanHome };
+        foreach (var part in new[] { "stand", "cage", "blades", "grille", "wind" })
+            fan.Children.Add(Piece(FanArt + part, order++));
+        var wind = fan.Find("wind")!;
+        wind.Hide();
+        fan.Add(new BoxCollider(2.4f, 3.0f) { offset = new(0, -0.4f) });
+        fan.Add(new Animator { controller = FanMotions.Controller, Enabled = false });
+        fan.Add(new DragFan { wind = wind });
+        fan.Hide();
+        return fan;
+    }
+
+    private static Node Bottle()
+    {
+        var bottle = Piece(BottleArt + "bottle", ToolOrder);
+        bottle.Name = "shampoo-bottle";
+        var holder = new Node("bottle")
+        {
+            LocalPosition = BottleHome,
+            LocalScale = new(BottleScale, BottleScale, 1),
+            LocalEulerAngles = new(0, 0, BottleTurn),
+            Children = { bottle },
+            Components = { new BoxCollider(2.4f, 3.2f), new ShampooTap() },
+        };
+        holder.Hide();
+        return holder;
+    }
+
+    private static Node ShampooDrop()
+    {
+        var drop = Piece(BottleArt + "drop", LatherOrder + 1);
+        drop.Name = "shampooDrop";
+        var holder = new Node("shampooDrop")
+        {
+            LocalPosition = SquirtAt,
+            LocalScale = new(0.01f, 0.01f, 0),
+            Children = { drop },
+        };
+        drop.LocalPosition = Vector3.Zero;
+        holder.Hide();
+        return holder;
+    }
+
+    private static Node Scrubber(Node foam)
+    {
+        var sponge = new Node("sponge")
+        {
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = Art.Illustration("sponge", SpongeSize),
+                    sortingOrder = ToolOrder,
+                },
+            },
+        };
+        var scrubber = new Node("scrubber")
+        {
+            LocalPosition = ScrubberHome,
+            Children = { sponge },
+            Components =
+            {
+                new BoxCollider(SpongeSize * 1.2f, SpongeSize * 1.2f),
+                new Scrubber
+                {
+                    foamParent = foam,
+                    soapBubble = Foam.Bubble(),
+                    bubbleScaleMin = 1f,
+                    bubbleScaleMax = 1.2f,
+                },
+            },
+        };
+        scrubber.Hide();
+        return scrubber;
+    }
+
+    private static Node Shower(Node foam)
+    {
+        var water = Piece(ShowerArt + "water", WaterOrder);
+        water.Hide();
+        return new Node("shower")
+        {
+            LocalPosition = DragShawer.Home with { Y = SceneManagerMonkeyBath.ShowerParkedY },
+            Children =
+            {
+                Piece(ShowerArt + "pipe", ToolOrder),
+                Piece(ShowerArt + "head", ToolOrder + 1),
+                water,
+            },
+            Components =
+            {
+                new BoxCollider(2.6f, 1.8f) { offset = new(0, 0.1f) },
+                new DragShawer { particleWater = water, foam = foam },
+            },
+        };
+    }
+
+    private static Node Towel()
+    {
+        var rub = Piece(TowelArt + "rub", ToolOrder + 1);
+        rub.Hide();
+        var towel = Art.Node(TowelArt + "towel", out var renderer);
+        renderer.sortingOrder = ToolOrder;
+        towel.Name = "towel";
+        towel.LocalPosition = TowelHome;
+        towel.Children.Add(rub);
+        rub.LocalPosition = new Vector3(Art.Place(TowelArt + "rub") - Art.Place(TowelArt + "towel"), 0);
+        towel.Add(new BoxCollider(2.6f, 2.4f));
+        towel.Add(new TawelDrag());
+        towel.Hide();
+        return towel;
+    }
+}
