@@ -10,8 +10,8 @@ namespace Wobbletown.Players;
 public sealed class FixTheBoatPlayer : Player
 {
     /// <summary>The stripes a child paints before sailing: each about this many texels.</summary>
-    private const int StripeTexels = 20000,
-        Stripes = 3;
+    private const int StripeTexels = 40000,
+        Stripes = 4;
 
     /// <summary>The band over the hull that the sponge and the brush go over.</summary>
     private const float HullLeft = -4f,
@@ -43,7 +43,9 @@ public sealed class FixTheBoatPlayer : Player
             if (patch.isDropped || !Touchable(patch.Node) || patch.isMoving)
                 continue;
             var shape = patch.Node.Get<SpriteRenderer>()!.sprite;
-            var hole = game.boatHole.FirstOrDefault(h => h != null && h.Get<SpriteRenderer>()!.sprite == shape);
+            var hole = game.boatHole.FirstOrDefault(h =>
+                h != null && h.Get<SpriteRenderer>()!.sprite == shape
+            );
             if (hole is null)
                 continue;
             DragOnto(run, patch.Node, hole);
@@ -116,10 +118,11 @@ public sealed class FixTheBoatPlayer : Player
             return false;
         // The brush paints below and left of the finger.
         var tip = new Vector2(0.4f, 0.6f);
-        float y = HullTop - 0.25f - (stripe % 5) * 0.5f;
+        float y = HullTop - 0.7f - (stripe % 4) * 0.6f;
         var path = new List<Vector2> { OnScreen(game.brus) };
-        for (float x = HullLeft; x <= HullRight; x += 0.3f)
-            path.Add(Finger.ToScreen(new Vector2(x, y + ((int)(x / 0.3f) % 2) * 0.25f) + tip));
+        int zig = 0;
+        for (float x = HullLeft; x <= HullRight; x += 0.15f)
+            path.Add(Finger.ToScreen(new Vector2(x, y + (zig++ % 2) * 0.6f) + tip));
         run.Finger.Drag(path, path.Count * 0.03f);
         return true;
     }
@@ -129,7 +132,9 @@ public sealed class FixTheBoatPlayer : Player
         if (!game.thoughtBubble.ActiveInHierarchy || game.monkey2.Get<Collider>() is not { } monkey)
             return false;
         var fish = game.fishInstantiated.FirstOrDefault(f =>
-            f != null && Touchable(f) && f.Get<DragFixTheBoat>() is { isDropped: false, isMoving: false } d
+            f != null
+            && Touchable(f)
+            && f.Get<DragFixTheBoat>() is { isDropped: false, isMoving: false } d
             && d.fishIndex == game.shadowFishIndex
         );
         if (fish is null || Tweens.IsTweening(fish) || Tweens.IsTweening(game.instantiatedFishParent))

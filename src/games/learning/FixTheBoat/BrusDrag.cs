@@ -34,7 +34,10 @@ public sealed class BrusDrag : Drag
 
     protected override void OnPointerUp()
     {
-        if (GameManager.instance is { disableClickOnScreen: false } && SceneManagerFix_The_Boat.instance is { } game)
+        if (
+            GameManager.instance is { disableClickOnScreen: false }
+            && SceneManagerFix_The_Boat.instance is { } game
+        )
         {
             if (GameManager.instance.particleEffect is { } effect)
                 Instantiate(effect, Node.Position);

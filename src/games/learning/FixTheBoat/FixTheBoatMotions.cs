@@ -10,7 +10,14 @@ public static class FixTheBoatMotions
         RockDegrees = 2.5f;
 
     /// <summary>Where the sea's moving parts rest, and where the boat goes.</summary>
-    public sealed record Places(Vector2 Waves, Vector2 Monkey, Vector2 Yard, Vector2 Rider, Vector2 AtSea, float SeaScale);
+    public sealed record Places(
+        Vector2 Waves,
+        Vector2 Monkey,
+        Vector2 Yard,
+        Vector2 Rider,
+        Vector2 AtSea,
+        float SeaScale
+    );
 
     /// <summary>The sea while the boat is mended ("calm"), the sail out ("monkey boat transition") and the sea while fishing ("wave").</summary>
     public static AnimatorController Sea(Places at)
@@ -86,7 +93,15 @@ public static class FixTheBoatMotions
                 )
                 .Eased(Ease.InOutQuad),
             Track.Scale("animBoat", (0f, 1f), (Off, 1f), (Back, at.SeaScale), (Done, at.SeaScale)),
-            Track.Rotation("animBoat", (0f, 0f), (Hop, 0f), (Hop + 0.3f, -4f), (Off, 3f), (Back, 0f), (Done, 0f)),
+            Track.Rotation(
+                "animBoat",
+                (0f, 0f),
+                (Hop, 0f),
+                (Hop + 0.3f, -4f),
+                (Off, 3f),
+                (Back, 0f),
+                (Done, 0f)
+            ),
             Track.Event(0f, "", n => n.Get<AnimatorTrigger>()?.PlaySound2()),
             Track.Event(Off, "", n => n.Get<AnimatorTrigger>()?.RemoveBg()),
             Track.Event(Back, "", n => n.Get<AnimatorTrigger>()?.PlaySound()),

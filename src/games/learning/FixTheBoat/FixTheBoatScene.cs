@@ -18,7 +18,13 @@ public static class FixTheBoatScene
 
     /// <summary>The hull's middle as it stands on the beach, and where its holes are from there.</summary>
     private static readonly Vector2 HullAt = new(0.4f, -0.9f);
-    private static readonly Vector2[] HoleOffsets = [new(-2.7f, 0.05f), new(-0.8f, 0.05f), new(1.1f, 0.05f), new(3.0f, 0.05f)];
+    private static readonly Vector2[] HoleOffsets =
+    [
+        new(-2.7f, 0.05f),
+        new(-0.8f, 0.05f),
+        new(1.1f, 0.05f),
+        new(3.0f, 0.05f),
+    ];
 
     /// <summary>The patches wait in a row on the sand, not in the order of their holes.</summary>
     private const float PatchRowY = -4.3f,
@@ -33,7 +39,7 @@ public static class FixTheBoatScene
         BubbleAt = new(1.2f, 3.55f);
 
     /// <summary>The boat at sea, smaller as it is further off, and where the monkey sits in it.</summary>
-    private static readonly Vector2 AtSea = new(-1.6f, 0.2f),
+    private static readonly Vector2 AtSea = new(-1.6f, -0.3f),
         RiderInBoat = new(-2.5f, -0.2f);
     private const float SeaScale = 0.7f,
         RiderScale = 0.8f,
@@ -41,15 +47,16 @@ public static class FixTheBoatScene
 
     /// <summary>The fish swim in a row under the boat.</summary>
     private const float FishRowY = -3.2f,
-        FishSize = 1.7f,
-        FishTarget = 2.1f;
+        FishSize = 2f,
+        FishTarget = 2.3f;
 
     private const float PotsY = -4.35f,
         FirstPotX = -5.1f,
         PotSpacing = 1.75f,
         PotTarget = 1.7f;
 
-    private const float HammerRest = 15f;
+    private const float HammerRest = 15f,
+        HammerScale = 1.3f;
     private const float HoleTarget = 1.25f;
     private const float RimScale = 1.2f;
 
@@ -78,7 +85,16 @@ public static class FixTheBoatScene
         PatchTint = Color.Hex("#E39347"),
         ShadowTint = new(0.2f, 0.11f, 0.26f, 0.9f);
 
-    private static readonly string[] PatchShapes = ["circle", "square", "triangle", "star", "heart", "diamond", "moon"];
+    private static readonly string[] PatchShapes =
+    [
+        "circle",
+        "square",
+        "triangle",
+        "star",
+        "heart",
+        "diamond",
+        "moon",
+    ];
 
     private static readonly string[] FishKinds =
     [
@@ -138,7 +154,10 @@ public static class FixTheBoatScene
         var brush = Brush();
         var pots = new Node("colorButtons")
         {
-            Children = { Paints.Select((hex, i) => Pot(Color.Hex(hex), new(FirstPotX + PotSpacing * i, PotsY))) },
+            Children =
+            {
+                Paints.Select((hex, i) => Pot(Color.Hex(hex), new(FirstPotX + PotSpacing * i, PotsY))),
+            },
         };
         var tick = Tick();
         var arrow = Arrow();
@@ -223,8 +242,16 @@ public static class FixTheBoatScene
         back.Children.Add(Ordered(Art.Node(Yard + "seabed"), SeaOrder + 1));
         var sun = Illustration("sun", 1.5f, new(7.9f, 4.1f), SkyOrder + 1);
         sun.Add(new Spin { speed = -6f });
-        var gull = Illustration("bird", 0.7f, new(-3.2f, 3.9f), SkyOrder + 3);
-        gull.Add(new Drift { speed = 0.35f, left = -11f, right = 11f });
+        var gull = Ordered(Art.Node(Yard + "gull"), SkyOrder + 3);
+        gull.LocalPosition += back.LocalPosition;
+        gull.Add(
+            new Drift
+            {
+                speed = 0.35f,
+                left = -11f,
+                right = 11f,
+            }
+        );
         gull.Add(new Bob { height = 0.15f });
         return new Node("bgElements1")
         {
@@ -262,7 +289,14 @@ public static class FixTheBoatScene
     private static Node Drifting(Node node, int order, float speed)
     {
         Ordered(node, order);
-        node.Add(new Drift { speed = speed, left = node.LocalPosition.X - 4f, right = node.LocalPosition.X + 16f });
+        node.Add(
+            new Drift
+            {
+                speed = speed,
+                left = node.LocalPosition.X - 4f,
+                right = node.LocalPosition.X + 16f,
+            }
+        );
         return node;
     }
 
@@ -318,11 +352,7 @@ public static class FixTheBoatScene
                 new BoxCollider(sprite.Size) { enabled = false },
                 new PainttManager(),
             },
-            Children =
-            {
-                HullMask(place, PaintOrder),
-                Relative(BoatArt + "hull-shade", place, ShadeOrder),
-            },
+            Children = { HullMask(place, PaintOrder), Relative(BoatArt + "hull-shade", place, ShadeOrder) },
         };
         layer.Hide();
         return layer;
@@ -374,6 +404,7 @@ public static class FixTheBoatScene
                 Relative(BoatArt + "hull-clean", Vector2.Zero, SeaHullOrder),
                 HullMask(Vector2.Zero, SeaPaintOrder),
                 Relative(BoatArt + "hull-shade", Vector2.Zero, SeaShadeOrder),
+                Relative(BoatArt + "ripple", Vector2.Zero, SeaShadeOrder + 1),
             },
         };
         boat.Hide();
@@ -444,6 +475,7 @@ public static class FixTheBoatScene
         head.LocalRotation = HammerRest;
         var hammer = new Node("hammer")
         {
+            UniformScale = HammerScale,
             Children = { head, Ordered(Art.Node(HammerArt + "nail"), ToolOrder - 1) },
             Components =
             {
@@ -564,7 +596,11 @@ public static class FixTheBoatScene
             LocalPosition = new(ArrowAt, 0),
             Components =
             {
-                new SpriteRenderer { sprite = RoundButton.Picture(Pictogram.Next, Color.Hex("#2FBF62")), sortingOrder = PotOrder },
+                new SpriteRenderer
+                {
+                    sprite = RoundButton.Picture(Pictogram.Next, Color.Hex("#2FBF62")),
+                    sortingOrder = PotOrder,
+                },
                 new CircleCollider(RoundButton.Diameter / 2 + RoundButton.Reach),
                 new NextButtonClick(),
             },
@@ -583,7 +619,11 @@ public static class FixTheBoatScene
                 {
                     Components =
                     {
-                        new SpriteRenderer { sprite = Art.Illustration(kind, FishSize), sortingOrder = FishOrder },
+                        new SpriteRenderer
+                        {
+                            sprite = Art.Illustration(kind, FishSize),
+                            sortingOrder = FishOrder,
+                        },
                         new Sway { degrees = 6f, period = 1.6f },
                     },
                 },

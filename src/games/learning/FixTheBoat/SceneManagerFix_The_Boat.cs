@@ -149,7 +149,9 @@ public sealed class SceneManagerFix_The_Boat : GameScene
             return;
         drag.isLocalmove = false;
         drag.startPos = asked.Position;
-        drag.endPos = monkey2.Get<Collider>()?.bounds.Center is { } at ? new Vector3(at, 0) : monkey2.Position;
+        drag.endPos = monkey2.Get<Collider>()?.bounds.Center is { } at
+            ? new Vector3(at, 0)
+            : monkey2.Position;
         hands[4].Show();
     }
 
