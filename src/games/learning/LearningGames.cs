@@ -10,6 +10,7 @@ public static class LearningGames
             UnderWaterColorMatching.UnderWaterColorMatchingScene.Entry,
             MovingShelves.MovingShelvesScene.Entry,
             ThoughtBubbleEating.ThoughtBubbleEatingScene.Entry,
+            FixTheBoat.FixTheBoatScene.Entry,
             BoatSortByNumber.BoatSortByNumberScene.Entry,
         ];
 }
