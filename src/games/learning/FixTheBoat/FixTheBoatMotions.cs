@@ -82,6 +82,7 @@ public static class FixTheBoatMotions
             ),
             Track.Active("monkey", (0f, true), (Hop, false)),
             Track.Active("animBoat/monkey2", (0f, false), (Hop, true)),
+            Track.Active("animBoat/ripple", (0f, false), (Back, true)),
             Track
                 .Position(
                     "animBoat",

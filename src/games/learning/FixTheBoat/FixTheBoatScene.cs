@@ -1,3 +1,5 @@
+using static Wobbletown.Games.Common.SceneArt;
+
 namespace Wobbletown.Games.Learning.FixTheBoat;
 
 /// <summary>The boatyard on the beach of "6_Fix_The_Boat", and the sea beyond it: what stands where.</summary>
@@ -42,7 +44,7 @@ public static class FixTheBoatScene
     private static readonly Vector2 AtSea = new(-1.6f, -0.3f),
         RiderInBoat = new(-2.5f, -0.2f);
     private const float SeaScale = 0.7f,
-        RiderScale = 0.8f,
+        RiderScale = 0.7f,
         MonkeyScale = 0.62f;
 
     /// <summary>The fish swim in a row under the boat.</summary>
@@ -634,22 +636,6 @@ public static class FixTheBoatScene
                 new DragFixTheBoat { isboatpeaces = false },
             },
         };
-
-    private static Node Illustration(string name, float size, Vector2 at, int order) =>
-        new(name)
-        {
-            LocalPosition = new(at, 0),
-            Components =
-            {
-                new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = order },
-            },
-        };
-
-    private static Node Ordered(Node node, int order)
-    {
-        node.Get<SpriteRenderer>()!.sortingOrder = order;
-        return node;
-    }
 
     private static Vector2 AsVector2(this Vector3 v) => new(v.X, v.Y);
 }
