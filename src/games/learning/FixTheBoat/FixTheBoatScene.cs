@@ -550,7 +550,7 @@ public static class FixTheBoatScene
             Children = { Ordered(Art.Node(BrushArt + "handle"), ToolOrder), bristles },
             Components =
             {
-                new BoxCollider(2f, 2f) { offset = new(0.3f, 0f), enabled = false },
+                new BoxCollider(2f, 2f) { offset = new(0.5f, 0.3f), enabled = false },
                 new BrusDrag { bristles = bristles.Get<SpriteRenderer>() },
             },
         };

@@ -121,7 +121,9 @@ public sealed class SceneManagerFix_The_Boat : GameScene
     {
         if (ifHammerTap || hammer == null)
             return;
-        hands[1].Position = hammer.Child(1).Position;
+        hands[1].Position = hammer.Get<Collider>() is { } collider
+            ? new Vector3(collider.bounds.Center, 0)
+            : hammer.Position;
         hands[1].Show();
     }
 
