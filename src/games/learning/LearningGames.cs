@@ -13,6 +13,7 @@ public static class LearningGames
             ThoughtBubbleEating.ThoughtBubbleEatingScene.Entry,
             StarryNights.StarryNightsScene.Entry,
             ShapeBilder.ShapeBilderScene.Entry,
+            FixTheBoat.FixTheBoatScene.Entry,
             BoatSortByNumber.BoatSortByNumberScene.Entry,
             ArrangeBySize.ArrangeBySizeScene.Entry,
             Piano.PianoScene.Entry,

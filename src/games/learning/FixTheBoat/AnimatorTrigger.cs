@@ -1,0 +1,14 @@
+namespace Wobbletown.Games.Learning.FixTheBoat;
+
+/// <summary>What the sail out to sea calls as it plays.</summary>
+public sealed class AnimatorTrigger : Behaviour
+{
+    /// <summary>The beach goes: from here on the boat is out at sea.</summary>
+    public void RemoveBg() => Node.Child(0).Hide();
+
+    public void StopAnimation() => SceneManagerFix_The_Boat.instance?.OnAnimationComplete();
+
+    public void PlaySound() => SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, true);
+
+    public void PlaySound2() => SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, true);
+}
