@@ -11,6 +11,7 @@ public static class GamePlayers
         new UnderWaterColorMatchingPlayer(),
         new MovingShelvesPlayer(),
         new ThoughtBubbleEatingPlayer(),
+        new MazesSpacePlayer(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>

@@ -56,12 +56,15 @@ public abstract class PathDrawing : GameScene
     /// <summary>The line being drawn or followed, if it still exists.</summary>
     public bool HasLiveLine => currentLine != null && lineRenderer != null;
 
-    protected static Vector2 FingerWorld()
+    /// <summary>Where a route may go; a point beyond it is taken at its edge. Everywhere, unless a game says.</summary>
+    protected virtual Vector2 Confine(Vector2 point) => point;
+
+    protected Vector2 FingerWorld()
     {
         if (Camera.main is not { } camera)
             return Vector2.Zero;
         var p = camera.ScreenToWorldPoint(Input.mousePosition);
-        return new Vector2(p.X, p.Y);
+        return Confine(new Vector2(p.X, p.Y));
     }
 
     public void CreatLine()

@@ -11,5 +11,6 @@ public static class LearningGames
             MovingShelves.MovingShelvesScene.Entry,
             ThoughtBubbleEating.ThoughtBubbleEatingScene.Entry,
             BoatSortByNumber.BoatSortByNumberScene.Entry,
+            MazesSpace.MazesSpaceScene.Entry,
         ];
 }

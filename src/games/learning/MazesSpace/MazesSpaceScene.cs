@@ -131,11 +131,7 @@ public static class MazesSpaceScene
         var hole = BlackHoleNode(data.BlackHole);
         var level = new Node($"level{index + 1}")
         {
-            Children =
-            {
-                Rocket(data.Rocket, hole),
-                Guide(data.Rocket, data.Earth),
-            },
+            Children = { Rocket(data.Rocket, hole), Guide(data.Rocket, data.Earth) },
         };
         foreach (var (at, i) in data.Stars.Select((s, i) => (s, i)))
             level.Children.Add(Star(at, i));
@@ -307,9 +303,23 @@ public static class MazesSpaceScene
             sortingOrder = PanelOrder + 2,
         };
         var content = panel.Find("content")!;
-        content.Children.Add(new Node("earth") { LocalPosition = new(-1.55f, 0, 0), Children = { Picture("globe-showing-europe-africa", 1.5f, PanelOrder + 2) } });
-        content.Children.Add(new Node("star") { LocalPosition = new(0.1f, 0, 0), Children = { Picture("glowing-star", 1.5f, PanelOrder + 2) } });
-        content.Children.Add(new Node("score") { LocalPosition = new(1.6f, -0.05f, 0), Components = { score } });
+        content.Children.Add(
+            new Node("earth")
+            {
+                LocalPosition = new(-1.55f, 0, 0),
+                Children = { Picture("globe-showing-europe-africa", 1.5f, PanelOrder + 2) },
+            }
+        );
+        content.Children.Add(
+            new Node("star")
+            {
+                LocalPosition = new(0.1f, 0, 0),
+                Children = { Picture("glowing-star", 1.5f, PanelOrder + 2) },
+            }
+        );
+        content.Children.Add(
+            new Node("score") { LocalPosition = new(1.6f, -0.05f, 0), Components = { score } }
+        );
         panel.Hide();
         return panel;
     }
@@ -317,10 +327,22 @@ public static class MazesSpaceScene
     /// <summary>Next (child 0) and Replay (child 1), below the screen until a level is won.</summary>
     private static Node Buttons(PathDrawing game)
     {
-        var next = RoundButton.Make(Pictogram.Next, HouseColours.All[3], game.NextButtonClick, -1, ButtonOrder);
+        var next = RoundButton.Make(
+            Pictogram.Next,
+            HouseColours.All[3],
+            game.NextButtonClick,
+            -1,
+            ButtonOrder
+        );
         next.LocalPosition = new(1.3f, 0, 0);
         next.LocalScale = new(1.2f, 1.2f, 1);
-        var replay = RoundButton.Make(Pictogram.Replay, HouseColours.All[1], game.ReplyButtonClick, -1, ButtonOrder);
+        var replay = RoundButton.Make(
+            Pictogram.Replay,
+            HouseColours.All[1],
+            game.ReplyButtonClick,
+            -1,
+            ButtonOrder
+        );
         replay.LocalPosition = new(-1.3f, 0, 0);
         replay.LocalScale = new(1.2f, 1.2f, 1);
         return new Node("buttons") { LocalPosition = ButtonsHidden, Children = { next, replay } };

@@ -50,6 +50,10 @@ public sealed class PathDrow : PathDrawing
     /// <summary>The earth has been reached: the level is won, and later contacts mean nothing.</summary>
     public bool isEarthReached;
 
+    /// <summary>Routes keep the whole rocket on the screen, and below the back button and the counter, so it can always be pressed again.</summary>
+    public const float ScreenInset = 0.9f,
+        TopInset = 1.8f;
+
     protected override float MinSampleDistance => 0.1f;
     protected override float LineDepth => -1f;
     protected override int PanelClip => PanelArrivesClip;
@@ -95,6 +99,13 @@ public sealed class PathDrow : PathDrawing
         if (GameManager.instance is { } game)
             game.disableClickOnScreen = false;
         GetSceneNumber();
+    }
+
+    protected override Vector2 Confine(Vector2 point)
+    {
+        float x = GameFrame.LearningHalfWidth - ScreenInset,
+            y = GameFrame.LearningHalfHeight;
+        return Vector2.Clamp(point, new(-x, -y + ScreenInset), new(x, y - TopInset));
     }
 
     private PlayerOnTap? Rocket => player?.Get<PlayerOnTap>();
@@ -258,7 +269,7 @@ public sealed class PathDrow : PathDrawing
         float reach = Radius(obstacle) + Radius(own) + ClearOfObstacle;
         if (away.Length() >= reach)
             return;
-        var at = centre + Vector2.Normalize(away) * reach;
+        var at = Confine(centre + Vector2.Normalize(away) * reach);
         rocket.Position = new Vector3(at, rocket.Position.Z);
     }
 

@@ -48,5 +48,6 @@ public sealed class PlayerOnTap : Behaviour
             PathDrow.instance?.CollectStar(other);
     }
 
-    protected override void OnCollisionEnter(Collision collision) => PathDrow.instance?.Bump(collision.collider);
+    protected override void OnCollisionEnter(Collision collision) =>
+        PathDrow.instance?.Bump(collision.collider);
 }

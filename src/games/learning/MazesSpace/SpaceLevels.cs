@@ -17,7 +17,13 @@ public static class SpaceLevels
 {
     public static readonly SpaceLevel[] All =
     [
-        new(new(-7f, -2f), new(7f, 1.5f), new(3f, -3.3f), [new(-3.5f, -1f), new(0f, 0f), new(3.5f, 1f)], [new("rock", new(-1f, 3f), 1.8f)]),
+        new(
+            new(-7f, -2f),
+            new(7f, 1.5f),
+            new(3f, -3.3f),
+            [new(-3.5f, -1f), new(0f, 0f), new(3.5f, 1f)],
+            [new("rock", new(-1f, 3f), 1.8f)]
+        ),
         new(
             new(-7f, 2f),
             new(7f, -2f),
@@ -37,7 +43,11 @@ public static class SpaceLevels
             new(7f, 3f),
             new(-1f, 3.3f),
             [new(-4f, -1f), new(0f, -2f), new(4f, -0.5f), new(5f, 1.5f)],
-            [new("comet", new(-2.5f, 1.2f), 1.8f), new("rock", new(2.5f, 1f), 2f), new("satellite", new(6.5f, -3f), 1.6f)]
+            [
+                new("comet", new(-2.5f, 1.2f), 1.8f),
+                new("rock", new(2.5f, 1f), 2f),
+                new("satellite", new(6.5f, -3f), 1.6f),
+            ]
         ),
         new(
             new(-7f, 3f),

@@ -11,7 +11,9 @@ public sealed class BlackHole : Behaviour
         Node.RotateTo(180f, HalfTurnTime, RotateMode.Beyond360)
             .SetEase(Ease.Linear)
             .OnComplete(() =>
-                Node.RotateTo(360f, HalfTurnTime, RotateMode.Beyond360).SetEase(Ease.Linear).OnComplete(Restart)
+                Node.RotateTo(360f, HalfTurnTime, RotateMode.Beyond360)
+                    .SetEase(Ease.Linear)
+                    .OnComplete(Restart)
             );
 
     private void Restart()
