@@ -12,6 +12,7 @@ public static class GamePlayers
         new MovingShelvesPlayer(),
         new ThoughtBubbleEatingPlayer(),
         new MazesSpacePlayer(),
+        new MazesPlayer(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>

@@ -12,5 +12,6 @@ public static class LearningGames
             ThoughtBubbleEating.ThoughtBubbleEatingScene.Entry,
             BoatSortByNumber.BoatSortByNumberScene.Entry,
             MazesSpace.MazesSpaceScene.Entry,
+            Mazes.MazesScene.Entry,
         ];
 }

@@ -81,7 +81,7 @@ public static class MazesSpaceScene
                 SoundBank.Effect(Sfx.SlideSwish),
             ],
         };
-        game.buttons = Buttons(game);
+        game.buttons = LevelButtons.Make(game, ButtonsHidden, ButtonOrder);
 
         yield return GameFrame.Camera(HalfHeight, "#2E2A6E");
         yield return Backdrop();
@@ -322,29 +322,5 @@ public static class MazesSpaceScene
         );
         panel.Hide();
         return panel;
-    }
-
-    /// <summary>Next (child 0) and Replay (child 1), below the screen until a level is won.</summary>
-    private static Node Buttons(PathDrawing game)
-    {
-        var next = RoundButton.Make(
-            Pictogram.Next,
-            HouseColours.All[3],
-            game.NextButtonClick,
-            -1,
-            ButtonOrder
-        );
-        next.LocalPosition = new(1.3f, 0, 0);
-        next.LocalScale = new(1.2f, 1.2f, 1);
-        var replay = RoundButton.Make(
-            Pictogram.Replay,
-            HouseColours.All[1],
-            game.ReplyButtonClick,
-            -1,
-            ButtonOrder
-        );
-        replay.LocalPosition = new(-1.3f, 0, 0);
-        replay.LocalScale = new(1.2f, 1.2f, 1);
-        return new Node("buttons") { LocalPosition = ButtonsHidden, Children = { next, replay } };
     }
 }
