@@ -212,11 +212,11 @@ public abstract class PathDrawing : GameScene
         GameManager.instance?.LoadScene(Scenes.ActiveName);
     }
 
-    /// <summary>The next level is saved, back to the first after the last.</summary>
+    /// <summary>The next level is saved, back to the first after the last; a saved level outside the list counts as the first.</summary>
     public void SavePogress()
     {
-        int next = SavedLevel + 1;
-        SavedLevel = next >= 0 && next < totalNumberOfLevels ? next : 0;
+        int next = SavedLevelWithin(totalNumberOfLevels) + 1;
+        SavedLevel = next < totalNumberOfLevels ? next : 0;
         GameManager.instance?.SaveGameData();
     }
 }
