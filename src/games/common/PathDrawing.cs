@@ -40,11 +40,24 @@ public abstract class PathDrawing : GameScene
     /// <summary>The clip that plays as the panel slides in.</summary>
     protected abstract int PanelClip { get; }
 
-    /// <summary>The level index kept in the saved record.</summary>
-    protected abstract int SavedLevel { get; set; }
+    /// <summary>The game's level index in the saved record.</summary>
+    protected abstract ref int SavedLevelOf(GameData data);
 
-    /// <summary>The plays of this visit so far, counted for the run of the app.</summary>
-    protected abstract int PlayCount { get; set; }
+    /// <summary>The game's plays of this visit so far, counted for the run of the app.</summary>
+    protected abstract ref int PlayCountOf(GameManager game);
+
+    private int spareLevel,
+        sparePlays;
+
+    private ref int SavedLevel =>
+        ref GameManager.instance is { } game ? ref SavedLevelOf(game.gameData) : ref spareLevel;
+
+    private ref int PlayCount =>
+        ref GameManager.instance is { } game ? ref PlayCountOf(game) : ref sparePlays;
+
+    /// <summary>One of the game's own clips, not started again while it plays.</summary>
+    protected void PlayClip(int clip) =>
+        SoundManager.instance?.PlaySfxSound(audioClips[clip], false, false, 0f);
 
     /// <summary>The saved level, or 0 when it lies outside the levels there are.</summary>
     protected int SavedLevelWithin(int count)
@@ -157,7 +170,7 @@ public abstract class PathDrawing : GameScene
         buttons
             .MoveTo(buttonsMovePos.Position, PanelSlideTime)
             .SetEase(Ease.Linear)
-            .OnStart(() => SoundManager.instance?.PlaySfxSound(audioClips[PanelClip], false, false, 0f))
+            .OnStart(() => PlayClip(PanelClip))
             .OnComplete(() =>
             {
                 disableButtonClick = false;
@@ -219,4 +232,23 @@ public abstract class PathDrawing : GameScene
         SavedLevel = next < totalNumberOfLevels ? next : 0;
         GameManager.instance?.SaveGameData();
     }
+
+    /// <summary>A line of two points with round ends and corners: the template each route is copied from.</summary>
+    public static Node LineTemplate(Color color, float width, int sortingOrder) =>
+        new("line")
+        {
+            Components =
+            {
+                new LineRenderer
+                {
+                    positionCount = 2,
+                    startWidth = width,
+                    endWidth = width,
+                    color = color,
+                    numCapVertices = 6,
+                    numCornerVertices = 4,
+                    sortingOrder = sortingOrder,
+                },
+            },
+        };
 }

@@ -15,7 +15,7 @@ public sealed class MazesPathDrow : PathDrawing
         WallClip = 1,
         EndPopUpClip = 2,
         WonClip = 3,
-        PlayClip = 4,
+        PlayPressedClip = 4,
         IntroClip = 5,
         PanelArrivesClip = 6;
 
@@ -58,25 +58,9 @@ public sealed class MazesPathDrow : PathDrawing
     protected override float LineDepth => 0f;
     protected override int PanelClip => PanelArrivesClip;
 
-    protected override int SavedLevel
-    {
-        get => GameManager.instance?.gameData.currentLevelId ?? 0;
-        set
-        {
-            if (GameManager.instance is { } game)
-                game.gameData.currentLevelId = value;
-        }
-    }
+    protected override ref int SavedLevelOf(GameData data) => ref data.currentLevelId;
 
-    protected override int PlayCount
-    {
-        get => GameManager.instance?.mazesPlayCount ?? 0;
-        set
-        {
-            if (GameManager.instance is { } game)
-                game.mazesPlayCount = value;
-        }
-    }
+    protected override ref int PlayCountOf(GameManager game) => ref game.mazesPlayCount;
 
     protected override void OnCreate()
     {
@@ -116,7 +100,7 @@ public sealed class MazesPathDrow : PathDrawing
         if (GameManager.instance is { } game)
             game.disableClickOnScreen = true;
         SoundManager.instance?.PlayBackgroundMusic(Tunes.Adventure, true);
-        Play(IntroClip);
+        PlayClip(IntroClip);
         if (player != null)
         {
             playerDefaultPos = player.Position2D;
@@ -133,7 +117,7 @@ public sealed class MazesPathDrow : PathDrawing
             return;
         SoundManager.instance?.PlayButtonSound();
         startPopUp?.Hide();
-        Play(PlayClip);
+        PlayClip(PlayPressedClip);
         player
             ?.MoveTo(new Vector3(playerDefaultPos, 0), FlyInTime)
             .SetEase(Ease.Linear)
@@ -203,14 +187,14 @@ public sealed class MazesPathDrow : PathDrawing
         {
             if (particle != null)
                 Instantiate(particle);
-            Play(WonClip);
+            PlayClip(WonClip);
             Log.Info("game end");
             StartRoutine(GameEndTransition());
             return;
         }
         if (iszfinishLineTouched)
         {
-            Play(WallClip);
+            PlayClip(WallClip);
             iszfinishLineTouched = false;
         }
         if (playerCollider != null)
@@ -226,11 +210,9 @@ public sealed class MazesPathDrow : PathDrawing
     public IEnumerator<Wait> GameEndTransition()
     {
         yield return BeforeEndPopUp;
-        Play(EndPopUpClip);
+        PlayClip(EndPopUpClip);
         endPopUp?.Show();
         yield return EndPopUpHold;
         EndOfPlay();
     }
-
-    private void Play(int clip) => SoundManager.instance?.PlaySfxSound(audioClips[clip], false, false, 0f);
 }

@@ -41,8 +41,8 @@ public static class MazesScene
             Children =
             {
                 Art.Node(TileArt),
-                Illustration("lady-beetle", 0.7f, new(-1.05f, 0.55f), 1),
-                Illustration("sunflower", 0.8f, new(0.95f, -0.45f), 1),
+                SceneParts.Illustration("lady-beetle", 0.7f, new(-1.05f, 0.55f), 1),
+                SceneParts.Illustration("sunflower", 0.8f, new(0.95f, -0.45f), 1),
             },
         };
 
@@ -66,7 +66,7 @@ public static class MazesScene
             level = mazeRenderer,
             player = player,
             goal = goal,
-            line = Line(),
+            line = PathDrawing.LineTemplate(Way, 0.2f, LineOrder),
             particle = Confetti.Make(sortingOrder: PopUpOrder + 10),
             startPopUp = intro,
             playButton = playButton,
@@ -108,10 +108,10 @@ public static class MazesScene
         var garden = new Node("garden") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         int order = GardenOrder;
         foreach (var part in new[] { "lawn", "board" })
-            garden.Children.Add(Ordered(Art.Node(Garden + part), order++));
-        var butterfly = Illustration("butterfly", 0.8f, new(2.2f, 4.55f), PropOrder);
+            garden.Children.Add(SceneParts.Ordered(Art.Node(Garden + part), order++));
+        var butterfly = SceneParts.Illustration("butterfly", 0.8f, new(2.2f, 4.55f), PropOrder);
         butterfly.Add(new Bob { height = 0.18f, period = 2.6f });
-        var bee = Illustration("honeybee", 0.7f, new(8.8f, 1.6f), PropOrder);
+        var bee = SceneParts.Illustration("honeybee", 0.7f, new(8.8f, 1.6f), PropOrder);
         bee.Add(new Bob { height = 0.25f, period = 1.8f });
         return new Node("backdrop")
         {
@@ -133,25 +133,9 @@ public static class MazesScene
 
     private static Node Swaying(string name, float size, Vector2 at)
     {
-        var prop = Illustration(name, size, at, PropOrder);
+        var prop = SceneParts.Illustration(name, size, at, PropOrder);
         prop.Add(new Sway { degrees = 4f, period = 3.5f + at.X * 0.05f });
         return prop;
-    }
-
-    private static Node Illustration(string name, float size, Vector2 at, int order) =>
-        new(name)
-        {
-            LocalPosition = new(at, 0),
-            Components =
-            {
-                new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = order },
-            },
-        };
-
-    private static Node Ordered(Node node, int order)
-    {
-        node.Get<SpriteRenderer>()!.sortingOrder = order;
-        return node;
     }
 
     /// <summary>The maze's picture on the board, with the collider that the finger's texel test looks for.</summary>
@@ -193,44 +177,28 @@ public static class MazesScene
 
     private static Node Flower()
     {
-        var flower = Illustration("sunflower", FlowerSize, Vector2.Zero, GoalOrder);
+        var flower = SceneParts.Illustration("sunflower", FlowerSize, Vector2.Zero, GoalOrder);
         flower.Name = "goal";
         flower.Add(new Sway { degrees = 5f, period = 2.8f });
         return flower;
     }
 
-    private static Node Line() =>
-        new("line")
-        {
-            Components =
-            {
-                new LineRenderer
-                {
-                    positionCount = 2,
-                    startWidth = 0.2f,
-                    endWidth = 0.2f,
-                    color = Way,
-                    numCapVertices = 6,
-                    numCornerVertices = 4,
-                    sortingOrder = LineOrder,
-                },
-            },
-        };
-
     /// <summary>The intro: the ladybug, its way and the flower, and the play button that comes after a while.</summary>
     private static Node StartPopUp(out Node playButton)
     {
-        var panel = Panel.Make(8f, 4.8f, PanelStyle.Plain);
-        panel.Name = "startPopUp";
-        panel.LocalPosition = new(0, 0.1f, 0);
-        panel.Get<SpriteRenderer>()!.sortingOrder = PopUpOrder;
-        var content = panel.Find("content")!;
+        var panel = SceneParts.PopUp(
+            "startPopUp",
+            new(8f, 4.8f),
+            new(0, 0.1f, 0),
+            PopUpOrder,
+            out var content
+        );
         var way = Art.Node(WayArt, out var wayRenderer);
         way.LocalPosition = new(0, 0.75f, 0);
         wayRenderer.sortingOrder = PopUpOrder + 2;
         content.Children.Add(way);
-        content.Children.Add(Illustration("lady-beetle", 1.5f, new(-2.6f, 0.6f), PopUpOrder + 3));
-        content.Children.Add(Illustration("sunflower", 1.7f, new(2.7f, 0.9f), PopUpOrder + 3));
+        content.Children.Add(SceneParts.Illustration("lady-beetle", 1.5f, new(-2.6f, 0.6f), PopUpOrder + 3));
+        content.Children.Add(SceneParts.Illustration("sunflower", 1.7f, new(2.7f, 0.9f), PopUpOrder + 3));
         playButton = RoundButton.Make(Pictogram.Play, HouseColours.All[3], null, -1, PopUpOrder + 4);
         playButton.Name = "playButton";
         playButton.LocalPosition = new(0, -1.3f, 0);
@@ -242,14 +210,10 @@ public static class MazesScene
 
     private static Node EndPopUp()
     {
-        var panel = Panel.Make(6f, 3.2f, PanelStyle.Plain);
-        panel.Name = "endPopUp";
-        panel.LocalPosition = new(0, 1.2f, 0);
-        panel.Get<SpriteRenderer>()!.sortingOrder = PopUpOrder;
-        var content = panel.Find("content")!;
-        content.Children.Add(Illustration("lady-beetle", 1.4f, new(-1.8f, 0), PopUpOrder + 2));
-        content.Children.Add(Illustration("glowing-star", 1.5f, new(0, 0.1f), PopUpOrder + 2));
-        content.Children.Add(Illustration("sunflower", 1.6f, new(1.8f, 0.1f), PopUpOrder + 2));
+        var panel = SceneParts.PopUp("endPopUp", new(6f, 3.2f), new(0, 1.2f, 0), PopUpOrder, out var content);
+        content.Children.Add(SceneParts.Illustration("lady-beetle", 1.4f, new(-1.8f, 0), PopUpOrder + 2));
+        content.Children.Add(SceneParts.Illustration("glowing-star", 1.5f, new(0, 0.1f), PopUpOrder + 2));
+        content.Children.Add(SceneParts.Illustration("sunflower", 1.6f, new(1.8f, 0.1f), PopUpOrder + 2));
         panel.Hide();
         return panel;
     }

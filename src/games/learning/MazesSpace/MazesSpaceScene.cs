@@ -48,9 +48,9 @@ public static class MazesSpaceScene
             Children =
             {
                 Art.Node(TileArt),
-                Illustration("rocket", 0.95f, new(-1.1f, -0.55f), 1),
-                Illustration("star", 0.55f, new(0.1f, 0.55f), 1),
-                Illustration("globe-showing-europe-africa", 1.0f, new(1.15f, 0.1f), 1),
+                SceneParts.Illustration("rocket", 0.95f, new(-1.1f, -0.55f), 1),
+                SceneParts.Illustration("star", 0.55f, new(0.1f, 0.55f), 1),
+                SceneParts.Illustration("globe-showing-europe-africa", 1.0f, new(1.15f, 0.1f), 1),
             },
         };
 
@@ -63,7 +63,7 @@ public static class MazesSpaceScene
         var game = new PathDrow
         {
             levels = [.. SpaceLevels.All.Select(Level)],
-            line = Line(),
+            line = PathDrawing.LineTemplate(Route, 0.22f, LineOrder),
             trail = Trail(),
             starPos = counter,
             starText = starText,
@@ -99,27 +99,11 @@ public static class MazesSpaceScene
         var space = new Node("space") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         int order = SpaceOrder;
         foreach (var part in new[] { "sky", "far-stars", "twinkles", "big-planet", "small-planet" })
-            space.Children.Add(Ordered(Art.Node(Space + part), order++));
+            space.Children.Add(SceneParts.Ordered(Art.Node(Space + part), order++));
         // The far stars breathe and the small planet bobs, so space is never still.
         space.Child(2).Add(new Twinkle());
         space.Child(4).Add(new Bob { height = 0.12f, period = 6f });
         return new Node("backdrop") { Children = { space } };
-    }
-
-    private static Node Illustration(string name, float size, Vector2 at, int order) =>
-        new(name)
-        {
-            LocalPosition = new(at, 0),
-            Components =
-            {
-                new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = order },
-            },
-        };
-
-    private static Node Ordered(Node node, int order)
-    {
-        node.Get<SpriteRenderer>()!.sortingOrder = order;
-        return node;
     }
 
     /// <summary>
@@ -231,24 +215,6 @@ public static class MazesSpaceScene
     }
 
     /// <summary>The route: a soft glowing line with round ends, drawn behind everything it passes.</summary>
-    private static Node Line() =>
-        new("line")
-        {
-            Components =
-            {
-                new LineRenderer
-                {
-                    positionCount = 2,
-                    startWidth = 0.22f,
-                    endWidth = 0.22f,
-                    color = Route,
-                    numCapVertices = 6,
-                    numCornerVertices = 4,
-                    sortingOrder = LineOrder,
-                },
-            },
-        };
-
     private static Node Trail() =>
         new("trail")
         {
@@ -291,10 +257,7 @@ public static class MazesSpaceScene
     /// <summary>The panel of a won level: a big star and how many were picked up.</summary>
     private static Node EndPanel(out TextRenderer score)
     {
-        var panel = Panel.Make(5.2f, 3f, PanelStyle.Plain);
-        panel.Name = "gameEndCanvas";
-        panel.LocalPosition = PanelAt;
-        panel.Get<SpriteRenderer>()!.sortingOrder = PanelOrder;
+        var panel = SceneParts.PopUp("gameEndCanvas", new(5.2f, 3f), PanelAt, PanelOrder, out var content);
         score = new TextRenderer
         {
             text = "0",
@@ -302,7 +265,6 @@ public static class MazesSpaceScene
             color = Ink,
             sortingOrder = PanelOrder + 2,
         };
-        var content = panel.Find("content")!;
         content.Children.Add(
             new Node("earth")
             {

@@ -58,25 +58,9 @@ public sealed class PathDrow : PathDrawing
     protected override float LineDepth => -1f;
     protected override int PanelClip => PanelArrivesClip;
 
-    protected override int SavedLevel
-    {
-        get => GameManager.instance?.gameData.currentLevelIndex ?? 0;
-        set
-        {
-            if (GameManager.instance is { } game)
-                game.gameData.currentLevelIndex = value;
-        }
-    }
+    protected override ref int SavedLevelOf(GameData data) => ref data.currentLevelIndex;
 
-    protected override int PlayCount
-    {
-        get => GameManager.instance?.mazesSpacePlayCount ?? 0;
-        set
-        {
-            if (GameManager.instance is { } game)
-                game.mazesSpacePlayCount = value;
-        }
-    }
+    protected override ref int PlayCountOf(GameManager game) => ref game.mazesSpacePlayCount;
 
     protected override void OnCreate()
     {
@@ -160,7 +144,7 @@ public sealed class PathDrow : PathDrawing
 
     public void CollectStar(Collider star)
     {
-        Play(StarClip);
+        PlayClip(StarClip);
         Instantiate(trail, star.Node.Position, star.Node);
         star.enabled = false;
         starCollectCounter++;
@@ -189,7 +173,7 @@ public sealed class PathDrow : PathDrawing
         var name = other.Node.Name;
         if (name.Contains("black-hole", StringComparison.Ordinal))
         {
-            Play(BlackHoleClip);
+            PlayClip(BlackHoleClip);
             if (Rocket?.playerCollider is { } own)
                 own.enabled = false;
             OnBlackHoleCollide();
@@ -236,7 +220,7 @@ public sealed class PathDrow : PathDrawing
     private void ReachEarth(Node rocket)
     {
         isEarthReached = true;
-        Play(EarthClip);
+        PlayClip(EarthClip);
         starPos?.Hide();
         canTapOnPlayer = false;
         rocket.ScaleTo(rocket.LocalScale / 3f, ShrinkTime).SetEase(Ease.Linear);
@@ -245,7 +229,7 @@ public sealed class PathDrow : PathDrawing
 
     private void HitObstacle(Node rocket, Collider obstacle)
     {
-        Play(ObstacleClip);
+        PlayClip(ObstacleClip);
         Spin(rocket);
         StepClear(rocket, obstacle);
         if (Camera.main?.Node is { } camera)
@@ -293,6 +277,4 @@ public sealed class PathDrow : PathDrawing
         yield return ScoreHold;
         EndOfPlay();
     }
-
-    private void Play(int clip) => SoundManager.instance?.PlaySfxSound(audioClips[clip], false, false, 0f);
 }
