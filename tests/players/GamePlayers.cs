@@ -17,6 +17,8 @@ public static class GamePlayers
         new ShapeBilderPlayer(),
         new PianoPlayer(),
         new FixTheBoatPlayer(),
+        new MazesSpacePlayer(),
+        new MazesPlayer(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>

@@ -1,6 +1,6 @@
 namespace Wobbletown.Games.Common;
 
-/// <summary>The two small builders that every scene's data uses for its pictures.</summary>
+/// <summary>The small builders that every scene's data uses for its pictures.</summary>
 public static class ScenePictures
 {
     /// <summary>An illustration of the set, <paramref name="size"/> units across, centred at a point.</summary>
@@ -19,5 +19,16 @@ public static class ScenePictures
     {
         node.Get<SpriteRenderer>()!.sortingOrder = order;
         return node;
+    }
+
+    /// <summary>A plain panel whose pictures go under its child "content" from <paramref name="order"/> + 2 up.</summary>
+    public static Node PopUp(string name, Vector2 size, Vector3 at, int order, out Node content)
+    {
+        var panel = Panel.Make(size.X, size.Y, PanelStyle.Plain);
+        panel.Name = name;
+        panel.LocalPosition = at;
+        panel.Get<SpriteRenderer>()!.sortingOrder = order;
+        content = panel.Find("content")!;
+        return panel;
     }
 }

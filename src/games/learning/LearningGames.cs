@@ -17,5 +17,7 @@ public static class LearningGames
             BoatSortByNumber.BoatSortByNumberScene.Entry,
             ArrangeBySize.ArrangeBySizeScene.Entry,
             Piano.PianoScene.Entry,
+            MazesSpace.MazesSpaceScene.Entry,
+            Mazes.MazesScene.Entry,
         ];
 }

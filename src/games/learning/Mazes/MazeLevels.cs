@@ -1,0 +1,62 @@
+namespace Wobbletown.Games.Learning.Mazes;
+
+/// <summary>Where a level's player starts, where its flower stands, and how wide its paths are.</summary>
+public sealed record MazeLayout(Vector2 Start, Vector2 Goal, float PathWidth);
+
+/// <summary>The ten hedge mazes, from a few wide paths to many narrow ones, each on the same board.</summary>
+public static class MazeLevels
+{
+    /// <summary>The board's middle and size in world units; every maze fills it.</summary>
+    public static readonly Vector2 BoardCentre = new(0f, -0.6f),
+        BoardSize = new(16f, 8.6f);
+
+    public const float TexelsPerUnit = 50f;
+
+    /// <summary>Path cells across and up, and the seed that carves each maze.</summary>
+    private static readonly (int Wide, int High, int Seed)[] Sizes =
+    [
+        (3, 2, 11),
+        (4, 2, 5),
+        (4, 3, 8),
+        (5, 3, 21),
+        (6, 3, 4),
+        (6, 4, 17),
+        (7, 4, 2),
+        (8, 4, 31),
+        (8, 5, 9),
+        (9, 5, 13),
+    ];
+
+    public static int Count => Sizes.Length;
+
+    private static int TexelsWide => (int)(BoardSize.X * TexelsPerUnit);
+
+    private static int TexelsHigh => (int)(BoardSize.Y * TexelsPerUnit);
+
+    public static MazeGrid Grid(int level) => new(Sizes[level].Wide, Sizes[level].High, Sizes[level].Seed);
+
+    private static readonly Dictionary<(int, Color32), Sprite> Pictures = [];
+
+    /// <summary>The maze's picture, made once a run from its grid.</summary>
+    public static Sprite Picture(int level, Color32 finish)
+    {
+        if (Pictures.TryGetValue((level, finish), out var sprite))
+            return sprite;
+        var texture = Grid(level).Paint(TexelsWide, TexelsHigh, finish);
+        sprite = new Sprite($"maze{level + 1}", texture, new Vector2(0.5f, 0.5f), TexelsPerUnit);
+        Pictures[(level, finish)] = sprite;
+        return sprite;
+    }
+
+    public static MazeLayout Layout(int level)
+    {
+        var grid = Grid(level);
+        var corner = BoardCentre - BoardSize / 2;
+        var cell = grid.CellCentre(grid.Start, TexelsWide, TexelsHigh) * BoardSize;
+        var goal = grid.CellCentre(grid.Finish, TexelsWide, TexelsHigh) * BoardSize;
+        var columns = MazeGrid.Edges(grid.Width, TexelsWide);
+        var rows = MazeGrid.Edges(grid.Height, TexelsHigh);
+        float path = MathF.Min(columns[2] - columns[1], rows[2] - rows[1]) / TexelsPerUnit;
+        return new(corner + cell, corner + goal, path);
+    }
+}

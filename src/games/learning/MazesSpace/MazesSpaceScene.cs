@@ -1,0 +1,288 @@
+namespace Wobbletown.Games.Learning.MazesSpace;
+
+/// <summary>Deep space of "29_mazesSpace": what stands where.</summary>
+public static class MazesSpaceScene
+{
+    private const string Space = "MazesSpace/art/space.svg#",
+        HoleArt = "MazesSpace/art/black-hole.svg#hole",
+        TileArt = "MazesSpace/art/space-tile.svg#tile";
+
+    private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
+        HalfWidth = GameFrame.LearningHalfWidth;
+
+    /// <summary>Drawing order: space, the route, the level's things, the rocket, stars on their way, the panels.</summary>
+    private const int SpaceOrder = -100,
+        LineOrder = 5,
+        ThingOrder = 20,
+        RocketOrder = 40,
+        StarOrder = 50,
+        CounterOrder = 560,
+        PanelOrder = 600,
+        ButtonOrder = 620;
+
+    private const float RocketSize = 1.5f,
+        RocketReach = 0.75f,
+        StarSize = 0.95f,
+        StarReach = 0.55f,
+        EarthSize = 1.9f,
+        EarthReach = 0.9f,
+        HoleSize = 2.1f,
+        HoleReach = 0.7f;
+
+    /// <summary>An obstacle stops the rocket a little inside its outline, so a near miss passes.</summary>
+    private const float ObstacleReach = 0.4f;
+
+    private static readonly Vector3 CounterAt = new(7.7f, 4.55f, 0),
+        PanelAt = new(0, 1.2f, 0),
+        ButtonsHidden = new(0, -8.5f, 0),
+        ButtonsShown = new(0, -2.3f, 0);
+
+    private static readonly Color Route = Color.Hex("#FFE9A8"),
+        Ink = Color.Hex("#321B41");
+
+    public static GameEntry Entry => new(PathDrow.SceneName, Pickers.Vehicle, 29, Build, Tile);
+
+    public static Node Tile() =>
+        new("tile")
+        {
+            Children =
+            {
+                Art.Node(TileArt),
+                ScenePictures.Illustration("rocket", 0.95f, new(-1.1f, -0.55f), 1),
+                ScenePictures.Illustration("star", 0.55f, new(0.1f, 0.55f), 1),
+                ScenePictures.Illustration("globe-showing-europe-africa", 1.0f, new(1.15f, 0.1f), 1),
+            },
+        };
+
+    public static IEnumerable<Node> Build()
+    {
+        var mask = GameFrame.CircleMask();
+        var counter = Counter(out var starText);
+        var endPanel = EndPanel(out var scoreText);
+        var target = new Node("buttonsMovePos") { LocalPosition = ButtonsShown };
+        var game = new PathDrow
+        {
+            levels = [.. SpaceLevels.All.Select(Level)],
+            line = PathDrawing.LineTemplate(Route, 0.22f, LineOrder),
+            trail = Trail(),
+            starPos = counter,
+            starText = starText,
+            gameEndCanvas = endPanel,
+            scoreText = scoreText,
+            buttonsMovePos = target,
+            circleMaskForGameEndTransition = mask,
+            audioClips =
+            [
+                SoundBank.Effect(Sfx.Chime),
+                SoundBank.Effect(Sfx.SparkleFanfare),
+                SoundBank.Effect(Sfx.Thump),
+                SoundBank.Effect(Sfx.RocketIdling),
+                SoundBank.Effect(Sfx.TubeDescends),
+                SoundBank.Effect(Sfx.SlideSwish),
+            ],
+        };
+        game.buttons = LevelButtons.Make(game, ButtonsHidden, ButtonOrder);
+
+        yield return GameFrame.Camera(HalfHeight, "#2E2A6E");
+        yield return Backdrop();
+        yield return counter;
+        yield return endPanel;
+        yield return game.buttons;
+        yield return target;
+        yield return GameFrame.BackButton();
+        yield return mask;
+        yield return new Node("SceneManager") { Components = { game } };
+    }
+
+    private static Node Backdrop()
+    {
+        var space = new Node("space") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
+        int order = SpaceOrder;
+        foreach (var part in new[] { "sky", "far-stars", "twinkles", "big-planet", "small-planet" })
+            space.Children.Add(ScenePictures.Ordered(Art.Node(Space + part), order++));
+        // The far stars breathe and the small planet bobs, so space is never still.
+        space.Child(2).Add(new Twinkle());
+        space.Child(4).Add(new Bob { height = 0.12f, period = 6f });
+        return new Node("backdrop") { Children = { space } };
+    }
+
+    /// <summary>
+    /// A level: the rocket first, the guide hand second (hidden once the level is won), then the
+    /// stars, the black hole, what is in the way and the earth.
+    /// </summary>
+    private static Node Level(SpaceLevel data, int index)
+    {
+        var hole = BlackHoleNode(data.BlackHole);
+        var level = new Node($"level{index + 1}")
+        {
+            Children = { Rocket(data.Rocket, hole), Guide(data.Rocket, data.Earth) },
+        };
+        foreach (var (at, i) in data.Stars.Select((s, i) => (s, i)))
+            level.Children.Add(Star(at, i));
+        level.Children.Add(hole);
+        foreach (var (obstacle, i) in data.Obstacles.Select((o, i) => (o, i)))
+            level.Children.Add(Thing(obstacle, i));
+        level.Children.Add(Earth(data.Earth));
+        return level;
+    }
+
+    private static Node Rocket(Vector2 at, Node hole) =>
+        new("player")
+        {
+            LocalPosition = new(at, 0),
+            Children = { Picture("rocket", RocketSize, RocketOrder) },
+            Components =
+            {
+                new CircleCollider(RocketReach),
+                new Rigidbody
+                {
+                    bodyType = RigidbodyType.Dynamic,
+                    gravityScale = 0f,
+                    freezeRotation = true,
+                },
+                new PlayerOnTap { blackHole = hole },
+            },
+        };
+
+    private static Node Guide(Vector2 from, Vector2 to)
+    {
+        var hand = Hints.DragHand("guide");
+        hand.isLocalmove = false;
+        hand.startPos = new(from, 0);
+        hand.endPos = new(Vector2.Lerp(from, to, 0.4f), 0);
+        hand.Node.Show();
+        return hand.Node;
+    }
+
+    private static Node Picture(string name, float size, int order) =>
+        new("picture")
+        {
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = order },
+            },
+        };
+
+    private static Node Star(Vector2 at, int i) =>
+        new($"star{i + 1}")
+        {
+            LocalPosition = new(at, 0),
+            Children = { Picture("star", StarSize, StarOrder) },
+            Components =
+            {
+                new CircleCollider(StarReach) { isTrigger = true },
+                new StarBlink(),
+            },
+        };
+
+    private static Node BlackHoleNode(Vector2 at)
+    {
+        var picture = Art.Node(HoleArt, out var renderer);
+        renderer.sortingOrder = ThingOrder;
+        picture.LocalPosition = Vector3.Zero;
+        float scale = HoleSize / renderer.sprite!.Size.X;
+        picture.LocalScale = new(scale, scale, 1);
+        return new Node("black-hole")
+        {
+            LocalPosition = new(at, 0),
+            Children = { picture },
+            Components = { new CircleCollider(HoleReach), new BlackHole() },
+        };
+    }
+
+    private static Node Thing(Obstacle obstacle, int i)
+    {
+        var thing = new Node($"{obstacle.Picture}{i + 1}")
+        {
+            LocalPosition = new(obstacle.At, 0),
+            Children = { Picture(obstacle.Picture, obstacle.Size, ThingOrder + 1) },
+            Components = { new CircleCollider(obstacle.Size * ObstacleReach) },
+        };
+        thing.Child(0).Add(new Sway { degrees = 4f, period = 4f + i });
+        return thing;
+    }
+
+    private static Node Earth(Vector2 at)
+    {
+        var earth = new Node("earth")
+        {
+            LocalPosition = new(at, 0),
+            Children = { Picture("globe-showing-europe-africa", EarthSize, ThingOrder + 2) },
+            Components = { new CircleCollider(EarthReach) },
+        };
+        earth.Child(0).Add(new Spin { speed = -8f });
+        return earth;
+    }
+
+    /// <summary>The route: a soft glowing line with round ends, drawn behind everything it passes.</summary>
+    private static Node Trail() =>
+        new("trail")
+        {
+            Components =
+            {
+                new TrailRenderer
+                {
+                    time = 0.35f,
+                    startWidth = 0.45f,
+                    endWidth = 0f,
+                    startColor = Color.Hex("#FFE36B"),
+                    endColor = Color.Hex("#FFE36B") with { a = 0f },
+                    sortingOrder = StarOrder - 1,
+                },
+            },
+        };
+
+    /// <summary>The star counter, top right: stars fly to it and its number goes up.</summary>
+    private static Node Counter(out TextRenderer text)
+    {
+        KitFonts.Use();
+        text = new TextRenderer
+        {
+            text = "0",
+            fontSize = 0.75f,
+            color = Color.Hex("#FFF6DA"),
+            sortingOrder = CounterOrder,
+        };
+        return new Node("starCounter")
+        {
+            LocalPosition = CounterAt,
+            Children =
+            {
+                Picture("star", 0.85f, CounterOrder),
+                new Node("count") { LocalPosition = new(0.95f, -0.05f, 0), Components = { text } },
+            },
+        };
+    }
+
+    /// <summary>The panel of a won level: a big star and how many were picked up.</summary>
+    private static Node EndPanel(out TextRenderer score)
+    {
+        var panel = ScenePictures.PopUp("gameEndCanvas", new(5.2f, 3f), PanelAt, PanelOrder, out var content);
+        score = new TextRenderer
+        {
+            text = "0",
+            fontSize = 1.5f,
+            color = Ink,
+            sortingOrder = PanelOrder + 2,
+        };
+        content.Children.Add(
+            new Node("earth")
+            {
+                LocalPosition = new(-1.55f, 0, 0),
+                Children = { Picture("globe-showing-europe-africa", 1.5f, PanelOrder + 2) },
+            }
+        );
+        content.Children.Add(
+            new Node("star")
+            {
+                LocalPosition = new(0.1f, 0, 0),
+                Children = { Picture("glowing-star", 1.5f, PanelOrder + 2) },
+            }
+        );
+        content.Children.Add(
+            new Node("score") { LocalPosition = new(1.6f, -0.05f, 0), Components = { score } }
+        );
+        panel.Hide();
+        return panel;
+    }
+}
