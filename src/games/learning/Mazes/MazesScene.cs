@@ -197,7 +197,9 @@ public static class MazesScene
         way.LocalPosition = new(0, 0.75f, 0);
         wayRenderer.sortingOrder = PopUpOrder + 2;
         content.Children.Add(way);
-        content.Children.Add(ScenePictures.Illustration("lady-beetle", 1.5f, new(-2.6f, 0.6f), PopUpOrder + 3));
+        content.Children.Add(
+            ScenePictures.Illustration("lady-beetle", 1.5f, new(-2.6f, 0.6f), PopUpOrder + 3)
+        );
         content.Children.Add(ScenePictures.Illustration("sunflower", 1.7f, new(2.7f, 0.9f), PopUpOrder + 3));
         playButton = RoundButton.Make(Pictogram.Play, HouseColours.All[3], null, -1, PopUpOrder + 4);
         playButton.Name = "playButton";
@@ -210,7 +212,13 @@ public static class MazesScene
 
     private static Node EndPopUp()
     {
-        var panel = ScenePictures.PopUp("endPopUp", new(6f, 3.2f), new(0, 1.2f, 0), PopUpOrder, out var content);
+        var panel = ScenePictures.PopUp(
+            "endPopUp",
+            new(6f, 3.2f),
+            new(0, 1.2f, 0),
+            PopUpOrder,
+            out var content
+        );
         content.Children.Add(ScenePictures.Illustration("lady-beetle", 1.4f, new(-1.8f, 0), PopUpOrder + 2));
         content.Children.Add(ScenePictures.Illustration("glowing-star", 1.5f, new(0, 0.1f), PopUpOrder + 2));
         content.Children.Add(ScenePictures.Illustration("sunflower", 1.6f, new(1.8f, 0.1f), PopUpOrder + 2));
