@@ -105,9 +105,7 @@ public class ArrangeBySizeRulesTests
                 40f
             )
         );
-        var friend = Scenes.Active!.Roots.Single(n =>
-            n.ActiveSelf && Cast.Species.Any(n.Name.StartsWith)
-        );
+        var friend = Scenes.Active!.Roots.Single(n => n.ActiveSelf && Cast.Species.Any(n.Name.StartsWith));
         Assert.Equal(SceneManagerArrangeBySize.FriendStart.Y, friend.Position.Y);
         run.Seconds(1.05f);
         Assert.Equal(SceneManagerArrangeBySize.FriendStopX, friend.Position.X, 3);
