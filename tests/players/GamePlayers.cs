@@ -14,6 +14,7 @@ public static class GamePlayers
         new ThoughtBubbleEatingPlayer(),
         new ArrangeBySizePlayer(),
         new SortBySizePlayer(),
+        new CartToEnginePlayer(),
         new StarryNightsPlayer(),
         new ShapeBilderPlayer(),
         new PianoPlayer(),

@@ -16,6 +16,7 @@ public static class LearningGames
             BoatSortByNumber.BoatSortByNumberScene.Entry,
             ArrangeBySize.ArrangeBySizeScene.Entry,
             SortBySize.SortBySizeScene.Entry,
+            CartToEngine.CartToEngineScene.Entry,
             Piano.PianoScene.Entry,
         ];
 }
