@@ -13,6 +13,8 @@ public static class GamePlayers
         new MovingShelvesPlayer(),
         new ThoughtBubbleEatingPlayer(),
         new ArrangeBySizePlayer(),
+        new SortBySizePlayer(),
+        new CartToEnginePlayer(),
         new StarryNightsPlayer(),
         new ShapeBilderPlayer(),
         new PianoPlayer(),

@@ -16,6 +16,8 @@ public static class LearningGames
             FixTheBoat.FixTheBoatScene.Entry,
             BoatSortByNumber.BoatSortByNumberScene.Entry,
             ArrangeBySize.ArrangeBySizeScene.Entry,
+            SortBySize.SortBySizeScene.Entry,
+            CartToEngine.CartToEngineScene.Entry,
             Piano.PianoScene.Entry,
             MazesSpace.MazesSpaceScene.Entry,
             Mazes.MazesScene.Entry,

@@ -1,0 +1,309 @@
+namespace Wobbletown.Games.Learning.CartToEngine;
+
+/// <summary>The countryside railway of "17_Cart_to_engine": what stands where.</summary>
+public static class CartToEngineScene
+{
+    private const string Railway = "CartToEngine/art/railway.svg#",
+        EngineArt = "CartToEngine/art/engine.svg#",
+        CartArt = "CartToEngine/art/cart.svg#",
+        PatternArt = "CartToEngine/art/patterns.svg#",
+        TileArt = "CartToEngine/art/train-tile.svg#tile";
+
+    /// <summary>The colours a cart is told by, each with the lighter paint of its pattern and rim.</summary>
+    private static readonly (string Mask, string Paint)[] Colours =
+    [
+        ("#FF5A52", "#FFC4C0"),
+        ("#FF8A3D", "#FFD2B0"),
+        ("#FFD23D", "#FFF0B0"),
+        ("#2FBF62", "#B8EFC9"),
+        ("#2FB4FF", "#B6E6FF"),
+        ("#8D5BD6", "#D8C6F4"),
+        ("#FF8FD0", "#FFD6EE"),
+    ];
+
+    private static readonly string[] Patterns = ["dots", "stripes", "stars", "hearts", "zigzag", "flowers"];
+
+    /// <summary>The engine's two cart places, engine-local.</summary>
+    private static readonly Vector3[] SlotAt = [new(2.5f, -0.73f, 0), new(5.8f, -0.73f, 0)];
+
+    /// <summary>Where the pattern sits on the boiler, and its size there.</summary>
+    private static readonly Vector3 BoilerPattern = new(-2.7f, -0.1f, 0);
+    private static readonly Vector3 BoilerPatternScale = new(2.6f / 2.8f, 1.3f / 1.25f, 1);
+
+    /// <summary>A cart's pattern sits on the middle of its body.</summary>
+    private static readonly Vector3 BodyPattern = new(0, 0.225f, 0);
+
+    private const float FriendScale = 0.5f;
+
+    private const int BackOrder = -100,
+        EngineOrder = 100,
+        GhostOrder = 150,
+        FriendLift = 200,
+        CartOrder = 300;
+
+    public static GameEntry Entry =>
+        new(SceneManagerCartToEngine.SceneName, Pickers.Vehicle, 17, Build, Tile);
+
+    public static Node Tile() => Art.Node(TileArt);
+
+    public static IEnumerable<Node> Build()
+    {
+        var mask = GameFrame.CircleMask();
+        var engine = Engine();
+        var cart = Cart();
+        var friends = Cast.Species.Take(4).Select(Friend).ToList();
+        var cartParent = new Node("cartParent")
+        {
+            LocalPosition = new(SceneManagerCartToEngine.CartsInX, 0, 0),
+        };
+        var hand = Hints.DragHand();
+        hand.endPos = new Vector3(
+            SceneManagerCartToEngine.EngineStopX + SlotAt[0].X,
+            SceneManagerCartToEngine.EngineY + SlotAt[0].Y,
+            0
+        );
+
+        yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#CFEFFF");
+        yield return Backdrop();
+        yield return cartParent;
+        yield return engine.Node;
+        yield return cart.Node;
+        foreach (var f in friends)
+            yield return f;
+        yield return hand.Node;
+        yield return GameFrame.BackButton();
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerCartToEngine
+                {
+                    colorsM = [.. Colours.Select(c => Color.Hex(c.Mask))],
+                    colorsP = [.. Colours.Select(c => Color.Hex(c.Paint))],
+                    patterns = [.. Patterns.Select(p => Art.Group(PatternArt + p))],
+                    players = friends,
+                    engine = engine.Node,
+                    cart = cart,
+                    hand = hand,
+                    cartParent = cartParent,
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    private static Node Backdrop()
+    {
+        var bg = new Node("bg");
+        int order = BackOrder;
+        foreach (var part in new[] { "sky", "hills", "sail", "fields", "track-top", "track-bottom" })
+        {
+            var node = Art.Node(Railway + part, out var renderer);
+            renderer.sortingOrder = order++;
+            if (part == "sail")
+                node.Add(new Spin { speed = -25f });
+            bg.Children.Add(node);
+        }
+        foreach (
+            var (x, y, size, speed) in new[]
+            {
+                (-4f, 4.2f, 1f, 0.18f),
+                (3.5f, 4.7f, 0.7f, 0.12f),
+                (8f, 3.8f, 0.8f, 0.15f),
+            }
+        )
+        {
+            var cloud = Art.Node(Railway + "cloud", out var renderer);
+            renderer.sortingOrder = BackOrder + 1;
+            cloud.LocalPosition = new(x, y, 0);
+            cloud.LocalScale = new(size, size, 1);
+            cloud.Add(
+                new Drift
+                {
+                    speed = speed,
+                    left = -12f,
+                    right = 12f,
+                }
+            );
+            bg.Children.Add(cloud);
+        }
+        var signal = Art.Node(Railway + "signal", out var signalRenderer);
+        signalRenderer.sortingOrder = BackOrder + 10;
+        signal.LocalPosition = new(-8.7f, -0.3f, 0);
+        bg.Children.Add(signal);
+        foreach (
+            var (name, x, y, size) in new[]
+            {
+                ("tulip", -8.4f, -2.1f, 0.7f),
+                ("sunflower", -6.6f, -1.9f, 1f),
+                ("blossom", -1.8f, -2.2f, 0.6f),
+                ("tulip", 2.6f, -2.05f, 0.7f),
+                ("sheaf-of-rice", 7.4f, -1.9f, 0.9f),
+                ("four-leaf-clover", 8.8f, -4.8f, 0.5f),
+                ("tulip", -3.6f, -4.85f, 0.6f),
+            }
+        )
+            bg.Children.Add(ScenePictures.Illustration(name, size, new Vector2(x, y), BackOrder + 10));
+        return bg;
+    }
+
+    /// <summary>A part of the engine's picture, drawn at an order, under <paramref name="parent"/>.</summary>
+    private static SpriteRenderer Part(Node parent, string group, int order)
+    {
+        var node = Art.Node(EngineArt + group, out var renderer);
+        renderer.sortingOrder = order;
+        parent.Children.Add(node);
+        return renderer;
+    }
+
+    /// <summary>The engine template, facing left, with its two cart places; hidden.</summary>
+    private static DropCartToEngine Engine()
+    {
+        var frame = new Node("frame");
+        Part(frame, "shadow", EngineOrder - 1);
+        Part(frame, "chassis", EngineOrder);
+        var body = Part(frame, "body", EngineOrder + 1);
+        var boiler = new Node("boilerMask")
+        {
+            LocalPosition = new(Art.Place(EngineArt + "boiler"), 0),
+            Components =
+            {
+                new SpriteMask
+                {
+                    sprite = Art.Group(EngineArt + "boiler"),
+                    isCustomRangeActive = true,
+                    backSortingOrder = EngineOrder + 1,
+                    frontSortingOrder = EngineOrder + 2,
+                },
+            },
+        };
+        frame.Children.Add(boiler);
+        var pattern = new SpriteRenderer
+        {
+            sortingOrder = EngineOrder + 2,
+            maskInteraction = SpriteMaskInteraction.VisibleInsideMask,
+        };
+        frame.Children.Add(
+            new Node("pattern")
+            {
+                LocalPosition = BoilerPattern,
+                LocalScale = BoilerPatternScale,
+                Components = { pattern },
+            }
+        );
+        Part(frame, "details", EngineOrder + 3);
+        var pipe = Part(frame, "pipe", EngineOrder + 3);
+        var roof = Part(frame, "roof", EngineOrder + 3);
+        var front = Part(frame, "front", EngineOrder + 3);
+        var rig = new Node("rig") { Children = { frame } };
+        foreach (var wheel in new[] { "wheel-1", "wheel-2", "wheel-3" })
+            Part(rig, wheel, EngineOrder + 4);
+        var puff = Part(rig, "puff", EngineOrder + 5).Node;
+        puff.Name = "puff";
+        rig.Add(new Animator { controller = CartToEngineMotions.Controller });
+
+        var engine = new Node("engine") { Children = { rig } };
+        var drop = new DropCartToEngine
+        {
+            ePattern = pattern,
+            eTopBox = roof,
+            eMask = body,
+            ePipe = pipe,
+            eFront = front,
+        };
+        for (int i = 0; i < SlotAt.Length; i++)
+        {
+            var ghost = new Node("eCart")
+            {
+                LocalScale = new(DragCartToEngine.DockedScale, DragCartToEngine.DockedScale, 1),
+            };
+            var picture = Art.Node(CartArt + "ghost", out var ghostRenderer);
+            ghostRenderer.sortingOrder = GhostOrder;
+            ghost.Children.Add(picture);
+            var slot = new Node($"slot{i}")
+            {
+                LocalPosition = SlotAt[i],
+                Children = { ghost },
+                Components = { new BoxCollider(3.3f, 2.6f) { offset = new(0, 0.3f) } },
+            };
+            drop.eCarts.Add(
+                slot.Add(
+                    new DropCartToEngine
+                    {
+                        eMask = body,
+                        ePattern = pattern,
+                        eCart = ghost,
+                    }
+                )
+            );
+            engine.Children.Add(slot);
+        }
+        engine.Add(drop);
+        engine.Hide();
+        return drop;
+    }
+
+    /// <summary>The cart template: white parts tinted per cart, the pattern masked to the body; hidden.</summary>
+    private static DragCartToEngine Cart()
+    {
+        SpriteRenderer Piece(Node parent, string group, int order)
+        {
+            var node = Art.Node(CartArt + group, out var renderer);
+            renderer.sortingOrder = order;
+            parent.Children.Add(node);
+            return renderer;
+        }
+        var cart = new Node("cart");
+        var shadow = Piece(cart, "shadow", CartOrder - 1).Node;
+        Piece(cart, "wheels", CartOrder);
+        var body = Piece(cart, "body", CartOrder + 1);
+        var mask = new SpriteMask
+        {
+            sprite = Art.Group(CartArt + "body"),
+            isCustomRangeActive = true,
+            backSortingOrder = CartOrder + 1,
+            frontSortingOrder = CartOrder + 2,
+        };
+        cart.Children.Add(
+            new Node("spriteMask")
+            {
+                LocalPosition = new(Art.Place(CartArt + "body"), 0),
+                Components = { mask },
+            }
+        );
+        var pattern = new SpriteRenderer
+        {
+            sortingOrder = CartOrder + 2,
+            maskInteraction = SpriteMaskInteraction.VisibleInsideMask,
+        };
+        cart.Children.Add(new Node("pattern") { LocalPosition = BodyPattern, Components = { pattern } });
+        Piece(cart, "shade", CartOrder + 3);
+        var rim = Piece(cart, "rim", CartOrder + 4);
+        cart.Add(new BoxCollider(3.1f, 2.2f) { offset = new(0, 0.05f), enabled = false });
+        var drag = cart.Add(
+            new DragCartToEngine
+            {
+                cPattern = pattern,
+                cTopBox = rim,
+                cMask = body,
+                spriteMask = mask,
+                shadow = shadow,
+            }
+        );
+        cart.Hide();
+        return drag;
+    }
+
+    /// <summary>A friend template who waits at a cart place and rides off in the cart; hidden.</summary>
+    private static Node Friend(string species)
+    {
+        var friend = Cast.Character(species);
+        friend.Name = species;
+        friend.LocalScale = new(FriendScale, FriendScale, 1);
+        foreach (var r in friend.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingOrder += FriendLift;
+        friend.Hide();
+        return friend;
+    }
+}

@@ -1,0 +1,127 @@
+namespace Wobbletown.Games.Learning.CartToEngine;
+
+/// <summary>A cart of one colour and pattern: put on the engine it belongs to, its friend cheers.</summary>
+public sealed class DragCartToEngine : Drag
+{
+    private const int Lift = 500;
+    private const float HomeSpeed = 20f;
+
+    /// <summary>A docked cart's height, and its size on the engine.</summary>
+    public const float DockedY = 0.77f,
+        DockedScale = 1.1f;
+
+    public SpriteRenderer? cPattern,
+        cTopBox,
+        cMask;
+    public SpriteMask? spriteMask;
+    public Node? shadow;
+    public List<SpriteRenderer> spriteRenderers = [];
+    public DropCartToEngine? drop;
+
+    protected override void OnStart() =>
+        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+
+    /// <summary>Lifts the cart over the others (one step up) or lets it back down (one step down).</summary>
+    public void SetLayer(int op)
+    {
+        if (spriteMask != null)
+        {
+            if (op >= 1)
+            {
+                spriteMask.frontSortingOrder += op * Lift;
+                spriteMask.backSortingOrder += op * Lift;
+            }
+            else
+            {
+                spriteMask.backSortingOrder += op * Lift;
+                spriteMask.frontSortingOrder += op * Lift;
+            }
+        }
+        foreach (var r in spriteRenderers)
+            r.sortingOrder += op * Lift;
+    }
+
+    protected override void OnPointerDown()
+    {
+        defaultPosition = Node.Position;
+        base.OnPointerDown();
+        if (!PressAccepted)
+            return;
+        shadow?.Hide();
+        SetLayer(1);
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (
+            PressAccepted
+            && GameManager.instance is { disableClickOnScreen: false }
+            && SceneManagerCartToEngine.instance is { } game
+        )
+        {
+            game.ColliderActiveDeactive(false);
+            foreach (var hit in Physics.OverlapPointAll(Node.Position2D))
+            {
+                if (hit.Node.Get<DropCartToEngine>() is not { } slot)
+                    continue;
+                drop = slot;
+                dropObject = slot.Node;
+                game.hand?.Node.Hide();
+                if (slot.eMask != null && slot.ePattern != null && slot.Fits(this))
+                {
+                    Dock(game, slot);
+                    break;
+                }
+            }
+        }
+        base.OnPointerUp();
+    }
+
+    private void Dock(SceneManagerCartToEngine game, DropCartToEngine slot)
+    {
+        if (GameManager.instance is { } manager)
+        {
+            manager.disableClickOnScreen = true;
+            if (manager.particleEffect is { } effect)
+                Instantiate(effect, Node.Position);
+        }
+        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        game.dropCount++;
+        Tweens.Kill(Node);
+        isDropped = true;
+        slot.eCart?.Hide();
+        if (slot.Node.Get<BoxCollider>() is { } box)
+            box.enabled = false;
+        Node.Position = new Vector3(slot.eCart?.Position.X ?? slot.Node.Position.X, DockedY, 0);
+        Node.LocalScale = new Vector3(DockedScale, DockedScale, 0);
+        SetLayer(-1);
+        Node.SetParent(game.engineInstantiated!.Node);
+        slot.player?.Child(0).Get<Animator>()?.Play("a_happy");
+        SoundManager.instance?.PlaySfxSound(Sfx.Yay, false, false);
+        game.ColliderActiveDeactive(false);
+        slot.DropComplete();
+        if (game.dropCount <= 1)
+            game.CallNextCarts();
+        else
+        {
+            game.roundCount++;
+            if (game.roundCount == game.round)
+                game.EndGame();
+            else
+            {
+                game.dropCount = 0;
+                game.ResetGame();
+            }
+        }
+    }
+
+    /// <summary>A missed cart rolls home; there every cart can be picked up again.</summary>
+    protected override void OnUpdate()
+    {
+        if (isDropped || !isMoving || !GlideHome(HomeSpeed, 1e-5f))
+            return;
+        SceneManagerCartToEngine.instance?.ColliderActiveDeactive(true);
+        SetLayer(-1);
+        shadow?.Show();
+    }
+}
