@@ -17,6 +17,7 @@ public static class LearningGames
             ArrangeBySize.ArrangeBySizeScene.Entry,
             SortBySize.SortBySizeScene.Entry,
             CartToEngine.CartToEngineScene.Entry,
+            Sorting.ShapeSortingScene.Entry,
             Piano.PianoScene.Entry,
         ];
 }
