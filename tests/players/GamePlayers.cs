@@ -15,6 +15,7 @@ public static class GamePlayers
         new ArrangeBySizePlayer(),
         new SortBySizePlayer(),
         new CartToEnginePlayer(),
+        new ShapeSortingPlayer(),
         new StarryNightsPlayer(),
         new ShapeBilderPlayer(),
         new PianoPlayer(),

@@ -18,6 +18,7 @@ public static class LearningGames
             ArrangeBySize.ArrangeBySizeScene.Entry,
             SortBySize.SortBySizeScene.Entry,
             CartToEngine.CartToEngineScene.Entry,
+            Sorting.ShapeSortingScene.Entry,
             Piano.PianoScene.Entry,
             MazesSpace.MazesSpaceScene.Entry,
             Mazes.MazesScene.Entry,

@@ -1,0 +1,103 @@
+namespace Wobbletown.Games.Learning.Sorting;
+
+/// <summary>A toy block with a shape on it: it goes into the box of that shape.</summary>
+public sealed class ShapeSortingDragItems : Drag
+{
+    private const int InBoxOrder = 230,
+        InBoxLowOrder = 130,
+        ShapeAbove = 5;
+
+    private const float IntoBoxTime = 0.3f,
+        Shrink = 0.3f;
+
+    public SpriteRenderer? shapeImage;
+    public int orderIncrementValue = 500;
+
+    private SpriteRenderer? block;
+    private List<SpriteRenderer> sprites = [];
+
+    protected override void OnStart()
+    {
+        block = Node.Get<SpriteRenderer>();
+        sprites = Node.GetAllInChildren<SpriteRenderer>();
+    }
+
+    public void SetDefaultPos() => defaultPosition = Node.Position;
+
+    public void EnableDisableCollider(bool status)
+    {
+        if (Node.Get<BoxCollider>() is { } box)
+            box.enabled = status;
+    }
+
+    private void Lift(int by)
+    {
+        foreach (var r in sprites)
+            r.sortingOrder += by;
+    }
+
+    protected override void OnPointerDown()
+    {
+        base.OnPointerDown();
+        if (PressAccepted)
+            Lift(orderIncrementValue);
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (PressAccepted && GameManager.instance is { disableClickOnScreen: false })
+        {
+            StartRoutine(LayerDown());
+            var size = new Vector2(Node.LocalScale.X, Node.LocalScale.Y);
+            foreach (var hit in Physics.OverlapBoxAll(Node.Position2D, size))
+            {
+                if (hit.Node.Get<ShapeSortingDropItems>() is not { } box)
+                    continue;
+                dropObject = box.Node;
+                if (box.dragItemRef == this)
+                {
+                    IntoBox(box);
+                    break;
+                }
+            }
+        }
+        base.OnPointerUp();
+    }
+
+    private IEnumerator<Wait> LayerDown()
+    {
+        yield return 1f;
+        Lift(-orderIncrementValue);
+    }
+
+    private void IntoBox(ShapeSortingDropItems box)
+    {
+        if (GameManager.instance?.particleEffect is { } effect)
+            Instantiate(effect, Node.Position);
+        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        isDropped = true;
+        box.DropComplete();
+        SetOrders(InBoxOrder);
+        Node.SetParent(box.Node);
+        Node.MoveLocalTo(new Vector3(0, 2f, 0), IntoBoxTime)
+            .OnComplete(() =>
+            {
+                SetOrders(InBoxLowOrder);
+                Node.ScaleTo(Node.LocalScale.X - Shrink, IntoBoxTime);
+                Node.MoveLocalY(-2f, IntoBoxTime)
+                    .OnComplete(() =>
+                    {
+                        Node.Hide();
+                        SceneManagerShapeSorting.instance?.DropComplete();
+                    });
+            });
+    }
+
+    private void SetOrders(int order)
+    {
+        if (block != null)
+            block.sortingOrder = order;
+        if (shapeImage != null)
+            shapeImage.sortingOrder = order + ShapeAbove;
+    }
+}

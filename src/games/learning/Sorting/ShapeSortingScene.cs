@@ -1,0 +1,196 @@
+namespace Wobbletown.Games.Learning.Sorting;
+
+/// <summary>The toy factory of "20_Sorting": what stands where.</summary>
+public static class ShapeSortingScene
+{
+    private const string Factory = "Sorting/art/factory.svg#",
+        Shapes = "Sorting/art/shapes.svg#",
+        Belt = "Sorting/art/belt.svg#belt-band",
+        TileArt = "Sorting/art/factory-tile.svg#tile";
+
+    public static readonly string[] ShapeNames = ["circle", "square", "triangle", "star", "heart", "diamond"];
+
+    /// <summary>The boxes' places on the floor: their rims at height 0.</summary>
+    private static readonly float[] BoxX = [-5.2f, 0f, 5.2f];
+
+    /// <summary>Where the toys ride under the belt, belt-local, and their height on it.</summary>
+    private const float ToyHolderX = -13.45f,
+        ToyY = 2.3f;
+
+    /// <summary>The shape on a box's front and on a toy's face.</summary>
+    private static readonly Vector3 BoxShapeAt = new(0, -1.2f, 0);
+
+    private static readonly Vector3 VanAt = new(6.8f, -5.2f, 0),
+        BarAt = new(0, 4.6f, 0);
+
+    private const int BackOrder = -100,
+        BeltOrder = -60,
+        BoxOrder = 20,
+        ToyOrder = 40,
+        ArmOrder = 60,
+        VanOrder = 80,
+        BarOrder = 1000;
+
+    public static GameEntry Entry =>
+        new(SceneManagerShapeSorting.SceneName, Pickers.Vehicle, 20, Build, Tile);
+
+    public static Node Tile() => Art.Node(TileArt);
+
+    public static IEnumerable<Node> Build()
+    {
+        var mask = GameFrame.CircleMask();
+        var shapes = ShapeNames.Select(s => Art.Group(Shapes + s)).ToList();
+        var toyParent = new Node("toyParent") { LocalPosition = new(ToyHolderX, 0, 0) };
+        var band = Art.Node(Belt, out var bandRenderer);
+        bandRenderer.sortingOrder = BeltOrder;
+        var belt = new Node("movingBelt")
+        {
+            LocalPosition = new(SceneManagerShapeSorting.BeltStartX, 0, 0),
+            Children = { band, toyParent },
+        };
+        var templates = new Node("toys");
+        var toys = ShapeNames.Select((s, k) => Toy(templates, s)).ToList();
+        var boxes = new List<ShapeSortingDropItems>();
+        var arms = new List<Node>();
+        var boxParent = new Node("boxes");
+        for (int b = 0; b < BoxX.Length; b++)
+        {
+            var box = Box(b);
+            boxes.Add(box);
+            arms.Add(box.robArm!);
+            boxParent.Children.Add(box.Node);
+        }
+        var van = Van();
+        var bar = ProgressBar.Make(6f, Color.Hex("#FF8A3D"), sortingOrder: BarOrder);
+        bar.LocalPosition = BarAt;
+        var hand = Hints.DragHand();
+
+        yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#E4ECF8");
+        yield return Backdrop();
+        yield return belt;
+        yield return templates;
+        yield return boxParent;
+        yield return van;
+        yield return bar;
+        yield return hand.Node;
+        yield return GameFrame.BackButton();
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerShapeSorting
+                {
+                    allShapeImagesForToy = shapes,
+                    allShapeImagesForBox = shapes,
+                    allToys = toys,
+                    allBoxes = boxes,
+                    toyParent = toyParent,
+                    movingBelt = belt,
+                    robArm = arms,
+                    allColor = [.. HouseColours.All],
+                    fillImage = bar.Get<ProgressBar>(),
+                    hand = hand,
+                    truck = van,
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    private static Node Backdrop()
+    {
+        var bg = new Node("bg");
+        int order = BackOrder;
+        foreach (var part in new[] { "wall", "pipes", "gear", "gear-small", "floor", "belt-frame" })
+        {
+            var node = Art.Node(Factory + part, out var renderer);
+            renderer.sortingOrder = part == "belt-frame" ? BeltOrder - 1 : order++;
+            if (part.StartsWith("gear", StringComparison.Ordinal))
+                node.Add(new Spin { speed = part == "gear" ? -20f : 35f });
+            bg.Children.Add(node);
+        }
+        foreach (
+            var (name, x, y, size) in new[]
+            {
+                ("potted-plant", -8.7f, -2.3f, 1.2f),
+                ("package", -7.6f, -4.3f, 1.1f),
+                ("toolbox", 8.8f, -2.45f, 0.9f),
+                ("teddy-bear", -6.9f, -4.6f, 0.9f),
+                ("robot", 3.3f, -4.5f, 1f),
+            }
+        )
+            bg.Children.Add(ScenePictures.Illustration(name, size, new Vector2(x, y), BackOrder + 10));
+        return bg;
+    }
+
+    /// <summary>A hidden toy template: a wooden block showing its shape, which the round colours.</summary>
+    private static ShapeSortingDragItems Toy(Node templates, string shape)
+    {
+        var face = new SpriteRenderer { sprite = Art.Group(Shapes + shape), sortingOrder = ToyOrder + 1 };
+        var shadow = Art.Node(Factory + "block-shadow", out var shadowRenderer);
+        shadowRenderer.sortingOrder = ToyOrder - 1;
+        shadow.LocalPosition = Vector3.Zero;
+        var toy = new Node($"toy-{shape}")
+        {
+            LocalPosition = new(0, ToyY, 0),
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Group(Factory + "block"), sortingOrder = ToyOrder },
+                new BoxCollider(1.8f, 1.8f) { enabled = false },
+            },
+            Children =
+            {
+                shadow,
+                new Node("shapeImage") { LocalPosition = new(0, 0.05f, 0), Components = { face } },
+            },
+        };
+        toy.Hide();
+        templates.Children.Add(toy);
+        return toy.Add(new ShapeSortingDragItems { shapeImage = face });
+    }
+
+    /// <summary>A box waiting above its place on the floor, with its arm high above it.</summary>
+    private static ShapeSortingDropItems Box(int b)
+    {
+        var box = new Node($"box{b}") { LocalPosition = new(BoxX[b], SceneManagerShapeSorting.UpY, 0) };
+        foreach (
+            var (part, o) in new[]
+            {
+                ("box-shadow", BoxOrder - 2),
+                ("box-back", BoxOrder - 1),
+                ("box-front", BoxOrder + 2),
+            }
+        )
+        {
+            var node = Art.Node(Factory + part, out var renderer);
+            renderer.sortingOrder = o;
+            node.LocalPosition = Vector3.Zero;
+            box.Children.Add(node);
+        }
+        var shape = new SpriteRenderer { sortingOrder = BoxOrder + 3 };
+        box.Children.Add(new Node("shapeImage") { LocalPosition = BoxShapeAt, Components = { shape } });
+        var arm = Art.Node(Factory + "arm", out var armRenderer);
+        arm.Name = $"robArm{b}";
+        armRenderer.sortingOrder = ArmOrder;
+        arm.LocalPosition = new(0, SceneManagerShapeSorting.UpY, 0);
+        box.Children.Add(arm);
+        box.Add(new BoxCollider(2.8f, 3.6f) { offset = new(0, -0.5f), enabled = false });
+        return box.Add(new ShapeSortingDropItems { shapeImage = shape, robArm = arm });
+    }
+
+    /// <summary>The delivery van that drives the toys off at the end.</summary>
+    private static Node Van()
+    {
+        var van = new Node("truck") { LocalPosition = VanAt };
+        foreach (var part in new[] { "van-body", "van-wheels" })
+        {
+            var node = Art.Node(Factory + part, out var renderer);
+            renderer.sortingOrder = VanOrder;
+            node.LocalPosition = Vector3.Zero;
+            van.Children.Add(node);
+        }
+        van.Add(new Bob { height = 0.03f, period = 0.5f });
+        return van;
+    }
+}
