@@ -32,7 +32,7 @@ public static class AquariumPuzzleScene
     private static readonly Vector2[] HolePlaces = [new(-2.2f, 0.75f), new(2.2f, 0.75f), new(0f, -2.2f)];
 
     /// <summary>The pieces' homes on the shelves, top first.</summary>
-    private static readonly Vector2[] PieceHomes = [new(6.45f, 2.75f), new(6.45f, 0f), new(6.45f, -2.75f)];
+    private static readonly Vector2[] PieceHomes = [new(6.6f, 2.75f), new(6.6f, 0f), new(6.6f, -2.75f)];
 
     /// <summary>A piece's shadow lies on its shelf, this far below the piece's middle.</summary>
     private const float ShelfBelow = 0.95f;
@@ -52,7 +52,8 @@ public static class AquariumPuzzleScene
 
     private const float RimScale = 1.1f;
 
-    public static GameEntry Entry => new(SceneManagerAquariumPuzzle.SceneName, Pickers.Vehicle, 12, Build, Tile);
+    public static GameEntry Entry =>
+        new(SceneManagerAquariumPuzzle.SceneName, Pickers.Vehicle, 12, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
 
@@ -113,7 +114,10 @@ public static class AquariumPuzzleScene
     /// <summary>The bowl, out of sight on the left, with its water, weeds, bubbles and the three holes.</summary>
     private static Node FishBowl(IEnumerable<Node> holes)
     {
-        var bowl = new Node("fishBowl") { LocalPosition = new(SceneManagerAquariumPuzzle.BowlOutX, BowlY, 0) };
+        var bowl = new Node("fishBowl")
+        {
+            LocalPosition = new(SceneManagerAquariumPuzzle.BowlOutX, BowlY, 0),
+        };
         int order = BowlBackOrder;
         foreach (var part in Art.Groups(Bowl.TrimEnd('#')))
         {
@@ -227,8 +231,19 @@ public static class AquariumPuzzleScene
             Components =
             {
                 new SpriteRenderer { sprite = Art.Group(Fish + name), sortingOrder = HoleOrder },
-                new Bob { height = 0.12f, period = 2.4f },
-                new Sway { degrees = 4f, period = 1.8f },
+                // Both start at rest, so the whole fish takes over from the cut one without a jump.
+                new Bob
+                {
+                    height = 0.12f,
+                    period = 2.4f,
+                    startAt = 0f,
+                },
+                new Sway
+                {
+                    degrees = 4f,
+                    period = 1.8f,
+                    startAt = 0f,
+                },
             },
         };
         fish.Hide();
