@@ -23,9 +23,11 @@ public sealed class AquariumPuzzlePlayer : Player
         return false;
     }
 
-    /// <summary>The hole is open and shows the piece's fish, cut in the piece's shape.</summary>
+    /// <summary>The hole is open, in the bowl at rest, and shows the piece's fish cut in the piece's shape.</summary>
     private static bool Fits(AquariumDrag piece, AquariumDrop hole) =>
         hole.Node.Child(0).ActiveSelf
+        && hole.Node.Parent is { } bowl
+        && !Tweens.IsTweening(bowl)
         && hole.Node.Get<SpriteRenderer>() is { enabled: true } fish
         && fish.sprite == piece.Node.Get<SpriteRenderer>()!.sprite
         && hole.Node.Child(0).Get<SpriteMask>()!.sprite == piece.spriteMask.Get<SpriteMask>()!.sprite;

@@ -29,7 +29,7 @@ public static class AquariumPuzzleScene
     private const float BowlY = 0.35f;
 
     /// <summary>The three fish in the bowl, bowl-local: two above, one below.</summary>
-    private static readonly Vector2[] HolePlaces = [new(-2.2f, 0.75f), new(2.2f, 0.75f), new(0f, -2.2f)];
+    private static readonly Vector2[] HolePlaces = [new(-1.75f, 0.7f), new(2.45f, 0.7f), new(0.2f, -2.2f)];
 
     /// <summary>The pieces' homes on the shelves, top first.</summary>
     private static readonly Vector2[] PieceHomes = [new(6.6f, 2.75f), new(6.6f, 0f), new(6.6f, -2.75f)];
