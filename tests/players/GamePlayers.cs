@@ -16,6 +16,7 @@ public static class GamePlayers
         new SortBySizePlayer(),
         new CartToEnginePlayer(),
         new ShapeSortingPlayer(),
+        new AquariumPuzzlePlayer(),
         new StarryNightsPlayer(),
         new ShapeBilderPlayer(),
         new PianoPlayer(),

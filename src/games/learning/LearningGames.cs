@@ -10,6 +10,7 @@ public static class LearningGames
             SeaAnimalShadowGame.SeaAnimalShadowScene.Entry,
             UnderWaterColorMatching.UnderWaterColorMatchingScene.Entry,
             MovingShelves.MovingShelvesScene.Entry,
+            AquariumPuzzle.AquariumPuzzleScene.Entry,
             ThoughtBubbleEating.ThoughtBubbleEatingScene.Entry,
             StarryNights.StarryNightsScene.Entry,
             ShapeBilder.ShapeBilderScene.Entry,

@@ -1,0 +1,138 @@
+namespace Wobbletown.Games.Learning.AquariumPuzzle;
+
+/// <summary>
+/// A piece of a fish, cut out in a shape: the fish's picture seen only through the shape's mask
+/// on its first child. It slides in onto its shelf and goes into the hole of its own fish.
+/// </summary>
+public sealed class AquariumDrag : Drag
+{
+    public enum AnimationType
+    {
+        None = 0,
+        Scale = 1,
+        MoveLeft = 2,
+        MoveRight = 3,
+        MoveUp = 4,
+        MoveDown = 5,
+    }
+
+    /// <summary>A held piece, its mask with it, draws this much above everything else.</summary>
+    public const int HeldLift = 500;
+
+    /// <summary>Where a piece waits, out of sight to the right, before it slides in.</summary>
+    public const float EntryX = 20f;
+
+    private const float HomeSpeed = 20f,
+        EntryStep = 0.5f,
+        EntryTime = 1f,
+        AppearSoundDelay = 0.5f;
+
+    /// <summary>The glide home ends within this distance (a squared distance of 1e-10).</summary>
+    private const float HomeWithin = 1e-5f;
+
+    /// <summary>The node whose sprite mask cuts the piece out; the mask's outline picture is its child.</summary>
+    public Node spriteMask = null!;
+
+    /// <summary>Entry delay in steps of half a second.</summary>
+    public int animationDelay;
+
+    public AnimationType animationType = AnimationType.MoveLeft;
+    public List<SpriteRenderer> spriteRenderers = [];
+
+    private SpriteRenderer Picture => Node.Get<SpriteRenderer>()!;
+
+    private SpriteMask Mask => spriteMask.Get<SpriteMask>()!;
+
+    /// <summary>The round's fish and shape: the piece shows that fish through that shape, and comes in.</summary>
+    public void TakePicture(Sprite fish, Sprite shape)
+    {
+        Picture.sprite = fish;
+        // A fresh box for the new picture: the last one went off when the piece was taken.
+        var box = Node.Get<BoxCollider>()!;
+        box.FitToSprite();
+        box.enabled = true;
+        Mask.sprite = shape;
+        foreach (var outline in spriteMask.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            outline.sprite = shape;
+        Node.Show();
+    }
+
+    /// <summary>Slides in from the right to its shelf each time it is shown.</summary>
+    protected override void OnEnable()
+    {
+        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+        if (animationType != AnimationType.MoveLeft)
+            return;
+        Node.LocalPosition = new(EntryX, defaultPosition.Y, 0);
+        Node.MoveLocalX(defaultPosition.X, EntryTime)
+            .SetDelay(animationDelay * EntryStep)
+            .OnStart(() => Invoke(PlayAppearSound, AppearSoundDelay));
+    }
+
+    public void PlayAppearSound() => SoundManager.instance?.PlaySfxSound(Sfx.Pop, false);
+
+    /// <summary>Lifts the piece and its mask by <see cref="HeldLift"/> times <paramref name="op"/>.</summary>
+    public void SetLayer(int op)
+    {
+        int a = HeldLift * op;
+        var mask = Mask;
+        mask.frontSortingOrder += a;
+        mask.backSortingOrder += a;
+        foreach (var r in spriteRenderers)
+            r.sortingOrder += a;
+    }
+
+    protected override void OnPointerDown()
+    {
+        base.OnPointerDown();
+        if (!PressAccepted)
+            return;
+        // A piece caught while it slides in stays under the finger.
+        Tweens.Kill(Node);
+        SetLayer(1);
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (PressAccepted && GameManager.instance is { disableClickOnScreen: false })
+            TryDrop();
+        base.OnPointerUp();
+    }
+
+    /// <summary>Every hole under the piece is looked at; the first that waits for this piece takes it.</summary>
+    private void TryDrop()
+    {
+        foreach (var hit in Physics.OverlapPointAll(Node.Position2D))
+        {
+            if (hit.Node.Get<AquariumDrop>() is not { } hole)
+                continue;
+            dropObject = hole.Node;
+            if (hole.dragItemRef == this)
+            {
+                Placed(hole);
+                return;
+            }
+        }
+    }
+
+    private void Placed(AquariumDrop hole)
+    {
+        if (GameManager.instance?.particleEffect is { } effect)
+            Instantiate(effect, Node.Position);
+        Tweens.Kill(Node);
+        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        isDropped = true;
+        SetLayer(-1);
+        hole.DropComplete();
+        SceneManagerAquariumPuzzle.instance?.DropComplete();
+        Node.Hide();
+        Node.LocalPosition = new(EntryX, defaultPosition.Y, 0);
+    }
+
+    /// <summary>A missed piece glides home at a fixed speed and settles back among the others.</summary>
+    protected override void OnUpdate()
+    {
+        if (!isDropped && isMoving && GlideHome(HomeSpeed, HomeWithin))
+            SetLayer(-1);
+    }
+}

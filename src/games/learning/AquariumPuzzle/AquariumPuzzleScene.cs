@@ -1,0 +1,252 @@
+namespace Wobbletown.Games.Learning.AquariumPuzzle;
+
+/// <summary>The fish room of "12_AquariumPuzzle": what stands where.</summary>
+public static class AquariumPuzzleScene
+{
+    private const string Room = "AquariumPuzzle/art/fish-room.svg#",
+        Bowl = "AquariumPuzzle/art/fish-bowl.svg#",
+        Fish = "AquariumPuzzle/art/bowl-fish.svg#",
+        Shapes = "AquariumPuzzle/art/cut-shapes.svg#",
+        TileArt = "AquariumPuzzle/art/aquarium-tile.svg#tile";
+
+    /// <summary>The bowl's fish: each is cut through its middle, where its pivot lies.</summary>
+    public static readonly string[] FishNames =
+    [
+        "goldfish",
+        "clownfish",
+        "angelfish",
+        "betta",
+        "puffer",
+        "tang",
+        "guppy",
+        "discus",
+    ];
+
+    /// <summary>The shapes pieces are cut in.</summary>
+    public static readonly string[] ShapeNames = ["circle", "square", "triangle", "star", "heart", "diamond"];
+
+    /// <summary>The bowl's middle stands this high, so that its foot rests on the sideboard.</summary>
+    private const float BowlY = 0.35f;
+
+    /// <summary>The three fish in the bowl, bowl-local: two above, one below.</summary>
+    private static readonly Vector2[] HolePlaces = [new(-1.75f, 0.7f), new(2.45f, 0.7f), new(0.2f, -2.2f)];
+
+    /// <summary>The pieces' homes on the shelves, top first.</summary>
+    private static readonly Vector2[] PieceHomes = [new(6.6f, 2.75f), new(6.6f, 0f), new(6.6f, -2.75f)];
+
+    /// <summary>A piece's shadow lies on its shelf, this far below the piece's middle.</summary>
+    private const float ShelfBelow = 0.95f;
+
+    private const int RoomOrder = -100,
+        BowlBackOrder = -40,
+        HoleOrder = 100,
+        OrderStep = 10,
+        BowlFrontOrder = 300,
+        PieceOrder = 400;
+
+    /// <summary>What shows through a cut: the shape, a deep water blue, a little see-through.</summary>
+    private static readonly Color CutColor = new(0.13f, 0.25f, 0.45f, 0.55f);
+
+    /// <summary>The rim round a piece, a shade darker than the water, so the shape stands out.</summary>
+    private static readonly Color RimColor = new(0.2f, 0.11f, 0.26f, 0.35f);
+
+    private const float RimScale = 1.1f;
+
+    public static GameEntry Entry =>
+        new(SceneManagerAquariumPuzzle.SceneName, Pickers.Vehicle, 12, Build, Tile);
+
+    public static Node Tile() => Art.Node(TileArt);
+
+    public static IEnumerable<Node> Build()
+    {
+        var fishes = FishNames.Select(n => Art.Group(Fish + n)).ToList();
+        var shapes = ShapeNames.Select(n => Art.Group(Shapes + n)).ToList();
+        var holes = HolePlaces.Select((at, i) => Hole(i, at, fishes[i], shapes[i])).ToList();
+        var bowl = FishBowl(holes.Select(h => h.Node));
+        var pieces = PieceHomes.Select((at, k) => Piece(k, at, fishes[k], shapes[k])).ToList();
+        var templates = new Node("wholeFish") { Children = { FishNames.Select(WholeFish) } };
+        var hand = Hints.DragHand();
+        var mask = GameFrame.CircleMask();
+
+        yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#DDF3F1");
+        yield return Backdrop();
+        yield return bowl;
+        yield return new Node("pieces") { Children = { pieces.Select(p => p.Node) } };
+        yield return templates;
+        yield return hand.Node;
+        yield return GameFrame.BackButton();
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerAquariumPuzzle
+                {
+                    allFishPrefab = [.. templates.Children],
+                    allFishes = fishes,
+                    allMask = shapes,
+                    allDragItem = pieces,
+                    allDropItem = holes,
+                    fishBowl = bowl,
+                    hand = hand,
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    /// <summary>The room: wallpaper, the sideboard the bowl slides along, the shelves, a swaying lamp.</summary>
+    private static Node Backdrop()
+    {
+        var room = new Node("room");
+        int order = RoomOrder;
+        foreach (var part in Art.Groups(Room.TrimEnd('#')))
+        {
+            var node = Art.Node(Room + part, out var renderer);
+            renderer.sortingOrder = order++;
+            if (part == "lamp")
+                node.Add(new Sway { degrees = 3f, period = 4.5f });
+            room.Children.Add(node);
+        }
+        return room;
+    }
+
+    /// <summary>The bowl, out of sight on the left, with its water, weeds, bubbles and the three holes.</summary>
+    private static Node FishBowl(IEnumerable<Node> holes)
+    {
+        var bowl = new Node("fishBowl")
+        {
+            LocalPosition = new(SceneManagerAquariumPuzzle.BowlOutX, BowlY, 0),
+        };
+        int order = BowlBackOrder;
+        foreach (var part in Art.Groups(Bowl.TrimEnd('#')))
+        {
+            var node = Art.Node(Bowl + part, out var renderer);
+            if (part == "glass")
+                renderer.sortingOrder = BowlFrontOrder;
+            else
+                renderer.sortingOrder = order++;
+            if (part.StartsWith("weed", StringComparison.Ordinal))
+                node.Add(new Sway { degrees = 4f, period = 3f + part.Length * 0.25f });
+            else if (part.StartsWith("bubble", StringComparison.Ordinal))
+                node.Add(new Bob { height = 0.18f, period = 1.6f + part.Length * 0.2f });
+            bowl.Children.Add(node);
+        }
+        bowl.Children.Add(holes);
+        return bowl;
+    }
+
+    /// <summary>A fish of the bowl with its cut; the cut's mask works on this fish alone.</summary>
+    private static AquariumDrop Hole(int i, Vector2 at, Sprite fish, Sprite shape)
+    {
+        int order = HoleOrder + OrderStep * i;
+        var hole = new AquariumDrop { willAnimate = true };
+        new Node($"hole{i}")
+        {
+            LocalPosition = new(at, 0),
+            Children = { Cut(shape, order, CutColor, 1f, inside: false) },
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = fish,
+                    sortingOrder = order,
+                    maskInteraction = SpriteMaskInteraction.VisibleOutsideMask,
+                },
+                new BoxCollider(),
+                hole,
+            },
+        };
+        return hole;
+    }
+
+    /// <summary>A piece on its shelf, hidden until its round; it shows its fish only inside its shape.</summary>
+    private static AquariumDrag Piece(int k, Vector2 home, Sprite fish, Sprite shape)
+    {
+        int order = PieceOrder + OrderStep * k;
+        var cut = Cut(shape, order, RimColor, RimScale, inside: true);
+        var shadow = Art.Node(Shapes + "shadow", out var shadowRenderer);
+        shadowRenderer.sortingOrder = order - 3;
+        shadow.LocalPosition = new(0, -ShelfBelow, 0);
+        var piece = new Node($"piece{k}")
+        {
+            LocalPosition = new(home, 0),
+            Children = { cut, shadow },
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = fish,
+                    sortingOrder = order,
+                    maskInteraction = SpriteMaskInteraction.VisibleInsideMask,
+                },
+                new BoxCollider(),
+            },
+        };
+        var drag = piece.Add(new AquariumDrag { spriteMask = cut, animationDelay = k });
+        piece.Hide();
+        return drag;
+    }
+
+    /// <summary>
+    /// The mask of a cut, working on the drawing order <paramref name="order"/> alone, with the
+    /// shape's picture under it: the dark water showing through a hole, or the rim round a piece.
+    /// </summary>
+    private static Node Cut(Sprite shape, int order, Color tint, float scale, bool inside) =>
+        new("mask")
+        {
+            Components =
+            {
+                new SpriteMask
+                {
+                    sprite = shape,
+                    isCustomRangeActive = true,
+                    backSortingOrder = order - 1,
+                    frontSortingOrder = order,
+                },
+            },
+            Children =
+            {
+                new Node(inside ? "rim" : "water")
+                {
+                    LocalScale = new(scale, scale, 1),
+                    Components =
+                    {
+                        new SpriteRenderer
+                        {
+                            sprite = shape,
+                            color = tint,
+                            sortingOrder = order - (inside ? 2 : 1),
+                        },
+                    },
+                },
+            },
+        };
+
+    /// <summary>A whole fish, as it swims in its place once its piece is in; a template, hidden.</summary>
+    private static Node WholeFish(string name)
+    {
+        var fish = new Node(name)
+        {
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Group(Fish + name), sortingOrder = HoleOrder },
+                // Both start at rest, so the whole fish takes over from the cut one without a jump.
+                new Bob
+                {
+                    height = 0.12f,
+                    period = 2.4f,
+                    startAt = 0f,
+                },
+                new Sway
+                {
+                    degrees = 4f,
+                    period = 1.8f,
+                    startAt = 0f,
+                },
+            },
+        };
+        fish.Hide();
+        return fish;
+    }
+}
