@@ -15,6 +15,7 @@ public static class LearningGames
             ShapeBilder.ShapeBilderScene.Entry,
             FixTheBoat.FixTheBoatScene.Entry,
             BoatSortByNumber.BoatSortByNumberScene.Entry,
+            FishToBoatByColor.FishToBoatByColorScene.Entry,
             ArrangeBySize.ArrangeBySizeScene.Entry,
             Piano.PianoScene.Entry,
             MazesSpace.MazesSpaceScene.Entry,
