@@ -18,12 +18,10 @@ public sealed class FishToBoatByColorPlayer : Player
         {
             if (!Touchable(fish.Node) || fish.isDropped || MathF.Abs(fish.Node.Position.X) > Reach)
                 continue;
-            var boat = boats.Find(b => b.color == fish.color);
-            if (boat?.Node.Get<BoxCollider>() is not { } box)
+            // A boat's middle, where its fisher stands, lies well inside its collider.
+            if (boats.Find(b => b.color == fish.color) is not { } boat)
                 continue;
-            var from = OnScreen(fish.Node);
-            var to = Finger.ToScreen(box.bounds.Center);
-            run.Finger.Drag([from, (from + to) / 2, to], 0.5f);
+            DragOnto(run, fish.Node, boat.Node);
             return true;
         }
         return false;

@@ -32,7 +32,7 @@ public static class FishToBoatByColorScene
         FaceOrder = SceneManagerSceneToBoatByColor.SpawnOrder + 2;
 
     /// <summary>A fisher's picture is this size inside its root; the game scales the root up by 1.2.</summary>
-    private const float FisherArtScale = 0.45f;
+    private const float FisherArtScale = 0.4f;
 
     /// <summary>The fisher's root rests turned half round, its picture turned back upright inside it.</summary>
     private const float RestTurn = 180f;
@@ -41,7 +41,7 @@ public static class FishToBoatByColorScene
     private const float RodRaised = 22f;
 
     /// <summary>The rod's handle in boat 1, by the fisher's hands; boat 2's is mirrored.</summary>
-    private static readonly Vector2 RodAt = new(-0.55f, 1.3f);
+    private static readonly Vector2 RodAt = new(-0.5f, 1.15f);
 
     /// <summary>The boat takes a fish anywhere over its hull and its fisher.</summary>
     private static readonly Vector2 BoatBox = new(4.7f, 4.6f),
@@ -155,22 +155,13 @@ public static class FishToBoatByColorScene
         Part("bed");
         foreach (var weed in new[] { "weed-a", "weed-b", "weed-c" })
             Part(weed).Add(new Sway { degrees = 7f, period = 3.2f });
-        Picture("duck", 0.9f, new(4f, -6.05f))
-            .Add(
-                new Drift
-                {
-                    speed = -0.22f,
-                    left = -1f,
-                    right = 2 * HalfWidth + 1f,
-                }
-            );
         Part("jetty");
         Part("lantern").Add(new Sway { degrees = 4f, period = 3.6f });
         Part("reeds-left").Add(new Sway { degrees = 1.5f, period = 4f });
         Part("reeds-right").Add(new Sway { degrees = 1.5f, period = 4.4f });
         Part("lily-pads");
-        Picture("frog", 1.05f, new(17.05f, -5.75f)).Add(new Bob { height = 0.05f, period = 2.8f });
-        Picture("lotus", 0.7f, new(15.9f, -6.0f));
+        Picture("frog", 1.05f, new(17.65f, -5.75f)).Add(new Bob { height = 0.05f, period = 2.8f });
+        Picture("lotus", 0.7f, new(16.55f, -6.0f));
         foreach (
             var (x, y) in new[]
             {
