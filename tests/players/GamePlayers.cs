@@ -9,6 +9,7 @@ public static class GamePlayers
         new MonkeyBathPlayer(),
         new SeaAnimalShadowPlayer(),
         new BoatSortByNumberPlayer(),
+        new FishToBoatByColorPlayer(),
         new UnderWaterColorMatchingPlayer(),
         new MovingShelvesPlayer(),
         new ThoughtBubbleEatingPlayer(),

@@ -16,6 +16,7 @@ public static class LearningGames
             ShapeBilder.ShapeBilderScene.Entry,
             FixTheBoat.FixTheBoatScene.Entry,
             BoatSortByNumber.BoatSortByNumberScene.Entry,
+            FishToBoatByColor.FishToBoatByColorScene.Entry,
             ArrangeBySize.ArrangeBySizeScene.Entry,
             SortBySize.SortBySizeScene.Entry,
             CartToEngine.CartToEngineScene.Entry,

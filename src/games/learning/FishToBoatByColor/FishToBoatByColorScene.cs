@@ -1,0 +1,324 @@
+namespace Wobbletown.Games.Learning.FishToBoatByColor;
+
+/// <summary>The evening lake of "11_FishToBoatByColor": what stands where.</summary>
+public static class FishToBoatByColorScene
+{
+    private const string Lake = "FishToBoatByColor/art/lake.svg#",
+        BoatArt = "FishToBoatByColor/art/boat.svg#",
+        RodArt = "FishToBoatByColor/art/rod.svg#rod",
+        FishArt = "FishToBoatByColor/art/fish.svg#",
+        Icons = "FishToBoatByColor/art/icons.svg#",
+        TileArt = "FishToBoatByColor/art/lake-tile.svg#tile";
+
+    private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
+        HalfWidth = GameFrame.LearningHalfWidth;
+
+    /// <summary>Where a boat's fisher stands, just above the water line.</summary>
+    private const float BoatY = -0.45f;
+
+    /// <summary>Boats wait out of sight on either side until they sail in.</summary>
+    private const float BoatStartX = 14f;
+
+    private const int BackdropOrder = -200,
+        FisherTop = 88,
+        RodOrder = 92,
+        HullOrder = 100,
+        WaterFrontOrder = 150,
+        BoardOrder = 400;
+
+    /// <summary>The fish's parts around its body, whose order the spawn sets.</summary>
+    private const int TailOrder = SceneManagerSceneToBoatByColor.SpawnOrder - 1,
+        FinOrder = SceneManagerSceneToBoatByColor.SpawnOrder + 1,
+        FaceOrder = SceneManagerSceneToBoatByColor.SpawnOrder + 2;
+
+    /// <summary>A fisher's picture is this size inside its root; the game scales the root up by 1.2.</summary>
+    private const float FisherArtScale = 0.4f;
+
+    /// <summary>The fisher's root rests turned half round, its picture turned back upright inside it.</summary>
+    private const float RestTurn = 180f;
+
+    /// <summary>The rod waits raised this far from its casting pose.</summary>
+    private const float RodRaised = 22f;
+
+    /// <summary>The rod's handle in boat 1, by the fisher's hands; boat 2's is mirrored.</summary>
+    private static readonly Vector2 RodAt = new(-0.5f, 1.15f);
+
+    /// <summary>The boat takes a fish anywhere over its hull and its fisher.</summary>
+    private static readonly Vector2 BoatBox = new(4.7f, 4.6f),
+        BoatBoxOffset = new(0f, 1.1f);
+
+    private static readonly Vector2 FishBox = new(2.7f, 2f);
+
+    /// <summary>The counting board waits above the screen until the game brings it down.</summary>
+    private const float BoardStartY = 7f,
+        StarSpacing = 0.98f,
+        StarSize = 0.92f,
+        UnlitAlpha = 0.7f;
+
+    /// <summary>The board's plates and stars hang a little under its origin, clear of the screen's top.</summary>
+    private const float BoardContentY = -0.22f;
+
+    private static readonly string[] FishShapes = ["round", "long", "puffy", "angel"];
+
+    /// <summary>The boat and fish colours: red, yellow, green, blue and purple, apart in lightness too.</summary>
+    private static readonly int[] FishColours = [0, 2, 3, 4, 5];
+
+    public static GameEntry Entry =>
+        new(SceneManagerSceneToBoatByColor.SceneName, Pickers.Vehicle, 11, Build, Tile);
+
+    public static Node Tile() => Art.Node(TileArt);
+
+    public static IEnumerable<Node> Build()
+    {
+        var mask = GameFrame.CircleMask();
+        var (board, stars1, stars2) = Board();
+        var (boat1, pennant1, rod1) = Boat("boat1", -BoatStartX, mirrored: false, stars1);
+        var (boat2, pennant2, rod2) = Boat("boat2", BoatStartX, mirrored: true, stars2);
+        var fishParent = new Node("fishParent");
+        var hand = Hints.DragHand();
+        hand.isLocalmove = true;
+        hand.startPos = new(0.6f, -3.3f, 0);
+        hand.endPos = new(SceneManagerSceneToBoatByColor.Boat1X, 1f, 0);
+        var colours = FishColours.Select(i => HouseColours.All[i]).ToList();
+        var fishes = FishShapes.SelectMany(shape => colours.Select(c => Fish(shape, c))).ToList();
+        // A new order each visit, so the fish that each boat is sent differ from play to play.
+        Palette.Shuffle(fishes);
+
+        yield return GameFrame.Camera(HalfHeight, "#F3D6EC");
+        yield return Backdrop();
+        yield return boat1;
+        yield return boat2;
+        yield return board;
+        yield return fishParent;
+        yield return hand.Node;
+        yield return GameFrame.BackButton();
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerSceneToBoatByColor
+                {
+                    colors = colours,
+                    animals = [.. Cast.Species.Select(Fisher)],
+                    imogActive = [.. Enumerable.Repeat(Art.Illustration("glowing-star", StarSize), 4)],
+                    fishes = fishes,
+                    imogParent = board,
+                    fishParent = fishParent,
+                    boat1 = boat1,
+                    boat2 = boat2,
+                    boat1child = pennant1,
+                    boat2child = pennant2,
+                    hand = hand.Node,
+                    stick1 = rod1,
+                    stick2 = rod2,
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    private static Node Backdrop()
+    {
+        var lake = new Node("lake") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
+        int order = BackdropOrder;
+        Node Part(string id, int? at = null)
+        {
+            var node = Art.Node(Lake + id, out var renderer);
+            renderer.sortingOrder = at ?? order++;
+            lake.Children.Add(node);
+            return node;
+        }
+        Node Picture(string name, float size, Vector2 at)
+        {
+            var node = ScenePictures.Illustration(name, size, at, order++);
+            lake.Children.Add(node);
+            return node;
+        }
+
+        Part("sky");
+        Part("sun");
+        foreach (var cloud in new[] { Part("cloud-a"), Part("cloud-b") })
+            cloud.Add(
+                new Drift
+                {
+                    speed = 0.15f,
+                    left = -3f,
+                    right = 2 * HalfWidth + 3f,
+                }
+            );
+        Part("hills");
+        Part("far-shore");
+        Part("water");
+        Lap(Part("shimmer"), 0.25f, 2.2f);
+        Lap(Part("surface"), 0.6f, 3f);
+        Part("bed");
+        foreach (var weed in new[] { "weed-a", "weed-b", "weed-c" })
+            Part(weed).Add(new Sway { degrees = 7f, period = 3.2f });
+        Part("jetty");
+        Part("lantern").Add(new Sway { degrees = 4f, period = 3.6f });
+        Part("reeds-left").Add(new Sway { degrees = 1.5f, period = 4f });
+        Part("reeds-right").Add(new Sway { degrees = 1.5f, period = 4.4f });
+        Part("lily-pads");
+        Picture("frog", 1.05f, new(17.65f, -5.75f)).Add(new Bob { height = 0.05f, period = 2.8f });
+        Picture("lotus", 0.7f, new(16.55f, -6.0f));
+        foreach (
+            var (x, y) in new[]
+            {
+                (2.3f, -3.2f),
+                (3.6f, -2.4f),
+                (16.3f, -2.9f),
+                (18.2f, -3.8f),
+                (8.4f, -2.2f),
+            }
+        )
+        {
+            var firefly = Part("firefly");
+            firefly.LocalPosition = new(x, y, 0);
+            firefly.Add(new Bob { height = 0.25f, period = 3f + x % 1.7f });
+        }
+        Part("water-front", WaterFrontOrder);
+        return lake;
+    }
+
+    /// <summary>Sways a part of the backdrop gently sideways and back, for ever.</summary>
+    private static void Lap(Node node, float by, float seconds) =>
+        node.MoveLocalX(node.LocalPosition.X + by, seconds)
+            .SetEase(Ease.InOutSine)
+            .SetLoops(-1, LoopType.Yoyo);
+
+    /// <summary>The counting board: four pale stars over each boat, lit one by one as it fills.</summary>
+    private static (Node board, Node[] stars1, Node[] stars2) Board()
+    {
+        var board = new Node("imogParent") { LocalPosition = new(0, BoardStartY, 0) };
+        Node[] Stars(float x, int boat)
+        {
+            var plate = ScenePictures.Ordered(Art.Node(Icons + "plate"), BoardOrder);
+            plate.LocalPosition = new(x, BoardContentY, 0);
+            board.Children.Add(plate);
+            var stars = new Node[4];
+            for (int i = 0; i < stars.Length; i++)
+            {
+                stars[i] = new Node($"imog{boat}-{i + 1}")
+                {
+                    LocalPosition = new(x + (i - 1.5f) * StarSpacing, BoardContentY, 0),
+                    Components =
+                    {
+                        new SpriteRenderer
+                        {
+                            sprite = Art.Group(Icons + "slot"),
+                            sortingOrder = BoardOrder + 1,
+                            color = Color.white with { a = UnlitAlpha },
+                        },
+                    },
+                };
+                board.Children.Add(stars[i]);
+            }
+            return stars;
+        }
+        var stars1 = Stars(SceneManagerSceneToBoatByColor.Boat1X, 1);
+        var stars2 = Stars(SceneManagerSceneToBoatByColor.Boat2X, 2);
+        return (board, stars1, stars2);
+    }
+
+    /// <summary>A rowing boat with its pennant and its rod; the second boat is the first's mirror.</summary>
+    private static (Node boat, Node pennant, Node rod) Boat(string name, float x, bool mirrored, Node[] stars)
+    {
+        var boat = Art.Node(BoatArt + "hull", out var hull);
+        boat.Name = name;
+        boat.LocalPosition = new(x, BoatY, 0);
+        hull.sortingOrder = HullOrder;
+        var trim = ScenePictures.Ordered(Art.Node(BoatArt + "trim"), HullOrder + 1);
+        var pennant = ScenePictures.Ordered(Art.Node(BoatArt + "pennant"), HullOrder + 2);
+        pennant.Name = $"{name}child";
+        pennant.Add(new Sway { degrees = 6f, period = 1.4f });
+        var rod = Rod(name, mirrored);
+        boat.Children.Add(trim);
+        boat.Children.Add(pennant);
+        boat.Children.Add(rod);
+        if (mirrored)
+            foreach (var part in new[] { trim, pennant })
+                Mirror(part);
+        boat.Add(new BoxCollider(BoatBox) { offset = BoatBoxOffset, enabled = false });
+        boat.Add(new Boat { imog = stars, willAnimate = true });
+        boat.Add(new Bob { height = 0.06f, period = 2.6f });
+        return (boat, pennant, rod);
+    }
+
+    private static void Mirror(Node part)
+    {
+        part.LocalPosition = part.LocalPosition with { X = -part.LocalPosition.X };
+        part.LocalScale = part.LocalScale with { X = -part.LocalScale.X };
+    }
+
+    /// <summary>
+    /// A rod whose root rests at a half turn with its picture turned back inside, so that the
+    /// fisher's cast, a turn to 180°, swings it down from raised to out over the water.
+    /// </summary>
+    private static Node Rod(string boatName, bool mirrored)
+    {
+        var art = ScenePictures.Ordered(Art.Node(RodArt), RodOrder);
+        art.LocalRotation = RestTurn;
+        if (mirrored)
+            art.LocalScale = new(-1, 1, 1);
+        return new Node(boatName == "boat1" ? "stick1" : "stick2")
+        {
+            LocalPosition = new(mirrored ? -RodAt.X : RodAt.X, RodAt.Y, 0),
+            LocalRotation = RestTurn + (mirrored ? RodRaised : -RodRaised),
+            Children = { art },
+        };
+    }
+
+    /// <summary>
+    /// A fisher of one species: its root rests turned half round with the picture turned back
+    /// inside, so the lean to 175° and back to 180° leaves it upright. Drawn behind the hull.
+    /// </summary>
+    private static Node Fisher(string species)
+    {
+        var animal = Cast.Character(species);
+        var rig = animal.Child(0);
+        rig.FindDeep("shadow")?.Hide();
+        var parts = animal.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+        int front = parts.Max(r => r.sortingOrder);
+        foreach (var r in parts)
+            r.sortingOrder += FisherTop - front;
+        var upright = new Node("upright")
+        {
+            LocalRotation = RestTurn,
+            LocalScale = new(FisherArtScale, FisherArtScale, 1),
+            Children = { animal },
+        };
+        return new Node($"fisher-{species}")
+        {
+            LocalRotation = RestTurn,
+            Children = { upright },
+            Components =
+            {
+                new Character { setLayer = false, animator = rig.Get<Animator>() },
+            },
+        };
+    }
+
+    /// <summary>A fish template of one shape and colour: body, wagging tail, flapping fin and face.</summary>
+    private static FishToBoatDrag Fish(string shape, Color color)
+    {
+        var fish = Art.Node($"{FishArt}{shape}-body", out var body);
+        fish.Name = $"fish-{shape}";
+        fish.LocalPosition = Vector3.Zero;
+        body.color = color;
+        body.sortingOrder = SceneManagerSceneToBoatByColor.SpawnOrder;
+        Node Part(string part, int order, bool tinted)
+        {
+            var node = ScenePictures.Ordered(Art.Node($"{FishArt}{shape}-{part}"), order);
+            if (tinted)
+                node.Get<SpriteRenderer>()!.color = color;
+            fish.Children.Add(node);
+            return node;
+        }
+        Part("tail", TailOrder, tinted: true).Add(new Sway { degrees = 14f, period = 0.7f });
+        Part("fin", FinOrder, tinted: true).Add(new Sway { degrees = 12f, period = 0.9f });
+        Part("face", FaceOrder, tinted: false);
+        fish.Add(new BoxCollider(FishBox));
+        return fish.Add(new FishToBoatDrag { color = color });
+    }
+}

@@ -1,0 +1,147 @@
+namespace Wobbletown.Games.Learning.FishToBoatByColor;
+
+/// <summary>
+/// A fish that swims across the lake. Picked up, it stops; let go over the boat of its colour
+/// it hops in, otherwise it jumps back into the water and swims away. It is picked up once.
+/// </summary>
+public sealed class FishToBoatDrag : Drag
+{
+    /// <summary>Added to every sprite as the fish swims in, and while it is held.</summary>
+    public const int SwimLift = 180,
+        HeldLift = 500;
+
+    /// <summary>A caught fish drops behind the hull: from the held orders to just under the boat.</summary>
+    public const int IntoBoat = -750;
+
+    /// <summary>The lake's far side, where every fish swims to and is gone.</summary>
+    public const float FarSide = 20f;
+
+    public const float CrossTime = 10f,
+        SwimOffTime = 5f,
+        HopUp = 2f,
+        HopTime = 0.5f,
+        SinkToY = -2f,
+        SinkTime = 1f;
+
+    public const string Happy = "a_happy",
+        No = "a_no";
+
+    public Color color = Color.clear;
+
+    /// <summary>The x a full boat sails to; the right-hand boat "boat2" sails the other way.</summary>
+    public int boatRemovePos = -20;
+
+    public List<SpriteRenderer> spriteRenderers = [];
+
+    protected override void OnStart()
+    {
+        Node.MoveX(FarSide, CrossTime).SetEase(Ease.Linear).OnComplete(Gone);
+        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+        SetSortingOrder(SwimLift);
+    }
+
+    public void SetSortingOrder(int value)
+    {
+        foreach (var r in spriteRenderers)
+            r.sortingOrder += value;
+    }
+
+    protected override void OnPointerDown()
+    {
+        base.OnPointerDown();
+        if (!PressAccepted)
+            return;
+        Tweens.Kill(Node);
+        SetSortingOrder(HeldLift);
+    }
+
+    protected override void OnPointerUp()
+    {
+        bool accepted = PressAccepted;
+        if (GameManager.instance is not { } game || game.disableClickOnScreen || !accepted)
+            return;
+        game.isDragged = false;
+        isDragged = false;
+        isDropped = false;
+        if (BoatUnder() is { } boat)
+        {
+            SceneManagerSceneToBoatByColor.instance?.hand.Hide();
+            if (boat.color == color)
+                Caught(boat);
+            else
+            {
+                boat.character?.animator?.Play(No);
+                SoundManager.instance?.PlaySfxSound(Sfx.UhUh, false, false);
+            }
+        }
+        if (!isDropped)
+            SwimOff();
+    }
+
+    /// <summary>The first boat among the colliders at the fish; later ones are not looked at.</summary>
+    private Boat? BoatUnder()
+    {
+        foreach (var hit in Physics.OverlapPointAll(Node.Position2D))
+            if (hit.Node.Get<Boat>() is { } boat)
+                return boat;
+        return null;
+    }
+
+    private void Caught(Boat boat)
+    {
+        if (GameManager.instance?.particleEffect is { } effect)
+            Instantiate(effect, Node.Position);
+        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        boat.character?.animator?.Play(Happy);
+        SoundManager.instance?.PlaySfxSound(Sfx.Yay, false, false);
+        isDropped = true;
+        Node.ScaleTo(new Vector3(0.5f, 0.5f, 0f), HopTime);
+        bool fillsBoat = boat.imogIndex == boat.imog.Length - 1;
+        if (fillsBoat)
+            SceneManagerSceneToBoatByColor.SetCollider(boat.Node, false);
+        Node.MoveY(Node.Position.Y + HopUp, HopTime)
+            .OnComplete(() =>
+            {
+                SetSortingOrder(IntoBoat);
+                Node.MoveTo(boat.Node.Position, HopTime)
+                    .OnComplete(() =>
+                    {
+                        if (fillsBoat)
+                            SendAway(boat);
+                        Destroy(Node);
+                    });
+            });
+        if (SceneManagerSceneToBoatByColor.instance is { } game)
+            boat.LightNext(game.imogActive);
+        boat.DropComplete();
+    }
+
+    /// <summary>The boat is full: it sails off the way it came and counts as gone.</summary>
+    private void SendAway(Boat boat)
+    {
+        float x = boat.Node.Name == "boat2" ? -boatRemovePos : boatRemovePos;
+        SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false);
+        boat.Node.MoveX(x, 2f);
+        if (SceneManagerSceneToBoatByColor.instance is { } game)
+            game.boatRemoveCount++;
+    }
+
+    /// <summary>Not taken: the fish flips up, drops back into the water and swims off for good.</summary>
+    private void SwimOff()
+    {
+        SoundManager.instance?.PlayButtonSound(SoundManager.WrongButtonSound);
+        Node.ScaleTo(new Vector3(1f, 1f, 0f), HopTime);
+        Node.MoveY(Node.Position.Y + HopUp, HopTime)
+            .OnComplete(() =>
+                Node.MoveY(SinkToY, SinkTime)
+                    .SetEase(Ease.Linear)
+                    .OnComplete(() =>
+                    {
+                        SetSortingOrder(-HeldLift);
+                        Node.MoveX(FarSide, SwimOffTime).SetEase(Ease.Linear).OnComplete(Gone);
+                    })
+            );
+    }
+
+    private void Gone() => Destroy(Node);
+}
