@@ -47,7 +47,7 @@ public sealed class MakeBedForMonkeyAndFriendsDrag : MakeBedItem
     /// <summary>An animal puts on a cap and pyjamas of a bed's colour.</summary>
     public void Wear(Color colour)
     {
-        if (Node.Child(0).Get<CastRig>() is not { } rig)
+        if (Node.GetInChildren<CastRig>(includeInactive: true) is not { } rig)
             return;
         rig.Wear("hat", colour);
         rig.Wear("shirt", colour);
