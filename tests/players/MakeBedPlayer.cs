@@ -54,7 +54,9 @@ public sealed class MakeBedPlayer : Player
 
     /// <summary>A bed whose dirt still shows in full.</summary>
     private static bool Dirty(MakeBedForMonkeyAndFriendsDrop bed) =>
-        bed.Dirt?.Get<SpriteRenderer>() is { color.a: 1f } dirt && dirt.Node.ActiveInHierarchy && !Tweens.IsTweening(dirt);
+        bed.Dirt?.Get<SpriteRenderer>() is { color.a: 1f } dirt
+        && dirt.Node.ActiveInHierarchy
+        && !Tweens.IsTweening(dirt);
 
     /// <summary>Over the bed first, so the duster may wipe, then row by row across the dirt.</summary>
     private static void Wipe(AppRun run, Node duster, MakeBedForMonkeyAndFriendsDrop bed)

@@ -39,7 +39,11 @@ public sealed class MakeBedForMonkeyAndFriendsBroomDrag : MakeBedItem
         if (!Playing || isDropped)
             return;
         dropTarget = TargetUnder();
-        if (dropTarget?.bed is { } bed && bed.color == Colour && dropTarget.Dirt?.Get<BoxCollider>() is { } dirt)
+        if (
+            dropTarget?.bed is { } bed
+            && bed.color == Colour
+            && dropTarget.Dirt?.Get<BoxCollider>() is { } dirt
+        )
             dirt.enabled = true;
     }
 

@@ -122,7 +122,11 @@ public sealed class MakeBedForMonkeyAndFriendsDrag : MakeBedItem
     }
 
     /// <summary>Into its box: up, then smaller as it flies in behind the box's front.</summary>
-    private void PutAway(SceneManagerMakeBedForMonkeyAndFriendsGame game, MakeBedForMonkeyAndFriendsDrop box, Node? shaken)
+    private void PutAway(
+        SceneManagerMakeBedForMonkeyAndFriendsGame game,
+        MakeBedForMonkeyAndFriendsDrop box,
+        Node? shaken
+    )
     {
         Correct(shaken);
         var half = Node.LocalScale * new Vector3(0.5f, 0.5f, 1f);
@@ -139,7 +143,11 @@ public sealed class MakeBedForMonkeyAndFriendsDrag : MakeBedItem
     }
 
     /// <summary>Onto the bed of its colour, where the bed then shows it laid.</summary>
-    private void LayOnBed(SceneManagerMakeBedForMonkeyAndFriendsGame game, MakeBedForMonkeyAndFriendsDrop bed, Node? shaken)
+    private void LayOnBed(
+        SceneManagerMakeBedForMonkeyAndFriendsGame game,
+        MakeBedForMonkeyAndFriendsDrop bed,
+        Node? shaken
+    )
     {
         Correct(shaken);
         Node.ScaleTo(Node.LocalScale * new Vector3(0.5f, 0.5f, 1f), ShrinkTime);

@@ -17,17 +17,9 @@ public static class MakeBedScene
 
     /// <summary>The toys first, then the bits of dust: the controller splits the list in half.</summary>
     private static readonly string[] Toys =
-    [
-        "teddy-bear",
-        "soccer-ball",
-        "yo-yo",
-        "puzzle-piece",
-        "kite",
-        "nesting-dolls",
-        "balloon",
-        "rocket",
-    ],
+        ["teddy-bear", "soccer-ball", "yo-yo", "puzzle-piece", "kite", "nesting-dolls", "balloon", "rocket"],
         Dust =
+
         [
             "rolled-up-newspaper",
             "fallen-leaf",
@@ -40,7 +32,17 @@ public static class MakeBedScene
         ];
 
     /// <summary>Who may be put to bed; two of one kind come each game.</summary>
-    private static readonly string[] Sleepers = ["monkey", "bear", "rabbit", "panda", "cat", "lion", "elephant", "fox"];
+    private static readonly string[] Sleepers =
+    [
+        "monkey",
+        "bear",
+        "rabbit",
+        "panda",
+        "cat",
+        "lion",
+        "elephant",
+        "fox",
+    ];
 
     /// <summary>Where the beds stand: a laid sheet lands on this point.</summary>
     private static readonly Vector3 Bed1At = new(-2.45f, -1f, 0),
@@ -112,7 +114,11 @@ public static class MakeBedScene
             {
                 new SceneManagerMakeBedForMonkeyAndFriendsGame
                 {
-                    dropItems = [.. Toys.Select(t => Thing(t, MakeBedForMonkeyAndFriendsDrag.Toy)), .. Dust.Select(d => Thing(d, MakeBedForMonkeyAndFriendsDrag.Dust))],
+                    dropItems =
+                    [
+                        .. Toys.Select(t => Thing(t, MakeBedForMonkeyAndFriendsDrag.Toy)),
+                        .. Dust.Select(d => Thing(d, MakeBedForMonkeyAndFriendsDrag.Dust)),
+                    ],
                     colors = [.. BedColours],
                     bed1List = bed1List,
                     bed2List = bed2List,
@@ -125,7 +131,11 @@ public static class MakeBedScene
                     duster = Duster(),
                     dirt1 = bed1.Dirt,
                     dirt2 = bed2.Dirt,
-                    bedSheet = BedThing(SheetName, ThingArt + "sheet-folded", MakeBedForMonkeyAndFriendsDrag.Bedsheet),
+                    bedSheet = BedThing(
+                        SheetName,
+                        ThingArt + "sheet-folded",
+                        MakeBedForMonkeyAndFriendsDrag.Bedsheet
+                    ),
                     pello = BedThing(PilloName, BedArt + "pillow", MakeBedForMonkeyAndFriendsDrag.Pello),
                     lamp = LampItem(),
                     hand1 = hand1.Node,
@@ -204,7 +214,13 @@ public static class MakeBedScene
         var frame = Part(BedArt + "frame", FrameOrder, out var frameRenderer);
         tinted = [headboardRenderer, frameRenderer, sheetRenderer, pilloRenderer, shade];
         light = glow;
-        var bed = new MakeBedForMonkeyAndFriendsDrop { bed = headboardRenderer, bedsheet = sheet, pello = pillow, lamp = lamp };
+        var bed = new MakeBedForMonkeyAndFriendsDrop
+        {
+            bed = headboardRenderer,
+            bedsheet = sheet,
+            pello = pillow,
+            lamp = lamp,
+        };
         return new Node(name)
         {
             Position = at,
@@ -220,7 +236,11 @@ public static class MakeBedScene
                 Part(BedArt + "legs", LegsOrder, out _),
                 Part(BedArt + "bed-shadow", BedShadowOrder, out _),
             },
-            Components = { new BoxCollider(BedReach) { offset = BedReachOffset, enabled = false }, bed },
+            Components =
+            {
+                new BoxCollider(BedReach) { offset = BedReachOffset, enabled = false },
+                bed,
+            },
         }.Get<MakeBedForMonkeyAndFriendsDrop>()!;
     }
 
@@ -273,10 +293,22 @@ public static class MakeBedScene
     /// <summary>A lamp's shade over its stand; the shade's node is the lamp, the stand its child.</summary>
     private static (Node Lamp, SpriteRenderer Shade) LampParts(string name)
     {
-        var shade = new SpriteRenderer { sprite = Art.Group(ThingArt + "shade"), sortingOrder = LampOrder + 1 };
+        var shade = new SpriteRenderer
+        {
+            sprite = Art.Group(ThingArt + "shade"),
+            sortingOrder = LampOrder + 1,
+        };
         var stand = Part(ThingArt + "lamp-base", LampOrder, out _);
         stand.LocalPosition = new(0, -1.12f, 0);
-        return (new Node(name) { LocalPosition = new(0, 0.45f, 0), Components = { shade }, Children = { stand } }, shade);
+        return (
+            new Node(name)
+            {
+                LocalPosition = new(0, 0.45f, 0),
+                Components = { shade },
+                Children = { stand },
+            },
+            shade
+        );
     }
 
     /// <summary>The lamp to carry: its first child is the shade that shows its colour.</summary>
@@ -357,7 +389,13 @@ public static class MakeBedScene
         puff.Hide();
         var duster = new Node(DusterName)
         {
-            Children = { feathers, handle, new Node("grip") { LocalPosition = new(0, 0.7f, 0) }, puff },
+            Children =
+            {
+                feathers,
+                handle,
+                new Node("grip") { LocalPosition = new(0, 0.7f, 0) },
+                puff,
+            },
             Components =
             {
                 new BoxCollider(2f, 3.4f) { offset = new(0, 0.8f) },

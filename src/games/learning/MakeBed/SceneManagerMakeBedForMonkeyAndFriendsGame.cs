@@ -166,9 +166,10 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
         int half = dropItems.Count / 2;
         for (int slot = 0; slot < ThingCount; slot++)
         {
-            var template = slot < ThingCount / 2
-                ? dropItems[Rand.Range(0, half)]
-                : dropItems[Rand.Range(half, dropItems.Count)];
+            var template =
+                slot < ThingCount / 2
+                    ? dropItems[Rand.Range(0, half)]
+                    : dropItems[Rand.Range(half, dropItems.Count)];
             var thing = Instantiate(template, new Vector3(dropItemsPos[slot], 0), dropItemParent);
             thing.Show();
             dropItemInstantiated[slot] = thing;
