@@ -27,13 +27,24 @@ public class MakeBedRulesTests
     private static List<MakeBedForMonkeyAndFriendsBroomDrag> Dusters() =>
         Scenes.Active!.FindAll<MakeBedForMonkeyAndFriendsBroomDrag>();
 
-    private static int Opaque(Node dirt)
+    private static int Opaque(Node dirt) => Opaque(dirt.Get<BedDirt>()!.m_Texture!);
+
+    private static int Opaque(Texture2D texture)
     {
         int n = 0;
-        foreach (var t in dirt.Get<BedDirt>()!.m_Texture!.Pixels)
+        foreach (var t in texture.Pixels)
             if (t.a != 0)
                 n++;
         return n;
+    }
+
+    /// <summary>Plays until the dusters have come in, and waits for the second.</summary>
+    private static SceneManagerMakeBedForMonkeyAndFriendsGame WipeStep(AppRun run)
+    {
+        var game = Open(run);
+        PlayUntil(run, () => Dusters().Count > 0);
+        run.Seconds(1.5f);
+        return game;
     }
 
     [Theory]
@@ -83,9 +94,7 @@ public class MakeBedRulesTests
     public void A_duster_wipes_only_after_it_has_been_over_the_bed_of_its_colour()
     {
         using var run = new AppRun(LearningGames.All, 4);
-        var game = Open(run);
-        PlayUntil(run, () => Dusters().Count > 0);
-        run.Seconds(1.5f);
+        var game = WipeStep(run);
         var duster = Dusters().First(d => d.Colour == game.colors[0]).Node;
         // Straight onto the other bed's dirt and to and fro there: nothing is wiped.
         var other = game.dirt2!.Position2D;
@@ -104,28 +113,19 @@ public class MakeBedRulesTests
         );
         Assert.True(game.checkDirt1CleanProcess > 0);
         Assert.Equal(0, game.checkDirt2CleanProcess);
-        Assert.Equal(Opaque(game.dirt1) + game.checkDirt1CleanProcess, OpaqueAtStart(game.dirt1));
+        Assert.Equal(Opaque(game.dirt1) + game.checkDirt1CleanProcess, OpaqueAtStart());
         Assert.False(game.dirt1.Get<BoxCollider>()!.enabled);
         run.Test.AssertClean();
     }
 
-    private static int OpaqueAtStart(Node dirt)
-    {
-        var sprite = Art.Group("MakeBed/art/dirt.svg#dirt");
-        int n = 0;
-        foreach (var t in Texture2D.FromSprite(sprite, PaintManager.TexelsPerUnit).Pixels)
-            if (t.a != 0)
-                n++;
-        return n;
-    }
+    private static int OpaqueAtStart() =>
+        Opaque(Texture2D.FromSprite(Art.Group("MakeBed/art/dirt.svg#dirt"), PaintManager.TexelsPerUnit));
 
     [Fact]
     public void Each_bed_is_judged_clean_once_and_the_dusters_wait_for_the_other()
     {
         using var run = new AppRun(LearningGames.All, 5);
-        var game = Open(run);
-        PlayUntil(run, () => Dusters().Count > 0);
-        run.Seconds(1.5f);
+        var game = WipeStep(run);
         var duster = Dusters()[0].Node;
         void Release(int counter1)
         {

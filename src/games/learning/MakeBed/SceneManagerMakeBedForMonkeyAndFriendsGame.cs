@@ -378,22 +378,20 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
             });
     }
 
-    public void SheetLaid(Node sheet, MakeBedForMonkeyAndFriendsDrop bed)
-    {
-        bedsheetActiveCount++;
-        sheet.Destroy();
-        bed.bedsheet?.Show();
-        if (bedsheetActiveCount == PairCount)
-            InstantiateObjects(pello);
-    }
+    public void SheetLaid(Node sheet, MakeBedForMonkeyAndFriendsDrop bed) =>
+        Laid(sheet, bed.bedsheet, ref bedsheetActiveCount, pello);
 
-    public void PilloLaid(Node pillow, MakeBedForMonkeyAndFriendsDrop bed)
+    public void PilloLaid(Node pillow, MakeBedForMonkeyAndFriendsDrop bed) =>
+        Laid(pillow, bed.pello, ref pelloActiveCount, lamp);
+
+    /// <summary>The carried thing gives way to the bed's own; once both beds have theirs the next pair comes.</summary>
+    private void Laid(Node item, Node? shown, ref int count, Node? next)
     {
-        pelloActiveCount++;
-        pillow.Destroy();
-        bed.pello?.Show();
-        if (pelloActiveCount == PairCount)
-            InstantiateObjects(lamp);
+        count++;
+        item.Destroy();
+        shown?.Show();
+        if (count == PairCount)
+            InstantiateObjects(next);
     }
 
     public void LampLaid(Node item, MakeBedForMonkeyAndFriendsDrop bed)
