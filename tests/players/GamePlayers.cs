@@ -16,6 +16,7 @@ public static class GamePlayers
         new StarryNightsPlayer(),
         new ShapeBilderPlayer(),
         new PianoPlayer(),
+        new MakeBedPlayer(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>

@@ -16,5 +16,6 @@ public static class LearningGames
             BoatSortByNumber.BoatSortByNumberScene.Entry,
             ArrangeBySize.ArrangeBySizeScene.Entry,
             Piano.PianoScene.Entry,
+            MakeBed.MakeBedScene.Entry,
         ];
 }
