@@ -24,6 +24,7 @@ public static class GamePlayers
         new FixTheBoatPlayer(),
         new MazesSpacePlayer(),
         new MazesPlayer(),
+        new MakeBedPlayer(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>

@@ -24,5 +24,6 @@ public static class LearningGames
             Piano.PianoScene.Entry,
             MazesSpace.MazesSpaceScene.Entry,
             Mazes.MazesScene.Entry,
+            MakeBed.MakeBedScene.Entry,
         ];
 }

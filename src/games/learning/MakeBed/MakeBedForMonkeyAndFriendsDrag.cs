@@ -1,0 +1,173 @@
+namespace Wobbletown.Games.Learning.MakeBed;
+
+/// <summary>
+/// A thing the child carries: a toy or a bit of dust for its box, or a sheet, pillow, lamp or
+/// sleepy animal for the bed of its colour.
+/// </summary>
+public sealed class MakeBedForMonkeyAndFriendsDrag : MakeBedItem
+{
+    public const string Toy = "toy",
+        Dust = "dust",
+        Bedsheet = "bedsheet",
+        Pello = "pello",
+        Lamp = "lamp",
+        Player = "player";
+
+    private const float RiseHeight = 2f,
+        RiseTime = 0.5f,
+        ShrinkTime = 0.6f,
+        IntoBoxTime = 0.4f,
+        OntoBedTime = 0.5f,
+        SettleDelay = 0.5f;
+
+    /// <summary>A thing in its box draws behind the box's front.</summary>
+    public const int InBoxOrder = 58;
+
+    /// <summary>A sleeper in bed sinks below the sheet.</summary>
+    public const int InBedDrop = -1000;
+
+    /// <summary>Where a pillow, a lamp and a sleeper come to rest, by height.</summary>
+    public const float PilloY = 1.3f,
+        LampY = 1f,
+        SleeperY = -0.4f;
+
+    public string tagname = "";
+
+    /// <summary>An animal's cap and dress, which show its bed's colour.</summary>
+    public Node? cap,
+        dress;
+
+    public Animator? animator;
+
+    /// <summary>The target the last release found.</summary>
+    public MakeBedForMonkeyAndFriendsDrop? dropTarget;
+
+    private bool IsBedThing => tagname is not (Toy or Dust);
+
+    /// <summary>An animal puts on a cap and pyjamas of a bed's colour.</summary>
+    public void Wear(Color colour)
+    {
+        if (Node.GetInChildren<CastRig>(includeInactive: true) is not { } rig)
+            return;
+        rig.Wear("hat", colour);
+        rig.Wear("shirt", colour);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        speed = 20f;
+        willAddOffset = true;
+        CollectSprites();
+    }
+
+    protected override void OnStart()
+    {
+        if (tagname == Player)
+            StartRoutine(setSortingOrder(HeldLift, 0f));
+    }
+
+    protected override void OnPointerDown()
+    {
+        defaultPosition = Node.LocalPosition;
+        base.OnPointerDown();
+        if (!Playing || isDropped)
+            return;
+        if (IsBedThing)
+            SceneManagerMakeBedForMonkeyAndFriendsGame.instance?.SetBedColliders(true);
+        StartRoutine(setSortingOrder(HeldLift, 0f));
+    }
+
+    protected override void OnPointerUp()
+    {
+        bool playing = Playing;
+        var shaken = dropObject;
+        base.OnPointerUp();
+        if (!playing || isDropped || SceneManagerMakeBedForMonkeyAndFriendsGame.instance is not { } game)
+            return;
+        var target = TargetUnder();
+        game.SetBedColliders(false);
+        if (target is null)
+            return;
+        dropTarget = target;
+        dropObject = target.Node;
+        if (tagname == target.tagname)
+            PutAway(game, target, shaken);
+        else if (target.bed is { } bed && Colour == bed.color)
+            LayOnBed(game, target, shaken);
+        target.DropComplete();
+    }
+
+    /// <summary>The colour that decides the bed: a lamp's shade, an animal's cap, or the thing itself.</summary>
+    public Color Colour =>
+        tagname switch
+        {
+            Lamp => Node.Child(0).Get<SpriteRenderer>()!.color,
+            Player => cap?.Get<SpriteRenderer>()?.color ?? Color.white,
+            _ => Node.Get<SpriteRenderer>()?.color ?? Color.white,
+        };
+
+    /// <summary>A right move: a sparkle, the shake and glide called off, the ding in place of the boop.</summary>
+    private void Correct(Node? shaken)
+    {
+        if (GameManager.instance?.particleEffect is { } effect)
+            Instantiate(effect, Node.Position);
+        Tweens.Kill(Node);
+        if (shaken?.Get<BoxCollider>() is { } box)
+            box.enabled = true;
+        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        isDropped = true;
+        isMoving = false;
+        SetOwnCollider(false);
+    }
+
+    /// <summary>Into its box: up, then smaller as it flies in behind the box's front.</summary>
+    private void PutAway(
+        SceneManagerMakeBedForMonkeyAndFriendsGame game,
+        MakeBedForMonkeyAndFriendsDrop box,
+        Node? shaken
+    )
+    {
+        Correct(shaken);
+        var half = Node.LocalScale * new Vector3(0.5f, 0.5f, 1f);
+        var into = box.Node.Position;
+        Node.MoveY(Node.Position.Y + RiseHeight, RiseTime)
+            .OnComplete(() =>
+            {
+                Node.ScaleTo(half, ShrinkTime);
+                game.ThingPutAway();
+                if (Node.Get<SpriteRenderer>() is { } own)
+                    own.sortingOrder = InBoxOrder;
+                Node.MoveTo(into, IntoBoxTime).OnComplete(() => game.ThingInBox(Node));
+            });
+    }
+
+    /// <summary>Onto the bed of its colour, where the bed then shows it laid.</summary>
+    private void LayOnBed(
+        SceneManagerMakeBedForMonkeyAndFriendsGame game,
+        MakeBedForMonkeyAndFriendsDrop bed,
+        Node? shaken
+    )
+    {
+        Correct(shaken);
+        Node.ScaleTo(Node.LocalScale * new Vector3(0.5f, 0.5f, 1f), ShrinkTime);
+        var at = bed.Node.Position;
+        switch (tagname)
+        {
+            case Bedsheet:
+                Node.MoveTo(at, OntoBedTime).OnComplete(() => game.SheetLaid(Node, bed));
+                break;
+            case Pello:
+                Node.MoveTo(new(at.X, PilloY, 0), OntoBedTime).OnComplete(() => game.PilloLaid(Node, bed));
+                break;
+            case Lamp:
+                float x = bed.lamp?.Position.X ?? at.X;
+                Node.MoveTo(new(x, LampY, 0), OntoBedTime).OnComplete(() => game.LampLaid(Node, bed));
+                break;
+            case Player:
+                StartRoutine(setSortingOrder(InBedDrop, SettleDelay));
+                Node.MoveTo(new(at.X, SleeperY, 0), OntoBedTime).OnComplete(game.PlayerInBed);
+                break;
+        }
+    }
+}

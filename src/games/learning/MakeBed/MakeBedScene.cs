@@ -1,0 +1,443 @@
+namespace Wobbletown.Games.Learning.MakeBed;
+
+/// <summary>The bedroom of "15_MakeBedForMonkeyAndFriends": what stands where.</summary>
+public static class MakeBedScene
+{
+    private const string Room = "MakeBed/art/bedroom.svg#",
+        BedArt = "MakeBed/art/bed.svg#",
+        DirtArt = "MakeBed/art/dirt.svg#dirt",
+        ThingArt = "MakeBed/art/things.svg#",
+        BoxArt = "MakeBed/art/boxes.svg#",
+        TileArt = "MakeBed/art/bedroom-tile.svg#tile";
+
+    public const string DusterName = "duster",
+        SheetName = "bedsheet",
+        PilloName = "pello",
+        LampName = "lamp";
+
+    /// <summary>The toys first, then the bits of dust: the controller splits the list in half.</summary>
+    private static readonly string[] Toys =
+        ["teddy-bear", "soccer-ball", "yo-yo", "puzzle-piece", "kite", "nesting-dolls", "balloon", "rocket"],
+        Dust =
+
+        [
+            "rolled-up-newspaper",
+            "fallen-leaf",
+            "wilted-flower",
+            "candy",
+            "cookie",
+            "bone",
+            "feather",
+            "socks",
+        ];
+
+    /// <summary>Who may be put to bed; two of one kind come each game.</summary>
+    private static readonly string[] Sleepers =
+    [
+        "monkey",
+        "bear",
+        "rabbit",
+        "panda",
+        "cat",
+        "lion",
+        "elephant",
+        "fox",
+    ];
+
+    /// <summary>Where the beds stand: a laid sheet lands on this point.</summary>
+    private static readonly Vector3 Bed1At = new(-2.45f, -1f, 0),
+        Bed2At = new(4.27f, -1f, 0);
+
+    /// <summary>Each bed's lamp stands on the table at its left.</summary>
+    private static readonly Vector3 LampOnTable = new(-3.35f, 2f, 0);
+
+    /// <summary>A bed takes what is let go over its frame, its headboard or just above.</summary>
+    private static readonly Vector2 BedReach = new(5.2f, 5.8f),
+        BedReachOffset = new(0, 0.5f);
+
+    /// <summary>The dirt shows at 70 of every 100 texels a unit, a little lower than the bed's middle.</summary>
+    private const float DirtScale = 0.7f;
+
+    private static readonly Vector3 DirtAt = new(0, 0.1f, 0);
+
+    private const float ThingSize = 1.35f,
+        ThingReach = 1.55f,
+        SleeperScale = 0.54f;
+
+    /// <summary>Drawing order, back to front: the room, the beds, the sleepers, the sheets, the dirt, the boxes and things.</summary>
+    private const int RoomOrder = -100,
+        BedShadowOrder = 0,
+        LegsOrder = 1,
+        HeadboardOrder = 2,
+        LampOrder = 3,
+        PilloOrder = 4,
+        MattressOrder = 6,
+        FrameOrder = 8,
+        SleeperOrder = 12,
+        DirtOrder = 56,
+        BoxBackOrder = 50,
+        BoxFrontOrder = 60,
+        ThingOrder = 70,
+        SheetOrder = 100,
+        SparkleOrder = 900;
+
+    private static readonly Color[] BedColours = [.. HouseColours.All];
+
+    public static GameEntry Entry =>
+        new(SceneManagerMakeBedForMonkeyAndFriendsGame.SceneName, Pickers.Vehicle, 15, Build, Tile);
+
+    public static Node Tile() => Art.Node(TileArt);
+
+    public static IEnumerable<Node> Build()
+    {
+        var mask = GameFrame.CircleMask();
+        var bed1 = Bed("bedTarget1", Bed1At, "dirt1", out var bed1List, out var light1);
+        var bed2 = Bed("bedTarget2", Bed2At, "dirt2", out var bed2List, out var light2);
+        var hand1 = Hints.DragHand("hand1");
+        hand1.isLocalmove = false;
+        hand1.startPos = new(SceneManagerMakeBedForMonkeyAndFriendsGame.ThingSpots[0], 0);
+        hand1.endPos = SceneManagerMakeBedForMonkeyAndFriendsGame.ToyBoxSpot;
+        var hand2 = Hints.TapHand("hand2", bed1.lamp!.Position + new Vector3(0.25f, -0.55f, 0));
+        var things = new Node("things");
+        var backdrop = Backdrop();
+
+        yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#EDE4F7");
+        yield return backdrop;
+        yield return new Node("beds") { Children = { bed1.Node, bed2.Node } };
+        yield return things;
+        yield return new Node("hints") { Children = { hand1.Node, hand2 } };
+        yield return GameFrame.BackButton();
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerMakeBedForMonkeyAndFriendsGame
+                {
+                    dropItems =
+                    [
+                        .. Toys.Select(t => Thing(t, MakeBedForMonkeyAndFriendsDrag.Toy)),
+                        .. Dust.Select(d => Thing(d, MakeBedForMonkeyAndFriendsDrag.Dust)),
+                    ],
+                    colors = [.. BedColours],
+                    bed1List = bed1List,
+                    bed2List = bed2List,
+                    animals = [.. Sleepers.Select(Sleeper)],
+                    dropItemParent = things,
+                    toyDropBox = Box("toyDropBox", "toybox", MakeBedForMonkeyAndFriendsDrag.Toy),
+                    dustDropBox = Box("dustDropBox", "bin", MakeBedForMonkeyAndFriendsDrag.Dust),
+                    bed1 = bed1,
+                    bed2 = bed2,
+                    duster = Duster(),
+                    dirt1 = bed1.Dirt,
+                    dirt2 = bed2.Dirt,
+                    bedSheet = BedThing(
+                        SheetName,
+                        ThingArt + "sheet-folded",
+                        MakeBedForMonkeyAndFriendsDrag.Bedsheet
+                    ),
+                    pello = BedThing(PilloName, BedArt + "pillow", MakeBedForMonkeyAndFriendsDrag.Pello),
+                    lamp = LampItem(),
+                    hand1 = hand1.Node,
+                    hand2 = hand2,
+                    light1 = light1,
+                    light2 = light2,
+                    particle = Burst.Make(Vector3.Zero, 2.2f, SparkleOrder),
+                    backGround = backdrop,
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    private static Node Backdrop()
+    {
+        var room = new Node("backGround");
+        int order = RoomOrder;
+        foreach (
+            var part in new[]
+            {
+                "wall",
+                "floor",
+                "rug",
+                "window",
+                "moon",
+                "twinkle-a",
+                "twinkle-b",
+                "twinkle-c",
+                "curtain-left",
+                "curtain-right",
+                "frame",
+                "shelf",
+                "wardrobe",
+                "table-left",
+                "table-right",
+            }
+        )
+        {
+            var node = Art.Node(Room + part, out var renderer);
+            renderer.sortingOrder = order++;
+            if (part.StartsWith("twinkle"))
+                node.Add(new Sway { degrees = 25f, period = 1.6f + 0.4f * (order % 3) });
+            if (part.StartsWith("curtain"))
+                node.Add(new Sway { degrees = 1.5f, period = 4.5f });
+            if (part == "moon")
+                node.Add(new Bob { height = 0.05f, period = 4f });
+            room.Children.Add(node);
+        }
+        room.Children.Add(ScenePictures.Illustration("books", 0.9f, new(-8.2f, 0.85f), order++));
+        room.Children.Add(ScenePictures.Illustration("potted-plant", 1.1f, new(7.2f, 3.95f), order++));
+        room.Children.Add(ScenePictures.Illustration("alarm-clock", 0.9f, new(8.3f, 3.85f), order++));
+        return room;
+    }
+
+    /// <summary>
+    /// A bed as a target: its headboard (the colour a thing must match), the sheet, pillow and
+    /// lamp it shows once laid, its dirt as the fifth child, then its mattress, frame and legs.
+    /// </summary>
+    private static MakeBedForMonkeyAndFriendsDrop Bed(
+        string name,
+        Vector3 at,
+        string dirtName,
+        out List<SpriteRenderer> tinted,
+        out Node light
+    )
+    {
+        var headboard = Part(BedArt + "headboard", HeadboardOrder, out var headboardRenderer);
+        var sheet = Part(BedArt + "sheet", SheetOrder, out var sheetRenderer);
+        sheet.Children.Add(Relative(Part(BedArt + "sheet-fold", SheetOrder + 1, out _), sheet));
+        sheet.Hide();
+        var pillow = Part(BedArt + "pillow", PilloOrder, out var pilloRenderer);
+        pillow.Hide();
+        var (lamp, shade, glow) = LaidLamp();
+        lamp.Hide();
+        var frame = Part(BedArt + "frame", FrameOrder, out var frameRenderer);
+        tinted = [headboardRenderer, frameRenderer, sheetRenderer, pilloRenderer, shade];
+        light = glow;
+        var bed = new MakeBedForMonkeyAndFriendsDrop
+        {
+            bed = headboardRenderer,
+            bedsheet = sheet,
+            pello = pillow,
+            lamp = lamp,
+        };
+        return new Node(name)
+        {
+            Position = at,
+            Children =
+            {
+                headboard,
+                sheet,
+                pillow,
+                lamp,
+                Dirt(dirtName),
+                Part(BedArt + "mattress", MattressOrder, out _),
+                frame,
+                Part(BedArt + "legs", LegsOrder, out _),
+                Part(BedArt + "bed-shadow", BedShadowOrder, out _),
+            },
+            Components =
+            {
+                new BoxCollider(BedReach) { offset = BedReachOffset, enabled = false },
+                bed,
+            },
+        }.Get<MakeBedForMonkeyAndFriendsDrop>()!;
+    }
+
+    private static Node Part(string group, int order, out SpriteRenderer renderer)
+    {
+        var node = Art.Node(group, out renderer);
+        renderer.sortingOrder = order;
+        return node;
+    }
+
+    /// <summary>A part built in its file's place, made a child of another part of that file.</summary>
+    private static Node Relative(Node part, Node parent)
+    {
+        part.LocalPosition -= parent.LocalPosition;
+        return part;
+    }
+
+    /// <summary>The dirt patch: a brush of its own name over the bed, its collider off until a duster of the bed's colour comes.</summary>
+    private static Node Dirt(string name)
+    {
+        var sprite = Art.Group(DirtArt);
+        return new Node(name)
+        {
+            LocalPosition = DirtAt,
+            LocalScale = new(DirtScale, DirtScale, 1),
+            Components =
+            {
+                new SpriteRenderer { sprite = sprite, sortingOrder = DirtOrder },
+                new BoxCollider(sprite.Size) { enabled = false },
+                new BedDirt(),
+            },
+        };
+    }
+
+    /// <summary>The lamp a bed shows on its table once laid, with its light off.</summary>
+    private static (Node Lamp, SpriteRenderer Shade, Node Light) LaidLamp()
+    {
+        var (lamp, shade) = LampParts("lamp");
+        var glow = Part(ThingArt + "glow", LampOrder - 1, out _);
+        glow.Name = "light";
+        glow.LocalPosition = new(0, 0.45f, 0);
+        glow.Hide();
+        lamp.Children.Add(glow);
+        lamp.LocalPosition = LampOnTable;
+        lamp.Add(new BoxCollider(1.9f, 2.9f));
+        lamp.Add(new LightOnOff { lightt = glow });
+        return (lamp, shade, glow);
+    }
+
+    /// <summary>A lamp's shade over its stand; the shade's node is the lamp, the stand its child.</summary>
+    private static (Node Lamp, SpriteRenderer Shade) LampParts(string name)
+    {
+        var shade = new SpriteRenderer
+        {
+            sprite = Art.Group(ThingArt + "shade"),
+            sortingOrder = LampOrder + 1,
+        };
+        var stand = Part(ThingArt + "lamp-base", LampOrder, out _);
+        stand.LocalPosition = new(0, -1.12f, 0);
+        return (
+            new Node(name)
+            {
+                LocalPosition = new(0, 0.45f, 0),
+                Components = { shade },
+                Children = { stand },
+            },
+            shade
+        );
+    }
+
+    /// <summary>The lamp to carry: its first child is the shade that shows its colour.</summary>
+    private static Node LampItem()
+    {
+        var (shadeNode, _) = LampParts("shade");
+        var item = new Node(LampName)
+        {
+            Children = { shadeNode },
+            Components =
+            {
+                new BoxCollider(1.9f, 2.9f) { offset = new(0, -0.1f) },
+                new MakeBedForMonkeyAndFriendsDrag { tagname = MakeBedForMonkeyAndFriendsDrag.Lamp },
+            },
+        };
+        Lift(item, ThingOrder);
+        item.Hide();
+        return item;
+    }
+
+    /// <summary>A sheet or a pillow to carry: its own picture shows its colour.</summary>
+    private static Node BedThing(string name, string group, string tag)
+    {
+        var sprite = Art.Group(group);
+        var item = new Node(name)
+        {
+            Components =
+            {
+                new SpriteRenderer { sprite = sprite, sortingOrder = ThingOrder },
+                new BoxCollider(sprite.Size * 1.15f),
+                new MakeBedForMonkeyAndFriendsDrag { tagname = tag },
+            },
+        };
+        item.Hide();
+        return item;
+    }
+
+    /// <summary>A toy or a bit of dust lying about.</summary>
+    private static Node Thing(string picture, string tag)
+    {
+        var thing = ScenePictures.Illustration(picture, ThingSize, Vector2.Zero, ThingOrder);
+        thing.Add(new BoxCollider(ThingReach, ThingReach));
+        thing.Add(new MakeBedForMonkeyAndFriendsDrag { tagname = tag });
+        thing.Hide();
+        return thing;
+    }
+
+    /// <summary>A box to put things in: its back, the front that hides what falls in, and its tag.</summary>
+    private static Node Box(string name, string art, string tag)
+    {
+        var back = Part(BoxArt + art + "-back", BoxBackOrder, out _);
+        back.LocalPosition = new(0, 0.72f, 0);
+        var front = Part(BoxArt + art + "-front", BoxFrontOrder, out _);
+        front.LocalPosition = new(0, -0.3f, 0);
+        var box = new Node(name)
+        {
+            Children = { back, front },
+            Components =
+            {
+                new BoxCollider(3f, 2.8f) { offset = new(0, 0.1f) },
+                new MakeBedForMonkeyAndFriendsDrop { tagname = tag },
+            },
+        };
+        box.Hide();
+        return box;
+    }
+
+    /// <summary>The duster: coloured feathers first, its handle, a grip, and the puff of dust fourth.</summary>
+    private static Node Duster()
+    {
+        var feathers = Part(ThingArt + "feathers", ThingOrder + 2, out _);
+        feathers.LocalPosition = Vector3.Zero;
+        var handle = Part(ThingArt + "handle", ThingOrder, out _);
+        handle.LocalPosition = new(0.05f, 1.55f, 0);
+        var puff = Part(ThingArt + "puff", ThingOrder + 4, out _);
+        puff.LocalPosition = new(0.9f, -0.3f, 0);
+        puff.Add(new DustParticleOff());
+        puff.Hide();
+        var duster = new Node(DusterName)
+        {
+            Children =
+            {
+                feathers,
+                handle,
+                new Node("grip") { LocalPosition = new(0, 0.7f, 0) },
+                puff,
+            },
+            Components =
+            {
+                new BoxCollider(2f, 3.4f) { offset = new(0, 0.8f) },
+                new MakeBedForMonkeyAndFriendsBroomDrag(),
+            },
+        };
+        duster.Hide();
+        return duster;
+    }
+
+    /// <summary>A sleepy animal in a cap and pyjamas, drawn between the mattress and the sheet once in bed.</summary>
+    private static Node Sleeper(string species, int k)
+    {
+        var body = Cast.Character(species);
+        var rig = body.Child(0).Get<CastRig>()!;
+        rig.Wear("hat", Color.white);
+        rig.Wear("shirt", Color.white);
+        var root = new Node($"player{k + 1}")
+        {
+            LocalScale = new(SleeperScale, SleeperScale, 1),
+            Children = { body },
+            Components =
+            {
+                new BoxCollider(3.4f, 7.4f) { offset = new(0, 3.5f), enabled = false },
+                new MakeBedForMonkeyAndFriendsDrag
+                {
+                    tagname = MakeBedForMonkeyAndFriendsDrag.Player,
+                    cap = rig.Prop("hat"),
+                    dress = rig.Prop("shirt"),
+                    animator = rig.Animator,
+                },
+            },
+        };
+        Lift(root, SleeperOrder);
+        root.Hide();
+        return root;
+    }
+
+    /// <summary>Moves every picture of a tree up by <paramref name="by"/> in drawing order.</summary>
+    private static void Lift(Node node, int by)
+    {
+        foreach (var r in node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingOrder += by;
+    }
+}
