@@ -13,6 +13,7 @@ public static class GamePlayers
         new MovingShelvesPlayer(),
         new ThoughtBubbleEatingPlayer(),
         new ArrangeBySizePlayer(),
+        new MerryGoRoundPlayer(),
         new StarryNightsPlayer(),
         new ShapeBilderPlayer(),
         new PianoPlayer(),

@@ -16,6 +16,7 @@ public static class LearningGames
             FixTheBoat.FixTheBoatScene.Entry,
             BoatSortByNumber.BoatSortByNumberScene.Entry,
             ArrangeBySize.ArrangeBySizeScene.Entry,
+            MerryGoRound.MerryGoRoundScene.Entry,
             Piano.PianoScene.Entry,
             MazesSpace.MazesSpaceScene.Entry,
             Mazes.MazesScene.Entry,
