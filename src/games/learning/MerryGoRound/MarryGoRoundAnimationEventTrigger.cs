@@ -29,9 +29,11 @@ public sealed class MarryGoRoundAnimationEventTrigger : Behaviour
         }
     }
 
-    public void ChangeLayerOfHorse1Character(int layerNumber) => ChangeLayerOfRider(Game?.horse1, layerNumber);
+    public void ChangeLayerOfHorse1Character(int layerNumber) =>
+        ChangeLayerOfRider(Game?.horse1, layerNumber);
 
-    public void ChangeLayerOfHorse3Character(int layerNumber) => ChangeLayerOfRider(Game?.horse3, layerNumber);
+    public void ChangeLayerOfHorse3Character(int layerNumber) =>
+        ChangeLayerOfRider(Game?.horse3, layerNumber);
 
     private static void ChangeLayerOfRider(MarryGoRoundDrop? horse, int layerNumber)
     {

@@ -45,7 +45,8 @@ public static class MerryGoRoundScene
     /// <summary>The rig's hips above its feet at scale 1: an animal is held by its seat.</summary>
     private const float HipHeight = 1.12f;
 
-    public static GameEntry Entry => new(SceneManagerMarryGoRound.SceneName, Pickers.Vehicle, 14, Build, Tile);
+    public static GameEntry Entry =>
+        new(SceneManagerMarryGoRound.SceneName, Pickers.Vehicle, 14, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
 
@@ -71,7 +72,10 @@ public static class MerryGoRoundScene
         carousel.Add(animator);
 
         var animals = new Node("animals");
-        var riders = species.Take(SceneManagerMarryGoRound.AnimalCount).Select((s, k) => Animal(animals, s, k)).ToList();
+        var riders = species
+            .Take(SceneManagerMarryGoRound.AnimalCount)
+            .Select((s, k) => Animal(animals, s, k))
+            .ToList();
         var hand = Hints.DragHand();
         hand.isLocalmove = false;
         hand.startPos = new(SceneManagerMarryGoRound.WaitingX, AnimalY, 0);
@@ -113,7 +117,19 @@ public static class MerryGoRoundScene
     {
         var bg = new Node("bg");
         int order = BackdropOrder;
-        foreach (var part in new[] { "sky", "hills", "wheel-stand", "wheel", "tents", "ground", "stall", "flowers" })
+        foreach (
+            var part in new[]
+            {
+                "sky",
+                "hills",
+                "wheel-stand",
+                "wheel",
+                "tents",
+                "ground",
+                "stall",
+                "flowers",
+            }
+        )
         {
             var node = Ordered(Art.Node(Fair + part), order++);
             if (part == "wheel")
@@ -125,7 +141,14 @@ public static class MerryGoRoundScene
             var cloud = Ordered(Art.Node(Fair + "cloud"), BackdropOrder + 1);
             cloud.LocalPosition = new(x, y, 0);
             cloud.LocalScale = new(size, size, 1);
-            cloud.Add(new Drift { speed = speed, left = -12f, right = 12f });
+            cloud.Add(
+                new Drift
+                {
+                    speed = speed,
+                    left = -12f,
+                    right = 12f,
+                }
+            );
             bg.Children.Add(cloud);
         }
         var bunting = Ordered(Art.Node(Fair + "bunting"), BackdropOrder + 20);
@@ -219,15 +242,36 @@ public static class MerryGoRoundScene
             motion.Add(Track.Position($"seat{k}/horse{k}", bob));
             int horse = k;
             // Passing the left side it comes round to the front; passing the right it goes behind.
-            motion.Add(Track.Event(SideTime(StartAngle[k], 180f), "", n => Trigger(n).ChangeLayerOfHorse(horse, FrontShift)));
-            motion.Add(Track.Event(SideTime(StartAngle[k], 360f), "", n => Trigger(n).ChangeLayerOfHorse(horse, -FrontShift)));
+            motion.Add(
+                Track.Event(
+                    SideTime(StartAngle[k], 180f),
+                    "",
+                    n => Trigger(n).ChangeLayerOfHorse(horse, FrontShift)
+                )
+            );
+            motion.Add(
+                Track.Event(
+                    SideTime(StartAngle[k], 360f),
+                    "",
+                    n => Trigger(n).ChangeLayerOfHorse(horse, -FrontShift)
+                )
+            );
         }
         var blink = new List<(float, bool)>();
         for (float t = 0; t < TurnTime; t += 0.5f)
             blink.Add((t, (int)(t * 2) % 2 == 0));
         motion.Add(Track.Active("lights-a", [.. blink]));
         motion.Add(Track.Active("lights-b", [.. blink.Select(b => (b.Item1, !b.Item2))]));
-        motion.Add(Track.Rotation("flag", (0f, -4f), (TurnTime / 4, 4f), (TurnTime / 2, -4f), (TurnTime * 3 / 4, 4f), (TurnTime, -4f)));
+        motion.Add(
+            Track.Rotation(
+                "flag",
+                (0f, -4f),
+                (TurnTime / 4, 4f),
+                (TurnTime / 2, -4f),
+                (TurnTime * 3 / 4, 4f),
+                (TurnTime, -4f)
+            )
+        );
         return motion;
     }
 
@@ -235,7 +279,8 @@ public static class MerryGoRoundScene
         carousel.Get<MarryGoRoundAnimationEventTrigger>()!;
 
     /// <summary>The time in a turn at which a horse that starts at <paramref name="from"/> degrees reaches <paramref name="side"/>.</summary>
-    private static float SideTime(float from, float side) => (((side - from) % 360f + 360f) % 360f) / 360f * TurnTime;
+    private static float SideTime(float from, float side) =>
+        (((side - from) % 360f + 360f) % 360f) / 360f * TurnTime;
 
     /// <summary>An animal in a white shirt, off stage; its shirt takes its colour at the start.</summary>
     private static MarryGoRoundDrag Animal(Node animals, string species, int k)
@@ -255,7 +300,10 @@ public static class MerryGoRoundScene
             LocalPosition = new(OffStageX + k, AnimalY, 0),
             LocalScale = new(AnimalScale, AnimalScale, 1),
             Children = { character },
-            Components = { new BoxCollider(3.4f, 6.4f) { offset = new(0, 1.9f), enabled = false } },
+            Components =
+            {
+                new BoxCollider(3.4f, 6.4f) { offset = new(0, 1.9f), enabled = false },
+            },
         };
         animals.Children.Add(animal);
         return animal.Add(new MarryGoRoundDrag { shirtColor = shirt });
