@@ -1,3 +1,5 @@
+using Wobbletown.Shell.QuibcommomModule;
+
 namespace Wobbletown.Games.Learning.MerryGoRound;
 
 /// <summary>
@@ -38,6 +40,6 @@ public sealed class MarryGoRoundAnimationEventTrigger : Behaviour
     private static void ChangeLayerOfRider(MarryGoRoundDrop? horse, int layerNumber)
     {
         if (horse?.dragItemRef is { } rider)
-            MarryGoRoundDrag.AddToLayers(rider.Node, layerNumber);
+            Quibfunction.SpriteOderInLayerUpDown(rider.Node, layerNumber);
     }
 }

@@ -1,3 +1,5 @@
+using Wobbletown.Shell.QuibcommomModule;
+
 namespace Wobbletown.Games.Learning.MerryGoRound;
 
 /// <summary>An animal in a coloured shirt: dragged onto the horse of that colour, it climbs on and rides.</summary>
@@ -92,7 +94,7 @@ public sealed class MarryGoRoundDrag : Drag
         horse.DropComplete();
         horse.dragItemRef = this;
         // Just above its horse, wherever the turn has the horse now, once its lift is undone.
-        AddToLayers(Node, horse.TopOrder() + AboveHorse - restOrder);
+        Quibfunction.SpriteOderInLayerUpDown(Node, horse.TopOrder() + AboveHorse - restOrder);
         Node.Child(0).Get<Animator>()?.Play("happy");
     }
 
@@ -106,14 +108,7 @@ public sealed class MarryGoRoundDrag : Drag
     public IEnumerator<Wait> LayerChange(int number, float time)
     {
         yield return time;
-        AddToLayers(Node, number);
-    }
-
-    /// <summary>Adds <paramref name="number"/> to the order of every shown picture of a tree.</summary>
-    public static void AddToLayers(Node tree, int number)
-    {
-        foreach (var r in tree.GetAllInChildren<SpriteRenderer>())
-            r.sortingOrder += number;
+        Quibfunction.SpriteOderInLayerUpDown(Node, number);
     }
 
     private static int LowestOrder(Node tree) =>
