@@ -18,6 +18,7 @@ public static class GamePlayers
         new CartToEnginePlayer(),
         new ShapeSortingPlayer(),
         new AquariumPuzzlePlayer(),
+        new MerryGoRoundPlayer(),
         new StarryNightsPlayer(),
         new ShapeBilderPlayer(),
         new PianoPlayer(),

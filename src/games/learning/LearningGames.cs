@@ -21,6 +21,7 @@ public static class LearningGames
             SortBySize.SortBySizeScene.Entry,
             CartToEngine.CartToEngineScene.Entry,
             Sorting.ShapeSortingScene.Entry,
+            MerryGoRound.MerryGoRoundScene.Entry,
             Piano.PianoScene.Entry,
             MazesSpace.MazesSpaceScene.Entry,
             Mazes.MazesScene.Entry,
