@@ -13,6 +13,7 @@ public static class GamePlayers
         new MovingShelvesPlayer(),
         new ThoughtBubbleEatingPlayer(),
         new ArrangeBySizePlayer(),
+        new CakeBakingPlayer(),
         new StarryNightsPlayer(),
         new ShapeBilderPlayer(),
         new PianoPlayer(),

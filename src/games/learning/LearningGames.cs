@@ -15,6 +15,7 @@ public static class LearningGames
             ShapeBilder.ShapeBilderScene.Entry,
             BoatSortByNumber.BoatSortByNumberScene.Entry,
             ArrangeBySize.ArrangeBySizeScene.Entry,
+            CakeBaking.CakeBakingScene.Entry,
             Piano.PianoScene.Entry,
         ];
 }

@@ -497,39 +497,54 @@ public static class CakeBakingScene
         );
     }
 
-    private static Node Arrow(string name, float x) =>
-        new(name)
-        {
-            LocalPosition = new(x, TrayY, 0),
-            LocalScale = new(x < 0 ? -0.8f : 0.8f, 0.8f, 1f),
-            Components =
-            {
-                new SpriteRenderer
-                {
-                    sprite = RoundButton.Picture(Pictogram.Play, Color.Hex("#8D5BD6")),
-                    sortingOrder = TrayOrder + 5,
-                },
-                new CircleCollider(RoundButton.Diameter / 2 + RoundButton.Reach),
-                new TapOnDecorate(),
-            },
-        };
+    private static Node Arrow(string name, float x)
+    {
+        var arrow = RoundPicture(
+            name,
+            new(x, TrayY, 0),
+            Pictogram.Play,
+            "#8D5BD6",
+            TrayOrder + 5,
+            new TapOnDecorate()
+        );
+        arrow.LocalScale = new(x < 0 ? -0.8f : 0.8f, 0.8f, 1f);
+        return arrow;
+    }
 
     /// <summary>The pulsing tick that says the cakes are ready; hidden until the first sticker.</summary>
     private static Node Tick() =>
         Hidden(
-            new Node("tickButton")
-            {
-                LocalPosition = new(8.1f, 1.2f, 0),
-                Components =
-                {
-                    new SpriteRenderer
-                    {
-                        sprite = RoundButton.Picture(Pictogram.Check, Color.Hex("#2FBF62")),
-                        sortingOrder = TrayOrder + 10,
-                    },
-                    new CircleCollider(RoundButton.Diameter / 2 + RoundButton.Reach),
-                    new ButtonClick(),
-                },
-            }
+            RoundPicture(
+                "tickButton",
+                new(8.1f, 1.2f, 0),
+                Pictogram.Check,
+                "#2FBF62",
+                TrayOrder + 10,
+                new ButtonClick()
+            )
         );
+
+    /// <summary>A round button's picture that its own behaviour answers, pressed anywhere on its disc.</summary>
+    private static Node RoundPicture(
+        string name,
+        Vector3 at,
+        Pictogram pictogram,
+        string colour,
+        int order,
+        Behaviour behaviour
+    ) =>
+        new(name)
+        {
+            LocalPosition = at,
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = RoundButton.Picture(pictogram, Color.Hex(colour)),
+                    sortingOrder = order,
+                },
+                new CircleCollider(RoundButton.Diameter / 2 + RoundButton.Reach),
+                behaviour,
+            },
+        };
 }
