@@ -19,6 +19,7 @@ public static class GamePlayers
         new ShapeSortingPlayer(),
         new AquariumPuzzlePlayer(),
         new MerryGoRoundPlayer(),
+        new CakeBakingPlayer(),
         new StarryNightsPlayer(),
         new ShapeBilderPlayer(),
         new PianoPlayer(),

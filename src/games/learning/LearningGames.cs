@@ -22,6 +22,7 @@ public static class LearningGames
             CartToEngine.CartToEngineScene.Entry,
             Sorting.ShapeSortingScene.Entry,
             MerryGoRound.MerryGoRoundScene.Entry,
+            CakeBaking.CakeBakingScene.Entry,
             Piano.PianoScene.Entry,
             MazesSpace.MazesSpaceScene.Entry,
             Mazes.MazesScene.Entry,
