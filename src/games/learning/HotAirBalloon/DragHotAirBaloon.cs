@@ -1,0 +1,85 @@
+namespace Wobbletown.Games.Learning.HotAirBalloon;
+
+/// <summary>A cloud's food: the child drags the whole group onto the balloon with as many stars.</summary>
+public sealed class DragHotAirBaloon : Drag
+{
+    /// <summary>Lifted over the balloons and clouds while held or on its way home.</summary>
+    private const int HeldLift = 500;
+
+    private const float HomeSpeed = 20f,
+        IntoBasketTime = 0.7f,
+        IntoBasketScale = 1f / 3f;
+
+    public DropHotAirBaloon? drop;
+    public List<SpriteRenderer> spriteRenderers = [];
+
+    protected override void OnStart() =>
+        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+
+    public void SetLayer(int value)
+    {
+        foreach (var r in spriteRenderers)
+            r.sortingOrder += value;
+    }
+
+    protected override void OnPointerDown()
+    {
+        base.OnPointerDown();
+        if (PressAccepted)
+            SetLayer(HeldLift);
+    }
+
+    protected override void OnPointerUp()
+    {
+        bool accepted = PressAccepted;
+        // The base shakes the group and switches off the balloon it last missed, for the shake.
+        var shaken = dropObject;
+        base.OnPointerUp();
+        if (!accepted || GameManager.instance is not { disableClickOnScreen: false })
+            return;
+        var found = Physics.OverlapPointAll(Node.Position2D).Select(hit => hit.Node.Get<DropHotAirBaloon>());
+        if (found.FirstOrDefault(b => b != null) is not { } balloon)
+            return;
+        drop = balloon;
+        dropObject = balloon.Node;
+        if (Node.ChildCount != balloon.noOfStarActivated)
+        {
+            Log.Info("wrong drop");
+            return;
+        }
+        // Killing the shake would leave that balloon switched off for good: it goes back on now.
+        if (shaken?.Get<BoxCollider>() is { } box)
+            box.enabled = true;
+        Eaten(balloon);
+    }
+
+    private void Eaten(DropHotAirBaloon balloon)
+    {
+        if (GameManager.instance?.particleEffect is { } effect)
+            Instantiate(effect, Node.Position);
+        Tweens.Kill(Node);
+        SceneManagerHotAirBaloon.instance?.HideHint();
+        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        var at = balloon.Node.Position;
+        Node.ScaleTo(Node.LocalScale * IntoBasketScale, IntoBasketTime);
+        Node.MoveTo(new Vector3(at.X, at.Y, 0), IntoBasketTime)
+            .OnComplete(() =>
+            {
+                SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
+                SceneManagerHotAirBaloon.Cheer(balloon);
+                SoundManager.instance?.PlaySfxSound(Sfx.Yay, false, false);
+                SceneManagerHotAirBaloon.instance?.Fed();
+                Destroy(Node);
+                balloon.DropComplete();
+            });
+    }
+
+    /// <summary>A missed group glides home to its cloud, sinks back under what is held, and can be taken again.</summary>
+    protected override void OnUpdate()
+    {
+        if (!isMoving)
+            return;
+        if (GlideHome(HomeSpeed, 1e-5f))
+            SetLayer(-HeldLift);
+    }
+}

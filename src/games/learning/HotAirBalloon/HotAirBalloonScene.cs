@@ -1,0 +1,341 @@
+namespace Wobbletown.Games.Learning.HotAirBalloon;
+
+/// <summary>The sky over the valley of "22_HotAirBaloon": what stands where.</summary>
+public static class HotAirBalloonScene
+{
+    private const string BalloonArt = "HotAirBalloon/art/balloon.svg#",
+        StarArt = "HotAirBalloon/art/star.svg#star",
+        CloudArt = "HotAirBalloon/art/cloud.svg#cloud",
+        GroundArt = "HotAirBalloon/art/ground.svg#",
+        SkyArt = "HotAirBalloon/art/sky.svg#",
+        TileArt = "HotAirBalloon/art/balloons-tile.svg#tile";
+
+    /// <summary>The balloons stand on the left, side by side; they come up from below the screen.</summary>
+    private static readonly float[] BalloonX = [-5.2f, -0.9f];
+
+    private const float BalloonStartY = -14f;
+
+    /// <summary>Each balloon keeps its own colour for the game.</summary>
+    private static readonly string[] BalloonColours = ["#FF5A52", "#2FB4FF"];
+
+    /// <summary>The two clouds' heights on the right, one above the other.</summary>
+    private static readonly float[] CloudY = [2.3f, -1.7f];
+
+    /// <summary>Where the stars sit on a balloon's band, balloon-local, first star on the left.</summary>
+    private const float StarBandY = 4.48f,
+        StarSpacing = 0.92f;
+
+    /// <summary>A balloon takes food anywhere over its basket, ropes and envelope.</summary>
+    private static readonly Vector2 BalloonTargetSize = new(4.2f, 7.9f),
+        BalloonTargetOffset = new(0, 2.6f);
+
+    /// <summary>A cloud's food is picked up anywhere on the cloud.</summary>
+    private static readonly Vector2 FoodGroupSize = new(5.4f, 2.5f);
+
+    /// <summary>A food picture's size before it is halved on the cloud.</summary>
+    private const float FoodSize = 1.9f;
+
+    /// <summary>The passengers are made at this scale and halved as they board.</summary>
+    private const float PassengerScale = 0.9f;
+
+    /// <summary>The four animals that can ride; each game two of them.</summary>
+    private static readonly string[] Passengers = ["elephant", "rabbit", "fox", "bear"];
+
+    private static readonly string[] Foods =
+    [
+        "red-apple",
+        "banana",
+        "strawberry",
+        "carrot",
+        "cherries",
+        "pear",
+        "tangerine",
+        "cookie",
+        "doughnut",
+        "cupcake",
+        "watermelon",
+        "peach",
+    ];
+
+    /// <summary>The sky's colour at each of its four heights, from the valley up to the sun.</summary>
+    private static readonly string[] SkyColours = ["#CFEFFF", "#BFE7FF", "#D7E0FF", "#FFE6D2"];
+
+    /// <summary>Drawing order: the sky, the balloons, the clouds, their food; each passenger sits in its basket.</summary>
+    private const int SkyOrder = -1000,
+        PuffOrder = -980,
+        PropOrder = -960,
+        RopeOrder = 20,
+        EnvelopeOrder = 21,
+        BandOrder = 22,
+        StarOrder = 23,
+        ShineOrder = 24,
+        FlameOrder = 25,
+        BurnerOrder = 26,
+        BasketOrder = 120,
+        CloudOrder = 200,
+        FoodOrder = 210;
+
+    public static GameEntry Entry =>
+        new(SceneManagerHotAirBaloon.SceneName, Pickers.Vehicle, 22, Build, Tile);
+
+    public static Node Tile() =>
+        new("tile")
+        {
+            Children =
+            {
+                Art.Node(TileArt),
+                ScenePictures.Illustration("strawberry", 0.38f, new(0.74f, -0.14f), 2),
+                ScenePictures.Illustration("strawberry", 0.38f, new(1.12f, -0.14f), 2),
+                ScenePictures.Illustration("strawberry", 0.38f, new(1.5f, -0.14f), 2),
+            },
+        };
+
+    public static IEnumerable<Node> Build()
+    {
+        var mask = GameFrame.CircleMask();
+        var camera = GameFrame.Camera(GameFrame.LearningHalfHeight, SkyColours[0]);
+        var balloons = BalloonX.Select(Balloon).ToList();
+        var clouds = CloudY.Select(Cloud).ToList();
+        var passengers = Passengers.Select(Passenger).ToList();
+        var hand = Hints.DragHand();
+        hand.isLocalmove = false;
+        hand.startPos = new(SceneManagerHotAirBaloon.CloudInX, CloudY[0], 0);
+        var bg = Sky(camera.Get<Camera>()!);
+        var food = FoodPicture();
+        var group = FoodGroup();
+
+        yield return camera;
+        yield return bg;
+        yield return new Node("baloons") { Children = { balloons } };
+        yield return new Node("clouds") { Children = { clouds } };
+        yield return new Node("templates") { Children = { food, group, passengers } };
+        yield return hand.Node;
+        yield return GameFrame.BackButton();
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerHotAirBaloon
+                {
+                    baloons = [.. balloons],
+                    clouds = [.. clouds],
+                    stars = [.. balloons.Select(b => b.Find("stars")!)],
+                    thoughtFoodSprite = [.. Foods.Select(f => Art.Illustration(f, FoodSize))],
+                    players = passengers,
+                    thoughtFoodPrefab = food,
+                    thoughtFoodParent = group,
+                    hand = hand,
+                    bg = bg,
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    /// <summary>The valley, then three skies each a scroll higher, with clouds drifting all the way up.</summary>
+    private static Node Sky(Camera camera)
+    {
+        var bg = new Node("bg")
+        {
+            Components =
+            {
+                new SkyTint { camera = camera, colours = [.. SkyColours.Select(Color.Hex)] },
+            },
+        };
+        bg.Children.Add(Valley());
+        bg.Children.Add(Section(1, LowSky()));
+        bg.Children.Add(Section(2, HighSky()));
+        bg.Children.Add(Section(3, TopOfTheSky()));
+        // Clouds at every height, so that the sky is seen going by as the balloons climb.
+        string[] puffs = ["puff-big", "puff-small", "puff-long"];
+        for (int k = 0; k < 16; k++)
+        {
+            float y = 1.6f + k * 4.2f;
+            float x = (k % 3 - 1) * 6.5f + (k % 2 == 0 ? 1.2f : -0.8f);
+            var puff = ScenePictures.Ordered(Art.Node(SkyArt + puffs[k % 3]), PuffOrder);
+            puff.LocalPosition = new(x, y, 0);
+            puff.Add(
+                new Drift
+                {
+                    speed = 0.15f + 0.05f * (k % 3),
+                    left = -13f,
+                    right = 13f,
+                }
+            );
+            bg.Children.Add(puff);
+        }
+        return bg;
+    }
+
+    private static Node Section(int height, IEnumerable<Node> props) =>
+        new($"sky{height}")
+        {
+            LocalPosition = new(0, height * SceneManagerHotAirBaloon.SkyStep, 0),
+            Children = { props },
+        };
+
+    private static Node Valley()
+    {
+        var valley = new Node("valley");
+        int order = SkyOrder;
+        foreach (var part in new[] { "haze", "far-hills", "hills", "meadow", "path", "fence" })
+            valley.Children.Add(ScenePictures.Ordered(Art.Node(GroundArt + part), order++));
+        foreach (
+            var (name, size, x, y) in new[]
+            {
+                ("evergreen-tree", 1.6f, -8.7f, -3.5f),
+                ("house", 1.3f, -3.6f, -3.75f),
+                ("deciduous-tree", 1.4f, 0.9f, -3.5f),
+                ("house-with-garden", 1.7f, 2.6f, -3.55f),
+                ("deciduous-tree", 1.5f, 8.6f, -3.3f),
+                ("cow", 1.3f, 6.2f, -4.4f),
+                ("sunflower", 0.9f, -6.6f, -4.75f),
+                ("tulip", 0.6f, -5.2f, -4.95f),
+                ("tulip", 0.6f, -0.4f, -4.9f),
+                ("sunflower", 0.8f, 4.4f, -4.9f),
+            }
+        )
+            valley.Children.Add(ScenePictures.Illustration(name, size, new(x, y), PropOrder));
+        return valley;
+    }
+
+    private static IEnumerable<Node> LowSky()
+    {
+        foreach (var (x, y, size) in new[] { (1.1f, 0.6f, 0.9f), (0.6f, 1.7f, 0.7f), (-8.6f, 3.3f, 0.8f) })
+            yield return Flier("dove", size, new(x, y), height: 0.2f, period: 1.6f);
+        var kite = ScenePictures.Illustration("kite", 1.6f, new(1.3f, -4f), PropOrder);
+        kite.Add(new Sway { degrees = 6f, period = 2.6f });
+        yield return kite;
+    }
+
+    private static IEnumerable<Node> HighSky()
+    {
+        yield return ScenePictures.Illustration("rainbow", 3f, new(1.4f, -4.1f), PropOrder);
+        yield return Flier("parachute", 1.5f, new(-8.5f, 2.2f), height: 0.3f, period: 3.4f);
+        var plane = ScenePictures.Illustration("small-airplane", 1.3f, new(-2f, 4.7f), PropOrder);
+        plane.Add(
+            new Drift
+            {
+                speed = 0.6f,
+                left = -12f,
+                right = 12f,
+            }
+        );
+        yield return plane;
+    }
+
+    private static IEnumerable<Node> TopOfTheSky()
+    {
+        yield return ScenePictures.Ordered(Art.Node(SkyArt + "cloud-sea"), PropOrder);
+        var sun = ScenePictures.Illustration("sun-with-face", 1.9f, new(1.3f, 3.4f), PropOrder);
+        sun.Add(new Sway { degrees = 5f, period = 4f });
+        yield return sun;
+        yield return Flier("eagle", 1f, new(-8.6f, 1.2f), height: 0.25f, period: 2.2f);
+    }
+
+    private static Node Flier(string name, float size, Vector2 at, float height, float period)
+    {
+        var flier = ScenePictures.Illustration(name, size, at, PropOrder);
+        flier.Add(new Bob { height = height, period = period });
+        return flier;
+    }
+
+    /// <summary>A balloon of its own colour with its four stars hidden; it rises into view as play begins.</summary>
+    private static Node Balloon(float x, int place)
+    {
+        var tint = Color.Hex(BalloonColours[place]);
+        var balloon = new Node($"baloon{place}")
+        {
+            LocalPosition = new(x, BalloonStartY, 0),
+            Components =
+            {
+                new BoxCollider(BalloonTargetSize.X, BalloonTargetSize.Y)
+                {
+                    offset = BalloonTargetOffset,
+                    enabled = false,
+                },
+                new DropHotAirBaloon(),
+            },
+        };
+        foreach (
+            var (part, order) in new[]
+            {
+                ("ropes", RopeOrder),
+                ("envelope", EnvelopeOrder),
+                ("band", BandOrder),
+                ("shine", ShineOrder),
+                ("flame", FlameOrder),
+                ("burner", BurnerOrder),
+                ("basket", BasketOrder),
+            }
+        )
+        {
+            var node = ScenePictures.Ordered(Art.Node(BalloonArt + part), order);
+            if (part == "envelope")
+                node.Get<SpriteRenderer>()!.color = tint;
+            if (part == "flame")
+                node.Add(new Sway { degrees = 7f, period = 0.45f });
+            balloon.Children.Add(node);
+        }
+        var stars = new Node("stars");
+        for (int j = 0; j < SceneManagerHotAirBaloon.MaxStars; j++)
+        {
+            var star = ScenePictures.Ordered(Art.Node(StarArt), StarOrder);
+            star.Name = $"star{j}";
+            star.LocalPosition = new((j - 1.5f) * StarSpacing, StarBandY, 0);
+            star.LocalScale = new(0.1f, 0.1f, 0);
+            star.Hide();
+            stars.Children.Add(star);
+        }
+        balloon.Children.Add(stars);
+        return balloon;
+    }
+
+    /// <summary>A thought cloud, waiting out of sight on the right.</summary>
+    private static Node Cloud(float y, int place) =>
+        new($"cloud{place}")
+        {
+            LocalPosition = new(SceneManagerHotAirBaloon.CloudOutX, y, 0),
+            Children = { ScenePictures.Ordered(Art.Node(CloudArt), CloudOrder) },
+        };
+
+    /// <summary>The template of one cloud's food: picked up anywhere on the cloud; hidden.</summary>
+    private static Node FoodGroup()
+    {
+        var group = new Node("thoughtFoodParent")
+        {
+            Components = { new BoxCollider(FoodGroupSize.X, FoodGroupSize.Y), new DragHotAirBaloon() },
+        };
+        group.Hide();
+        return group;
+    }
+
+    private static Node FoodPicture()
+    {
+        var picture = new Node("thoughtFood")
+        {
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = Art.Illustration(Foods[0], FoodSize),
+                    sortingOrder = FoodOrder,
+                },
+            },
+        };
+        picture.Hide();
+        return picture;
+    }
+
+    /// <summary>An animal that rides in a basket, its shadow left on the ground; a template, hidden.</summary>
+    private static Node Passenger(string species)
+    {
+        var animal = Cast.Character(species);
+        animal.Name = species;
+        animal.LocalScale = new(PassengerScale, PassengerScale, 1);
+        animal.FindDeep("shadow")?.Hide();
+        animal.Hide();
+        return animal;
+    }
+}
