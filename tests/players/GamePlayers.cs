@@ -15,6 +15,7 @@ public static class GamePlayers
         new ArrangeBySizePlayer(),
         new StarryNightsPlayer(),
         new ShapeBilderPlayer(),
+        new SpaceFunPlayer(),
         new PianoPlayer(),
     ];
 

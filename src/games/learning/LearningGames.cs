@@ -13,6 +13,7 @@ public static class LearningGames
             ThoughtBubbleEating.ThoughtBubbleEatingScene.Entry,
             StarryNights.StarryNightsScene.Entry,
             ShapeBilder.ShapeBilderScene.Entry,
+            SpaceFun.SpaceFunScene.Entry,
             BoatSortByNumber.BoatSortByNumberScene.Entry,
             ArrangeBySize.ArrangeBySizeScene.Entry,
             Piano.PianoScene.Entry,
