@@ -46,14 +46,14 @@ public static class SpaceFunScene
                     "rocket",
                     ["upper", "lower", "nose", "fin-left", "fin-right"],
                     ["nozzle"],
-                    new(0.4f, -0.1f),
+                    new(0.4f, -0.91f),
                     Upwards
                 ),
                 new(
                     "booster",
                     ["body", "booster-left", "booster-right", "nose"],
                     ["engine"],
-                    new(0.4f, -0.1f),
+                    new(0.4f, -1.13f),
                     Upwards
                 ),
             ],
@@ -66,8 +66,8 @@ public static class SpaceFunScene
                 ("cloud", 1.4f, new(4.6f, 33.5f)),
                 ("comet", 1.5f, new(-5.5f, 37f)),
                 ("satellite", 1.6f, new(5.4f, 40.5f)),
-                ("ringed-planet", 2.4f, new(-4.4f, 51.6f)),
-                ("full-moon", 1.4f, new(3.8f, 52.3f)),
+                ("ringed-planet", 1.8f, new(-1.4f, 52.9f)),
+                ("full-moon", 1.4f, new(4.2f, 52.4f)),
             ]
         ),
         new(
@@ -110,14 +110,14 @@ public static class SpaceFunScene
                     "shuttle",
                     ["body", "wing-left", "wing-right"],
                     ["window", "engines"],
-                    new(0.4f, -0.1f),
+                    new(0.4f, -0.89f),
                     Upwards
                 ),
                 new(
                     "capsule",
                     ["capsule", "top", "pod-left", "pod-right"],
                     ["legs"],
-                    new(0.4f, -0.1f),
+                    new(0.4f, -1.13f),
                     Upwards
                 ),
             ],
@@ -166,6 +166,8 @@ public static class SpaceFunScene
         ShapeSize = 0.9f,
         LooseShapeScale = 1.8f,
         TravellerScale = 0.55f;
+
+    private const float ViewOverlap = 1.002f;
 
     private static readonly Vector3 PromptAt = new(3.2f, 8.6f, 0);
 
@@ -269,6 +271,8 @@ public static class SpaceFunScene
                 {
                     var node = Ordered(Art.Node(file + part), order++);
                     node.LocalPosition += new Vector3(view * k, 0, 0);
+                    // A hair wider than a view, so neighbours overlap and no seam shows between them.
+                    node.LocalScale = new(ViewOverlap, 1, 1);
                     bg.Children.Add(node);
                 }
             }
