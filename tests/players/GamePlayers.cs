@@ -22,6 +22,7 @@ public static class GamePlayers
         new CakeBakingPlayer(),
         new StarryNightsPlayer(),
         new ShapeBilderPlayer(),
+        new SpaceFunPlayer(),
         new PianoPlayer(),
         new FixTheBoatPlayer(),
         new MazesSpacePlayer(),

@@ -15,6 +15,7 @@ public static class LearningGames
             StarryNights.StarryNightsScene.Entry,
             ShapeBilder.ShapeBilderScene.Entry,
             FixTheBoat.FixTheBoatScene.Entry,
+            SpaceFun.SpaceFunScene.Entry,
             BoatSortByNumber.BoatSortByNumberScene.Entry,
             FishToBoatByColor.FishToBoatByColorScene.Entry,
             ArrangeBySize.ArrangeBySizeScene.Entry,
