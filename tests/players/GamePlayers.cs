@@ -17,6 +17,7 @@ public static class GamePlayers
         new SortBySizePlayer(),
         new CartToEnginePlayer(),
         new ShapeSortingPlayer(),
+        new ShapeMatchClockPlayer(),
         new AquariumPuzzlePlayer(),
         new MerryGoRoundPlayer(),
         new CakeBakingPlayer(),

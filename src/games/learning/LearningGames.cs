@@ -22,6 +22,7 @@ public static class LearningGames
             SortBySize.SortBySizeScene.Entry,
             CartToEngine.CartToEngineScene.Entry,
             Sorting.ShapeSortingScene.Entry,
+            ShapeMatchClock.ShapeMatchClockScene.Entry,
             MerryGoRound.MerryGoRoundScene.Entry,
             CakeBaking.CakeBakingScene.Entry,
             Piano.PianoScene.Entry,
