@@ -189,7 +189,7 @@ public static class MonkeyBathScene
         var lather = Ordered(Art.Node(MessArt + "lather"), 100);
         lather.LocalPosition = new(-0.55f, 0.75f, 0);
         lather.LocalScale = new(0.6f, 0.6f, 1);
-        var tile = Ordered(Art.Node(TileArt), -10);
+        var tile = Ordered(Art.Node(TileArt), 0);
         return new Node("tile") { Children = { tile, monkey, lather } };
     }
 
