@@ -353,13 +353,8 @@ public static class SpaceFunScene
     }
 
     /// <summary>A piece of the jet pack on a part of the rig, where the drawing puts it.</summary>
-    private static Node Gear(Node part, string group, string partArt, int order)
-    {
-        var node = Ordered(Art.Node(GearArt + group), order);
-        node.LocalPosition = new Vector3(Art.Place(GearArt + group) - Art.Place(partArt), 0);
-        part.Children.Add(node);
-        return node;
-    }
+    private static Node Gear(Node part, string group, string partArt, int order) =>
+        ScenePictures.Attach(part, GearArt + group, partArt, order);
 
     /// <summary>
     /// One round: the new craft's outlines with their shape slots, the old craft made of the loose
