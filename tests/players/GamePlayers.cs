@@ -21,6 +21,7 @@ public static class GamePlayers
         new StarryNightsPlayer(),
         new ShapeBilderPlayer(),
         new PianoPlayer(),
+        new PianoPartyPlayer(),
         new FixTheBoatPlayer(),
         new MazesSpacePlayer(),
         new MazesPlayer(),

@@ -22,6 +22,7 @@ public static class LearningGames
             CartToEngine.CartToEngineScene.Entry,
             Sorting.ShapeSortingScene.Entry,
             Piano.PianoScene.Entry,
+            PianoParty.PianoPartyScene.Entry,
             MazesSpace.MazesSpaceScene.Entry,
             Mazes.MazesScene.Entry,
             MakeBed.MakeBedScene.Entry,
