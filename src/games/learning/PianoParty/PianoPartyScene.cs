@@ -71,6 +71,9 @@ public static class PianoPartyScene
         var hand = Hints.DragHand("hand");
         hand.startPos = new(Places[1], ChestHeight, 0);
         hand.endPos = new(Places[2], ChestHeight, 0);
+        // The hand points over the band, which draws on the characters' layer.
+        foreach (var pointer in hand.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            pointer.sortingLayerName = Character.LayerName;
         var (day, night) = (DayParty(), NightParty());
         night.Hide();
         var keyboard = Keyboard(out var keys);

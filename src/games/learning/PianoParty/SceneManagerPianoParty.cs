@@ -44,15 +44,8 @@ public sealed class SceneManagerPianoParty : GameScene
     /// <summary>The rest colour of the keys in the voice they play now.</summary>
     public Color RestColor => isPiano ? defaultKeyColorPiano : defaultKeyColorFlute;
 
-    protected override void OnCreate()
-    {
-        if (instance != null)
-        {
-            Destroy(Node);
-            return;
-        }
-        instance = this;
-    }
+    /// <summary>The first controller is the live one; a second copy removes its node.</summary>
+    protected override void OnCreate() => Only.Claim(ref instance, this, persistent: false);
 
     protected override void OnStart()
     {
