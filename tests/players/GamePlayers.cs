@@ -25,6 +25,7 @@ public static class GamePlayers
         new ShapeBilderPlayer(),
         new SpaceFunPlayer(),
         new PianoPlayer(),
+        new PianoPartyPlayer(),
         new FixTheBoatPlayer(),
         new MazesSpacePlayer(),
         new MazesPlayer(),

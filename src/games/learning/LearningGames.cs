@@ -26,6 +26,7 @@ public static class LearningGames
             MerryGoRound.MerryGoRoundScene.Entry,
             CakeBaking.CakeBakingScene.Entry,
             Piano.PianoScene.Entry,
+            PianoParty.PianoPartyScene.Entry,
             MazesSpace.MazesSpaceScene.Entry,
             Mazes.MazesScene.Entry,
             MakeBed.MakeBedScene.Entry,
