@@ -23,6 +23,7 @@ public static class GamePlayers
         new FixTheBoatPlayer(),
         new MazesSpacePlayer(),
         new MazesPlayer(),
+        new SortByNumberRestaurantPlayer(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>

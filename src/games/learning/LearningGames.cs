@@ -23,5 +23,6 @@ public static class LearningGames
             Piano.PianoScene.Entry,
             MazesSpace.MazesSpaceScene.Entry,
             Mazes.MazesScene.Entry,
+            SortByNumberRestaurant.SortByNumberRestaurantScene.Entry,
         ];
 }

@@ -26,21 +26,21 @@ public static class SortByNumberRestaurantScene
     /// <summary>The clouds stand side by side over the room.</summary>
     private static readonly float[] CloudX = [-5f, -0.6f, 3.8f];
 
-    private const float GuestScale = 0.62f,
+    private const float GuestScale = 0.72f,
         ChefScale = 0.68f,
         ChefY = -4.6f,
         ChefStartX = 12f,
-        PlateY = -2.1f,
-        ItemY = -1.8f,
-        CoinTableY = -1.95f,
-        PlateSize = 1.3f,
+        PlateY = -2.5f,
+        ItemY = -2.3f,
+        CoinTableY = -2.4f,
+        PlateSize = 1.15f,
         ItemSize = 1.1f,
         PictureSize = 0.9f,
         CoinSize = 0.8f;
 
     /// <summary>A guest takes food over its head and shoulders, above the table's top.</summary>
-    private static readonly Vector2 GuestTargetSize = new(2.6f, 1.8f);
-    private const float GuestTargetCentreY = -0.2f;
+    private static readonly Vector2 GuestTargetSize = new(2.8f, 2.5f);
+    private const float GuestTargetCentreY = -0.45f;
 
     /// <summary>The crumbs are wiped anywhere over the muzzle.</summary>
     private static readonly Vector2 CrumbsTargetSize = new(1.5f, 1.1f);
@@ -139,10 +139,10 @@ public static class SortByNumberRestaurantScene
             room.Children.Add(node);
         }
         room.Children.Add(ScenePictures.Ordered(Art.Node(Room + "table"), TableOrder));
-        var flower = ScenePictures.Illustration("tulip", 0.9f, new(-3.4f, -1.55f), TablePropOrder);
+        var flower = ScenePictures.Illustration("tulip", 0.9f, new(-3.4f, -2.05f), TablePropOrder);
         flower.Add(new Sway { degrees = 4f, period = 3f });
         room.Children.Add(flower);
-        room.Children.Add(ScenePictures.Illustration("candle", 0.8f, new(0.85f, -1.7f), TablePropOrder));
+        room.Children.Add(ScenePictures.Illustration("candle", 1f, new(0.85f, -2.1f), TablePropOrder));
         var plant = ScenePictures.Illustration("potted-plant", 1.6f, new(-8.7f, -3.6f), TableOrder + 1);
         plant.Add(new Sway { degrees = 2f, period = 5f });
         room.Children.Add(plant);
