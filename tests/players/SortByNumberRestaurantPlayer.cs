@@ -23,10 +23,17 @@ public sealed class SortByNumberRestaurantPlayer : Player
 
     private static bool TapCloud(AppRun run, SceneManagerSortByNumberResturent game)
     {
-        if (Tweens.IsTweening(game.clouds) || game.clouds.Position.Y > SceneManagerSortByNumberResturent.CloudsShownY + 0.01f)
+        if (
+            Tweens.IsTweening(game.clouds)
+            || game.clouds.Position.Y > SceneManagerSortByNumberResturent.CloudsShownY + 0.01f
+        )
             return false;
         foreach (var cloud in game.clouds.Children)
-            if (Touchable(cloud) && cloud.Children.Count == game.noOfAnimalEntered && !Tweens.IsTweening(cloud))
+            if (
+                Touchable(cloud)
+                && cloud.Children.Count == game.noOfAnimalEntered
+                && !Tweens.IsTweening(cloud)
+            )
             {
                 run.Finger.Tap(OnScreen(cloud));
                 return true;
@@ -46,7 +53,10 @@ public sealed class SortByNumberRestaurantPlayer : Player
                 continue;
             if (item.Node.Name != DragSortByNumber.NapkinName)
             {
-                run.Finger.Drag([OnScreen(item.Node), Finger.ToScreen(guest.Node.Get<Collider>()!.bounds.Center)], 0.5f);
+                run.Finger.Drag(
+                    [OnScreen(item.Node), Finger.ToScreen(guest.Node.Get<Collider>()!.bounds.Center)],
+                    0.5f
+                );
                 return true;
             }
             if (guest.foodCramp is not { ActiveInHierarchy: true } crumbs)

@@ -107,7 +107,10 @@ public sealed class DragSortByNumber : Drag
             if (napkinDestroyStatus)
                 NapkinUsed(game);
         }
-        else if (FirstGuest(Physics.OverlapPointAll(Node.Position2D)) is { } guest && guest.serialN0 == serialNo)
+        else if (
+            FirstGuest(Physics.OverlapPointAll(Node.Position2D)) is { } guest
+            && guest.serialN0 == serialNo
+        )
             Eaten(game, guest);
         if (!isDropped)
             Node.MoveTo(new Vector3(actualpos, 0), HomeTime);
@@ -139,7 +142,11 @@ public sealed class DragSortByNumber : Drag
         restaurant.eatingCount++;
         Destroy(Node);
         guest.Node.Child(0).Get<Animator>()?.Play("eating_eating");
-        SoundManager.instance?.PlaySfxSound(restaurant.foodItemCount == 0 ? Sfx.Slurp : Sfx.Munching, false, true);
+        SoundManager.instance?.PlaySfxSound(
+            restaurant.foodItemCount == 0 ? Sfx.Slurp : Sfx.Munching,
+            false,
+            true
+        );
         if (Node.Name == DessertName)
             guest.foodCramp?.Show();
         guest.dragItemRef = this;

@@ -119,7 +119,8 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
         };
 
     /// <summary>Every guest's seat, in the order the guests are visited.</summary>
-    private IEnumerable<int> SeatOrder() => Enumerable.Range(0, noOfAnimalEntered).Select(i => SeatOf(i, noOfAnimalEntered));
+    private IEnumerable<int> SeatOrder() =>
+        Enumerable.Range(0, noOfAnimalEntered).Select(i => SeatOf(i, noOfAnimalEntered));
 
     public IEnumerator<Wait> EnterAnimal()
     {
@@ -193,11 +194,21 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
             SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, false);
             picture
                 .MoveTo(item.Position, ServeTime)
-                .OnComplete(() => Arrived(picture, item, s, setting.Child(seats[^1]).Position, last, bubbleNo, cloud));
+                .OnComplete(() =>
+                    Arrived(picture, item, s, setting.Child(seats[^1]).Position, last, bubbleNo, cloud)
+                );
         }
     }
 
-    private void Arrived(Node picture, Node item, int seat, Vector3 lastItemAt, bool last, int bubbleNo, Node cloud)
+    private void Arrived(
+        Node picture,
+        Node item,
+        int seat,
+        Vector3 lastItemAt,
+        bool last,
+        int bubbleNo,
+        Node cloud
+    )
     {
         if (serveCount == 2 && handStatus1)
         {

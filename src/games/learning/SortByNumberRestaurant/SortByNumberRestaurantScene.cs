@@ -62,13 +62,17 @@ public static class SortByNumberRestaurantScene
         ("starter", ["bowl-with-spoon", "green-salad", "steaming-bowl", "bento-box"]),
         ("main", ["spaghetti", "pizza", "hamburger", "curry-rice", "sandwich", "poultry-leg"]),
         ("fruit", ["watermelon", "grapes", "cherries", "tangerine", "strawberry"]),
-        (DragSortByNumber.DessertName, ["shortcake", "cupcake", "ice-cream", "custard", "birthday-cake", "doughnut"]),
+        (
+            DragSortByNumber.DessertName,
+            ["shortcake", "cupcake", "ice-cream", "custard", "birthday-cake", "doughnut"]
+        ),
         (DragSortByNumber.NapkinName, []),
     ];
 
     private const string ChefSpecies = "monkey";
 
-    public static GameEntry Entry => new(SceneManagerSortByNumberResturent.SceneName, Pickers.Vehicle, 21, Build, Tile);
+    public static GameEntry Entry =>
+        new(SceneManagerSortByNumberResturent.SceneName, Pickers.Vehicle, 21, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
 
@@ -182,7 +186,13 @@ public static class SortByNumberRestaurantScene
     }
 
     private static Node Picture(Sprite sprite) =>
-        new("thoughtItem") { Components = { new SpriteRenderer { sprite = sprite, sortingOrder = PictureOrder } } };
+        new("thoughtItem")
+        {
+            Components =
+            {
+                new SpriteRenderer { sprite = sprite, sortingOrder = PictureOrder },
+            },
+        };
 
     /// <summary>A thought cloud: its own picture and nothing under it but the course's pictures.</summary>
     private static Node Cloud(float x, int c) =>
@@ -226,7 +236,10 @@ public static class SortByNumberRestaurantScene
                 ScenePictures.Ordered(Art.Node(CrumbsArt), front),
                 new Node($"{DragSortByNumber.CrumbsMark}Crumbs")
                 {
-                    Components = { new BoxCollider(CrumbsTargetSize.X / GuestScale, CrumbsTargetSize.Y / GuestScale) },
+                    Components =
+                    {
+                        new BoxCollider(CrumbsTargetSize.X / GuestScale, CrumbsTargetSize.Y / GuestScale),
+                    },
                 },
             },
         };
