@@ -30,6 +30,7 @@ public static class GamePlayers
         new MazesSpacePlayer(),
         new MazesPlayer(),
         new MakeBedPlayer(),
+        new SortByNumberRestaurantPlayer(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>

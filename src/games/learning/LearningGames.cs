@@ -30,5 +30,6 @@ public static class LearningGames
             MazesSpace.MazesSpaceScene.Entry,
             Mazes.MazesScene.Entry,
             MakeBed.MakeBedScene.Entry,
+            SortByNumberRestaurant.SortByNumberRestaurantScene.Entry,
         ];
 }
