@@ -25,6 +25,7 @@ public static class GamePlayers
         new MazesSpacePlayer(),
         new MazesPlayer(),
         new MakeBedPlayer(),
+        new UfoColorPatternPlayer(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>

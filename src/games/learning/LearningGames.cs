@@ -25,5 +25,6 @@ public static class LearningGames
             MazesSpace.MazesSpaceScene.Entry,
             Mazes.MazesScene.Entry,
             MakeBed.MakeBedScene.Entry,
+            UfoColorPattern.UfoColorPatternScene.Entry,
         ];
 }
