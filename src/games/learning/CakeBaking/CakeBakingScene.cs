@@ -1,0 +1,550 @@
+using static Wobbletown.Games.Common.ScenePictures;
+
+namespace Wobbletown.Games.Learning.CakeBaking;
+
+/// <summary>The bakery of "16_cakeBaking": what stands where.</summary>
+public static class CakeBakingScene
+{
+    private const string Bakery = "CakeBaking/art/bakery.svg#",
+        BowlArt = "CakeBaking/art/bowl.svg#",
+        PourArt = "CakeBaking/art/pour.svg#",
+        OvenArt = "CakeBaking/art/oven.svg#",
+        CakeArt = "CakeBaking/art/cake.svg#",
+        Pantry = "CakeBaking/art/pantry.svg#",
+        PanelArt = "CakeBaking/art/panel.svg#",
+        TileArt = "CakeBaking/art/bakery-tile.svg#tile";
+
+    /// <summary>Drawing order, back to front: the kitchen, the animals behind the counter, the counter, the bowls, ovens and cakes, the stickers, the tray.</summary>
+    private const int KitchenOrder = -100,
+        AnimalOrder = 40,
+        CounterOrder = 150,
+        BowlOrder = 200,
+        OvenOrder = 250,
+        ShelfItemOrder = 300,
+        CakeOrder = 400,
+        StickerOrder = 450,
+        TrayOrder = 700;
+
+    /// <summary>The flavours, in the order of their cakes and batters.</summary>
+    public static readonly string[] Flavours = ["strawberry", "chocolate", "lemon"];
+
+    /// <summary>The ingredients in pouring order: a picture (of the set, or ours), what falls into the bowl, and how long it pours.</summary>
+    private static readonly (string Name, string Picture, string? Stream, float Time)[] Ingredients =
+    [
+        ("flour", Pantry + "flour", PourArt + "stream-flour", 1.5f),
+        ("egg", "egg", PourArt + "drop-yolk", 1.3f),
+        ("milk", "glass-of-milk", PourArt + "stream-milk", 1.5f),
+        ("butter", "butter", null, 1.2f),
+        ("sugar", Pantry + "sugar", PourArt + "stream-sugar", 1.5f),
+        ("honey", "honey-pot", PourArt + "stream-honey", 1.5f),
+        ("flavoure", "strawberry", null, 1.3f),
+        ("whisk", Pantry + "whisk", null, 2f),
+    ];
+
+    /// <summary>The flavours' pictures on the shelf.</summary>
+    private static readonly string[] FlavourPictures = ["strawberry", "chocolate-bar", "lemon"];
+
+    /// <summary>The toppings of the tray, first page then second.</summary>
+    public static readonly string[] Toppings =
+    [
+        "cherries",
+        "strawberry",
+        "candle",
+        "glowing-star",
+        "lollipop",
+        "blueberries",
+        "candy",
+        "sparkling-heart",
+    ];
+
+    /// <summary>The animals that come for the cakes, one kind a game.</summary>
+    private static readonly string[] Animals = ["bear", "rabbit", "cat", "panda"];
+
+    /// <summary>Where each bowl stands on the counter, large to small, and its world scale.</summary>
+    private static readonly float[] BowlX = [-4.5f, 0.9f, 5.4f];
+    private const float BowlY = -3.2f;
+
+    private const float ItemSize = 1.6f,
+        ToppingSize = 1.45f,
+        StickerSize = 1.25f,
+        TrayY = 3.65f,
+        ArrowX = 6.3f;
+
+    /// <summary>Toppings' places along the strip: four a page, the pages 10.6 apart.</summary>
+    private static readonly float[] ToppingX = [-9.85f, -7.15f, -4.45f, -1.75f, 0.75f, 3.45f, 6.15f, 8.85f];
+
+    public static GameEntry Entry => new(SceneManagerCakeBaking.SceneName, Pickers.Vehicle, 16, Build, Tile);
+
+    public static Node Tile() =>
+        new("tile")
+        {
+            Children =
+            {
+                Art.Node(TileArt),
+                ScenePictures.Illustration("cherries", 0.45f, new(-0.92f, 0.38f), 2),
+                ScenePictures.Illustration("strawberry", 0.36f, new(0.29f, 0.02f), 2),
+                ScenePictures.Illustration("candle", 0.3f, new(1.31f, -0.28f), 2),
+            },
+        };
+
+    public static IEnumerable<Node> Build()
+    {
+        var mask = GameFrame.CircleMask();
+        var bowls = BowlX.Select((x, i) => Bowl(i, x)).ToList();
+        var holder = new Node("bowl") { Children = { bowls } };
+        var templates = new Node("templates");
+        var items = Ingredients.Select(Ingredient).ToList();
+        var cakes = Flavours.Select(Cake).ToList();
+        var animals = Animals.Select(Animal).ToList();
+        var oven = Oven();
+        var open = OpenOven();
+        templates.Children.Add(items);
+        templates.Children.Add(cakes);
+        templates.Children.Add(animals);
+        templates.Children.Add(oven);
+        templates.Children.Add(open);
+        var strip = Strip(templates);
+        var decorate = Tray(strip);
+        var tick = Tick();
+        var hands = new[] { "hand1", "hand2", "hand4", "hand5" }.Select(n => Hints.DragHand(n).Node).ToList();
+        var hand3 = Hints.TapHand(
+            "hand3",
+            new(SceneManagerCakeBaking.OvenStartX - SceneManagerCakeBaking.OvenTravel, -2.3f, 0)
+        );
+
+        yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#FFF3E2");
+        yield return Kitchen();
+        yield return Ordered(Art.Node(Bakery + "counter"), CounterOrder);
+        yield return holder;
+        yield return templates;
+        yield return decorate;
+        yield return tick;
+        yield return new Node("hints") { Children = { hands, hand3 } };
+        yield return GameFrame.BackButton();
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerCakeBaking
+                {
+                    hand1 = hands[0],
+                    hand2 = hands[1],
+                    hand3 = hand3,
+                    hand4 = hands[2],
+                    hand5 = hands[3],
+                    bowls = bowls,
+                    animals = animals,
+                    cakeMakingItems = items,
+                    cakes = cakes,
+                    oven = oven,
+                    openedOven = open,
+                    bowl = holder,
+                    decorate = decorate,
+                    decorateParent = strip,
+                    tickButton = tick,
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    /// <summary>The kitchen behind everything: wall, bunting, tiles, window, clock, shelf; the clock ticks and the plant sways.</summary>
+    private static Node Kitchen()
+    {
+        var kitchen = new Node("kitchen");
+        int order = KitchenOrder;
+        foreach (
+            var part in new[]
+            {
+                "wall",
+                "bunting",
+                "backsplash",
+                "window",
+                "cloud",
+                "pot-plant",
+                "leaves",
+                "shelf",
+                "utensils",
+                "clock-face",
+                "pendulum",
+            }
+        )
+        {
+            var node = Ordered(Art.Node(Bakery + part), order++);
+            if (part == "pendulum")
+                node.Add(new Sway { degrees = 14f, period = 2f });
+            if (part == "leaves")
+                node.Add(new Sway { degrees = 5f, period = 4f });
+            if (part == "cloud")
+                node.Add(new Bob { height = 0.06f, period = 5f });
+            kitchen.Children.Add(node);
+        }
+        return kitchen;
+    }
+
+    private static Node Picture(string nameOrGroup, float size, int order)
+    {
+        var sprite = nameOrGroup.Contains('#') ? Art.Group(nameOrGroup) : Art.Illustration(nameOrGroup, size);
+        var node = new Node("picture")
+        {
+            Components =
+            {
+                new SpriteRenderer { sprite = sprite, sortingOrder = order },
+            },
+        };
+        if (nameOrGroup.Contains('#'))
+            node.UniformScale = size / MathF.Max(sprite.Size.X, sprite.Size.Y);
+        return node;
+    }
+
+    /// <summary>An ingredient standing on the shelf at its foot; the flavour holder holds one copy a flavour.</summary>
+    private static Node Ingredient((string Name, string Picture, string? Stream, float Time) ingredient)
+    {
+        if (ingredient.Name == "flavoure")
+        {
+            var holder = new Node("flavoure");
+            for (int f = 0; f < Flavours.Length; f++)
+                holder.Children.Add(
+                    ShelfItem(Flavours[f], FlavourPictures[f], ingredient.Time, hidden: false)
+                );
+            holder.Hide();
+            return holder;
+        }
+        return ShelfItem(ingredient.Name, ingredient.Picture, ingredient.Time, hidden: true);
+    }
+
+    private static Node ShelfItem(string name, string picture, float time, bool hidden)
+    {
+        var art = Picture(picture, ItemSize, ShelfItemOrder);
+        art.LocalPosition = new(0, ItemSize / 2, 0);
+        var shadow = Ordered(Art.Node(BowlArt + "shadow"), ShelfItemOrder - 1);
+        shadow.UniformScale = 0.45f;
+        var item = new Node(name)
+        {
+            Children = { art, shadow },
+            Components =
+            {
+                new BoxCollider(ItemSize * 1.2f, ItemSize * 1.2f) { offset = new(0, ItemSize / 2) },
+                new CakeBakingDrag
+                {
+                    animationTime = time,
+                    willAddOffset = true,
+                    willDisableCollider = false,
+                },
+            },
+        };
+        if (hidden)
+            item.Hide();
+        return item;
+    }
+
+    /// <summary>A mixing bowl on the counter: its inside, a layer per ingredient, its front, its pours and its shadow.</summary>
+    private static Node Bowl(int size, float x)
+    {
+        float s = SceneManagerCakeBaking.OvenSizes[size];
+        var layers = new[] { "flour", "egg", "milk", "butter", "sugar", "honey" }
+            .Select((l, i) => Hidden(Ordered(Art.Node(BowlArt + l), BowlOrder + 1 + i)))
+            .ToList();
+        var flavours = new Node("flavour")
+        {
+            Children =
+            {
+                Flavours.Select(f => Hidden(Ordered(Art.Node(BowlArt + "flavour-" + f), BowlOrder + 7))),
+            },
+        };
+        var batters = new Node("batter") { Children = { Flavours.Select(f => Batter(f)) } };
+        var anims = new Node("anims")
+        {
+            Children = { Ingredients.Select((ing, n) => Pour(n, ing.Picture, ing.Stream, ing.Time)) },
+        };
+        var bowl = new Node($"bowl{size}")
+        {
+            LocalPosition = new(x, BowlY, 0),
+            LocalScale = new(s, s, 1f),
+            Children =
+            {
+                layers,
+                flavours,
+                batters,
+                Ordered(Art.Node(BowlArt + "front"), BowlOrder + 10),
+                anims,
+                Ordered(Art.Node(BowlArt + "shadow"), BowlOrder - 1),
+            },
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Group(BowlArt + "back"), sortingOrder = BowlOrder },
+                new BoxCollider(4f, 2.6f) { offset = new(0, 1.1f) },
+                new CakeBakingDrop { scale = SceneManagerCakeBaking.CopyScales[size], anims = anims },
+            },
+        };
+        bowl.Get<SpriteRenderer>()!.sprite = Art.Group(BowlArt + "back");
+        bowl.Hide();
+        return bowl;
+    }
+
+    private static Node Batter(string flavour)
+    {
+        var node = Ordered(Art.Node(BowlArt + "batter-" + flavour), BowlOrder + 8);
+        var r = node.Get<SpriteRenderer>()!;
+        r.color = r.color with { a = 0f };
+        return node;
+    }
+
+    private static Node Hidden(Node node)
+    {
+        node.Hide();
+        return node;
+    }
+
+    /// <summary>The pour of ingredient n into a bowl: the ingredient tips over it and its stream falls in.</summary>
+    private static Node Pour(int n, string picture, string? stream, float time)
+    {
+        var item = Picture(picture, ItemSize * 0.8f, BowlOrder + 20);
+        item.Name = "item";
+        var fall = stream is null ? new Node("stream") : Ordered(Art.Node(stream), BowlOrder + 9);
+        fall.Name = "stream";
+        fall.LocalPosition = new(0.35f, 2.1f, 0);
+        fall.Hide();
+        var controller = n switch
+        {
+            1 => BakeryMotions.Crack(time),
+            SceneManagerCakeBaking.BatterIngredient => BakeryMotions.Stir(time),
+            5 => BakeryMotions.Pour(time, Sfx.Squirt),
+            SceneManagerCakeBaking.FlavourIngredient => BakeryMotions.Pour(time, Sfx.Pop),
+            _ => BakeryMotions.Pour(time),
+        };
+        return Hidden(
+            new Node($"pour{n}")
+            {
+                Children = { item, fall },
+                Components =
+                {
+                    new Animator { controller = controller },
+                    new ButterSoundPlay(),
+                },
+            }
+        );
+    }
+
+    /// <summary>A closed oven, waiting off screen; its first child bakes when its animator is switched on.</summary>
+    private static Node Oven()
+    {
+        var baking = new Node("baking")
+        {
+            Children =
+            {
+                Hidden(Ordered(Art.Node(OvenArt + "glow"), OvenOrder + 1)),
+                Hidden(Ordered(Art.Node(OvenArt + "heat"), OvenOrder + 1)),
+            },
+            Components =
+            {
+                new Animator { controller = BakeryMotions.Oven, Enabled = false },
+            },
+        };
+        baking.Child(0).Name = "glow";
+        baking.Child(1).Name = "heat";
+        return Hidden(
+            new Node("oven")
+            {
+                Children = { baking, Ordered(Art.Node(OvenArt + "shadow"), OvenOrder - 1) },
+                Components =
+                {
+                    new SpriteRenderer { sprite = Art.Group(OvenArt + "body"), sortingOrder = OvenOrder },
+                    new BoxCollider(3.9f, 3.9f) { offset = new(0, 0.55f), enabled = false },
+                    new CakeBakingDrop(),
+                },
+            }
+        );
+    }
+
+    private static Node OpenOven() =>
+        Hidden(
+            new Node("openedOven")
+            {
+                Children = { Ordered(Art.Node(OvenArt + "shadow"), OvenOrder - 1) },
+                Components =
+                {
+                    new SpriteRenderer { sprite = Art.Group(OvenArt + "open"), sortingOrder = OvenOrder },
+                },
+            }
+        );
+
+    /// <summary>The finished cake of a flavour on its plate; its top takes the stickers.</summary>
+    private static Node Cake(string flavour)
+    {
+        var top = new Node(Toppins.CakeTopName)
+        {
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = Art.Group(CakeArt + "top-" + flavour),
+                    sortingOrder = CakeOrder + 1,
+                },
+                new BoxCollider(2.4f, 1f) { offset = new(0, 1f) },
+            },
+        };
+        top.LocalPosition = new(Art.Place(CakeArt + "top-" + flavour), 0);
+        return Hidden(
+            new Node("cake-" + flavour)
+            {
+                Children =
+                {
+                    top,
+                    Ordered(Art.Node(CakeArt + "plate"), CakeOrder - 1),
+                    Ordered(Art.Node(CakeArt + "shadow"), CakeOrder - 2),
+                },
+                Components =
+                {
+                    new SpriteRenderer
+                    {
+                        sprite = Art.Group(CakeArt + "body-" + flavour),
+                        sortingOrder = CakeOrder,
+                    },
+                    new BoxCollider(2.9f, 2.6f) { offset = new(0, 0.2f), enabled = false },
+                    new CakeBakingDrag { willAddOffset = true, willDisableCollider = false },
+                },
+            }
+        );
+    }
+
+    /// <summary>An animal of the shared cast who stands behind the counter and eats the cake of its size.</summary>
+    private static Node Animal(string species)
+    {
+        var animal = Cast.Character(species);
+        animal.Name = species;
+        foreach (var r in animal.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingOrder += AnimalOrder;
+        var crumbs = Hidden(Ordered(Art.Node(CakeArt + "crumbs"), AnimalOrder + 60));
+        crumbs.LocalPosition = new(0, 3.1f, 0);
+        crumbs.UniformScale = 1.4f;
+        animal.Children.Add(crumbs);
+        animal.Add(new BoxCollider(4.4f, 5f) { offset = new(0, 5f), enabled = false });
+        animal.Add(new CakeBakingDrop { foodCramp = crumbs });
+        return Hidden(animal);
+    }
+
+    /// <summary>The strip of toppings, showing its first page; each topping makes its sticker.</summary>
+    private static Node Strip(Node templates)
+    {
+        var strip = new Node("decorateParent") { LocalPosition = new(TapOnDecorate.FirstPageX, TrayY, 0) };
+        for (int i = 0; i < Toppings.Length; i++)
+        {
+            var sticker = Sticker(Toppings[i]);
+            templates.Children.Add(sticker);
+            var art = new SpriteRenderer
+            {
+                sprite = Art.Illustration(Toppings[i], ToppingSize),
+                sortingOrder = TrayOrder + 2,
+                maskInteraction = SpriteMaskInteraction.VisibleInsideMask,
+            };
+            strip.Children.Add(
+                new Node("topping-" + Toppings[i])
+                {
+                    LocalPosition = new(ToppingX[i], 0, 0),
+                    Components =
+                    {
+                        art,
+                        new BoxCollider(1.9f, 1.9f) { enabled = i < 4 },
+                        new TapOnDecorate { item = sticker },
+                    },
+                }
+            );
+        }
+        return strip;
+    }
+
+    private static Node Sticker(string topping) =>
+        Hidden(
+            new Node(Toppins.StickerName + "-" + topping)
+            {
+                Components =
+                {
+                    new SpriteRenderer
+                    {
+                        sprite = Art.Illustration(topping, StickerSize),
+                        sortingOrder = StickerOrder,
+                    },
+                    new BoxCollider(1f, 1f),
+                    new Toppins(),
+                },
+            }
+        );
+
+    /// <summary>The tray of toppings across the top, with its window, its strip and its two arrows; hidden until the cakes are out.</summary>
+    private static Node Tray(Node strip)
+    {
+        var tray = Ordered(Art.Node(PanelArt + "tray"), TrayOrder);
+        tray.LocalPosition = new(0, TrayY, 0);
+        var window = new Node("window")
+        {
+            LocalPosition = new(0, TrayY, 0),
+            Components = { new SpriteMask { sprite = Art.Group(PanelArt + "window") } },
+        };
+        return Hidden(
+            new Node("decorate")
+            {
+                Children =
+                {
+                    tray,
+                    window,
+                    strip,
+                    Arrow(TapOnDecorate.ArrowLeft, -ArrowX),
+                    Arrow(TapOnDecorate.ArrowRight, ArrowX),
+                },
+            }
+        );
+    }
+
+    private static Node Arrow(string name, float x)
+    {
+        var arrow = RoundPicture(
+            name,
+            new(x, TrayY, 0),
+            Pictogram.Play,
+            "#8D5BD6",
+            TrayOrder + 5,
+            new TapOnDecorate()
+        );
+        arrow.LocalScale = new(x < 0 ? -0.8f : 0.8f, 0.8f, 1f);
+        return arrow;
+    }
+
+    /// <summary>The pulsing tick that says the cakes are ready; hidden until the first sticker.</summary>
+    private static Node Tick() =>
+        Hidden(
+            RoundPicture(
+                "tickButton",
+                new(8.1f, 1.2f, 0),
+                Pictogram.Check,
+                "#2FBF62",
+                TrayOrder + 10,
+                new ButtonClick()
+            )
+        );
+
+    /// <summary>A round button's picture that its own behaviour answers, pressed anywhere on its disc.</summary>
+    private static Node RoundPicture(
+        string name,
+        Vector3 at,
+        Pictogram pictogram,
+        string colour,
+        int order,
+        Behaviour behaviour
+    ) =>
+        new(name)
+        {
+            LocalPosition = at,
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = RoundButton.Picture(pictogram, Color.Hex(colour)),
+                    sortingOrder = order,
+                },
+                new CircleCollider(RoundButton.Diameter / 2 + RoundButton.Reach),
+                behaviour,
+            },
+        };
+}

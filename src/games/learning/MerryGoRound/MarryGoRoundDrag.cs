@@ -1,0 +1,121 @@
+using Wobbletown.Shell.QuibcommomModule;
+
+namespace Wobbletown.Games.Learning.MerryGoRound;
+
+/// <summary>An animal in a coloured shirt: dragged onto the horse of that colour, it climbs on and rides.</summary>
+public sealed class MarryGoRoundDrag : Drag
+{
+    /// <summary>Lifted above the carousel while held.</summary>
+    public const int HeldLift = 500;
+
+    /// <summary>How long a missed animal stays lifted on its way home.</summary>
+    private const float MissedLiftTime = 0.5f;
+
+    private const float SeatTime = 0.2f;
+
+    /// <summary>Where a rider sits on its horse, horse-local, and how big.</summary>
+    public static readonly Vector3 Seat = new(-1f, -1.3f, 0f);
+    public const float RiderScale = 0.5f;
+
+    /// <summary>A rider is drawn this far above the top picture of its horse.</summary>
+    private const int AboveHorse = 1;
+
+    public SpriteRenderer shirtColor = null!;
+
+    /// <summary>This press lifted the animal, so its release sets it down again.</summary>
+    private bool lifted;
+
+    /// <summary>The lowest order of the animal's pictures at rest, unlifted.</summary>
+    private int restOrder;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        restOrder = LowestOrder(Node);
+    }
+
+    protected override void OnPointerDown()
+    {
+        base.OnPointerDown();
+        if (!PressAccepted || isDropped)
+            return;
+        lifted = true;
+        StartRoutine(LayerChange(HeldLift, 0f));
+        SceneManagerMarryGoRound.instance?.SetTurning(false);
+    }
+
+    protected override void OnPointerUp()
+    {
+        bool accepted = PressAccepted && lifted;
+        lifted = false;
+        bool seated = accepted && GameManager.instance is { disableClickOnScreen: false } && TryRide();
+        base.OnPointerUp();
+        if (!accepted)
+            return;
+        StartRoutine(LayerChange(-HeldLift, seated ? 0f : MissedLiftTime));
+        SceneManagerMarryGoRound.instance?.SetTurning(true);
+    }
+
+    /// <summary>Looks for the first horse under the animal; true when it is of the shirt's colour and takes it.</summary>
+    private bool TryRide()
+    {
+        MarryGoRoundDrop? horse = null;
+        foreach (var hit in Physics.OverlapPointAll(Node.Position2D))
+            if (hit.Node.Get<MarryGoRoundDrop>() is { } found)
+            {
+                horse = found;
+                break;
+            }
+        if (horse == null)
+            return false;
+        dropObject = horse.Node;
+        SceneManagerMarryGoRound.instance?.HideHint();
+        if (!shirtColor.color.Equals(horse.horseColor.color))
+            return false;
+        Ride(horse);
+        return true;
+    }
+
+    private void Ride(MarryGoRoundDrop horse)
+    {
+        var game = SceneManagerMarryGoRound.instance;
+        game?.Cheer();
+        if (GameManager.instance?.particleEffect is { } effect)
+            Instantiate(effect, Node.Position);
+        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        game?.BringNextAnimal();
+        RemoveCollider(Node);
+        RemoveCollider(horse.Node);
+        isDropped = true;
+        Node.SetParent(horse.Node);
+        Tweens.Kill(Node);
+        Node.MoveLocalTo(Seat, SeatTime);
+        Node.ScaleTo(new Vector3(RiderScale, RiderScale, 0f), SeatTime);
+        horse.DropComplete();
+        horse.dragItemRef = this;
+        // Just above its horse, wherever the turn has the horse now, once its lift is undone.
+        Quibfunction.SpriteOderInLayerUpDown(Node, horse.TopOrder() + AboveHorse - restOrder);
+        Node.Child(0).Get<Animator>()?.Play("happy");
+    }
+
+    private static void RemoveCollider(Node node)
+    {
+        if (node.Get<BoxCollider>() is { } box)
+            Destroy(box);
+    }
+
+    /// <summary>Waits <paramref name="time"/> seconds, then shifts the whole animal by <paramref name="number"/> orders.</summary>
+    public IEnumerator<Wait> LayerChange(int number, float time)
+    {
+        yield return time;
+        Quibfunction.SpriteOderInLayerUpDown(Node, number);
+    }
+
+    private static int LowestOrder(Node tree) =>
+        tree.GetAllInChildren<SpriteRenderer>().Select(r => r.sortingOrder).DefaultIfEmpty().Min();
+
+    public void SetCollider(bool on) => SetOwnCollider(on);
+
+    /// <summary>Walks while on the way to the waiting spot, idles there.</summary>
+    public void Walk(bool walking) => Node.Child(0).Get<Animator>()?.Play(walking ? "walk" : "idle");
+}

@@ -1,0 +1,19 @@
+namespace Wobbletown.Games.Learning.MerryGoRound;
+
+/// <summary>A horse of the carousel: it takes one rider, the animal in the shirt of its colour.</summary>
+public sealed class MarryGoRoundDrop : Drop
+{
+    public SpriteRenderer horseColor = null!;
+    public int horeseId;
+
+    /// <summary>The horse's own pictures, its pole too, which change depth as the turn carries it round.</summary>
+    public List<SpriteRenderer> pictures = [];
+
+    public int TopOrder() => pictures.Max(r => r.sortingOrder);
+
+    public void AddToPictures(int number)
+    {
+        foreach (var r in pictures)
+            r.sortingOrder += number;
+    }
+}
