@@ -64,11 +64,7 @@ public sealed class SceneManagerUFO_Color_Pattern_Match : GameScene
     /// <summary>Draws numbers below <paramref name="listLength"/> until one is new to the list, adds it and returns it.</summary>
     public static int UniqueRandomNo(List<int> listOfNumber, int listLength)
     {
-        if (listOfNumber.Count >= listLength)
-            throw new InvalidOperationException("Every number is taken already");
-        int n;
-        do n = Rand.Range(0, listLength);
-        while (listOfNumber.Contains(n));
+        int n = Palette.NewIndex(listLength, listOfNumber);
         listOfNumber.Add(n);
         return n;
     }

@@ -112,6 +112,14 @@ public static class UfoColorPatternScene
         };
     }
 
+    /// <summary>Clouds over the field: where, how big and how fast they drift.</summary>
+    private static readonly (float X, float Y, float Size, float Speed)[] Clouds =
+    [
+        (-2.5f, 4.5f, 1f, 0.2f),
+        (5.5f, 3.6f, 0.75f, 0.14f),
+        (-7.5f, 2.9f, 0.6f, 0.1f),
+    ];
+
     private static Node Backdrop()
     {
         var bg = new Node("bg");
@@ -142,28 +150,8 @@ public static class UfoColorPatternScene
                 node.Add(new Sway { degrees = 4f, period = 6f });
             bg.Children.Add(node);
         }
-        foreach (
-            var (x, y, size, speed) in new[]
-            {
-                (-2.5f, 4.5f, 1f, 0.2f),
-                (5.5f, 3.6f, 0.75f, 0.14f),
-                (-7.5f, 2.9f, 0.6f, 0.1f),
-            }
-        )
-        {
-            var cloud = ScenePictures.Ordered(Art.Node(Field + "cloud"), SkyOrder + 2);
-            cloud.LocalPosition = new(x, y, 0);
-            cloud.LocalScale = new(size, size, 1);
-            cloud.Add(
-                new Drift
-                {
-                    speed = speed,
-                    left = -12f,
-                    right = 12f,
-                }
-            );
-            bg.Children.Add(cloud);
-        }
+        foreach (var (x, y, size, speed) in Clouds)
+            bg.Children.Add(ScenePictures.Drifting(Field + "cloud", new(x, y), size, speed, SkyOrder + 2));
         foreach (
             var (name, x, y, size) in new[]
             {
@@ -324,7 +312,6 @@ public static class UfoColorPatternScene
         float scale = 1f
     )
     {
-        var centre = new Vector3(Art.Place(centreGroup), 0);
         var node = new Node($"{name}{j}")
         {
             LocalPosition = new(PlaceX[j], PartY, 0),
@@ -334,11 +321,9 @@ public static class UfoColorPatternScene
         var tinted = new List<SpriteRenderer>();
         foreach (var (group, order, tint) in pictures)
         {
-            var picture = Piece(group, order, out var r);
-            picture.LocalPosition -= centre;
-            node.Children.Add(picture);
+            var picture = ScenePictures.Attach(node, group, centreGroup, order);
             if (tint)
-                tinted.Add(r);
+                tinted.Add(picture.Get<SpriteRenderer>()!);
         }
         node.Hide();
         parts.Children.Add(node);
@@ -420,7 +405,8 @@ public static class UfoColorPatternScene
                 (Suitcase + "body", SuitcaseOrder + 1, true),
                 (Suitcase + "trim", SuitcaseOrder + 2, false),
             ],
-            new(1.7f, 1.6f)
+            new(1.7f, 1.6f),
+            scale: 1.3f
         );
         item.isSuitcase = true;
         item.suitcaseYpos = UfoY + Art.Place(Ufo + "hatch").Y;
