@@ -31,6 +31,7 @@ public static class GamePlayers
         new MazesPlayer(),
         new MakeBedPlayer(),
         new SortByNumberRestaurantPlayer(),
+        new UfoColorPatternPlayer(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>

@@ -31,5 +31,6 @@ public static class LearningGames
             Mazes.MazesScene.Entry,
             MakeBed.MakeBedScene.Entry,
             SortByNumberRestaurant.SortByNumberRestaurantScene.Entry,
+            UfoColorPattern.UfoColorPatternScene.Entry,
         ];
 }
