@@ -17,17 +17,22 @@ public static class GamePlayers
         new SortBySizePlayer(),
         new CartToEnginePlayer(),
         new ShapeSortingPlayer(),
+        new ShapeMatchClockPlayer(),
         new AquariumPuzzlePlayer(),
         new MerryGoRoundPlayer(),
         new CakeBakingPlayer(),
         new StarryNightsPlayer(),
         new ShapeBilderPlayer(),
+        new SpaceFunPlayer(),
         new PianoPlayer(),
+        new PianoPartyPlayer(),
         new FixTheBoatPlayer(),
         new MazesSpacePlayer(),
         new MazesPlayer(),
         new MakeBedPlayer(),
         new HotAirBalloonPlayer(),
+        new SortByNumberRestaurantPlayer(),
+        new UfoColorPatternPlayer(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>

@@ -24,6 +24,20 @@ public static class Palette
         return result;
     }
 
+    /// <summary>
+    /// An index below <paramref name="count"/> that <paramref name="chosen"/> lacks, drawn again
+    /// until one is found. At least one must be missing, or none could be found.
+    /// </summary>
+    public static int NewIndex(int count, List<int> chosen)
+    {
+        if (Enumerable.Range(0, count).All(chosen.Contains))
+            throw new InvalidOperationException("Every index is chosen already");
+        int index;
+        do index = Rand.Range(0, count);
+        while (chosen.Contains(index));
+        return index;
+    }
+
     /// <summary>The shuffle the games use: each place swapped with itself or a later one.</summary>
     public static void Shuffle<T>(IList<T> list)
     {

@@ -31,4 +31,36 @@ public static class ScenePictures
         content = panel.Find("content")!;
         return panel;
     }
+
+    /// <summary>
+    /// A picture that drifts sideways across the view and comes round again, clouds over a
+    /// backdrop: at <paramref name="at"/>, <paramref name="size"/> times its drawn size.
+    /// </summary>
+    public static Node Drifting(string fileAndGroup, Vector2 at, float size, float speed, int order)
+    {
+        var node = Ordered(Art.Node(fileAndGroup), order);
+        node.LocalPosition = new(at, 0);
+        node.LocalScale = new(size, size, 1);
+        node.Add(
+            new Drift
+            {
+                speed = speed,
+                left = -12f,
+                right = 12f,
+            }
+        );
+        return node;
+    }
+
+    /// <summary>
+    /// A picture drawn over a part of a rig (a helmet, a jet pack), put on that part where the
+    /// drawing places it: <paramref name="partArt"/> is the part's own picture in the same drawing.
+    /// </summary>
+    public static Node Attach(Node part, string fileAndGroup, string partArt, int order)
+    {
+        var node = Ordered(Art.Node(fileAndGroup), order);
+        node.LocalPosition = new Vector3(Art.Place(fileAndGroup) - Art.Place(partArt), 0);
+        part.Children.Add(node);
+        return node;
+    }
 }

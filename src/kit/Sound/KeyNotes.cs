@@ -17,7 +17,15 @@ public static class KeyNotes
     private const float PianoHeld = 0.9f,
         PianoLength = 1.6f;
 
+    /// <summary>A flute note is blown a little shorter than a piano note rings.</summary>
+    private const float FluteHeld = 0.6f,
+        FluteLength = 1.1f;
+
     private static readonly Instrument Piano = new(0, 0);
+
+    /// <summary>The made clips of the struck and the blown keys, apart from the sung ones.</summary>
+    private const int PianoVoice = -1,
+        FluteVoice = -2;
 
     private static readonly Dictionary<(int Voice, int Key), AudioClip> Made = [];
 
@@ -31,13 +39,27 @@ public static class KeyNotes
     /// <summary>The key struck on the piano.</summary>
     public static AudioClip Struck(int key) =>
         Clip(
-            -1,
+            PianoVoice,
             key,
             $"piano {key}",
             () =>
                 new Recipe(
                     PianoLength,
                     () => Recipes.Notes(Piano, PianoLength, (key, 0, PianoHeld, 96)),
+                    PeakDb: -6
+                )
+        );
+
+    /// <summary>The key blown on the flute.</summary>
+    public static AudioClip Blown(int key) =>
+        Clip(
+            FluteVoice,
+            key,
+            $"flute {key}",
+            () =>
+                new Recipe(
+                    FluteLength,
+                    () => Recipes.Notes(Instrument.Flute, FluteLength, (key, 0, FluteHeld, 100)),
                     PeakDb: -6
                 )
         );
@@ -62,7 +84,7 @@ public static class KeyNotes
         );
     }
 
-    private static (string From, string To) Vowel(Species species) =>
+    internal static (string From, string To) Vowel(Species species) =>
         species switch
         {
             Species.Elephant => ("o", "u"),

@@ -93,11 +93,7 @@ public sealed class SceneManagerAquariumPuzzle : GameScene
     /// <summary>A picture not chosen yet this round, appended to the round's choice.</summary>
     public static int SelectSprite(List<Sprite> allSpriteList, List<int> selectedList)
     {
-        if (selectedList.Count >= allSpriteList.Count)
-            throw new InvalidOperationException("Every picture is chosen already");
-        int index;
-        do index = Rand.Range(0, allSpriteList.Count);
-        while (selectedList.Contains(index));
+        int index = Palette.NewIndex(allSpriteList.Count, selectedList);
         selectedList.Add(index);
         return index;
     }

@@ -122,19 +122,7 @@ public static class ArrangeBySizeScene
         }
         foreach (var (x, y, size, speed) in new[] { (-3.5f, 4.3f, 1f, 0.2f), (2.5f, 4.8f, 0.7f, 0.14f) })
         {
-            var cloud = Art.Node(Market + "cloud", out var renderer);
-            renderer.sortingOrder = SkyOrder + 1;
-            cloud.LocalPosition = new(x, y, 0);
-            cloud.LocalScale = new(size, size, 1);
-            cloud.Add(
-                new Drift
-                {
-                    speed = speed,
-                    left = -12f,
-                    right = 12f,
-                }
-            );
-            bg.Children.Add(cloud);
+            bg.Children.Add(ScenePictures.Drifting(Market + "cloud", new(x, y), size, speed, SkyOrder + 1));
         }
         bg.Children.Add(Butterfly());
         return bg;

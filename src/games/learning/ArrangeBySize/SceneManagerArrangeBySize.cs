@@ -80,11 +80,7 @@ public sealed class SceneManagerArrangeBySize : GameScene
     /// <summary>A fruit not chosen yet, added to the game's three.</summary>
     public int FruitIndexSelect()
     {
-        if (selectedFruitIndex.Count >= allFruitSprite.Count)
-            throw new InvalidOperationException("Every fruit is chosen already");
-        int index;
-        do index = Rand.Range(0, allFruitSprite.Count);
-        while (selectedFruitIndex.Contains(index));
+        int index = Palette.NewIndex(allFruitSprite.Count, selectedFruitIndex);
         selectedFruitIndex.Add(index);
         return index;
     }

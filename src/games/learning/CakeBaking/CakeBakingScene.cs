@@ -1,3 +1,5 @@
+using static Wobbletown.Games.Common.ScenePictures;
+
 namespace Wobbletown.Games.Learning.CakeBaking;
 
 /// <summary>The bakery of "16_cakeBaking": what stands where.</summary>
@@ -146,8 +148,6 @@ public static class CakeBakingScene
             },
         };
     }
-
-    private static Node Ordered(Node node, int order) => ScenePictures.Ordered(node, order);
 
     /// <summary>The kitchen behind everything: wall, bunting, tiles, window, clock, shelf; the clock ticks and the plant sways.</summary>
     private static Node Kitchen()

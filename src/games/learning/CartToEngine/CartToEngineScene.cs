@@ -114,19 +114,7 @@ public static class CartToEngineScene
             }
         )
         {
-            var cloud = Art.Node(Railway + "cloud", out var renderer);
-            renderer.sortingOrder = BackOrder + 1;
-            cloud.LocalPosition = new(x, y, 0);
-            cloud.LocalScale = new(size, size, 1);
-            cloud.Add(
-                new Drift
-                {
-                    speed = speed,
-                    left = -12f,
-                    right = 12f,
-                }
-            );
-            bg.Children.Add(cloud);
+            bg.Children.Add(ScenePictures.Drifting(Railway + "cloud", new(x, y), size, speed, BackOrder + 1));
         }
         var signal = Art.Node(Railway + "signal", out var signalRenderer);
         signalRenderer.sortingOrder = BackOrder + 10;

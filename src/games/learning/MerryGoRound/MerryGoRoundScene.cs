@@ -1,3 +1,5 @@
+using static Wobbletown.Games.Common.ScenePictures;
+
 namespace Wobbletown.Games.Learning.MerryGoRound;
 
 /// <summary>The fairground of "14_MarryGoRound": what stands where.</summary>
@@ -111,8 +113,6 @@ public static class MerryGoRoundScene
         };
     }
 
-    private static Node Ordered(Node node, int order) => ScenePictures.Ordered(node, order);
-
     private static Node Backdrop()
     {
         var bg = new Node("bg");
@@ -138,18 +138,9 @@ public static class MerryGoRoundScene
         }
         foreach (var (x, y, size, speed) in new[] { (-6f, 4.2f, 1f, 0.18f), (4.5f, 4.7f, 0.75f, 0.12f) })
         {
-            var cloud = Ordered(Art.Node(Fair + "cloud"), BackdropOrder + 1);
-            cloud.LocalPosition = new(x, y, 0);
-            cloud.LocalScale = new(size, size, 1);
-            cloud.Add(
-                new Drift
-                {
-                    speed = speed,
-                    left = -12f,
-                    right = 12f,
-                }
+            bg.Children.Add(
+                ScenePictures.Drifting(Fair + "cloud", new(x, y), size, speed, BackdropOrder + 1)
             );
-            bg.Children.Add(cloud);
         }
         var bunting = Ordered(Art.Node(Fair + "bunting"), BackdropOrder + 20);
         bunting.Add(new Sway { degrees = 1.2f, period = 3.4f });

@@ -1,3 +1,5 @@
+using static Wobbletown.Games.Common.ScenePictures;
+
 namespace Wobbletown.Games.Learning.MonkeyBath;
 
 /// <summary>The bathroom of "2_MonkeyBath": what stands where.</summary>
@@ -189,7 +191,7 @@ public static class MonkeyBathScene
         var lather = Ordered(Art.Node(MessArt + "lather"), 100);
         lather.LocalPosition = new(-0.55f, 0.75f, 0);
         lather.LocalScale = new(0.6f, 0.6f, 1);
-        var tile = Ordered(Art.Node(TileArt), -10);
+        var tile = Ordered(Art.Node(TileArt), 0);
         return new Node("tile") { Children = { tile, monkey, lather } };
     }
 
@@ -206,22 +208,6 @@ public static class MonkeyBathScene
         plant.Add(new Sway { degrees = 3f, period = 5f });
         var soap = Illustration("soap", 0.9f, new(-4.6f, -3.75f), TrayFrontOrder + 1);
         return new Node("backdrop") { Children = { room, duck, plant, soap } };
-    }
-
-    private static Node Illustration(string name, float size, Vector2 at, int order) =>
-        new(name)
-        {
-            LocalPosition = new(at, 0),
-            Components =
-            {
-                new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = order },
-            },
-        };
-
-    private static Node Ordered(Node node, int order)
-    {
-        node.Get<SpriteRenderer>()!.sortingOrder = order;
-        return node;
     }
 
     /// <summary>A piece of a tool's drawing, in its place, drawn in the tool's order.</summary>

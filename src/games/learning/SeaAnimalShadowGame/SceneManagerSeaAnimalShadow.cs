@@ -112,9 +112,7 @@ public sealed class SceneManagerSeaAnimalShadow : GameScene
     /// <summary>An animal index not yet in this round, appended to it.</summary>
     public int SelectFishIndex()
     {
-        int index;
-        do index = Rand.Range(0, allUnderWaterAnimals.Count);
-        while (selectedFishIndex.Contains(index));
+        int index = Palette.NewIndex(allUnderWaterAnimals.Count, selectedFishIndex);
         selectedFishIndex.Add(index);
         return index;
     }

@@ -139,13 +139,7 @@ public sealed class SceneManagerShapeSorting : GameScene
     }
 
     /// <summary>A shape not yet in this round.</summary>
-    public int ShapeSelect()
-    {
-        int index;
-        do index = Rand.Range(0, allShapeImagesForBox.Count);
-        while (selectedShapesIndex.Contains(index));
-        return index;
-    }
+    public int ShapeSelect() => Palette.NewIndex(allShapeImagesForBox.Count, selectedShapesIndex);
 
     public Color SelectColor() => Palette.NewColor(allColor, selectedColor);
 

@@ -1,3 +1,5 @@
+using static Wobbletown.Games.Common.ScenePictures;
+
 namespace Wobbletown.Games.Learning.StarryNights;
 
 /// <summary>The night sky of "8_StarryNights": what stands where.</summary>
@@ -227,13 +229,8 @@ public static class StarryNightsScene
     }
 
     /// <summary>A piece of the space gear on a part of the rig, where the drawing puts it.</summary>
-    private static Node Gear(Node part, string group, string partArt, int order)
-    {
-        var node = Ordered(Art.Node(GearArt + group), order);
-        node.LocalPosition = new Vector3(Art.Place(GearArt + group) - Art.Place(partArt), 0);
-        part.Children.Add(node);
-        return node;
-    }
+    private static Node Gear(Node part, string group, string partArt, int order) =>
+        ScenePictures.Attach(part, GearArt + group, partArt, order);
 
     /// <summary>A constellation: picture, rocket, stars in tap order, guide lines and drawn lines.</summary>
     private static StarryNightItem Constellation(Constellations.Figure figure)
@@ -361,10 +358,4 @@ public static class StarryNightsScene
                 },
             },
         };
-
-    private static Node Ordered(Node node, int order)
-    {
-        node.Get<SpriteRenderer>()!.sortingOrder = order;
-        return node;
-    }
 }

@@ -1,3 +1,5 @@
+using static Wobbletown.Games.Common.ScenePictures;
+
 namespace Wobbletown.Games.Learning.ThoughtBubbleEating;
 
 /// <summary>The snack bar of "7_ThoughtBubbleEating": what stands where.</summary>
@@ -170,22 +172,6 @@ public static class ThoughtBubbleEatingScene
                 Illustration("honey-pot", 0.7f, new(-7.2f, 1.28f), order),
             },
         };
-    }
-
-    private static Node Illustration(string name, float size, Vector2 at, int order) =>
-        new(name)
-        {
-            LocalPosition = new(at, 0),
-            Components =
-            {
-                new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = order },
-            },
-        };
-
-    private static Node Ordered(Node node, int order)
-    {
-        node.Get<SpriteRenderer>()!.sortingOrder = order;
-        return node;
     }
 
     /// <summary>A thought bubble, hidden until its round fills it.</summary>

@@ -1,3 +1,5 @@
+using static Wobbletown.Games.Common.ScenePictures;
+
 namespace Wobbletown.Games.Learning.WashingMachine;
 
 /// <summary>The laundry room of "1_WashingMachineGame": what stands where.</summary>
@@ -150,12 +152,6 @@ public static class WashingMachineScene
                 },
             },
         };
-
-    private static Node Ordered(Node node, int order)
-    {
-        node.Get<SpriteRenderer>()!.sortingOrder = order;
-        return node;
-    }
 
     /// <summary>Lumo the bear keeps the child company by the machines.</summary>
     private static Node Lumo()

@@ -1,0 +1,212 @@
+namespace Wobbletown.Games.Learning.PianoParty;
+
+/// <summary>
+/// A member of the party band. Where it stands decides what it plays: a tap starts or stops the
+/// instrument of its place, and dropping it on another member swaps their places, each going on
+/// as it was (playing or waiting) with the instrument of its new place. The sounds belong to the
+/// places, not to the members.
+/// </summary>
+public sealed class PartyPianoDrag : Drag
+{
+    /// <summary>The band's four places along the row, by x: the look while playing and while waiting, and the sound.</summary>
+    public readonly record struct Place(string Playing, string Idle, int? Sound);
+
+    public static readonly IReadOnlyDictionary<int, Place> Places = new Dictionary<int, Place>
+    {
+        [-5] = new("music_drums", "music_drums_idle", Sfx.BandDrums),
+        [-2] = new("music_flutepipe", "music_flutepipe_idle", Sfx.BandPipeFlute),
+        [1] = new("music_singing", "music_singing_idle", null),
+        [5] = new("music_bottle", "music_bottle_idle", Sfx.BandBottles),
+    };
+
+    /// <summary>The effects that the places play, looped.</summary>
+    public static readonly int[] PlaceSounds = [Sfx.BandDrums, Sfx.BandPipeFlute, Sfx.BandBottles];
+
+    /// <summary>A held member is drawn this many orders in front.</summary>
+    public const int LiftOrders = 1000;
+
+    /// <summary>A release looks for a partner within this thin upright box at the member's feet.</summary>
+    public static readonly Vector2 PartnerProbe = new(0.001f, 2f);
+
+    public Animator? characterAnim;
+    public bool isPlayingInstrument;
+    public bool isLayerUp;
+    public AudioClip? singingClip;
+
+    /// <summary>The hop of a swap: its height and its time.</summary>
+    public float jumpPower = 1.2f,
+        jumpTime = 0.45f;
+
+    private static SceneManagerPianoParty? Game => SceneManagerPianoParty.instance;
+
+    private static bool Locked =>
+        GameManager.instance is { disableClickOnScreen: true } || Game is { isMovingObjects: true };
+
+    protected override void OnStart()
+    {
+        characterAnim = Node.Child(0).Get<Animator>();
+        PlayAnimationRespectToPosition(1);
+    }
+
+    /// <summary>The member plays (0) or waits (1) with the instrument of the place it stands at, if it stands at one.</summary>
+    public void PlayAnimationRespectToPosition(int isIdelAnim)
+    {
+        var sound = SoundManager.instance;
+        if (singingClip is not null)
+            sound?.StopSfx(singingClip);
+        var at = Node.Position;
+        int x = (int)MathF.Round(at.X),
+            home = (int)MathF.Round(defaultPosition.X);
+        if ((int)MathF.Round(at.Y) != 0 || x != home || !Places.TryGetValue(x, out var place))
+            return;
+        bool idle = isIdelAnim != 0;
+        characterAnim?.Play(idle ? place.Idle : place.Playing);
+        if (sound is null)
+            return;
+        if (place.Sound is { } index)
+        {
+            if (idle)
+                sound.StopSfx(index);
+            else if (!sound.IsAnyOnePlayingSameAudio(index))
+            {
+                sound.PlaySfxSound(index, true, false);
+                Game?.JoinBand(sound.sfxSound[index]);
+            }
+        }
+        else if (singingClip is not null && !idle)
+        {
+            sound.PlaySfxSound(singingClip, true, false, 0f);
+            Game?.JoinBand(singingClip);
+        }
+    }
+
+    /// <summary>The tap's toggle: plays if waiting, waits if playing, at the place it stands at.</summary>
+    public void PlayAnimation()
+    {
+        PlayAnimationRespectToPosition(isPlayingInstrument ? 1 : 0);
+        isPlayingInstrument = !isPlayingInstrument;
+    }
+
+    public void SetDefaultPos() => defaultPosition = Node.Position;
+
+    protected override void OnPointerDown()
+    {
+        if (Locked)
+            return;
+        // A member still hopping from a swap is caught where it is.
+        Tweens.Kill(Node);
+        isLayerUp = true;
+        base.OnPointerDown();
+        PlayAnimationRespectToPosition(1);
+        StartRoutine(ChangeLayer(LiftOrders, 0f));
+    }
+
+    protected override void OnPointerDrag()
+    {
+        if (!Locked && isLayerUp)
+            base.OnPointerDrag();
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (Locked)
+        {
+            // Let go while another member was on its way home: this one goes home too, rather
+            // than stay where it was dropped, untouchable with its collider off.
+            if (isLayerUp && !isDropped)
+                isMoving = true;
+            return;
+        }
+        if (Game is not { } game)
+            return;
+        game.isMovingObjects = true;
+        isDragged = false;
+        if (GameManager.instance is { } manager)
+            manager.isDragged = false;
+        isMoving = true;
+        if (Partner() is { } partner)
+            SwapWith(game, partner);
+        else
+        {
+            StartRoutine(EnableClick());
+            PlayAnimation();
+        }
+    }
+
+    /// <summary>The first other member that the thin box at this one's feet overlaps.</summary>
+    private PartyPianoDrag? Partner()
+    {
+        var at = new Vector2(Node.Position.X, Node.Position.Y);
+        foreach (var hit in Physics.OverlapBoxAll(at, PartnerProbe, 0f))
+            if (hit.Node.Get<PartyPianoDrag>() is { } other && other != this)
+                return other;
+        return null;
+    }
+
+    private void SwapWith(SceneManagerPianoParty game, PartyPianoDrag partner)
+    {
+        game.hand?.Hide();
+        if (GameManager.instance?.particleEffect is { } effect)
+            Instantiate(effect, Node.Position);
+        game.isMovingObjects = false;
+        StartRoutine(EnableClick());
+        SetOwnCollider(true);
+        var (mine, theirs) = (defaultPosition, partner.defaultPosition);
+        HopTo(theirs);
+        partner.HopTo(mine);
+        partner.defaultPosition = mine;
+        defaultPosition = theirs;
+        isDropped = true;
+        if (isLayerUp)
+        {
+            isLayerUp = false;
+            StartRoutine(ChangeLayer(-LiftOrders, 0f));
+        }
+    }
+
+    /// <summary>Hops to a new place, and there takes its look: playing on, or waiting, as before.</summary>
+    private void HopTo(Vector3 place)
+    {
+        Tweens.Kill(Node);
+        Node.JumpTo(place, jumpPower, 1, jumpTime)
+            .OnComplete(() => PlayAnimationRespectToPosition(isPlayingInstrument ? 0 : 1));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isDropped)
+        {
+            isMoving = false;
+            return;
+        }
+        if (isMoving && GlideHome(speed, 0.00001f))
+            Arrived();
+    }
+
+    private void Arrived()
+    {
+        if (isLayerUp)
+        {
+            isLayerUp = false;
+            StartRoutine(ChangeLayer(-LiftOrders, 0f));
+        }
+        if (Game is { } game)
+            game.isMovingObjects = false;
+    }
+
+    /// <summary>After <paramref name="delay"/>, every picture of the member moves <paramref name="layer"/> orders.</summary>
+    public IEnumerator<Wait> ChangeLayer(int layer, float delay)
+    {
+        yield return delay;
+        foreach (var picture in Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            picture.sortingOrder += layer;
+    }
+
+    /// <summary>A step later, the member just swapped takes presses again.</summary>
+    public IEnumerator<Wait> EnableClick()
+    {
+        yield return 0f;
+        if (isDropped)
+            isDropped = false;
+    }
+}

@@ -1,0 +1,220 @@
+namespace Wobbletown.Games.Learning.ShapeMatchClock;
+
+/// <summary>The clockmaker's wall of "25_ShapeMatching": what stands where.</summary>
+public static class ShapeMatchClockScene
+{
+    private const string Room = "ShapeMatchClock/art/room.svg#",
+        ClockArt = "ShapeMatchClock/art/clock.svg#",
+        Shapes = "ShapeMatchClock/art/shapes.svg#",
+        TileArt = "ShapeMatchClock/art/clock-tile.svg#tile";
+
+    /// <summary>Twelve different shapes: a filled outline stays, so no two hours may take the same shape.</summary>
+    public static readonly string[] ShapeNames =
+    [
+        "circle",
+        "square",
+        "triangle",
+        "star",
+        "heart",
+        "diamond",
+        "hexagon",
+        "moon",
+        "plus",
+        "cloud",
+        "flower",
+        "drop",
+    ];
+
+    /// <summary>The clock's middle, and the ring of hours round it.</summary>
+    private static readonly Vector3 ClockAt = new(0, 0.1f, 0);
+    private const float ClockScale = 0.88f,
+        RingCentreY = 0.35f,
+        RingX = 6.4f,
+        RingY = 3.9f;
+
+    /// <summary>The four trays where a round's shapes wait.</summary>
+    private static readonly Vector3[] Trays =
+    [
+        new(-8.2f, 1.9f, 0),
+        new(8.2f, 2.3f, 0),
+        new(-8.2f, -2.7f, 0),
+        new(8.2f, -2.7f, 0),
+    ];
+
+    private const float ShapeSize = 1.8f;
+
+    private const int BackOrder = -100,
+        TrayOrder = -80,
+        ClockOrder = 0,
+        OutlineOrder = 30,
+        ShapeOrder = 50;
+
+    public static GameEntry Entry =>
+        new(SceneManagerShapeMAtchClock.SceneName, Pickers.Vehicle, 25, Build, Tile);
+
+    public static Node Tile() => Art.Node(TileArt);
+
+    /// <summary>Where hour <paramref name="k"/> sits, 0 at the top and on clockwise.</summary>
+    public static Vector3 Hour(int k)
+    {
+        float a = MathF.PI / 2 - k * MathF.PI / 6;
+        return new(RingX * MathF.Cos(a), RingCentreY + RingY * MathF.Sin(a), 0);
+    }
+
+    public static IEnumerable<Node> Build()
+    {
+        var mask = GameFrame.CircleMask();
+        var order = Enumerable.Range(0, ShapeNames.Length).ToList();
+        Palette.Shuffle(order);
+        var colours = HouseColours.All.ToList();
+        var hours = new Node("hours");
+        var shapes = new Node("shapes");
+        var drops = new List<ShapeMatchClockDropItem>[3];
+        var drags = new List<ShapeMatchClockDragItem>[3];
+        for (int set = 0; set < 3; set++)
+        {
+            drops[set] = [];
+            drags[set] = [];
+            for (int i = 0; i < 4; i++)
+            {
+                int shape = order[set * 4 + i];
+                var colour = colours[(set * 4 + i) % colours.Count];
+                // Round 1 takes the quarter hours, round 2 the next hour of each, round 3 the last.
+                drops[set].Add(Outline(hours, ShapeNames[shape], colour, Hour(i * 3 + set)));
+                drags[set].Add(Shape(shapes, ShapeNames[shape], colour, Trays[i]));
+            }
+        }
+        var clock = Clock();
+        var hand = Hints.DragHand();
+        hand.isLocalmove = true;
+
+        yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#FFF4DC");
+        yield return Backdrop();
+        yield return clock.Node.Parent!;
+        yield return hours;
+        yield return shapes;
+        yield return hand.Node;
+        yield return GameFrame.BackButton();
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerShapeMAtchClock
+                {
+                    allDropItemsSet_1 = drops[0],
+                    allDropItemsSet_2 = drops[1],
+                    allDropItemsSet_3 = drops[2],
+                    allDragItemsSet_1 = drags[0],
+                    allDragItemsSet_2 = drags[1],
+                    allDragItemsSet_3 = drags[2],
+                    animator = clock,
+                    hand = hand,
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    private static Node Backdrop()
+    {
+        var bg = new Node("bg");
+        int o = BackOrder;
+        foreach (var part in new[] { "wall", "dial" })
+        {
+            var node = Art.Node(Room + part, out var renderer);
+            renderer.sortingOrder = o++;
+            bg.Children.Add(node);
+        }
+        foreach (var at in Trays)
+        {
+            var tray = Art.Node(Room + "tray", out var renderer);
+            renderer.sortingOrder = TrayOrder;
+            tray.LocalPosition = at;
+            bg.Children.Add(tray);
+        }
+        foreach (
+            var (name, x, y, size) in new[]
+            {
+                ("potted-plant", -8.7f, -4.6f, 1f),
+                ("alarm-clock", 8.7f, -4.6f, 0.8f),
+                ("teddy-bear", 6.9f, -4.7f, 0.8f),
+            }
+        )
+            bg.Children.Add(ScenePictures.Illustration(name, size, new Vector2(x, y), BackOrder + 5));
+        return bg;
+    }
+
+    /// <summary>The sleeping clock; its parts are under the animator's node, face parts under "face".</summary>
+    private static Animator Clock()
+    {
+        SpriteRenderer Part(Node parent, string group, int order)
+        {
+            var node = Art.Node(ClockArt + group, out var renderer);
+            renderer.sortingOrder = ClockOrder + order;
+            parent.Children.Add(node);
+            return renderer;
+        }
+        var rig = new Node("rig");
+        Part(rig, "shadow", 0);
+        Part(rig, "feet", 1);
+        Part(rig, "bell-left", 2);
+        Part(rig, "bell-right", 2);
+        Part(rig, "hammer", 3);
+        var face = new Node("face");
+        Part(face, "body", 4);
+        Part(face, "hands", 5);
+        Part(face, "cheeks", 6);
+        foreach (var part in new[] { "eyes-closed", "eyes-open", "mouth-sleep", "mouth-happy" })
+            Part(face, part, 7);
+        rig.Children.Add(face);
+        Part(rig, "zzz", 8);
+        var animator = rig.Add(new Animator { controller = ShapeMatchClockMotions.Controller });
+        _ = new Node("clock")
+        {
+            LocalPosition = ClockAt,
+            LocalScale = new(ClockScale, ClockScale, 1),
+            Children = { rig },
+        };
+        return animator;
+    }
+
+    /// <summary>An outline at its hour: it turns grey and hides itself until its round.</summary>
+    private static ShapeMatchClockDropItem Outline(Node hours, string shape, Color colour, Vector3 at)
+    {
+        var renderer = new SpriteRenderer
+        {
+            sprite = Art.Group(Shapes + shape + "-outline"),
+            color = colour,
+            sortingOrder = OutlineOrder,
+        };
+        var node = new Node($"outline-{shape}")
+        {
+            LocalPosition = at,
+            Components = { renderer, new BoxCollider(ShapeSize * 1.1f, ShapeSize * 1.1f) },
+        };
+        hours.Children.Add(node);
+        return node.Add(
+            new ShapeMatchClockDropItem { sprite = Art.Group(Shapes + shape), spriteRenderer = renderer }
+        );
+    }
+
+    /// <summary>A coloured shape waiting on its tray; hidden until its round.</summary>
+    private static ShapeMatchClockDragItem Shape(Node shapes, string shape, Color colour, Vector3 at)
+    {
+        var renderer = new SpriteRenderer
+        {
+            sprite = Art.Group(Shapes + shape),
+            color = colour,
+            sortingOrder = ShapeOrder,
+        };
+        var node = new Node($"shape-{shape}")
+        {
+            LocalPosition = at,
+            Components = { renderer, new BoxCollider(ShapeSize * 1.1f, ShapeSize * 1.1f) },
+        };
+        node.Hide();
+        shapes.Children.Add(node);
+        return node.Add(new ShapeMatchClockDragItem { spriteRenderer = renderer });
+    }
+}

@@ -1,0 +1,156 @@
+namespace Wobbletown.Games.Learning.SortByNumberRestaurant;
+
+/// <summary>
+/// An item served on the table at one seat: the child gives it to the guest of that seat. The
+/// napkin instead is rubbed over its guest's crumbs, and then counts wherever it is let go.
+/// </summary>
+public sealed class DragSortByNumber : Drag
+{
+    public const string NapkinName = "napkin_paper",
+        DessertName = "dessert",
+        DrinkMark = "glass",
+        CrumbsMark = "Brown";
+
+    /// <summary>A held item draws over everything on the table and the clouds.</summary>
+    public const int HeldLift = 500;
+
+    private const float HomeTime = 0.4f,
+        WipeTime = 2f;
+
+    public int serialNo;
+    public Vector2 actualpos;
+    public bool napkinDestroyStatus;
+    public bool animPlayStatus = true;
+    public List<SpriteRenderer> spriteRenderers = [];
+
+    private bool IsNapkin => Node.Name == NapkinName;
+
+    /// <summary>This press lifted the item, so its release puts it down again.</summary>
+    private bool lifted;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+    }
+
+    public void SetSortingOrder(int value)
+    {
+        foreach (var r in spriteRenderers)
+            r.sortingOrder += value;
+    }
+
+    protected override void OnPointerDown()
+    {
+        base.OnPointerDown();
+        if (!PressAccepted || GameManager.instance is not { disableClickOnScreen: false })
+            return;
+        // A grab on the way home takes the item out of its flight.
+        Tweens.Kill(Node);
+        if (!lifted)
+            SetSortingOrder(HeldLift);
+        lifted = true;
+        actualpos = Node.Position2D;
+        if (IsNapkin && Node.Get<SpriteRenderer>() is { } own)
+            own.enabled = true;
+    }
+
+    protected override void OnPointerDrag()
+    {
+        bool held = PressAccepted;
+        base.OnPointerDrag();
+        if (held && IsNapkin && GameManager.instance is { disableClickOnScreen: false })
+            Wipe();
+    }
+
+    /// <summary>Rubbing the crumbs of the napkin's own guest wipes them off.</summary>
+    private void Wipe()
+    {
+        var hits = Physics.OverlapPointAll(Node.Position2D);
+        if (FirstGuest(hits) is not { } guest || guest.serialN0 != serialNo)
+            return;
+        if (!Array.Exists(hits, h => h.Node.Name.Contains(CrumbsMark)))
+            return;
+        if (guest.foodCramp != null)
+            foreach (var crumb in guest.foodCramp.GetAllInChildren<SpriteRenderer>())
+                if (!Tweens.IsTweening(crumb))
+                    crumb.FadeTo(0f, WipeTime);
+        if (animPlayStatus)
+        {
+            animPlayStatus = false;
+            SoundManager.instance?.PlaySfxSound(Sfx.Rubbing, true, false);
+            guest.Node.Child(0).Get<Animator>()?.Play("eating_tissue-wipe");
+        }
+        napkinDestroyStatus = true;
+    }
+
+    private static DropSortByNumber? FirstGuest(Collider[] hits)
+    {
+        foreach (var hit in hits)
+            if (hit.Node.Get<DropSortByNumber>() is { } guest)
+                return guest;
+        return null;
+    }
+
+    protected override void OnPointerUp()
+    {
+        bool accepted = PressAccepted;
+        base.OnPointerUp();
+        if (!accepted || GameManager.instance is not { disableClickOnScreen: false } game)
+            return;
+        if (lifted)
+            SetSortingOrder(-HeldLift);
+        lifted = false;
+        SoundManager.instance?.StopSfx(Sfx.Rubbing);
+        if (IsNapkin)
+        {
+            if (napkinDestroyStatus)
+                NapkinUsed(game);
+        }
+        else if (
+            FirstGuest(Physics.OverlapPointAll(Node.Position2D)) is { } guest
+            && guest.serialN0 == serialNo
+        )
+            Eaten(game, guest);
+        if (!isDropped)
+            Node.MoveTo(new Vector3(actualpos, 0), HomeTime);
+    }
+
+    private void NapkinUsed(GameManager game)
+    {
+        if (game.particleEffect is { } effect)
+            Instantiate(effect, Node.Position);
+        // A used napkin is a right answer, not the miss the release above sounded.
+        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        isDropped = true;
+        var restaurant = SceneManagerSortByNumberResturent.instance!;
+        restaurant.eatingCount++;
+        Destroy(Node);
+        if (restaurant.eatingCount == restaurant.noOfAnimalEntered)
+            restaurant.CloudRemove();
+    }
+
+    private void Eaten(GameManager game, DropSortByNumber guest)
+    {
+        var restaurant = SceneManagerSortByNumberResturent.instance!;
+        if (game.particleEffect is { } effect)
+            Instantiate(effect, Node.Position);
+        if (Node.Name.Contains(DrinkMark))
+            restaurant.handDrag.Node.Hide();
+        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        isDropped = true;
+        restaurant.eatingCount++;
+        Destroy(Node);
+        guest.Node.Child(0).Get<Animator>()?.Play("eating_eating");
+        SoundManager.instance?.PlaySfxSound(
+            restaurant.foodItemCount == 0 ? Sfx.Slurp : Sfx.Munching,
+            false,
+            true
+        );
+        if (Node.Name == DessertName)
+            guest.foodCramp?.Show();
+        guest.dragItemRef = this;
+        guest.DropComplete();
+        restaurant.OnComplete();
+    }
+}

@@ -1,0 +1,289 @@
+namespace Wobbletown.Games.Learning.SortByNumberRestaurant;
+
+/// <summary>The little restaurant of "21_SortByNumber(Resturent)": what stands where.</summary>
+public static class SortByNumberRestaurantScene
+{
+    private const string Room = "SortByNumberRestaurant/art/restaurant.svg#",
+        CloudArt = "SortByNumberRestaurant/art/cloud.svg#cloud",
+        NapkinArt = "SortByNumberRestaurant/art/napkin.svg#napkin",
+        CrumbsArt = "SortByNumberRestaurant/art/crumbs.svg#crumbs",
+        JarArt = "SortByNumberRestaurant/art/jar.svg#",
+        TileArt = "SortByNumberRestaurant/art/restaurant-tile.svg#tile";
+
+    /// <summary>Drawing order: the room, the guests, the table and what is on it, the clouds.</summary>
+    private const int RoomOrder = -100,
+        LampOrder = -80,
+        TableOrder = 300,
+        TablePropOrder = 305,
+        PlateOrder = 310,
+        ItemOrder = 320,
+        JarBackOrder = 325,
+        CoinOrder = 330,
+        JarFrontOrder = 335,
+        CloudOrder = 400,
+        PictureOrder = 410;
+
+    /// <summary>The clouds stand side by side over the room.</summary>
+    private static readonly float[] CloudX = [-5f, -0.6f, 3.8f];
+
+    private const float GuestScale = 0.72f,
+        ChefScale = 0.68f,
+        ChefY = -4.6f,
+        ChefStartX = 12f,
+        PlateY = -2.5f,
+        ItemY = -2.3f,
+        CoinTableY = -2.4f,
+        PlateSize = 1.15f,
+        ItemSize = 1.1f,
+        PictureSize = 0.9f,
+        CoinSize = 0.8f;
+
+    /// <summary>A guest takes food over its head and shoulders, above the table's top.</summary>
+    private static readonly Vector2 GuestTargetSize = new(2.8f, 2.5f);
+    private const float GuestTargetCentreY = -0.45f;
+
+    /// <summary>The crumbs are wiped anywhere over the muzzle.</summary>
+    private static readonly Vector2 CrumbsTargetSize = new(1.5f, 1.1f);
+
+    private static readonly Vector2 CloudTargetSize = new(4f, 2.5f);
+
+    /// <summary>The jar stands on the table's right end, beside the chef.</summary>
+    private static readonly Vector3 JarAt = new(4.7f, -1.5f, 0);
+
+    /// <summary>
+    /// The seven courses, each a choice of pictures so that a meal differs from the last: the
+    /// place setting, the drink, the soup or salad, the main dish, the fruit, the dessert and the
+    /// napkin. The item's name is what the rules look for.
+    /// </summary>
+    private static readonly (string Name, string[] Pictures)[] Courses =
+    [
+        ("plate", ["fork-and-knife-with-plate"]),
+        (DragSortByNumber.DrinkMark, ["glass-of-milk", "tropical-drink", "cup-with-straw", "bubble-tea"]),
+        ("starter", ["bowl-with-spoon", "green-salad", "steaming-bowl", "bento-box"]),
+        ("main", ["spaghetti", "pizza", "hamburger", "curry-rice", "sandwich", "poultry-leg"]),
+        ("fruit", ["watermelon", "grapes", "cherries", "tangerine", "strawberry"]),
+        (
+            DragSortByNumber.DessertName,
+            ["shortcake", "cupcake", "ice-cream", "custard", "birthday-cake", "doughnut"]
+        ),
+        (DragSortByNumber.NapkinName, []),
+    ];
+
+    private const string ChefSpecies = "monkey";
+
+    public static GameEntry Entry =>
+        new(SceneManagerSortByNumberResturent.SceneName, Pickers.Vehicle, 21, Build, Tile);
+
+    public static Node Tile() => Art.Node(TileArt);
+
+    public static IEnumerable<Node> Build()
+    {
+        var mask = GameFrame.CircleMask();
+        var clouds = new Node("clouds")
+        {
+            LocalPosition = new(0, SceneManagerSortByNumberResturent.CloudsHiddenY, 0),
+            Children = { CloudX.Select(Cloud) },
+        };
+        var pictures = new List<Sprite>();
+        var settings = new List<Node>();
+        for (int k = 0; k < Courses.Length; k++)
+        {
+            var choices = Courses[k].Pictures;
+            string? choice = choices.Length == 0 ? null : choices[Rand.Range(0, choices.Length)];
+            pictures.Add(CoursePicture(choice, PictureSize));
+            settings.Add(Setting(k, CoursePicture(choice, k == 0 ? PlateSize : ItemSize)));
+        }
+        var chef = Chef();
+        var jar = Jar();
+        var handTab = Hints.TapHand("handTab", Vector3.Zero);
+        var handDrag = Hints.DragHand();
+        handDrag.isLocalmove = true;
+
+        yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#FFF0DC");
+        yield return Backdrop();
+        yield return new Node("courses") { Children = { settings } };
+        yield return jar;
+        yield return chef;
+        yield return clouds;
+        yield return new Node("hints") { Children = { handTab, handDrag.Node } };
+        yield return GameFrame.BackButton();
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerSortByNumberResturent
+                {
+                    clouds = clouds,
+                    monkey = chef,
+                    thoughtItemPrefab = Picture(pictures[0]),
+                    coin = Coin(),
+                    jar = jar,
+                    animals = [.. Cast.Species.Where(s => s != ChefSpecies).Select(Guest)],
+                    thpoghtItems = pictures,
+                    thoughtItemObjects = settings,
+                    handTab = handTab,
+                    handDrag = handDrag,
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    private static Node Backdrop()
+    {
+        var room = new Node("restaurant");
+        int order = RoomOrder;
+        foreach (var part in new[] { "wall", "window", "menu", "hatch", "floor" })
+            room.Children.Add(ScenePictures.Ordered(Art.Node(Room + part), order++));
+        foreach (var (lamp, period) in new[] { ("lamp-left", 4.2f), ("lamp-right", 3.6f) })
+        {
+            var node = ScenePictures.Ordered(Art.Node(Room + lamp), LampOrder);
+            node.Add(new Sway { degrees = 3f, period = period });
+            room.Children.Add(node);
+        }
+        room.Children.Add(ScenePictures.Ordered(Art.Node(Room + "table"), TableOrder));
+        var flower = ScenePictures.Illustration("tulip", 0.9f, new(-3.4f, -2.05f), TablePropOrder);
+        flower.Add(new Sway { degrees = 4f, period = 3f });
+        room.Children.Add(flower);
+        room.Children.Add(ScenePictures.Illustration("candle", 1f, new(0.85f, -2.1f), TablePropOrder));
+        var plant = ScenePictures.Illustration("potted-plant", 1.6f, new(-8.7f, -3.6f), TableOrder + 1);
+        plant.Add(new Sway { degrees = 2f, period = 5f });
+        room.Children.Add(plant);
+        return room;
+    }
+
+    /// <summary>A course's picture from the illustrations, or the napkin of our own.</summary>
+    private static Sprite CoursePicture(string? illustration, float size) =>
+        illustration == null ? Art.Group(NapkinArt) : Art.Illustration(illustration, size);
+
+    /// <summary>One course's setting: an item at each seat, hidden until served.</summary>
+    private static Node Setting(int k, Sprite sprite)
+    {
+        var setting = new Node($"course{k}");
+        var (name, _) = Courses[k];
+        for (int s = 0; s < SceneManagerSortByNumberResturent.Seats.Length; s++)
+        {
+            var seat = SceneManagerSortByNumberResturent.Seats[s];
+            var item = new Node(name)
+            {
+                LocalPosition = new(seat.X, k == 0 ? PlateY : ItemY, 0),
+                Components =
+                {
+                    new SpriteRenderer { sprite = sprite, sortingOrder = k == 0 ? PlateOrder : ItemOrder },
+                },
+            };
+            if (k > 0)
+            {
+                var reach = sprite.Size * 1.25f;
+                item.Add(new BoxCollider(reach.X, reach.Y));
+                item.Add(new DragSortByNumber { serialNo = s });
+            }
+            item.Hide();
+            setting.Children.Add(item);
+        }
+        return setting;
+    }
+
+    private static Node Picture(Sprite sprite) =>
+        new("thoughtItem")
+        {
+            Components =
+            {
+                new SpriteRenderer { sprite = sprite, sortingOrder = PictureOrder },
+            },
+        };
+
+    /// <summary>A thought cloud: its own picture and nothing under it but the course's pictures.</summary>
+    private static Node Cloud(float x, int c) =>
+        new($"cloud{c}")
+        {
+            LocalPosition = new(x, 0, 0),
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Group(CloudArt), sortingOrder = CloudOrder },
+                new BoxCollider(CloudTargetSize.X, CloudTargetSize.Y),
+                new TapCheakSortByNumber { bubbleNo = c },
+            },
+        };
+
+    /// <summary>A guest of one species, with the crumbs of the dessert waiting on its muzzle.</summary>
+    private static Node Guest(string species)
+    {
+        var guest = Cast.Character(species);
+        guest.LocalScale = new(GuestScale, GuestScale, 1);
+        float feetY = SceneManagerSortByNumberResturent.Seats[0].Y;
+        guest.Add(
+            new BoxCollider(GuestTargetSize.X / GuestScale, GuestTargetSize.Y / GuestScale)
+            {
+                offset = new(0, (GuestTargetCentreY - feetY) / GuestScale),
+            }
+        );
+        guest.Add(new DropSortByNumber { foodCramp = Crumbs(guest), scaleAdd = new(0.06f, 0.06f, 0.06f) });
+        return guest;
+    }
+
+    private static Node Crumbs(Node guest)
+    {
+        var head = guest.FindDeep("head")!;
+        var mouth = guest.FindDeep("mouth")!;
+        int front = head.GetAllInChildren<SpriteRenderer>(includeInactive: true).Max(r => r.sortingOrder) + 1;
+        var crumbs = new Node("foodCramp")
+        {
+            LocalPosition = mouth.LocalPosition,
+            Children =
+            {
+                ScenePictures.Ordered(Art.Node(CrumbsArt), front),
+                new Node($"{DragSortByNumber.CrumbsMark}Crumbs")
+                {
+                    Components =
+                    {
+                        new BoxCollider(CrumbsTargetSize.X / GuestScale, CrumbsTargetSize.Y / GuestScale),
+                    },
+                },
+            },
+        };
+        crumbs.Child(0).LocalPosition = Vector3.Zero;
+        crumbs.Hide();
+        head.Children.Add(crumbs);
+        return crumbs;
+    }
+
+    /// <summary>The chef in its hat, waiting off to the right.</summary>
+    private static Node Chef()
+    {
+        var chef = Cast.Character(ChefSpecies, "chef");
+        chef.LocalPosition = new(ChefStartX, ChefY, 0);
+        chef.LocalScale = new(ChefScale, ChefScale, 1);
+        chef.FindDeep("chefHat")!.Show();
+        return chef;
+    }
+
+    private static Node Jar()
+    {
+        var jar = new Node("jar")
+        {
+            LocalPosition = JarAt,
+            Children =
+            {
+                ScenePictures.Ordered(Art.Node(JarArt + "back"), JarBackOrder),
+                ScenePictures.Ordered(Art.Node(JarArt + "front"), JarFrontOrder),
+            },
+        };
+        jar.Hide();
+        return jar;
+    }
+
+    /// <summary>A guest's coin: it drops from high up onto the table and waits to be tapped.</summary>
+    private static Node Coin() =>
+        new("coin")
+        {
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Illustration("coin", CoinSize), sortingOrder = CoinOrder },
+                new BoxCollider(CoinSize * 1.5f, CoinSize * 1.5f),
+                new CoinMoveSortByNumber(),
+                new CoinFall { tableY = CoinTableY },
+            },
+        };
+}

@@ -1,0 +1,138 @@
+namespace Wobbletown.Games.Learning.SpaceFun;
+
+/// <summary>
+/// A loose craft part or shape: the child drags it onto the outline or slot that shows its
+/// picture in its colour. Anywhere else the friend shakes its head and the piece goes home.
+/// </summary>
+public sealed class SpaceFunDrag : Drag
+{
+    public enum Type
+    {
+        shipPart = 0,
+        shape = 1,
+    }
+
+    /// <summary>Lifted above everything while held or on its way home.</summary>
+    public const int HeldLift = 500;
+
+    private const float HomeSpeed = 20f,
+        SinkDelay = 0.3f;
+
+    /// <summary>The box under a piece let go that finds its outline.</summary>
+    private static readonly Vector2 DropBox = new(1f, 1f);
+
+    public Type type;
+    public SpriteRenderer? spriteRenderer;
+
+    /// <summary>How far the piece's pictures are lifted now: 0 or <see cref="HeldLift"/>.</summary>
+    private int lift;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        spriteRenderer ??= Node.Get<SpriteRenderer>();
+    }
+
+    /// <summary>Whether an outline or slot takes this piece: the same picture in the same colour.</summary>
+    public bool Fits(SpaceFunDrop drop) =>
+        drop.Node.Get<SpriteRenderer>() is { } r
+        && spriteRenderer is { } own
+        && r.sprite?.name == own.sprite?.name
+        && r.color == own.color;
+
+    /// <summary>The outline of the round that takes this piece, wherever it is; null once it is filled.</summary>
+    public SpaceFunDrop? Target() =>
+        SceneManagerSpaceFun.instance?.spaceFunData?.Node.GetAllInChildren<SpaceFunDrop>().Find(Fits);
+
+    protected override void OnPointerDown()
+    {
+        base.OnPointerDown();
+        if (PressAccepted && !isDropped)
+            StartRoutine(LayerChange(HeldLift, 0f));
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (PressAccepted && GameManager.instance is { disableClickOnScreen: false } && !isDropped)
+            Released();
+        base.OnPointerUp();
+    }
+
+    private void Released()
+    {
+        var game = SceneManagerSpaceFun.instance;
+        var round = game?.spaceFunData;
+        if (game == null || round == null)
+            return;
+        SpaceFunDrop? target = null;
+        foreach (var hit in Physics.OverlapBoxAll(Node.Position2D, DropBox))
+            if (hit.Node.Get<SpaceFunDrop>() is { } drop && Fits(drop))
+            {
+                target = drop;
+                break;
+            }
+        if (target == null)
+        {
+            React(round, "wrong", Sfx.UhUh);
+            return;
+        }
+        if (GameManager.instance?.particleEffect is { } effect)
+            Instantiate(effect, Node.Position);
+        game.ifDragged = true;
+        game.hand?.Hide();
+        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        React(round, "correct", Sfx.Yay);
+        isDropped = true;
+        Tweens.Kill(Node);
+        Node.Hide();
+        if (type == Type.shipPart)
+        {
+            target.Node.Get<SpriteRenderer>()!.enabled = true;
+            target.Node.Child(target.Node.Children.Count - 1).Hide();
+            Destroy(target);
+            game.CheckFirstStageWin();
+        }
+        else
+        {
+            Destroy(target);
+            target.Node.Child(0).Hide();
+            game.CheckSecondStepWin();
+        }
+    }
+
+    /// <summary>The friend cheers or shakes its head; a baby only watches.</summary>
+    private static void React(SpaceFunData round, string state, int sound)
+    {
+        var rig = round.monkey!.Child(0);
+        if (rig.Name.Contains("Baby"))
+            return;
+        rig.Get<Animator>()?.Play(state);
+        SoundManager.instance?.PlaySfxSound(sound, false, false);
+    }
+
+    /// <summary>
+    /// After <paramref name="time"/> s, adds <paramref name="number"/> to the drawing order of every
+    /// shown picture of the piece. The lift never goes below none or above one lift, so a quick
+    /// second press cannot leave the piece under the scene.
+    /// </summary>
+    public IEnumerator<Wait> LayerChange(int number, float time)
+    {
+        if (time > 0f)
+            yield return time;
+        int next = Math.Clamp(lift + number, 0, HeldLift);
+        int by = next - lift;
+        lift = next;
+        if (by == 0)
+            yield break;
+        foreach (var r in Node.GetAllInChildren<SpriteRenderer>())
+            r.sortingOrder += by;
+    }
+
+    /// <summary>A missed piece glides home; there it can be taken again and sinks back into the column.</summary>
+    protected override void OnUpdate()
+    {
+        if (isDropped || !isMoving || !GlideHome(HomeSpeed, 1e-5f))
+            return;
+        StartRoutine(LayerChange(-HeldLift, SinkDelay));
+    }
+}

@@ -1,0 +1,11 @@
+namespace Wobbletown.Games.Learning.SpaceFun;
+
+/// <summary>
+/// An outline or shape slot on the new craft. It never swells under a hovering piece: a slot
+/// that pops in from nothing, or an outline whose target is taken away mid-swell, would keep
+/// the wrong size.
+/// </summary>
+public sealed class SpaceFunDrop : Drop
+{
+    public SpaceFunDrop() => willAnimate = false;
+}

@@ -1,0 +1,457 @@
+namespace Wobbletown.Games.Learning.UfoColorPattern;
+
+/// <summary>The saucers' field of "27_UFO_Color_Pattern_Match": what stands where.</summary>
+public static class UfoColorPatternScene
+{
+    private const string Field = "UfoColorPattern/art/field.svg#",
+        Ufo = "UfoColorPattern/art/ufo.svg#",
+        Suitcase = "UfoColorPattern/art/suitcase.svg#",
+        Candy = "UfoColorPattern/art/candy.svg#",
+        Patterns = "UfoColorPattern/art/patterns.svg#",
+        TileArt = "UfoColorPattern/art/ufo-tile.svg#tile";
+
+    /// <summary>The saucers' colours, each with its darker partner for rims and patterns.</summary>
+    public static readonly (string Colour, string Shadow)[] Palette =
+    [
+        ("#FF5A52", "#C7372F"),
+        ("#FF8A3D", "#C95F1C"),
+        ("#FFD23D", "#C99A0C"),
+        ("#2FBF62", "#1B8A43"),
+        ("#2FB4FF", "#1479C2"),
+        ("#8D5BD6", "#5E33A3"),
+        ("#FF8FD0", "#D2559E"),
+    ];
+
+    public static readonly string[] PatternNames = ["dots", "stripes", "zigzag", "stars", "hearts", "checks"];
+
+    /// <summary>Where the saucers hover and the parts come out below them; the parts change places each stage.</summary>
+    public static readonly float[] PlaceX = SceneManagerUFO_Color_Pattern_Match.AlienX;
+
+    private const float UfoY = 1.2f,
+        PartY = -3.4f,
+        AlienY = -2.7f;
+
+    /// <summary>An alien's middle, above its feet: the point it is held by.</summary>
+    private const float AlienMiddle = 1.2f;
+
+    /// <summary>Where a boarded alien stands in the dome, saucer-local, its face above the hull.</summary>
+    private static readonly Vector3 AlienSeat = new(0f, 0.98f, 0f);
+
+    /// <summary>A saucer takes a part dropped anywhere over its dome, hull or legs.</summary>
+    private static readonly Vector2 UfoReach = new(4.4f, 4.2f),
+        UfoReachCentre = new(0f, 0.5f);
+
+    /// <summary>Drawing orders: the saucer back to front, with a suitcase between hatch and doors and an alien in the dome.</summary>
+    private const int SkyOrder = -100,
+        BeamOrder = 100,
+        StandOrder = 110,
+        LowerOrder = 120,
+        HatchOrder = 122,
+        SuitcaseOrder = 123,
+        DoorOrder = 127,
+        FlagOrder = 128,
+        DomeOrder = 131,
+        AlienOrder = 140,
+        GlassOrder = 150,
+        HullOrder = 155,
+        PartOrder = 200;
+
+    public static GameEntry Entry =>
+        new(SceneManagerUFO_Color_Pattern_Match.SceneName, Pickers.Vehicle, 27, Build, Tile);
+
+    public static Node Tile() => Art.Node(TileArt);
+
+    public static IEnumerable<Node> Build()
+    {
+        var mask = GameFrame.CircleMask();
+        var patterns = PatternNames.Select(p => Art.Group(Patterns + p)).ToList();
+        var ufos = new Node("ufos");
+        var drops = PlaceX.Select((x, i) => Saucer(ufos, i, x, patterns[0])).ToList();
+        var parts = new Node("parts");
+        List<UFO_Color_Pattern_Match_Drag_Items> Row(
+            Func<Node, int, UFO_Color_Pattern_Match_Drag_Items> make
+        ) => [.. PlaceX.Select((_, j) => make(parts, j))];
+        var lower = Row(LowerPart);
+        var plates = Row((p, j) => PatternPlate(p, j, patterns[0]));
+        var flags = Row((p, j) => Flag(p, j, patterns[0]));
+        var suitcases = Row(SuitcasePart);
+        var candies = Row((p, j) => Sweet(p, j, patterns[0]));
+        var stands = Row(Stand);
+        var aliens = Palette.Select((c, k) => Alien(parts, k, Color.Hex(c.Colour))).ToList();
+        var hand = Hints.DragHand();
+        hand.isLocalmove = true;
+
+        yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#D6F0FF");
+        yield return Backdrop();
+        yield return ufos;
+        yield return parts;
+        yield return hand.Node;
+        yield return GameFrame.BackButton();
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerUFO_Color_Pattern_Match
+                {
+                    allColor = [.. Palette.Select(c => Color.Hex(c.Colour))],
+                    allColorShadow = [.. Palette.Select(c => Color.Hex(c.Shadow))],
+                    allPatternSprites = patterns,
+                    allDropItems = drops,
+                    lowerPartUfoDrag = lower,
+                    alienDrag = aliens,
+                    patternPlateDrag = plates,
+                    flagDrag = flags,
+                    suitcaseDrag = suitcases,
+                    candyDrag = candies,
+                    spaceshipStandDrag = stands,
+                    hand = hand,
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    /// <summary>Clouds over the field: where, how big and how fast they drift.</summary>
+    private static readonly (float X, float Y, float Size, float Speed)[] Clouds =
+    [
+        (-2.5f, 4.5f, 1f, 0.2f),
+        (5.5f, 3.6f, 0.75f, 0.14f),
+        (-7.5f, 2.9f, 0.6f, 0.1f),
+    ];
+
+    private static Node Backdrop()
+    {
+        var bg = new Node("bg");
+        int order = SkyOrder;
+        foreach (
+            var part in new[]
+            {
+                "sky",
+                "sun",
+                "hills",
+                "barn",
+                "hay",
+                "windmill",
+                "blades",
+                "wheat",
+                "fence",
+                "meadow",
+                "spots",
+                "tufts",
+            }
+        )
+        {
+            var node = Art.Node(Field + part, out var renderer);
+            renderer.sortingOrder = order++;
+            if (part == "blades")
+                node.Add(new Spin { speed = -24f });
+            if (part == "sun")
+                node.Add(new Sway { degrees = 4f, period = 6f });
+            bg.Children.Add(node);
+        }
+        foreach (var (x, y, size, speed) in Clouds)
+            bg.Children.Add(ScenePictures.Drifting(Field + "cloud", new(x, y), size, speed, SkyOrder + 2));
+        foreach (
+            var (name, x, y, size) in new[]
+            {
+                ("cow", -7.9f, -1.6f, 1.7f),
+                ("chicken", 7.4f, -1.7f, 1.1f),
+                ("tulip", -8.7f, -4.5f, 1f),
+                ("sunflower", 8.6f, -4.2f, 1.5f),
+                ("butterfly", -2.3f, -1.3f, 0.7f),
+            }
+        )
+        {
+            var critter = ScenePictures.Illustration(name, size, new(x, y), SkyOrder + 40);
+            if (name == "butterfly")
+                critter.Add(new Bob { height = 0.3f, period = 3f });
+            else
+                critter.Add(new Sway { degrees = 3f, period = 3.5f });
+            bg.Children.Add(critter);
+        }
+        return bg;
+    }
+
+    /// <summary>A picture of a saucer file at its place in the saucer, at a drawing order.</summary>
+    private static Node Piece(string group, int order, out SpriteRenderer renderer)
+    {
+        var node = Art.Node(group, out renderer);
+        renderer.sortingOrder = order;
+        return node;
+    }
+
+    /// <summary>A pattern cut to the shape of <paramref name="maskGroup"/>, at its place: its mask and its picture.</summary>
+    private static Node[] Patterned(
+        string maskGroup,
+        int order,
+        Sprite pattern,
+        out SpriteRenderer renderer,
+        out Node mask
+    )
+    {
+        var at = new Vector3(Art.Place(maskGroup), 0);
+        mask = new Node("mask")
+        {
+            LocalPosition = at,
+            Components =
+            {
+                new SpriteMask
+                {
+                    sprite = Art.Group(maskGroup),
+                    isCustomRangeActive = true,
+                    backSortingOrder = order - 1,
+                    frontSortingOrder = order,
+                },
+            },
+        };
+        renderer = new SpriteRenderer
+        {
+            sprite = pattern,
+            sortingOrder = order,
+            maskInteraction = SpriteMaskInteraction.VisibleInsideMask,
+        };
+        return [mask, new Node("pattern") { LocalPosition = at, Components = { renderer } }];
+    }
+
+    /// <summary>A saucer with a hull and an empty dome; its other parts are hidden until they are brought.</summary>
+    private static UFO_Color_Pattern_Match_Drop_Items Saucer(Node ufos, int i, float x, Sprite pattern)
+    {
+        var tinted = new List<SpriteRenderer>();
+        var dark = new List<SpriteRenderer>();
+        Node Tinted(string group, int order, List<SpriteRenderer> into)
+        {
+            var node = Piece(Ufo + group, order, out var r);
+            into.Add(r);
+            return node;
+        }
+        var beam = Piece(Ufo + "beam", BeamOrder, out _);
+        beam.LocalScale = new(1, 0, 1);
+        var hull = Tinted("hull", HullOrder + 5, tinted);
+        var rim = Tinted("hull-rim", HullOrder, dark);
+        var lowerPart = new Node("lowerPart")
+        {
+            Children =
+            {
+                Tinted("lower", LowerOrder, tinted),
+                Tinted("lower-ring", LowerOrder + 1, dark),
+                Piece(Ufo + "hatch", HatchOrder, out _),
+            },
+        };
+        var leftDoor = Tinted("door-left", DoorOrder, tinted);
+        var rightDoor = Tinted("door-right", DoorOrder, tinted);
+        lowerPart.Children.Add(leftDoor);
+        lowerPart.Children.Add(rightDoor);
+        var band = new Node("band") { Children = { Tinted("band", HullOrder + 7, tinted) } };
+        var flag = new Node("flag")
+        {
+            Children =
+            {
+                Piece(Ufo + "flag-pole", FlagOrder, out _),
+                Tinted("flag-cloth", FlagOrder + 1, tinted),
+            },
+        };
+        var stand = new Node("stand") { Children = { Tinted("stand", StandOrder, tinted) } };
+        var bandPictures = Patterned(Ufo + "band-mask", HullOrder + 8, pattern, out var bandPattern, out _);
+        var flagPictures = Patterned(Ufo + "flag-mask", FlagOrder + 2, pattern, out var flagPattern, out _);
+        foreach (var p in bandPictures)
+            band.Children.Add(p);
+        foreach (var p in flagPictures)
+            flag.Children.Add(p);
+        dark.Add(bandPattern);
+        dark.Add(flagPattern);
+        Node[] built = [lowerPart, band, flag, stand];
+        foreach (var part in built)
+            part.Hide();
+
+        var ufo = new Node($"ufo{i}")
+        {
+            LocalPosition = new(x, UfoY, 0),
+            Components =
+            {
+                new BoxCollider(UfoReach) { offset = UfoReachCentre },
+                new Bob { height = 0.1f, startAt = i / 3f },
+            },
+            Children =
+            {
+                beam,
+                stand,
+                lowerPart,
+                flag,
+                Piece(Ufo + "dome-back", DomeOrder, out _),
+                Piece(Ufo + "dome-glass", GlassOrder, out _),
+                rim,
+                hull,
+                Piece(Ufo + "hull-lights", HullOrder + 6, out _),
+                band,
+            },
+        };
+        ufos.Children.Add(ufo);
+        return ufo.Add(
+            new UFO_Color_Pattern_Match_Drop_Items
+            {
+                spriteRenderer = tinted,
+                spriteRendererForDarkColor = dark,
+                enableObjects = [.. built],
+                alienPos = AlienSeat,
+                leftDoor = leftDoor,
+                rightDoor = rightDoor,
+                lightBeam = beam,
+            }
+        );
+    }
+
+    /// <summary>A part on the grass, hidden until its stage: its pictures centred on it, their colours to paint.</summary>
+    private static UFO_Color_Pattern_Match_Drag_Items Part(
+        Node parts,
+        string name,
+        int j,
+        string centreGroup,
+        (string Group, int Order, bool Tinted)[] pictures,
+        Vector2 reach,
+        float scale = 1f
+    )
+    {
+        var node = new Node($"{name}{j}")
+        {
+            LocalPosition = new(PlaceX[j], PartY, 0),
+            LocalScale = new(scale, scale, 1),
+            Components = { new BoxCollider(reach) },
+        };
+        var tinted = new List<SpriteRenderer>();
+        foreach (var (group, order, tint) in pictures)
+        {
+            var picture = ScenePictures.Attach(node, group, centreGroup, order);
+            if (tint)
+                tinted.Add(picture.Get<SpriteRenderer>()!);
+        }
+        node.Hide();
+        parts.Children.Add(node);
+        return node.Add(new UFO_Color_Pattern_Match_Drag_Items { spriteRenderer = tinted });
+    }
+
+    /// <summary>Adds the pattern cut to a part's shape, and the mask that cuts it.</summary>
+    private static UFO_Color_Pattern_Match_Drag_Items WithPattern(
+        UFO_Color_Pattern_Match_Drag_Items item,
+        string centreGroup,
+        string maskGroup,
+        int order,
+        Sprite pattern
+    )
+    {
+        var centre = new Vector3(Art.Place(centreGroup), 0);
+        var pictures = Patterned(maskGroup, order, pattern, out var renderer, out var mask);
+        foreach (var p in pictures)
+        {
+            p.LocalPosition -= centre;
+            item.Node.Children.Add(p);
+        }
+        item.spriteMask = mask;
+        item.spriteRendererForDarkColor = [renderer];
+        return item;
+    }
+
+    private static UFO_Color_Pattern_Match_Drag_Items LowerPart(Node parts, int j) =>
+        Part(
+            parts,
+            "LowerPart",
+            j,
+            Ufo + "lower",
+            [
+                (Ufo + "lower", PartOrder, true),
+                (Ufo + "lower-ring", PartOrder + 1, true),
+                (Ufo + "hatch", PartOrder + 2, false),
+                (Ufo + "door-left", PartOrder + 3, true),
+                (Ufo + "door-right", PartOrder + 3, true),
+            ],
+            new(3.3f, 1.3f)
+        );
+
+    private static UFO_Color_Pattern_Match_Drag_Items PatternPlate(Node parts, int j, Sprite pattern) =>
+        WithPattern(
+            Part(parts, "PatternPlate", j, Ufo + "band", [(Ufo + "band", PartOrder, true)], new(3.8f, 1.1f)),
+            Ufo + "band",
+            Ufo + "band-mask",
+            PartOrder + 1,
+            pattern
+        );
+
+    private static UFO_Color_Pattern_Match_Drag_Items Flag(Node parts, int j, Sprite pattern) =>
+        WithPattern(
+            Part(
+                parts,
+                "Flag",
+                j,
+                Ufo + "flag-cloth",
+                [(Ufo + "flag-pole", PartOrder - 1, false), (Ufo + "flag-cloth", PartOrder, true)],
+                new(1.3f, 1.3f),
+                scale: 1.6f
+            ),
+            Ufo + "flag-cloth",
+            Ufo + "flag-mask",
+            PartOrder + 1,
+            pattern
+        );
+
+    private static UFO_Color_Pattern_Match_Drag_Items SuitcasePart(Node parts, int j)
+    {
+        var item = Part(
+            parts,
+            "Suitcase",
+            j,
+            Suitcase + "body",
+            [
+                (Suitcase + "handle", SuitcaseOrder, true),
+                (Suitcase + "body", SuitcaseOrder + 1, true),
+                (Suitcase + "trim", SuitcaseOrder + 2, false),
+            ],
+            new(1.7f, 1.6f),
+            scale: 1.3f
+        );
+        item.isSuitcase = true;
+        item.suitcaseYpos = UfoY + Art.Place(Ufo + "hatch").Y;
+        return item;
+    }
+
+    private static UFO_Color_Pattern_Match_Drag_Items Sweet(Node parts, int j, Sprite pattern)
+    {
+        var item = WithPattern(
+            Part(
+                parts,
+                "Candy",
+                j,
+                Candy + "sweet",
+                [
+                    (Candy + "ends", PartOrder, true),
+                    (Candy + "sweet", PartOrder + 1, true),
+                    (Candy + "shine", PartOrder + 3, false),
+                ],
+                new(2.6f, 1.4f),
+                scale: 1.3f
+            ),
+            Candy + "sweet",
+            Candy + "sweet-mask",
+            PartOrder + 2,
+            pattern
+        );
+        item.isCandy = true;
+        return item;
+    }
+
+    private static UFO_Color_Pattern_Match_Drag_Items Stand(Node parts, int j) =>
+        Part(parts, "Stand", j, Ufo + "stand", [(Ufo + "stand", PartOrder, true)], new(3.2f, 1.4f));
+
+    /// <summary>An alien of one palette colour, held by its middle; it waits hidden for its stage.</summary>
+    private static UFO_Color_Pattern_Match_Drag_Items Alien(Node parts, int k, Color colour)
+    {
+        var alien = AlienMotions.WithGameStates(Creatures.Alien(colour, $"Alien{k}"));
+        alien.Child(0).LocalPosition = new(0, -AlienMiddle, 0);
+        foreach (var r in alien.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingOrder += AlienOrder;
+        alien.LocalPosition = new(PlaceX[k % PlaceX.Length], AlienY, 0);
+        alien.Add(new BoxCollider(2.2f, 2.8f));
+        alien.Hide();
+        parts.Children.Add(alien);
+        return alien.Add(new UFO_Color_Pattern_Match_Drag_Items { isAlien = true, color = colour });
+    }
+}

@@ -1,0 +1,30 @@
+using Wobbletown.Games.Learning.UfoColorPattern;
+
+namespace Wobbletown.Players;
+
+/// <summary>Drags each part on the grass to the saucer of its colour.</summary>
+public sealed class UfoColorPatternPlayer : Player
+{
+    public override string Scene => SceneManagerUFO_Color_Pattern_Match.SceneName;
+
+    public override bool Act(AppRun run)
+    {
+        var scene = Scenes.Active!;
+        var ufos = scene.FindAll<UFO_Color_Pattern_Match_Drop_Items>();
+        foreach (var part in scene.FindAll<UFO_Color_Pattern_Match_Drag_Items>())
+        {
+            if (!Touchable(part.Node) || part.isDropped || part.isMoving || Tweens.IsTweening(part.Node))
+                continue;
+            if (
+                ufos.Find(u => u.Color == part.color && u.Node.Get<BoxCollider>() is { enabled: true })
+                is not { } ufo
+            )
+                continue;
+            var from = OnScreen(part.Node);
+            var to = Finger.ToScreen(ufo.Node.Get<BoxCollider>()!.bounds.Center);
+            run.Finger.Drag([from, (from + to) / 2, to], 0.5f);
+            return true;
+        }
+        return false;
+    }
+}
