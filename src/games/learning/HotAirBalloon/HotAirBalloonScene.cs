@@ -58,7 +58,7 @@ public static class HotAirBalloonScene
     ];
 
     /// <summary>The sky's colour at each of its four heights, from the valley up to the sun.</summary>
-    private static readonly string[] SkyColours = ["#CFEFFF", "#BFE7FF", "#D7E0FF", "#FFE6D2"];
+    private static readonly string[] SkyColours = ["#CFEFFF", "#BDE6FF", "#DCDAFF", "#FFE9D6"];
 
     /// <summary>Drawing order: the sky, the balloons, the clouds, their food; each passenger sits in its basket.</summary>
     private const int SkyOrder = -1000,
@@ -153,15 +153,12 @@ public static class HotAirBalloonScene
         {
             float y = 1.6f + k * 4.2f;
             float x = (k % 3 - 1) * 6.5f + (k % 2 == 0 ? 1.2f : -0.8f);
-            var puff = ScenePictures.Ordered(Art.Node(SkyArt + puffs[k % 3]), PuffOrder);
-            puff.LocalPosition = new(x, y, 0);
-            puff.Add(
-                new Drift
-                {
-                    speed = 0.15f + 0.05f * (k % 3),
-                    left = -13f,
-                    right = 13f,
-                }
+            var puff = ScenePictures.Drifting(
+                SkyArt + puffs[k % 3],
+                new(x, y),
+                1f,
+                0.15f + 0.05f * (k % 3),
+                PuffOrder
             );
             bg.Children.Add(puff);
         }

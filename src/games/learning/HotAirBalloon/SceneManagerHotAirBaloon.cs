@@ -23,6 +23,9 @@ public sealed class SceneManagerHotAirBaloon : GameScene
 
     public const int MaxStars = 4;
 
+    /// <summary>The first four animals of <see cref="players"/> are the ones that ride.</summary>
+    public const int PassengerChoices = 4;
+
     private const float RiseTime = 3f,
         BobHeight = 0.3f,
         BobTime = 1f,
@@ -101,17 +104,15 @@ public sealed class SceneManagerHotAirBaloon : GameScene
     /// <summary>This round's star counts, one to four each, never the same for both balloons.</summary>
     public void HowManyStarToActive()
     {
-        noOfStar[0] = Rand.Range(1, MaxStars + 1);
-        do noOfStar[1] = Rand.Range(1, MaxStars + 1);
-        while (noOfStar[1] == noOfStar[0]);
+        noOfStar[0] = 1 + Rand.Range(0, MaxStars);
+        noOfStar[1] = 1 + Palette.NewIndex(MaxStars, [noOfStar[0] - 1]);
     }
 
     /// <summary>Two different animals, one in each basket, for the whole game.</summary>
     public void PlayerInstantiate()
     {
-        playerNo[0] = Rand.Range(0, players.Count);
-        do playerNo[1] = Rand.Range(0, players.Count);
-        while (playerNo[1] == playerNo[0]);
+        playerNo[0] = Rand.Range(0, PassengerChoices);
+        playerNo[1] = Palette.NewIndex(PassengerChoices, [playerNo[0]]);
         for (int i = 0; i < baloons.Length; i++)
         {
             var at = baloons[i].Position;
