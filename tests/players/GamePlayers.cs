@@ -28,6 +28,8 @@ public static class GamePlayers
         new MazesSpacePlayer(),
         new MazesPlayer(),
         new MakeBedPlayer(),
+        new FishAndAlienPlayer(),
+        new SortFishAndAlienPlayer(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>

@@ -28,5 +28,7 @@ public static class LearningGames
             MazesSpace.MazesSpaceScene.Entry,
             Mazes.MazesScene.Entry,
             MakeBed.MakeBedScene.Entry,
+            FishAndAlien.FishAndAlienScene.Entry,
+            SortFishAndAlien.SortFishAndAlienScene.Entry,
         ];
 }
