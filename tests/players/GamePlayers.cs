@@ -33,6 +33,8 @@ public static class GamePlayers
         new HotAirBalloonPlayer(),
         new SortByNumberRestaurantPlayer(),
         new UfoColorPatternPlayer(),
+        new FishAndAlienPlayer(),
+        new SortFishAndAlienPlayer(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>

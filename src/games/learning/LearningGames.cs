@@ -33,5 +33,7 @@ public static class LearningGames
             HotAirBalloon.HotAirBalloonScene.Entry,
             SortByNumberRestaurant.SortByNumberRestaurantScene.Entry,
             UfoColorPattern.UfoColorPatternScene.Entry,
+            FishAndAlien.FishAndAlienScene.Entry,
+            SortFishAndAlien.SortFishAndAlienScene.Entry,
         ];
 }

@@ -1,0 +1,48 @@
+namespace Wobbletown.Games.Learning.FishAndAlien;
+
+/// <summary>
+/// A seat for one creature: a saucer for an alien or a water bubble for a fish. Once every seat
+/// is filled, a tap sends it off with its creature: saucers fly away to the left, bubbles rise.
+/// </summary>
+public sealed class FishAndAlienNormalDropItem : Drop
+{
+    /// <summary>Where a seat goes when it is tapped away, and how long it takes.</summary>
+    public const float AlienLeaveX = -15f,
+        FishLeaveY = 15f,
+        LeaveTime = 2f;
+
+    /// <summary>Seconds from the last seat's tap to the closing circle.</summary>
+    public const float GameOverDelay = 2f;
+
+    public SceneManagerFishAndAlienNormal.TYPE type;
+    public bool isFilled;
+
+    /// <summary>Where a placed creature is put, in the world.</summary>
+    public Vector3 pos;
+
+    protected override void OnPointerDown()
+    {
+        var game = SceneManagerFishAndAlienNormal.instance;
+        if (game is null || !game.canMoveOut || isDropped)
+            return;
+        if (GameManager.instance?.particleEffect is { } effect && Camera.main is { } camera)
+            Instantiate(effect, camera.ScreenToWorldPoint(Input.mousePosition) with { Z = 0 });
+        SoundManager.instance?.PlayButtonSound();
+        if (game.hinthand is { ActiveSelf: true } hint)
+            hint.Hide();
+        game.tapCount++;
+        isDropped = true;
+        var clips =
+            type == SceneManagerFishAndAlienNormal.TYPE.Alien ? game.audioClipsAlien : game.audioClipsFish;
+        if (type == SceneManagerFishAndAlienNormal.TYPE.Alien)
+            Node.MoveLocalX(AlienLeaveX, LeaveTime);
+        else
+            Node.MoveLocalY(FishLeaveY, LeaveTime);
+        if (clips.Count > 0)
+            SoundManager.instance?.PlaySfxSound(clips[Rand.Range(0, clips.Count)], false, true, 0f);
+        if (game.tapCount == game.allDragObject.Count)
+            Invoke(GameOver, GameOverDelay);
+    }
+
+    public void GameOver() => SceneManagerFishAndAlienNormal.instance?.CircleMaskEnding();
+}

@@ -1,0 +1,252 @@
+namespace Wobbletown.Games.Learning.FishAndAlien;
+
+/// <summary>The sorting lab of "23_FishAndAlien": what stands where.</summary>
+public static class FishAndAlienScene
+{
+    private const string Lab = "FishAndAlien/art/lab.svg#",
+        Tube = "FishAndAlien/art/tube.svg#",
+        Seats = "FishAndAlien/art/slots.svg#",
+        TileArt = "FishAndAlien/art/fish-and-alien-tile.svg#tile";
+
+    /// <summary>Where the creatures wait, out of view, until their round loads them into the tube.</summary>
+    private static readonly Vector3 WaitingPlace = new(20f, 0f, 0f);
+
+    /// <summary>The seats' columns, on the space side and on the water side, and their rows.</summary>
+    private static readonly float[] AlienColumns = [-4.2f, -7.2f],
+        FishColumns = [4.2f, 7.2f],
+        SeatRows = [0f, 2.6f, -2.6f];
+
+    /// <summary>A placed creature sits this far above its seat's middle: in the saucer's dome, in the bubble's middle.</summary>
+    private static readonly Vector3 AlienSeatLift = new(0, 0.22f, 0),
+        FishSeatLift = new(0, FishAndAlienNormalDragItem.FishSeatDrop, 0);
+
+    /// <summary>One length of tube is a screen high; enough of them for three rounds' sinking and the view.</summary>
+    private const float TubeLength = 10.8f;
+    private const int TubeLengths = 5;
+
+    private const int WallOrder = -100,
+        TubeBackOrder = -20,
+        SeatBackOrder = 90,
+        SeatFrontOrder = 120,
+        TubeFrontOrder = 150,
+        TubeEndsOrder = 200;
+
+    /// <summary>A creature's box: a little larger than its picture, under the two units between tube places.</summary>
+    private static readonly Vector2 FishBox = new(2.2f, 1.6f),
+        AlienBox = new(1.7f, 1.9f),
+        SaucerBox = new(2.6f, 1.9f),
+        BubbleBox = new(1.9f, 1.9f);
+
+    /// <summary>The saucers' hull colours, one a seat: red, orange, yellow, green, blue, pink.</summary>
+    private static readonly int[] SaucerColours = [0, 1, 2, 3, 4, 6];
+
+    public static GameEntry Entry =>
+        new(SceneManagerFishAndAlienNormal.SceneName, Pickers.Vehicle, 23, Build, Tile);
+
+    public static Node Tile() => Art.Node(TileArt);
+
+    public static IEnumerable<Node> Build()
+    {
+        var mask = GameFrame.CircleMask();
+        var seats = new Node("seats");
+        var alienSeats = new List<FishAndAlienNormalDropItem>();
+        int n = 0;
+        foreach (var y in SeatRows)
+        foreach (var x in AlienColumns)
+            alienSeats.Add(Saucer(seats, new(x, y, 0), SaucerColours[n++]));
+        var fishSeats = new List<FishAndAlienNormalDropItem>();
+        foreach (var y in SeatRows)
+        foreach (var x in FishColumns)
+            fishSeats.Add(Bubble(seats, new(x, y, 0)));
+        var tube = MainTube();
+        var alienHint = BlinkingHand("alienHand");
+        var fishHint = BlinkingHand("fishHand");
+        fishHint.endPos = fishSeats[0].Node.Position;
+        var tapHint = Hints.TapHand("tapHand", alienSeats[0].Node.Position);
+
+        yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#F4EEFF");
+        yield return Backdrop();
+        yield return tube;
+        yield return seats;
+        yield return alienHint.Node;
+        yield return fishHint.Node;
+        yield return tapHint;
+        yield return GameFrame.BackButton();
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerFishAndAlienNormal
+                {
+                    allFishPrefab = [.. Enumerable.Range(0, FishAndAlienCast.FishCount).Select(FishTemplate)],
+                    allAlienPrefab =
+                    [
+                        .. Enumerable.Range(0, FishAndAlienCast.AlienCount).Select(AlienTemplate),
+                    ],
+                    allAlienDropPlaces = alienSeats,
+                    mainTube = tube,
+                    hand = alienHint,
+                    hand2 = fishHint,
+                    hinthand = tapHint,
+                    audioClipsAlien =
+                    [
+                        .. new[] { Sfx.ShipZips, Sfx.DartsAway, Sfx.FliesOff }.Select(SoundBank.Effect),
+                    ],
+                    audioClipsFish =
+                    [
+                        .. new[] { Sfx.RisingBloop, Sfx.UpwardSwish, Sfx.QuickSwoosh }.Select(
+                            SoundBank.Effect
+                        ),
+                    ],
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    private static Node Backdrop()
+    {
+        var bg = new Node("bg");
+        int order = WallOrder;
+        foreach (
+            var part in new[]
+            {
+                "wall",
+                "floor",
+                "window",
+                "moon",
+                "planet",
+                "twinkle",
+                "twinkle2",
+                "tank",
+                "tank-bubbles",
+                "weed-left",
+                "weed-right",
+            }
+        )
+        {
+            var node = ScenePictures.Ordered(Art.Node(Lab + part), order++);
+            switch (part)
+            {
+                case "planet":
+                    node.Add(new Bob { height = 0.12f, period = 5f });
+                    break;
+                case "moon":
+                    node.Add(new Bob { height = 0.08f, period = 4f });
+                    break;
+                case "twinkle" or "twinkle2":
+                    node.Add(new Spin { speed = 40f });
+                    break;
+                case "tank-bubbles":
+                    node.Add(new Bob { height = 0.25f, period = 2.2f });
+                    break;
+                case "weed-left" or "weed-right":
+                    node.Add(new Sway { degrees = 6f, period = 3.4f });
+                    break;
+            }
+            bg.Children.Add(node);
+        }
+        foreach (var part in new[] { "tube-foot", "tube-hood", "lamp" })
+            bg.Children.Add(ScenePictures.Ordered(Art.Node(Lab + part), TubeEndsOrder + bg.ChildCount));
+        return bg;
+    }
+
+    /// <summary>The glass tube: lengths end to end from the view upwards, glass behind the creatures and shine in front.</summary>
+    private static Node MainTube()
+    {
+        var tube = new Node("mainTube");
+        for (int k = 0; k < TubeLengths; k++)
+            foreach (
+                var (part, order) in new[] { ("glass-back", TubeBackOrder), ("glass-front", TubeFrontOrder) }
+            )
+            {
+                var node = ScenePictures.Ordered(Art.Node(Tube + part), order);
+                node.LocalPosition = new(0, k * TubeLength, 0);
+                tube.Children.Add(node);
+            }
+        return tube;
+    }
+
+    private static FishAndAlienNormalDropItem Saucer(Node seats, Vector3 at, int colour)
+    {
+        var seat = Seat(
+            seats,
+            "alienSeat",
+            at,
+            SaucerBox,
+            SceneManagerFishAndAlienNormal.TYPE.Alien,
+            AlienSeatLift
+        );
+        var ride = new Node("ride")
+        {
+            Components =
+            {
+                new Bob { height = 0.1f, period = 2.6f },
+            },
+        };
+        ride.Children.Add(ScenePictures.Ordered(Art.Node(Seats + "saucer-dome"), SeatBackOrder));
+        var hull = ScenePictures.Ordered(Art.Node(Seats + "saucer-hull"), SeatFrontOrder);
+        hull.Get<SpriteRenderer>()!.color = HouseColours.All[colour];
+        ride.Children.Add(hull);
+        ride.Children.Add(ScenePictures.Ordered(Art.Node(Seats + "saucer-lights"), SeatFrontOrder + 1));
+        seat.Node.Children.Add(ride);
+        return seat;
+    }
+
+    private static FishAndAlienNormalDropItem Bubble(Node seats, Vector3 at)
+    {
+        var seat = Seat(
+            seats,
+            "fishSeat",
+            at,
+            BubbleBox,
+            SceneManagerFishAndAlienNormal.TYPE.Fish,
+            FishSeatLift
+        );
+        seat.Node.Children.Add(ScenePictures.Ordered(Art.Node(Seats + "bubble-back"), SeatBackOrder));
+        seat.Node.Children.Add(ScenePictures.Ordered(Art.Node(Seats + "bubble-front"), SeatFrontOrder));
+        return seat;
+    }
+
+    private static FishAndAlienNormalDropItem Seat(
+        Node seats,
+        string name,
+        Vector3 at,
+        Vector2 box,
+        SceneManagerFishAndAlienNormal.TYPE type,
+        Vector3 lift
+    )
+    {
+        var seat = new Node($"{name}{seats.ChildCount}")
+        {
+            LocalPosition = at,
+            Components = { new BoxCollider(box.X, box.Y) },
+        };
+        seats.Children.Add(seat);
+        return seat.Add(new FishAndAlienNormalDropItem { type = type, pos = at + lift });
+    }
+
+    /// <summary>A drag hint that slides once a second, so each of its blinks shows the whole way.</summary>
+    private static HandDrag BlinkingHand(string name)
+    {
+        var hand = Hints.DragHand(name);
+        hand.animationDelay = 0f;
+        hand.animationTime = SceneManagerFishAndAlienNormal.HintShown;
+        return hand;
+    }
+
+    private static Node FishTemplate(int k) =>
+        Template(FishAndAlienCast.Fish(k, $"fish{k}"), FishBox, SceneManagerFishAndAlienNormal.TYPE.Fish);
+
+    private static Node AlienTemplate(int k) =>
+        Template(FishAndAlienCast.Alien(k, $"alien{k}"), AlienBox, SceneManagerFishAndAlienNormal.TYPE.Alien);
+
+    private static Node Template(Node creature, Vector2 box, SceneManagerFishAndAlienNormal.TYPE type)
+    {
+        creature.LocalPosition = WaitingPlace;
+        creature.Add(new BoxCollider(box.X, box.Y) { enabled = false });
+        creature.Add(new FishAndAlienNormalDragItem { type = type });
+        return creature;
+    }
+}

@@ -1,0 +1,209 @@
+namespace Wobbletown.Games.Learning.SortFishAndAlien;
+
+/// <summary>
+/// The race at the edge of the sea: the monkey gathers aliens up in space, the bunny gathers
+/// fish down in the water. One creature at a time floats in on the waterline, and the child
+/// drags it up or down to where it belongs. The next creature keeps the race close; the first
+/// side to reach the target wins.
+/// </summary>
+public sealed class SceneManagerSortFishAndAlien : GameScene
+{
+    public const string SceneName = "24_sortfishandalien";
+
+    /// <summary>Where a new creature comes from, on the waterline right of the view.</summary>
+    public static readonly Vector3 ArrivalStart = new(15f, 0f, 0f);
+
+    public const float ArrivalTime = 2f;
+
+    /// <summary>Where the hint points: up into space for an alien, down into the water for a fish.</summary>
+    public static readonly Vector3 SpaceHint = new(0f, 2.5f, 0f),
+        WaterHint = new(0f, -2.5f, 0f);
+
+    /// <summary>How far behind a side may fall before the next creature is surely its own.</summary>
+    public const int CatchUp = 2;
+
+    /// <summary>The two pauses of the win panel.</summary>
+    public const float WinWait = 3f;
+
+    public static SceneManagerSortFishAndAlien? instance;
+
+    public Node? monkey,
+        monkeyPos,
+        bunny,
+        bunnyPos,
+        bubblePos;
+    public List<Node> allAlien = [],
+        allFish = [];
+    public Node? blastPrefab;
+    public Node? winPanel,
+        scorePanel,
+        monkeyUi,
+        bunnyUi;
+    public TextRenderer? monkeyScoreTxt,
+        bunnyScoreTxt;
+    public int monkeyScore,
+        bunnyScore;
+    public int totalRound;
+    public Node? scoreText;
+    public Node? top,
+        bottom;
+    public Node? hand;
+    public bool handStatus = true;
+
+    /// <summary>Where the badges slide in to.</summary>
+    public Vector3 topPlace,
+        bottomPlace;
+
+    private TextRenderer? scoreLabel;
+
+    protected override void OnCreate()
+    {
+        if (instance == null)
+            instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void OnStart()
+    {
+        StartFrame(Tunes.UnderWater, adverts: false, SceneName);
+        if (monkey != null && monkeyPos != null)
+            monkey
+                .MoveTo(monkeyPos.Position, 1.5f)
+                .OnStart(() => SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, false));
+        if (bunny != null && bunnyPos != null)
+            bunny
+                .MoveTo(bunnyPos.Position, 1f)
+                .SetDelay(1f)
+                .OnStart(() => SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, false))
+                .OnComplete(SlideBadges);
+        GetSceneNumber();
+        scoreLabel = scoreText?.Get<TextRenderer>();
+    }
+
+    private void SlideBadges()
+    {
+        SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, true);
+        top?.MoveTo(topPlace, 0.5f)
+            .OnComplete(() =>
+            {
+                SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, true);
+                bottom?.MoveTo(bottomPlace, 0.5f).OnComplete(() => StartRoutine(SetScoreText0()));
+            });
+    }
+
+    public IEnumerator<Wait> SetScoreText0()
+    {
+        yield return 0.5f;
+        SetBadge(top, "0");
+        yield return 0.5f;
+        SetBadge(bottom, "0");
+        CreateFishOrAlien();
+    }
+
+    private static void SetBadge(Node? badge, string text)
+    {
+        if (badge?.Child(0).Get<TextRenderer>() is { } t)
+            t.text = text;
+        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+    }
+
+    /// <summary>Shows the scores, then sends the next creature, or the win once a side has reached the target.</summary>
+    public void CreateFishOrAlien()
+    {
+        if (monkeyScoreTxt != null)
+            monkeyScoreTxt.text = GameManager.GetLocalisedNmber(monkeyScore);
+        if (bunnyScoreTxt != null)
+            bunnyScoreTxt.text = GameManager.GetLocalisedNmber(bunnyScore);
+        if (monkeyScore == totalRound)
+        {
+            StartRoutine(DelayOnWinPop(monkeyUi));
+            return;
+        }
+        if (bunnyScore == totalRound)
+        {
+            StartRoutine(DelayOnWinPop(bunnyUi));
+            return;
+        }
+        var templates = NextIsAlien() ? allAlien : allFish;
+        if (templates.Count == 0)
+            return;
+        var creature = Instantiate(templates[Rand.Range(0, templates.Count)], ArrivalStart);
+        if (hand?.Get<HandDrag>() is { } hint)
+            hint.endPos = creature.Name.Contains("alien") ? SpaceHint : WaterHint;
+        creature
+            .MoveX(bubblePos?.Position.X ?? 0f, ArrivalTime)
+            .OnComplete(() =>
+            {
+                if (creature.Get<SortFishAndAlienDrag>() is { } drag)
+                    drag.defaultPosition = creature.Position;
+                if (creature.Get<Collider>() is { } box)
+                    box.enabled = true;
+                if (handStatus)
+                {
+                    handStatus = false;
+                    hand?.Show();
+                }
+            });
+    }
+
+    /// <summary>The side two or more behind gets the next creature; otherwise either, by chance.</summary>
+    private bool NextIsAlien()
+    {
+        int d = monkeyScore - bunnyScore;
+        if (d <= -CatchUp)
+            return true;
+        if (d >= CatchUp)
+            return false;
+        return Rand.Range(1, 3) == 2;
+    }
+
+    public void AlienScored()
+    {
+        monkey?.Child(0).Get<Animator>()?.Play("Baby_gets_candy");
+        monkeyScore++;
+    }
+
+    public void FishScored()
+    {
+        bunny?.Child(0).Get<Animator>()?.Play("a_happy");
+        bunnyScore++;
+    }
+
+    /// <summary>The "+1" jumps to a sorted creature, fades and flies to its side's badge.</summary>
+    public void ShowScoreLabel(Vector3 at, SortFishAndAlienSpaceType side)
+    {
+        if (scoreText == null || scoreLabel == null)
+            return;
+        var badge = side == SortFishAndAlienSpaceType.space ? top : bottom;
+        Tweens.Kill(scoreText);
+        Tweens.Kill(scoreLabel);
+        scoreText.MoveTo(at, 0f);
+        scoreText.Show();
+        scoreLabel.color = scoreLabel.color with { a = 1f };
+        scoreLabel.FadeTo(0f, SortFishAndAlienDrag.LabelTime);
+        scoreText
+            .MoveTo(badge?.Position ?? at, SortFishAndAlienDrag.LabelTime)
+            .OnComplete(() =>
+            {
+                scoreText.Hide();
+                scoreLabel.color = scoreLabel.color with { a = 1f };
+            });
+    }
+
+    public IEnumerator<Wait> DelayOnWinPop(Node? go)
+    {
+        yield return WinWait;
+        scorePanel?.Hide();
+        winPanel?.Show();
+        SoundManager.instance?.PlaySfxSound(Sfx.WinJingle, false, false);
+        go?.Show();
+        yield return WinWait;
+        Log.Info("load mini game here");
+        CircleMaskEnding();
+    }
+}

@@ -1,0 +1,149 @@
+namespace Wobbletown.Games.Learning.SortFishAndAlien;
+
+/// <summary>
+/// A creature floating in on the waterline in its bubble: an alien belongs up in space with the
+/// monkey, a fish down in the water with the bunny. A right drop pops the bubble and the creature
+/// drifts away to the left.
+/// </summary>
+public sealed class SortFishAndAlienDrag : Drag
+{
+    public const int HeldLift = 500;
+
+    /// <summary>A creature let go for good sinks this far under the next one.</summary>
+    public const int GoneLower = -5000;
+
+    /// <summary>Where a sorted creature darts to first, and how it then leaves on the left.</summary>
+    public const float DartX = 5f,
+        DartTime = 0.2f,
+        LeaveX = -15f,
+        AlienLeaveTime = 8f,
+        FishLeaveTime = 9f;
+
+    /// <summary>Seconds from a right drop to the scores and the next creature.</summary>
+    public const float ScoreDelay = 1.2f;
+
+    /// <summary>The score label's flight to its badge.</summary>
+    public const float LabelTime = 1.5f;
+
+    public bool isAbleToDrag = true;
+    public SortFishAndAlienSpaceType _spaceType;
+
+    public Color[] blastColor =
+    [
+        new(1f, 1f, 1f, 1f),
+        new(0f, 0f, 1f, 1f),
+        new(0f, 1f, 0f, 1f),
+        new(0f, 1f, 1f, 1f),
+        new(1f, 0f, 1f, 1f),
+        new(1f, 0f, 0f, 1f),
+        new(1f, 0.92156863f, 0.015686275f, 1f),
+        new(1f, 0.92156863f, 0.015686275f, 1f),
+        new(1f, 0f, 0.5f, 1f),
+        new(1f, 0f, 0f, 1f),
+        new(1f, 0f, 1f, 1f),
+    ];
+    public bool isColorBlast = true;
+
+    public void UpdateLayer(int number)
+    {
+        foreach (var r in Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            r.sortingOrder += number;
+            r.sortingLayerName = Character.LayerName;
+        }
+    }
+
+    protected override void OnPointerDown()
+    {
+        if (isDropped)
+            return;
+        if (isAbleToDrag)
+            base.OnPointerDown();
+        UpdateLayer(HeldLift);
+    }
+
+    protected override void OnPointerDrag()
+    {
+        if (!isDropped && isAbleToDrag)
+            base.OnPointerDrag();
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (isDropped || !isAbleToDrag)
+            return;
+        foreach (var hit in Physics.OverlapPointAll(Node.Position2D))
+            if (hit.Node.Get<SortFishAndAlienDrop>() is { } zone && zone._spaceType == _spaceType)
+            {
+                Sorted();
+                break;
+            }
+        base.OnPointerUp();
+        if (!isDropped)
+            UpdateLayer(-HeldLift);
+    }
+
+    private void Sorted()
+    {
+        var game = SceneManagerSortFishAndAlien.instance;
+        game?.hand?.Hide();
+        if (Node.ChildCount > 1)
+            Node.Child(1).Hide();
+        if (game?.blastPrefab is { } prefab)
+        {
+            var blast = Instantiate(prefab, Node.Position);
+            if (isColorBlast && blast.GetInChildren<SpriteRenderer>() is { } r)
+                r.color = blastColor[Rand.Range(0, blastColor.Length)];
+        }
+        if (GameManager.instance?.particleEffect is { } effect)
+            Instantiate(effect, Node.Position);
+        game?.ShowScoreLabel(Node.Position, _spaceType);
+        if (_spaceType == SortFishAndAlienSpaceType.space)
+        {
+            game?.AlienScored();
+            AlienRotate();
+            Node.MoveX(DartX, DartTime)
+                .SetEase(Ease.Linear)
+                .OnComplete(() =>
+                    Node.MoveTo(new(LeaveX, Rand.Range(3, 20), 0), AlienLeaveTime)
+                        .OnComplete(() => Destroy(Node))
+                );
+        }
+        else
+        {
+            game?.FishScored();
+            FishFloating();
+            Node.MoveX(DartX, DartTime)
+                .SetEase(Ease.Linear)
+                .OnComplete(() => Node.MoveX(LeaveX, FishLeaveTime).OnComplete(() => Destroy(Node)));
+        }
+        Invoke(ScoreUpdate, ScoreDelay);
+        isDropped = true;
+        SoundManager.instance?.PlaySfxSound(Sfx.Yay, false, true);
+        UpdateLayer(GoneLower);
+    }
+
+    public void ScoreUpdate() => SceneManagerSortFishAndAlien.instance?.CreateFishOrAlien();
+
+    /// <summary>Turns round and round, half a turn a second: to 180 degrees, then on to 360, and again.</summary>
+    public void AlienRotate() =>
+        Node.RotateTo(180f, 1f, RotateMode.Beyond360)
+            .SetEase(Ease.Linear)
+            .OnComplete(() =>
+                Node.RotateTo(360f, 1f, RotateMode.Beyond360)
+                    .SetEase(Ease.Linear)
+                    .OnComplete(() =>
+                    {
+                        Node.Rotation = 0f;
+                        AlienRotate();
+                    })
+            );
+
+    /// <summary>Bobs down and up by a unit, a second each way, while it drifts off.</summary>
+    public void FishFloating() =>
+        Node.MoveY(Node.Position.Y - 1f, 1f)
+            .SetEase(Ease.Linear)
+            .OnComplete(() =>
+                Node.MoveY(Node.Position.Y + 1f, 1f).SetEase(Ease.Linear).OnComplete(FishFloating)
+            );
+}

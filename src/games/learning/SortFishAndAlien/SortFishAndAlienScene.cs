@@ -1,0 +1,321 @@
+using Wobbletown.Games.Learning.FishAndAlien;
+
+namespace Wobbletown.Games.Learning.SortFishAndAlien;
+
+/// <summary>The edge of the sea under space of "24_sortfishandalien": what stands where.</summary>
+public static class SortFishAndAlienScene
+{
+    private const string Shore = "SortFishAndAlien/art/shore.svg#",
+        TileArt = "SortFishAndAlien/art/sort-fish-and-alien-tile.svg#tile";
+
+    /// <summary>The score that wins the race.</summary>
+    private const int TargetScore = 5;
+
+    /// <summary>Where the two friends stand, and where they walk in from.</summary>
+    private static readonly Vector3 MonkeyPlace = new(-6.6f, 0.55f, 0),
+        BunnyPlace = new(-6.6f, -5.1f, 0);
+    private const float FriendsEnterX = -13f,
+        FriendScale = 0.5f;
+
+    /// <summary>Where a creature stops on the waterline: in neither half, so only a drag sorts it.</summary>
+    private static readonly Vector3 StopPoint = new(3f, 0f, 0f);
+
+    /// <summary>The two halves: space above the waterline, water below, each a little short of it.</summary>
+    private static readonly Vector2 ZoneSize = new(19.2f, 5.1f);
+    private const float ZoneY = 2.85f;
+
+    /// <summary>The badges' places, and how far off the view they wait.</summary>
+    private static readonly Vector3 TopBadge = new(-3.4f, 4.3f, 0),
+        BottomBadge = new(-3.4f, -4.4f, 0);
+    private const float BadgeHidden = 2.4f;
+
+    private const float CreatureScale = 1.3f,
+        BubbleScale = 0.85f;
+
+    /// <summary>A creature's box: a little larger than its bubble's middle.</summary>
+    private static readonly Vector2 FishBox = new(2f, 1.7f),
+        AlienBox = new(1.7f, 1.9f);
+
+    /// <summary>The backdrop lies far under every creature, even one let go for good.</summary>
+    private const int BackdropOrder = -5000,
+        FriendOrder = 0,
+        CreatureOrder = 100,
+        BadgeOrder = 2000,
+        PanelOrder = 3000;
+
+    public static GameEntry Entry =>
+        new(SceneManagerSortFishAndAlien.SceneName, Pickers.Vehicle, 24, Build, Tile);
+
+    public static Node Tile() => Art.Node(TileArt);
+
+    public static IEnumerable<Node> Build()
+    {
+        var mask = GameFrame.CircleMask();
+        var monkey = Friend("monkey", MonkeyPlace);
+        var bunny = Friend("bunny", BunnyPlace);
+        bunny.Child(0).Get<CastRig>()!.Show("scubaGear");
+        var monkeyPos = new Node("monkeyPos") { LocalPosition = MonkeyPlace };
+        var bunnyPos = new Node("bunnyPos") { LocalPosition = BunnyPlace };
+        var bubblePos = new Node("bubblePos") { LocalPosition = StopPoint };
+        var scorePanel = new Node("scorePanel");
+        var top = Badge(scorePanel, "top", "badge-space", TopBadge, +BadgeHidden, out var monkeyScore);
+        var bottom = Badge(
+            scorePanel,
+            "bottom",
+            "badge-water",
+            BottomBadge,
+            -BadgeHidden,
+            out var bunnyScore
+        );
+        var label = ScoreLabel();
+        var (winPanel, monkeyUi, bunnyUi) = WinPanel();
+        var hand = Hints.DragHand();
+        hand.startPos = StopPoint;
+        OnCharacterLayer(hand.Node);
+
+        yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#B9A9EE");
+        yield return Backdrop();
+        yield return Zone("spaceZone", SortFishAndAlienSpaceType.space, ZoneY);
+        yield return Zone("waterZone", SortFishAndAlienSpaceType.water, -ZoneY);
+        yield return monkey;
+        yield return bunny;
+        yield return monkeyPos;
+        yield return bunnyPos;
+        yield return bubblePos;
+        yield return scorePanel;
+        yield return label;
+        yield return winPanel;
+        yield return hand.Node;
+        yield return GameFrame.BackButton();
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerSortFishAndAlien
+                {
+                    monkey = monkey,
+                    monkeyPos = monkeyPos,
+                    bunny = bunny,
+                    bunnyPos = bunnyPos,
+                    bubblePos = bubblePos,
+                    allAlien = [.. Enumerable.Range(0, FishAndAlienCast.AlienCount).Select(AlienTemplate)],
+                    allFish = [.. Enumerable.Range(0, FishAndAlienCast.FishCount).Select(FishTemplate)],
+                    blastPrefab = Burst.Make(Vector3.Zero, 1.6f, BadgeOrder - 10),
+                    winPanel = winPanel,
+                    scorePanel = scorePanel,
+                    monkeyUi = monkeyUi,
+                    bunnyUi = bunnyUi,
+                    monkeyScoreTxt = monkeyScore,
+                    bunnyScoreTxt = bunnyScore,
+                    totalRound = TargetScore,
+                    scoreText = label,
+                    top = top,
+                    bottom = bottom,
+                    topPlace = TopBadge,
+                    bottomPlace = BottomBadge,
+                    hand = hand.Node,
+                    circleMaskForGameEndTransition = mask,
+                },
+            },
+        };
+    }
+
+    private static Node Backdrop()
+    {
+        var bg = new Node("bg");
+        int order = BackdropOrder;
+        foreach (
+            var part in new[]
+            {
+                "space",
+                "comet",
+                "little-moon",
+                "planet",
+                "sea",
+                "waves",
+                "sea-bubbles",
+                "weed-a",
+                "weed-b",
+                "moon-rock",
+            }
+        )
+        {
+            var node = ScenePictures.Ordered(Art.Node(Shore + part), order++);
+            switch (part)
+            {
+                case "planet" or "little-moon":
+                    node.Add(new Bob { height = 0.12f, period = 5f });
+                    break;
+                case "comet":
+                    node.Add(
+                        new Drift
+                        {
+                            speed = 0.3f,
+                            left = -11f,
+                            right = 11f,
+                        }
+                    );
+                    break;
+                case "waves":
+                    node.Add(new Bob { height = 0.05f, period = 2f });
+                    break;
+                case "sea-bubbles":
+                    node.Add(new Bob { height = 0.25f, period = 2.2f });
+                    break;
+                case "weed-a" or "weed-b":
+                    node.Add(new Sway { degrees = 6f, period = 3.4f });
+                    break;
+            }
+            bg.Children.Add(node);
+        }
+        foreach (
+            var (name, size, x, y) in new[]
+            {
+                ("coral", 1.6f, 0.6f, -4.3f),
+                ("spiral-shell", 0.8f, 6.2f, -4.75f),
+            }
+        )
+            bg.Children.Add(ScenePictures.Illustration(name, size, new(x, y), order++));
+        return bg;
+    }
+
+    private static Node Zone(string name, SortFishAndAlienSpaceType type, float y) =>
+        new(name)
+        {
+            LocalPosition = new(0, y, 0),
+            Components =
+            {
+                new BoxCollider(ZoneSize.X, ZoneSize.Y),
+                new SortFishAndAlienDrop { _spaceType = type },
+            },
+        };
+
+    /// <summary>A friend of the race, waiting off the view on the left until the intro walks it in.</summary>
+    private static Node Friend(string species, Vector3 place)
+    {
+        var friend = Cast.Character(species);
+        friend.LocalPosition = place with { X = FriendsEnterX };
+        friend.UniformScale = FriendScale;
+        foreach (var r in friend.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingOrder += FriendOrder;
+        return friend;
+    }
+
+    /// <summary>A side's badge with its score as child 0, waiting off the view until the intro slides it in.</summary>
+    private static Node Badge(
+        Node panel,
+        string name,
+        string art,
+        Vector3 place,
+        float hidden,
+        out TextRenderer score
+    )
+    {
+        KitFonts.Use();
+        score = new TextRenderer
+        {
+            text = "",
+            fontSize = 0.85f,
+            color = Color.Hex("#FFF6DA"),
+            sortingOrder = BadgeOrder + 2,
+        };
+        var picture = Art.Node(Shore + art, out var renderer);
+        renderer.sortingOrder = BadgeOrder;
+        var badge = new Node(name)
+        {
+            LocalPosition = place with { Y = place.Y + hidden },
+            Children =
+            {
+                new Node("score") { LocalPosition = new(0.15f, -0.3f, 0), Components = { score } },
+            },
+        };
+        picture.LocalPosition = Vector3.Zero;
+        badge.Children.Add(picture);
+        OnCharacterLayer(badge);
+        panel.Children.Add(badge);
+        return badge;
+    }
+
+    /// <summary>The "+1" that jumps to a sorted creature and flies to its badge; hidden until then.</summary>
+    private static Node ScoreLabel()
+    {
+        KitFonts.Use();
+        var label = new Node("scoreText")
+        {
+            Components =
+            {
+                new TextRenderer
+                {
+                    text = "+1",
+                    fontSize = 1.1f,
+                    color = Color.Hex("#FFD23D"),
+                    sortingOrder = BadgeOrder + 5,
+                    sortingLayerName = Character.LayerName,
+                },
+            },
+        };
+        label.Hide();
+        return label;
+    }
+
+    /// <summary>The panel of the win: a cup and the winner's face, all hidden until the race is won.</summary>
+    private static (Node Panel, Node Monkey, Node Bunny) WinPanel()
+    {
+        var panel = ScenePictures.PopUp(
+            "winPanel",
+            new(6f, 4.4f),
+            new(0, 0.2f, 0),
+            PanelOrder,
+            out var content
+        );
+        content.Children.Add(ScenePictures.Illustration("trophy", 2.2f, new(-1.3f, 0f), PanelOrder + 3));
+        var monkey = ScenePictures.Illustration("monkey-face", 2.2f, new(1.3f, 0f), PanelOrder + 3);
+        var bunny = ScenePictures.Illustration("rabbit-face", 2.2f, new(1.3f, 0f), PanelOrder + 3);
+        monkey.Hide();
+        bunny.Hide();
+        content.Children.Add(monkey);
+        content.Children.Add(bunny);
+        OnCharacterLayer(panel);
+        panel.Hide();
+        return (panel, monkey, bunny);
+    }
+
+    private static void OnCharacterLayer(Node node)
+    {
+        foreach (var r in node.GetAllInChildren<Renderer>(includeInactive: true))
+            r.sortingLayerName = Character.LayerName;
+    }
+
+    private static Node FishTemplate(int k) =>
+        Template(
+            FishAndAlienCast.Fish(k, $"fish{k}"),
+            "float-bubble-water",
+            FishBox,
+            SortFishAndAlienSpaceType.water
+        );
+
+    private static Node AlienTemplate(int k) =>
+        Template(
+            FishAndAlienCast.Alien(k, $"alien{k}"),
+            "float-bubble-space",
+            AlienBox,
+            SortFishAndAlienSpaceType.space
+        );
+
+    /// <summary>A creature in its bubble (child 1, popped on a right drop); its box off until it has arrived.</summary>
+    private static Node Template(Node creature, string bubble, Vector2 box, SortFishAndAlienSpaceType type)
+    {
+        var picture = Art.Node(Shore + bubble, out var renderer);
+        picture.LocalPosition = Vector3.Zero;
+        picture.UniformScale = BubbleScale;
+        renderer.sortingOrder = 20;
+        creature.Children.Add(picture);
+        foreach (var r in creature.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingOrder += CreatureOrder;
+        creature.UniformScale = CreatureScale;
+        creature.Add(new BoxCollider(box.X, box.Y) { enabled = false });
+        creature.Add(new SortFishAndAlienDrag { _spaceType = type, blastColor = [.. HouseColours.All] });
+        return creature;
+    }
+}
