@@ -1,5 +1,3 @@
-using Wobbletown.Games.Learning.FishAndAlien;
-
 namespace Wobbletown.Games.Learning.SortFishAndAlien;
 
 /// <summary>The edge of the sea under space of "24_sortfishandalien": what stands where.</summary>

@@ -1,4 +1,4 @@
-namespace Wobbletown.Games.Learning.FishAndAlien;
+namespace Wobbletown.Games.Common;
 
 /// <summary>
 /// The six fish and six aliens that the two fish-and-alien games sort. Each is one of the kit's
@@ -7,8 +7,8 @@ namespace Wobbletown.Games.Learning.FishAndAlien;
 /// </summary>
 public static class FishAndAlienCast
 {
-    private const string FishMarks = "FishAndAlien/art/fish-marks.svg#",
-        AlienMarks = "FishAndAlien/art/alien-marks.svg#";
+    private const string FishMarks = "Common/fish-marks.svg#",
+        AlienMarks = "Common/alien-marks.svg#";
 
     /// <summary>A creature's colour (a house colour), its mark, the rig part the mark sits on, the mark's order among the parts, and its build.</summary>
     private sealed record Look(int Colour, string Mark, string On, int Order, Vector2 Build);
