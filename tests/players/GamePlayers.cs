@@ -27,6 +27,7 @@ public static class GamePlayers
         new MazesSpacePlayer(),
         new MazesPlayer(),
         new MakeBedPlayer(),
+        new DressSortByColorPlayer(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>

@@ -27,5 +27,6 @@ public static class LearningGames
             MazesSpace.MazesSpaceScene.Entry,
             Mazes.MazesScene.Entry,
             MakeBed.MakeBedScene.Entry,
+            DressSortByColor.DressSortByColorScene.Entry,
         ];
 }
