@@ -27,10 +27,10 @@ public static class DressSortByColorScene
     /// <summary>The pegboards' middles, where each stage's items wait: four items two a side, six three a side.</summary>
     private const float PegX = 7.4f;
     private static readonly float[] FourY = [1.9f, -1.4f];
-    private static readonly float[] SixY = [2.4f, 0.25f, -1.9f];
+    private static readonly float[] SixY = [2.2f, 0.25f, -1.7f];
 
     /// <summary>A button on the dress is much smaller than the one a child drags.</summary>
-    private const float ButtonOnDress = 0.27f;
+    private const float ButtonOnDress = 0.34f;
 
     private const int ShopOrder = -100,
         DressOrder = 0,
@@ -93,7 +93,9 @@ public static class DressSortByColorScene
     {
         var shop = new Node("shop");
         int order = ShopOrder;
-        foreach (var part in new[] { "wall", "floor", "rug", "board", "pegboards", "rail", "bunting" })
+        foreach (
+            var part in new[] { "wall", "floor", "rug", "board", "pegboards", "shelf", "rail", "bunting" }
+        )
         {
             var node = ScenePictures.Ordered(Art.Node(Shop + part), order++);
             if (part == "bunting")
@@ -107,10 +109,10 @@ public static class DressSortByColorScene
             var (name, size, x, y) in new[]
             {
                 ("yarn", 1.1f, -8.6f, -4.45f),
-                ("thread", 0.9f, -7.5f, -4.5f),
                 ("sewing-needle", 0.8f, 7.3f, -4.55f),
-                ("ribbon", 0.9f, -6.2f, 4.75f),
-                ("straight-ruler", 1f, 6.3f, 4.75f),
+                ("thread", 0.8f, 6.5f, 4.35f),
+                ("ribbon", 0.8f, 7.4f, 4.35f),
+                ("yarn", 0.7f, 8.3f, 4.3f),
             }
         )
             shop.Children.Add(ScenePictures.Illustration(name, size, new(x, y), order));
