@@ -360,16 +360,13 @@ public static class DressSortByColorScene
             (ScissorsArt + "screw", 4)
         );
 
-    private static DressSortByColorDragItems Button()
-    {
-        var button = Item(
+    private static DressSortByColorDragItems Button() =>
+        Item(
             DressSortByColorDragItems.DragObjectType.Button,
             new(1.8f, 1.8f),
             (ButtonArt + "button-round", 1),
             (ButtonArt + "shadow-round", 0)
         );
-        return button;
-    }
 
     private static DressSortByColorDragItems Pocket() =>
         Item(

@@ -224,8 +224,7 @@ public sealed class SceneManagerDressSortByColor : GameScene
             {
                 case 0:
                     yield return AfterScissors;
-                    StartRoutine(SetupButton());
-                    HideGroup(dragItemsScissor);
+                    MoveOn(dragItemsScissor, SetupButton());
                     break;
                 case 2:
                     Invoke(ButtonParentDeActive, AfterButtons);
@@ -235,8 +234,7 @@ public sealed class SceneManagerDressSortByColor : GameScene
                     break;
                 case 4:
                     yield return AfterIrons;
-                    StartRoutine(SetupHanger());
-                    HideGroup(dragItemsIron);
+                    MoveOn(dragItemsIron, SetupHanger());
                     break;
                 case 5:
                     StartRoutine(DressesRise());
@@ -246,21 +244,15 @@ public sealed class SceneManagerDressSortByColor : GameScene
         yield return 0f;
     }
 
-    public void ButtonParentDeActive()
-    {
-        HideGroup(dragItemsButton);
-        StartRoutine(SetupPocket());
-    }
+    public void ButtonParentDeActive() => MoveOn(dragItemsButton, SetupPocket());
 
-    public void PocketsParentDeActive()
-    {
-        HideGroup(dragItemsPockets);
-        StartRoutine(SetupIron());
-    }
+    public void PocketsParentDeActive() => MoveOn(dragItemsPockets, SetupIron());
 
-    private static void HideGroup(List<DressSortByColorDragItems> items)
+    /// <summary>The finished stage's group goes, spares and all, and the next stage starts coming out.</summary>
+    private void MoveOn(List<DressSortByColorDragItems> done, IEnumerator<Wait> next)
     {
-        if (items.Count > 0 && items[0].Node.Parent is { } group)
+        StartRoutine(next);
+        if (done.Count > 0 && done[0].Node.Parent is { } group)
             group.Hide();
     }
 
