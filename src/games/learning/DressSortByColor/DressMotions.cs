@@ -8,22 +8,6 @@ public static class DressMotions
 {
     public const string Rest = "rest";
 
-    /// <summary>The scissors' cut, down the left side and then the right, from the cloth's top edge to its bottom, in dress units.</summary>
-    private static readonly Vector2[] LeftCut =
-    [
-        new(0f, 2.7f),
-        new(0f, 2.14f),
-        new(-0.44f, 2.4f),
-        new(-0.84f, 2.32f),
-        new(-1.16f, 1.84f),
-        new(-0.8f, 1.52f),
-        new(-0.7f, 0.5f),
-        new(-1.5f, -2.2f),
-        new(-0.75f, -2.34f),
-        new(0f, -2.36f),
-        new(0f, -2.7f),
-    ];
-
     private const float CutStart = 0.3f,
         LeftDone = 3.3f,
         RightStart = 3.7f,
@@ -33,8 +17,12 @@ public static class DressMotions
         SnipEvery = 0.15f,
         SnipDegrees = 14f;
 
-    public static AnimatorController Cutting =>
-        new() { { Rest, ClothWhole }, { DressSortByColorDropItems.CuttingState, Cut, Rest } };
+    /// <summary>
+    /// The cutting of one dress: the scissors go down its left side along <paramref name="leftCut"/>,
+    /// from the cloth's top edge to its bottom in dress units, and then down the right side, its mirror.
+    /// </summary>
+    public static AnimatorController Cutting(Vector2[] leftCut) =>
+        new() { { Rest, ClothWhole }, { DressSortByColorDropItems.CuttingState, Cut(leftCut), Rest } };
 
     public static AnimatorController Ironing =>
         new() { { Rest, IronAway }, { DressSortByColorDropItems.IroningState, Iron, Rest } };
@@ -52,46 +40,43 @@ public static class DressMotions
             Track.Active("chalk", (0, true)),
         };
 
-    private static Motion Cut
+    private static Motion Cut(Vector2[] leftCut)
     {
-        get
+        float length = DressSortByColorDropItems.CuttingTime;
+        var right = leftCut.Select(p => new Vector2(-p.X, p.Y)).ToArray();
+        var positions = new List<(float, float, float)>();
+        var turns = new List<(float, float)>();
+        Follow(leftCut, CutStart, LeftDone, positions, turns);
+        Follow(right, RightStart, RightDone, positions, turns);
+        var motion = new Motion("cutting", length)
         {
-            float length = DressSortByColorDropItems.CuttingTime;
-            var right = LeftCut.Select(p => new Vector2(-p.X, p.Y)).ToArray();
-            var positions = new List<(float, float, float)>();
-            var turns = new List<(float, float)>();
-            Follow(LeftCut, CutStart, LeftDone, positions, turns);
-            Follow(right, RightStart, RightDone, positions, turns);
-            var motion = new Motion("cutting", length)
-            {
-                Track.Scale(
-                    "scissors",
-                    (0, 0f),
-                    (CutStart, 1f),
-                    (LeftDone, 1f),
-                    (LeftDone + 0.15f, 0f),
-                    (RightStart - 0.1f, 0f),
-                    (RightStart, 1f),
-                    (RightDone + 0.1f, 1f),
-                    (ClothGone + 0.1f, 0f)
-                ),
-                Track.Position("scissors", [.. positions]),
-                Track.Rotation("scissors", [.. turns]),
-                Track.Position("left", (0, 0, 0), (LeftDone, 0, 0), (LeftDone + FallTime, -0.8f, -7f)),
-                Track.Rotation("left", (0, 0), (LeftDone, 0), (LeftDone + FallTime, -25)),
-                Track.Position("right", (0, 0, 0), (RightDone, 0, 0), (RightDone + FallTime, 0.8f, -7f)),
-                Track.Rotation("right", (0, 0), (RightDone, 0), (RightDone + FallTime, 25)),
-                Track.Active("shadow", (0, true), (LeftDone, false)),
-                Track.Active("middle", (0, true), (ClothGone, false)),
-                Track.Active("chalk", (0, true), (ClothGone, false)),
-            };
-            var snip = new List<(float, float)>();
-            for (int k = 0; CutStart + k * SnipEvery <= RightDone; k++)
-                snip.Add((CutStart + k * SnipEvery, k % 2 == 0 ? 0f : SnipDegrees));
-            motion.Add(Track.Rotation("scissors/top", [.. snip]));
-            motion.Add(Track.Rotation("scissors/bottom", [.. snip.Select(s => (s.Item1, -s.Item2))]));
-            return motion;
-        }
+            Track.Scale(
+                "scissors",
+                (0, 0f),
+                (CutStart, 1f),
+                (LeftDone, 1f),
+                (LeftDone + 0.15f, 0f),
+                (RightStart - 0.1f, 0f),
+                (RightStart, 1f),
+                (RightDone + 0.1f, 1f),
+                (ClothGone + 0.1f, 0f)
+            ),
+            Track.Position("scissors", [.. positions]),
+            Track.Rotation("scissors", [.. turns]),
+            Track.Position("left", (0, 0, 0), (LeftDone, 0, 0), (LeftDone + FallTime, -0.8f, -7f)),
+            Track.Rotation("left", (0, 0), (LeftDone, 0), (LeftDone + FallTime, -25)),
+            Track.Position("right", (0, 0, 0), (RightDone, 0, 0), (RightDone + FallTime, 0.8f, -7f)),
+            Track.Rotation("right", (0, 0), (RightDone, 0), (RightDone + FallTime, 25)),
+            Track.Active("shadow", (0, true), (LeftDone, false)),
+            Track.Active("middle", (0, true), (ClothGone, false)),
+            Track.Active("chalk", (0, true), (ClothGone, false)),
+        };
+        var snip = new List<(float, float)>();
+        for (int k = 0; CutStart + k * SnipEvery <= RightDone; k++)
+            snip.Add((CutStart + k * SnipEvery, k % 2 == 0 ? 0f : SnipDegrees));
+        motion.Add(Track.Rotation("scissors/top", [.. snip]));
+        motion.Add(Track.Rotation("scissors/bottom", [.. snip.Select(s => (s.Item1, -s.Item2))]));
+        return motion;
     }
 
     /// <summary>

@@ -4,7 +4,6 @@ namespace Wobbletown.Games.Learning.DressSortByColor;
 public static class DressSortByColorScene
 {
     private const string Shop = "DressSortByColor/art/shop.svg#",
-        DressArt = "DressSortByColor/art/dress.svg#",
         ScissorsArt = "DressSortByColor/art/scissors.svg#",
         IronArt = "DressSortByColor/art/iron.svg#",
         HangerArt = "DressSortByColor/art/hanger.svg#",
@@ -16,6 +15,50 @@ public static class DressSortByColorScene
     public static readonly string[] ButtonLooks = ["round", "four", "flower", "heart", "star"];
 
     public static readonly string[] PocketLooks = ["round", "square", "heart", "scallop"];
+
+    /// <summary>A cut of dress: its drawing, and the scissors' way down its left side in dress units.</summary>
+    public sealed record DressStyle(string Art, Vector2[] LeftCut);
+
+    /// <summary>Each dress is drawn at random from these, so a second play may bring other cuts.</summary>
+    public static readonly DressStyle[] Styles =
+    [
+        new(
+            "DressSortByColor/art/dress.svg#",
+            [
+                new(0f, 2.7f),
+                new(0f, 2.14f),
+                new(-0.44f, 2.4f),
+                new(-0.84f, 2.32f),
+                new(-1.16f, 1.84f),
+                new(-0.8f, 1.52f),
+                new(-0.7f, 0.5f),
+                new(-1.5f, -2.2f),
+                new(-0.75f, -2.34f),
+                new(0f, -2.36f),
+                new(0f, -2.7f),
+            ]
+        ),
+        new(
+            "DressSortByColor/art/dress-party.svg#",
+            [
+                new(0f, 2.7f),
+                new(0f, 2.09f),
+                new(-0.4f, 2.38f),
+                new(-0.7f, 2.34f),
+                new(-1.08f, 2.24f),
+                new(-1.22f, 1.96f),
+                new(-1.08f, 1.68f),
+                new(-0.88f, 1.58f),
+                new(-0.74f, 1.6f),
+                new(-0.64f, 0.56f),
+                new(-1.6f, -1.9f),
+                new(-1.48f, -2.12f),
+                new(-0.74f, -2.26f),
+                new(0f, -2.28f),
+                new(0f, -2.7f),
+            ]
+        ),
+    ];
 
     /// <summary>The two dresses hang on the board in the middle.</summary>
     private static readonly float[] DressX = [-2.6f, 2.6f];
@@ -46,7 +89,7 @@ public static class DressSortByColorScene
     public static IEnumerable<Node> Build()
     {
         var mask = GameFrame.CircleMask();
-        var dresses = DressX.Select((x, i) => Dress(i, x)).ToList();
+        var dresses = DressX.Select((x, i) => Dress(i, x, Styles[Rand.Range(0, Styles.Length)])).ToList();
         var scissors = Stage("scissors", 4, Scissors);
         var buttons = Stage("buttons", 6, Button);
         var pockets = Stage("pockets", 4, Pocket);
@@ -124,16 +167,17 @@ public static class DressSortByColorScene
     /// cloth, the creases, the places of its buttons, pocket and hanger, and the two scenes of
     /// cutting and ironing.
     /// </summary>
-    private static DressSortByColorDropItems Dress(int place, float x)
+    private static DressSortByColorDropItems Dress(int place, float x, DressStyle style)
     {
+        string art = style.Art;
         var tinted = new List<SpriteRenderer>();
         var node = new Node($"dress{place}") { LocalPosition = new(x, DressY, 0) };
-        node.Children.Add(Part(DressArt + "shadow", DressOrder, null));
-        node.Children.Add(Part(DressArt + "body", DressOrder + 2, tinted));
+        node.Children.Add(Part(art + "shadow", DressOrder, null));
+        node.Children.Add(Part(art + "body", DressOrder + 2, tinted));
         var creases = new List<SpriteRenderer>();
         for (int k = 0; k < 3; k++)
         {
-            var crease = Art.Node(DressArt + "crease" + k, out var r);
+            var crease = Art.Node(art + "crease" + k, out var r);
             r.sortingOrder = DressOrder + 3;
             r.color = Color.white.WithAlpha(0f);
             creases.Add(r);
@@ -141,15 +185,15 @@ public static class DressSortByColorScene
         }
         var places = new List<Node>
         {
-            ButtonPlace("button0"),
-            ButtonPlace("button1"),
-            PartPlace("pocket", Art.Group(PocketArt + "pocket-round"), DressOrder + 6),
-            Sheen(),
-            HangerPlace(tinted),
+            ButtonPlace(art + "button0"),
+            ButtonPlace(art + "button1"),
+            PartPlace(art + "pocket", Art.Group(PocketArt + "pocket-round"), DressOrder + 6),
+            Sheen(art),
+            HangerPlace(art, tinted),
         };
         foreach (var p in places)
             node.Children.Add(p);
-        var cutting = Cutting(tinted, out var cuttingAnimator);
+        var cutting = Cutting(style, tinted, out var cuttingAnimator);
         var ironing = Ironing(tinted, out var ironAnimator);
         node.Children.Add(cutting);
         node.Children.Add(ironing);
@@ -199,9 +243,9 @@ public static class DressSortByColorScene
     /// <summary>A hidden place on the dress at one of its marks, showing a part once it is on.</summary>
     private static Node PartPlace(string mark, Sprite sprite, int order)
     {
-        var node = new Node(mark)
+        var node = new Node(mark[(mark.IndexOf('#') + 1)..])
         {
-            LocalPosition = new(Art.Mark(DressArt + mark)!.Value, 0),
+            LocalPosition = new(Art.Mark(mark)!.Value, 0),
             Components =
             {
                 new SpriteRenderer { sprite = sprite, sortingOrder = order },
@@ -212,46 +256,47 @@ public static class DressSortByColorScene
     }
 
     /// <summary>A sparkle the dress has a place for; nothing shows it.</summary>
-    private static Node Sheen()
+    private static Node Sheen(string art)
     {
-        var sheen = Part(DressArt + "sheen", DressOrder + 6, null);
+        var sheen = Part(art + "sheen", DressOrder + 6, null);
         sheen.Hide();
         return sheen;
     }
 
     /// <summary>The hanger waits inside the dress; it grows as it rises onto the shoulders.</summary>
-    private static Node HangerPlace(List<SpriteRenderer> tinted)
+    private static Node HangerPlace(string art, List<SpriteRenderer> tinted)
     {
-        var hanger = PartPlace("hanger", Art.Group(HangerArt + "bar"), DressOrder + 8);
+        var hanger = PartPlace(art + "hanger", Art.Group(HangerArt + "bar"), DressOrder + 8);
         hanger.Children.Add(Part(HangerArt + "hook", DressOrder + 7, null));
         hanger.Children.Add(Part(HangerArt + "bar-shade", DressOrder + 9, tinted));
         return hanger;
     }
 
     /// <summary>The cloth pinned over the dress with its chalk line, and the scissors that cut it out.</summary>
-    private static Node Cutting(List<SpriteRenderer> tinted, out Animator animator)
+    private static Node Cutting(DressStyle style, List<SpriteRenderer> tinted, out Animator animator)
     {
+        string art = style.Art;
         var left = new Node("left")
         {
             Children =
             {
-                Part(DressArt + "cloth-left", ClothOrder + 2, tinted),
-                Part(DressArt + "pin-left", ClothOrder + 4, null),
+                Part(art + "cloth-left", ClothOrder + 2, tinted),
+                Part(art + "pin-left", ClothOrder + 4, null),
             },
         };
         var right = new Node("right")
         {
             Children =
             {
-                Part(DressArt + "cloth-right", ClothOrder + 2, tinted),
-                Part(DressArt + "pin-right", ClothOrder + 4, null),
+                Part(art + "cloth-right", ClothOrder + 2, tinted),
+                Part(art + "pin-right", ClothOrder + 4, null),
             },
         };
-        var shadow = Part(DressArt + "cloth-shadow", ClothOrder, null);
+        var shadow = Part(art + "cloth-shadow", ClothOrder, null);
         shadow.Name = "shadow";
-        var middle = Part(DressArt + "cloth-middle", ClothOrder + 1, tinted);
+        var middle = Part(art + "cloth-middle", ClothOrder + 1, tinted);
         middle.Name = "middle";
-        var chalk = Part(DressArt + "chalk", ClothOrder + 3, null);
+        var chalk = Part(art + "chalk", ClothOrder + 3, null);
         chalk.Name = "chalk";
         var scissors = new Node("scissors")
         {
@@ -278,7 +323,7 @@ public static class DressSortByColorScene
             },
         };
         var cutting = new Node("cutting") { Children = { shadow, middle, left, right, chalk, scissors } };
-        animator = cutting.Add(new Animator { controller = DressMotions.Cutting });
+        animator = cutting.Add(new Animator { controller = DressMotions.Cutting(style.LeftCut) });
         return cutting;
     }
 
