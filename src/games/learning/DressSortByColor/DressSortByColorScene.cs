@@ -335,6 +335,7 @@ public static class DressSortByColorScene
             LocalScale = Vector3.Zero,
             Children =
             {
+                Part(IronArt + "shadow", IronOrder - 1, null),
                 Part(IronArt + "body", IronOrder, tinted),
                 Part(IronArt + "handle", IronOrder + 1, tinted),
                 Part(IronArt + "plate", IronOrder + 2, null),
