@@ -48,8 +48,7 @@ public sealed class DressSortByColorDragItems : Drag
     protected override void OnPointerDown()
     {
         base.OnPointerDown();
-        // Lifted once: a second press before it has settled would otherwise lift it twice.
-        if (!PressAccepted || isLayerUp)
+        if (!PressAccepted)
             return;
         isLayerUp = true;
         SetSortingOrder(HeldLift);
