@@ -100,6 +100,7 @@ public static class DressSortByColorScene
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#FDEFF3");
         yield return Backdrop();
+        yield return Dressmaker();
         yield return new Node("dresses") { Children = { dresses.Select(d => d.Node) } };
         foreach (var stage in new[] { scissors, buttons, pockets, irons, hangers })
             yield return stage[0].Node.Parent!;
@@ -160,6 +161,16 @@ public static class DressSortByColorScene
         )
             shop.Children.Add(ScenePictures.Illustration(name, size, new(x, y), order));
         return shop;
+    }
+
+    /// <summary>The cat who keeps the shop stands on the rug below the board and waves hello.</summary>
+    private static Node Dressmaker()
+    {
+        var cat = Cast.Character("cat");
+        cat.LocalPosition = new(0f, -5.05f, 0);
+        cat.LocalScale = new(0.3f, 0.3f, 1);
+        cat.Add(new GreetOnStart());
+        return cat;
     }
 
     /// <summary>
