@@ -86,10 +86,9 @@ public sealed class SceneManagerDressSortByColor : GameScene
 
     public IEnumerator<Wait> SetupScissor()
     {
-        ColourTools(dragItemsScissor);
-        Shuffle(dragItemsScissor);
+        var reveal = ToolStage(dragItemsScissor);
         Invoke(ActiveHand, HandDelay);
-        return Reveal(dragItemsScissor);
+        return reveal;
     }
 
     public IEnumerator<Wait> SetupButton()
@@ -126,18 +125,16 @@ public sealed class SceneManagerDressSortByColor : GameScene
         return Reveal(dragItemsPockets);
     }
 
-    public IEnumerator<Wait> SetupIron()
-    {
-        ColourTools(dragItemsIron);
-        Shuffle(dragItemsIron);
-        return Reveal(dragItemsIron);
-    }
+    public IEnumerator<Wait> SetupIron() => ToolStage(dragItemsIron);
 
-    public IEnumerator<Wait> SetupHanger()
+    public IEnumerator<Wait> SetupHanger() => ToolStage(dragItemsHanger);
+
+    /// <summary>Scissors, irons or hangers get their colours and places, and then come out.</summary>
+    private IEnumerator<Wait> ToolStage(List<DressSortByColorDragItems> tools)
     {
-        ColourTools(dragItemsHanger);
-        Shuffle(dragItemsHanger);
-        return Reveal(dragItemsHanger);
+        ColourTools(tools);
+        Shuffle(tools);
+        return Reveal(tools);
     }
 
     /// <summary>Scissors, irons and hangers wear their colour on their picture and their first part.</summary>
