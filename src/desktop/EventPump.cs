@@ -13,7 +13,7 @@ namespace Wobbletown.Desktop;
 internal sealed unsafe class EventPump(GameWindow window)
 {
     private readonly Fingers fingers = new();
-    private int mouseButtonsDown;
+    private readonly MouseButtons mouse = new();
     private bool focused = true;
     private bool paused;
 
@@ -35,16 +35,19 @@ internal sealed unsafe class EventPump(GameWindow window)
                 CloseRequested = true;
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
-                if (e.button.which != SDL_TOUCH_MOUSEID && mouseButtonsDown++ == 0)
-                    Host.Pointer(0, PointerPhase.Began, Pixels(e.button.x, e.button.y));
+                if (e.button.which != SDL_TOUCH_MOUSEID && mouse.Press(new(e.button.x, e.button.y)))
+                    Host.Pointer(0, PointerPhase.Began, Pixels(mouse.At));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
-                if (e.button.which != SDL_TOUCH_MOUSEID && mouseButtonsDown > 0 && --mouseButtonsDown == 0)
-                    Host.Pointer(0, PointerPhase.Ended, Pixels(e.button.x, e.button.y));
+                if (e.button.which != SDL_TOUCH_MOUSEID && mouse.Release(new(e.button.x, e.button.y)))
+                    Host.Pointer(0, PointerPhase.Ended, Pixels(mouse.At));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 if (e.motion.which != SDL_TOUCH_MOUSEID)
-                    Host.Pointer(0, PointerPhase.Moved, Pixels(e.motion.x, e.motion.y));
+                {
+                    mouse.Move(new(e.motion.x, e.motion.y));
+                    Host.Pointer(0, PointerPhase.Moved, Pixels(mouse.At));
+                }
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 float flip = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1 : 1;
@@ -88,6 +91,7 @@ internal sealed unsafe class EventPump(GameWindow window)
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.ReportSize();
+                HoldUnderTheHand();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
@@ -106,10 +110,20 @@ internal sealed unsafe class EventPump(GameWindow window)
         Host.Pause(now);
     }
 
-    private Vector2 Pixels(float x, float y) => new Vector2(x, y) * window.PixelDensity;
+    private Vector2 Pixels(Vector2 windowPoint) => windowPoint * window.PixelDensity;
 
     /// <summary>The app releases every pointer itself on focus loss; the count of held buttons starts again.</summary>
-    private void ReleaseMouse() => mouseButtonsDown = 0;
+    private void ReleaseMouse() => mouse.Forget();
+
+    /// <summary>
+    /// The same window point lies elsewhere on the screen after a resize (F11 in mid-drag): a held
+    /// mouse moves there at once, so that what it drags stays under the cursor.
+    /// </summary>
+    private void HoldUnderTheHand()
+    {
+        if (mouse.HeldAt is { } at)
+            Host.Pointer(0, PointerPhase.Moved, Pixels(at));
+    }
 
     private void Finger(ref SDL_TouchFingerEvent f, SDL_EventType type)
     {
