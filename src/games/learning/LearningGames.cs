@@ -1,6 +1,6 @@
 namespace Wobbletown.Games.Learning;
 
-/// <summary>The numbered learning games of this folder, as the catalogue lists them.</summary>
+/// <summary>The numbered learning games of this folder, as the catalogue lists them, in their picker order.</summary>
 public static class LearningGames
 {
     public static IEnumerable<GameEntry> All =>
@@ -10,30 +10,30 @@ public static class LearningGames
             SeaAnimalShadowGame.SeaAnimalShadowScene.Entry,
             UnderWaterColorMatching.UnderWaterColorMatchingScene.Entry,
             MovingShelves.MovingShelvesScene.Entry,
-            AquariumPuzzle.AquariumPuzzleScene.Entry,
+            FixTheBoat.FixTheBoatScene.Entry,
             ThoughtBubbleEating.ThoughtBubbleEatingScene.Entry,
             StarryNights.StarryNightsScene.Entry,
             ShapeBilder.ShapeBilderScene.Entry,
-            FixTheBoat.FixTheBoatScene.Entry,
-            SpaceFun.SpaceFunScene.Entry,
             BoatSortByNumber.BoatSortByNumberScene.Entry,
             FishToBoatByColor.FishToBoatByColorScene.Entry,
-            ArrangeBySize.ArrangeBySizeScene.Entry,
-            SortBySize.SortBySizeScene.Entry,
-            CartToEngine.CartToEngineScene.Entry,
-            Sorting.ShapeSortingScene.Entry,
-            ShapeMatchClock.ShapeMatchClockScene.Entry,
+            AquariumPuzzle.AquariumPuzzleScene.Entry,
+            SpaceFun.SpaceFunScene.Entry,
             MerryGoRound.MerryGoRoundScene.Entry,
-            CakeBaking.CakeBakingScene.Entry,
-            Piano.PianoScene.Entry,
-            PianoParty.PianoPartyScene.Entry,
-            MazesSpace.MazesSpaceScene.Entry,
-            Mazes.MazesScene.Entry,
             MakeBed.MakeBedScene.Entry,
-            HotAirBalloon.HotAirBalloonScene.Entry,
+            CakeBaking.CakeBakingScene.Entry,
+            CartToEngine.CartToEngineScene.Entry,
+            SortBySize.SortBySizeScene.Entry,
+            ArrangeBySize.ArrangeBySizeScene.Entry,
+            Sorting.ShapeSortingScene.Entry,
             SortByNumberRestaurant.SortByNumberRestaurantScene.Entry,
-            UfoColorPattern.UfoColorPatternScene.Entry,
+            HotAirBalloon.HotAirBalloonScene.Entry,
             FishAndAlien.FishAndAlienScene.Entry,
             SortFishAndAlien.SortFishAndAlienScene.Entry,
+            ShapeMatchClock.ShapeMatchClockScene.Entry,
+            PianoParty.PianoPartyScene.Entry,
+            UfoColorPattern.UfoColorPatternScene.Entry,
+            MazesSpace.MazesSpaceScene.Entry,
+            Piano.PianoScene.Entry,
+            Mazes.MazesScene.Entry,
         ];
 }
