@@ -35,6 +35,7 @@ public static class GamePlayers
         new UfoColorPatternPlayer(),
         new FishAndAlienPlayer(),
         new SortFishAndAlienPlayer(),
+        new DressSortByColorPlayer(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>

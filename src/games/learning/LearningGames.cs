@@ -32,6 +32,7 @@ public static class LearningGames
             ShapeMatchClock.ShapeMatchClockScene.Entry,
             PianoParty.PianoPartyScene.Entry,
             UfoColorPattern.UfoColorPatternScene.Entry,
+            DressSortByColor.DressSortByColorScene.Entry,
             MazesSpace.MazesSpaceScene.Entry,
             Piano.PianoScene.Entry,
             Mazes.MazesScene.Entry,

@@ -1,0 +1,104 @@
+namespace Wobbletown.Games.Learning.DressSortByColor;
+
+/// <summary>
+/// A tool or part for the dresses: scissors, a button, a pocket, an iron or a hanger. It fits
+/// the dress of its own colour; anywhere else it shakes and glides home.
+/// </summary>
+public sealed class DressSortByColorDragItems : Drag
+{
+    public enum DragObjectType
+    {
+        Scissor = 0,
+        Button = 1,
+        Pocket = 2,
+        Iron = 3,
+        Hanger = 4,
+    }
+
+    /// <summary>Held items draw in front of everything else in the shop.</summary>
+    public const int HeldLift = 500;
+
+    /// <summary>The item's own picture; its tint is the item's colour.</summary>
+    public SpriteRenderer? spriteRenderer;
+
+    /// <summary>For a button, which of the button looks it wears.</summary>
+    public int buttonId;
+
+    /// <summary>Every picture of the item, lifted together while it is held.</summary>
+    public SpriteRenderer[] spriteRenderers = [];
+
+    public bool isLayerUp;
+    public DragObjectType objectType;
+
+    private readonly List<Collider> under = [];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        spriteRenderer ??= Node.Get<SpriteRenderer>();
+        spriteRenderers = [.. Node.GetAllInChildren<SpriteRenderer>(includeInactive: true)];
+    }
+
+    public void SetSortingOrder(int value)
+    {
+        foreach (var r in spriteRenderers)
+            r.sortingOrder += value;
+    }
+
+    protected override void OnPointerDown()
+    {
+        base.OnPointerDown();
+        if (!PressAccepted)
+            return;
+        isLayerUp = true;
+        SetSortingOrder(HeldLift);
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (PressAccepted && GameManager.instance is { disableClickOnScreen: false })
+            TryDress();
+        base.OnPointerUp();
+    }
+
+    /// <summary>Looks under the item's middle for a dress; the one of its colour takes it.</summary>
+    private void TryDress()
+    {
+        Physics.OverlapPointAll(Node.Position2D, under);
+        foreach (var hit in under)
+        {
+            if (hit.Node.Get<DressSortByColorDropItems>() is not { } dress)
+                continue;
+            dropObject = dress.Node;
+            if (spriteRenderer is null || dress.color != spriteRenderer.color)
+                continue;
+            Matched(dress);
+            return;
+        }
+    }
+
+    private void Matched(DressSortByColorDropItems dress)
+    {
+        if (GameManager.instance?.particleEffect is { } effect)
+            Instantiate(effect, Node.Position);
+        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        dress.dragItemRef = this;
+        isDropped = true;
+        dress.DropComplete();
+        SceneManagerDressSortByColor.instance?.DropComplete();
+    }
+
+    /// <summary>A missed item glides home; there it takes touches again and sinks back among the others.</summary>
+    protected override void OnUpdate()
+    {
+        if (isDropped)
+        {
+            isMoving = false;
+            return;
+        }
+        if (!isMoving || !GlideHome(speed, 1e-5f) || !isLayerUp)
+            return;
+        isLayerUp = false;
+        SetSortingOrder(-HeldLift);
+    }
+}
