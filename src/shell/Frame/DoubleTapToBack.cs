@@ -17,6 +17,13 @@ public sealed class DoubleTapToBack : Behaviour
 
     public const string HomeScene = "0_HomeScreen";
 
+    /// <summary>
+    /// The opaque disc under the button's picture, which does not fade: the resting button is then
+    /// the same soft orange over a dark night sky as over a pale wall, and brightens when armed.
+    /// </summary>
+    private const string Backing = "backing";
+    private const string BackingColor = "#FFD6B0";
+
     /// <summary>Raised when a double tap completes.</summary>
     public static event Action? onButtonClick;
 
@@ -38,7 +45,9 @@ public sealed class DoubleTapToBack : Behaviour
     {
         if (Node.Get<Pressable>() is { } button)
             button.onPress += TapOnButton;
-        images = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+        images = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(r => r.Node.Name != Backing)
+            .ToList();
         buttonImage ??= images.Count > 1 ? images[1] : images.FirstOrDefault();
         SetAlpha(IdleAlpha);
     }
@@ -131,8 +140,31 @@ public sealed class DoubleTapToBack : Behaviour
             k,
             order
         );
+        AddBacking(node);
         node.Components.Add(new DoubleTapToBack { buttonId = buttonId });
         return node;
+    }
+
+    /// <summary>A pale copy of the button just under its picture, squashing with it.</summary>
+    private static void AddBacking(Node button)
+    {
+        var picture = button.Find("art/picture")!;
+        var shown = picture.Get<SpriteRenderer>()!;
+        picture.Parent!.Children.Add(
+            new Node(Backing)
+            {
+                LocalPosition = picture.LocalPosition,
+                Components =
+                {
+                    new SpriteRenderer
+                    {
+                        sprite = RoundButton.Picture(Pictogram.Back, Color.Hex(BackingColor)),
+                        sortingLayerName = shown.sortingLayerName,
+                        sortingOrder = shown.sortingOrder - 1,
+                    },
+                },
+            }
+        );
     }
 
     internal static void ResetStatics() => onButtonClick = null;

@@ -12,7 +12,7 @@ public static class PickerScene
     /// <summary>Centre-to-centre spacing of the cells, and the height of the first row.</summary>
     private const float CellWidth = 4.7f,
         CellHeight = 3.7f,
-        TopRowY = 1.35f,
+        TopRowY = 1.6f,
         Margin = 0.6f;
 
     /// <summary>A tile's frame, in world units; its collider is a little larger.</summary>
@@ -40,8 +40,8 @@ public static class PickerScene
         yield return Stage.Town(withHouses: false);
         yield return Stage.Character(
             "pachy",
-            new(-Stage.HalfWidth + 1.4f, -5.2f),
-            0.3f,
+            new(-Stage.HalfWidth + 1.3f, -5.3f),
+            0.24f,
             nowAndThen: "wave",
             firstAfter: 2f
         );

@@ -165,7 +165,7 @@ public static class Stage
                 Placed(TownArt + "hills-far", HillsOrder),
                 Placed(TownArt + "hills-near", HillsOrder + 1),
                 Placed(TownArt + "ground", GroundOrder),
-                Sun(new(HalfWidth - 2.2f, HalfHeight - 1.6f)),
+                Sun(new(HalfWidth - 4.6f, HalfHeight - 1.3f)),
                 Cloud(new(-5.5f, 3.6f), 2.2f, 0.12f),
                 Cloud(new(1.5f, 4.3f), 1.6f, 0.08f),
                 Cloud(new(7.5f, 2.6f), 1.9f, 0.1f),

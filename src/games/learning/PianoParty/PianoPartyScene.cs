@@ -275,7 +275,7 @@ public static class PianoPartyScene
     {
         var stage = new Node("stage") { Children = { Scenery("boards", StageOrder, "stage") } };
         foreach (
-            var (x, y, period) in new[] { (-8.8f, 2.9f, 2.6f), (-8.0f, 2.45f, 3.1f), (-8.9f, 2.0f, 3.5f) }
+            var (x, y, period) in new[] { (-8.8f, 2.55f, 2.6f), (-8.0f, 2.15f, 3.1f), (-8.9f, 1.75f, 3.5f) }
         )
         {
             var balloon = Illustration("balloon", 1.3f, new(x, y), PropOrder);

@@ -136,9 +136,9 @@ public static class ShapeMatchClockScene
         foreach (
             var (name, x, y, size) in new[]
             {
-                ("potted-plant", -8.7f, -4.6f, 1f),
-                ("alarm-clock", 8.7f, -4.6f, 0.8f),
-                ("teddy-bear", 6.9f, -4.7f, 0.8f),
+                ("potted-plant", -8.6f, -4.55f, 1.4f),
+                ("alarm-clock", 8.6f, -4.65f, 1.05f),
+                ("teddy-bear", 6.5f, -4.6f, 1.3f),
             }
         )
             bg.Children.Add(ScenePictures.Illustration(name, size, new Vector2(x, y), BackOrder + 5));
