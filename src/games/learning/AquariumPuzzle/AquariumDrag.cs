@@ -4,7 +4,7 @@ namespace Wobbletown.Games.Learning.AquariumPuzzle;
 /// A piece of a fish, cut out in a shape: the fish's picture seen only through the shape's mask
 /// on its first child. It slides in onto its shelf and goes into the hole of its own fish.
 /// </summary>
-public sealed class AquariumDrag : Drag
+public sealed class AquariumDrag : LiftedDrag
 {
     public enum AnimationType
     {
@@ -22,13 +22,9 @@ public sealed class AquariumDrag : Drag
     /// <summary>Where a piece waits, out of sight to the right, before it slides in.</summary>
     public const float EntryX = 20f;
 
-    private const float HomeSpeed = 20f,
-        EntryStep = 0.5f,
+    private const float EntryStep = 0.5f,
         EntryTime = 1f,
         AppearSoundDelay = 0.5f;
-
-    /// <summary>The glide home ends within this distance (a squared distance of 1e-10).</summary>
-    private const float HomeWithin = 1e-5f;
 
     /// <summary>The node whose sprite mask cuts the piece out; the mask's outline picture is its child.</summary>
     public Node spriteMask = null!;
@@ -37,7 +33,9 @@ public sealed class AquariumDrag : Drag
     public int animationDelay;
 
     public AnimationType animationType = AnimationType.MoveLeft;
-    public List<SpriteRenderer> spriteRenderers = [];
+
+    public AquariumDrag()
+        : base(HeldLift) { }
 
     private SpriteRenderer Picture => Node.Get<SpriteRenderer>()!;
 
@@ -60,7 +58,6 @@ public sealed class AquariumDrag : Drag
     /// <summary>Slides in from the right to its shelf each time it is shown.</summary>
     protected override void OnEnable()
     {
-        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
         if (animationType != AnimationType.MoveLeft)
             return;
         Node.LocalPosition = new(EntryX, defaultPosition.Y, 0);
@@ -71,25 +68,15 @@ public sealed class AquariumDrag : Drag
 
     public void PlayAppearSound() => SoundManager.instance?.PlaySfxSound(Sfx.Pop, false);
 
-    /// <summary>Lifts the piece and its mask by <see cref="HeldLift"/> times <paramref name="op"/>.</summary>
-    public void SetLayer(int op)
-    {
-        int a = HeldLift * op;
-        var mask = Mask;
-        mask.frontSortingOrder += a;
-        mask.backSortingOrder += a;
-        foreach (var r in spriteRenderers)
-            r.sortingOrder += a;
-    }
+    /// <summary>The shape's mask rises with the piece, so it keeps cutting the held picture.</summary>
+    protected override SpriteMask? LiftedMask => Mask;
 
     protected override void OnPointerDown()
     {
         base.OnPointerDown();
-        if (!PressAccepted)
-            return;
         // A piece caught while it slides in stays under the finger.
-        Tweens.Kill(Node);
-        SetLayer(1);
+        if (PressAccepted)
+            Tweens.Kill(Node);
     }
 
     protected override void OnPointerUp()
@@ -122,17 +109,10 @@ public sealed class AquariumDrag : Drag
         Tweens.Kill(Node);
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         isDropped = true;
-        SetLayer(-1);
+        Settle();
         hole.DropComplete();
         SceneManagerAquariumPuzzle.instance?.DropComplete();
         Node.Hide();
         Node.LocalPosition = new(EntryX, defaultPosition.Y, 0);
-    }
-
-    /// <summary>A missed piece glides home at a fixed speed and settles back among the others.</summary>
-    protected override void OnUpdate()
-    {
-        if (!isDropped && isMoving && GlideHome(HomeSpeed, HomeWithin))
-            SetLayer(-1);
     }
 }

@@ -1,7 +1,7 @@
 namespace Wobbletown.Games.Learning.ArrangeBySize;
 
 /// <summary>A piece of fruit at one of four sizes; it goes on the place of its fruit and size.</summary>
-public sealed class ArrangeBySizeDragItem : Drag
+public sealed class ArrangeBySizeDragItem : LiftedDrag
 {
     /// <summary>The smallest of the four sizes, where the hint starts.</summary>
     public const float SmallestScale = 0.75f;
@@ -9,16 +9,13 @@ public sealed class ArrangeBySizeDragItem : Drag
     /// <summary>Lifted above everything while held or on its way home.</summary>
     private const int HeldLift = 500;
 
-    private const float HomeSpeed = 20f;
-
     /// <summary>The box under a piece let go that finds its place.</summary>
     private static readonly Vector2 DropBox = new(1f, 1f);
 
-    public List<SpriteRenderer> spriteRenderers = [];
     public SpriteRenderer? spriteRenderer;
 
-    /// <summary>A miss is taking the piece home.</summary>
-    public bool status;
+    public ArrangeBySizeDragItem()
+        : base(HeldLift) { }
 
     protected override void OnCreate()
     {
@@ -30,33 +27,15 @@ public sealed class ArrangeBySizeDragItem : Drag
 
     public void ResetPos() => Node.LocalPosition = defaultPosition;
 
-    /// <summary>Shown for the round, with every picture of it gathered for lifting.</summary>
-    public void Show()
-    {
-        Node.Show();
-        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
-    }
-
-    public void SetLayerOrder(int value)
-    {
-        foreach (var r in spriteRenderers)
-            r.sortingOrder += value;
-    }
+    /// <summary>Shown for the round.</summary>
+    public void Show() => Node.Show();
 
     public void SetCollider(bool on) => SetOwnCollider(on);
-
-    protected override void OnPointerDown()
-    {
-        base.OnPointerDown();
-        if (PressAccepted)
-            SetLayerOrder(HeldLift);
-    }
 
     protected override void OnPointerUp()
     {
         if (PressAccepted && GameManager.instance is { disableClickOnScreen: false })
         {
-            status = true;
             foreach (var hit in Physics.OverlapBoxAll(Node.Position2D, DropBox))
                 if (hit.Node.Get<ArrangeBySizeDropItem>() is { } place)
                 {
@@ -75,8 +54,7 @@ public sealed class ArrangeBySizeDragItem : Drag
     {
         if (GameManager.instance?.particleEffect is { } effect)
             Instantiate(effect, Node.Position);
-        status = false;
-        SetLayerOrder(-HeldLift);
+        Settle();
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         isDropped = true;
         place.dragItemRef = this;
@@ -88,13 +66,4 @@ public sealed class ArrangeBySizeDragItem : Drag
     }
 
     public void OnCompleteDrag() => SceneManagerArrangeBySize.instance?.DropComplete();
-
-    /// <summary>A missed piece glides home; there it can be picked up again and sinks back among the others.</summary>
-    protected override void OnUpdate()
-    {
-        if (isDropped || !isMoving || !GlideHome(HomeSpeed, 1e-5f) || !status)
-            return;
-        status = false;
-        SetLayerOrder(-HeldLift);
-    }
 }

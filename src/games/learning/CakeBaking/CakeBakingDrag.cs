@@ -5,7 +5,7 @@ namespace Wobbletown.Games.Learning.CakeBaking;
 /// filled bowl (to the oven of its size) or a finished cake (to the animal of its size). A copy
 /// fits only the target whose size is exactly its own.
 /// </summary>
-public sealed class CakeBakingDrag : Drag
+public sealed class CakeBakingDrag : LiftedDrag
 {
     /// <summary>Lifted above everything while held or on its way home.</summary>
     public const int HeldLift = 1000;
@@ -19,11 +19,8 @@ public sealed class CakeBakingDrag : Drag
     /// <summary>How long this ingredient takes to pour into its bowl.</summary>
     public float animationTime = 1.5f;
 
-    /// <summary>Every picture of the item and its children, gathered at each press.</summary>
-    public List<SpriteRenderer> spriteRenderers = [];
-
-    /// <summary>The pictures are lifted now; a second press before they sink must not lift them twice.</summary>
-    private bool lifted;
+    public CakeBakingDrag()
+        : base(HeldLift) { }
 
     private static SceneManagerCakeBaking? Game => SceneManagerCakeBaking.instance;
 
@@ -31,23 +28,11 @@ public sealed class CakeBakingDrag : Drag
 
     public bool IsBowl => !IsCake && Node.Name.Contains("bowl");
 
-    public void SetLayer(int value)
-    {
-        foreach (var r in spriteRenderers)
-            if (r != null)
-                r.sortingOrder += value;
-    }
-
     protected override void OnPointerDown()
     {
         base.OnPointerDown();
-        if (!PressAccepted || isDropped)
-            return;
-        dropObject = null;
-        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
-        if (!lifted)
-            SetLayer(HeldLift);
-        lifted = true;
+        if (PressAccepted && !isDropped)
+            dropObject = null;
     }
 
     /// <summary>The release test comes first, so that a copy that fits never starts the miss shake.</summary>
@@ -56,21 +41,6 @@ public sealed class CakeBakingDrag : Drag
         if (PressAccepted && !isDropped && GameManager.instance is { disableClickOnScreen: false })
             FindTarget();
         base.OnPointerUp();
-    }
-
-    /// <summary>A missed copy glides home; there it sinks back among the others and can be picked up again.</summary>
-    protected override void OnUpdate()
-    {
-        if (isDropped)
-        {
-            isMoving = false;
-            return;
-        }
-        if (isMoving && GlideHome(speed, 1e-5f) && lifted)
-        {
-            SetLayer(-HeldLift);
-            lifted = false;
-        }
     }
 
     /// <summary>Walks the targets under the copy and stops at the first of its own size.</summary>

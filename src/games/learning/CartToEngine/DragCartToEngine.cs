@@ -1,11 +1,8 @@
 namespace Wobbletown.Games.Learning.CartToEngine;
 
 /// <summary>A cart of one colour and pattern: put on the engine it belongs to, its friend cheers.</summary>
-public sealed class DragCartToEngine : Drag
+public sealed class DragCartToEngine : LiftedDrag
 {
-    private const int Lift = 500;
-    private const float HomeSpeed = 20f;
-
     /// <summary>A docked cart's height, and its size on the engine.</summary>
     public const float DockedY = 0.77f,
         DockedScale = 1.1f;
@@ -15,31 +12,10 @@ public sealed class DragCartToEngine : Drag
         cMask;
     public SpriteMask? spriteMask;
     public Node? shadow;
-    public List<SpriteRenderer> spriteRenderers = [];
     public DropCartToEngine? drop;
 
-    protected override void OnStart() =>
-        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
-
-    /// <summary>Lifts the cart over the others (one step up) or lets it back down (one step down).</summary>
-    public void SetLayer(int op)
-    {
-        if (spriteMask != null)
-        {
-            if (op >= 1)
-            {
-                spriteMask.frontSortingOrder += op * Lift;
-                spriteMask.backSortingOrder += op * Lift;
-            }
-            else
-            {
-                spriteMask.backSortingOrder += op * Lift;
-                spriteMask.frontSortingOrder += op * Lift;
-            }
-        }
-        foreach (var r in spriteRenderers)
-            r.sortingOrder += op * Lift;
-    }
+    /// <summary>The cart's pattern mask rises with it, so the pattern stays on the held cart.</summary>
+    protected override SpriteMask? LiftedMask => spriteMask;
 
     protected override void OnPointerDown()
     {
@@ -48,7 +24,6 @@ public sealed class DragCartToEngine : Drag
         if (!PressAccepted)
             return;
         shadow?.Hide();
-        SetLayer(1);
     }
 
     protected override void OnPointerUp()
@@ -94,7 +69,7 @@ public sealed class DragCartToEngine : Drag
             box.enabled = false;
         Node.Position = new Vector3(slot.eCart?.Position.X ?? slot.Node.Position.X, DockedY, 0);
         Node.LocalScale = new Vector3(DockedScale, DockedScale, 0);
-        SetLayer(-1);
+        Settle();
         Node.SetParent(game.engineInstantiated!.Node);
         slot.player?.Child(0).Get<Animator>()?.Play("a_happy");
         SoundManager.instance?.PlaySfxSound(Sfx.Yay, false, false);
@@ -116,12 +91,9 @@ public sealed class DragCartToEngine : Drag
     }
 
     /// <summary>A missed cart rolls home; there every cart can be picked up again.</summary>
-    protected override void OnUpdate()
+    protected override void Landed()
     {
-        if (isDropped || !isMoving || !GlideHome(HomeSpeed, 1e-5f))
-            return;
         SceneManagerCartToEngine.instance?.ColliderActiveDeactive(true);
-        SetLayer(-1);
         shadow?.Show();
     }
 }

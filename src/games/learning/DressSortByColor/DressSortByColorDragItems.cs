@@ -4,7 +4,7 @@ namespace Wobbletown.Games.Learning.DressSortByColor;
 /// A tool or part for the dresses: scissors, a button, a pocket, an iron or a hanger. It fits
 /// the dress of its own colour; anywhere else it shakes and glides home.
 /// </summary>
-public sealed class DressSortByColorDragItems : Drag
+public sealed class DressSortByColorDragItems : LiftedDrag
 {
     public enum DragObjectType
     {
@@ -24,34 +24,20 @@ public sealed class DressSortByColorDragItems : Drag
     /// <summary>For a button, which of the button looks it wears.</summary>
     public int buttonId;
 
-    /// <summary>Every picture of the item, lifted together while it is held.</summary>
-    public SpriteRenderer[] spriteRenderers = [];
+    /// <summary>The item is held, or on its way home, and draws over the shop.</summary>
+    public bool isLayerUp => IsLifted;
 
-    public bool isLayerUp;
     public DragObjectType objectType;
 
     private readonly List<Collider> under = [];
+
+    public DressSortByColorDragItems()
+        : base(HeldLift) { }
 
     protected override void OnCreate()
     {
         base.OnCreate();
         spriteRenderer ??= Node.Get<SpriteRenderer>();
-        spriteRenderers = [.. Node.GetAllInChildren<SpriteRenderer>(includeInactive: true)];
-    }
-
-    public void SetSortingOrder(int value)
-    {
-        foreach (var r in spriteRenderers)
-            r.sortingOrder += value;
-    }
-
-    protected override void OnPointerDown()
-    {
-        base.OnPointerDown();
-        if (!PressAccepted)
-            return;
-        isLayerUp = true;
-        SetSortingOrder(HeldLift);
     }
 
     protected override void OnPointerUp()
@@ -86,19 +72,5 @@ public sealed class DressSortByColorDragItems : Drag
         isDropped = true;
         dress.DropComplete();
         SceneManagerDressSortByColor.instance?.DropComplete();
-    }
-
-    /// <summary>A missed item glides home; there it takes touches again and sinks back among the others.</summary>
-    protected override void OnUpdate()
-    {
-        if (isDropped)
-        {
-            isMoving = false;
-            return;
-        }
-        if (!isMoving || !GlideHome(speed, 1e-5f) || !isLayerUp)
-            return;
-        isLayerUp = false;
-        SetSortingOrder(-HeldLift);
     }
 }

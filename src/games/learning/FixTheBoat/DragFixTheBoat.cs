@@ -1,34 +1,26 @@
 namespace Wobbletown.Games.Learning.FixTheBoat;
 
 /// <summary>A patch for a hole in the hull, or a fish for the monkey: lifted, and let go over its target.</summary>
-public sealed class DragFixTheBoat : Drag
+public sealed class DragFixTheBoat : LiftedDrag
 {
     /// <summary>A held item draws over everything but the hints.</summary>
     public const int HeldLift = 500;
 
     private const string HoleName = "boatHole";
-    private const float HomeSpeed = 20f,
-        HammerDelay = 1f,
-        ArrivedWithin = 1e-5f;
+    private const float HammerDelay = 1f;
 
-    public List<SpriteRenderer> spriteRenderers = [];
     public Node? drop;
     public int fishIndex;
     public bool isboatpeaces;
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
-    }
+    public DragFixTheBoat()
+        : base(HeldLift) { }
 
     protected override void OnPointerDown()
     {
         base.OnPointerDown();
-        if (!PressAccepted)
-            return;
-        defaultPosition = Node.Position;
-        ChangeLayer(HeldLift);
+        if (PressAccepted)
+            defaultPosition = Node.Position;
     }
 
     protected override void OnPointerUp()
@@ -55,7 +47,7 @@ public sealed class DragFixTheBoat : Drag
             TryPatch(game, drop);
         else if (fishIndex == game.shadowFishIndex)
         {
-            ChangeLayer(-HeldLift);
+            Settle();
             game.FeedFish(this);
         }
         else
@@ -73,7 +65,7 @@ public sealed class DragFixTheBoat : Drag
         game.ifPatchDropped = true;
         game.hands[0].Hide();
         SoundManager.instance?.PlayButtonSound(ButtonSound.BrightDing);
-        ChangeLayer(-HeldLift);
+        Settle();
         game.patchDropCount++;
         isDropped = true;
         Node.Position = target.Position;
@@ -94,21 +86,5 @@ public sealed class DragFixTheBoat : Drag
     }
 
     /// <summary>Moves every picture of the item by <paramref name="by"/> in the drawing order.</summary>
-    public void ChangeLayer(int by)
-    {
-        foreach (var r in spriteRenderers)
-            r.sortingOrder += by;
-    }
-
-    /// <summary>A placed item stays put; a missed one glides home and settles back under the others.</summary>
-    protected override void OnUpdate()
-    {
-        if (isDropped)
-        {
-            isMoving = false;
-            return;
-        }
-        if (isMoving && GlideHome(HomeSpeed, ArrivedWithin))
-            ChangeLayer(-HeldLift);
-    }
+    public void ChangeLayer(int by) => ShiftOrders(by);
 }

@@ -1,33 +1,18 @@
 namespace Wobbletown.Games.Learning.HotAirBalloon;
 
 /// <summary>A cloud's food: the child drags the whole group onto the balloon with as many stars.</summary>
-public sealed class DragHotAirBaloon : Drag
+public sealed class DragHotAirBaloon : LiftedDrag
 {
     /// <summary>Lifted over the balloons and clouds while held or on its way home.</summary>
     private const int HeldLift = 500;
 
-    private const float HomeSpeed = 20f,
-        IntoBasketTime = 0.7f,
+    private const float IntoBasketTime = 0.7f,
         IntoBasketScale = 1f / 3f;
 
     public DropHotAirBaloon? drop;
-    public List<SpriteRenderer> spriteRenderers = [];
 
-    protected override void OnStart() =>
-        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
-
-    public void SetLayer(int value)
-    {
-        foreach (var r in spriteRenderers)
-            r.sortingOrder += value;
-    }
-
-    protected override void OnPointerDown()
-    {
-        base.OnPointerDown();
-        if (PressAccepted)
-            SetLayer(HeldLift);
-    }
+    public DragHotAirBaloon()
+        : base(HeldLift) { }
 
     protected override void OnPointerUp()
     {
@@ -72,14 +57,5 @@ public sealed class DragHotAirBaloon : Drag
                 Destroy(Node);
                 balloon.DropComplete();
             });
-    }
-
-    /// <summary>A missed group glides home to its cloud, sinks back under what is held, and can be taken again.</summary>
-    protected override void OnUpdate()
-    {
-        if (!isMoving)
-            return;
-        if (GlideHome(HomeSpeed, 1e-5f))
-            SetLayer(-HeldLift);
     }
 }

@@ -4,7 +4,7 @@ namespace Wobbletown.Games.Learning.MovingShelves;
 /// A food riding a shelf. Picked up, it leaves the shelf; released on the shopper while it is the
 /// wanted food it goes into the basket, and anywhere else it tips over and falls away.
 /// </summary>
-public sealed class MovingShelvesDrag : Drag
+public sealed class MovingShelvesDrag : LiftedDrag
 {
     public enum MOVE_DIRECTION
     {
@@ -41,6 +41,16 @@ public sealed class MovingShelvesDrag : Drag
     public int foodIndex;
     public MOVE_DIRECTION moveDirection;
 
+    public MovingShelvesDrag()
+        : base(HeldLift) { }
+
+    /// <summary>Only the food's own picture rises; once taken it never goes back down among the others.</summary>
+    protected override void CollectPictures(List<SpriteRenderer> into)
+    {
+        if (spriteRenderer != null)
+            into.Add(spriteRenderer);
+    }
+
     protected override void OnStart()
     {
         float end = moveDirection == MOVE_DIRECTION.Left ? LeftEnd : RightEnd;
@@ -50,13 +60,12 @@ public sealed class MovingShelvesDrag : Drag
     protected override void OnPointerDown()
     {
         base.OnPointerDown();
-        if (GameManager.instance is not { disableClickOnScreen: false })
+        if (!PressAccepted)
             return;
         spriteRenderer.sortingLayerName = Character.LayerName;
         animator?.Play("Idle");
         Tweens.Kill(Node);
         spriteRenderer.maskInteraction = SpriteMaskInteraction.None;
-        spriteRenderer.sortingOrder += HeldLift;
     }
 
     /// <summary>The base release is not called: a released food never returns to its shelf.</summary>

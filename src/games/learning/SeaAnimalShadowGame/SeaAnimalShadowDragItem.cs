@@ -1,7 +1,7 @@
 namespace Wobbletown.Games.Learning.SeaAnimalShadowGame;
 
 /// <summary>A sea animal that the child drags onto its own shadow.</summary>
-public sealed class SeaAnimalShadowDragItem : Drag
+public sealed class SeaAnimalShadowDragItem : LiftedDrag
 {
     /// <summary>A held animal draws over the others; it drops back once home or matched.</summary>
     public const int HeldLift = 500;
@@ -9,43 +9,19 @@ public sealed class SeaAnimalShadowDragItem : Drag
     /// <summary>An animal swimming out draws over those still waiting.</summary>
     private const int LeavingLift = 100;
 
-    private const float HomeSpeed = 20f,
-        MoveOutDelay = 1f,
+    private const float MoveOutDelay = 1f,
         LeaveX = 20f,
         LeaveRightTime = 1f,
         LeaveLeftTime = 2f;
 
-    /// <summary>The glide home ends within this distance (a squared distance of 1e-10).</summary>
-    private const float HomeWithin = 1e-5f;
-
     public Animator fishAnimator = null!;
-    public List<SpriteRenderer> spriteRenderers = [];
     public SeaAnimalShadowDropItem? drop;
 
     /// <summary>Facing left: it came from the right and leaves to the left.</summary>
     public bool Mirrored => Node.LocalScale.X < 0;
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
-    }
-
-    /// <summary>Waits <paramref name="delay"/> seconds, then moves every sprite by <paramref name="order"/>.</summary>
-    public IEnumerator<Wait> setSortingOrder(int order, float delay)
-    {
-        if (delay > 0)
-            yield return delay;
-        foreach (var r in spriteRenderers)
-            r.sortingOrder += order;
-    }
-
-    protected override void OnPointerDown()
-    {
-        base.OnPointerDown();
-        if (PressAccepted && !isDropped)
-            StartRoutine(setSortingOrder(HeldLift, 0f));
-    }
+    public SeaAnimalShadowDragItem()
+        : base(HeldLift) { }
 
     protected override void OnPointerUp()
     {
@@ -76,19 +52,10 @@ public sealed class SeaAnimalShadowDragItem : Drag
         Invoke(MoveOut, MoveOutDelay);
         Tweens.Kill(Node);
         Node.Position = drop.Node.LocalPosition;
-        StartRoutine(setSortingOrder(-HeldLift, 0f));
+        Settle();
         if (drop.Node.Get<SpriteRenderer>() is { } picture)
             picture.enabled = false;
         SceneManagerSeaAnimalShadow.instance?.OnComplete();
-    }
-
-    /// <summary>Glides home at a fixed speed; at home it drops back among the others and can be taken again.</summary>
-    protected override void OnUpdate()
-    {
-        if (isDropped || !isMoving)
-            return;
-        if (GlideHome(HomeSpeed, HomeWithin))
-            StartRoutine(setSortingOrder(-HeldLift, 0f));
     }
 
     /// <summary>Swims off the side it faces and is gone.</summary>

@@ -4,7 +4,7 @@ namespace Wobbletown.Games.Learning.ShapeBilder;
 /// One of the three pieces of a round: it rises from the table in a part's colour, and the
 /// child drags it onto the part of that colour. Elsewhere it shakes and glides home.
 /// </summary>
-public sealed class DragItemForShapeBuild : Drag
+public sealed class DragItemForShapeBuild : LiftedDrag
 {
     /// <summary>A held piece draws over everything in the picture.</summary>
     private const int HeldLift = 1000;
@@ -15,8 +15,7 @@ public sealed class DragItemForShapeBuild : Drag
 
     private const float RiseFrom = -10f,
         PutAwayAt = -20f,
-        RiseTime = 0.5f,
-        HomeSpeed = 20f;
+        RiseTime = 0.5f;
 
     /// <summary>A piece's collider is a little larger than its picture, and never smaller than a fingertip.</summary>
     private const float ColliderMargin = 1.15f,
@@ -26,10 +25,8 @@ public sealed class DragItemForShapeBuild : Drag
     public SpriteRenderer spriteRenderer = null!;
     public BoxCollider shapeCollider = null!;
 
-    /// <summary>Every renderer of the piece, refilled at each press.</summary>
-    public List<SpriteRenderer> sp = new(20);
-
-    private bool lifted;
+    public DragItemForShapeBuild()
+        : base(HeldLift) { }
 
     protected override void OnCreate()
     {
@@ -46,7 +43,7 @@ public sealed class DragItemForShapeBuild : Drag
     {
         isMoving = false;
         Tweens.Kill(Node);
-        Lift(false);
+        Settle();
         spriteRenderer.color = color;
         float scale = IsSmall(spriteRenderer.sprite) ? SmallPieceScale : PieceScale;
         Node.LocalScale = new(scale, scale, 1f);
@@ -72,11 +69,6 @@ public sealed class DragItemForShapeBuild : Drag
         if (GameManager.instance is { disableClickOnScreen: false } && !isDropped)
             Tweens.Complete(Node);
         base.OnPointerDown();
-        if (!PressAccepted || isDropped)
-            return;
-        sp.Clear();
-        Node.CollectInChildren(sp, includeInactive: true);
-        Lift(true);
     }
 
     protected override void OnPointerUp()
@@ -105,7 +97,7 @@ public sealed class DragItemForShapeBuild : Drag
             game.isAnyItemDropped = true;
         if (GameManager.instance?.particleEffect is { } effect)
             Instantiate(effect, Node.Position);
-        Lift(false);
+        Settle();
         part.dragItemRef = this;
         shapeCollider.enabled = false;
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
@@ -119,29 +111,5 @@ public sealed class DragItemForShapeBuild : Drag
         Node.Hide();
         Node.LocalPosition = new(defaultPosition.X, PutAwayAt, 0f);
         isDropped = false;
-    }
-
-    /// <summary>A placed piece stays put; a missed one glides home and sinks back among the others.</summary>
-    protected override void OnUpdate()
-    {
-        if (isDropped)
-        {
-            isMoving = false;
-            return;
-        }
-        if (isMoving && GlideHome(HomeSpeed, 1e-5f))
-            Lift(false);
-    }
-
-    /// <summary>Raises or lowers every renderer of the piece by <see cref="HeldLift"/>, once each way.</summary>
-    private void Lift(bool up)
-    {
-        if (lifted == up)
-            return;
-        lifted = up;
-        if (sp.Count == 0)
-            Node.CollectInChildren(sp, includeInactive: true);
-        foreach (var r in sp)
-            r.sortingOrder += up ? HeldLift : -HeldLift;
     }
 }

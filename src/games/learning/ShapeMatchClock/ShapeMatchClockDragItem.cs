@@ -1,38 +1,17 @@
 namespace Wobbletown.Games.Learning.ShapeMatchClock;
 
 /// <summary>A coloured shape: it goes onto the outline of the same shape.</summary>
-public sealed class ShapeMatchClockDragItem : Drag
+public sealed class ShapeMatchClockDragItem : LiftedDrag
 {
-    private const int Lift = 500;
-    private const float HomeSpeed = 20f;
-
     public SpriteRenderer? spriteRenderer;
-    public List<SpriteRenderer> spriteRenderers = [];
 
     private Vector3 home;
 
-    protected override void OnStart()
-    {
-        spriteRenderer ??= Node.Get<SpriteRenderer>();
-        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
-    }
-
-    public void SetSortingOrder(int value)
-    {
-        foreach (var r in spriteRenderers)
-            r.sortingOrder += value;
-    }
+    protected override void OnStart() => spriteRenderer ??= Node.Get<SpriteRenderer>();
 
     public void SetDefaultPos() => home = Node.LocalPosition;
 
     public void ResetPos() => Node.LocalPosition = home;
-
-    protected override void OnPointerDown()
-    {
-        base.OnPointerDown();
-        if (PressAccepted)
-            SetSortingOrder(Lift);
-    }
 
     protected override void OnPointerUp()
     {
@@ -57,7 +36,7 @@ public sealed class ShapeMatchClockDragItem : Drag
     {
         if (GameManager.instance?.particleEffect is { } effect)
             Instantiate(effect, Node.Position);
-        SetSortingOrder(-Lift);
+        Settle();
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         isDropped = true;
         outline.dragItemRef = this;
@@ -68,11 +47,4 @@ public sealed class ShapeMatchClockDragItem : Drag
     }
 
     public void OnCompleteDrag() => SceneManagerShapeMAtchClock.instance?.DropComplete();
-
-    protected override void OnUpdate()
-    {
-        if (isDropped || !isMoving || !GlideHome(HomeSpeed, 1e-5f))
-            return;
-        SetSortingOrder(-Lift);
-    }
 }

@@ -4,7 +4,7 @@ namespace Wobbletown.Games.Learning.SortByNumberRestaurant;
 /// An item served on the table at one seat: the child gives it to the guest of that seat. The
 /// napkin instead is rubbed over its guest's crumbs, and then counts wherever it is let go.
 /// </summary>
-public sealed class DragSortByNumber : Drag
+public sealed class DragSortByNumber : LiftedDrag
 {
     public const string NapkinName = "napkin_paper",
         DessertName = "dessert",
@@ -21,24 +21,12 @@ public sealed class DragSortByNumber : Drag
     public Vector2 actualpos;
     public bool napkinDestroyStatus;
     public bool animPlayStatus = true;
-    public List<SpriteRenderer> spriteRenderers = [];
 
     private bool IsNapkin => Node.Name == NapkinName;
 
     /// <summary>This press lifted the item, so its release puts it down again.</summary>
-    private bool lifted;
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
-    }
-
-    public void SetSortingOrder(int value)
-    {
-        foreach (var r in spriteRenderers)
-            r.sortingOrder += value;
-    }
+    public DragSortByNumber()
+        : base(HeldLift) { }
 
     protected override void OnPointerDown()
     {
@@ -47,9 +35,6 @@ public sealed class DragSortByNumber : Drag
             return;
         // A grab on the way home takes the item out of its flight.
         Tweens.Kill(Node);
-        if (!lifted)
-            SetSortingOrder(HeldLift);
-        lifted = true;
         actualpos = Node.Position2D;
         if (IsNapkin && Node.Get<SpriteRenderer>() is { } own)
             own.enabled = true;
@@ -98,9 +83,7 @@ public sealed class DragSortByNumber : Drag
         base.OnPointerUp();
         if (!accepted || GameManager.instance is not { disableClickOnScreen: false } game)
             return;
-        if (lifted)
-            SetSortingOrder(-HeldLift);
-        lifted = false;
+        Settle();
         SoundManager.instance?.StopSfx(Sfx.Rubbing);
         if (IsNapkin)
         {

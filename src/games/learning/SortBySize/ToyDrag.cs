@@ -1,37 +1,20 @@
 namespace Wobbletown.Games.Learning.SortBySize;
 
 /// <summary>A toy dug out that is not this round's: it can be lifted, but always bounces home.</summary>
-public sealed class ToyDrag : Drag
+public sealed class ToyDrag : LiftedDrag
 {
+    /// <summary>A held toy draws over the sand and every other toy.</summary>
     private const int HeldLift = 1000;
-    private const float HomeSpeed = 20f;
 
-    private SpriteRenderer? spriteRenderer;
-    private bool lifted;
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        spriteRenderer = Node.Get<SpriteRenderer>();
-    }
+    public ToyDrag()
+        : base(HeldLift) { }
 
     public void SetCollider(bool on) => SetOwnCollider(on);
 
-    protected override void OnPointerDown()
+    /// <summary>Only the toy's own picture rises.</summary>
+    protected override void CollectPictures(List<SpriteRenderer> into)
     {
-        base.OnPointerDown();
-        if (PressAccepted && !lifted)
-        {
-            spriteRenderer!.sortingOrder += HeldLift;
-            lifted = true;
-        }
-    }
-
-    protected override void OnUpdate()
-    {
-        if (isDropped || !isMoving || !GlideHome(HomeSpeed, 1e-5f) || !lifted)
-            return;
-        spriteRenderer!.sortingOrder -= HeldLift;
-        lifted = false;
+        if (Node.Get<SpriteRenderer>() is { } own)
+            into.Add(own);
     }
 }

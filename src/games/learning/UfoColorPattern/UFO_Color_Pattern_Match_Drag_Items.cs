@@ -5,7 +5,7 @@ namespace Wobbletown.Games.Learning.UfoColorPattern;
 /// in (an alien climbs in, a suitcase goes through the cargo doors, a sweet is eaten); anywhere
 /// else it shakes and glides home.
 /// </summary>
-public sealed class UFO_Color_Pattern_Match_Drag_Items : Drag
+public sealed class UFO_Color_Pattern_Match_Drag_Items : LiftedDrag
 {
     /// <summary>Lifted above everything while held or on its way home.</summary>
     public const int HeldLift = 500;
@@ -27,8 +27,14 @@ public sealed class UFO_Color_Pattern_Match_Drag_Items : Drag
         isSuitcase,
         isCandy;
     public float suitcaseYpos;
-    public SpriteRenderer[] spriteRenderers = new SpriteRenderer[10];
     public Node? spriteMask;
+
+    public UFO_Color_Pattern_Match_Drag_Items()
+        : base(HeldLift) { }
+
+    /// <summary>Plates, flags and candy show their pattern through a mask, which rises with them.</summary>
+    protected override SpriteMask? LiftedMask =>
+        MaskedKinds.Any(Node.Name.Contains) ? spriteMask?.Get<SpriteMask>() : null;
 
     protected override void OnCreate()
     {
@@ -37,9 +43,6 @@ public sealed class UFO_Color_Pattern_Match_Drag_Items : Drag
     }
 
     /// <summary>Every picture of the part is gathered as it comes out, before it can be picked up.</summary>
-    protected override void OnEnable() =>
-        spriteRenderers = [.. Node.GetAllInChildren<SpriteRenderer>(includeInactive: true)];
-
     public void SetDefaultPos() => defaultPosition = Node.LocalPosition;
 
     public void ResetPos() => Node.LocalPosition = defaultPosition;
@@ -57,32 +60,6 @@ public sealed class UFO_Color_Pattern_Match_Drag_Items : Drag
             r.color = dark;
             r.sprite = pattern;
         }
-    }
-
-    public void setSortingOrder(int order)
-    {
-        if (MaskedKinds.Any(Node.Name.Contains) && spriteMask?.Get<SpriteMask>() is { } mask)
-        {
-            if (order > 0)
-            {
-                mask.frontSortingOrder += order;
-                mask.backSortingOrder += order;
-            }
-            else
-            {
-                mask.backSortingOrder += order;
-                mask.frontSortingOrder += order;
-            }
-        }
-        foreach (var r in spriteRenderers)
-            r.sortingOrder += order;
-    }
-
-    protected override void OnPointerDown()
-    {
-        base.OnPointerDown();
-        if (GameManager.instance is { disableClickOnScreen: false })
-            setSortingOrder(HeldLift);
     }
 
     protected override void OnPointerUp()
@@ -114,7 +91,7 @@ public sealed class UFO_Color_Pattern_Match_Drag_Items : Drag
         if (GameManager.instance?.particleEffect is { } effect)
             Instantiate(effect, Node.Position);
         Tweens.Kill(Node);
-        setSortingOrder(-HeldLift);
+        Settle();
         SetOwnCollider(false);
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         isDropped = true;
@@ -160,16 +137,4 @@ public sealed class UFO_Color_Pattern_Match_Drag_Items : Drag
     }
 
     public void OnCompleteDrag() => SceneManagerUFO_Color_Pattern_Match.instance?.DropComplete();
-
-    /// <summary>A missed part glides home; there it can be picked up again and sinks back among the others.</summary>
-    protected override void OnUpdate()
-    {
-        if (isDropped)
-        {
-            isMoving = false;
-            return;
-        }
-        if (isMoving && GlideHome(speed, 1e-5f))
-            setSortingOrder(-HeldLift);
-    }
 }

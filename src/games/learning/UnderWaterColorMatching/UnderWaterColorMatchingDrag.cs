@@ -1,13 +1,12 @@
 namespace Wobbletown.Games.Learning.UnderWaterColorMatching;
 
 /// <summary>A fish of one colour: dragged onto the diver of its colour, it swims into the diver's net.</summary>
-public sealed class UnderWaterColorMatchingDrag : Drag
+public sealed class UnderWaterColorMatchingDrag : LiftedDrag
 {
     /// <summary>Lifted above everything while held.</summary>
     private const int HeldLift = 500;
 
-    private const float HomeSpeed = 20f,
-        CatchTime = 0.5f,
+    private const float CatchTime = 0.5f,
         SettleTime = 0.25f;
 
     /// <summary>Where a caught fish rises to over the diver's net, and where it settles in it, diver-local.</summary>
@@ -17,26 +16,9 @@ public sealed class UnderWaterColorMatchingDrag : Drag
     public const float CaughtScale = 0.3f;
 
     public Color color = Color.clear;
-    public List<SpriteRenderer> spriteRenderers = [];
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
-    }
-
-    public void SetLayerOrder(int value)
-    {
-        foreach (var r in spriteRenderers)
-            r.sortingOrder += value;
-    }
-
-    protected override void OnPointerDown()
-    {
-        base.OnPointerDown();
-        if (PressAccepted && !isDropped)
-            SetLayerOrder(HeldLift);
-    }
+    public UnderWaterColorMatchingDrag()
+        : base(HeldLift) { }
 
     protected override void OnPointerUp()
     {
@@ -73,17 +55,10 @@ public sealed class UnderWaterColorMatchingDrag : Drag
         Node.MoveLocalTo(AboveNet, CatchTime)
             .OnComplete(() =>
             {
-                SetLayerOrder(-HeldLift);
+                Settle();
                 Node.MoveLocalTo(InNet, SettleTime);
             });
         diver.DropComplete();
         SceneManagerUnderWaterColorMatching.instance?.OnDragComplete();
-    }
-
-    /// <summary>Glides home at a fixed speed; at home it drops back among the other fish.</summary>
-    protected override void OnUpdate()
-    {
-        if (!isDropped && isMoving && GlideHome(HomeSpeed, 1e-5f))
-            SetLayerOrder(-HeldLift);
     }
 }

@@ -1,7 +1,7 @@
 namespace Wobbletown.Games.Learning.WashingMachine;
 
 /// <summary>A garment, a detergent scoop or a washed garment that the child drags to its target.</summary>
-public sealed class WashingCloth : Drag
+public sealed class WashingCloth : LiftedDrag
 {
     public enum AnimationType
     {
@@ -16,8 +16,7 @@ public sealed class WashingCloth : Drag
     /// <summary>Entry delays come in steps of this many seconds.</summary>
     private const float DelayStep = 0.25f,
         EntryTime = 0.5f,
-        DropTime = 0.3f,
-        HomeSpeed = 20f;
+        DropTime = 0.3f;
 
     /// <summary>Where a falling entry starts, in local height.</summary>
     private const float FallFrom = 500f;
@@ -40,16 +39,17 @@ public sealed class WashingCloth : Drag
     public bool isWashingCloth,
         isDryCloth,
         isWashingPowder;
-    public List<SpriteRenderer> spriteRenderers = [];
 
     private SpriteRenderer? childSprite;
+
+    public WashingCloth()
+        : base(HeldLift) { }
 
     protected override void OnCreate()
     {
         base.OnCreate();
         drag = this;
         spriteRenderer = Node.Get<SpriteRenderer>()!;
-        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
         childSprite = Node.ChildCount > 0 ? Node.Child(0).Get<SpriteRenderer>() : null;
     }
 
@@ -86,19 +86,6 @@ public sealed class WashingCloth : Drag
             childSprite.enabled = on;
     }
 
-    public void setLayer(int value)
-    {
-        foreach (var r in spriteRenderers)
-            r.sortingOrder += value;
-    }
-
-    protected override void OnPointerDown()
-    {
-        base.OnPointerDown();
-        if (PressAccepted)
-            setLayer(HeldLift);
-    }
-
     protected override void OnPointerUp()
     {
         if (PressAccepted && GameManager.instance is { disableClickOnScreen: false })
@@ -121,7 +108,7 @@ public sealed class WashingCloth : Drag
             return;
         if (GameManager.instance?.particleEffect is { } effect)
             Instantiate(effect, Node.Position);
-        setLayer(-HeldLift);
+        Settle();
         SetOwnCollider(false);
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         isDropped = true;
@@ -160,9 +147,4 @@ public sealed class WashingCloth : Drag
     }
 
     /// <summary>Glides home at a fixed speed; at home it drops back under the other items.</summary>
-    protected override void OnUpdate()
-    {
-        if (!isDropped && isMoving && GlideHome(HomeSpeed, 1e-5f))
-            setLayer(-HeldLift);
-    }
 }
