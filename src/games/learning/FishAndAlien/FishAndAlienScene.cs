@@ -24,6 +24,8 @@ public static class FishAndAlienScene
     private const float TubeLength = 10.8f;
     private const int TubeLengths = 5;
 
+    private const float AlienInTube = 1.2f;
+
     private const int WallOrder = -100,
         TubeBackOrder = -20,
         SeatBackOrder = 90,
@@ -33,7 +35,7 @@ public static class FishAndAlienScene
 
     /// <summary>A creature's box: a little larger than its picture, under the two units between tube places.</summary>
     private static readonly Vector2 FishBox = new(2.2f, 1.6f),
-        AlienBox = new(1.7f, 1.9f),
+        AlienBox = new(1.45f, 1.6f),
         SaucerBox = new(2.6f, 1.9f),
         BubbleBox = new(1.9f, 1.9f);
 
@@ -112,14 +114,15 @@ public static class FishAndAlienScene
         foreach (
             var part in new[]
             {
-                "wall",
-                "floor",
-                "window",
+                "space",
+                "sea",
+                "tower",
+                "moon-ground",
+                "seabed",
                 "moon",
                 "planet",
                 "twinkle",
                 "twinkle2",
-                "tank",
                 "tank-bubbles",
                 "weed-left",
                 "weed-right",
@@ -147,9 +150,27 @@ public static class FishAndAlienScene
             }
             bg.Children.Add(node);
         }
+        foreach (var prop in Props())
+            bg.Children.Add(prop);
         foreach (var part in new[] { "tube-foot", "tube-hood", "lamp" })
             bg.Children.Add(ScenePictures.Ordered(Art.Node(Lab + part), TubeEndsOrder + bg.ChildCount));
         return bg;
+    }
+
+    /// <summary>What says where we are: a rocket and a satellite in space, coral and shells on the sea floor.</summary>
+    private static IEnumerable<Node> Props()
+    {
+        yield return ScenePictures.Illustration("rocket", 1.5f, new(-5.7f, -4.2f), WallOrder + 20);
+        var satellite = ScenePictures.Illustration("satellite", 1.4f, new(-5.7f, 4.4f), WallOrder + 20);
+        satellite.Add(new Sway { degrees = 10f, period = 5f });
+        yield return satellite;
+        yield return ScenePictures.Illustration("comet", 1.2f, new(-8.6f, 4.5f), WallOrder + 20);
+        yield return ScenePictures.Illustration("coral", 1.5f, new(5.7f, -4.2f), WallOrder + 20);
+        yield return ScenePictures.Illustration("spiral-shell", 0.9f, new(7.3f, -4.85f), WallOrder + 20);
+        yield return ScenePictures.Illustration("coral", 1.1f, new(8.9f, -4.5f), WallOrder + 20);
+        yield return ScenePictures.Illustration("crab", 1.1f, new(3.2f, -4.75f), WallOrder + 20);
+        yield return ScenePictures.Illustration("rock", 1f, new(-2.7f, -4.7f), WallOrder + 20);
+        yield return ScenePictures.Illustration("rock", 0.8f, new(-8.8f, -4.8f), WallOrder + 20);
     }
 
     /// <summary>The glass tube: lengths end to end from the view upwards, glass behind the creatures and shine in front.</summary>
@@ -239,8 +260,13 @@ public static class FishAndAlienScene
     private static Node FishTemplate(int k) =>
         Template(FishAndAlienCast.Fish(k, $"fish{k}"), FishBox, SceneManagerFishAndAlienNormal.TYPE.Fish);
 
-    private static Node AlienTemplate(int k) =>
-        Template(FishAndAlienCast.Alien(k, $"alien{k}"), AlienBox, SceneManagerFishAndAlienNormal.TYPE.Alien);
+    /// <summary>An alien, drawn larger in the tube so that it stands as tall as a fish is long.</summary>
+    private static Node AlienTemplate(int k)
+    {
+        var alien = FishAndAlienCast.Alien(k, $"alien{k}");
+        alien.LocalScale = new(AlienInTube, AlienInTube, 1);
+        return Template(alien, AlienBox, SceneManagerFishAndAlienNormal.TYPE.Alien);
+    }
 
     private static Node Template(Node creature, Vector2 box, SceneManagerFishAndAlienNormal.TYPE type)
     {

@@ -15,6 +15,10 @@ public static class HotAirBalloonScene
 
     private const float BalloonStartY = -14f;
 
+    /// <summary>How far either way, and how slowly, a balloon rocks on the breeze.</summary>
+    private const float BalloonRock = 2.2f,
+        BalloonRockPeriod = 3.6f;
+
     /// <summary>Each balloon keeps its own colour for the game.</summary>
     private static readonly string[] BalloonColours = ["#FF5A52", "#2FB4FF"];
 
@@ -63,6 +67,7 @@ public static class HotAirBalloonScene
     /// <summary>Drawing order: the sky, the balloons, the clouds, their food; each passenger sits in its basket.</summary>
     private const int SkyOrder = -1000,
         PuffOrder = -980,
+        FarCloudOrder = -970,
         PropOrder = -960,
         RopeOrder = 20,
         EnvelopeOrder = 21,
@@ -147,6 +152,13 @@ public static class HotAirBalloonScene
         bg.Children.Add(Section(1, LowSky()));
         bg.Children.Add(Section(2, HighSky()));
         bg.Children.Add(Section(3, TopOfTheSky()));
+        // A belt of cloud between one height and the next, which the balloons pass through.
+        for (int height = 0; height < 3; height++)
+        {
+            var belt = ScenePictures.Ordered(Art.Node(SkyArt + "cloud-belt"), PuffOrder);
+            belt.LocalPosition += new Vector3(0, (height + 0.5f) * SceneManagerHotAirBaloon.SkyStep, 0);
+            bg.Children.Add(belt);
+        }
         // Clouds at every height, so that the sky is seen going by as the balloons climb.
         string[] puffs = ["puff-big", "puff-small", "puff-long"];
         for (int k = 0; k < 16; k++)
@@ -156,7 +168,7 @@ public static class HotAirBalloonScene
             var puff = ScenePictures.Drifting(
                 SkyArt + puffs[k % 3],
                 new(x, y),
-                1f,
+                1.4f + 0.3f * (k % 2),
                 0.15f + 0.05f * (k % 3),
                 PuffOrder
             );
@@ -197,20 +209,36 @@ public static class HotAirBalloonScene
         return valley;
     }
 
+    /// <summary>
+    /// The floor of clouds that each height of the sky stands on: a far, pale range of cloud
+    /// tops and the near sea of clouds in front of it.
+    /// </summary>
+    private static IEnumerable<Node> CloudFloor()
+    {
+        yield return ScenePictures.Ordered(Art.Node(SkyArt + "cloud-hills"), FarCloudOrder);
+        yield return ScenePictures.Ordered(Art.Node(SkyArt + "cloud-sea"), PropOrder);
+    }
+
     private static IEnumerable<Node> LowSky()
     {
-        foreach (var (x, y, size) in new[] { (1.1f, 0.6f, 0.9f), (0.6f, 1.7f, 0.7f), (-8.6f, 3.3f, 0.8f) })
-            yield return Flier("dove", size, new(x, y), height: 0.2f, period: 1.6f);
-        var kite = ScenePictures.Illustration("kite", 1.6f, new(1.3f, -4f), PropOrder);
-        kite.Add(new Sway { degrees = 6f, period = 2.6f });
+        foreach (var node in CloudFloor())
+            yield return node;
+        foreach (var (x, y, size) in new[] { (2.1f, 0.9f, 1.3f), (1.7f, 3.6f, 1.1f), (-8.5f, 3.9f, 1.2f) })
+            yield return Flier("dove", size, new(x, y), height: 0.25f, period: 1.6f);
+        var kite = ScenePictures.Illustration("kite", 2.3f, new(2.2f, -3.3f), PropOrder + 1);
+        kite.Add(new Sway { degrees = 8f, period = 2.6f });
         yield return kite;
+        yield return Flier("parachute", 2.1f, new(-8.3f, -2.9f), height: 0.3f, period: 3.4f);
     }
 
     private static IEnumerable<Node> HighSky()
     {
-        yield return ScenePictures.Illustration("rainbow", 3f, new(1.4f, -4.1f), PropOrder);
-        yield return Flier("parachute", 1.5f, new(-8.5f, 2.2f), height: 0.3f, period: 3.4f);
-        var plane = ScenePictures.Illustration("small-airplane", 1.3f, new(-2f, 4.7f), PropOrder);
+        foreach (var node in CloudFloor())
+            yield return node;
+        yield return ScenePictures.Illustration("rainbow", 3.4f, new(2.4f, -2.9f), FarCloudOrder + 1);
+        yield return Flier("butterfly", 1.2f, new(2.1f, 1.1f), height: 0.3f, period: 2f);
+        yield return Flier("eagle", 1.6f, new(-8.4f, 3.9f), height: 0.3f, period: 2.4f);
+        var plane = ScenePictures.Illustration("small-airplane", 2.4f, new(-2f, 4.6f), PropOrder);
         plane.Add(
             new Drift
             {
@@ -224,11 +252,14 @@ public static class HotAirBalloonScene
 
     private static IEnumerable<Node> TopOfTheSky()
     {
-        yield return ScenePictures.Ordered(Art.Node(SkyArt + "cloud-sea"), PropOrder);
-        var sun = ScenePictures.Illustration("sun-with-face", 1.9f, new(1.3f, 3.4f), PropOrder);
+        foreach (var node in CloudFloor())
+            yield return node;
+        var sun = ScenePictures.Illustration("sun-with-face", 3.2f, new(2.1f, 3.7f), FarCloudOrder + 1);
         sun.Add(new Sway { degrees = 5f, period = 4f });
         yield return sun;
-        yield return Flier("eagle", 1f, new(-8.6f, 1.2f), height: 0.25f, period: 2.2f);
+        yield return Flier("rocket", 1.6f, new(-8.3f, 0.6f), height: 0.35f, period: 2.2f);
+        yield return Flier("glowing-star", 0.9f, new(7.8f, 4.4f), height: 0.15f, period: 2.8f);
+        yield return Flier("glowing-star", 0.7f, new(-8.6f, 0.4f), height: 0.15f, period: 3.1f);
     }
 
     private static Node Flier(string name, float size, Vector2 at, float height, float period)
@@ -255,6 +286,10 @@ public static class HotAirBalloonScene
                 new DropHotAirBaloon(),
             },
         };
+        // The whole balloon rocks gently about its basket, where the passenger stands, while it
+        // bobs; the stars on its band rock with it.
+        var rig = new Node("rig") { Components = { RockingBalloon(place) } };
+        balloon.Children.Add(rig);
         foreach (
             var (part, order) in new[]
             {
@@ -273,9 +308,9 @@ public static class HotAirBalloonScene
                 node.Get<SpriteRenderer>()!.color = tint;
             if (part == "flame")
                 node.Add(new Sway { degrees = 7f, period = 0.45f });
-            balloon.Children.Add(node);
+            rig.Children.Add(node);
         }
-        var stars = new Node("stars");
+        var stars = new Node("stars") { Components = { RockingBalloon(place) } };
         for (int j = 0; j < SceneManagerHotAirBaloon.MaxStars; j++)
         {
             var star = ScenePictures.Ordered(Art.Node(StarArt), StarOrder);
@@ -288,6 +323,15 @@ public static class HotAirBalloonScene
         balloon.Children.Add(stars);
         return balloon;
     }
+
+    /// <summary>The two balloons rock half a swing apart, so they never move in step.</summary>
+    private static Sway RockingBalloon(int place) =>
+        new()
+        {
+            degrees = BalloonRock,
+            period = BalloonRockPeriod,
+            startAt = place * 0.5f,
+        };
 
     /// <summary>A thought cloud, waiting out of sight on the right.</summary>
     private static Node Cloud(float y, int place) =>

@@ -27,6 +27,9 @@ public static class SortFishAndAlienScene
         BottomBadge = new(-3.4f, -4.4f, 0);
     private const float BadgeHidden = 2.4f;
 
+    /// <summary>The score stands in the round window at the badge's right, beside the side's creature.</summary>
+    private static readonly Vector3 ScoreInBadge = new(0.8f, -0.3f, 0);
+
     private const float CreatureScale = 1.3f,
         BubbleScale = 0.85f;
 
@@ -170,8 +173,13 @@ public static class SortFishAndAlienScene
         foreach (
             var (name, size, x, y) in new[]
             {
-                ("coral", 1.6f, 0.6f, -4.3f),
-                ("spiral-shell", 0.8f, 6.2f, -4.75f),
+                ("desert-island", 2.8f, 7.4f, 0.9f),
+                ("satellite", 1.3f, -0.6f, 4.4f),
+                ("rocket", 1.4f, 3.6f, 3.6f),
+                ("coral", 1.8f, 0.6f, -4.2f),
+                ("coral", 1.3f, 8.6f, -4.4f),
+                ("crab", 1.1f, 3.4f, -4.7f),
+                ("spiral-shell", 0.9f, 6.2f, -4.75f),
             }
         )
             bg.Children.Add(ScenePictures.Illustration(name, size, new(x, y), order++));
@@ -214,7 +222,7 @@ public static class SortFishAndAlienScene
         score = new TextRenderer
         {
             text = "",
-            fontSize = 0.85f,
+            fontSize = 0.95f,
             color = Color.Hex("#FFF6DA"),
             sortingOrder = BadgeOrder + 2,
         };
@@ -225,7 +233,7 @@ public static class SortFishAndAlienScene
             LocalPosition = place with { Y = place.Y + hidden },
             Children =
             {
-                new Node("score") { LocalPosition = new(0.15f, -0.3f, 0), Components = { score } },
+                new Node("score") { LocalPosition = ScoreInBadge, Components = { score } },
             },
         };
         picture.LocalPosition = Vector3.Zero;
