@@ -16,13 +16,27 @@ public sealed class MazeGrid
     /// <summary>How opaque the finish cell is, of 255: seen, but never taken for a wall.</summary>
     public const byte FinishAlpha = 90;
 
-    /// <summary>The wall's darker lower lip and its light top, in texels.</summary>
-    private const int LipTexels = 6,
-        ShineTexels = 3;
+    /// <summary>
+    /// The hedge is seen a little from above: a light top and, where a path lies in front of it,
+    /// a darker front face with a leafy, scalloped edge. Sizes in texels.
+    /// </summary>
+    private const int FrontTexels = 13,
+        ScallopTexels = 4,
+        ScallopPeriod = 11,
+        ShineTexels = 4,
+        SideTexels = 3,
+        LeafCell = 12;
 
     private static readonly Color32 Hedge = Hex("#4DBB6A"),
-        HedgeLip = Hex("#2F9150"),
-        HedgeShine = Hex("#7FD891");
+        HedgeFront = Hex("#2F9150"),
+        HedgeFrontLeaf = Hex("#3AA55A"),
+        HedgeSide = Hex("#41AC5E"),
+        HedgeShine = Hex("#7FD891"),
+        HedgeLeaf = Hex("#62C97B"),
+        HedgeDeep = Hex("#3FA85B"),
+        BlossomPink = Hex("#FF8FD0"),
+        BlossomWhite = Hex("#FFF6DA"),
+        BlossomHeart = Hex("#FFD23D");
 
     /// <summary>Open cells of the (2w + 1) by (2h + 1) grid, row 0 at the bottom.</summary>
     private readonly bool[,] open;
@@ -115,16 +129,21 @@ public sealed class MazeGrid
             bool isFinish = gx == 2 * Finish.X + 1 && gy == 2 * Finish.Y + 1;
             if (open[gx, gy] && !isFinish)
                 continue;
-            bool lip = gy == 0 || open[gx, gy - 1];
-            bool shine = gy < 2 * Height && open[gx, gy + 1];
-            for (int ty = rows[gy]; ty < rows[gy + 1]; ty++)
+            var block = new HedgeBlock(
+                columns[gx],
+                columns[gx + 1],
+                rows[gy],
+                rows[gy + 1],
+                Front: gy == 0 || open[gx, gy - 1],
+                Top: gy < 2 * Height && open[gx, gy + 1],
+                Left: gx > 0 && open[gx - 1, gy],
+                Right: gx < 2 * Width && open[gx + 1, gy]
+            );
+            for (int ty = block.Y0; ty < block.Y1; ty++)
             {
-                var colour =
-                    isFinish ? finishColour
-                    : lip && ty - rows[gy] < LipTexels ? HedgeLip
-                    : shine && rows[gy + 1] - ty <= ShineTexels ? HedgeShine
-                    : Hedge;
-                texels.Slice(ty * texelsWide + columns[gx], columns[gx + 1] - columns[gx]).Fill(colour);
+                var row = texels.Slice(ty * texelsWide, texelsWide);
+                for (int tx = block.X0; tx < block.X1; tx++)
+                    row[tx] = isFinish ? finishColour : block.Colour(tx, ty);
             }
         }
         texture.MarkDirty();
@@ -143,6 +162,70 @@ public sealed class MazeGrid
             (columns[gx] + columns[gx + 1]) / 2f / texelsWide,
             (rows[gy] + rows[gy + 1]) / 2f / texelsHigh
         );
+    }
+
+    /// <summary>One wall cell's texels, and which of its sides face a path.</summary>
+    private readonly record struct HedgeBlock(
+        int X0,
+        int X1,
+        int Y0,
+        int Y1,
+        bool Front,
+        bool Top,
+        bool Left,
+        bool Right
+    )
+    {
+        /// <summary>The colour of an opaque hedge texel: front face, shine, sides, leaves and a few blossoms.</summary>
+        public Color32 Colour(int tx, int ty)
+        {
+            float scallop = ScallopTexels * MathF.Abs(MathF.Sin(MathF.PI * tx / ScallopPeriod));
+            if (Front && ty - Y0 < FrontTexels - scallop)
+                return Speckle(tx, ty, 2) ? HedgeFrontLeaf : HedgeFront;
+            if (Top && Y1 - ty <= ShineTexels - scallop * 0.5f)
+                return HedgeShine;
+            if ((Left && tx - X0 < SideTexels) || (Right && X1 - tx <= SideTexels))
+                return HedgeSide;
+            return Leaf(tx, ty);
+        }
+
+        /// <summary>Round leaves on a jittered grid, lighter or deeper, with a rare blossom among them.</summary>
+        private static Color32 Leaf(int tx, int ty)
+        {
+            int cx = tx / LeafCell,
+                cy = ty / LeafCell;
+            uint h = Hash(cx, cy);
+            float lx = cx * LeafCell + 3 + h % 6,
+                ly = cy * LeafCell + 3 + (h >> 4) % 6;
+            float d = (tx - lx) * (tx - lx) + (ty - ly) * (ty - ly);
+            if (h % 23 == 0)
+                return d <= 2f ? BlossomHeart
+                    : d <= 9f
+                        ? (h >> 8) % 2 == 0 ? BlossomPink
+                            : BlossomWhite
+                    : Hedge;
+            if (d > 10f)
+                return Hedge;
+            return (h >> 8) % 3 == 0 ? HedgeDeep : HedgeLeaf;
+        }
+
+        private static bool Speckle(int tx, int ty, int radius)
+        {
+            int cx = tx / LeafCell,
+                cy = ty / LeafCell;
+            uint h = Hash(cx, cy + 7919);
+            int lx = cx * LeafCell + 2 + (int)(h % 5),
+                ly = cy * LeafCell + 2 + (int)((h >> 4) % 5);
+            return (tx - lx) * (tx - lx) + (ty - ly) * (ty - ly) <= radius * radius;
+        }
+
+        private static uint Hash(int x, int y)
+        {
+            uint h = (uint)x * 73856093u ^ (uint)y * 19349663u;
+            h ^= h >> 13;
+            h *= 0x5bd1e995u;
+            return h ^ (h >> 15);
+        }
     }
 
     private static Color32 Hex(string hex) => (Color32)Color.Hex(hex);

@@ -17,16 +17,22 @@ public static class MazesScene
         LineOrder = 20,
         GoalOrder = 25,
         PlayerOrder = 30,
+        BushOrder = 40,
         PopUpOrder = 600,
         ButtonOrder = 620;
 
     /// <summary>Sizes at a path one unit wide; each maze scales them to its own paths.</summary>
-    private const float LadybugSize = 0.85f,
+    private const float LadybugSize = 1f,
         LadybugReach = 0.7f,
-        FlowerSize = 0.95f;
+        FlowerSize = 1.05f;
+
+    private const float FriendScale = 0.33f;
 
     /// <summary>The finish colour: sunflower yellow, over which the flower stands.</summary>
     public static readonly Color32 FinishColour = (Color32)HouseColours.All[2];
+
+    /// <summary>The intro banner hangs over the sky, above the maze.</summary>
+    private static readonly Vector3 IntroAt = new(-0.6f, 4.4f, 0);
 
     private static readonly Vector3 ButtonsHidden = new(0, -8.5f, 0),
         ButtonsShown = new(0, -2.6f, 0);
@@ -103,32 +109,83 @@ public static class MazesScene
         yield return new Node("SceneManager") { Components = { game } };
     }
 
+    /// <summary>Sky, far trees and the fence behind; the lawn and the maze's gravel bed; garden things at the sides.</summary>
     private static Node Backdrop()
     {
         var garden = new Node("garden") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         int order = GardenOrder;
-        foreach (var part in new[] { "lawn", "board" })
+        foreach (var part in new[] { "sky", "far-trees", "fence", "lawn", "board" })
             garden.Children.Add(ScenePictures.Ordered(Art.Node(Garden + part), order++));
-        var butterfly = ScenePictures.Illustration("butterfly", 0.8f, new(2.2f, 4.55f), PropOrder);
+        var sun = ScenePictures.Ordered(Art.Node(Garden + "sun"), GardenOrder + 1);
+        sun.Add(new Spin { speed = -6f });
+        garden.Children.Add(sun);
+        var butterfly = ScenePictures.Illustration("butterfly", 0.8f, new(-3.6f, 4.75f), PropOrder);
         butterfly.Add(new Bob { height = 0.18f, period = 2.6f });
-        var bee = ScenePictures.Illustration("honeybee", 0.7f, new(8.8f, 1.6f), PropOrder);
+        var bee = ScenePictures.Illustration("honeybee", 0.7f, new(9f, 1.4f), PropOrder);
         bee.Add(new Bob { height = 0.25f, period = 1.8f });
+        var bird = ScenePictures.Illustration("bird", 0.75f, new(6.4f, 4.25f), PropOrder);
+        bird.Add(
+            new Bob
+            {
+                height = 0.06f,
+                period = 1.2f,
+                bounce = true,
+            }
+        );
         return new Node("backdrop")
         {
             Children =
             {
                 garden,
-                Swaying("tulip", 0.9f, new(-5.2f, 4.5f)),
-                Swaying("blossom", 0.8f, new(-2.2f, 4.55f)),
+                ScenePictures.Drifting(Garden + "cloud", new(-1.5f, 4.9f), 0.8f, 0.15f, GardenOrder + 1),
+                ScenePictures.Drifting(Garden + "cloud", new(6f, 5f), 0.6f, 0.1f, GardenOrder + 1),
                 butterfly,
-                Swaying("tulip", 0.85f, new(5.4f, 4.5f)),
-                Swaying("four-leaf-clover", 0.7f, new(7.6f, 4.6f)),
-                Swaying("mushroom", 0.8f, new(-8.85f, -4.4f)),
-                Swaying("blossom", 0.7f, new(-8.85f, 0.6f)),
+                bird,
+                Swaying("potted-plant", 1f, new(-8.85f, 2.95f)),
+                Bush(),
+                Swaying("tulip", 0.95f, new(-8.9f, -0.6f)),
+                Swaying("mushroom", 0.9f, new(-8.85f, -2.6f)),
+                Snail(),
+                Swaying("sunflower", 1.2f, new(8.85f, 3.1f)),
                 bee,
-                Swaying("tulip", 0.8f, new(8.85f, -4.3f)),
+                Swaying("four-leaf-clover", 0.7f, new(9.05f, -0.2f)),
+                Friend(),
             },
         };
+    }
+
+    /// <summary>A bush at the garden's edge, in front of the ladybug, which comes out of it as play begins.</summary>
+    private static Node Bush()
+    {
+        var bush = ScenePictures.Ordered(Art.Node(Garden + "bush"), BushOrder);
+        bush.LocalPosition += new Vector3(-HalfWidth, HalfHeight, 0);
+        return bush;
+    }
+
+    /// <summary>A snail that has come to watch, nodding slowly on the lawn.</summary>
+    private static Node Snail()
+    {
+        var snail = ScenePictures.Illustration("snail", 1f, new(-8.85f, -4.6f), PropOrder);
+        snail.Add(
+            new Bob
+            {
+                height = 0.05f,
+                period = 3f,
+                bounce = true,
+            }
+        );
+        return snail;
+    }
+
+    /// <summary>A bunny waits by the flower's corner, breathing and blinking, to cheer the ladybug in.</summary>
+    private static Node Friend()
+    {
+        var bunny = Cast.Character("rabbit", "friend");
+        foreach (var r in bunny.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingOrder += PropOrder;
+        bunny.LocalPosition = new(8.85f, -5.15f, 0);
+        bunny.LocalScale = new(-FriendScale, FriendScale, 1);
+        return bunny;
     }
 
     private static Node Swaying(string name, float size, Vector2 at)
@@ -183,45 +240,41 @@ public static class MazesScene
         return flower;
     }
 
-    /// <summary>The intro: the ladybug, its way and the flower, and the play button that comes after a while.</summary>
+    /// <summary>
+    /// The intro: a banner over the sky, so the maze stays in view, showing the ladybug, its way and
+    /// the flower, and the play button beside it that comes after a while.
+    /// </summary>
     private static Node StartPopUp(out Node playButton)
     {
-        var panel = ScenePictures.PopUp(
-            "startPopUp",
-            new(8f, 4.8f),
-            new(0, 0.1f, 0),
-            PopUpOrder,
-            out var content
-        );
+        var panel = ScenePictures.PopUp("startPopUp", new(6.2f, 1.6f), IntroAt, PopUpOrder, out var content);
         var way = Art.Node(WayArt, out var wayRenderer);
-        way.LocalPosition = new(0, 0.75f, 0);
+        way.LocalPosition = new(0, 0.05f, 0);
+        way.LocalScale = new(0.75f, 0.75f, 1);
         wayRenderer.sortingOrder = PopUpOrder + 2;
         content.Children.Add(way);
         content.Children.Add(
-            ScenePictures.Illustration("lady-beetle", 1.5f, new(-2.6f, 0.6f), PopUpOrder + 3)
+            ScenePictures.Illustration("lady-beetle", 1.25f, new(-2.2f, 0f), PopUpOrder + 3)
         );
-        content.Children.Add(ScenePictures.Illustration("sunflower", 1.7f, new(2.7f, 0.9f), PopUpOrder + 3));
+        content.Children.Add(
+            ScenePictures.Illustration("sunflower", 1.35f, new(2.25f, 0.05f), PopUpOrder + 3)
+        );
         playButton = RoundButton.Make(Pictogram.Play, HouseColours.All[3], null, -1, PopUpOrder + 4);
         playButton.Name = "playButton";
-        playButton.LocalPosition = new(0, -1.3f, 0);
-        playButton.LocalScale = new(1.3f, 1.3f, 1);
+        playButton.LocalPosition = new(4.15f, 0, 0);
         playButton.Hide();
         content.Children.Add(playButton);
         return panel;
     }
 
+    /// <summary>The won maze's banner where the intro stood: the ladybug, a star and the flower.</summary>
     private static Node EndPopUp()
     {
-        var panel = ScenePictures.PopUp(
-            "endPopUp",
-            new(6f, 3.2f),
-            new(0, 1.2f, 0),
-            PopUpOrder,
-            out var content
+        var panel = ScenePictures.PopUp("endPopUp", new(6.2f, 1.6f), IntroAt, PopUpOrder, out var content);
+        content.Children.Add(ScenePictures.Illustration("lady-beetle", 1.25f, new(-2.2f, 0), PopUpOrder + 2));
+        content.Children.Add(ScenePictures.Illustration("glowing-star", 1.4f, new(0, 0.05f), PopUpOrder + 2));
+        content.Children.Add(
+            ScenePictures.Illustration("sunflower", 1.35f, new(2.25f, 0.05f), PopUpOrder + 2)
         );
-        content.Children.Add(ScenePictures.Illustration("lady-beetle", 1.4f, new(-1.8f, 0), PopUpOrder + 2));
-        content.Children.Add(ScenePictures.Illustration("glowing-star", 1.5f, new(0, 0.1f), PopUpOrder + 2));
-        content.Children.Add(ScenePictures.Illustration("sunflower", 1.6f, new(1.8f, 0.1f), PopUpOrder + 2));
         panel.Hide();
         return panel;
     }

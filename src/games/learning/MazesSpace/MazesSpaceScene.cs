@@ -5,7 +5,8 @@ public static class MazesSpaceScene
 {
     private const string Space = "MazesSpace/art/space.svg#",
         HoleArt = "MazesSpace/art/black-hole.svg#hole",
-        TileArt = "MazesSpace/art/space-tile.svg#tile";
+        TileArt = "MazesSpace/art/space-tile.svg#tile",
+        CounterArt = "MazesSpace/art/counter.svg#badge";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
@@ -20,8 +21,8 @@ public static class MazesSpaceScene
         PanelOrder = 600,
         ButtonOrder = 620;
 
-    private const float RocketSize = 1.5f,
-        RocketReach = 0.75f,
+    private const float RocketSize = 2.2f,
+        RocketReach = 0.85f,
         StarSize = 0.95f,
         StarReach = 0.55f,
         EarthSize = 1.9f,
@@ -32,7 +33,7 @@ public static class MazesSpaceScene
     /// <summary>An obstacle stops the rocket a little inside its outline, so a near miss passes.</summary>
     private const float ObstacleReach = 0.4f;
 
-    private static readonly Vector3 CounterAt = new(7.7f, 4.55f, 0),
+    private static readonly Vector3 CounterAt = new(6.9f, 4.45f, 0),
         PanelAt = new(0, 1.2f, 0),
         ButtonsHidden = new(0, -8.5f, 0),
         ButtonsShown = new(0, -2.3f, 0);
@@ -232,24 +233,26 @@ public static class MazesSpaceScene
             },
         };
 
-    /// <summary>The star counter, top right: stars fly to it and its number goes up.</summary>
+    /// <summary>The star counter, top right: a badge with a big star, to which stars fly, and their count beside it.</summary>
     private static Node Counter(out TextRenderer text)
     {
         KitFonts.Use();
         text = new TextRenderer
         {
             text = "0",
-            fontSize = 0.75f,
-            color = Color.Hex("#FFF6DA"),
-            sortingOrder = CounterOrder,
+            fontSize = 1.05f,
+            color = Ink,
+            sortingOrder = CounterOrder + 2,
         };
+        var badge = ScenePictures.Ordered(Art.Node(CounterArt), CounterOrder);
         return new Node("starCounter")
         {
             LocalPosition = CounterAt,
             Children =
             {
-                Picture("star", 0.85f, CounterOrder),
-                new Node("count") { LocalPosition = new(0.95f, -0.05f, 0), Components = { text } },
+                badge,
+                Picture("star", 1.05f, CounterOrder + 1),
+                new Node("count") { LocalPosition = new(1.45f, -0.02f, 0), Components = { text } },
             },
         };
     }
