@@ -157,8 +157,8 @@ public static class SpaceFunScene
         ShapeOrder = 150,
         TravellerOrder = 300;
 
-    /// <summary>An empty outline: the part's own picture, dark and see-through.</summary>
-    private static readonly Color OutlineTint = new(0.2f, 0.1f, 0.26f, 0.28f);
+    /// <summary>An empty outline: the part's own picture, dark and see-through, clear on sky and ground alike.</summary>
+    private static readonly Color OutlineTint = new(0.2f, 0.1f, 0.26f, 0.5f);
 
     /// <summary>Loose parts wait in the column no larger than this; small ones are never harder to take than this.</summary>
     private const float ColumnSide = 2.4f,
@@ -168,6 +168,9 @@ public static class SpaceFunScene
         TravellerScale = 0.55f;
 
     private const float ViewOverlap = 1.002f;
+
+    /// <summary>How far below the hovering friend's feet, in its own units, the ground of the moon's plain lies.</summary>
+    private const float HoverHeight = -2.1f;
 
     private static readonly Vector3 PromptAt = new(3.2f, 8.6f, 0);
 
@@ -315,7 +318,12 @@ public static class SpaceFunScene
     {
         var who = Cast.Character(v.Species);
         who.Name = v.Species;
-        who.FindDeep("shadow")?.Hide();
+        var shadow = who.FindDeep("shadow");
+        // Along the moon's plain the friend hovers just over the ground, so its shadow lies there.
+        if (v.TravelsAlong && shadow != null)
+            shadow.LocalPosition += new Vector3(0, HoverHeight, 0);
+        else
+            shadow?.Hide();
         var body = who.FindDeep("body")!;
         var cast = $"cast/{v.Species}.svg#";
         var bodyOrder = body.Get<SpriteRenderer>()!.sortingOrder;
