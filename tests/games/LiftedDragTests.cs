@@ -52,6 +52,35 @@ public class LiftedDragTests
     }
 
     [Fact]
+    public void A_settle_for_later_comes_down_on_time_unless_the_item_is_taken_again_first()
+    {
+        using var run = new AppRun(LearningGames.All, 1);
+        run.Open(SceneManagerShapeMAtchClock.SceneName);
+        var game = SceneManagerShapeMAtchClock.instance!;
+        Assert.True(run.WaitFor(() => game.allDragItemsSet_1.All(s => s.Node.ActiveSelf), 5f));
+        run.Seconds(0.4f);
+        var item = game.allDragItemsSet_1[0];
+        var before = Orders(item);
+
+        Press(run, item);
+        item.SettleAfter(0.5f);
+        run.Seconds(0.3f);
+        Assert.True(item.IsLifted);
+        run.Seconds(0.3f);
+        Assert.False(item.IsLifted);
+        Assert.Equal(before, Orders(item));
+
+        // Taken again before its time, it stays up in the hand.
+        item.Lift();
+        item.SettleAfter(0.5f);
+        item.Lift();
+        run.Seconds(1f);
+        Assert.True(item.IsLifted);
+        Assert.Equal(before.Select(o => o + LiftedDrag.DefaultLift), Orders(item));
+        run.Finger.Up();
+    }
+
+    [Fact]
     public void A_masked_piece_takes_its_mask_range_up_with_it_and_back()
     {
         using var run = new AppRun(LearningGames.All, 1);

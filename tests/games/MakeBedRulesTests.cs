@@ -191,4 +191,37 @@ public class MakeBedRulesTests
         Assert.NotEqual(animals()[0].Colour, animals()[1].Colour);
         run.Test.AssertClean();
     }
+
+    private static int[] Orders(MakeBedItem item) =>
+        [.. item.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true).Select(r => r.sortingOrder)];
+
+    [Fact]
+    public void A_sleeper_keeps_its_walk_in_lift_until_it_lies_down_and_then_sinks_below_it()
+    {
+        using var run = new AppRun(LearningGames.All, 3);
+        var game = Open(run);
+        var animals = () =>
+            Scenes
+                .Active!.FindAll<MakeBedForMonkeyAndFriendsDrag>()
+                .Where(d => d.tagname == "player")
+                .ToList();
+        PlayUntil(run, () => animals().Count > 0);
+        run.Seconds(1.5f);
+        var sleeper = animals()[0];
+        var walkedIn = Orders(sleeper);
+        var (right, wrong) =
+            sleeper.Colour == game.bed1!.bed!.color ? (game.bed1, game.bed2!) : (game.bed2!, game.bed1);
+
+        // Missed onto the other bed, it comes home still over the room, as it walked in.
+        run.Finger.DragWorld([sleeper.Node.Position2D, wrong.Node.Position2D], 0.4f);
+        run.Seconds(1.5f);
+        Assert.False(sleeper.IsLifted);
+        Assert.Equal(walkedIn, Orders(sleeper));
+
+        run.Finger.DragWorld([sleeper.Node.Position2D, right.Node.Position2D], 0.4f);
+        Assert.True(sleeper.isDropped);
+        run.Seconds(1f);
+        Assert.Equal(walkedIn.Select(o => o - MakeBedForMonkeyAndFriendsDrag.SleeperLift), Orders(sleeper));
+        run.Test.AssertClean();
+    }
 }
