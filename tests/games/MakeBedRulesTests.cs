@@ -24,6 +24,18 @@ public class MakeBedRulesTests
         Assert.True(until());
     }
 
+    /// <summary>The bedroom's things of one kind, as they stand now.</summary>
+    private static List<MakeBedForMonkeyAndFriendsDrag> Tagged(string tag) =>
+        [.. Scenes.Active!.FindAll<MakeBedForMonkeyAndFriendsDrag>().Where(d => d.tagname == tag)];
+
+    /// <summary>Plays until things of one kind are out, then lets them come to rest.</summary>
+    private static List<MakeBedForMonkeyAndFriendsDrag> PlayUntilOut(AppRun run, string tag)
+    {
+        PlayUntil(run, () => Tagged(tag).Count > 0);
+        run.Seconds(1.5f);
+        return Tagged(tag);
+    }
+
     private static List<MakeBedForMonkeyAndFriendsBroomDrag> Dusters() =>
         Scenes.Active!.FindAll<MakeBedForMonkeyAndFriendsBroomDrag>();
 
@@ -162,14 +174,7 @@ public class MakeBedRulesTests
     {
         using var run = new AppRun(LearningGames.All, 6);
         var game = Open(run);
-        var sheets = () =>
-            Scenes
-                .Active!.FindAll<MakeBedForMonkeyAndFriendsDrag>()
-                .Where(d => d.tagname == "bedsheet")
-                .ToList();
-        PlayUntil(run, () => sheets().Count > 0);
-        run.Seconds(1.5f);
-        var sheet = sheets()[0];
+        var sheet = PlayUntilOut(run, MakeBedForMonkeyAndFriendsDrag.Bedsheet)[0];
         var wrong = sheet.Colour == game.colors[0] ? game.bed2! : game.bed1!;
         var home = sheet.Node.Position;
         run.Finger.DragWorld([sheet.Node.Position2D, wrong.Node.Position2D], 0.4f);
@@ -178,11 +183,7 @@ public class MakeBedRulesTests
         Assert.Equal(0, game.bedsheetActiveCount);
         Assert.False(wrong.bedsheet!.ActiveSelf);
 
-        var animals = () =>
-            Scenes
-                .Active!.FindAll<MakeBedForMonkeyAndFriendsDrag>()
-                .Where(d => d.tagname == "player")
-                .ToList();
+        var animals = () => Tagged(MakeBedForMonkeyAndFriendsDrag.Player);
         PlayUntil(run, () => animals().Count > 0);
         // On its way in, an animal cannot be taken, so it cannot be left off the screen.
         Assert.False(animals()[0].Node.Get<BoxCollider>()!.enabled);
@@ -200,14 +201,7 @@ public class MakeBedRulesTests
     {
         using var run = new AppRun(LearningGames.All, 3);
         var game = Open(run);
-        var animals = () =>
-            Scenes
-                .Active!.FindAll<MakeBedForMonkeyAndFriendsDrag>()
-                .Where(d => d.tagname == "player")
-                .ToList();
-        PlayUntil(run, () => animals().Count > 0);
-        run.Seconds(1.5f);
-        var sleeper = animals()[0];
+        var sleeper = PlayUntilOut(run, MakeBedForMonkeyAndFriendsDrag.Player)[0];
         var walkedIn = Orders(sleeper);
         var (right, wrong) =
             sleeper.Colour == game.bed1!.bed!.color ? (game.bed1, game.bed2!) : (game.bed2!, game.bed1);
