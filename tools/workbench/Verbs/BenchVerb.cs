@@ -10,7 +10,8 @@ namespace Wobbletown.Workbench;
 /// scenes left to run. <c>build ms</c> is the longest turn from the tap on the game's tile (or
 /// the load) to the scene taking input, its art drawn for the first time; then the logic step's
 /// 99th percentile and worst, the whole frame's 95th percentile and worst once the scene is up,
-/// what was allocated a second of game time, and the process's resident and managed memory.
+/// what was allocated a second of game time, and the process's resident and managed memory
+/// after a full collection.
 /// Headless, frames are drawn on a raster surface after each of the player's moves; with
 /// <c>window</c>, after every step into a real 1280 x 720 OpenGL window, as the app draws, and
 /// all scenes are toured twice to show what a second tour adds. <c>start</c> runs the real app:
@@ -24,7 +25,7 @@ public sealed class BenchVerb : IVerb
 
     public string Name => "bench";
 
-    public string Usage => "[window] [SCENE|all] [TOURS] | start [RUNS]";
+    public string Usage => "[window] [SCENE|all] [TOURS] [SECONDS] | start [RUNS]";
 
     public int Run(string[] args)
     {
@@ -37,6 +38,8 @@ public sealed class BenchVerb : IVerb
             rest.Length > 1 && int.TryParse(rest[1], out var t) ? t
             : inWindow ? 2
             : 1;
+        // Each scene is played for at most this much game time; a whole game by default.
+        float seconds = rest.Length > 2 && float.TryParse(rest[2], out var s) ? s : Trials.GameTime;
         var scenes = which == "all" ? AllScenes() : [which];
 
         using IFrames frames = inWindow ? WindowFrames.Open() : new RasterFrames();
@@ -50,7 +53,7 @@ public sealed class BenchVerb : IVerb
         {
             foreach (var scene in scenes)
             {
-                var row = Bench(scene, frames);
+                var row = Bench(scene, frames, seconds);
                 if (row is null)
                 {
                     failed++;
@@ -91,7 +94,7 @@ public sealed class BenchVerb : IVerb
         return self.WorkingSet64 / 1048576.0;
     }
 
-    private static Row? Bench(string scene, IFrames frames)
+    private static Row? Bench(string scene, IFrames frames, float seconds)
     {
         var player = GamePlayers.Everyone.FirstOrDefault(p => p.Scene == scene);
         using var run = new AppRun(AllGames.Entries);
@@ -126,11 +129,11 @@ public sealed class BenchVerb : IVerb
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         long startStep = run.Test.Runtime.StepIndex;
         if (player is null)
-            run.Seconds(ShellSceneSeconds);
+            run.Seconds(Math.Min(seconds, ShellSceneSeconds));
         else
             while (
                 !player.Finished(run)
-                && run.Test.Runtime.StepIndex - startStep < Trials.GameTime * Time.StepsPerSecond
+                && run.Test.Runtime.StepIndex - startStep < seconds * Time.StepsPerSecond
             )
             {
                 if (!player.Act(run))
@@ -143,6 +146,8 @@ public sealed class BenchVerb : IVerb
         double allocKb =
             (GC.GetAllocatedBytesForCurrentThread() - allocated) / 1024.0 / Math.Max(gameSeconds, 1e-3);
         run.Test.AfterStep = null;
+        // What the scene keeps, not what it left for the collector: collected before both are read.
+        double managed = GC.GetTotalMemory(true) / 1048576.0;
         return new Row(
             scene,
             build,
@@ -152,7 +157,7 @@ public sealed class BenchVerb : IVerb
             turns.Slowest.TotalMilliseconds,
             allocKb,
             ResidentMiB(),
-            GC.GetTotalMemory(false) / 1048576.0,
+            managed,
             !run.Faults.Any
         );
     }
