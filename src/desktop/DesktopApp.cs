@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using Wobbletown.Engine;
@@ -72,6 +73,15 @@ public static unsafe class DesktopApp
         signalled = true;
     }
 
+    /// <summary>How long the start took, as a user waits for it: from the process's start to its first picture.</summary>
+    private static void ReportFirstFrame()
+    {
+        using var self = Process.GetCurrentProcess();
+        Log.Info(
+            $"first frame drawn {(DateTime.Now - self.StartTime).TotalMilliseconds:0} ms after the process started"
+        );
+    }
+
     private static int Fail(string sentence)
     {
         Console.Error.WriteLine(sentence);
@@ -82,6 +92,7 @@ public static unsafe class DesktopApp
     {
         var events = new EventPump(window);
         var pacer = new StepPacer(SDL_GetTicksNS(), NanosPerStep, MaxCatchUpSteps);
+        bool drawn = false;
         while (true)
         {
             events.Poll();
@@ -94,7 +105,12 @@ public static unsafe class DesktopApp
             for (int i = 0; i < steps; i++)
                 Host.Step();
             if (!window.Minimised && (steps > 0 || window.NeedsRedraw))
+            {
                 window.DrawFrame(shot);
+                if (!drawn)
+                    ReportFirstFrame();
+                drawn = true;
+            }
             ulong sleep = pacer.SleepBefore(SDL_GetTicksNS());
             if (sleep > 0)
                 SDL_DelayNS(sleep);

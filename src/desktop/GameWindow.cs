@@ -15,6 +15,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private const int FirstHeight = 720;
     private const int StencilBits = 8;
     private const uint GlRgba8 = 0x8058;
+    private const long MinTextureBudget = 96L << 20;
+    private const int TextureScreens = 16;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -139,6 +141,9 @@ internal sealed unsafe class GameWindow : IDisposable
         height = h;
         target = new GRBackendRenderTarget(w, h, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
         surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        // Textures of scenes long left would otherwise stay until Skia's large default budget is
+        // full; a scene's own pictures come to a few screens' worth at most.
+        gpu.SetResourceCacheLimit(Math.Max(MinTextureBudget, TextureScreens * 4L * w * h));
         if (surface is null)
             Log.Error($"No drawing surface of {w} x {h} pixels could be made.");
         return surface;

@@ -11,6 +11,16 @@ public class LiftedDragTests
     private static int[] Orders(LiftedDrag item) =>
         [.. item.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true).Select(r => r.sortingOrder)];
 
+    /// <summary>The clock game's first shape, once the shapes are out and still.</summary>
+    private static LiftedDrag ClockItem(AppRun run)
+    {
+        run.Open(SceneManagerShapeMAtchClock.SceneName);
+        var game = SceneManagerShapeMAtchClock.instance!;
+        Assert.True(run.WaitFor(() => game.allDragItemsSet_1.All(s => s.Node.ActiveSelf), 5f));
+        run.Seconds(0.4f);
+        return game.allDragItemsSet_1[0];
+    }
+
     private static void Press(AppRun run, LiftedDrag item)
     {
         run.Finger.Down(Finger.ToScreen(item.Node.Position2D));
@@ -21,11 +31,7 @@ public class LiftedDragTests
     public void A_held_item_rises_once_and_a_missed_one_lands_home_exactly_as_it_was()
     {
         using var run = new AppRun(LearningGames.All, 1);
-        run.Open(SceneManagerShapeMAtchClock.SceneName);
-        var game = SceneManagerShapeMAtchClock.instance!;
-        Assert.True(run.WaitFor(() => game.allDragItemsSet_1.All(s => s.Node.ActiveSelf), 5f));
-        run.Seconds(0.4f);
-        var item = game.allDragItemsSet_1[0];
+        var item = ClockItem(run);
         var home = item.Node.Position;
         var before = Orders(item);
 
@@ -49,6 +55,31 @@ public class LiftedDragTests
         // A settle with nothing lifted changes nothing.
         item.Settle();
         Assert.Equal(before, Orders(item));
+    }
+
+    [Fact]
+    public void A_settle_for_later_comes_down_on_time_unless_the_item_is_taken_again_first()
+    {
+        using var run = new AppRun(LearningGames.All, 1);
+        var item = ClockItem(run);
+        var before = Orders(item);
+
+        Press(run, item);
+        item.SettleAfter(0.5f);
+        run.Seconds(0.3f);
+        Assert.True(item.IsLifted);
+        run.Seconds(0.3f);
+        Assert.False(item.IsLifted);
+        Assert.Equal(before, Orders(item));
+
+        // Taken again before its time, it stays up in the hand.
+        item.Lift();
+        item.SettleAfter(0.5f);
+        item.Lift();
+        run.Seconds(1f);
+        Assert.True(item.IsLifted);
+        Assert.Equal(before.Select(o => o + LiftedDrag.DefaultLift), Orders(item));
+        run.Finger.Up();
     }
 
     [Fact]

@@ -24,6 +24,18 @@ public class MakeBedRulesTests
         Assert.True(until());
     }
 
+    /// <summary>The bedroom's things of one kind, as they stand now.</summary>
+    private static List<MakeBedForMonkeyAndFriendsDrag> Tagged(string tag) =>
+        [.. Scenes.Active!.FindAll<MakeBedForMonkeyAndFriendsDrag>().Where(d => d.tagname == tag)];
+
+    /// <summary>Plays until things of one kind are out, then lets them come to rest.</summary>
+    private static List<MakeBedForMonkeyAndFriendsDrag> PlayUntilOut(AppRun run, string tag)
+    {
+        PlayUntil(run, () => Tagged(tag).Count > 0);
+        run.Seconds(1.5f);
+        return Tagged(tag);
+    }
+
     private static List<MakeBedForMonkeyAndFriendsBroomDrag> Dusters() =>
         Scenes.Active!.FindAll<MakeBedForMonkeyAndFriendsBroomDrag>();
 
@@ -162,14 +174,7 @@ public class MakeBedRulesTests
     {
         using var run = new AppRun(LearningGames.All, 6);
         var game = Open(run);
-        var sheets = () =>
-            Scenes
-                .Active!.FindAll<MakeBedForMonkeyAndFriendsDrag>()
-                .Where(d => d.tagname == "bedsheet")
-                .ToList();
-        PlayUntil(run, () => sheets().Count > 0);
-        run.Seconds(1.5f);
-        var sheet = sheets()[0];
+        var sheet = PlayUntilOut(run, MakeBedForMonkeyAndFriendsDrag.Bedsheet)[0];
         var wrong = sheet.Colour == game.colors[0] ? game.bed2! : game.bed1!;
         var home = sheet.Node.Position;
         run.Finger.DragWorld([sheet.Node.Position2D, wrong.Node.Position2D], 0.4f);
@@ -178,17 +183,39 @@ public class MakeBedRulesTests
         Assert.Equal(0, game.bedsheetActiveCount);
         Assert.False(wrong.bedsheet!.ActiveSelf);
 
-        var animals = () =>
-            Scenes
-                .Active!.FindAll<MakeBedForMonkeyAndFriendsDrag>()
-                .Where(d => d.tagname == "player")
-                .ToList();
+        var animals = () => Tagged(MakeBedForMonkeyAndFriendsDrag.Player);
         PlayUntil(run, () => animals().Count > 0);
         // On its way in, an animal cannot be taken, so it cannot be left off the screen.
         Assert.False(animals()[0].Node.Get<BoxCollider>()!.enabled);
         run.Seconds(1.5f);
         Assert.All(animals(), a => Assert.True(a.Node.Get<BoxCollider>()!.enabled));
         Assert.NotEqual(animals()[0].Colour, animals()[1].Colour);
+        run.Test.AssertClean();
+    }
+
+    private static int[] Orders(MakeBedItem item) =>
+        [.. item.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true).Select(r => r.sortingOrder)];
+
+    [Fact]
+    public void A_sleeper_keeps_its_walk_in_lift_until_it_lies_down_and_then_sinks_below_it()
+    {
+        using var run = new AppRun(LearningGames.All, 3);
+        var game = Open(run);
+        var sleeper = PlayUntilOut(run, MakeBedForMonkeyAndFriendsDrag.Player)[0];
+        var walkedIn = Orders(sleeper);
+        var (right, wrong) =
+            sleeper.Colour == game.bed1!.bed!.color ? (game.bed1, game.bed2!) : (game.bed2!, game.bed1);
+
+        // Missed onto the other bed, it comes home still over the room, as it walked in.
+        run.Finger.DragWorld([sleeper.Node.Position2D, wrong.Node.Position2D], 0.4f);
+        run.Seconds(1.5f);
+        Assert.False(sleeper.IsLifted);
+        Assert.Equal(walkedIn, Orders(sleeper));
+
+        run.Finger.DragWorld([sleeper.Node.Position2D, right.Node.Position2D], 0.4f);
+        Assert.True(sleeper.isDropped);
+        run.Seconds(1f);
+        Assert.Equal(walkedIn.Select(o => o - MakeBedForMonkeyAndFriendsDrag.SleeperLift), Orders(sleeper));
         run.Test.AssertClean();
     }
 }

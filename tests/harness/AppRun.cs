@@ -60,8 +60,12 @@ public sealed class AppRun : IDisposable
         var entry = Catalogue.Find(scene);
         if (entry is null || StandIns.Stands(entry.Picker))
             return GoTo(scene);
-        return GoTo(entry.Picker) && TapTileOf(entry) && WaitForScene(scene);
+        return GoTo(entry.Picker) && FromPicker(scene);
     }
+
+    /// <summary>Taps the game's tile in its open picker and waits for the game; false if it did not open.</summary>
+    public bool FromPicker(string scene) =>
+        Catalogue.Find(scene) is { } entry && TapTileOf(entry) && WaitForScene(scene);
 
     /// <summary>Leaves the scene for the given one through the shell's loading, as the back button does.</summary>
     public bool GoTo(string scene)

@@ -46,8 +46,12 @@ public sealed class TestRuntime : IDisposable
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
             Runtime.Step();
             Clock.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start));
+            AfterStep?.Invoke();
         }
     }
+
+    /// <summary>Called after every step: the benchmark draws a frame in a real window there.</summary>
+    public Action? AfterStep { get; set; }
 
     /// <summary>Steps for a span of game time, rounded up to whole steps.</summary>
     public void Seconds(float seconds) => Step((int)Math.Ceiling(seconds * Time.StepsPerSecond - 1e-3));
@@ -62,22 +66,49 @@ public sealed class TestRuntime : IDisposable
     public void Dispose() => Log.Sink = previousSink;
 }
 
-/// <summary>How long steps took: their count, total and the slowest, since the last reset.</summary>
+/// <summary>
+/// How long steps took: their count, total and the slowest, since the last reset; and, once
+/// <see cref="KeepSamples"/> is on, every duration, for percentiles.
+/// </summary>
 public sealed class StepClock
 {
+    private List<TimeSpan>? samples;
+
     public int Steps { get; private set; }
+
+    /// <summary>Keeps every duration from now on; off by default, so that a step allocates nothing.</summary>
+    public void KeepSamples() => samples ??= new List<TimeSpan>(1 << 16);
+
+    /// <summary>The duration that <paramref name="fraction"/> of the kept samples do not exceed.</summary>
+    public TimeSpan Percentile(double fraction)
+    {
+        if (samples is not { Count: > 0 })
+            return TimeSpan.Zero;
+        var sorted = samples.ToArray();
+        Array.Sort(sorted);
+        return sorted[Math.Clamp((int)Math.Ceiling(fraction * sorted.Length) - 1, 0, sorted.Length - 1)];
+    }
 
     public TimeSpan Total { get; private set; }
 
     public TimeSpan Slowest { get; private set; }
 
+    /// <summary>The duration added last.</summary>
+    public TimeSpan Last { get; private set; }
+
     public void Add(TimeSpan step)
     {
         Steps++;
         Total += step;
+        Last = step;
+        samples?.Add(step);
         if (step > Slowest)
             Slowest = step;
     }
 
-    public void Reset() => (Steps, Total, Slowest) = (0, TimeSpan.Zero, TimeSpan.Zero);
+    public void Reset()
+    {
+        (Steps, Total, Slowest) = (0, TimeSpan.Zero, TimeSpan.Zero);
+        samples?.Clear();
+    }
 }

@@ -81,7 +81,16 @@ internal sealed class VectorPicture
         return surface.Snapshot();
     }
 
-    /// <summary>The box of a recording's ink, found by drawing it at one pixel a unit, widened by a pixel.</summary>
+    /// <summary>Cells of the coarse scan, in pixels of the fine one, a side.</summary>
+    private const int Coarse = 8;
+
+    /// <summary>
+    /// The box of a recording's ink, found by drawing it at one pixel a unit, widened by a pixel.
+    /// A group is often small on a large drawing, so a coarse scan at an eighth of the resolution
+    /// finds where the ink lies first, and the fine one clears and reads only that region. It draws
+    /// unclipped onto the whole scan's pixels, so that every edge comes out exactly as it would if
+    /// all were read.
+    /// </summary>
     public static SKRect InkBox(SKPicture picture, SKRect area)
     {
         var margin = Math.Max(area.Width, area.Height) / 4;
@@ -93,38 +102,114 @@ internal sealed class VectorPicture
         );
         var w = (int)MathF.Ceiling(scan.Width);
         var h = (int)MathF.Ceiling(scan.Height);
-        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Alpha8, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
+        var coarseSize = new SKSizeI((w + Coarse - 1) / Coarse, (h + Coarse - 1) / Coarse);
+        SKRectI? found;
+        // In half floats, so that ink too faint for a byte of alpha still shows coarsely.
+        using (
+            var coarse = Draw(
+                picture,
+                scan,
+                coarseSize,
+                1f / Coarse,
+                SKRectI.Create(coarseSize),
+                SKColorType.RgbaF16
+            )
+        )
+            found = Ink(coarse, SKRectI.Create(coarseSize));
+        if (found is not { } rough)
+            return SKRect.Empty;
+
+        // Two coarse cells of slack beyond each edge, for ink too faint or thin to show coarsely.
+        var region = new SKRectI(
+            Math.Max(0, (rough.Left - 2) * Coarse),
+            Math.Max(0, (rough.Top - 2) * Coarse),
+            Math.Min(w, (rough.Right + 3) * Coarse),
+            Math.Min(h, (rough.Bottom + 3) * Coarse)
+        );
+        while (true)
         {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Translate(-scan.Left, -scan.Top);
-            canvas.DrawPicture(picture);
+            using (var fine = Draw(picture, scan, new SKSizeI(w, h), 1f, region, SKColorType.Alpha8))
+                found = Ink(fine, region);
+            // A point thinner than a coarse pixel can run on past where the coarse scan lost it:
+            // while the ink reaches the region's edge, the region grows that way.
+            var grown = region;
+            if (found is { } f)
+            {
+                if (f.Left == region.Left)
+                    grown.Left = Math.Max(0, region.Left - 4 * Coarse);
+                if (f.Top == region.Top)
+                    grown.Top = Math.Max(0, region.Top - 4 * Coarse);
+                if (f.Right == region.Right - 1)
+                    grown.Right = Math.Min(w, region.Right + 4 * Coarse);
+                if (f.Bottom == region.Bottom - 1)
+                    grown.Bottom = Math.Min(h, region.Bottom + 4 * Coarse);
+            }
+            if (grown == region)
+                break;
+            region = grown;
         }
-        var alpha = bitmap.GetPixelSpan();
-        int minX = w,
-            minY = h,
+        if (found is not { } ink)
+            return SKRect.Empty;
+        return new SKRect(
+            scan.Left + ink.Left - 1,
+            scan.Top + ink.Top - 1,
+            scan.Left + ink.Right + 2,
+            scan.Top + ink.Bottom + 2
+        );
+    }
+
+    /// <summary>
+    /// The recording's part <paramref name="scan"/> at <paramref name="scale"/> pixels a unit, in
+    /// pixels of <paramref name="type"/>, onto a bitmap of <paramref name="size"/>. Only the pixels
+    /// of <paramref name="cleared"/> are cleared first, so only those are to be read; the drawing
+    /// itself is not clipped, since a clip changes how the rasteriser covers the thinnest points.
+    /// </summary>
+    private static SKBitmap Draw(
+        SKPicture picture,
+        SKRect scan,
+        SKSizeI size,
+        float scale,
+        SKRectI cleared,
+        SKColorType type
+    )
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, type, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Save();
+        canvas.ClipRect(cleared);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Restore();
+        canvas.Scale(scale);
+        canvas.Translate(-scan.Left, -scan.Top);
+        canvas.DrawPicture(picture);
+        return bitmap;
+    }
+
+    /// <summary>
+    /// The pixels with ink within a part of a bitmap, edges inclusive; null where there are none.
+    /// Premultiplied, a pixel has ink exactly where any of its bytes is not zero.
+    /// </summary>
+    private static SKRectI? Ink(SKBitmap bitmap, SKRectI part)
+    {
+        var bytes = bitmap.GetPixelSpan();
+        int size = bitmap.BytesPerPixel;
+        int minX = int.MaxValue,
+            minY = -1,
             maxX = -1,
             maxY = -1;
         var stride = bitmap.RowBytes;
-        for (int y = 0; y < h; y++)
+        for (int y = part.Top; y < part.Bottom; y++)
         {
-            var row = alpha.Slice(y * stride, w);
+            var row = bytes.Slice(y * stride + part.Left * size, part.Width * size);
             var first = row.IndexOfAnyExcept((byte)0);
             if (first < 0)
                 continue;
-            var last = row.LastIndexOfAnyExcept((byte)0);
-            minX = Math.Min(minX, first);
-            maxX = Math.Max(maxX, last);
-            minY = Math.Min(minY, y);
+            minX = Math.Min(minX, part.Left + first / size);
+            maxX = Math.Max(maxX, part.Left + row.LastIndexOfAnyExcept((byte)0) / size);
+            if (minY < 0)
+                minY = y;
             maxY = y;
         }
-        if (maxX < 0)
-            return SKRect.Empty;
-        return new SKRect(
-            scan.Left + minX - 1,
-            scan.Top + minY - 1,
-            scan.Left + maxX + 2,
-            scan.Top + maxY + 2
-        );
+        return maxY < 0 ? null : new SKRectI(minX, minY, maxX, maxY);
     }
 }

@@ -1,76 +1,240 @@
 using System.Diagnostics;
 using Wobbletown.Harness;
 using Wobbletown.Players;
+using Wobbletown.Shell;
 
 namespace Wobbletown.Workbench;
 
 /// <summary>
-/// A row a scene while its player plays it, in the headless app: the load through the loading
-/// screen, the logic's time a step, the time to draw a 1280 x 720 frame with the app's renderer
-/// after each move, what was allocated a second of game time, and the managed memory at the end.
+/// A row a scene, each in a fresh app: the games while their players play them, the shell's own
+/// scenes left to run. <c>build ms</c> is the longest turn from the tap on the game's tile (or
+/// the load) to the scene taking input, its art drawn for the first time; then the logic step's
+/// 99th percentile and worst, the whole frame's 95th percentile and worst once the scene is up,
+/// what was allocated a second of game time, and the process's resident and managed memory
+/// after a full collection.
+/// Headless, frames are drawn on a raster surface after each of the player's moves; with
+/// <c>window</c>, after every step into a real 1280 x 720 OpenGL window, as the app draws, and
+/// all scenes are toured twice to show what a second tour adds. <c>start</c> runs the real app:
+/// its time from process start to first frame, and its processor time while minimised.
 /// Build in Release for figures worth comparing.
 /// </summary>
 public sealed class BenchVerb : IVerb
 {
-    private const int Width = 1280,
-        Height = 720;
+    /// <summary>How long a shell scene, which has no player, is left to run.</summary>
+    private const float ShellSceneSeconds = 5f;
 
     public string Name => "bench";
 
-    public string Usage => "[SCENE|all]";
+    public string Usage => "[window] [SCENE|all] [TOURS] [SECONDS] | start [RUNS]";
 
     public int Run(string[] args)
     {
-        var which = args.Length > 0 ? args[0] : "all";
-        var scenes = which == "all" ? [.. GamePlayers.Scenes(AllGames.Entries)] : new List<string> { which };
+        if (args.Length > 0 && args[0] == "start")
+            return StartBench.Run(args.Length > 1 && int.TryParse(args[1], out var runs) ? runs : 3);
+        bool inWindow = args.Length > 0 && args[0] == "window";
+        var rest = inWindow ? args[1..] : args;
+        var which = rest.Length > 0 ? rest[0] : "all";
+        int tours =
+            rest.Length > 1 && int.TryParse(rest[1], out var t) ? t
+            : inWindow ? 2
+            : 1;
+        // Each scene is played for at most this much game time; a whole game by default.
+        float seconds = rest.Length > 2 && float.TryParse(rest[2], out var s) ? s : Trials.GameTime;
+        var scenes = which == "all" ? AllScenes() : [which];
+
+        using IFrames frames = inWindow ? WindowFrames.Open() : new RasterFrames();
         Console.WriteLine(
-            $"{"scene", -24} {"load ms", 8} {"step µs", 8} {"worst µs", 9} {"frame ms", 9} {"worst ms", 9} {"alloc KB/s", 11} {"memory MB", 10}"
+            $"{"scene", -28} {"build ms", 9} {"step p99 µs", 12} {"step max µs", 12} {"frame p95 ms", 13} {"frame max ms", 13} {"alloc KB/s", 11} {"RSS MiB", 8} {"managed MiB", 12}"
         );
+        var worst = new Worst();
+        var afterTour = new List<(double Rss, double Managed)>();
         int failed = 0;
-        foreach (var scene in scenes)
-            failed += Bench(scene) ? 0 : 1;
+        for (int tour = 1; tour <= tours; tour++)
+        {
+            foreach (var scene in scenes)
+            {
+                var row = Bench(scene, frames, seconds);
+                if (row is null)
+                {
+                    failed++;
+                    continue;
+                }
+                Console.WriteLine(row);
+                worst.Add(row);
+                failed += row.Clean ? 0 : 1;
+            }
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            afterTour.Add((ResidentMiB(), GC.GetTotalMemory(true) / 1048576.0));
+            Console.WriteLine(
+                $"after tour {tour}: resident {afterTour[^1].Rss:0.0} MiB, managed {afterTour[^1].Managed:0.0} MiB"
+            );
+        }
+        worst.Print();
+        if (afterTour.Count > 1)
+            Console.WriteLine(
+                $"growth from tour 1 to tour {afterTour.Count}: resident {Growth(afterTour[0].Rss, afterTour[^1].Rss):+0.0;-0.0} %, managed {Growth(afterTour[0].Managed, afterTour[^1].Managed):+0.0;-0.0} %"
+            );
         return failed == 0 ? 0 : 1;
     }
 
-    private static bool Bench(string scene)
+    /// <summary>The games with players, then the shell's own scenes.</summary>
+    private static List<string> AllScenes()
+    {
+        var games = GamePlayers.Scenes(AllGames.Entries).ToList();
+        return [.. games, .. SceneNames.All().Where(n => !games.Contains(n))];
+    }
+
+    private static double Growth(double from, double to) => 100 * (to - from) / Math.Max(from, 1e-9);
+
+    internal static double ResidentMiB()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64 / 1048576.0;
+    }
+
+    private static Row? Bench(string scene, IFrames frames, float seconds)
     {
         var player = GamePlayers.Everyone.FirstOrDefault(p => p.Scene == scene);
-        if (player is null)
-        {
-            Console.Error.WriteLine($"No player plays \"{scene}\"");
-            return false;
-        }
         using var run = new AppRun(AllGames.Entries);
-        var load = Stopwatch.StartNew();
-        if (!run.Enter(scene))
+        frames.Begin();
+        var turns = new StepClock();
+        turns.KeepSamples();
+        if (frames.EveryStep)
+            run.Test.AfterStep = () => turns.Add(run.Test.Clock.Last + frames.Draw());
+
+        // The place a child starts from: the game's picker, its tile not yet tapped.
+        var entry = Catalogue.Find(scene);
+        bool fromPicker = entry is not null && !StandIns.Stands(entry.Picker);
+        if (fromPicker && !run.GoTo(entry!.Picker))
+        {
+            Console.Error.WriteLine($"{scene}: its picker could not be opened");
+            return null;
+        }
+        run.Test.Clock.Reset();
+        turns.Reset();
+        if (!(fromPicker ? run.FromPicker(scene) : run.GoTo(scene)))
         {
             Console.Error.WriteLine($"{scene} could not be entered");
-            return false;
+            return null;
         }
-        load.Stop();
-        Pictures.Capture(Width, Height).Dispose();
+        double build = frames.EveryStep
+            ? turns.Slowest.TotalMilliseconds
+            : (run.Test.Clock.Slowest + frames.Draw()).TotalMilliseconds;
+
         run.Test.Clock.Reset();
+        run.Test.Clock.KeepSamples();
+        turns.Reset();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         long startStep = run.Test.Runtime.StepIndex;
-        var frames = new StepClock();
-        while (
-            !player.Finished(run)
-            && run.Test.Runtime.StepIndex - startStep < Trials.GameTime * Time.StepsPerSecond
-        )
-        {
-            if (!player.Act(run))
-                run.Seconds(0.2f);
-            long start = Stopwatch.GetTimestamp();
-            Pictures.Capture(Width, Height).Dispose();
-            frames.Add(Stopwatch.GetElapsedTime(start));
-        }
+        if (player is null)
+            run.Seconds(Math.Min(seconds, ShellSceneSeconds));
+        else
+            while (
+                !player.Finished(run)
+                && run.Test.Runtime.StepIndex - startStep < seconds * Time.StepsPerSecond
+            )
+            {
+                if (!player.Act(run))
+                    run.Seconds(0.2f);
+                if (!frames.EveryStep)
+                    turns.Add(frames.Draw());
+            }
         var clock = run.Test.Clock;
         float gameSeconds = clock.Steps / (float)Time.StepsPerSecond;
         double allocKb =
             (GC.GetAllocatedBytesForCurrentThread() - allocated) / 1024.0 / Math.Max(gameSeconds, 1e-3);
-        Console.WriteLine(
-            $"{scene, -24} {load.Elapsed.TotalMilliseconds, 8:0} {clock.Total.TotalMicroseconds / Math.Max(1, clock.Steps), 8:0} {clock.Slowest.TotalMicroseconds, 9:0} {frames.Total.TotalMilliseconds / Math.Max(1, frames.Steps), 9:0.0} {frames.Slowest.TotalMilliseconds, 9:0.0} {allocKb, 11:0} {GC.GetTotalMemory(false) / 1048576.0, 10:0.0}"
+        run.Test.AfterStep = null;
+        // What the scene keeps, not what it left for the collector: collected before both are read.
+        double managed = GC.GetTotalMemory(true) / 1048576.0;
+        return new Row(
+            scene,
+            build,
+            clock.Percentile(0.99).TotalMicroseconds,
+            clock.Slowest.TotalMicroseconds,
+            turns.Percentile(0.95).TotalMilliseconds,
+            turns.Slowest.TotalMilliseconds,
+            allocKb,
+            ResidentMiB(),
+            managed,
+            !run.Faults.Any
         );
-        return !run.Faults.Any;
     }
+
+    private sealed record Row(
+        string Scene,
+        double BuildMs,
+        double StepP99Us,
+        double StepMaxUs,
+        double FrameP95Ms,
+        double FrameMaxMs,
+        double AllocKbPerSecond,
+        double ResidentMiB,
+        double ManagedMiB,
+        bool Clean
+    )
+    {
+        public override string ToString() =>
+            $"{Scene, -28} {BuildMs, 9:0} {StepP99Us, 12:0} {StepMaxUs, 12:0} {FrameP95Ms, 13:0.0} {FrameMaxMs, 13:0.0} {AllocKbPerSecond, 11:0} {ResidentMiB, 8:0} {ManagedMiB, 12:0}";
+    }
+
+    /// <summary>The worst scene for each figure.</summary>
+    private sealed class Worst
+    {
+        private readonly Dictionary<string, (string Scene, double Value)> worst = [];
+
+        private static readonly (string Name, Func<Row, double> Of, string Unit)[] Figures =
+        [
+            ("build", r => r.BuildMs, "ms"),
+            ("step p99", r => r.StepP99Us, "µs"),
+            ("frame p95", r => r.FrameP95Ms, "ms"),
+            ("frame max", r => r.FrameMaxMs, "ms"),
+            ("resident", r => r.ResidentMiB, "MiB"),
+        ];
+
+        public void Add(Row row)
+        {
+            foreach (var (name, of, _) in Figures)
+                if (!worst.TryGetValue(name, out var w) || of(row) > w.Value)
+                    worst[name] = (row.Scene, of(row));
+        }
+
+        public void Print()
+        {
+            foreach (var (name, _, unit) in Figures)
+                if (worst.TryGetValue(name, out var w))
+                    Console.WriteLine($"worst {name}: {w.Value:0.0} {unit} in {w.Scene}");
+        }
+    }
+}
+
+/// <summary>Where the benchmark draws its frames.</summary>
+internal interface IFrames : IDisposable
+{
+    /// <summary>True if a frame follows every step, as in the app; false if only after each move.</summary>
+    bool EveryStep { get; }
+
+    /// <summary>Called once a new app has started, before its first step.</summary>
+    void Begin();
+
+    /// <summary>Draws the current frame; how long it took.</summary>
+    TimeSpan Draw();
+}
+
+/// <summary>Frames on a 1280 x 720 raster surface, with no window.</summary>
+internal sealed class RasterFrames : IFrames
+{
+    public bool EveryStep => false;
+
+    public void Begin() { }
+
+    public TimeSpan Draw()
+    {
+        long start = Stopwatch.GetTimestamp();
+        Pictures.Capture(1280, 720).Dispose();
+        return Stopwatch.GetElapsedTime(start);
+    }
+
+    public void Dispose() { }
 }

@@ -1,11 +1,8 @@
 namespace Wobbletown.Games.Learning.FishAndAlien;
 
 /// <summary>A fish or an alien from the tube; it goes into a free seat of its own kind.</summary>
-public sealed class FishAndAlienNormalDragItem : Drag
+public sealed class FishAndAlienNormalDragItem : LiftedDrag
 {
-    /// <summary>Lifted above everything while held or on its way home.</summary>
-    public const int HeldLift = 500;
-
     /// <summary>Drawn on this layer, this far above the scene's own pictures.</summary>
     public const string Layer = "MenuObject";
     public const int LayerLift = 100;
@@ -18,11 +15,7 @@ public sealed class FishAndAlienNormalDragItem : Drag
     public SceneManagerFishAndAlienNormal.TYPE type;
     public SpriteRenderer? spriteRenderer;
     public BoxCollider? boxCollider;
-    public List<SpriteRenderer> spriteRenderers = [];
     public Animator? animator;
-
-    /// <summary>The lift of a held creature is on; it comes off once, when it is placed or home.</summary>
-    private bool lifted;
 
     /// <summary>In its seat for good: the seat's pop hands <see cref="Drag.isDropped"/> back, this stays.</summary>
     private bool placed;
@@ -31,7 +24,6 @@ public sealed class FishAndAlienNormalDragItem : Drag
     {
         base.OnCreate();
         speed = 20f;
-        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
         spriteRenderer = Node.Get<SpriteRenderer>();
         boxCollider = Node.Get<BoxCollider>();
         animator = Node.Child(0).Get<Animator>();
@@ -60,29 +52,6 @@ public sealed class FishAndAlienNormalDragItem : Drag
             boxCollider.enabled = on;
     }
 
-    /// <summary>Lifts (or, with a negative order, lowers) every picture of the creature after a delay of at least a frame.</summary>
-    public IEnumerator<Wait> setSortingOrder(int order, float delay)
-    {
-        yield return delay;
-        foreach (var r in spriteRenderers)
-            r.sortingOrder += order;
-    }
-
-    private void Lift(bool up)
-    {
-        if (lifted == up)
-            return;
-        lifted = up;
-        StartRoutine(setSortingOrder(up ? HeldLift : -HeldLift, 0f));
-    }
-
-    protected override void OnPointerDown()
-    {
-        base.OnPointerDown();
-        if (PressAccepted && !isDropped)
-            Lift(true);
-    }
-
     protected override void OnPointerUp()
     {
         if (PressAccepted && GameManager.instance is { disableClickOnScreen: false })
@@ -105,7 +74,7 @@ public sealed class FishAndAlienNormalDragItem : Drag
         SetCollider(false);
         if (GameManager.instance?.particleEffect is { } effect)
             Instantiate(effect, Node.Position);
-        Lift(false);
+        Settle();
         Tweens.Kill(Node);
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         isDropped = placed = true;
@@ -139,7 +108,7 @@ public sealed class FishAndAlienNormalDragItem : Drag
 
     public void OnCompleteDrag() => SceneManagerFishAndAlienNormal.instance?.DropComplete();
 
-    /// <summary>A missed creature glides home; there it can be picked up again and sinks back.</summary>
+    /// <summary>A placed creature stays in its seat, even once the seat's pop has handed its drop back.</summary>
     protected override void OnUpdate()
     {
         if (placed)
@@ -147,7 +116,6 @@ public sealed class FishAndAlienNormalDragItem : Drag
             isMoving = false;
             return;
         }
-        if (isMoving && GlideHome(speed, 1e-5f))
-            Lift(false);
+        base.OnUpdate();
     }
 }

@@ -4,14 +4,14 @@ namespace Wobbletown.Games.Learning.FishToBoatByColor;
 /// A fish that swims across the lake. Picked up, it stops; let go over the boat of its colour
 /// it hops in, otherwise it jumps back into the water and swims away. It is picked up once.
 /// </summary>
-public sealed class FishToBoatDrag : Drag
+public sealed class FishToBoatDrag : LiftedDrag
 {
     /// <summary>Added to every sprite as the fish swims in, and while it is held.</summary>
     public const int SwimLift = 180,
         HeldLift = 500;
 
-    /// <summary>A caught fish drops behind the hull: from the held orders to just under the boat.</summary>
-    public const int IntoBoat = -750;
+    /// <summary>A caught fish drops behind the hull: from its swimming orders to just under the boat.</summary>
+    public const int IntoBoat = -250;
 
     /// <summary>The lake's far side, where every fish swims to and is gone.</summary>
     public const float FarSide = 20f;
@@ -31,28 +31,20 @@ public sealed class FishToBoatDrag : Drag
     /// <summary>The x a full boat sails to; the right-hand boat "boat2" sails the other way.</summary>
     public int boatRemovePos = -20;
 
-    public List<SpriteRenderer> spriteRenderers = [];
+    public FishToBoatDrag()
+        : base(HeldLift) { }
 
     protected override void OnStart()
     {
         Node.MoveX(FarSide, CrossTime).SetEase(Ease.Linear).OnComplete(Gone);
-        spriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
-        SetSortingOrder(SwimLift);
-    }
-
-    public void SetSortingOrder(int value)
-    {
-        foreach (var r in spriteRenderers)
-            r.sortingOrder += value;
+        ShiftOrders(SwimLift);
     }
 
     protected override void OnPointerDown()
     {
         base.OnPointerDown();
-        if (!PressAccepted)
-            return;
-        Tweens.Kill(Node);
-        SetSortingOrder(HeldLift);
+        if (PressAccepted)
+            Tweens.Kill(Node);
     }
 
     protected override void OnPointerUp()
@@ -102,7 +94,8 @@ public sealed class FishToBoatDrag : Drag
         Node.MoveY(Node.Position.Y + HopUp, HopTime)
             .OnComplete(() =>
             {
-                SetSortingOrder(IntoBoat);
+                Settle();
+                ShiftOrders(IntoBoat);
                 Node.MoveTo(boat.Node.Position, HopTime)
                     .OnComplete(() =>
                     {
@@ -137,7 +130,7 @@ public sealed class FishToBoatDrag : Drag
                     .SetEase(Ease.Linear)
                     .OnComplete(() =>
                     {
-                        SetSortingOrder(-HeldLift);
+                        Settle();
                         Node.MoveX(FarSide, SwimOffTime).SetEase(Ease.Linear).OnComplete(Gone);
                     })
             );

@@ -28,8 +28,6 @@ public sealed class MakeBedForMonkeyAndFriendsBroomDrag : MakeBedItem
         if (!Playing || isDropped || SceneManagerMakeBedForMonkeyAndFriendsGame.instance is not { } game)
             return;
         game.selectedDuster = Node;
-        CollectSprites();
-        StartRoutine(setSortingOrder(HeldLift, 0f));
         game.SetBedColliders(true);
     }
 

@@ -23,8 +23,8 @@ public sealed class MakeBedForMonkeyAndFriendsDrag : MakeBedItem
     /// <summary>A thing in its box draws behind the box's front.</summary>
     public const int InBoxOrder = 58;
 
-    /// <summary>A sleeper in bed sinks below the sheet.</summary>
-    public const int InBedDrop = -1000;
+    /// <summary>A sleeper walks in lifted this far, over the beds, and keeps that lift until it lies down.</summary>
+    public const int SleeperLift = HeldLift;
 
     /// <summary>Where a pillow, a lamp and a sleeper come to rest, by height.</summary>
     public const float PilloY = 1.3f,
@@ -58,13 +58,12 @@ public sealed class MakeBedForMonkeyAndFriendsDrag : MakeBedItem
         base.OnCreate();
         speed = 20f;
         willAddOffset = true;
-        CollectSprites();
     }
 
     protected override void OnStart()
     {
         if (tagname == Player)
-            StartRoutine(setSortingOrder(HeldLift, 0f));
+            ShiftOrders(SleeperLift);
     }
 
     protected override void OnPointerDown()
@@ -75,7 +74,6 @@ public sealed class MakeBedForMonkeyAndFriendsDrag : MakeBedItem
             return;
         if (IsBedThing)
             SceneManagerMakeBedForMonkeyAndFriendsGame.instance?.SetBedColliders(true);
-        StartRoutine(setSortingOrder(HeldLift, 0f));
     }
 
     protected override void OnPointerUp()
@@ -165,9 +163,16 @@ public sealed class MakeBedForMonkeyAndFriendsDrag : MakeBedItem
                 Node.MoveTo(new(x, LampY, 0), OntoBedTime).OnComplete(() => game.LampLaid(Node, bed));
                 break;
             case Player:
-                StartRoutine(setSortingOrder(InBedDrop, SettleDelay));
+                Invoke(LieDown, SettleDelay);
                 Node.MoveTo(new(at.X, SleeperY, 0), OntoBedTime).OnComplete(game.PlayerInBed);
                 break;
         }
+    }
+
+    /// <summary>A sleeper in bed sinks below the sheet: down from the hand, and from its walk-in lift.</summary>
+    private void LieDown()
+    {
+        Settle();
+        ShiftOrders(-SleeperLift);
     }
 }

@@ -6,7 +6,7 @@ namespace Wobbletown.Games.Learning.PianoParty;
 /// as it was (playing or waiting) with the instrument of its new place. The sounds belong to the
 /// places, not to the members.
 /// </summary>
-public sealed class PartyPianoDrag : Drag
+public sealed class PartyPianoDrag : LiftedDrag
 {
     /// <summary>The band's four places along the row, by x: the look while playing and while waiting, and the sound.</summary>
     public readonly record struct Place(string Playing, string Idle, int? Sound);
@@ -30,12 +30,17 @@ public sealed class PartyPianoDrag : Drag
 
     public Animator? characterAnim;
     public bool isPlayingInstrument;
-    public bool isLayerUp;
     public AudioClip? singingClip;
 
     /// <summary>The hop of a swap: its height and its time.</summary>
     public float jumpPower = 1.2f,
         jumpTime = 0.45f;
+
+    public PartyPianoDrag()
+        : base(LiftOrders) { }
+
+    /// <summary>The member is held up in front.</summary>
+    public bool isLayerUp => IsLifted;
 
     private static SceneManagerPianoParty? Game => SceneManagerPianoParty.instance;
 
@@ -95,10 +100,8 @@ public sealed class PartyPianoDrag : Drag
             return;
         // A member still hopping from a swap is caught where it is.
         Tweens.Kill(Node);
-        isLayerUp = true;
         base.OnPointerDown();
         PlayAnimationRespectToPosition(1);
-        StartRoutine(ChangeLayer(LiftOrders, 0f));
     }
 
     protected override void OnPointerDrag()
@@ -157,11 +160,7 @@ public sealed class PartyPianoDrag : Drag
         partner.defaultPosition = mine;
         defaultPosition = theirs;
         isDropped = true;
-        if (isLayerUp)
-        {
-            isLayerUp = false;
-            StartRoutine(ChangeLayer(-LiftOrders, 0f));
-        }
+        Settle();
     }
 
     /// <summary>Hops to a new place, and there takes its look: playing on, or waiting, as before.</summary>
@@ -172,34 +171,11 @@ public sealed class PartyPianoDrag : Drag
             .OnComplete(() => PlayAnimationRespectToPosition(isPlayingInstrument ? 0 : 1));
     }
 
-    protected override void OnUpdate()
+    /// <summary>Home again: the band takes presses again.</summary>
+    protected override void Landed()
     {
-        if (isDropped)
-        {
-            isMoving = false;
-            return;
-        }
-        if (isMoving && GlideHome(speed, 0.00001f))
-            Arrived();
-    }
-
-    private void Arrived()
-    {
-        if (isLayerUp)
-        {
-            isLayerUp = false;
-            StartRoutine(ChangeLayer(-LiftOrders, 0f));
-        }
         if (Game is { } game)
             game.isMovingObjects = false;
-    }
-
-    /// <summary>After <paramref name="delay"/>, every picture of the member moves <paramref name="layer"/> orders.</summary>
-    public IEnumerator<Wait> ChangeLayer(int layer, float delay)
-    {
-        yield return delay;
-        foreach (var picture in Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            picture.sortingOrder += layer;
     }
 
     /// <summary>A step later, the member just swapped takes presses again.</summary>

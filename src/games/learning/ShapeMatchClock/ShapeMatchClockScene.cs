@@ -43,6 +43,9 @@ public static class ShapeMatchClockScene
 
     private const float ShapeSize = 1.8f;
 
+    /// <summary>Degrees a second: slow enough to be a clockwork, not a toy to grab.</summary>
+    private const float CogSpeed = -8f;
+
     private const int BackOrder = -100,
         TrayOrder = -80,
         ClockOrder = 0,
@@ -120,29 +123,41 @@ public static class ShapeMatchClockScene
     {
         var bg = new Node("bg");
         int o = BackOrder;
-        foreach (var part in new[] { "wall", "dial" })
-        {
-            var node = Art.Node(Room + part, out var renderer);
-            renderer.sortingOrder = o++;
-            bg.Children.Add(node);
-        }
+        foreach (var part in new[] { "wall", "dial", "table", "shelf-left", "shelf-right" })
+            bg.Children.Add(Part(part, o++));
         foreach (var at in Trays)
-        {
-            var tray = Art.Node(Room + "tray", out var renderer);
-            renderer.sortingOrder = TrayOrder;
-            tray.LocalPosition = at;
-            bg.Children.Add(tray);
-        }
+            bg.Children.Add(Tray(at));
         foreach (
             var (name, x, y, size) in new[]
             {
                 ("potted-plant", -8.6f, -4.55f, 1.4f),
                 ("alarm-clock", 8.6f, -4.65f, 1.05f),
                 ("teddy-bear", 6.5f, -4.6f, 1.3f),
+                ("hourglass-not-done", -8.36f, 0.02f, 1.1f),
+                ("mantelpiece-clock", 8.36f, 0.18f, 1.1f),
             }
         )
             bg.Children.Add(ScenePictures.Illustration(name, size, new Vector2(x, y), BackOrder + 5));
         return bg;
+    }
+
+    private static Node Part(string group, int order)
+    {
+        var node = Art.Node(Room + group, out var renderer);
+        renderer.sortingOrder = order;
+        return node;
+    }
+
+    /// <summary>A cog that turns slowly on the wall, with a pale plate at its hub where a shape waits.</summary>
+    private static Node Tray(Vector3 at)
+    {
+        var cog = Part("cog", TrayOrder + 1);
+        cog.LocalPosition = Vector3.Zero;
+        cog.Add(new Spin { speed = CogSpeed });
+        var shadow = Part("tray-shadow", TrayOrder);
+        var plate = Part("plate", TrayOrder + 2);
+        shadow.LocalPosition = plate.LocalPosition = Vector3.Zero;
+        return new Node("tray") { LocalPosition = at, Children = { shadow, cog, plate } };
     }
 
     /// <summary>The sleeping clock; its parts are under the animator's node, face parts under "face".</summary>

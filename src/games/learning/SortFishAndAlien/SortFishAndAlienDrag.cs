@@ -5,10 +5,8 @@ namespace Wobbletown.Games.Learning.SortFishAndAlien;
 /// monkey, a fish down in the water with the bunny. A right drop pops the bubble and the creature
 /// drifts away to the left.
 /// </summary>
-public sealed class SortFishAndAlienDrag : Drag
+public sealed class SortFishAndAlienDrag : LiftedDrag
 {
-    public const int HeldLift = 500;
-
     /// <summary>A creature let go for good sinks this far under the next one.</summary>
     public const int GoneLower = -5000;
 
@@ -44,22 +42,15 @@ public sealed class SortFishAndAlienDrag : Drag
     ];
     public bool isColorBlast = true;
 
-    public void UpdateLayer(int number)
-    {
-        foreach (var r in Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-        {
-            r.sortingOrder += number;
-            r.sortingLayerName = Character.LayerName;
-        }
-    }
-
+    /// <summary>A creature taken up goes over to the characters' layer, and stays there.</summary>
     protected override void OnPointerDown()
     {
-        if (isDropped)
+        if (isDropped || !isAbleToDrag)
             return;
-        if (isAbleToDrag)
-            base.OnPointerDown();
-        UpdateLayer(HeldLift);
+        base.OnPointerDown();
+        if (IsLifted)
+            foreach (var r in spriteRenderers)
+                r.sortingLayerName = Character.LayerName;
     }
 
     protected override void OnPointerDrag()
@@ -79,8 +70,6 @@ public sealed class SortFishAndAlienDrag : Drag
                 break;
             }
         base.OnPointerUp();
-        if (!isDropped)
-            UpdateLayer(-HeldLift);
     }
 
     private void Sorted()
@@ -120,7 +109,8 @@ public sealed class SortFishAndAlienDrag : Drag
         Invoke(ScoreUpdate, ScoreDelay);
         isDropped = true;
         SoundManager.instance?.PlaySfxSound(Sfx.Yay, false, true);
-        UpdateLayer(GoneLower);
+        Settle();
+        ShiftOrders(GoneLower);
     }
 
     public void ScoreUpdate() => SceneManagerSortFishAndAlien.instance?.CreateFishOrAlien();

@@ -1,26 +1,30 @@
 namespace Wobbletown.Games.Learning.Sorting;
 
 /// <summary>A toy block with a shape on it: it goes into the box of that shape.</summary>
-public sealed class ShapeSortingDragItems : Drag
+public sealed class ShapeSortingDragItems : LiftedDrag
 {
     private const int InBoxOrder = 230,
         InBoxLowOrder = 130,
         ShapeAbove = 5;
 
+    /// <summary>How far a held toy rises.</summary>
+    public const int orderIncrementValue = 500;
+
     private const float IntoBoxTime = 0.3f,
-        Shrink = 0.3f;
+        Shrink = 0.3f,
+        LayerDownDelay = 1f;
 
     public SpriteRenderer? shapeImage;
-    public int orderIncrementValue = 500;
 
     private SpriteRenderer? block;
-    private List<SpriteRenderer> sprites = [];
 
-    protected override void OnStart()
-    {
-        block = Node.Get<SpriteRenderer>();
-        sprites = Node.GetAllInChildren<SpriteRenderer>();
-    }
+    public ShapeSortingDragItems()
+        : base(orderIncrementValue) { }
+
+    protected override void OnStart() => block = Node.Get<SpriteRenderer>();
+
+    /// <summary>Only the toy's pictures that are showing rise.</summary>
+    protected override bool LiftsHiddenPictures => false;
 
     public void SetDefaultPos() => defaultPosition = Node.Position;
 
@@ -30,24 +34,12 @@ public sealed class ShapeSortingDragItems : Drag
             box.enabled = status;
     }
 
-    private void Lift(int by)
-    {
-        foreach (var r in sprites)
-            r.sortingOrder += by;
-    }
-
-    protected override void OnPointerDown()
-    {
-        base.OnPointerDown();
-        if (PressAccepted)
-            Lift(orderIncrementValue);
-    }
-
     protected override void OnPointerUp()
     {
         if (PressAccepted && GameManager.instance is { disableClickOnScreen: false })
         {
-            StartRoutine(LayerDown());
+            // Down a second after the release, or on landing home if that is sooner.
+            SettleAfter(LayerDownDelay);
             var size = new Vector2(Node.LocalScale.X, Node.LocalScale.Y);
             foreach (var hit in Physics.OverlapBoxAll(Node.Position2D, size))
             {
@@ -64,12 +56,6 @@ public sealed class ShapeSortingDragItems : Drag
         base.OnPointerUp();
     }
 
-    private IEnumerator<Wait> LayerDown()
-    {
-        yield return 1f;
-        Lift(-orderIncrementValue);
-    }
-
     private void IntoBox(ShapeSortingDropItems box)
     {
         if (GameManager.instance?.particleEffect is { } effect)
@@ -77,6 +63,7 @@ public sealed class ShapeSortingDragItems : Drag
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         isDropped = true;
         box.DropComplete();
+        Settle();
         SetOrders(InBoxOrder);
         Node.SetParent(box.Node);
         Node.MoveLocalTo(new Vector3(0, 2f, 0), IntoBoxTime)

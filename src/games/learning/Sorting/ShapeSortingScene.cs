@@ -20,8 +20,11 @@ public static class ShapeSortingScene
     /// <summary>The shape on a box's front and on a toy's face.</summary>
     private static readonly Vector3 BoxShapeAt = new(0, -1.2f, 0);
 
-    private static readonly Vector3 VanAt = new(6.8f, -5.2f, 0),
+    private static readonly Vector3 VanAt = new(6.5f, -5.2f, 0),
         BarAt = new(0, 4.6f, 0);
+
+    /// <summary>The van is drawn a little under its shown size: as big as it goes without covering a box.</summary>
+    private const float VanScale = 1.2f;
 
     private const int BackOrder = -100,
         BeltOrder = -60,
@@ -115,9 +118,9 @@ public static class ShapeSortingScene
             {
                 ("potted-plant", -8.7f, -2.3f, 1.2f),
                 ("package", -7.6f, -4.3f, 1.1f),
-                ("toolbox", 8.8f, -2.45f, 0.9f),
+                ("toolbox", -0.9f, -4.5f, 1f),
                 ("teddy-bear", -6.9f, -4.6f, 0.9f),
-                ("robot", 3.3f, -4.5f, 1f),
+                ("robot", -3.4f, -4.3f, 1.2f),
             }
         )
             bg.Children.Add(ScenePictures.Illustration(name, size, new Vector2(x, y), BackOrder + 10));
@@ -190,6 +193,7 @@ public static class ShapeSortingScene
             node.LocalPosition = Vector3.Zero;
             van.Children.Add(node);
         }
+        van.LocalScale = new(VanScale, VanScale, 1);
         van.Add(new Bob { height = 0.03f, period = 0.5f });
         return van;
     }

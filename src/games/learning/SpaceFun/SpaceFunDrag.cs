@@ -4,7 +4,7 @@ namespace Wobbletown.Games.Learning.SpaceFun;
 /// A loose craft part or shape: the child drags it onto the outline or slot that shows its
 /// picture in its colour. Anywhere else the friend shakes its head and the piece goes home.
 /// </summary>
-public sealed class SpaceFunDrag : Drag
+public sealed class SpaceFunDrag : LiftedDrag
 {
     public enum Type
     {
@@ -15,8 +15,8 @@ public sealed class SpaceFunDrag : Drag
     /// <summary>Lifted above everything while held or on its way home.</summary>
     public const int HeldLift = 500;
 
-    private const float HomeSpeed = 20f,
-        SinkDelay = 0.3f;
+    /// <summary>A piece back home stays up this long before it sinks back into the column.</summary>
+    private const float SinkDelay = 0.3f;
 
     /// <summary>The box under a piece let go that finds its outline.</summary>
     private static readonly Vector2 DropBox = new(1f, 1f);
@@ -24,8 +24,11 @@ public sealed class SpaceFunDrag : Drag
     public Type type;
     public SpriteRenderer? spriteRenderer;
 
-    /// <summary>How far the piece's pictures are lifted now: 0 or <see cref="HeldLift"/>.</summary>
-    private int lift;
+    public SpaceFunDrag()
+        : base(HeldLift, SinkDelay) { }
+
+    /// <summary>Only the piece's pictures that are showing rise.</summary>
+    protected override bool LiftsHiddenPictures => false;
 
     protected override void OnCreate()
     {
@@ -43,13 +46,6 @@ public sealed class SpaceFunDrag : Drag
     /// <summary>The outline of the round that takes this piece, wherever it is; null once it is filled.</summary>
     public SpaceFunDrop? Target() =>
         SceneManagerSpaceFun.instance?.spaceFunData?.Node.GetAllInChildren<SpaceFunDrop>().Find(Fits);
-
-    protected override void OnPointerDown()
-    {
-        base.OnPointerDown();
-        if (PressAccepted && !isDropped)
-            StartRoutine(LayerChange(HeldLift, 0f));
-    }
 
     protected override void OnPointerUp()
     {
@@ -108,31 +104,5 @@ public sealed class SpaceFunDrag : Drag
             return;
         rig.Get<Animator>()?.Play(state);
         SoundManager.instance?.PlaySfxSound(sound, false, false);
-    }
-
-    /// <summary>
-    /// After <paramref name="time"/> s, adds <paramref name="number"/> to the drawing order of every
-    /// shown picture of the piece. The lift never goes below none or above one lift, so a quick
-    /// second press cannot leave the piece under the scene.
-    /// </summary>
-    public IEnumerator<Wait> LayerChange(int number, float time)
-    {
-        if (time > 0f)
-            yield return time;
-        int next = Math.Clamp(lift + number, 0, HeldLift);
-        int by = next - lift;
-        lift = next;
-        if (by == 0)
-            yield break;
-        foreach (var r in Node.GetAllInChildren<SpriteRenderer>())
-            r.sortingOrder += by;
-    }
-
-    /// <summary>A missed piece glides home; there it can be taken again and sinks back into the column.</summary>
-    protected override void OnUpdate()
-    {
-        if (isDropped || !isMoving || !GlideHome(HomeSpeed, 1e-5f))
-            return;
-        StartRoutine(LayerChange(-HeldLift, SinkDelay));
     }
 }

@@ -1,7 +1,7 @@
 namespace Wobbletown.Games.Learning.ThoughtBubbleEating;
 
 /// <summary>A food on the conveyor: the child lifts it off and drops it on a hungry animal.</summary>
-public sealed class ThoughtBubbleEatingDrag : Drag
+public sealed class ThoughtBubbleEatingDrag : LiftedDrag
 {
     /// <summary>A lifted food draws over the bubbles and the belt.</summary>
     private const int HeldLift = 1000;
@@ -21,15 +21,17 @@ public sealed class ThoughtBubbleEatingDrag : Drag
 
     private static readonly Vector2 MouthOffset = new(-0.2f, 0.5f);
 
+    /// <summary>A food taken off the belt stays up until it is eaten or gone.</summary>
+    public ThoughtBubbleEatingDrag()
+        : base(HeldLift) { }
+
     protected override void OnPointerDown()
     {
         if (isDropped)
             return;
         base.OnPointerDown();
-        if (!PressAccepted)
-            return;
-        ChangeLayer(HeldLift);
-        Tweens.Kill(Node);
+        if (PressAccepted)
+            Tweens.Kill(Node);
     }
 
     protected override void OnPointerUp()
@@ -99,13 +101,6 @@ public sealed class ThoughtBubbleEatingDrag : Drag
                 Node.RotateTo(TipDegrees, TipTime);
                 Node.MoveY(FallToY, FallTime).SetEase(Ease.Linear).OnComplete(() => Destroy(Node));
             });
-    }
-
-    /// <summary>Moves every picture of the food <paramref name="by"/> sorting orders.</summary>
-    public void ChangeLayer(int by)
-    {
-        foreach (var r in Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += by;
     }
 
     /// <summary>A food off the belt stays where it is put; it never glides back.</summary>

@@ -8,6 +8,7 @@ public static class ThoughtBubbleEatingScene
     private const string Bar = "ThoughtBubbleEating/art/diner.svg#",
         BubbleArt = "ThoughtBubbleEating/art/bubble.svg#",
         BoardArt = "ThoughtBubbleEating/art/board.svg#board",
+        StarArt = "ThoughtBubbleEating/art/star.svg#star",
         TileArt = "ThoughtBubbleEating/art/snack-bar-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
@@ -29,10 +30,13 @@ public static class ThoughtBubbleEatingScene
         BoardOrder = 430,
         FaceOrder = 440;
 
+    /// <summary>
+    /// A food picture is drawn at its belt size; the bubbles show it at half that, a unit apart.
+    /// </summary>
     private const float AnimalScale = 0.6f,
-        FoodSize = 1.3f,
-        PictureSize = 1.6f,
-        TickSize = 0.62f,
+        PictureSize = 1.9f,
+        FoodReach = 1.15f,
+        StarScale = 0.5f,
         FaceSize = 0.78f;
 
     /// <summary>An unlit face is a pale promise of the lit one.</summary>
@@ -141,7 +145,7 @@ public static class ThoughtBubbleEatingScene
     {
         var bar = new Node("snack-bar") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         int order = BarOrder;
-        foreach (var part in new[] { "wall", "wainscot", "window", "shelf", "menu" })
+        foreach (var part in new[] { "wall", "wainscot", "awning", "rack", "window", "shelf", "menu" })
             bar.Children.Add(Ordered(Art.Node(Bar + part), order++));
         bar.Children.Add(Ordered(Art.Node(Bar + "belt"), BeltOrder));
         var marks = Ordered(Art.Node(Bar + "belt-marks"), BeltOrder + 1);
@@ -208,7 +212,7 @@ public static class ThoughtBubbleEatingScene
         return face;
     }
 
-    /// <summary>A tick in the fed picture's lower right corner.</summary>
+    /// <summary>A gold star stuck on the fed picture's lower right corner.</summary>
     private static Node Tick() =>
         new("tick")
         {
@@ -216,14 +220,11 @@ public static class ThoughtBubbleEatingScene
             {
                 new Node("mark")
                 {
-                    LocalPosition = new(0.28f, -0.22f, 0),
+                    LocalPosition = new(0.3f, -0.26f, 0),
+                    LocalScale = new(StarScale, StarScale, 1),
                     Components =
                     {
-                        new SpriteRenderer
-                        {
-                            sprite = Art.Illustration("check-mark-button", TickSize),
-                            sortingOrder = TickOrder,
-                        },
+                        new SpriteRenderer { sprite = Art.Group(StarArt), sortingOrder = TickOrder },
                     },
                 },
             },
@@ -237,10 +238,10 @@ public static class ThoughtBubbleEatingScene
             {
                 new SpriteRenderer
                 {
-                    sprite = Art.Illustration(Foods[0], FoodSize),
+                    sprite = Art.Illustration(Foods[0], PictureSize),
                     sortingOrder = FoodOrder,
                 },
-                new BoxCollider(FoodSize * 1.25f, FoodSize * 1.25f),
+                new BoxCollider(PictureSize * FoodReach, PictureSize * FoodReach),
                 new ThoughtBubbleEatingDrag(),
             },
         };
