@@ -62,7 +62,7 @@ public static class CakeBakingScene
 
     /// <summary>Where each bowl stands on the counter, large to small, and its world scale.</summary>
     private static readonly float[] BowlX = [-4.5f, 0.9f, 5.4f];
-    private const float BowlY = -3.2f;
+    private const float BowlY = -3.6f;
 
     private const float ItemSize = 1.6f,
         ToppingSize = 1.45f,
@@ -382,7 +382,7 @@ public static class CakeBakingScene
                     sprite = Art.Group(CakeArt + "top-" + flavour),
                     sortingOrder = CakeOrder + 1,
                 },
-                new BoxCollider(2.4f, 1f) { offset = new(0, 1f) },
+                new BoxCollider(2.4f, 1f) { offset = new(0, 1.8f) },
             },
         };
         top.LocalPosition = new(Art.Place(CakeArt + "top-" + flavour), 0);
@@ -402,7 +402,7 @@ public static class CakeBakingScene
                         sprite = Art.Group(CakeArt + "body-" + flavour),
                         sortingOrder = CakeOrder,
                     },
-                    new BoxCollider(2.9f, 2.6f) { offset = new(0, 0.2f), enabled = false },
+                    new BoxCollider(2.9f, 2.6f) { offset = new(0, 1f), enabled = false },
                     new CakeBakingDrag { willAddOffset = true, willDisableCollider = false },
                 },
             }

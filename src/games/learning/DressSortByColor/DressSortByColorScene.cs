@@ -79,7 +79,10 @@ public static class DressSortByColorScene
         DressOrder = 0,
         ClothOrder = 9,
         IronOrder = 21,
-        ItemOrder = 40;
+        ItemOrder = 40,
+        CatOrder = -80;
+
+    private const float CatScale = 0.42f;
 
     public static GameEntry Entry =>
         new(SceneManagerDressSortByColor.SceneName, Pickers.Vehicle, 28, Build, Tile);
@@ -152,7 +155,7 @@ public static class DressSortByColorScene
         foreach (
             var (name, size, x, y) in new[]
             {
-                ("yarn", 1.1f, -8.6f, -4.45f),
+                ("yarn", 1.0f, -5.5f, -4.65f),
                 ("sewing-needle", 0.8f, 7.3f, -4.55f),
                 ("thread", 0.8f, 6.5f, 4.35f),
                 ("ribbon", 0.8f, 7.4f, 4.35f),
@@ -163,12 +166,17 @@ public static class DressSortByColorScene
         return shop;
     }
 
-    /// <summary>The cat who keeps the shop stands on the rug below the board and waves hello.</summary>
+    /// <summary>
+    /// The cat who keeps the shop stands on the floor before the left pegboard, below its tools,
+    /// drawn behind the dresses and the items, and waves hello.
+    /// </summary>
     private static Node Dressmaker()
     {
         var cat = Cast.Character("cat");
-        cat.LocalPosition = new(0f, -5.05f, 0);
-        cat.LocalScale = new(0.3f, 0.3f, 1);
+        cat.LocalPosition = new(-7.55f, -5.1f, 0);
+        cat.LocalScale = new(CatScale, CatScale, 1);
+        foreach (var r in cat.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingOrder += CatOrder;
         cat.Add(new GreetOnStart());
         return cat;
     }

@@ -24,9 +24,25 @@ public static class MonkeyBathScene
     /// <summary>The animal stands in the shower tray with its feet here.</summary>
     private static readonly Vector3 AnimalAt = new(-0.6f, -4.45f, 0);
 
-    /// <summary>The animal takes the tools over its head and body, a little beyond its outline.</summary>
-    private static readonly Vector2 AnimalTargetSize = new(4.0f, 5.6f),
-        AnimalTargetOffset = new(0, 3.4f);
+    /// <summary>
+    /// The animal takes the tools over its head and body, a little beyond its outline, from the
+    /// feet up: a round head on a narrower body, so that the foam takes the animal's shape.
+    /// </summary>
+    private static readonly Vector2[] AnimalOutline =
+    [
+        new(-1.15f, 0.6f),
+        new(1.15f, 0.6f),
+        new(1.55f, 2.2f),
+        new(1.45f, 3.7f),
+        new(2.0f, 4.5f),
+        new(1.85f, 5.7f),
+        new(1.1f, 6.35f),
+        new(-1.1f, 6.35f),
+        new(-1.85f, 5.7f),
+        new(-2.0f, 4.5f),
+        new(-1.45f, 3.7f),
+        new(-1.55f, 2.2f),
+    ];
 
     /// <summary>The tools wait on the right, beside the tool bar; the fan blows to its left.</summary>
     private static readonly Vector3 FanHome = new(4.7f, 0.6f, 0),
@@ -39,8 +55,9 @@ public static class MonkeyBathScene
         BottleScale = 0.9f,
         SpongeSize = 1.9f;
 
-    private const float ButtonX = 8.3f,
-        ButtonGap = 1.85f,
+    private const float ButtonX = 8.05f,
+        ButtonGap = 2.05f,
+        ButtonScale = 1.12f,
         SpongeIconSize = 1.2f;
 
     /// <summary>Each tool's picture is scaled to sit inside the button's face.</summary>
@@ -245,7 +262,7 @@ public static class MonkeyBathScene
             splash.Add(new BoxCollider(SplashReach, SplashReach));
             mess.waterSplash.Add(Hidden(Attach(rig, splash, SplashSpots[i])));
         }
-        animal.Add(new BoxCollider(AnimalTargetSize.X, AnimalTargetSize.Y) { offset = AnimalTargetOffset });
+        animal.Add(new PolygonCollider(AnimalOutline));
         animal.Add(mess);
         var character = new Character
         {
@@ -346,13 +363,14 @@ public static class MonkeyBathScene
         var disc = Piece(ButtonArt + "disc", ButtonOrder);
         disc.Get<SpriteRenderer>()!.color = ButtonColours[place];
         var art = new Node("art") { Children = { disc, Piece(ButtonArt + "plate", ButtonOrder), icon } };
+        art.UniformScale = ButtonScale;
         return new Node($"button{place}")
         {
             LocalPosition = new(ButtonX, ButtonY(place), 0),
             Children = { art },
             Components =
             {
-                new CircleCollider(1f),
+                new CircleCollider(ButtonScale),
                 new Pressable
                 {
                     art = art,

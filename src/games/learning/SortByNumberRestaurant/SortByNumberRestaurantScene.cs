@@ -35,7 +35,7 @@ public static class SortByNumberRestaurantScene
         CoinTableY = -2.4f,
         PlateSize = 1.15f,
         ItemSize = 1.1f,
-        PictureSize = 0.9f,
+        PictureSize = 1.12f,
         CoinSize = 0.8f;
 
     /// <summary>A guest takes food over its head and shoulders, above the table's top.</summary>
