@@ -8,6 +8,7 @@ public static class FishToBoatByColorScene
         RodArt = "FishToBoatByColor/art/rod.svg#rod",
         FishArt = "FishToBoatByColor/art/fish.svg#",
         Icons = "FishToBoatByColor/art/icons.svg#",
+        RopesArt = "FishToBoatByColor/art/ropes.svg#ropes",
         TileArt = "FishToBoatByColor/art/lake-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
@@ -47,7 +48,7 @@ public static class FishToBoatByColorScene
     private static readonly Vector2 BoatBox = new(4.7f, 4.6f),
         BoatBoxOffset = new(0f, 1.1f);
 
-    private static readonly Vector2 FishBox = new(2.7f, 2f);
+    private static readonly Vector2 FishBox = new(3.5f, 2.6f);
 
     /// <summary>The counting board waits above the screen until the game brings it down.</summary>
     private const float BoardStartY = 7f,
@@ -195,6 +196,10 @@ public static class FishToBoatByColorScene
         {
             var plate = ScenePictures.Ordered(Art.Node(Icons + "plate"), BoardOrder);
             plate.LocalPosition = new(x, BoardContentY, 0);
+            // The board is let down on ropes from above the screen, so it never floats or looks cut off.
+            var ropes = ScenePictures.Ordered(Art.Node(RopesArt), BoardOrder - 1);
+            ropes.LocalPosition = plate.LocalPosition + new Vector3(Art.Place(RopesArt), 0);
+            board.Children.Add(ropes);
             board.Children.Add(plate);
             var stars = new Node[4];
             for (int i = 0; i < stars.Length; i++)

@@ -139,7 +139,7 @@ public static class ShapeBilderScene
     {
         var yard = new Node("yard") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         int order = YardOrder;
-        foreach (var part in new[] { "sky", "hills", "table" })
+        foreach (var part in new[] { "sky", "hills", "table", "prop-shadows" })
             yard.Children.Add(Ordered(Art.Node(Yard + part), order++));
         var sun = Illustration("sun", 1.3f, new(8.1f, 4.2f), order);
         sun.Add(new Spin { speed = -6f });
@@ -152,10 +152,10 @@ public static class ShapeBilderScene
                 Cloud(new(-4.5f, 4.3f), 1.6f, 0.18f, order),
                 Cloud(new(3.2f, 3.7f), 1.2f, 0.12f, order),
                 Cloud(new(-9f, 3.4f), 1f, 0.15f, order),
-                Illustration("toolbox", 1.5f, new(-8.55f, -3.95f), order),
-                Illustration("hammer", 0.9f, new(-8.7f, -4.85f), order + 1),
-                Illustration("triangular-ruler", 1.2f, new(8.6f, -3.7f), order),
-                Illustration("crayon", 0.8f, new(8.4f, -4.75f), order + 1),
+                Illustration("toolbox", 1.5f, new(-8.48f, -3.55f), order),
+                Illustration("hammer", 0.9f, new(-8.52f, -4.6f), order + 1),
+                Illustration("triangular-ruler", 1.2f, new(8.58f, -3.5f), order),
+                Illustration("crayon", 0.8f, new(8.32f, -4.55f), order + 1),
             },
         };
     }

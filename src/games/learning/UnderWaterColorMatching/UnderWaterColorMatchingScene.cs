@@ -35,17 +35,20 @@ public static class UnderWaterColorMatchingScene
 
     private static readonly Vector3 SubmarineStart = new(18f, 1f, 0);
 
-    /// <summary>Where the fish of a shoal swim, around the middle of the screen once it is reached.</summary>
+    /// <summary>
+    /// Where the fish of a shoal swim once it is reached: between the divers' nets and the right
+    /// edge, the right-most a whole fish clear of it, so that a shoal easing in shows whole fish early.
+    /// </summary>
     private static readonly Vector2[] FishPlaces =
     [
-        new(0f, 3.1f),
-        new(3.6f, 3.5f),
-        new(7.3f, 2.9f),
-        new(1.7f, 0.3f),
-        new(5.5f, -0.1f),
-        new(0.1f, -2.8f),
-        new(3.8f, -3.0f),
-        new(7.5f, -2.6f),
+        new(-0.9f, 3.1f),
+        new(2.6f, 3.5f),
+        new(6.1f, 2.9f),
+        new(0.8f, 0.3f),
+        new(4.4f, -0.1f),
+        new(-0.8f, -2.8f),
+        new(2.7f, -3.0f),
+        new(6.2f, -2.6f),
     ];
 
     /// <summary>Plants and rocks along the reef: picture, reef-local x, size.</summary>

@@ -10,7 +10,8 @@ public static class WashingMachineScene
         Garments = "WashingMachine/art/garments.svg#",
         ScoopArt = "WashingMachine/art/scoop.svg#scoop",
         PowderArt = "WashingMachine/art/scoop.svg#powder",
-        TileArt = "WashingMachine/art/laundry-tile.svg#tile";
+        TileArt = "WashingMachine/art/laundry-tile.svg#tile",
+        HangerArt = "WashingMachine/art/hanger.svg#hanger";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
@@ -27,6 +28,15 @@ public static class WashingMachineScene
 
     /// <summary>The line sags in the middle: each garment hangs from it.</summary>
     private static readonly float[] LineY = [2.98f, 2.82f, 2.98f];
+
+    /// <summary>The washing line's ends and its lowest point, where it sags in the middle.</summary>
+    private const float LineEndX = 5.5f,
+        LineEndY = 4.36f,
+        LineSag = 0.42f;
+
+    /// <summary>A garment's picture and its collider, a little larger than the picture.</summary>
+    private static readonly Vector2 GarmentCollider = new(3.3f, 3.0f);
+
     private const float WashedY = -2.4f,
         WashedScale = 0.8f,
         SilhouetteY = 3f,
@@ -36,7 +46,8 @@ public static class WashingMachineScene
     private const int RoomOrder = -100,
         MachineOrder = 10,
         ItemOrder = 40,
-        SilhouetteOrder = 30;
+        SilhouetteOrder = 30,
+        HangerOrder = 29;
 
     private static readonly string[] GarmentNames =
     [
@@ -77,13 +88,14 @@ public static class WashingMachineScene
 
         yield return GameFrame.Camera(HalfHeight);
         yield return Backdrop();
-        yield return Lumo();
-        yield return new Node("machines") { Children = { machines.Select(m => m.Node) } };
-        yield return tubParent;
-        yield return new Node("laundry")
+        var laundry = new Node("laundry")
         {
             Children = { garments.Concat(scoops).Concat(washed).Select(c => c.Node) },
         };
+        yield return Lumo(laundry);
+        yield return new Node("machines") { Children = { machines.Select(m => m.Node) } };
+        yield return tubParent;
+        yield return laundry;
         yield return new Node("hints") { Children = { dragHand.Node, tapHand, tapHand2 } };
         yield return GameFrame.BackButton();
         yield return mask;
@@ -154,12 +166,13 @@ public static class WashingMachineScene
         };
 
     /// <summary>Lumo the bear keeps the child company by the machines.</summary>
-    private static Node Lumo()
+    private static Node Lumo(Node laundry)
     {
         var bear = Cast.Character("Lumo");
         bear.LocalPosition = new(-7.3f, -4.45f, 0);
         bear.LocalScale = new(0.62f, 0.62f, 1);
         bear.Add(new GreetOnStart());
+        bear.Add(new CheerWhenPutAway { laundry = laundry });
         return bear;
     }
 
@@ -235,7 +248,7 @@ public static class WashingMachineScene
         {
             LocalPosition = home,
             LocalScale = new(scale, scale, 1),
-            Components = { renderer, new BoxCollider(2.8f, 2.6f), cloth },
+            Components = { renderer, new BoxCollider(GarmentCollider.X, GarmentCollider.Y), cloth },
         };
         if (isPowder)
             node.Children.Add(Powder());
@@ -265,7 +278,38 @@ public static class WashingMachineScene
             LocalPosition = new(x, SilhouetteY, 0),
             LocalScale = new(SilhouetteScale, SilhouetteScale, 1),
             Components = { body, new BoxCollider(4.4f, 4.4f), target },
+            Children = { Hanger(x) },
         };
         return target;
+    }
+
+    /// <summary>The hanger that holds a silhouette on the line, its hook on the line above it.</summary>
+    private static Node Hanger(float x)
+    {
+        float t = x / LineEndX;
+        float lineY = LineEndY - LineSag * (1f - t * t);
+        var hanger = Ordered(Art.Node(HangerArt), HangerOrder);
+        hanger.LocalPosition = new(0, (lineY - SilhouetteY) / SilhouetteScale, 0);
+        return hanger;
+    }
+
+    /// <summary>
+    /// Lumo cheers each time a piece of laundry reaches its place, seen as one fewer of them shown.
+    /// </summary>
+    private sealed class CheerWhenPutAway : Behaviour
+    {
+        public Node laundry = null!;
+        private int shown;
+
+        protected override void OnUpdate()
+        {
+            int now = 0;
+            foreach (var item in laundry.Children)
+                if (item.ActiveSelf)
+                    now++;
+            if (now < shown)
+                Node.Child(0).Get<Animator>()?.Play("happy");
+            shown = now;
+        }
     }
 }
