@@ -31,7 +31,7 @@ public static class CartToEngineScene
     private static readonly Vector3 BoilerPatternScale = new(2.6f / 2.8f, 1.3f / 1.25f, 1);
 
     /// <summary>A cart's pattern sits on the middle of its body.</summary>
-    private static readonly Vector3 BodyPattern = new(0, 0.225f, 0);
+    private static readonly Vector3 BodyPattern = new(0, 0.305f, 0);
 
     private const float FriendScale = 0.5f;
 
