@@ -34,7 +34,7 @@ public static class SortBySizeScene
     ];
 
     /// <summary>A toy's picture at scale 1, in world units.</summary>
-    private const float ToySize = 2.3f;
+    private const float ToySize = 2.6f;
 
     /// <summary>The crates' sizes, smallest first: each gives its toy its size.</summary>
     public static readonly float[] CrateScales = [0.6f, 0.8f, 1f];
@@ -44,12 +44,15 @@ public static class SortBySizeScene
 
     /// <summary>The bed's top and the truck's wheels on the lane.</summary>
     private const float BedTop = 2.1f,
-        TruckY = -5.1f;
+        TruckY = -5.15f;
+
+    /// <summary>The truck is drawn a little small, so that parked on the lane it stays below the piles.</summary>
+    private const float TruckSize = 0.82f;
 
     /// <summary>The five piles along the garden bed, their bases' height, and where the toy lies in one.</summary>
     private static readonly float[] PileX = [-7f, -3.5f, 0f, 3.5f, 7f];
     private const float PileBaseY = -1.2f;
-    private static readonly Vector3 Buried = new(0, 1.15f, 0);
+    private static readonly Vector3 Buried = new(0, 1.2f, 0);
 
     /// <summary>Where the shovel stands, its blade's tip, and the bar along the top.</summary>
     private static readonly Vector3 ShovelHome = new(8.3f, 2.2f, 0);
@@ -320,6 +323,7 @@ public static class SortBySizeScene
         var truck = new Node("truck")
         {
             LocalPosition = new(SceneManagerSortBySize.TruckAwayX, TruckY, 0),
+            LocalScale = new(TruckSize, TruckSize, 1),
             Children = { body, smoke },
         };
         return (truck, crates, smoke);
