@@ -23,7 +23,7 @@ public static class ArrangeBySizeScene
     ];
 
     /// <summary>A fruit's picture at scale 1, in world units.</summary>
-    private const float FruitSize = 1.2f;
+    private const float FruitSize = 1.4f;
 
     /// <summary>The four sizes, smallest first: a place's and a piece's scale, z included.</summary>
     public static readonly float[] Sizes = [ArrangeBySizeDragItem.SmallestScale, 1f, 1.25f, 1.5f];
@@ -204,14 +204,24 @@ public static class ArrangeBySizeScene
         return piece.Add(new ArrangeBySizeDragItem { spriteRenderer = renderer });
     }
 
+    /// <summary>
+    /// Where the friend's picture stands within its node, and its size: to the right of the stall
+    /// with its feet on the bottom edge, so the bottom shelf stays in sight.
+    /// </summary>
+    private static readonly Vector3 FriendArtAt = new(3.5f, 1.55f, 0);
+    private const float FriendSize = 0.62f;
+
     /// <summary>A friend who pops up from below at the end to say hello; a template, hidden.</summary>
     private static Node Friend(Node friends, string species)
     {
-        var friend = Cast.Character(species);
-        friend.Name = species;
-        foreach (var r in friend.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+        var character = Cast.Character(species);
+        character.Name = species + "-art";
+        character.LocalPosition = FriendArtAt;
+        character.LocalScale = new(FriendSize, FriendSize, 1);
+        foreach (var r in character.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             r.sortingOrder += 3000;
-        friend.Add(new GreetOnStart());
+        character.Add(new GreetOnStart());
+        var friend = new Node(species) { Children = { character } };
         friend.Hide();
         friends.Children.Add(friend);
         return friend;
