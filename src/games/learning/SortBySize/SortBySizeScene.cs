@@ -34,7 +34,7 @@ public static class SortBySizeScene
     ];
 
     /// <summary>A toy's picture at scale 1, in world units.</summary>
-    private const float ToySize = 2.6f;
+    private const float ToySize = 2.7f;
 
     /// <summary>The crates' sizes, smallest first: each gives its toy its size.</summary>
     public static readonly float[] CrateScales = [0.6f, 0.8f, 1f];
@@ -52,7 +52,10 @@ public static class SortBySizeScene
     /// <summary>The five piles along the garden bed, their bases' height, and where the toy lies in one.</summary>
     private static readonly float[] PileX = [-7f, -3.5f, 0f, 3.5f, 7f];
     private const float PileBaseY = -1.2f;
-    private static readonly Vector3 Buried = new(0, 1.2f, 0);
+
+    /// <summary>The mud is heaped a little higher than its picture, so a whole toy hides in it.</summary>
+    private static readonly Vector3 MudHeap = new(1.07f, 1.14f, 1);
+    private static readonly Vector3 Buried = new(0, 1.28f, 0);
 
     /// <summary>Where the shovel stands, its blade's tip, and the bar along the top.</summary>
     private static readonly Vector3 ShovelHome = new(8.3f, 2.2f, 0);
@@ -205,6 +208,7 @@ public static class SortBySizeScene
             var mud = Art.Node(Garden + $"mud-{layer}", out var renderer);
             renderer.sortingOrder = MudOrder + MudDrop.Layers - layer;
             mud.LocalPosition = Vector3.Zero;
+            mud.LocalScale = MudHeap;
             pile.Children.Add(mud);
             layers.Add(renderer);
         }
@@ -212,7 +216,7 @@ public static class SortBySizeScene
         holeRenderer.sortingOrder = HoleOrder;
         hole.LocalPosition = Vector3.Zero;
         pile.Children.Add(hole);
-        pile.Add(new BoxCollider(3.3f, 2.7f) { offset = new(0, 1.25f) });
+        pile.Add(new BoxCollider(3.4f, 3f) { offset = new(0, 1.4f) });
         return pile.Add(new MudDrop { mudList = layers, dragItemRef = shovel });
     }
 
