@@ -137,7 +137,6 @@ public static class UfoColorPatternScene
                 "wheat",
                 "fence",
                 "meadow",
-                "spots",
                 "tufts",
             }
         )
@@ -318,6 +317,7 @@ public static class UfoColorPatternScene
             LocalScale = new(scale, scale, 1),
             Components = { new BoxCollider(reach) },
         };
+        node.Children.Add(PartShadow(reach));
         var tinted = new List<SpriteRenderer>();
         foreach (var (group, order, tint) in pictures)
         {
@@ -328,6 +328,16 @@ public static class UfoColorPatternScene
         node.Hide();
         parts.Children.Add(node);
         return node.Add(new UFO_Color_Pattern_Match_Drag_Items { spriteRenderer = tinted });
+    }
+
+    /// <summary>A soft shadow on the grass under a part's lower edge, as wide as the part.</summary>
+    private static Node PartShadow(Vector2 reach)
+    {
+        var shadow = Art.Node(Field + "part-shadow", out var renderer);
+        renderer.sortingOrder = PartOrder - 10;
+        shadow.LocalPosition = new(0, -reach.Y * 0.32f, 0);
+        shadow.LocalScale = new(reach.X * 0.42f, reach.X * 0.42f, 1);
+        return shadow;
     }
 
     /// <summary>Adds the pattern cut to a part's shape, and the mask that cuts it.</summary>
