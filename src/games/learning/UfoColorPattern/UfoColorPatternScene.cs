@@ -159,9 +159,21 @@ public static class UfoColorPatternScene
                 ("tulip", -8.7f, -4.5f, 1f),
                 ("sunflower", 8.6f, -4.2f, 1.5f),
                 ("butterfly", -2.3f, -1.3f, 0.7f),
+                ("baby-chick", 8.4f, -2.1f, 0.6f),
+                ("blossom", -2.3f, -4.9f, 0.7f),
+                ("four-leaf-clover", 2.3f, -5f, 0.6f),
+                ("lady-beetle", 6.6f, -4.9f, 0.45f),
             }
         )
         {
+            if (name is "cow" or "chicken" or "baby-chick")
+            {
+                var shadow = Art.Node(Field + "part-shadow", out var shade);
+                shade.sortingOrder = SkyOrder + 39;
+                shadow.LocalPosition = new(x, y - size * 0.42f, 0);
+                shadow.LocalScale = new(size * 0.45f, size * 0.45f, 1);
+                bg.Children.Add(shadow);
+            }
             var critter = ScenePictures.Illustration(name, size, new(x, y), SkyOrder + 40);
             if (name == "butterfly")
                 critter.Add(new Bob { height = 0.3f, period = 3f });
