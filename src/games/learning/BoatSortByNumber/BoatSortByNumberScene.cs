@@ -19,10 +19,10 @@ public static class BoatSortByNumberScene
         AnswerSpacing = 4.4f;
 
     /// <summary>
-    /// The foods line up from one unit left of their mark: with the mark half a unit right of the
-    /// answer's middle, one, two or three foods stand about the middle.
+    /// The foods line up from one unit left of their mark: with the mark a quarter unit right of
+    /// the answer's middle, one, two or three foods stand about the middle, clear of the rim.
     /// </summary>
-    private const float MarkRightOfMiddle = 0.5f;
+    private const float MarkRightOfMiddle = 0.25f;
 
     private const int SkyOrder = -100,
         BubbleOrder = 2700,
@@ -32,7 +32,7 @@ public static class BoatSortByNumberScene
     private const float PassengerScale = 0.78f;
 
     /// <summary>Food pictures are drawn this many units across; the game shows them at half that.</summary>
-    private const float FoodSize = 1.8f;
+    private const float FoodSize = 2f;
 
     private static readonly string[] Foods =
     [

@@ -43,7 +43,7 @@ public static class FixTheBoatScene
     /// <summary>The boat at sea, smaller as it is further off, and where the monkey sits in it.</summary>
     private static readonly Vector2 AtSea = new(-1.6f, -0.3f),
         RiderInBoat = new(-2.5f, -0.2f);
-    private const float SeaScale = 0.7f,
+    private const float SeaScale = 0.9f,
         RiderScale = 0.7f,
         MonkeyScale = 0.62f;
 
@@ -52,10 +52,15 @@ public static class FixTheBoatScene
         FishSize = 2f,
         FishTarget = 2.3f;
 
-    private const float PotsY = -4.35f,
-        FirstPotX = -5.1f,
-        PotSpacing = 1.75f,
-        PotTarget = 1.7f;
+    /// <summary>
+    /// The paint pots stand in a row along the front of the sand, between the monkey and the next
+    /// arrow, drawn larger than their file.
+    /// </summary>
+    private const float PotsY = -4.05f,
+        FirstPotX = -5.3f,
+        PotSpacing = 1.95f,
+        PotSize = 1.2f,
+        PotTarget = 1.9f;
 
     private const float HammerRest = 15f,
         HammerScale = 1.3f;
@@ -562,15 +567,21 @@ public static class FixTheBoatScene
     {
         var paint = Ordered(Art.Node(PotArt + "paint"), PotOrder + 2);
         paint.Get<SpriteRenderer>()!.color = color;
-        var pot = new Node("pot")
+        // The pictures are scaled, not the pot, whose own scale its tap shakes.
+        var pictures = new Node("pictures")
         {
-            LocalPosition = new(at, 0),
+            UniformScale = PotSize,
             Children =
             {
                 Ordered(Art.Node(PotArt + "shadow"), PotOrder),
                 Ordered(Art.Node(PotArt + "tin"), PotOrder + 1),
                 paint,
             },
+        };
+        var pot = new Node("pot")
+        {
+            LocalPosition = new(at, 0),
+            Children = { pictures },
             Components =
             {
                 new BoxCollider(PotTarget, PotTarget),
@@ -585,7 +596,7 @@ public static class FixTheBoatScene
     {
         var tick = new Node("tick")
         {
-            Children = { Illustration("check-mark-button", 0.6f, new(0.55f, 0.6f), PotOrder + 10) },
+            Children = { Illustration("check-mark-button", 0.75f, new(0.7f, 0.8f), PotOrder + 10) },
         };
         tick.Hide();
         return tick;

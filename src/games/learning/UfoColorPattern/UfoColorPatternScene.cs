@@ -137,7 +137,6 @@ public static class UfoColorPatternScene
                 "wheat",
                 "fence",
                 "meadow",
-                "spots",
                 "tufts",
             }
         )
@@ -160,9 +159,21 @@ public static class UfoColorPatternScene
                 ("tulip", -8.7f, -4.5f, 1f),
                 ("sunflower", 8.6f, -4.2f, 1.5f),
                 ("butterfly", -2.3f, -1.3f, 0.7f),
+                ("baby-chick", 8.4f, -2.1f, 0.6f),
+                ("blossom", -2.3f, -4.9f, 0.7f),
+                ("four-leaf-clover", 2.3f, -5f, 0.6f),
+                ("lady-beetle", 6.6f, -4.9f, 0.45f),
             }
         )
         {
+            if (name is "cow" or "chicken" or "baby-chick")
+            {
+                var shadow = Art.Node(Field + "part-shadow", out var shade);
+                shade.sortingOrder = SkyOrder + 39;
+                shadow.LocalPosition = new(x, y - size * 0.42f, 0);
+                shadow.LocalScale = new(size * 0.45f, size * 0.45f, 1);
+                bg.Children.Add(shadow);
+            }
             var critter = ScenePictures.Illustration(name, size, new(x, y), SkyOrder + 40);
             if (name == "butterfly")
                 critter.Add(new Bob { height = 0.3f, period = 3f });
@@ -318,6 +329,7 @@ public static class UfoColorPatternScene
             LocalScale = new(scale, scale, 1),
             Components = { new BoxCollider(reach) },
         };
+        node.Children.Add(PartShadow(reach));
         var tinted = new List<SpriteRenderer>();
         foreach (var (group, order, tint) in pictures)
         {
@@ -328,6 +340,16 @@ public static class UfoColorPatternScene
         node.Hide();
         parts.Children.Add(node);
         return node.Add(new UFO_Color_Pattern_Match_Drag_Items { spriteRenderer = tinted });
+    }
+
+    /// <summary>A soft shadow on the grass under a part's lower edge, as wide as the part.</summary>
+    private static Node PartShadow(Vector2 reach)
+    {
+        var shadow = Art.Node(Field + "part-shadow", out var renderer);
+        renderer.sortingOrder = PartOrder - 10;
+        shadow.LocalPosition = new(0, -reach.Y * 0.32f, 0);
+        shadow.LocalScale = new(reach.X * 0.42f, reach.X * 0.42f, 1);
+        return shadow;
     }
 
     /// <summary>Adds the pattern cut to a part's shape, and the mask that cuts it.</summary>
