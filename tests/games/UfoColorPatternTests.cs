@@ -152,7 +152,7 @@ public class UfoColorPatternTests
                 continue;
             var next =
                 stage == 0 ? game.selectedColorIndex.Select(c => game.alienDrag[c]).ToList() : game.candyDrag;
-            // The count comes 0.5 s after the third drop; then each part 0.3 s after the one before.
+            // The round is counted 0.5 s after the third drop; then each new piece comes 0.3 s after the one before.
             run.Seconds((stage == 4 ? SceneManagerUFO_Color_Pattern_Match.SweetsPause : 0f) + 0.2f);
             Assert.DoesNotContain(next, p => p.Node.ActiveSelf);
             run.Seconds(0.2f);
