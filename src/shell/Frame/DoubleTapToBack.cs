@@ -19,10 +19,11 @@ public sealed class DoubleTapToBack : Behaviour
 
     /// <summary>
     /// The opaque disc under the button's picture, which does not fade: the resting button is then
-    /// the same soft orange over a dark night sky as over a pale wall, and brightens when armed.
+    /// the same orange over a dark night sky as over a pale wall, a shade deeper than the menus'
+    /// buttons (so it still reads as a button, not as a disabled one), and brightens when armed.
     /// </summary>
     private const string Backing = "backing";
-    private const string BackingColor = "#FFD6B0";
+    private const string BackingColor = "#D9711C";
 
     /// <summary>Raised when a double tap completes.</summary>
     public static event Action? onButtonClick;
@@ -145,7 +146,7 @@ public sealed class DoubleTapToBack : Behaviour
         return node;
     }
 
-    /// <summary>A pale copy of the button just under its picture, squashing with it.</summary>
+    /// <summary>A deeper copy of the button just under its picture, squashing with it.</summary>
     private static void AddBacking(Node button)
     {
         var picture = button.Find("art/picture")!;
