@@ -1,6 +1,9 @@
 namespace Wobbletown.Shell;
 
-/// <summary>"EndGame": the town with the cast cheering, one bonus game over it, the game-over panel and the back button.</summary>
+/// <summary>
+/// "EndGame": one bonus game in its own place, which fills the screen, then the game-over panel
+/// over it, and the back button.
+/// </summary>
 public static class EndGameScene
 {
     public const string Name = GameScene.EndGameScene;
@@ -29,7 +32,6 @@ public static class EndGameScene
         controller.rewardParent = rewards;
 
         yield return Stage.Camera();
-        yield return Stage.Town(withHouses: true);
         yield return new Node("miniGames") { Children = { games } };
         yield return rewards;
         yield return panel;
