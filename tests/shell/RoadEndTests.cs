@@ -119,4 +119,24 @@ public class RoadEndTests
         Assert.True(SceneManagerMiniGames.instance.gameOverPanel!.ActiveSelf);
         Assert.Contains("ERROR on mini game Complete", run.App.Test.Errors);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_bonus_game_drawn_stands_in_its_own_place_with_only_the_interface_in_front(int seed)
+    {
+        using var run = new RoadRun(seed: seed);
+        run.App.Open(Pickers.Vehicle);
+        run.App.Open(EndGameScene.Name);
+        run.App.Seconds(3.2f);
+        var shown = Assert.Single(SceneManagerMiniGames.instance!.allMiniGames, g => g.ActiveSelf);
+        Assert.NotNull(shown.Find("backdrop"));
+        var scenery = Scenes
+            .Active!.FindAll<Renderer>()
+            .Where(r => r.enabled && r.Node.ActiveInHierarchy && r.sortingLayerName != "UI")
+            .Where(r => !r.Node.IsChildOf(shown))
+            .Select(r => r.Node.Name);
+        Assert.Empty(scenery);
+    }
 }
