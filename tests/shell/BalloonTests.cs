@@ -68,14 +68,20 @@ public class BalloonTests
         Assert.False(balloon.IsDestroyed);
     }
 
-    [Fact]
-    public void The_balloon_game_lasts_while_the_child_taps_and_ends_ten_seconds_after_the_last_tap()
+    private static AppRun BalloonScene()
     {
-        using var app = new AppRun([]);
+        var app = new AppRun([]);
         foreach (var (name, build) in BonusGames.SceneBuilders)
             if (!Scenes.Exists(name))
                 Scenes.Register(name, build);
         app.Open(BalloonPopScene.Name);
+        return app;
+    }
+
+    [Fact]
+    public void The_balloon_game_lasts_while_the_child_taps_and_ends_ten_seconds_after_the_last_tap()
+    {
+        using var app = BalloonScene();
         var game = Scenes.Active!.FindAll<BalloonPop>().Single();
         int popped = 0;
         for (int second = 0; second < 30; second++)
@@ -100,6 +106,21 @@ public class BalloonTests
         app.Seconds(1f);
         Assert.True(game.IsGameOver);
         Assert.True(Scenes.Active.Find("gameOverPanel")!.ActiveSelf);
+        app.Test.AssertClean();
+    }
+
+    [Fact]
+    public void Once_the_balloon_game_is_over_its_back_button_still_leaves_for_the_home_screen()
+    {
+        using var app = BalloonScene();
+        app.Seconds(11.5f);
+        Assert.True(Scenes.Active!.FindAll<BalloonPop>().Single().IsGameOver);
+        var back = Scenes.Active.Find("BackButton")!;
+        app.Finger.TapWorld(back.Position2D);
+        app.Seconds(0.5f);
+        Assert.Equal(BalloonPopScene.Name, app.SceneName);
+        app.Finger.TapWorld(back.Position2D);
+        Assert.True(app.WaitForScene(DoubleTapToBack.HomeScene));
         app.Test.AssertClean();
     }
 }

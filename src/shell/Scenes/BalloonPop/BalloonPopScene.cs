@@ -1,6 +1,9 @@
 namespace Wobbletown.Shell;
 
-/// <summary>The balloon scene: a summer fair where balloons rise for as long as the child pops them.</summary>
+/// <summary>
+/// The balloon scene: a summer fair where balloons rise for as long as the child pops them, with
+/// the back button that leaves it for the home screen, where the nursery that opens it stands.
+/// </summary>
 public static class BalloonPopScene
 {
     public const string Name = "BalloonPop";
@@ -33,6 +36,7 @@ public static class BalloonPopScene
         };
         yield return BonusStage.Templates([blast, .. templates]);
         yield return panel;
+        yield return DoubleTapToBack.Button(BonusStage.HalfHeight, DoubleTapToBack.ToHome);
     }
 
     /// <summary>A balloon of some size on its string: its first child rises and pops; the holder clears itself away.</summary>
