@@ -24,7 +24,7 @@ public static class HomePanels
                         "PolicyButton",
                         Pictogram.Globe,
                         Stage.Blue,
-                        new(5.6f, -2.6f),
+                        new(CornerX, -2.5f),
                         null,
                         0.7f,
                         Order + 2
@@ -37,6 +37,17 @@ public static class HomePanels
 
     private static readonly string[] FriendFaces = ["monkey-face", "rabbit-face", "fox", "bear", "panda"];
 
+    /// <summary>The friends' faces fill the card's width, each big enough for a small child to know.</summary>
+    private const float FaceSize = 1.95f,
+        FaceSpacing = 2.2f;
+
+    /// <summary>
+    /// The cards stand clear of the page arrows at the screen's sides, so that no arrow seems to
+    /// stick out from behind a card; corner buttons sit inside that width.
+    /// </summary>
+    private const float BoardScale = 0.88f,
+        CornerX = 4.9f;
+
     /// <summary>The town's friends in a row, each bobbing in its own time, saying hello.</summary>
     private static Node Friends()
     {
@@ -45,8 +56,8 @@ public static class HomePanels
         {
             var face = Stage.Picture(
                 FriendFaces[i],
-                Art.Illustration(FriendFaces[i], 1.5f),
-                new((i - 2) * 1.9f, 0),
+                Art.Illustration(FriendFaces[i], FaceSize),
+                new((i - 2) * FaceSpacing, 0),
                 Order + 2,
                 layer: "UI"
             );
@@ -106,7 +117,7 @@ public static class HomePanels
                 "LaterButton",
                 Pictogram.Back,
                 Stage.Orange,
-                new(5.6f, 2.8f),
+                new(CornerX, 2.4f),
                 home.HideRateUsCanvas,
                 0.7f,
                 Order + 2
@@ -198,7 +209,7 @@ public static class HomePanels
                     Art.Group(Stage.PanelArt + "small-board"),
                     new(0, -0.2f),
                     Order - 1,
-                    0.96f,
+                    BoardScale,
                     "UI"
                 ),
             },
