@@ -20,6 +20,15 @@ public static class PickerScene
 
     private const int TileOrder = 100;
 
+    /// <summary>
+    /// Pachy, the picker's host, stands at the bottom left in front of the tiles; the grid keeps
+    /// this much more room on its left, so that at rest at either end no tile stands behind him.
+    /// </summary>
+    private const float HostRoom = 1.2f,
+        HostScale = 0.34f;
+    private static readonly Vector2 HostAt = new(-Stage.HalfWidth + 1.15f, -5.25f);
+    private const int HostOrder = 300;
+
     public static SceneBuilder For(string picker) => () => Build(picker);
 
     public static IEnumerable<Node> Build(string picker)
@@ -29,23 +38,22 @@ public static class PickerScene
         var grid = Grid(games);
         int columns = grid.ChildCount;
         float width = columns * CellWidth;
-        float viewWidth = Stage.HalfWidth * 2 - 2 * Margin;
+        float viewWidth = Stage.HalfWidth * 2 - 2 * Margin - HostRoom;
         float firstX =
-            width <= viewWidth ? -width / 2 + CellWidth / 2 : -Stage.HalfWidth + Margin + CellWidth / 2;
-        float overflow = MathF.Max(0, width - viewWidth);
+            width <= viewWidth
+                ? -width / 2 + CellWidth / 2 + HostRoom / 2
+                : -Stage.HalfWidth + Margin + HostRoom + CellWidth / 2;
+        // Whole cells, so that scrolled to the end a column stands clear of the host too.
+        float overflow = MathF.Ceiling(MathF.Max(0, width - viewWidth) / CellWidth) * CellWidth;
         foreach (var column in grid.Children)
             column.LocalPosition += new Vector3(firstX, 0, 0);
 
         yield return Stage.Camera();
         yield return Stage.Town(withHouses: false);
-        yield return Stage.Character(
-            "pachy",
-            new(-Stage.HalfWidth + 1.3f, -5.3f),
-            0.24f,
-            nowAndThen: "wave",
-            firstAfter: 2f
-        );
+        var host = Stage.Character("pachy", HostAt, HostScale, nowAndThen: "wave", firstAfter: 2f);
+        GameOverBoard.Raise(host, HostOrder);
         yield return grid;
+        yield return host;
         yield return Stage.Button("BackButton", Pictogram.Back, Stage.Orange, Stage.TopLeft, Back);
         yield return HomeScene.Button(Stage.TopRight);
         yield return new Node("SceneManager")
