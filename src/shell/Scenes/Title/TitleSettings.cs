@@ -44,12 +44,12 @@ public static class TitleSettings
         return [gear, panel, notice];
     }
 
-    /// <summary>The message at the foot of the screen that counts a hold down.</summary>
+    /// <summary>The message that counts a hold down, in the sky under the title's name, where it hides none of the cast.</summary>
     private static Node Notice(out TextRenderer text)
     {
         var node = Kit.Panel.Make(12f, 1.2f, PanelStyle.Plain);
         node.Name = "notificationPanel";
-        node.LocalPosition = new(0, -Stage.HalfHeight + 1f, 0);
+        node.LocalPosition = new(0, 1.85f, 0);
         var label = Stage.Label("text", "", Vector2.Zero, 0.46f);
         text = label.Get<TextRenderer>()!;
         text.maxWidth = 11.4f;
