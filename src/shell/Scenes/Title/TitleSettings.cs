@@ -94,9 +94,10 @@ public static class TitleSettings
                     "CloseButton",
                     Pictogram.Close,
                     Stage.Red,
-                    new(Width / 2 - 0.7f, Height / 2 - 0.55f),
+                    // Inside the title band, clear of the board's rounded corner.
+                    new(Width / 2 - 1f, Height / 2 - Kit.Panel.BandHeight / 2),
                     panel.Close,
-                    0.6f
+                    0.5f
                 ),
             },
         };
