@@ -180,7 +180,8 @@ public static class TitleSettings
         var labels = new SettingsLabel[switches.Length];
         for (int i = 0; i < switches.Length; i++)
         {
-            float x = (i - 1) * 4.8f;
+            // Wide enough for "Long press to exit Disabled" on one line in English.
+            float x = (i - 1) * 5.1f;
             var button = Button(
                 switches[i].Name,
                 switches[i].Picture,
@@ -189,7 +190,7 @@ public static class TitleSettings
                 switches[i].Act,
                 1.1f
             );
-            var label = Label(switches[i].Name + "Text", switches[i].Key, new(x, -1.0f), 0.42f, 4.4f);
+            var label = Label(switches[i].Name + "Text", switches[i].Key, new(x, -1.0f), 0.39f, 5f);
             labels[i] = label.Get<SettingsLabel>()!;
             labels[i].lines = 2;
             page.Children.Add(button);
