@@ -239,14 +239,14 @@ public static class TitleSettings
             int id = i;
             var icon = Stage.Picture(
                 "icon" + i,
-                Art.Illustration(Icons[i], 0.8f),
-                new(-4.4f + (i - 2.5f) * 1.05f, -1.75f),
+                Art.Illustration(Icons[i], 1.05f),
+                new(-4.3f + (i - 2.5f) * 1.15f, -1.8f),
                 Content + 1,
                 1f,
                 "UI"
             );
             var gate = new UiButton { onClick = () => Tapped(() => panel.OnImageIconButtonClick(id)) };
-            icon.Components.Add(new CircleCollider(0.45f));
+            icon.Components.Add(new CircleCollider(0.56f));
             icon.Components.Add(new Pressable { onPress = gate.Press, sound = -1 });
             icon.Components.Add(gate);
             page.Children.Add(icon);
