@@ -592,12 +592,14 @@ public static class TitleSettings
         var shown = links.Where(l => l.Link.Length > 0).ToArray();
         var page = new Node("links");
         const int PerRow = 6;
+        // The rows stand in the middle of the page, under the notice that counts a hold down.
+        float firstRowY = -0.85f + ((shown.Length + PerRow - 1) / PerRow - 1) * 1.35f;
         for (int i = 0; i < shown.Length; i++)
         {
             int row = i / PerRow,
                 column = i % PerRow;
             int inRow = Math.Min(PerRow, shown.Length - row * PerRow);
-            var at = new Vector2((column - (inRow - 1) / 2f) * 2.5f, 1.1f - row * 2.7f);
+            var at = new Vector2((column - (inRow - 1) / 2f) * 2.5f, firstRowY - row * 2.7f);
             var button = RoundButton.Make(shown[i].Picture, Color.Hex(shown[i].Colour), sound: -1);
             button.Name = "link-" + shown[i].Key;
             button.LocalPosition = new(at, 0);
