@@ -295,6 +295,7 @@ public static class StarryNightsScene
         for (int k = 1; k < onPicture.Count; k++)
         {
             var line = Solid(onPicture[k - 1], onPicture[k], k, TraceOrder);
+            line.Name = $"join{k}";
             var renderer = line.Get<LineRenderer>()!;
             renderer.startWidth = renderer.endWidth = TraceWidth / PictureScale;
             renderer.color = LineColour.WithAlpha(TraceAlpha);
@@ -304,7 +305,7 @@ public static class StarryNightsScene
         foreach (var (at, k) in onPicture.Distinct().Select((at, k) => (at, k)))
         {
             var star = Illustration("star", TraceStarSize / PictureScale, new(at.X, at.Y), TraceOrder + 1);
-            star.Name = $"star{k + 1}";
+            star.Name = $"point{k + 1}";
             trace.Children.Add(star);
         }
         trace.Add(new FigureTrace { picture = picture });
