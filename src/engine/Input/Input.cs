@@ -73,10 +73,6 @@ public static class Input
 
     public static bool GetKeyDown(KeyCode key) => Pointers.KeyState.Down(key);
 
-    public static bool GetKey(KeyCode key) => Pointers.KeyState.Held(key);
-
-    public static bool GetKeyUp(KeyCode key) => Pointers.KeyState.Up(key);
-
     /// <summary>Text typed this step.</summary>
     public static string inputString => Pointers.inputString;
 }
