@@ -45,6 +45,7 @@ public sealed class ShovelDrag : Drag
         pile.dropCount++;
         if (pile.dropCount == MudDrop.Layers)
         {
+            pile.ShowBuried(true);
             pile.objCollider!.enabled = false;
             var buried = pile.Node.Child(MudDrop.BuriedChild);
             if (buried.Get<SortBySizeDragItem>() != null)
