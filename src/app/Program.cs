@@ -5,6 +5,7 @@ using Wobbletown.Shell;
 return DesktopApp.Run(() =>
 {
     var runtime = new Runtime();
+    ShellSettings.Current = ShellSettings.Load(AppContext.BaseDirectory);
     ShellApp.Boot(LearningGames.All);
     runtime.LoadNow(SplashScene.Name);
 });

@@ -45,6 +45,8 @@ public static unsafe class DesktopApp
 
         var platform = new DesktopPlatform(window);
         Platform.Current = platform;
+        // Each start plays a new order of rounds and pictures; only the harness repeats a seed.
+        Rand.Seed(Environment.TickCount ^ (int)DateTime.UtcNow.Ticks);
         DesktopDevices.Install();
         var shot = FrameShot.FromEnvironment();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseOnSignal);

@@ -310,7 +310,7 @@ public class AnimatorTests
             n.MoveLocalTo(new Vector3(5, 5, 0), 100f);
             n.RotateBy(360f, 1f).SetLoops(-1, LoopType.Incremental);
             n.ScaleTo(2f, 1f).SetLoops(-1, LoopType.Yoyo);
-            n.ShakeRotation(100f, 10f);
+            n.ShakeScale(100f, 1f);
             n.MovePath([new(1, 1, 0), new(2, 0, 0)], 100f, PathType.CatmullRom).OnWaypoint(_ => { });
             n.Add(new SpriteRenderer()).FadeTo(0f, 100f);
         }

@@ -148,7 +148,8 @@ public class ColliderTests
         for (int y = 0; y < 50; y++)
         for (int x = 0; x < 100; x++)
             if (MathF.Abs(x + 0.5f - 50) <= 50 - y)
-                texture.SetPixel(x, y, new Color32(200, 0, 0, 255));
+                texture.Pixels[y * 100 + x] = new Color32(200, 0, 0, 255);
+        texture.MarkDirty();
         texture.Apply();
         var sprite = new Sprite("roof", texture, new Vector2(0.5f, 0));
         Node box = null!,

@@ -106,7 +106,6 @@ public class DrawingShapesTests
         );
         f.Run.Step();
         var frame = f.Capture();
-        Assert.Equal(20, effect.particleCount);
         ColorAssert.Near(Red, DrawingFixture.At(frame, 0, 0), 10);
 
         // Half a second later they have fallen a unit: g t² / 2.
@@ -117,7 +116,6 @@ public class DrawingShapesTests
 
         f.Run.Seconds(0.6f);
         f.Capture();
-        Assert.Equal(0, effect.particleCount);
         Assert.False(effect.isPlaying);
     }
 

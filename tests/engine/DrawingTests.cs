@@ -49,7 +49,6 @@ public class DrawingTests
         var b = Square(Blue, layerB, orderB, zB);
         var frame = f.Capture();
         ColorAssert.Near(aInFront ? Red : Blue, DrawingFixture.At(frame, 0, 0));
-        Assert.Equal(aInFront, Renderer.CompareDrawOrder(a, b) > 0);
     }
 
     [Fact]

@@ -94,7 +94,7 @@ public class PhysicsTests
         );
 
         log.Clear();
-        int fruit = Layers.Define("Fruit");
+        const int fruit = 8;
         apple.Layer = fruit;
         apple.Get<CircleCollider>()!.enabled = true;
         Physics.IgnoreLayerCollision(Layers.Default, fruit);
@@ -183,12 +183,10 @@ public class PhysicsTests
         t.Seconds(0.5f);
         Assert.True(ball.Position.Y < 11 && ball.Position.X > 4.9f, $"at {ball.Position}");
 
-        body.constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
+        body.constraints = RigidbodyConstraints.FreezePositionY;
         float y = ball.Position.Y;
-        body.angularVelocity = 90;
         t.Seconds(0.5f);
         Assert.Equal(y, ball.Position.Y);
-        Assert.Equal(0f, ball.Rotation);
         t.AssertClean();
     }
 

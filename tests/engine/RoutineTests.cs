@@ -10,11 +10,11 @@ public class RoutineTests
 
         public IEnumerator<Wait> Steps()
         {
-            log.Add($"start@{Time.frameCount}");
+            log.Add($"start@{Runtime.Current.StepIndex}");
             yield return 0f;
-            log.Add($"next@{Time.frameCount}");
+            log.Add($"next@{Runtime.Current.StepIndex}");
             yield return 0.5f;
-            log.Add($"half@{Time.frameCount}");
+            log.Add($"half@{Runtime.Current.StepIndex}");
         }
 
         public IEnumerator<Wait> Forever()
@@ -26,7 +26,7 @@ public class RoutineTests
             }
         }
 
-        public void Ping() => log.Add($"ping@{Time.frameCount}");
+        public void Ping() => log.Add($"ping@{Runtime.Current.StepIndex}");
     }
 
     private static Host Setup(TestRuntime t)

@@ -12,13 +12,11 @@ public class TextureTests
     {
         var texture = new Texture2D(4, 2);
         var faint = new Color32(10, 200, 30, 40);
-        texture.SetPixel(0, 0, Red);
-        texture.SetPixel(3, 1, faint);
+        texture.Pixels[0] = Red;
+        texture.Pixels[1 * 4 + 3] = faint;
         Assert.Equal(faint, (Color32)texture.GetPixel(3, 1));
-        // Reads beyond the edge give the edge; writes beyond it are dropped.
+        // Reads beyond the edge give the edge.
         Assert.Equal(Red, (Color32)texture.GetPixel(-5, -1));
-        texture.SetPixel(4, 0, Red);
-        texture.SetPixel(0, -1, Red);
         Assert.Equal(2, texture.GetPixels32().Count(c => c != Clear));
 
         var png = texture.EncodeToPNG();
@@ -42,9 +40,9 @@ public class TextureTests
     {
         using var f = new DrawingFixture();
         var texture = new Texture2D(10, 10) { filterMode = FilterMode.Point };
-        var block = Enumerable.Repeat(new Color32(255, 255, 255, 255), 100).ToArray();
-        texture.SetPixels32(block);
-        texture.SetPixel(0, 0, Red);
+        texture.Pixels.Fill(new Color32(255, 255, 255, 255));
+        texture.Pixels[0] = Red;
+        texture.MarkDirty();
         texture.Apply();
         var sprite = new Sprite("canvas", texture, new Vector2(0.5f, 0.5f), pixelsPerUnit: 2);
         f.Camera.backgroundColor = Color.black;
@@ -57,7 +55,9 @@ public class TextureTests
         ColorAssert.Near(SKColors.White, DrawingFixture.At(frame, -1.75f, -2.25f), 0);
 
         // Changes show only once applied, and then only their rectangle is sent.
-        texture.SetPixels32(6, 7, 2, 2, [Red, Red, Red, Red]);
+        for (int y = 7; y < 9; y++)
+            texture.Pixels.Slice(y * 10 + 6, 2).Fill(Red);
+        texture.MarkDirty(6, 7, 2, 2);
         ColorAssert.Near(SKColors.White, DrawingFixture.At(f.Capture(), 1.25f, 1.25f), 0);
         texture.Apply();
         frame = f.Capture();
@@ -68,8 +68,9 @@ public class TextureTests
         ColorAssert.Near(SKColors.White, DrawingFixture.At(frame, 1.75f, 1.25f), 0);
         ColorAssert.Near(new SKColor(255, 90, 82), DrawingFixture.At(frame, -2.25f, -2.25f), 0);
 
-        // A block that reaches past the edge writes only its part inside.
-        texture.SetPixels32(9, 9, 2, 2, [Clear, Clear, Clear, Clear]);
+        // A block that reaches past the edge sends only its part inside.
+        texture.Pixels[^1] = Clear;
+        texture.MarkDirty(9, 9, 2, 2);
         texture.Apply();
         f.Capture();
         Assert.Equal(new RectI(9, 9, 1, 1), texture.LastUpload);

@@ -27,7 +27,7 @@ public class TweenTests
         node.MoveLocalTo(new Vector3(5, 0, 0), 0.5f)
             .SetDelay(0.5f)
             .SetEase(Ease.Linear)
-            .OnStart(() => host.log.Add($"start@{Time.frameCount} x={node.LocalPosition.X}"));
+            .OnStart(() => host.log.Add($"start@{Runtime.Current.StepIndex} x={node.LocalPosition.X}"));
         Assert.Empty(host.log);
         t.Step(10);
         node.LocalPosition = new Vector3(3, 0, 0);
@@ -59,7 +59,7 @@ public class TweenTests
         IEnumerator<Wait> Waiter()
         {
             yield return node.MoveLocalTo(end, 0.3f).SetEase(ease);
-            host.log.Add($"done@{Time.frameCount} {node.LocalPosition == end}");
+            host.log.Add($"done@{Runtime.Current.StepIndex} {node.LocalPosition == end}");
         }
         t.Step(17);
         Assert.Empty(host.log);
@@ -125,7 +125,6 @@ public class TweenTests
         Assert.Equal(x, node.LocalPosition.X);
         Assert.Equal(["routine free", "other done"], host.log);
         Assert.True(move.IsWaitOver);
-        Assert.False(move.IsComplete);
         t.AssertClean();
     }
 
@@ -205,7 +204,6 @@ public class TweenTests
         child.Destroy();
         t.Seconds(2f);
         Assert.True(doomed.IsWaitOver);
-        Assert.False(doomed.IsComplete);
         Assert.Equal(["hidden done"], host.log);
         Assert.Equal(0, t.Runtime.tweens.Count);
         t.AssertClean();
@@ -293,9 +291,7 @@ public class TweenTests
         var (t, node, _) = Scene();
         using var __ = t;
         node.LocalPosition = new Vector3(1, 2, 3);
-        node.LocalRotation = 15f;
         node.PunchScale(new Vector3(-0.2f, -0.2f, 1f), 0.1f, 0, 0.3f);
-        node.PunchRotation(20f, 0.5f);
         node.ShakePosition(1f, 0.5f);
         float maxOff = 0f;
         for (int i = 0; i < 30; i++)
@@ -306,7 +302,6 @@ public class TweenTests
         Assert.InRange(maxOff, 0.05f, 0.5f);
         t.Seconds(0.5f);
         Assert.Equal(new Vector3(1, 2, 3), node.LocalPosition);
-        Assert.Equal(15f, node.LocalRotation);
         Assert.Equal(Vector3.One, node.LocalScale);
         t.AssertClean();
     }
@@ -337,7 +332,7 @@ public class TweenTests
         Vector3[] points = [new(1, 0, 0), new(1, 0, 0), new(4, 0, 0)];
         node.MovePath(points, 1f)
             .SetEase(Ease.Linear)
-            .OnWaypoint(i => host.log.Add($"{i}@{Time.frameCount} x={node.Position.X:0.##}"));
+            .OnWaypoint(i => host.log.Add($"{i}@{Runtime.Current.StepIndex} x={node.Position.X:0.##}"));
         t.Step();
         Assert.Equal(["0@1 x=0.07"], host.log);
         t.Step(14);
@@ -355,7 +350,7 @@ public class TweenTests
     {
         var (t, node, host) = Scene();
         using var _ = t;
-        node.MoveLocalPath([new(1, 0, 0), new(2, 0, 0)], 0.5f)
+        node.MovePath([new(1, 0, 0), new(2, 0, 0)], 0.5f)
             .SetLoops(2, LoopType.Yoyo)
             .OnWaypoint(i => host.log.Add($"{i}"));
         t.Seconds(1f);
@@ -372,7 +367,7 @@ public class TweenTests
         node.LocalPosition = new Vector3(0, 0, 0);
         Vector3[] points = [new(2, 2, 0), new(4, 0, 0)];
         var seen = new List<Vector3>();
-        node.MoveLocalPath(points, 2f, PathType.CatmullRom)
+        node.MovePath(points, 2f, PathType.CatmullRom)
             .SetEase(Ease.Linear)
             .OnWaypoint(_ => seen.Add(node.LocalPosition));
         float top = 0f;
@@ -420,7 +415,7 @@ public class TweenTests
         t.Seconds(0.5f);
         Assert.InRange(size, 5.5f, 5.9f);
         Assert.Equal(1f, free);
-        Assert.True(loose.IsComplete);
+        Assert.False(loose.IsActive);
         t.AssertClean();
     }
 

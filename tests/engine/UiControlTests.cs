@@ -53,40 +53,13 @@ public class UiControlTests
     }
 
     [Fact]
-    public void A_switched_off_slider_and_toggle_ignore_presses()
+    public void A_switched_off_slider_ignores_presses()
     {
         var (ui, slider, _, _) = SliderScene();
         using var __ = ui;
         slider.interactable = false;
         ui.Mouse.Tap(UiFixture.Screen(100, 0));
         Assert.Equal(0f, slider.value);
-    }
-
-    [Fact]
-    public void A_toggle_flips_on_each_click_and_shows_its_check_while_on()
-    {
-        Toggle toggle = null!;
-        Image check = null!;
-        using var ui = new UiFixture(f =>
-        {
-            var node = f.Centred("toggle", new(100, 100), new Image(), toggle = new Toggle());
-            f.Element("check", Vector2.Zero, new(60, 60), node, check = new Image());
-            toggle.graphic = check;
-        });
-        var seen = new List<bool>();
-        toggle.onValueChanged = seen.Add;
-        ui.Mouse.Tap(UiFixture.Screen(0, 0));
-        Assert.False(toggle.isOn);
-        Assert.False(check.enabled);
-        ui.Run.Seconds(0.5f);
-        ui.Mouse.Tap(UiFixture.Screen(0, 0));
-        Assert.True(toggle.isOn);
-        Assert.True(check.enabled);
-        Assert.Equal([false, true], seen);
-        toggle.interactable = false;
-        ui.Run.Seconds(0.5f);
-        ui.Mouse.Tap(UiFixture.Screen(0, 0));
-        Assert.True(toggle.isOn);
     }
 
     private static List<Vector2> Corners(Node group) =>

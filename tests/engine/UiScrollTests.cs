@@ -143,7 +143,8 @@ public class UiScrollTests
         var texture = new Texture2D(100, 100);
         for (int y = 0; y < 100; y++)
         for (int x = 0; x < 100; x++)
-            texture.SetPixel(x, y, new Color32(0xFF, 0x5A, 0x52, 255));
+            texture.Pixels[y * 100 + x] = new Color32(0xFF, 0x5A, 0x52, 255);
+        texture.MarkDirty();
         texture.Apply();
         var red = new Sprite("red", texture, new Vector2(0.5f, 0.5f));
         var taps = new List<string>();

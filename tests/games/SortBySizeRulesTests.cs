@@ -24,6 +24,29 @@ public class SortBySizeRulesTests
     private static bool HidesSizedToy(MudDrop pile) =>
         pile.Node.Child(MudDrop.BuriedChild).Get<SortBySizeDragItem>() != null;
 
+    private static bool BuriedDrawn(MudDrop pile) =>
+        pile.Node.Child(MudDrop.BuriedChild).Get<SpriteRenderer>()!.enabled;
+
+    [Fact]
+    public void A_buried_toy_is_drawn_only_from_the_last_dig_of_its_pile()
+    {
+        using var run = new AppRun(LearningGames.All);
+        var game = Open(run);
+        Assert.DoesNotContain(game.allMudDropItems, BuriedDrawn);
+        // The biggest toy is the one that would show past the heap's slopes.
+        var pile = game.allMudDropItems.First(p =>
+            p.Node.Child(MudDrop.BuriedChild).Get<SortBySizeDragItem>() == game.allDragItems[^1]
+        );
+        for (int dig = 1; dig < MudDrop.Layers; dig++)
+        {
+            Dig(run, game, pile);
+            Assert.False(BuriedDrawn(pile), $"the toy shows through the pile after dig {dig}");
+        }
+        Dig(run, game, pile);
+        Assert.True(BuriedDrawn(pile));
+        run.Test.AssertClean();
+    }
+
     [Fact]
     public void A_pile_takes_three_digs_and_an_extra_toy_does_not_bring_the_truck()
     {

@@ -63,6 +63,27 @@ public class DragTests
     }
 
     [Fact]
+    public void An_item_follows_a_finger_on_a_touch_screen_while_the_mouse_rests_elsewhere()
+    {
+        var (run, item, _) = Stage();
+        using (run)
+        {
+            run.Finger.MoveTo(Finger.ToScreen(new(-8, -4)));
+            var finger = new Finger(run.Test, 1);
+            finger.Down(Finger.ToScreen(new(-4, 0)));
+            run.Seconds(0.1f);
+            finger.MoveTo(Finger.ToScreen(new(0, 2)));
+            run.Seconds(0.2f);
+            Assert.True(GameManager.instance!.isDragged);
+            Assert.InRange(Vector2.Distance(item.Node.Position2D, new(0, 2)), 0f, 0.05f);
+            finger.Up();
+            run.Seconds(2f);
+            Assert.Equal(new Vector3(-4, 0, 0), item.Node.Position);
+            run.Test.AssertClean();
+        }
+    }
+
+    [Fact]
     public void A_press_refused_by_the_screen_lock_neither_drags_nor_releases_after_the_lock_clears()
     {
         var (run, item, _) = Stage();

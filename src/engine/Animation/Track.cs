@@ -90,8 +90,6 @@ public sealed class Track
     /// <summary>How many of x, y, z a position or scale track writes (2 or 3).</summary>
     internal int Components { get; }
 
-    public int KeyCount => times.Length;
-
     /// <summary>The time of the last key.</summary>
     public float End => times[^1];
 
@@ -110,13 +108,6 @@ public sealed class Track
             return this;
         Interpolation = Interpolation.Eased;
         legEase = ease;
-        return this;
-    }
-
-    /// <summary>Holds each key until the next.</summary>
-    public Track Stepped()
-    {
-        Interpolation = Interpolation.Constant;
         return this;
     }
 

@@ -26,7 +26,6 @@ public sealed class AudioSource : Behaviour
     private bool loopValue;
     private float volumeValue = 1f;
     private float pitchValue = 1f;
-    private bool muteValue;
 
     public AudioClip? clip { get; set; }
 
@@ -62,17 +61,6 @@ public sealed class AudioSource : Behaviour
         {
             pitchValue = MathF.Max(0f, value);
             SendAll(Mixer.Op.Pitch);
-        }
-    }
-
-    /// <summary>Silent but still playing: the clock runs on.</summary>
-    public bool mute
-    {
-        get => muteValue;
-        set
-        {
-            muteValue = value;
-            UpdateGains();
         }
     }
 
@@ -209,7 +197,7 @@ public sealed class AudioSource : Behaviour
             Send(Mixer.Op.Pause, p);
     }
 
-    private float Gain(Playback p) => muteValue ? 0f : volumeValue * p.volumeScale;
+    private float Gain(Playback p) => volumeValue * p.volumeScale;
 
     private void UpdateGains() => SendAll(Mixer.Op.Gain);
 

@@ -42,6 +42,4 @@ public abstract partial class Behaviour
 
     /// <summary>Cancels every pending call on this behaviour.</summary>
     public void CancelInvoke() => Runtime.Current.scheduler.Cancel(this, null);
-
-    public bool IsInvoking(Action method) => Runtime.Current.scheduler.IsPending(this, method);
 }

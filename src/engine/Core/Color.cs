@@ -24,7 +24,6 @@ public struct Color : IEquatable<Color>
     public static readonly Color white = new(1, 1, 1, 1);
     public static readonly Color black = new(0, 0, 0, 1);
     public static readonly Color clear = new(0, 0, 0, 0);
-    public static readonly Color gray = new(0.5f, 0.5f, 0.5f, 1);
 
     /// <summary>Threshold of the colour equality, as the float the games compare against.</summary>
     public const float EqualityThreshold = 9.99999944e-11f;

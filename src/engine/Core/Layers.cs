@@ -17,21 +17,6 @@ public static class Layers
     public const int Default = 0;
     public const int UI = 5;
 
-    /// <summary>Names a free layer; the same name twice is the same layer.</summary>
-    public static int Define(string name)
-    {
-        int i = Array.IndexOf(names, name);
-        if (i >= 0)
-            return i;
-        for (i = 8; i < 32; i++)
-            if (names[i] is null)
-            {
-                names[i] = name;
-                return i;
-            }
-        throw new InvalidOperationException("All 32 layers are named");
-    }
-
     /// <summary>The layer of that name, or 0 for an unknown name.</summary>
     public static int Index(string name)
     {

@@ -134,8 +134,6 @@ public sealed partial class Node
 
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);
 
-    public Vector2 TransformVector(Vector2 local) => Vector2.TransformNormal(local, LocalToWorld);
-
     /// <summary>A world point in this node's local space; a zero scale maps its axis to 0.</summary>
     public Vector2 InverseTransformPoint(Vector2 world)
     {

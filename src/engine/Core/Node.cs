@@ -214,13 +214,6 @@ public sealed partial class Node : EngineObject
         return null;
     }
 
-    public bool TryGet<T>(out T component)
-        where T : class
-    {
-        component = Get<T>()!;
-        return component is not null;
-    }
-
     /// <summary>All components of that type on this node.</summary>
     public List<T> GetAll<T>()
         where T : class

@@ -64,7 +64,4 @@ public static class Rand
 
     /// <summary>A float between the bounds, both included, in either order.</summary>
     public static float Range(float min, float max) => min + (max - min) * value;
-
-    /// <summary>True with the given chance.</summary>
-    public static bool Chance(float probability) => value < probability;
 }

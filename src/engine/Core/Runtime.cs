@@ -50,8 +50,6 @@ public sealed partial class Runtime
     public long StepIndex => stepIndex;
 
     /// <summary>True once the app has been told to close.</summary>
-    public bool IsClosed => closed;
-
     internal Scene? ActiveSceneOrNull => activeScene;
 
     /// <summary>Every loaded scene, the persistent one first.</summary>

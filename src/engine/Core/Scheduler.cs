@@ -38,9 +38,6 @@ internal sealed class Scheduler
             ReferenceEquals(e.owner, owner) && (method is null || e.method.Equals(method))
         );
 
-    public bool IsPending(Behaviour owner, Action method) =>
-        entries.Exists(e => ReferenceEquals(e.owner, owner) && e.method.Equals(method));
-
     public void Run(long step)
     {
         while (true)

@@ -17,7 +17,4 @@ public static class Time
 
     /// <summary>The length of this step: always 1/60 s.</summary>
     public static float deltaTime => Step;
-
-    /// <summary>Steps run since start.</summary>
-    public static long frameCount => Runtime.Current.stepIndex;
 }

@@ -9,11 +9,6 @@ public readonly record struct Bounds(Vector2 Min, Vector2 Max)
 
     public Vector2 Size => Max - Min;
 
-    public Vector2 Extents => (Max - Min) * 0.5f;
-
-    public static Bounds FromCenter(Vector2 center, Vector2 size) =>
-        new(center - size * 0.5f, center + size * 0.5f);
-
     public bool Contains(Vector2 p) => p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y;
 
     public bool Intersects(Bounds o) =>

@@ -11,8 +11,6 @@ public static class Fonts
     private static SKTypeface primary = SKTypeface.Default;
     private static readonly List<SKTypeface> fallbacks = [];
 
-    public static SKTypeface Primary => primary;
-
     /// <summary>Loads a typeface from a font file.</summary>
     public static SKTypeface Load(string path) =>
         SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"Cannot read the font {path}", path);

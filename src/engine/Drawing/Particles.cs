@@ -106,9 +106,6 @@ public sealed class Particles : Renderer, IColored
 
     public bool isPlaying { get; private set; }
 
-    /// <summary>Particles alive now.</summary>
-    public int particleCount => count;
-
     public void Play()
     {
         if (!isPlaying && count == 0)

@@ -86,9 +86,6 @@ public abstract class Renderer : Component
     public virtual DrawOrder DrawOrderKey =>
         new(SortingLayers.Rank(sortingLayer), sortingOrder, Node.Position.Z, TreeIndex);
 
-    /// <summary>Negative when <paramref name="a"/> is drawn behind <paramref name="b"/>.</summary>
-    public static int CompareDrawOrder(Renderer a, Renderer b) => a.DrawOrderKey.CompareTo(b.DrawOrderKey);
-
     /// <summary>Position in the tree among all renderers shown now; later is in front among equals.</summary>
     protected int TreeIndex
     {
@@ -111,8 +108,6 @@ public abstract class Renderer : Component
         base.ResetForCopy();
         registered = false;
     }
-
-    public Vector2 WorldCenter => bounds.Center;
 }
 
 /// <summary>Something with a tint that tweens and animators can drive.</summary>

@@ -34,11 +34,4 @@ public static class Screen
         var (x, y, w, h) = Viewport;
         return new Vector2((windowPoint.X - x) / w * width, (1f - (windowPoint.Y - y) / h) * height);
     }
-
-    /// <summary>A screen point as a window point in real pixels.</summary>
-    public static Vector2 ToWindow(Vector2 screenPoint)
-    {
-        var (x, y, w, h) = Viewport;
-        return new Vector2(x + screenPoint.X / width * w, y + (1f - screenPoint.Y / height) * h);
-    }
 }

@@ -115,9 +115,6 @@ public sealed class Sprite
         private init => image = value;
     }
 
-    /// <summary>Texels a world unit of the picture as it stands now.</summary>
-    public float CurrentPixelsPerUnit => source is not null ? sourcedPpu : pixelsPerUnit;
-
     private readonly SKImage? image;
 
     public Texture2D? Texture { get; }

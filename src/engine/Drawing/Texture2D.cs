@@ -53,40 +53,8 @@ public sealed class Texture2D
     public Color GetPixel(int x, int y) =>
         pixels[Index(Math.Clamp(x, 0, width - 1), Math.Clamp(y, 0, height - 1))];
 
-    public void SetPixel(int x, int y, Color color)
-    {
-        if ((uint)x >= (uint)width || (uint)y >= (uint)height)
-            return;
-        pixels[Index(x, y)] = (Color32)color;
-        dirty = dirty.Union(new RectI(x, y, 1, 1));
-    }
-
     /// <summary>A copy of every texel, bottom row first.</summary>
     public Color32[] GetPixels32() => (Color32[])pixels.Clone();
-
-    /// <summary>Replaces every texel, bottom row first.</summary>
-    public void SetPixels32(Color32[] colors)
-    {
-        if (colors.Length != pixels.Length)
-            throw new ArgumentException($"{name} holds {pixels.Length} texels, not {colors.Length}");
-        colors.CopyTo(pixels, 0);
-        dirty = new RectI(0, 0, width, height);
-    }
-
-    /// <summary>Replaces a block of texels given bottom row first; the part outside the texture is dropped.</summary>
-    public void SetPixels32(int x, int y, int blockWidth, int blockHeight, Color32[] colors)
-    {
-        if (colors.Length < blockWidth * blockHeight)
-            throw new ArgumentException(
-                $"A {blockWidth} x {blockHeight} block needs {blockWidth * blockHeight} texels"
-            );
-        var block = new RectI(x, y, blockWidth, blockHeight).Intersect(new RectI(0, 0, width, height));
-        for (int row = block.Y; row < block.YMax; row++)
-            colors
-                .AsSpan((row - y) * blockWidth + block.X - x, block.Width)
-                .CopyTo(pixels.AsSpan(Index(block.X, row), block.Width));
-        dirty = dirty.Union(block);
-    }
 
     /// <summary>The texels for fast writes, bottom row first; say what changed with <see cref="MarkDirty(int, int, int, int)"/>.</summary>
     public Span<Color32> Pixels => pixels;

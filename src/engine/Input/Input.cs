@@ -25,15 +25,18 @@ public static class Input
         set => Pointers.multiTouchEnabled = value;
     }
 
-    /// <summary>Pressed this step; only button 0 is tracked.</summary>
-    public static bool GetMouseButtonDown(int button) => button == 0 && Pointers.Mouse.began;
+    /// <summary>
+    /// Pressed this step; only button 0 is tracked. While the mouse button is up, the first finger
+    /// on a touch screen counts as the mouse, here and in the position.
+    /// </summary>
+    public static bool GetMouseButtonDown(int button) => button == 0 && Pointers.Primary.began;
 
-    public static bool GetMouseButton(int button) => button == 0 && Pointers.Mouse.held;
+    public static bool GetMouseButton(int button) => button == 0 && Pointers.Primary.held;
 
-    public static bool GetMouseButtonUp(int button) => button == 0 && Pointers.Mouse.ended;
+    public static bool GetMouseButtonUp(int button) => button == 0 && Pointers.Primary.ended;
 
-    /// <summary>The mouse in screen pixels; z is 0.</summary>
-    public static Vector3 mousePosition => new(Pointers.Mouse.view.position, 0);
+    /// <summary>The mouse, or the first finger while the mouse button is up, in screen pixels; z is 0.</summary>
+    public static Vector3 mousePosition => new(Pointers.Primary.view.position, 0);
 
     /// <summary>Wheel notches this step; y positive away from the user.</summary>
     public static Vector2 mouseScrollDelta => Pointers.scrollDelta;
@@ -72,10 +75,6 @@ public static class Input
     }
 
     public static bool GetKeyDown(KeyCode key) => Pointers.KeyState.Down(key);
-
-    public static bool GetKey(KeyCode key) => Pointers.KeyState.Held(key);
-
-    public static bool GetKeyUp(KeyCode key) => Pointers.KeyState.Up(key);
 
     /// <summary>Text typed this step.</summary>
     public static string inputString => Pointers.inputString;

@@ -7,7 +7,6 @@ internal sealed class Keys
         carried = [];
     private readonly HashSet<KeyCode> held = [],
         down = [],
-        up = [],
         changed = [];
 
     public void Feed(KeyCode key, bool isDown) => queue.Add((key, isDown));
@@ -15,7 +14,6 @@ internal sealed class Keys
     public void Step()
     {
         down.Clear();
-        up.Clear();
         changed.Clear();
         carried.Clear();
         foreach (var e in queue)
@@ -32,7 +30,6 @@ internal sealed class Keys
             }
             else if (!e.down && held.Remove(e.key))
             {
-                up.Add(e.key);
                 changed.Add(e.key);
             }
         }
@@ -48,8 +45,4 @@ internal sealed class Keys
     }
 
     public bool Down(KeyCode k) => down.Contains(k);
-
-    public bool Held(KeyCode k) => held.Contains(k);
-
-    public bool Up(KeyCode k) => up.Contains(k);
 }

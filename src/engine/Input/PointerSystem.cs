@@ -43,6 +43,26 @@ internal sealed class PointerSystem(Runtime runtime)
 
     public PointerState Mouse => states[0];
 
+    /// <summary>
+    /// The pointer that the polled mouse state reports: the mouse while its button is down or has
+    /// just come up; else the first finger that touches, as a touch screen reports its first touch
+    /// as the mouse; else the mouse where it hovers. Code that follows the mouse through a drag
+    /// then follows a finger as well.
+    /// </summary>
+    public PointerState Primary
+    {
+        get
+        {
+            var mouse = states[0];
+            if (mouse.held || mouse.ended)
+                return mouse;
+            foreach (var s in states)
+                if (s.id != 0 && (s.held || s.ended))
+                    return s;
+            return mouse;
+        }
+    }
+
     public IReadOnlyList<PointerState> States => states;
 
     public Keys KeyState => keys;

@@ -63,14 +63,6 @@ internal sealed class BodyLink
         body.Awake = true;
     }
 
-    public void SetAngularVelocity(float degrees)
-    {
-        if (body is null)
-            return;
-        body.AngularVelocity = degrees * Rad;
-        body.Awake = true;
-    }
-
     /// <summary>Before a step: follow writes to the tree, rebake changed shapes, apply gravity and forces.</summary>
     public void SyncFromTree(Vector2 gravity)
     {
@@ -100,17 +92,14 @@ internal sealed class BodyLink
         if (rigidbody is not { bodyType: RigidbodyType.Dynamic } rb)
             return;
         // A sleeping body stays asleep under gravity alone, as it would in a world with gravity of its own.
-        if (!body.Awake && rb.pendingForce == Vector2.Zero && rb.pendingTorque == 0)
+        if (!body.Awake && rb.pendingForce == Vector2.Zero)
             return;
         body.LinearDamping = rb.drag;
         body.AngularDamping = rb.angularDrag;
         var force = gravity * rb.gravityScale * rb.mass + rb.pendingForce;
         if (force != Vector2.Zero)
             body.ApplyForce(To(force));
-        if (rb.pendingTorque != 0)
-            body.ApplyTorque(rb.pendingTorque);
         rb.pendingForce = Vector2.Zero;
-        rb.pendingTorque = 0;
     }
 
     /// <summary>After a step: write a moving body's pose back to its node.</summary>

@@ -48,7 +48,6 @@ public sealed class Rigidbody : Component
     internal Vector2 heldVelocity;
     internal float heldAngularVelocity;
     internal Vector2 pendingForce;
-    internal float pendingTorque;
     internal bool registered;
     internal BodyLink? link;
 
@@ -119,17 +118,6 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Degrees a second, counter-clockwise.</summary>
-    public float angularVelocity
-    {
-        get => link?.AngularVelocity ?? heldAngularVelocity;
-        set
-        {
-            heldAngularVelocity = value;
-            link?.SetAngularVelocity(value);
-        }
-    }
-
     /// <summary>The body's world position in the plane.</summary>
     public Vector2 position
     {
@@ -153,9 +141,6 @@ public sealed class Rigidbody : Component
         else
             pendingForce += force;
     }
-
-    /// <summary>A turning push, in the same units as <see cref="AddForce"/>.</summary>
-    public void AddTorque(float torque) => pendingTorque += torque;
 
     internal override void EngineActivated() => Runtime.Current.physics.Track(this, ref registered, true);
 

@@ -28,10 +28,6 @@ public sealed class AnimationCurve
         return new AnimationCurve(new Keyframe(t0, v0, slope, slope), new Keyframe(t1, v1, slope, slope));
     }
 
-    /// <summary>A smooth step between two keys, flat at both ends.</summary>
-    public static AnimationCurve EaseInOut(float t0, float v0, float t1, float v1) =>
-        new(new Keyframe(t0, v0), new Keyframe(t1, v1));
-
     public float Evaluate(float time)
     {
         if (time <= keys[0].time)

@@ -23,15 +23,6 @@ public static partial class NodeTweens
         float elasticity = 1f
     ) => Punch(node, Local(node), punch, duration, vibrato, elasticity);
 
-    /// <summary>Springs the local turn by <paramref name="zDegrees"/> and back to rest.</summary>
-    public static Tween PunchRotation(
-        this Node node,
-        float zDegrees,
-        float duration,
-        int vibrato = 10,
-        float elasticity = 1f
-    ) => Punch(node, Turn(node), new Vector3(zDegrees, 0f, 0f), duration, vibrato, elasticity);
-
     private static Tween Punch(
         Node node,
         Part part,
@@ -59,16 +50,6 @@ public static partial class NodeTweens
         float randomness = 90f,
         bool fadeOut = true
     ) => Shake(node, Local(node), new Vector3(strength, 0f), duration, vibrato, randomness, fadeOut);
-
-    /// <summary>Shakes the local turn by up to <paramref name="strength"/> degrees and back to rest.</summary>
-    public static Tween ShakeRotation(
-        this Node node,
-        float duration,
-        float strength = 90f,
-        int vibrato = 10,
-        float randomness = 90f,
-        bool fadeOut = true
-    ) => Shake(node, Turn(node), new Vector3(strength, 0f, 0f), duration, vibrato, randomness, fadeOut);
 
     /// <summary>Shakes the scale in the plane by up to <paramref name="strength"/> and back to rest.</summary>
     public static Tween ShakeScale(

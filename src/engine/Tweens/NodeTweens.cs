@@ -111,9 +111,6 @@ public static partial class NodeTweens
     public static Tween JumpTo(this Node node, Vector3 end, float power, int jumps, float duration) =>
         Jump(node, World(node), end, power, jumps, duration);
 
-    public static Tween JumpLocalTo(this Node node, Vector3 end, float power, int jumps, float duration) =>
-        Jump(node, Local(node), end, power, jumps, duration);
-
     private static Tween Jump(Node node, Part part, Vector3 end, float power, int jumps, float duration) =>
         new JumpTween(part.Get, part.Set, end, power, jumps, duration).On(node);
 
@@ -124,14 +121,6 @@ public static partial class NodeTweens
         float duration,
         PathType type = PathType.Linear
     ) => Path(node, World(node), points, duration, type);
-
-    /// <summary>Moves through local points from where the node stands, at constant speed.</summary>
-    public static Tween MoveLocalPath(
-        this Node node,
-        IEnumerable<Vector3> points,
-        float duration,
-        PathType type = PathType.Linear
-    ) => Path(node, Local(node), points, duration, type);
 
     private static Tween Path(
         Node node,

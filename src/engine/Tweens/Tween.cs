@@ -72,8 +72,6 @@ public abstract class Tween : IWaitable
     /// <summary>Past its delay and not yet over.</summary>
     public bool IsPlaying => phase == Phase.Running;
 
-    public bool IsComplete => phase == Phase.Completed;
-
     public bool IsWaitOver => phase is Phase.Completed or Phase.Killed;
 
     /// <summary>Waits this long before reading its start value and starting.</summary>

@@ -34,9 +34,6 @@ public sealed class PointerEventData
 
     /// <summary>The camera through which the pointer met its target.</summary>
     public Camera? camera;
-
-    /// <summary>The pointer's position in the world of <see cref="camera"/>.</summary>
-    public Vector2 WorldPosition => camera?.ScreenToWorld(position) ?? position;
 }
 
 public interface IPointerDownHandler : IUiHandler

@@ -58,13 +58,6 @@ public sealed class Image : Graphic, ISpriteShown
     /// <summary>A radial fill grows clockwise (or the other way).</summary>
     public bool fillClockwise { get; set; } = true;
 
-    /// <summary>Sizes the rectangle to the sprite's own size in canvas pixels.</summary>
-    public void SetNativeSize()
-    {
-        if (sprite is not null)
-            rectTransform.size = new Vector2(sprite.Rect.Width, sprite.Rect.Height) * PixelsPerTexel(sprite);
-    }
-
     /// <summary>Canvas pixels a texel of the sprite covers at its own size: 100 canvas pixels a unit.</summary>
     private static float PixelsPerTexel(Sprite s) => 100f / s.pixelsPerUnit;
 

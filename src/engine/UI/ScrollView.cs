@@ -71,8 +71,6 @@ public sealed class ScrollView
         set => velocity = value;
     }
 
-    public bool IsDragging => dragging;
-
     private RectTransform View => viewport ?? RectTransform.Of(Node);
 
     protected internal override void OnCreate()

@@ -61,9 +61,6 @@ public abstract class Selectable
     /// <summary>Interactable, and on an active node, enabled.</summary>
     public bool IsInteractable() => interactableValue && IsActiveAndEnabled;
 
-    /// <summary>Whether a press that began on the control is held down now.</summary>
-    public bool IsPressed => held;
-
     protected internal override void OnCreate() => targetGraphic ??= Node.Get<Graphic>();
 
     protected internal override void OnEnable() => ShowState();

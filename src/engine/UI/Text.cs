@@ -48,17 +48,6 @@ public sealed class Text : Graphic
     /// <summary>A caret drawn after the text, for a field being typed into.</summary>
     internal bool caretShown;
 
-    /// <summary>The laid-out text's size in canvas pixels.</summary>
-    public Vector2 preferredSize
-    {
-        get
-        {
-            var l = Layout();
-            float scale = fontSize / LayoutSize;
-            return new Vector2(l.Width * scale, l.Height * scale);
-        }
-    }
-
     private TextLayout Layout()
     {
         float width =

@@ -26,19 +26,21 @@ public sealed class MoveObject : Behaviour
 
     protected override void OnStart()
     {
-        currentPosition = Node.Position;
-        if (isRelativeMovement)
-            newPosition = new Vector3(
-                currentPosition.X + distanceX,
-                currentPosition.Y + distanceY,
-                currentPosition.Z
-            );
-        tempLoopPosition = newPosition;
+        SetOutFromHere();
         tempLoopCount = loopCount;
     }
 
     /// <summary>Re-arms the mover from where its node now stands.</summary>
     public void StartAgain()
+    {
+        SetOutFromHere();
+        loopCount = tempLoopCount;
+        counter = 0;
+        isMoving = true;
+    }
+
+    /// <summary>Starts the way from where the node stands; a relative way ends the set distance from it.</summary>
+    private void SetOutFromHere()
     {
         currentPosition = Node.Position;
         if (isRelativeMovement)
@@ -48,9 +50,6 @@ public sealed class MoveObject : Behaviour
                 currentPosition.Z
             );
         tempLoopPosition = newPosition;
-        loopCount = tempLoopCount;
-        counter = 0;
-        isMoving = true;
     }
 
     protected override void OnUpdate()

@@ -37,6 +37,17 @@ public static class Only
         return true;
     }
 
+    /// <summary>
+    /// The rule of a game's controller: it becomes the instance only if none is live; a newcomer
+    /// stays, unnamed. A destroyed controller counts as none, so the next visit's takes over.
+    /// </summary>
+    public static void Keep<T>(ref T? instance, T self)
+        where T : Behaviour
+    {
+        if (instance == null)
+            instance = self;
+    }
+
     /// <summary>Lets the field go, if it still names <paramref name="self"/>.</summary>
     public static void Release<T>(ref T? instance, T self)
         where T : Behaviour

@@ -163,6 +163,19 @@ public class Drag : Behaviour
         return new Vector3(p.X, p.Y, z);
     }
 
+    /// <summary>
+    /// The first <typeparamref name="T"/> among the colliders at the item's place that
+    /// <paramref name="fits"/> (the first of any, without it), or none.
+    /// </summary>
+    protected T? DropUnder<T>(Func<T, bool>? fits = null)
+        where T : class
+    {
+        foreach (var hit in Physics.OverlapPointAll(Node.Position2D))
+            if (hit.Node.Get<T>() is { } found && (fits is null || fits(found)))
+                return found;
+        return null;
+    }
+
     protected void SetOwnCollider(bool on) => SetCollider(Node, on);
 
     private static void SetCollider(Node node, bool on)

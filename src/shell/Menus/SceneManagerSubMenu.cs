@@ -32,11 +32,7 @@ public sealed class SceneManagerSubMenu : Behaviour
         FirebaseManager.instance?.LogEventSceneName();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     /// <summary>The tiles' names row by row, left to right across the columns; a short column is skipped in the rows it lacks.</summary>
     public static List<string> PlayOrder(Node grid, out int rows)

@@ -61,26 +61,15 @@ public sealed class ScrollStrip : Behaviour
         content.LocalPosition = content.LocalPosition with { X = clamped };
     }
 
+    // The polled mouse is the first finger too, while the mouse button is up.
     private static bool PressedNow(out float x)
     {
-        if (Input.touchCount > 0)
-        {
-            var t = Input.GetTouch(0);
-            x = t.position.X;
-            return t.phase == PointerPhase.Began;
-        }
         x = Input.mousePosition.X;
         return Input.GetMouseButtonDown(0);
     }
 
     private static bool Held(out float x)
     {
-        if (Input.touchCount > 0)
-        {
-            var t = Input.GetTouch(0);
-            x = t.position.X;
-            return t.phase is PointerPhase.Moved or PointerPhase.Stationary or PointerPhase.Began;
-        }
         x = Input.mousePosition.X;
         return Input.GetMouseButton(0);
     }

@@ -48,9 +48,8 @@ public abstract class MenuTapTarget : Behaviour
     /// <summary>What a tap does, after the tap sound.</summary>
     protected abstract void Open();
 
-    /// <summary>Where the first touch, or else the mouse, is on the screen, in pixels.</summary>
-    public static Vector3 PointerScreen() =>
-        Input.touchCount > 0 ? new Vector3(Input.GetTouch(0).position, 0) : Input.mousePosition;
+    /// <summary>Where the pressed mouse, or else the first touch, is on the screen, in pixels.</summary>
+    public static Vector3 PointerScreen() => Input.mousePosition;
 }
 
 /// <summary>A picker tile, named after its game's scene, which a tap opens through the picker.</summary>

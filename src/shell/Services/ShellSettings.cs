@@ -41,7 +41,10 @@ public sealed class ShellSettings
     [JsonIgnore]
     public bool HasHost => host.Length > 0;
 
-    /// <summary>Reads the settings file from a folder; a missing or unreadable file gives empty settings.</summary>
+    /// <summary>
+    /// Reads the settings file from a folder; a missing or unreadable file gives empty settings, and so
+    /// does one that sets a value to null, which the buttons and the downloads could not use.
+    /// </summary>
     public static ShellSettings Load(string folder)
     {
         var path = Path.Combine(folder, FileName);
@@ -49,7 +52,8 @@ public sealed class ShellSettings
             return new ShellSettings();
         try
         {
-            return JsonSerializer.Deserialize<ShellSettings>(File.ReadAllText(path)) ?? new ShellSettings();
+            return JsonSerializer.Deserialize(File.ReadAllText(path), ShellSettingsJson.Default.ShellSettings)
+                ?? new ShellSettings();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -58,3 +62,11 @@ public sealed class ShellSettings
         }
     }
 }
+
+/// <summary>
+/// The settings file's reader, generated when compiling, so that a published program that has been
+/// trimmed or compiled ahead still reads every field.
+/// </summary>
+[JsonSourceGenerationOptions(RespectNullableAnnotations = true)]
+[JsonSerializable(typeof(ShellSettings))]
+internal sealed partial class ShellSettingsJson : JsonSerializerContext;

@@ -1,4 +1,4 @@
-using SkiaSharp;
+using Wobbletown.Harness;
 using Wobbletown.Kit;
 using Wobbletown.Shell;
 
@@ -82,13 +82,7 @@ public sealed class BabyVerb : IVerb
             set(pet.Child(0).Get<Baby>()!);
         Runtime.Current.Step();
         Runtime.Current.Step();
-        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        Host.Draw(surface.Canvas, Width, Height);
-        using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        using var file = File.Create(path);
-        data.SaveTo(file);
+        Pictures.SaveFrame(path, Width, Height);
         Console.WriteLine(path);
     }
 }

@@ -1,4 +1,4 @@
-using SkiaSharp;
+using Wobbletown.Harness;
 using Wobbletown.Kit;
 
 namespace Wobbletown.Workbench;
@@ -59,13 +59,7 @@ public sealed class PiecesVerb : IVerb
         }
         for (int i = 0; i < (int)(seconds * Time.StepsPerSecond); i++)
             runtime.Step();
-        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        Host.Draw(surface.Canvas, Width, Height);
-        using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        using var file = File.Create(path);
-        data.SaveTo(file);
+        Pictures.SaveFrame(path, Width, Height);
         Console.WriteLine(path);
     }
 }

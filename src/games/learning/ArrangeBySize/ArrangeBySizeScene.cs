@@ -23,13 +23,13 @@ public static class ArrangeBySizeScene
     ];
 
     /// <summary>A fruit's picture at scale 1, in world units.</summary>
-    private const float FruitSize = 1.4f;
+    private const float FruitSize = 1.6f;
 
     /// <summary>The four sizes, smallest first: a place's and a piece's scale, z included.</summary>
     public static readonly float[] Sizes = [ArrangeBySizeDragItem.SmallestScale, 1f, 1.25f, 1.5f];
 
     /// <summary>Where each size's place stands along a shelf.</summary>
-    private static readonly float[] PlaceX = [0.7f, 2.2f, 4f, 6.1f];
+    private static readonly float[] PlaceX = [-1.85f, -0.2f, 1.85f, 4.3f];
 
     /// <summary>The tops of the three shelves, top row first.</summary>
     private static readonly float[] ShelfY = [1.55f, -1.05f, -3.65f];
@@ -37,10 +37,10 @@ public static class ArrangeBySizeScene
     /// <summary>Where the pieces come out on the blanket; they change places every round.</summary>
     private static readonly Vector3[] PieceHomes =
     [
-        new(-6.5f, -0.55f, 0),
-        new(-3.3f, -0.55f, 0),
-        new(-6.8f, -3.05f, 0),
-        new(-3f, -3.05f, 0),
+        new(-7f, -0.55f, 0),
+        new(-4.2f, -0.55f, 0),
+        new(-7.3f, -3.05f, 0),
+        new(-4f, -3.05f, 0),
     ];
 
     private const int SkyOrder = -100,
@@ -52,6 +52,15 @@ public static class ArrangeBySizeScene
 
     /// <summary>A place's box is a little larger than its fruit, so a near miss still lands.</summary>
     private const float PlaceReach = 1.1f;
+
+    /// <summary>The least a piece's box spans on screen, so even the smallest is easy to grab.</summary>
+    private const float PieceGrab = 1.6f;
+
+    /// <summary>How high a fruit's middle sits over its shelf, in fruit heights: down in its basket.</summary>
+    private const float SitHeight = 0.6f;
+
+    /// <summary>A basket's scale for a fruit at scale 1.</summary>
+    private const float BasketScale = 0.96f;
 
     public static GameEntry Entry =>
         new(SceneManagerArrangeBySize.SceneName, Pickers.Vehicle, 19, Build, Tile);
@@ -163,14 +172,14 @@ public static class ArrangeBySizeScene
             var basket = Art.Node(Market + "basket", out var basketRenderer);
             basketRenderer.sortingOrder = BasketOrder;
             basket.LocalPosition = new(PlaceX[k], ShelfY[row], 0);
-            basket.LocalScale = new(0.84f * s, 0.84f * s, 1);
+            basket.LocalScale = new(BasketScale * s, BasketScale * s, 1);
             stall.Children.Add(basket);
 
             var renderer = new SpriteRenderer { sprite = fruit, sortingOrder = PlaceOrder };
             var size = fruit.Size * PlaceReach;
             var place = new Node($"place{row}{k}")
             {
-                LocalPosition = new(PlaceX[k], ShelfY[row] + 0.72f * FruitSize * s, 0),
+                LocalPosition = new(PlaceX[k], ShelfY[row] + SitHeight * FruitSize * s, 0),
                 LocalScale = new(s, s, s),
                 Components = { renderer, new BoxCollider(size.X, size.Y) },
             };
@@ -188,7 +197,7 @@ public static class ArrangeBySizeScene
         var shadow = Art.Node(Market + "shadow", out var shadowRenderer);
         shadowRenderer.sortingOrder = PieceOrder - 1;
         shadow.LocalPosition = new(0, -0.5f * FruitSize, 0);
-        var size = fruit.Size * PlaceReach;
+        var size = Vector2.Max(fruit.Size * PlaceReach, new Vector2(PieceGrab / s));
         var piece = new Node($"piece{k}")
         {
             LocalPosition = home,
@@ -208,8 +217,8 @@ public static class ArrangeBySizeScene
     /// Where the friend's picture stands within its node, and its size: to the right of the stall
     /// with its feet on the bottom edge, so the bottom shelf stays in sight.
     /// </summary>
-    private static readonly Vector3 FriendArtAt = new(3.5f, 1.55f, 0);
-    private const float FriendSize = 0.62f;
+    private static readonly Vector3 FriendArtAt = new(2.9f, 2f, 0);
+    private const float FriendSize = 0.52f;
 
     /// <summary>A friend who pops up from below at the end to say hello; a template, hidden.</summary>
     private static Node Friend(Node friends, string species)

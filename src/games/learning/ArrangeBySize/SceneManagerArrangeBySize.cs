@@ -43,11 +43,7 @@ public sealed class SceneManagerArrangeBySize : GameScene
             game.disableClickOnScreen = game.disableClickOnUI = false;
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     protected override void OnStart() => StartRoutine(ShowRows());
 

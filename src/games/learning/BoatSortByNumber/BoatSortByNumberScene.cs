@@ -32,7 +32,7 @@ public static class BoatSortByNumberScene
     private const float PassengerScale = 0.78f;
 
     /// <summary>Food pictures are drawn this many units across; the game shows them at half that.</summary>
-    private const float FoodSize = 2f;
+    private const float FoodSize = 2.15f;
 
     private static readonly string[] Foods =
     [
@@ -158,7 +158,7 @@ public static class BoatSortByNumberScene
                 LocalPosition = at,
                 Components =
                 {
-                    new BoxCollider(4.2f, 2f) { enabled = false },
+                    new BoxCollider(4.3f, 2.6f) { enabled = false },
                     new BoatSortByNumberTab(),
                 },
             };

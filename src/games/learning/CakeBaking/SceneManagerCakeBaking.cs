@@ -88,11 +88,7 @@ public sealed class SceneManagerCakeBaking : GameScene
             Node.Destroy();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     protected override void OnStart()
     {

@@ -24,7 +24,7 @@ public static class CartToEngineScene
     private static readonly string[] Patterns = ["dots", "stripes", "stars", "hearts", "zigzag", "flowers"];
 
     /// <summary>The engine's two cart places, engine-local.</summary>
-    private static readonly Vector3[] SlotAt = [new(2.5f, -0.73f, 0), new(5.8f, -0.73f, 0)];
+    private static readonly Vector3[] SlotAt = [new(2.75f, -0.73f, 0), new(6.55f, -0.73f, 0)];
 
     /// <summary>Where the pattern sits on the boiler, and its size there.</summary>
     private static readonly Vector3 BoilerPattern = new(-2.7f, -0.1f, 0);
@@ -34,6 +34,9 @@ public static class CartToEngineScene
     private static readonly Vector3 BodyPattern = new(0, 0.305f, 0);
 
     private const float FriendScale = 0.5f;
+
+    /// <summary>A cart is drawn this much larger than its file, so that the offered ones are easy to grab.</summary>
+    private const float CartSize = 1.15f;
 
     private const int BackOrder = -100,
         EngineOrder = 100,
@@ -208,12 +211,14 @@ public static class CartToEngineScene
             };
             var picture = Art.Node(CartArt + "ghost", out var ghostRenderer);
             ghostRenderer.sortingOrder = GhostOrder;
+            picture.LocalScale = new(CartSize, CartSize, 1);
+            picture.LocalPosition *= CartSize;
             ghost.Children.Add(picture);
             var slot = new Node($"slot{i}")
             {
                 LocalPosition = SlotAt[i],
                 Children = { ghost },
-                Components = { new BoxCollider(3.3f, 2.6f) { offset = new(0, 0.3f) } },
+                Components = { new BoxCollider(3.7f, 2.8f) { offset = new(0, 0.3f) } },
             };
             drop.eCarts.Add(
                 slot.Add(
@@ -268,7 +273,14 @@ public static class CartToEngineScene
         cart.Children.Add(new Node("pattern") { LocalPosition = BodyPattern, Components = { pattern } });
         Piece(cart, "shade", CartOrder + 3);
         var rim = Piece(cart, "rim", CartOrder + 4);
-        cart.Add(new BoxCollider(3.1f, 2.2f) { offset = new(0, 0.05f), enabled = false });
+        foreach (var part in cart.Children)
+        {
+            part.LocalPosition *= CartSize;
+            part.LocalScale *= new Vector3(CartSize, CartSize, 1);
+        }
+        cart.Add(
+            new BoxCollider(3.1f * CartSize, 2.2f * CartSize) { offset = new(0, 0.05f), enabled = false }
+        );
         var drag = cart.Add(
             new DragCartToEngine
             {

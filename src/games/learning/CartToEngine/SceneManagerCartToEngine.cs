@@ -41,17 +41,9 @@ public sealed class SceneManagerCartToEngine : GameScene
     public Node?[] playerInstantiated = new Node?[2];
     public bool handActive = true;
 
-    protected override void OnCreate()
-    {
-        if (instance == null)
-            instance = this;
-    }
+    protected override void OnCreate() => Only.Keep(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     protected override void OnStart()
     {

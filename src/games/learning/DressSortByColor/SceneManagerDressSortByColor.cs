@@ -46,17 +46,9 @@ public sealed class SceneManagerDressSortByColor : GameScene
     public int roundCount;
     public int dropCount;
 
-    protected override void OnCreate()
-    {
-        if (instance == null)
-            instance = this;
-    }
+    protected override void OnCreate() => Only.Keep(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     protected override void OnStart()
     {

@@ -58,17 +58,9 @@ public sealed class SceneManagerFishAndAlienNormal : GameScene
     public bool canMoveOut;
     public int tapCount;
 
-    protected override void OnCreate()
-    {
-        if (instance == null)
-            instance = this;
-    }
+    protected override void OnCreate() => Only.Keep(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     protected override void OnStart() => StartRoutine(StartGame());
 

@@ -83,11 +83,7 @@ public sealed class SceneManagerSceneToBoatByColor : GameScene
         SailIn(animal1, animal2);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     /// <summary>Puts a copy of an animal aboard a boat, as the boat's fisher.</summary>
     private static Node Board(Node boat, Node template)

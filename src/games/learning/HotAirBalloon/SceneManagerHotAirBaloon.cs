@@ -95,11 +95,7 @@ public sealed class SceneManagerHotAirBaloon : GameScene
         StartFrame(Tunes.Airy, adverts: true, SceneName);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     /// <summary>This round's star counts, one to four each, never the same for both balloons.</summary>
     public void HowManyStarToActive()

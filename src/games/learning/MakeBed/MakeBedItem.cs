@@ -16,11 +16,5 @@ public abstract class MakeBedItem : LiftedDrag
     protected bool Playing => PressAccepted && !SceneManagerMakeBedForMonkeyAndFriendsGame.Locked;
 
     /// <summary>The first bedroom target among the colliders at the item's place, or none.</summary>
-    protected MakeBedForMonkeyAndFriendsDrop? TargetUnder()
-    {
-        foreach (var hit in Physics.OverlapPointAll(Node.Position2D))
-            if (hit.Node.Get<MakeBedForMonkeyAndFriendsDrop>() is { } target)
-                return target;
-        return null;
-    }
+    protected MakeBedForMonkeyAndFriendsDrop? TargetUnder() => DropUnder<MakeBedForMonkeyAndFriendsDrop>();
 }

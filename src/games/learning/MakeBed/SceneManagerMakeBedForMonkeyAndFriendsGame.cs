@@ -138,11 +138,7 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
         GetSceneNumber();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     protected override void OnStart() => StartFrame(Tunes.QuietInC, adverts: false, SceneName);
 

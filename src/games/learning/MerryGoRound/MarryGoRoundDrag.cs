@@ -59,13 +59,7 @@ public sealed class MarryGoRoundDrag : Drag
     /// <summary>Looks for the first horse under the animal; true when it is of the shirt's colour and takes it.</summary>
     private bool TryRide()
     {
-        MarryGoRoundDrop? horse = null;
-        foreach (var hit in Physics.OverlapPointAll(Node.Position2D))
-            if (hit.Node.Get<MarryGoRoundDrop>() is { } found)
-            {
-                horse = found;
-                break;
-            }
+        var horse = DropUnder<MarryGoRoundDrop>();
         if (horse == null)
             return false;
         dropObject = horse.Node;

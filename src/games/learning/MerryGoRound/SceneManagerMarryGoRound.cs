@@ -36,17 +36,9 @@ public sealed class SceneManagerMarryGoRound : GameScene
     public List<int> audioClips = [];
     public int totalAnimalMatch;
 
-    protected override void OnCreate()
-    {
-        if (instance == null)
-            instance = this;
-    }
+    protected override void OnCreate() => Only.Keep(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     protected override void OnStart()
     {

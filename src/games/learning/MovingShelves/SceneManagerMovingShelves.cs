@@ -39,17 +39,9 @@ public sealed class SceneManagerMovingShelves : GameScene
     /// <summary>The shopper is on its way in or out, so it walks whenever nothing else plays.</summary>
     private bool walking;
 
-    protected override void OnCreate()
-    {
-        if (instance == null)
-            instance = this;
-    }
+    protected override void OnCreate() => Only.Keep(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     protected override void OnStart()
     {

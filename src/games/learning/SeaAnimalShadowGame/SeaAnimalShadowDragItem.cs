@@ -33,13 +33,7 @@ public sealed class SeaAnimalShadowDragItem : LiftedDrag
     /// <summary>The first shadow under the animal decides: its own is a match, any other a miss.</summary>
     private void TryDrop()
     {
-        drop = null;
-        foreach (var hit in Physics.OverlapPointAll(Node.Position2D))
-            if (hit.Node.Get<SeaAnimalShadowDropItem>() is { } shadow)
-            {
-                drop = shadow;
-                break;
-            }
+        drop = DropUnder<SeaAnimalShadowDropItem>();
         if (drop == null || drop.dragItemRef != this)
             return;
         if (GameManager.instance?.particleEffect is { } effect)

@@ -81,13 +81,7 @@ public sealed class DragItemForShapeBuild : LiftedDrag
     /// <summary>Only the first part under the piece is asked; it takes the piece if it has its colour.</summary>
     private void TryPlace()
     {
-        DropItemForShapeBuild? part = null;
-        foreach (var hit in Physics.OverlapPointAll(Node.Position2D))
-            if (hit.Node.Get<DropItemForShapeBuild>() is { } found)
-            {
-                part = found;
-                break;
-            }
+        var part = DropUnder<DropItemForShapeBuild>();
         if (part == null)
             return;
         dropObject = part.Node;

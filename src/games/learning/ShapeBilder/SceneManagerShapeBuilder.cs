@@ -35,11 +35,7 @@ public sealed class SceneManagerShapeBuilder : GameScene
     public int matchingShapeCount;
     public ShapeObjects? selectedShape;
 
-    protected override void OnCreate()
-    {
-        if (instance == null)
-            instance = this;
-    }
+    protected override void OnCreate() => Only.Keep(ref instance, this);
 
     protected override void OnStart()
     {

@@ -37,11 +37,7 @@ public sealed class SceneManagerShapeMAtchClock : GameScene
 
     private Routine? snoring;
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     protected override void OnStart() => StartRoutine(StartGame());
 

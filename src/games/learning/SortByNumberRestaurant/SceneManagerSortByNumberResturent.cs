@@ -84,11 +84,7 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
         handStatus1 = true,
         handStatus2 = true;
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     protected override void OnStart()
     {

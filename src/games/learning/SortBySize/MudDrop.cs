@@ -17,6 +17,17 @@ public sealed class MudDrop : Drop
     {
         base.OnCreate();
         objCollider ??= Node.Get<BoxCollider>();
+        ShowBuried(false);
+    }
+
+    /// <summary>
+    /// The buried toy is drawn only once its last layer is being dug: a tall or wide toy would
+    /// otherwise poke out past the heap's slopes and give the pile away.
+    /// </summary>
+    public void ShowBuried(bool shown)
+    {
+        if (Node.ChildCount > BuriedChild && Node.Child(BuriedChild).Get<SpriteRenderer>() is { } toy)
+            toy.enabled = shown;
     }
 
     /// <summary>The pile whole again for the next round.</summary>
@@ -29,5 +40,6 @@ public sealed class MudDrop : Drop
         }
         dropCount = 0;
         objCollider!.enabled = true;
+        ShowBuried(false);
     }
 }

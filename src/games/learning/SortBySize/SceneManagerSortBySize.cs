@@ -44,17 +44,9 @@ public sealed class SceneManagerSortBySize : GameScene
 
     private Animator? TruckAnimator => truck.Child(0).Get<Animator>();
 
-    protected override void OnCreate()
-    {
-        if (instance == null)
-            instance = this;
-    }
+    protected override void OnCreate() => Only.Keep(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     protected override void OnStart()
     {

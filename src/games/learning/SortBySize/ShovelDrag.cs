@@ -25,12 +25,8 @@ public sealed class ShovelDrag : Drag
         base.OnPointerUp();
         if (!accepted || GameManager.instance is not { disableClickOnScreen: false })
             return;
-        foreach (var hit in Physics.OverlapPointAll(Node.Position2D))
-            if (hit.Node.Get<MudDrop>() is { } pile && pile.dragItemRef == this)
-            {
-                Dig(pile);
-                return;
-            }
+        if (DropUnder<MudDrop>(pile => pile.dragItemRef == this) is { } pile)
+            Dig(pile);
     }
 
     private void Dig(MudDrop pile)
@@ -49,6 +45,7 @@ public sealed class ShovelDrag : Drag
         pile.dropCount++;
         if (pile.dropCount == MudDrop.Layers)
         {
+            pile.ShowBuried(true);
             pile.objCollider!.enabled = false;
             var buried = pile.Node.Child(MudDrop.BuriedChild);
             if (buried.Get<SortBySizeDragItem>() != null)

@@ -54,12 +54,8 @@ public sealed class SortBySizeDragItem : Drag
         base.OnPointerUp();
         if (!accepted || GameManager.instance is not { disableClickOnScreen: false })
             return;
-        foreach (var hit in Physics.OverlapPointAll(Node.Position2D))
-            if (hit.Node.Get<SortBySizeDropItem>() is { } crate && crate.dragItemRef == this)
-            {
-                Load(crate);
-                return;
-            }
+        if (DropUnder<SortBySizeDropItem>(crate => crate.dragItemRef == this) is { } crate)
+            Load(crate);
     }
 
     private void Load(SortBySizeDropItem crate)

@@ -46,17 +46,9 @@ public sealed class SceneManagerShapeSorting : GameScene
     public bool isGameOver;
     public List<float> toyXpos = [8.25f, 13.45f, 18.65f];
 
-    protected override void OnCreate()
-    {
-        if (instance == null)
-            instance = this;
-    }
+    protected override void OnCreate() => Only.Keep(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     protected override void OnStart()
     {

@@ -42,17 +42,9 @@ public sealed class SceneManagerSpaceFun : GameScene
     /// <summary>The variant whose friend travels to the right; the others fly upwards.</summary>
     public const int TravellingVariant = 1;
 
-    protected override void OnCreate()
-    {
-        if (instance == null)
-            instance = this;
-    }
+    protected override void OnCreate() => Only.Keep(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     protected override void OnStart()
     {

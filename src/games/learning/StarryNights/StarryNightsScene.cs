@@ -9,7 +9,8 @@ public static class StarryNightsScene
         Things = "StarryNights/art/sky-things.svg#",
         GearArt = "StarryNights/art/space-gear.svg#",
         MonkeyFile = "cast/monkey.svg#",
-        TileArt = "StarryNights/art/starry-tile.svg#";
+        TileArt = "StarryNights/art/starry-tile.svg#",
+        FrameArt = "StarryNights/art/sky-frame.svg#halo";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         ViewWidth = 2 * GameFrame.LearningHalfWidth;
@@ -22,8 +23,8 @@ public static class StarryNightsScene
     private const float OnPlane = 10f;
 
     /// <summary>A picture shows as large as its constellation; its sprite is drawn for the parade's size.</summary>
-    private const float PictureSize = 4.4f,
-        PictureScale = 1.6f,
+    private const float PictureSize = 3.8f,
+        PictureScale = 1.85f,
         FigureSize = PictureSize * PictureScale;
 
     private const float StarSize = 1.5f,
@@ -42,15 +43,27 @@ public static class StarryNightsScene
         DotOrder = 115,
         StarOrder = 120,
         ShipOrder = 130,
+        TraceOrder = PictureOrder + 1,
         BarOrder = 950;
+
+    /// <summary>The trace over a finished picture: thinner lines, smaller stars, and faint.</summary>
+    private const float TraceWidth = 0.12f,
+        TraceStarSize = 0.75f,
+        TraceAlpha = 0.75f;
+
+    /// <summary>The glow behind a finished picture, in its drawing's size: a ring just clear of the picture.</summary>
+    private const float HaloSize = 1.1f;
 
     private static readonly Color LineColour = Color.Hex("#FFE9A8");
 
-    private static readonly Vector3 MonkeyStart = new(-14f, -3.9f, OnPlane),
-        WaitingSpot = new(-7.7f, -5.2f, OnPlane),
+    private static readonly Vector3 MonkeyStart = new(-14f, -4.6f, OnPlane),
+        WaitingSpot = new(-7.1f, -5.2f, OnPlane),
         BarAt = new(0f, 4.62f, OnPlane);
 
     private const float BarWidth = 7f;
+
+    /// <summary>The monkey's rig is drawn this much larger than the cast's, so it reads small too.</summary>
+    private const float MonkeySize = 1.3f;
 
     /// <summary>The views' props, the view the night opens on first: planets, moons and visitors.</summary>
     private static readonly (string Name, float Size, Vector2 At)[][] ViewProps =
@@ -151,7 +164,7 @@ public static class StarryNightsScene
     }
 
     /// <summary>The collected pictures line up across the last view, this far apart.</summary>
-    private const float ParadeGap = 3.65f,
+    private const float ParadeGap = 3.6f,
         ParadeY = 0.2f;
 
     private static Node Backdrop()
@@ -208,6 +221,7 @@ public static class StarryNightsScene
     {
         var monkey = Cast.Character("monkey");
         monkey.Name = "spaceMonkey";
+        monkey.Child(0).LocalScale = new(MonkeySize, MonkeySize, 1);
         monkey.LocalPosition = MonkeyStart;
         monkey.FindDeep("shadow")?.Hide();
         var renderers = monkey.GetAllInChildren<SpriteRenderer>(includeInactive: true);
@@ -255,6 +269,7 @@ public static class StarryNightsScene
             },
         };
         item.item = picture.Get<SpriteRenderer>()!;
+        picture.Children.Add(Trace(stars, item.item));
         item.spaceShip = Illustration("rocket", ShipSize, new(shipStart.X, shipStart.Y), ShipOrder);
         item.spaceShip.Name = "spaceShip";
         item.allStar = [.. stars.Select((at, i) => Star(at, i + 1))];
@@ -268,6 +283,33 @@ public static class StarryNightsScene
         node.Children.Add(item.allNornalLine);
         node.Hide();
         return item;
+    }
+
+    /// <summary>The stars and the lines between them, small and faint over the finished picture.</summary>
+    private static Node Trace(List<Vector3> stars, SpriteRenderer picture)
+    {
+        var onPicture = stars.Select(at => at / PictureScale).ToList();
+        var halo = Ordered(Art.Node(FrameArt), PictureOrder - 1);
+        halo.LocalScale = new(HaloSize, HaloSize, 1);
+        var trace = new Node("trace") { Children = { halo } };
+        for (int k = 1; k < onPicture.Count; k++)
+        {
+            var line = Solid(onPicture[k - 1], onPicture[k], k, TraceOrder);
+            line.Name = $"join{k}";
+            var renderer = line.Get<LineRenderer>()!;
+            renderer.startWidth = renderer.endWidth = TraceWidth / PictureScale;
+            renderer.color = LineColour.WithAlpha(TraceAlpha);
+            line.Show();
+            trace.Children.Add(line);
+        }
+        foreach (var (at, k) in onPicture.Distinct().Select((at, k) => (at, k)))
+        {
+            var star = Illustration("star", TraceStarSize / PictureScale, new(at.X, at.Y), TraceOrder + 1);
+            star.Name = $"point{k + 1}";
+            trace.Children.Add(star);
+        }
+        trace.Add(new FigureTrace { picture = picture });
+        return trace;
     }
 
     /// <summary>A point of the illustration's grid as a place in its constellation.</summary>
@@ -327,7 +369,7 @@ public static class StarryNightsScene
     }
 
     /// <summary>The line the rocket draws to a star.</summary>
-    private static Node Solid(Vector3 from, Vector3 to, int k)
+    private static Node Solid(Vector3 from, Vector3 to, int k, int order = LineOrder)
     {
         var renderer = new LineRenderer
         {
@@ -336,7 +378,7 @@ public static class StarryNightsScene
             endWidth = LineWidth,
             color = LineColour,
             numCapVertices = 4,
-            sortingOrder = LineOrder,
+            sortingOrder = order,
         };
         renderer.SetPositions([from, to]);
         var line = new Node($"line{k}") { Components = { renderer } };

@@ -40,11 +40,7 @@ public sealed class SceneManagerUFO_Color_Pattern_Match : GameScene
     public int dropCount;
     public int gameElementCountOfEachRound = 3;
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     protected override void OnStart()
     {

@@ -48,17 +48,9 @@ public sealed class SceneManagerUnderWaterColorMatching : GameScene
     public int dropCount;
     public int roundCount;
 
-    protected override void OnCreate()
-    {
-        if (instance == null)
-            instance = this;
-    }
+    protected override void OnCreate() => Only.Keep(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     protected override void OnStart() => StartRoutine(Arrival());
 

@@ -45,11 +45,7 @@ public sealed class SceneManagerWashingMachine : GameScene
         SecondDryRound = 8,
         GameOverRound = 9;
 
-    protected override void OnCreate()
-    {
-        if (instance == null)
-            instance = this;
-    }
+    protected override void OnCreate() => Only.Keep(ref instance, this);
 
     protected override void OnEnable()
     {

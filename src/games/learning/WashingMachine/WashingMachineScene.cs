@@ -11,7 +11,8 @@ public static class WashingMachineScene
         ScoopArt = "WashingMachine/art/scoop.svg#scoop",
         PowderArt = "WashingMachine/art/scoop.svg#powder",
         TileArt = "WashingMachine/art/laundry-tile.svg#tile",
-        HangerArt = "WashingMachine/art/hanger.svg#hanger";
+        HangerArt = "WashingMachine/art/hanger.svg#hanger",
+        SpotArt = "WashingMachine/art/spot.svg#spot";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
@@ -42,12 +43,19 @@ public static class WashingMachineScene
         SilhouetteY = 3f,
         SilhouetteScale = 0.5f;
 
+    /// <summary>
+    /// A washed garment lands on its shape at the shape's size, so the shape keeps that size and the
+    /// light behind it, this many times as wide, makes the place to hang it read larger.
+    /// </summary>
+    private const float SpotScale = 1.45f;
+
     /// <summary>Drawing order: the room, the machines, the laundry in front of them.</summary>
     private const int RoomOrder = -100,
         MachineOrder = 10,
         ItemOrder = 40,
         SilhouetteOrder = 30,
-        HangerOrder = 29;
+        HangerOrder = 29,
+        SpotOrder = 28;
 
     private static readonly string[] GarmentNames =
     [
@@ -278,9 +286,16 @@ public static class WashingMachineScene
             LocalPosition = new(x, SilhouetteY, 0),
             LocalScale = new(SilhouetteScale, SilhouetteScale, 1),
             Components = { body, new BoxCollider(4.4f, 4.4f), target },
-            Children = { Hanger(x) },
+            Children = { Hanger(x), Spot() },
         };
         return target;
+    }
+
+    private static Node Spot()
+    {
+        var spot = Ordered(Art.Node(SpotArt), SpotOrder);
+        spot.LocalScale = new(SpotScale, SpotScale, 1);
+        return spot;
     }
 
     /// <summary>The hanger that holds a silhouette on the line, its hook on the line above it.</summary>

@@ -119,9 +119,5 @@ public sealed class SceneManagerMiniGames : Behaviour
 
     private static bool InRange(IReadOnlyList<string> names, int index) => index >= 0 && index < names.Count;
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 }

@@ -78,11 +78,7 @@ public sealed class SceneManagerPlindle : Behaviour
 
     protected override void OnCreate() => instance = this;
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => Only.Release(ref instance, this);
 
     protected override void OnStart()
     {
