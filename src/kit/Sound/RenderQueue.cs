@@ -74,6 +74,13 @@ internal sealed class RenderJob(string name, Func<float[]> make)
     /// <summary>Called when the samples are made, on the worker's thread.</summary>
     public Action? Made { get; set; }
 
+    /// <summary>Told when the clip has let its samples go, so that they may be made ahead again.</summary>
+    public void LetGo()
+    {
+        lock (gate)
+            handedOver = false;
+    }
+
     /// <summary>Queues the making, unless it is under way or done, or, ahead of time, the clip has them.</summary>
     public void Enqueue(bool wanted)
     {

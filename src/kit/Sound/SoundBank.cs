@@ -65,13 +65,15 @@ public static class SoundBank
     /// <summary>
     /// Marks a clip as belonging to the scenes that ask for it, as the instruments' keys and songs
     /// and the cast's voices do: once no scene in play has asked for it, it lets its samples go, and
-    /// they are made again when it is next played. Effects and tunes are not marked: the effects are
+    /// they are made again, ahead of time, when a scene asks for it again. Effects and tunes are not marked: the effects are
     /// made ahead once so that each sounds on time, and the music lets its tune go when it changes.
     /// </summary>
     internal static AudioClip ForScene(AudioClip clip)
     {
         lock (SceneStamps)
             SceneStamps[clip] = Age.Now;
+        // Made before the scene plays it, so that a key sounds at once on every visit.
+        MakeAhead(clip);
         return clip;
     }
 
@@ -83,7 +85,11 @@ public static class SoundBank
         lock (SceneStamps)
             foreach (var (clip, stamp) in SceneStamps)
                 if (Age.IsStale(stamp))
+                {
                     clip.Unload();
+                    if (RenderJobs.TryGetValue(clip, out var job))
+                        job.LetGo();
+                }
     }
 
     /// <summary>Each clip's making, kept beside the clip for as long as the clip lives.</summary>
