@@ -108,30 +108,32 @@ public class SoundBankTests
     }
 
     [Fact]
-    public void AnInstrumentsKeysAreFreedOnceNoSceneInPlayAskedForThem()
+    public void AnInstrumentsKeysAreFreedOnceNoSceneInPlayAskedForThemAndMadeAheadWhenAskedAgain()
     {
         using var test = new TestRuntime();
         AudioClip? key = null;
         AudioClip? kept = null;
-        test.Load(
-            "piano",
-            () => [new Node("a") { Components = { new AudioSource { clip = key = KeyNotes.Struck(61) } } }]
-        );
-        key!.RenderNow();
-        test.Load(
-            "next",
-            () => [new Node("b") { Components = { new AudioSource { clip = kept = KeyNotes.Struck(62) } } }]
-        );
-        Assert.Null(key.SamplesIfReady());
-        kept!.RenderNow();
-        test.Load(
-            "after",
-            () => [new Node("c") { Components = { new AudioSource { clip = KeyNotes.Struck(62) } } }]
-        );
-        Assert.NotNull(kept.SamplesIfReady());
-        Assert.NotEmpty(key.RenderNow());
+        test.Load("piano", () => [Source("a", key = KeyNotes.Struck(61))]);
+        Assert.True(SpinWait.SpinUntil(() => SoundBank.IsHeld(key!), TimeSpan.FromSeconds(30)), "made ahead");
+        test.Load("next", () => [Source("b", kept = KeyNotes.Struck(62))]);
+        Assert.False(SoundBank.IsHeld(key!), "the key of the scene left let its samples go");
+        Assert.True(SpinWait.SpinUntil(() => SoundBank.IsHeld(kept!), TimeSpan.FromSeconds(30)));
+        test.Load("again", () => [Source("c", KeyNotes.Struck(62)), Source("d", KeyNotes.Struck(61))]);
+        Assert.True(SoundBank.IsHeld(kept!), "a key asked for again keeps its samples");
+        // Asked for again, the let-go key is made before anything plays it.
+        Assert.True(SpinWait.SpinUntil(() => SoundBank.IsHeld(key!), TimeSpan.FromSeconds(30)));
+        Assert.Equal(-6, Levels.PeakDb(key!.RenderNow()), 1);
         test.AssertClean();
     }
+
+    private static Node Source(string name, AudioClip clip) =>
+        new(name)
+        {
+            Components =
+            {
+                new AudioSource { clip = clip, playOnAwake = false },
+            },
+        };
 
     [Fact]
     public void AskingForSamplesReturnsAtOnceAndTheyAreMadeOnASoundThread()

@@ -74,6 +74,16 @@ internal sealed class RenderJob(string name, Func<float[]> make)
     /// <summary>Called when the samples are made, on the worker's thread.</summary>
     public Action? Made { get; set; }
 
+    /// <summary>True while the clip holds the samples last made, as far as the job knows.</summary>
+    public bool HandedOver
+    {
+        get
+        {
+            lock (gate)
+                return handedOver;
+        }
+    }
+
     /// <summary>Told when the clip has let its samples go, so that they may be made ahead again.</summary>
     public void LetGo()
     {

@@ -98,6 +98,10 @@ public static class SoundBank
     /// <summary>Whether a clip's samples have been made, without asking for them.</summary>
     internal static bool IsMade(AudioClip clip) => RenderJobs.TryGetValue(clip, out var job) && job.EverMade;
 
+    /// <summary>Whether a clip has been handed samples that the kit has not told it to let go since.</summary>
+    internal static bool IsHeld(AudioClip clip) =>
+        RenderJobs.TryGetValue(clip, out var job) && job.HandedOver;
+
     /// <summary>Queues a clip's making behind anything that is wanted now.</summary>
     internal static void MakeAhead(AudioClip clip)
     {
