@@ -55,6 +55,7 @@ public static unsafe class DesktopApp
         try
         {
             start();
+            FreedMemory.Watch();
             // The device's thread mixes from the running app, so it opens once the app is made.
             sound = SoundDevice.Open();
             window.ReportSize();

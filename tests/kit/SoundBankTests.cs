@@ -1,3 +1,4 @@
+using Wobbletown.Harness;
 using Wobbletown.Kit.Sound;
 using Track = Wobbletown.Kit.Sound.Track;
 
@@ -56,6 +57,83 @@ public class SoundBankTests
         Assert.Equal(2 * 60000, clip.RenderNow().Length);
         Assert.Equal(1, made);
     }
+
+    /// <summary>A clip that counts its makings, and the samples of its last making, held weakly.</summary>
+    private sealed class CountedClip
+    {
+        public int Made;
+        public readonly AudioClip Clip;
+
+        public CountedClip(string name) =>
+            Clip = SoundBank.Clip(
+                name,
+                new Recipe(
+                    1f,
+                    () =>
+                    {
+                        Interlocked.Increment(ref Made);
+                        return new Track(1f).Add(Synth.Tone(Wave.Sine, 1f, 440));
+                    }
+                )
+            );
+
+        /// <summary>Makes the samples and lets them go, keeping only a weak hold on them.</summary>
+        [System.Runtime.CompilerServices.MethodImpl(
+            System.Runtime.CompilerServices.MethodImplOptions.NoInlining
+        )]
+        public WeakReference MakeAndUnload()
+        {
+            var samples = new WeakReference(Clip.RenderNow());
+            Clip.Unload();
+            return samples;
+        }
+    }
+
+    [Fact]
+    public void AClipThatLetsItsSamplesGoFreesThemAndMakesThemAgainWhenPlayed()
+    {
+        var counted = new CountedClip("let go");
+        var samples = counted.MakeAndUnload();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(samples.IsAlive, "nothing kept the samples once the clip let them go");
+        Assert.True(SoundBank.IsMade(counted.Clip));
+        Assert.Equal(-6, Levels.PeakDb(counted.Clip.RenderNow()), 1);
+        Assert.Equal(2, counted.Made);
+        // Making ahead a clip that holds its samples does not make them again.
+        SoundBank.MakeAhead(counted.Clip);
+        Thread.Sleep(50);
+        Assert.Equal(2, counted.Made);
+    }
+
+    [Fact]
+    public void AnInstrumentsKeysAreFreedOnceNoSceneInPlayAskedForThemAndMadeAheadWhenAskedAgain()
+    {
+        using var test = new TestRuntime();
+        AudioClip? key = null;
+        AudioClip? kept = null;
+        test.Load("piano", () => [Source("a", key = KeyNotes.Struck(61))]);
+        Assert.True(SpinWait.SpinUntil(() => SoundBank.IsHeld(key!), TimeSpan.FromSeconds(30)), "made ahead");
+        test.Load("next", () => [Source("b", kept = KeyNotes.Struck(62))]);
+        Assert.False(SoundBank.IsHeld(key!), "the key of the scene left let its samples go");
+        Assert.True(SpinWait.SpinUntil(() => SoundBank.IsHeld(kept!), TimeSpan.FromSeconds(30)));
+        test.Load("again", () => [Source("c", KeyNotes.Struck(62)), Source("d", KeyNotes.Struck(61))]);
+        Assert.True(SoundBank.IsHeld(kept!), "a key asked for again keeps its samples");
+        // Asked for again, the let-go key is made before anything plays it.
+        Assert.True(SpinWait.SpinUntil(() => SoundBank.IsHeld(key!), TimeSpan.FromSeconds(30)));
+        Assert.Equal(-6, Levels.PeakDb(key!.RenderNow()), 1);
+        test.AssertClean();
+    }
+
+    private static Node Source(string name, AudioClip clip) =>
+        new(name)
+        {
+            Components =
+            {
+                new AudioSource { clip = clip, playOnAwake = false },
+            },
+        };
 
     [Fact]
     public void AskingForSamplesReturnsAtOnceAndTheyAreMadeOnASoundThread()

@@ -20,8 +20,9 @@ internal sealed class PictureCache
     private readonly Dictionary<string, Entry> sprites = [];
     private Dictionary<string, List<string>>? byFileName;
     private Illustrations? illustrations;
-    private Runtime? watched;
-    private int generation;
+    private readonly SceneAge age;
+
+    public PictureCache() => age = new SceneAge(ReleaseStale);
 
     public IReadOnlyList<string> Folders => folders;
 
@@ -126,7 +127,7 @@ internal sealed class PictureCache
     private void ReleaseStale()
     {
         foreach (var e in sprites.Values)
-            if (e.Stamp < generation - 1 && e.Source.IsHeld)
+            if (age.IsStale(e.Stamp) && e.Source.IsHeld)
                 e.Source.Release(e.Sprite);
     }
 
@@ -137,7 +138,6 @@ internal sealed class PictureCache
         Func<(string Name, VectorPicture Source, Vector2 Pivot)> make
     )
     {
-        WatchScenes();
         if (!sprites.TryGetValue(key, out var entry))
         {
             var (name, source, pivot) = make();
@@ -150,26 +150,8 @@ internal sealed class PictureCache
             );
             sprites[key] = entry = new Entry(sprite, source, pivot);
         }
-        entry.Stamp = generation;
+        entry.Stamp = age.Now;
         return entry;
-    }
-
-    /// <summary>Listens for scene loads on the running runtime, once for each runtime.</summary>
-    private void WatchScenes()
-    {
-        if (Runtime.CurrentOrNull is not { } runtime || ReferenceEquals(runtime, watched))
-            return;
-        watched = runtime;
-        Scenes.Loaded += OnSceneLoaded;
-    }
-
-    private void OnSceneLoaded(Scene scene)
-    {
-        // An additive load leaves the scene before it in play.
-        if (Scenes.Active != scene)
-            return;
-        generation++;
-        ReleaseStale();
     }
 
     private Illustrations Illustrations => illustrations ??= Illustrations.Load(KitFiles.Illustrations);

@@ -78,7 +78,7 @@ public static class BandSongs
     {
         if (!Made.TryGetValue(species, out var clip))
             Made[species] = clip = SoundBank.Clip($"band song {species}", Song(species));
-        return clip;
+        return SoundBank.ForScene(clip);
     }
 
     /// <summary>The big animals sing an octave under the small ones.</summary>

@@ -68,7 +68,7 @@ public static class KeyNotes
     {
         if (!Made.TryGetValue((voice, key), out var clip))
             Made[(voice, key)] = clip = SoundBank.Clip(name, recipe());
-        return clip;
+        return SoundBank.ForScene(clip);
     }
 
     /// <summary>A steady sung syllable: the pitch stays on the key, only the vowel glides.</summary>

@@ -33,8 +33,10 @@ internal sealed record Recipe(float Length, Func<Track> Make, bool Loop = false,
     public float[] Render()
     {
         var made = Make();
-        var track = new Track(Track.Samples(Length));
-        track.Add(made);
+        // A track made to the clip's length is finished in place: a copy of a tune's length is
+        // tens of megabytes that the collector would have to find again.
+        var frames = Track.Samples(Length);
+        var track = made.Frames == frames ? made : new Track(frames).Add(made);
         if (!Loop)
             track.FadeEnds();
         Level(track);

@@ -56,24 +56,57 @@ public static class SoundBank
     internal static AudioClip Clip(string name, Recipe recipe)
     {
         var job = new RenderJob(name, recipe.Render);
-        var clip = AudioClip.Deferred(name, recipe.Length, job.Wait);
+        var clip = AudioClip.Deferred(name, recipe.Length, job.Take);
         job.Made = clip.Prepare;
         RenderJobs.Add(clip, job);
         return clip;
     }
 
+    /// <summary>
+    /// Marks a clip as belonging to the scenes that ask for it, as the instruments' keys and songs
+    /// and the cast's voices do: once no scene in play has asked for it, it lets its samples go, and
+    /// they are made again, ahead of time, when a scene asks for it again. Effects and tunes are not marked: the effects are
+    /// made ahead once so that each sounds on time, and the music lets its tune go when it changes.
+    /// </summary>
+    internal static AudioClip ForScene(AudioClip clip)
+    {
+        lock (SceneStamps)
+            SceneStamps[clip] = Age.Now;
+        // Made before the scene plays it, so that a key sounds at once on every visit.
+        MakeAhead(clip);
+        return clip;
+    }
+
+    private static readonly Dictionary<AudioClip, int> SceneStamps = [];
+    private static readonly SceneAge Age = new(UnloadStale);
+
+    private static void UnloadStale()
+    {
+        lock (SceneStamps)
+            foreach (var (clip, stamp) in SceneStamps)
+                if (Age.IsStale(stamp))
+                {
+                    clip.Unload();
+                    if (RenderJobs.TryGetValue(clip, out var job))
+                        job.LetGo();
+                }
+    }
+
     /// <summary>Each clip's making, kept beside the clip for as long as the clip lives.</summary>
     private static readonly ConditionalWeakTable<AudioClip, RenderJob> RenderJobs = [];
 
-    /// <summary>Whether a clip's samples are made, without asking for them.</summary>
-    internal static bool IsMade(AudioClip clip) =>
-        RenderJobs.TryGetValue(clip, out var job) && job.Done.IsCompletedSuccessfully;
+    /// <summary>Whether a clip's samples have been made, without asking for them.</summary>
+    internal static bool IsMade(AudioClip clip) => RenderJobs.TryGetValue(clip, out var job) && job.EverMade;
+
+    /// <summary>Whether a clip has been handed samples that the kit has not told it to let go since.</summary>
+    internal static bool IsHeld(AudioClip clip) =>
+        RenderJobs.TryGetValue(clip, out var job) && job.HandedOver;
 
     /// <summary>Queues a clip's making behind anything that is wanted now.</summary>
     internal static void MakeAhead(AudioClip clip)
     {
-        if (RenderJobs.TryGetValue(clip, out var job) && !job.Done.IsCompleted)
-            RenderQueue.Enqueue(job, wanted: false);
+        if (RenderJobs.TryGetValue(clip, out var job))
+            job.Enqueue(wanted: false);
     }
 }
 

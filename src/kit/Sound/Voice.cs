@@ -32,7 +32,8 @@ public static class Voice
 {
     private static readonly Lazy<AudioClip>[,] Clips = MakeClips();
 
-    public static AudioClip Get(Species species, VoiceMood mood) => Clips[(int)species, (int)mood].Value;
+    public static AudioClip Get(Species species, VoiceMood mood) =>
+        SoundBank.ForScene(Clips[(int)species, (int)mood].Value);
 
     private static Lazy<AudioClip>[,] MakeClips()
     {

@@ -292,6 +292,8 @@ public sealed class SoundManager : Behaviour
 
     internal static void ResetStatics()
     {
+        // The tune of an app that is gone lets its samples go, as a tune does when the music changes.
+        instance?.asForBackground?.clip?.Unload();
         instance = null;
         Pressable.PlayButtonSound = null;
     }

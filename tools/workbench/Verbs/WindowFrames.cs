@@ -31,7 +31,12 @@ internal sealed class WindowFrames : IFrames
 
     public bool EveryStep => true;
 
-    public void Begin() => window.ReportSize();
+    public void Begin()
+    {
+        window.ReportSize();
+        // As the app does, so that the resident figures are the app's.
+        FreedMemory.Watch();
+    }
 
     public TimeSpan Draw()
     {
