@@ -21,11 +21,11 @@ public static class MazesSpaceScene
         PanelOrder = 600,
         ButtonOrder = 620;
 
-    private const float RocketSize = 2.2f,
+    private const float RocketSize = 2.8f,
         RocketReach = 0.85f,
-        StarSize = 0.95f,
+        StarSize = 1.35f,
         StarReach = 0.55f,
-        EarthSize = 1.9f,
+        EarthSize = 2.5f,
         EarthReach = 0.9f,
         HoleSize = 2.1f,
         HoleReach = 0.7f;
@@ -37,6 +37,9 @@ public static class MazesSpaceScene
         PanelAt = new(0, 1.2f, 0),
         ButtonsHidden = new(0, -8.5f, 0),
         ButtonsShown = new(0, -2.3f, 0);
+
+    private static readonly Vector2 PanelSize = new(7.2f, 4.6f);
+    private const float PachyScale = 0.3f;
 
     private static readonly Color Route = Color.Hex("#FFE9A8"),
         Ink = Color.Hex("#321B41");
@@ -257,35 +260,51 @@ public static class MazesSpaceScene
         };
     }
 
-    /// <summary>The panel of a won level: a big star and how many were picked up.</summary>
+    /// <summary>
+    /// The panel of a won level: Pachy, home on the earth, beside a big star holding how many
+    /// were picked up.
+    /// </summary>
     private static Node EndPanel(out TextRenderer score)
     {
-        var panel = ScenePictures.PopUp("gameEndCanvas", new(5.2f, 3f), PanelAt, PanelOrder, out var content);
+        var panel = ScenePictures.PopUp("gameEndCanvas", PanelSize, PanelAt, PanelOrder, out var content);
         score = new TextRenderer
         {
             text = "0",
-            fontSize = 1.5f,
+            fontSize = 1.4f,
             color = Ink,
-            sortingOrder = PanelOrder + 2,
+            sortingOrder = PanelOrder + 4,
         };
         content.Children.Add(
             new Node("earth")
             {
-                LocalPosition = new(-1.55f, 0, 0),
-                Children = { Picture("globe-showing-europe-africa", 1.5f, PanelOrder + 2) },
+                LocalPosition = new(-1.8f, -0.95f, 0),
+                Children = { Picture("globe-showing-europe-africa", 2.1f, PanelOrder + 2) },
             }
         );
+        content.Children.Add(Pachy());
         content.Children.Add(
             new Node("star")
             {
-                LocalPosition = new(0.1f, 0, 0),
-                Children = { Picture("glowing-star", 1.5f, PanelOrder + 2) },
+                LocalPosition = new(1.7f, 0, 0),
+                Children = { Picture("glowing-star", 2.9f, PanelOrder + 3) },
             }
         );
         content.Children.Add(
-            new Node("score") { LocalPosition = new(1.6f, -0.05f, 0), Components = { score } }
+            new Node("score") { LocalPosition = new(1.7f, -0.17f, 0), Components = { score } }
         );
         panel.Hide();
         return panel;
+    }
+
+    /// <summary>Pachy stands on top of the earth on the panel, breathing and blinking, home from the trip.</summary>
+    private static Node Pachy()
+    {
+        var pachy = Cast.Character("Pachy");
+        pachy.LocalPosition = new(-1.8f, -0.2f, 0);
+        pachy.Child(0).LocalScale = new(PachyScale, PachyScale, 1);
+        pachy.FindDeep("shadow")?.Hide();
+        foreach (var part in pachy.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            part.sortingOrder += PanelOrder + 5;
+        return pachy;
     }
 }

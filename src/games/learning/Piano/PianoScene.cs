@@ -20,6 +20,8 @@ public static class PianoScene
         SingerOrder = 100,
         CaseOrder = 200,
         KeyOrder = 220,
+        CapOrder = 221,
+        BlackKeyOrder = 222,
         SparkOrder = 300,
         ButtonOrder = 320;
 
@@ -28,6 +30,12 @@ public static class PianoScene
     private const float KeyWidth = 1.65f,
         KeyHeight = 3.2f,
         KeysTop = -1.4f;
+
+    /// <summary>A key's cap sits low on its face, its place measured from the key's top.</summary>
+    private static readonly Vector2 CapAt = new(0, -2.35f);
+
+    /// <summary>A small spark for a key, so that a run of keys sparkles and does not blot them out.</summary>
+    private const float SparkScale = 0.3f;
     private static readonly float FirstKeyX = -KeyWidth * (Scale.Length - 1) / 2;
 
     /// <summary>The singer stands behind the piano, its feet hidden by the case.</summary>
@@ -36,8 +44,8 @@ public static class PianoScene
 
     private static readonly Vector3 AnimalButtonAt = new(7.9f, 1.2f, 0),
         VoiceButtonAt = new(-7.9f, 1.2f, 0);
-    private const float ButtonPictureSize = 1.25f,
-        ButtonReach = 1.05f;
+    private const float ButtonPictureSize = 1.7f,
+        ButtonReach = 1.35f;
 
     /// <summary>The singers, each with the octave it sings in: the big ones an octave down.</summary>
     private static readonly (Species Species, string Picture, int Root)[] Singers =
@@ -69,7 +77,7 @@ public static class PianoScene
         var hand = Hints.TapHand("hand", new(KeyX(4), KeysTop - 1.7f, 0));
         var game = new SceneManagerPiano
         {
-            sparkLightParticle = Burst.Make(Vector3.Zero, 0.55f, SparkOrder),
+            sparkLightParticle = Burst.Make(Vector3.Zero, SparkScale, SparkOrder),
             animalButtonImages = [.. Singers.Select(s => Art.Illustration(s.Picture, ButtonPictureSize))],
             commonAudioClipList = [.. Scale.Select(step => KeyNotes.Struck(KeyNotes.MiddleC + step))],
             levelAnimals = animals,
@@ -101,6 +109,7 @@ public static class PianoScene
         yield return Stage();
         yield return new Node("animals") { Children = { animals } };
         yield return Case();
+        yield return BlackKeys(animals[0]);
         yield return new Node("buttons") { Children = { animalButton, voiceButton } };
         yield return new Node("hints") { Children = { hand } };
         yield return GameFrame.BackButton();
@@ -115,8 +124,8 @@ public static class PianoScene
         int order = StageOrder;
         foreach (var part in new[] { "wall", "floor", "curtain-left", "curtain-right", "valance" })
             stage.Children.Add(Ordered(Art.Node(StageArt + part), order++));
-        var drum = Illustration("drum", 1.5f, new(-8.1f, -3.9f), order);
-        var guitar = Illustration("guitar", 1.9f, new(8.2f, -3.5f), order);
+        var drum = Illustration("drum", 2f, new(-8.1f, -3.85f), order);
+        var guitar = Illustration("guitar", 2.4f, new(8.1f, -3.45f), order);
         guitar.Add(new Sway { degrees = 2.5f, period = 4.5f });
         var notes = Illustration("musical-notes", 0.9f, new(-5.6f, 3.2f), order);
         notes.Add(new Bob { height = 0.18f, period = 3f });
@@ -133,6 +142,16 @@ public static class PianoScene
         return piano;
     }
 
+    /// <summary>
+    /// The black keys, drawn once for every animal's keyboard, as all the keyboards stand in one
+    /// place: they are the piano's, not any animal's.
+    /// </summary>
+    private static Node BlackKeys(Node animal)
+    {
+        var keys = animal.Find("keyboard/keys")!.Children;
+        return KeyFaces.BlackKeys(keys, Scale, 0, BlackKeyOrder);
+    }
+
     /// <summary>An animal, hidden until chosen: the singer behind the piano and the keyboard that sings in its voice.</summary>
     private static Node Animal(Species species, int root, Node note)
     {
@@ -147,6 +166,7 @@ public static class PianoScene
             clips.Add(clip);
             sources.Add(source);
         }
+        KeyFaces.AddCaps(keys.Children, Scale, CapAt, CapOrder);
         var name = species.ToString().ToLowerInvariant();
         var animal = new Node(name)
         {

@@ -20,6 +20,8 @@ public static class PianoPartyScene
         PropOrder = -40,
         CaseOrder = 200,
         KeyOrder = 220,
+        CapOrder = 221,
+        BlackKeyOrder = 222,
         SparkOrder = 300,
         ButtonOrder = 320;
 
@@ -28,6 +30,13 @@ public static class PianoPartyScene
     private const float KeyWidth = 1.55f,
         KeyHeight = 3.4f,
         KeyY = -3.05f;
+
+    /// <summary>A key's cap sits low on its face; the black keys hang from the keys' tops.</summary>
+    private static readonly Vector2 CapAt = new(0, -0.9f);
+    private const float KeyTop = KeyHeight / 2;
+
+    /// <summary>A small spark for a key, so that a run of keys sparkles and does not blot them out.</summary>
+    private const float SparkScale = 0.3f;
     private static readonly float FirstKeyX = -KeyWidth * (Keys.Length - 1) / 2;
 
     /// <summary>The rest colours of the keys: ivory for the piano, a pale sky for the flute.</summary>
@@ -167,16 +176,19 @@ public static class PianoPartyScene
                 new Piano
                 {
                     musicNotePrefab = MusicalNotePrefab.Template(),
-                    sparkPrefab = Burst.Make(Vector3.Zero, 0.5f, SparkOrder),
+                    sparkPrefab = Burst.Make(Vector3.Zero, SparkScale, SparkOrder),
                 },
             },
         };
         for (int k = 0; k < Keys.Length; k++)
             keys.Children.Add(Key(k, Keys[k]));
+        KeyFaces.AddCaps(keys.Children, Keys, CapAt, CapOrder);
         var art = new Node("case") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         art.Children.Add(Ordered(Art.Node(KeyboardArt + "shadow"), CaseOrder - 1));
         art.Children.Add(Ordered(Art.Node(KeyboardArt + "case"), CaseOrder));
-        return new Node("piano") { Children = { art, keys } };
+        // The black keys stand beside the keys, not under them: the voice button recolours every child of the keys.
+        var black = KeyFaces.BlackKeys(keys.Children, Keys, KeyTop, BlackKeyOrder);
+        return new Node("piano") { Children = { art, keys, black } };
     }
 
     /// <summary>A key: its place is its middle, where the notes start; its two sources are its piano and flute notes.</summary>
