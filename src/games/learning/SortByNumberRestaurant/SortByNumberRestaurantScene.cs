@@ -24,18 +24,21 @@ public static class SortByNumberRestaurantScene
         PictureOrder = 410;
 
     /// <summary>The clouds stand side by side over the room.</summary>
-    private static readonly float[] CloudX = [-5f, -0.6f, 3.8f];
+    private static readonly float[] CloudX = [-5.3f, -0.6f, 4.1f];
+
+    /// <summary>Each cloud hangs this far below where the clouds stand, clear of the screen's top.</summary>
+    private const float CloudDrop = -0.55f;
 
     private const float GuestScale = 0.72f,
         ChefScale = 0.68f,
         ChefY = -4.6f,
         ChefStartX = 12f,
-        PlateY = -2.5f,
+        PlateY = -2.6f,
         ItemY = -2.3f,
         CoinTableY = -2.4f,
-        PlateSize = 1.15f,
-        ItemSize = 1.1f,
-        PictureSize = 1.12f,
+        PlateSize = 2.1f,
+        ItemSize = 2.4f,
+        PictureSize = 1.2f,
         CoinSize = 0.8f;
 
     /// <summary>A guest takes food over its head and shoulders, above the table's top.</summary>
@@ -45,7 +48,7 @@ public static class SortByNumberRestaurantScene
     /// <summary>The crumbs are wiped anywhere over the muzzle.</summary>
     private static readonly Vector2 CrumbsTargetSize = new(1.5f, 1.1f);
 
-    private static readonly Vector2 CloudTargetSize = new(4f, 2.5f);
+    private static readonly Vector2 CloudTargetSize = new(4.4f, 2.6f);
 
     /// <summary>The jar stands on the table's right end, beside the chef.</summary>
     private static readonly Vector3 JarAt = new(4.7f, -1.5f, 0);
@@ -198,7 +201,7 @@ public static class SortByNumberRestaurantScene
     private static Node Cloud(float x, int c) =>
         new($"cloud{c}")
         {
-            LocalPosition = new(x, 0, 0),
+            LocalPosition = new(x, CloudDrop, 0),
             Components =
             {
                 new SpriteRenderer { sprite = Art.Group(CloudArt), sortingOrder = CloudOrder },
