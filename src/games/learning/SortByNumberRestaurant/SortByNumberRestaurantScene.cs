@@ -41,6 +41,9 @@ public static class SortByNumberRestaurantScene
         PictureSize = 1.2f,
         CoinSize = 0.8f;
 
+    /// <summary>The napkin is drawn at a picture's size; on the table it is as large as the food was.</summary>
+    private const float NapkinOnTable = 1.7f;
+
     /// <summary>A guest takes food over its head and shoulders, above the table's top.</summary>
     private static readonly Vector2 GuestTargetSize = new(2.8f, 2.5f);
     private const float GuestTargetCentreY = -0.45f;
@@ -176,6 +179,8 @@ public static class SortByNumberRestaurantScene
                     new SpriteRenderer { sprite = sprite, sortingOrder = k == 0 ? PlateOrder : ItemOrder },
                 },
             };
+            if (name == DragSortByNumber.NapkinName)
+                item.LocalScale = new(NapkinOnTable, NapkinOnTable, 1);
             if (k > 0)
             {
                 var reach = sprite.Size * 1.25f;
