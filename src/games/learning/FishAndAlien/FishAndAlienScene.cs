@@ -34,8 +34,8 @@ public static class FishAndAlienScene
         AlienGrowth = 2.6f;
 
     /// <summary>Where the host stands, and how tall: on the moon's ground, left of the saucers.</summary>
-    private static readonly Vector3 HostPlace = new(-8.75f, -5f, 0);
-    private const float HostScale = 0.31f;
+    private static readonly Vector3 HostPlace = new(-8.62f, -5.05f, 0);
+    private const float HostScale = 0.35f;
 
     private const int WallOrder = -100,
         TubeBackOrder = -20,
