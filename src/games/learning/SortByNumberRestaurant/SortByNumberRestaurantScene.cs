@@ -39,7 +39,7 @@ public static class SortByNumberRestaurantScene
         PlateSize = 2.1f,
         ItemSize = 2.4f,
         PictureSize = 1.2f,
-        CoinSize = 0.8f;
+        CoinSize = 1.3f;
 
     /// <summary>The napkin is drawn at a picture's size; on the table it is as large as the food was.</summary>
     private const float NapkinOnTable = 1.7f;
@@ -54,7 +54,8 @@ public static class SortByNumberRestaurantScene
     private static readonly Vector2 CloudTargetSize = new(4.4f, 2.6f);
 
     /// <summary>The jar stands on the table's right end, beside the chef.</summary>
-    private static readonly Vector3 JarAt = new(4.7f, -1.5f, 0);
+    private static readonly Vector3 JarAt = new(4.5f, -1.45f, 0);
+    private const float JarScale = 1.25f;
 
     /// <summary>
     /// The seven courses, each a choice of pictures so that a meal differs from the last: the
@@ -272,6 +273,7 @@ public static class SortByNumberRestaurantScene
         var jar = new Node("jar")
         {
             LocalPosition = JarAt,
+            LocalScale = new(JarScale, JarScale, 1),
             Children =
             {
                 ScenePictures.Ordered(Art.Node(JarArt + "back"), JarBackOrder),
