@@ -12,12 +12,12 @@ public static class FishAndAlienScene
     private static readonly Vector3 WaitingPlace = new(20f, 0f, 0f);
 
     /// <summary>The seats' columns, on the space side and on the water side, and their rows.</summary>
-    private static readonly float[] AlienColumns = [-4.2f, -7.2f],
-        FishColumns = [4.2f, 7.2f],
-        SeatRows = [0f, 2.6f, -2.6f];
+    private static readonly float[] AlienColumns = [-3f, -6.5f],
+        FishColumns = [3f, 6.5f],
+        SeatRows = [0.3f, 3.05f, -2.45f];
 
     /// <summary>A placed creature sits this far above its seat's middle: in the saucer's dome, in the bubble's middle.</summary>
-    private static readonly Vector3 AlienSeatLift = new(0, 0.22f, 0),
+    private static readonly Vector3 AlienSeatLift = new(0, 0.5f, 0),
         FishSeatLift = new(0, FishAndAlienNormalDragItem.FishSeatDrop, 0);
 
     /// <summary>One length of tube is a screen high; enough of them for three rounds' sinking and the view.</summary>
@@ -25,6 +25,17 @@ public static class FishAndAlienScene
     private const int TubeLengths = 5;
 
     private const float AlienInTube = 1.2f;
+
+    /// <summary>
+    /// How much larger each creature's picture is drawn than the cast's, and its whole smaller, so
+    /// that it keeps its size in the tube and fills its seat once the seat's own scale takes over.
+    /// </summary>
+    private const float FishGrowth = 1.5f,
+        AlienGrowth = 2.6f;
+
+    /// <summary>Where the host stands, and how tall: on the moon's ground, left of the saucers.</summary>
+    private static readonly Vector3 HostPlace = new(-8.62f, -5.05f, 0);
+    private const float HostScale = 0.35f;
 
     private const int WallOrder = -100,
         TubeBackOrder = -20,
@@ -36,8 +47,8 @@ public static class FishAndAlienScene
     /// <summary>A creature's box: a little larger than its picture, under the two units between tube places.</summary>
     private static readonly Vector2 FishBox = new(2.2f, 1.6f),
         AlienBox = new(1.45f, 1.6f),
-        SaucerBox = new(2.6f, 1.9f),
-        BubbleBox = new(1.9f, 1.9f);
+        SaucerBox = new(3.4f, 2.7f),
+        BubbleBox = new(2.75f, 2.75f);
 
     /// <summary>The saucers' hull colours, one a seat: red, orange, yellow, green, blue, pink.</summary>
     private static readonly int[] SaucerColours = [0, 1, 2, 3, 4, 6];
@@ -152,6 +163,7 @@ public static class FishAndAlienScene
         }
         foreach (var prop in Props())
             bg.Children.Add(prop);
+        bg.Children.Add(Host());
         foreach (var part in new[] { "tube-foot", "tube-hood", "lamp" })
             bg.Children.Add(ScenePictures.Ordered(Art.Node(Lab + part), TubeEndsOrder + bg.ChildCount));
         return bg;
@@ -160,17 +172,28 @@ public static class FishAndAlienScene
     /// <summary>What says where we are: a rocket and a satellite in space, coral and shells on the sea floor.</summary>
     private static IEnumerable<Node> Props()
     {
-        yield return ScenePictures.Illustration("rocket", 1.5f, new(-5.7f, -4.2f), WallOrder + 20);
-        var satellite = ScenePictures.Illustration("satellite", 1.4f, new(-5.7f, 4.4f), WallOrder + 20);
+        yield return ScenePictures.Illustration("rocket", 1.4f, new(-4.8f, -4.45f), WallOrder + 20);
+        var satellite = ScenePictures.Illustration("satellite", 1f, new(-3.4f, 4.8f), WallOrder + 20);
         satellite.Add(new Sway { degrees = 10f, period = 5f });
         yield return satellite;
-        yield return ScenePictures.Illustration("comet", 1.2f, new(-8.6f, 4.5f), WallOrder + 20);
-        yield return ScenePictures.Illustration("coral", 1.5f, new(5.7f, -4.2f), WallOrder + 20);
-        yield return ScenePictures.Illustration("spiral-shell", 0.9f, new(7.3f, -4.85f), WallOrder + 20);
+        yield return ScenePictures.Illustration("comet", 0.9f, new(-8.95f, 2.4f), WallOrder + 20);
+        yield return ScenePictures.Illustration("coral", 1.5f, new(5.9f, -4.35f), WallOrder + 20);
+        yield return ScenePictures.Illustration("spiral-shell", 0.9f, new(7.2f, -4.85f), WallOrder + 20);
         yield return ScenePictures.Illustration("coral", 1.1f, new(8.9f, -4.5f), WallOrder + 20);
-        yield return ScenePictures.Illustration("crab", 1.1f, new(3.2f, -4.75f), WallOrder + 20);
-        yield return ScenePictures.Illustration("rock", 1f, new(-2.7f, -4.7f), WallOrder + 20);
-        yield return ScenePictures.Illustration("rock", 0.8f, new(-8.8f, -4.8f), WallOrder + 20);
+        yield return ScenePictures.Illustration("crab", 1.1f, new(2.6f, -4.75f), WallOrder + 20);
+        yield return ScenePictures.Illustration("rock", 1f, new(-2.6f, -4.7f), WallOrder + 20);
+        yield return ScenePictures.Illustration("rock", 0.8f, new(-6.9f, -4.9f), WallOrder + 20);
+    }
+
+    /// <summary>Pachy, who runs the lab, breathing and blinking on the moon by the saucers.</summary>
+    private static Node Host()
+    {
+        var host = Cast.Character("Pachy", "host");
+        host.LocalPosition = HostPlace;
+        host.LocalScale = new(HostScale, HostScale, 1);
+        foreach (var r in host.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingOrder += WallOrder + 40;
+        return host;
     }
 
     /// <summary>The glass tube: lengths end to end from the view upwards, glass behind the creatures and shine in front.</summary>
@@ -258,20 +281,43 @@ public static class FishAndAlienScene
     }
 
     private static Node FishTemplate(int k) =>
-        Template(FishAndAlienCast.Fish(k, $"fish{k}"), FishBox, SceneManagerFishAndAlienNormal.TYPE.Fish);
+        Template(
+            FishAndAlienCast.Fish(k, $"fish{k}"),
+            FishBox,
+            1f,
+            FishGrowth,
+            SceneManagerFishAndAlienNormal.TYPE.Fish
+        );
 
     /// <summary>An alien, drawn larger in the tube so that it stands as tall as a fish is long.</summary>
-    private static Node AlienTemplate(int k)
-    {
-        var alien = FishAndAlienCast.Alien(k, $"alien{k}");
-        alien.LocalScale = new(AlienInTube, AlienInTube, 1);
-        return Template(alien, AlienBox, SceneManagerFishAndAlienNormal.TYPE.Alien);
-    }
+    private static Node AlienTemplate(int k) =>
+        Template(
+            FishAndAlienCast.Alien(k, $"alien{k}"),
+            AlienBox,
+            AlienInTube,
+            AlienGrowth,
+            SceneManagerFishAndAlienNormal.TYPE.Alien
+        );
 
-    private static Node Template(Node creature, Vector2 box, SceneManagerFishAndAlienNormal.TYPE type)
+    /// <summary>
+    /// A creature of <paramref name="size"/> in the tube, its picture grown by <paramref name="growth"/>
+    /// and its whole shrunk by as much; its box is given in the scene's units.
+    /// </summary>
+    private static Node Template(
+        Node creature,
+        Vector2 box,
+        float size,
+        float growth,
+        SceneManagerFishAndAlienNormal.TYPE type
+    )
     {
+        var rig = creature.Child(0);
+        rig.LocalScale = new(rig.LocalScale.X * growth, rig.LocalScale.Y * growth, 1);
+        rig.LocalPosition *= growth;
+        float whole = size / growth;
+        creature.LocalScale = new(whole, whole, 1);
         creature.LocalPosition = WaitingPlace;
-        creature.Add(new BoxCollider(box.X, box.Y) { enabled = false });
+        creature.Add(new BoxCollider(box.X / whole, box.Y / whole) { enabled = false });
         creature.Add(new FishAndAlienNormalDragItem { type = type });
         return creature;
     }

@@ -24,19 +24,25 @@ public static class SortByNumberRestaurantScene
         PictureOrder = 410;
 
     /// <summary>The clouds stand side by side over the room.</summary>
-    private static readonly float[] CloudX = [-5f, -0.6f, 3.8f];
+    private static readonly float[] CloudX = [-5.3f, -0.6f, 4.1f];
+
+    /// <summary>Each cloud hangs this far below where the clouds stand, clear of the screen's top.</summary>
+    private const float CloudDrop = -0.55f;
 
     private const float GuestScale = 0.72f,
         ChefScale = 0.68f,
         ChefY = -4.6f,
         ChefStartX = 12f,
-        PlateY = -2.5f,
+        PlateY = -2.6f,
         ItemY = -2.3f,
         CoinTableY = -2.4f,
-        PlateSize = 1.15f,
-        ItemSize = 1.1f,
-        PictureSize = 1.12f,
-        CoinSize = 0.8f;
+        PlateSize = 2.1f,
+        ItemSize = 2.4f,
+        PictureSize = 1.2f,
+        CoinSize = 1.3f;
+
+    /// <summary>The napkin is drawn at a picture's size; on the table it is as large as the food was.</summary>
+    private const float NapkinOnTable = 1.7f;
 
     /// <summary>A guest takes food over its head and shoulders, above the table's top.</summary>
     private static readonly Vector2 GuestTargetSize = new(2.8f, 2.5f);
@@ -45,10 +51,11 @@ public static class SortByNumberRestaurantScene
     /// <summary>The crumbs are wiped anywhere over the muzzle.</summary>
     private static readonly Vector2 CrumbsTargetSize = new(1.5f, 1.1f);
 
-    private static readonly Vector2 CloudTargetSize = new(4f, 2.5f);
+    private static readonly Vector2 CloudTargetSize = new(4.4f, 2.6f);
 
     /// <summary>The jar stands on the table's right end, beside the chef.</summary>
-    private static readonly Vector3 JarAt = new(4.7f, -1.5f, 0);
+    private static readonly Vector3 JarAt = new(4.5f, -1.45f, 0);
+    private const float JarScale = 1.25f;
 
     /// <summary>
     /// The seven courses, each a choice of pictures so that a meal differs from the last: the
@@ -173,6 +180,8 @@ public static class SortByNumberRestaurantScene
                     new SpriteRenderer { sprite = sprite, sortingOrder = k == 0 ? PlateOrder : ItemOrder },
                 },
             };
+            if (name == DragSortByNumber.NapkinName)
+                item.LocalScale = new(NapkinOnTable, NapkinOnTable, 1);
             if (k > 0)
             {
                 var reach = sprite.Size * 1.25f;
@@ -198,7 +207,7 @@ public static class SortByNumberRestaurantScene
     private static Node Cloud(float x, int c) =>
         new($"cloud{c}")
         {
-            LocalPosition = new(x, 0, 0),
+            LocalPosition = new(x, CloudDrop, 0),
             Components =
             {
                 new SpriteRenderer { sprite = Art.Group(CloudArt), sortingOrder = CloudOrder },
@@ -264,6 +273,7 @@ public static class SortByNumberRestaurantScene
         var jar = new Node("jar")
         {
             LocalPosition = JarAt,
+            LocalScale = new(JarScale, JarScale, 1),
             Children =
             {
                 ScenePictures.Ordered(Art.Node(JarArt + "back"), JarBackOrder),
