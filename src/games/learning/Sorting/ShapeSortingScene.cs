@@ -138,7 +138,7 @@ public static class ShapeSortingScene
         ("robot", 7.2f, 2.45f, 1f),
         ("rocket", 8.4f, 2.45f, 1f),
         ("package", -5.6f, -4.4f, 1.5f),
-        ("package", -5.55f, -3.1f, 1.1f),
+        ("package", -5.55f, -3.2f, 1.1f),
         ("toolbox", -2.7f, -4.45f, 1.8f),
         ("teddy-bear", 1.2f, -4.1f, 2f),
     ];
