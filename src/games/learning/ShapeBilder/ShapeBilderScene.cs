@@ -166,16 +166,8 @@ public static class ShapeBilderScene
     private const int BuilderOrder = 100;
 
     /// <summary>Lumo minds the workbench: standing in front of its left end, clear of the pieces, waving hello.</summary>
-    private static Node Builder()
-    {
-        var bear = Cast.Character("bear", "builder");
-        bear.LocalPosition = new(-8.3f, -5.25f, 0);
-        bear.LocalScale = new(BuilderScale, BuilderScale, 1);
-        foreach (var r in bear.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += BuilderOrder;
-        bear.Add(new GreetOnStart());
-        return bear;
-    }
+    private static Node Builder() =>
+        Greeter.Standing("bear", "builder", new(-8.3f, -5.25f), BuilderScale, BuilderOrder);
 
     private static Node Cloud(Vector2 at, float size, float speed, int order)
     {

@@ -146,16 +146,8 @@ public static class ShapeSortingScene
     private const float ForemanScale = 0.5f;
 
     /// <summary>Pachy runs the factory: on the floor at the left, in front of the belt's leg, waving hello.</summary>
-    private static Node Foreman()
-    {
-        var pachy = Cast.Character("elephant", "pachy");
-        pachy.LocalPosition = new(-7.9f, -5.1f, 0);
-        pachy.LocalScale = new(ForemanScale, ForemanScale, 1);
-        foreach (var r in pachy.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += BeltOrder;
-        pachy.Add(new GreetOnStart());
-        return pachy;
-    }
+    private static Node Foreman() =>
+        Greeter.Standing("elephant", "pachy", new(-7.9f, -5.1f), ForemanScale, BeltOrder);
 
     /// <summary>A hidden toy template: a wooden block showing its shape, which the round colours.</summary>
     private static ShapeSortingDragItems Toy(Node templates, string shape)
