@@ -25,7 +25,7 @@ public sealed class BenchVerb : IVerb
 
     public string Name => "bench";
 
-    public string Usage => "[window] [SCENE|all] [TOURS] [SECONDS] | start [RUNS]";
+    public string Usage => "[window] [SCENE[,SCENE...]|all] [TOURS] [SECONDS] | start [RUNS]";
 
     public int Run(string[] args)
     {
@@ -40,7 +40,7 @@ public sealed class BenchVerb : IVerb
             : 1;
         // Each scene is played for at most this much game time; a whole game by default.
         float seconds = rest.Length > 2 && float.TryParse(rest[2], out var s) ? s : Trials.GameTime;
-        var scenes = which == "all" ? AllScenes() : [which];
+        var scenes = which == "all" ? AllScenes() : [.. which.Split(',')];
 
         using IFrames frames = inWindow ? WindowFrames.Open() : new RasterFrames();
         Console.WriteLine(
