@@ -197,6 +197,10 @@ public static class SpaceFunScene
 
     public static IEnumerable<Node> Build()
     {
+        // The places' tall drawings and the craft take most of the build: all measured at once.
+        Art.Prepare(
+            Variants.SelectMany(v => v.Craft.Select(c => c.File).Prepend(v.Place)).Select(f => Folder + f)
+        );
         var mask = GameFrame.CircleMask();
         var hand = Hints.DragHand();
         var forms = Forms.Select(f => Art.Group(Shapes + f)).ToList();
