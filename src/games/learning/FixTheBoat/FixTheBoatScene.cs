@@ -56,11 +56,11 @@ public static class FixTheBoatScene
     /// The paint pots stand in a row along the front of the sand, between the monkey and the next
     /// arrow, drawn larger than their file.
     /// </summary>
-    private const float PotsY = -4.05f,
-        FirstPotX = -5.3f,
-        PotSpacing = 1.95f,
-        PotSize = 1.2f,
-        PotTarget = 1.9f;
+    private const float PotsY = -3.85f,
+        FirstPotX = -5.5f,
+        PotSpacing = 2f,
+        PotSize = 1.45f,
+        PotTarget = 2f;
 
     private const float HammerRest = 15f,
         HammerScale = 1.3f;
@@ -75,10 +75,11 @@ public static class FixTheBoatScene
         DirtOrder = 11,
         RimOrder = 14,
         HoleOrder = 15,
-        PatchOrder = 20,
-        NailOrder = 25,
-        PaintOrder = 30,
-        ShadeOrder = 31,
+        PaintOrder = 20,
+        ShadeOrder = 21,
+        // The patches and their nails stay on top of the paint, so the repair still shows.
+        PatchOrder = 30,
+        NailOrder = 35,
         FishOrder = 60,
         SeaHullOrder = 80,
         SeaPaintOrder = 82,

@@ -37,7 +37,7 @@ public static class HotAirBalloonScene
     private static readonly Vector2 FoodGroupSize = new(5.4f, 2.5f);
 
     /// <summary>A food picture's size before it is halved on the cloud.</summary>
-    private const float FoodSize = 1.9f;
+    private const float FoodSize = 2.4f;
 
     /// <summary>The passengers are made at this scale and halved as they board.</summary>
     private const float PassengerScale = 0.9f;

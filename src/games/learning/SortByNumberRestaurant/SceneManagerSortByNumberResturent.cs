@@ -186,6 +186,7 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
             bool last = i == seats.Count - 1;
             var picture = cloud.Child(i);
             var item = setting.Child(s);
+            picture.Add(SortByNumberRestaurantScene.Streak());
             picture.ScaleTo(new Vector3(ServedScale, ServedScale, 0), ServeTime);
             SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, false);
             picture

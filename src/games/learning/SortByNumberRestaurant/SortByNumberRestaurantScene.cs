@@ -26,8 +26,8 @@ public static class SortByNumberRestaurantScene
     /// <summary>The clouds stand side by side over the room.</summary>
     private static readonly float[] CloudX = [-5.3f, -0.6f, 4.1f];
 
-    /// <summary>Each cloud hangs this far below where the clouds stand, clear of the screen's top.</summary>
-    private const float CloudDrop = -0.55f;
+    /// <summary>Each cloud hangs this far below where the clouds stand, whole below the screen's top.</summary>
+    private const float CloudDrop = -0.9f;
 
     private const float GuestScale = 0.72f,
         ChefScale = 0.68f,
@@ -38,7 +38,7 @@ public static class SortByNumberRestaurantScene
         CoinTableY = -2.4f,
         PlateSize = 2.1f,
         ItemSize = 2.4f,
-        PictureSize = 1.2f,
+        PictureSize = 1.7f,
         CoinSize = 1.3f;
 
     /// <summary>The napkin is drawn at a picture's size; on the table it is as large as the food was.</summary>
@@ -51,7 +51,14 @@ public static class SortByNumberRestaurantScene
     /// <summary>The crumbs are wiped anywhere over the muzzle.</summary>
     private static readonly Vector2 CrumbsTargetSize = new(1.5f, 1.1f);
 
-    private static readonly Vector2 CloudTargetSize = new(4.4f, 2.6f);
+    /// <summary>A cloud is tapped anywhere on its body and the puffs on top, not only on its pictures.</summary>
+    private static readonly Vector2 CloudTargetSize = new(4.5f, 2.6f);
+    private const float CloudTargetLift = 0.35f;
+
+    /// <summary>A served picture leaves a soft white streak behind it on its way down to the table.</summary>
+    private const float StreakTime = 0.3f,
+        StreakWidth = 0.9f;
+    private static readonly Color StreakColour = Color.Hex("#FFD23D") with { a = 0.6f };
 
     /// <summary>The jar stands on the table's right end, beside the chef.</summary>
     private static readonly Vector3 JarAt = new(4.5f, -1.45f, 0);
@@ -203,6 +210,18 @@ public static class SortByNumberRestaurantScene
             },
         };
 
+    /// <summary>The streak a served picture leaves; each flight gets a new one, from where it sets off.</summary>
+    public static TrailRenderer Streak() =>
+        new()
+        {
+            time = StreakTime,
+            startWidth = StreakWidth,
+            endWidth = 0f,
+            startColor = StreakColour,
+            endColor = StreakColour with { a = 0f },
+            sortingOrder = PictureOrder - 1,
+        };
+
     /// <summary>A thought cloud: its own picture and nothing under it but the course's pictures.</summary>
     private static Node Cloud(float x, int c) =>
         new($"cloud{c}")
@@ -211,7 +230,7 @@ public static class SortByNumberRestaurantScene
             Components =
             {
                 new SpriteRenderer { sprite = Art.Group(CloudArt), sortingOrder = CloudOrder },
-                new BoxCollider(CloudTargetSize.X, CloudTargetSize.Y),
+                new BoxCollider(CloudTargetSize.X, CloudTargetSize.Y) { offset = new(0, CloudTargetLift) },
                 new TapCheakSortByNumber { bubbleNo = c },
             },
         };

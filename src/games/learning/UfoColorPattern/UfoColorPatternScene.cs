@@ -312,7 +312,10 @@ public static class UfoColorPatternScene
         );
     }
 
-    /// <summary>A part on the grass, hidden until its stage: its pictures centred on it, their colours to paint.</summary>
+    /// <summary>
+    /// A part on the grass, hidden until its stage: its pictures centred on it, their colours to
+    /// paint. The parts lie larger than they stand on a saucer, so they are big to grab.
+    /// </summary>
     private static UFO_Color_Pattern_Match_Drag_Items Part(
         Node parts,
         string name,
@@ -386,12 +389,21 @@ public static class UfoColorPatternScene
                 (Ufo + "door-left", PartOrder + 3, true),
                 (Ufo + "door-right", PartOrder + 3, true),
             ],
-            new(3.3f, 1.3f)
+            new(3.3f, 1.3f),
+            scale: 1.25f
         );
 
     private static UFO_Color_Pattern_Match_Drag_Items PatternPlate(Node parts, int j, Sprite pattern) =>
         WithPattern(
-            Part(parts, "PatternPlate", j, Ufo + "band", [(Ufo + "band", PartOrder, true)], new(3.8f, 1.1f)),
+            Part(
+                parts,
+                "PatternPlate",
+                j,
+                Ufo + "band",
+                [(Ufo + "band", PartOrder, true)],
+                new(3.8f, 1.1f),
+                scale: 1.1f
+            ),
             Ufo + "band",
             Ufo + "band-mask",
             PartOrder + 1,
@@ -407,7 +419,7 @@ public static class UfoColorPatternScene
                 Ufo + "flag-cloth",
                 [(Ufo + "flag-pole", PartOrder - 1, false), (Ufo + "flag-cloth", PartOrder, true)],
                 new(1.3f, 1.3f),
-                scale: 1.6f
+                scale: 2.3f
             ),
             Ufo + "flag-cloth",
             Ufo + "flag-mask",
@@ -428,7 +440,7 @@ public static class UfoColorPatternScene
                 (Suitcase + "trim", SuitcaseOrder + 2, false),
             ],
             new(1.7f, 1.6f),
-            scale: 1.3f
+            scale: 1.9f
         );
         item.isSuitcase = true;
         item.suitcaseYpos = UfoY + Art.Place(Ufo + "hatch").Y;
@@ -449,7 +461,7 @@ public static class UfoColorPatternScene
                     (Candy + "shine", PartOrder + 3, false),
                 ],
                 new(2.6f, 1.4f),
-                scale: 1.3f
+                scale: 1.6f
             ),
             Candy + "sweet",
             Candy + "sweet-mask",
@@ -461,7 +473,15 @@ public static class UfoColorPatternScene
     }
 
     private static UFO_Color_Pattern_Match_Drag_Items Stand(Node parts, int j) =>
-        Part(parts, "Stand", j, Ufo + "stand", [(Ufo + "stand", PartOrder, true)], new(3.2f, 1.4f));
+        Part(
+            parts,
+            "Stand",
+            j,
+            Ufo + "stand",
+            [(Ufo + "stand", PartOrder, true)],
+            new(3.2f, 1.4f),
+            scale: 1.3f
+        );
 
     /// <summary>An alien of one palette colour, held by its middle; it waits hidden for its stage.</summary>
     private static UFO_Color_Pattern_Match_Drag_Items Alien(Node parts, int k, Color colour)
