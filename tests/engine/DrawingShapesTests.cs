@@ -84,6 +84,40 @@ public class DrawingShapesTests
     }
 
     [Fact]
+    public void A_copied_trail_leaves_its_own_points_not_a_band_to_the_original()
+    {
+        using var f = new DrawingFixture();
+        var trail = f.Add(
+            "trail",
+            new TrailRenderer
+            {
+                time = 1f,
+                startWidth = 0.6f,
+                endWidth = 0.6f,
+                startColor = RedColor,
+                endColor = RedColor,
+            },
+            new Vector3(-3, 2, 0)
+        );
+        f.Run.Step();
+        f.Capture();
+        var copy = World.Instantiate(trail.Node, new Vector3(-3, -2, 0)).Get<TrailRenderer>()!;
+        for (int i = 1; i <= 30; i++)
+        {
+            f.Run.Step();
+            trail.Node.LocalPosition = new Vector3(-3 + 6 * i / 30f, 2, 0);
+            f.Capture();
+        }
+        var frame = f.Capture();
+        ColorAssert.Near(Red, DrawingFixture.At(frame, 0, 2));
+        // The copy stood still: no trail of its own, and none joining it to the original's points.
+        ColorAssert.Near(White, DrawingFixture.At(frame, 0, -2));
+        ColorAssert.Near(White, DrawingFixture.At(frame, 0, 0));
+        ColorAssert.Near(White, DrawingFixture.At(frame, -1.5f, 0));
+        Assert.True(copy.positionCount < trail.positionCount);
+    }
+
+    [Fact]
     public void Particles_burst_fall_by_gravity_and_die_at_the_end_of_their_life()
     {
         using var f = new DrawingFixture();

@@ -12,7 +12,7 @@ public sealed class LineRenderer : Renderer, IColored
     private Vector3[] points = [];
     private int count;
     private bool changed = true;
-    private readonly StrokeMesh shape = new();
+    private StrokeMesh shape = new();
     private Vector2[] flat = [];
     private float[] widths = [];
     private Color[] colors = [];
@@ -153,6 +153,13 @@ public sealed class LineRenderer : Renderer, IColored
             numCapVertices > 0,
             numCornerVertices > 0
         );
+    }
+
+    /// <summary>A copy shapes its own line.</summary>
+    internal override void ResetForCopy()
+    {
+        base.ResetForCopy();
+        shape = new();
     }
 
     internal override void Draw(DrawContext context)

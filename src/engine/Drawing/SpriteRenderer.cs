@@ -19,7 +19,7 @@ public enum SpriteDrawMode
 /// </summary>
 public class SpriteRenderer : Renderer, IColored, ISpriteShown
 {
-    private readonly SpriteTint tint = new();
+    private SpriteTint tint = new();
 
     public Sprite? sprite { get; set; }
 
@@ -62,6 +62,13 @@ public class SpriteRenderer : Renderer, IColored, ISpriteShown
             var (min, max) = LocalRect;
             return Bounds.Around(Node.LocalToWorld, min, max);
         }
+    }
+
+    /// <summary>A copy keeps its own tint, which may come to differ from the original's.</summary>
+    internal override void ResetForCopy()
+    {
+        base.ResetForCopy();
+        tint = new();
     }
 
     internal override void Draw(DrawContext context)

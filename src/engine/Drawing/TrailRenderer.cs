@@ -9,8 +9,8 @@ namespace Wobbletown.Engine;
 /// </summary>
 public sealed class TrailRenderer : Renderer, IColored
 {
-    private readonly List<(Vector2 Position, double Born)> left = [];
-    private readonly StrokeMesh shape = new();
+    private List<(Vector2 Position, double Born)> left = [];
+    private StrokeMesh shape = new();
     private Vector2[] flat = new Vector2[16];
     private float[] widths = new float[16];
     private Color[] colors = new Color[16];
@@ -50,6 +50,15 @@ public sealed class TrailRenderer : Renderer, IColored
 
     /// <summary>Points in the trail now, the node's own place included.</summary>
     public int positionCount => left.Count + (emitting ? 1 : 0);
+
+    /// <summary>A copy leaves a trail of its own: the points and the shape are not shared.</summary>
+    internal override void ResetForCopy()
+    {
+        base.ResetForCopy();
+        left = [];
+        shape = new();
+        shapedAt = -1;
+    }
 
     /// <summary>Forgets every point.</summary>
     public void Clear()

@@ -30,7 +30,7 @@ public enum FillMethod
 /// </summary>
 public sealed class Image : Graphic, ISpriteShown
 {
-    private readonly SpriteTint tint = new();
+    private SpriteTint tint = new();
     private readonly SKPathBuilder wedge = new();
     private SKPath? wedgePath;
     private (Rect, float, int, bool) wedgeOf;
@@ -187,6 +187,7 @@ public sealed class Image : Graphic, ISpriteShown
     {
         base.ResetForCopy();
         wedgePath = null;
+        tint = new();
     }
 
     /// <summary>The pie slice of a radial fill, in the node's space with y up.</summary>
