@@ -59,7 +59,31 @@ public static class UfoColorPatternScene
     public static GameEntry Entry =>
         new(SceneManagerUFO_Color_Pattern_Match.SceneName, Pickers.Vehicle, 27, Build, Tile);
 
-    public static Node Tile() => Art.Node(TileArt);
+    /// <summary>The farm with three saucers, pink, red and orange, over the fence.</summary>
+    public static Node Tile() =>
+        new("tile")
+        {
+            Children =
+            {
+                Art.Node(TileArt),
+                TileSaucer(-1.17f, 0.2f, Palette[6]),
+                TileSaucer(0f, 0.36f, Palette[0]),
+                TileSaucer(1.17f, 0.2f, Palette[1]),
+            },
+        };
+
+    private static Node TileSaucer(float x, float y, (string Colour, string Shadow) colour) =>
+        TilePictures.Model(
+            Ufo,
+            new(x, y),
+            0.29f,
+            1,
+            ("dome-back", Color.white),
+            ("dome-glass", Color.white),
+            ("hull-rim", Color.Hex(colour.Shadow)),
+            ("hull", Color.Hex(colour.Colour)),
+            ("hull-lights", Color.white)
+        );
 
     public static IEnumerable<Node> Build()
     {

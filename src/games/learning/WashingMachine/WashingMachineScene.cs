@@ -72,7 +72,33 @@ public static class WashingMachineScene
     public static GameEntry Entry =>
         new(SceneManagerWashingMachine.SceneName, Pickers.Vehicle, 1, Build, Tile);
 
-    public static Node Tile() => Art.Node(TileArt);
+    /// <summary>The laundry with three machines, orange, green and blue, as the game's first round has them.</summary>
+    public static Node Tile() =>
+        new("tile")
+        {
+            Children =
+            {
+                Art.Node(TileArt),
+                TileMachine(-1.16f, HouseColours.All[1]),
+                TileMachine(0f, HouseColours.All[3]),
+                TileMachine(1.16f, HouseColours.All[4]),
+            },
+        };
+
+    private static Node TileMachine(float x, Color colour) =>
+        TilePictures.Model(
+            MachineArt,
+            new(x, -0.55f),
+            0.3f,
+            1,
+            ("shadow", Color.white),
+            ("feet", Color.white),
+            ("body", colour),
+            ("panel", Color.white),
+            ("porthole", Color.white),
+            ("water", Color.white),
+            ("glint", Color.white)
+        );
 
     public static IEnumerable<Node> Build()
     {
