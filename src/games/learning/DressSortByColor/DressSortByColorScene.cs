@@ -87,7 +87,30 @@ public static class DressSortByColorScene
     public static GameEntry Entry =>
         new(SceneManagerDressSortByColor.SceneName, Pickers.Vehicle, 28, Build, Tile);
 
-    public static Node Tile() => Art.Node(TileArt);
+    /// <summary>The shop with a pink dress and a green one on the rail, and the scissors.</summary>
+    public static Node Tile() =>
+        new("tile")
+        {
+            Children =
+            {
+                Art.Node(TileArt),
+                TileDress(-0.8f, HouseColours.All[6]),
+                TileDress(0.8f, HouseColours.All[3]),
+            },
+        };
+
+    private static Node TileDress(float x, Color colour) =>
+        TilePictures.Model(
+            Styles[0].Art,
+            new(x, 0.06f),
+            0.37f,
+            1,
+            ("body", colour),
+            ("crease0", colour),
+            ("crease1", colour),
+            ("crease2", colour),
+            ("sheen", Color.white)
+        );
 
     public static IEnumerable<Node> Build()
     {
