@@ -54,7 +54,34 @@ public static class SeaAnimalShadowScene
     public static GameEntry Entry =>
         new(SceneManagerSeaAnimalShadow.SceneName, Pickers.Vehicle, 3, Build, Tile);
 
-    public static Node Tile() => Art.Node(TileArt);
+    /// <summary>
+    /// The reef: the diving monkey on the rock, the octopus and the crab beside their shadows, the
+    /// seal on the sand.
+    /// </summary>
+    public static Node Tile() =>
+        new("tile")
+        {
+            Children =
+            {
+                Art.Node(TileArt),
+                TilePictures.Whole("cast/monkey.svg", new(-1.0f, 0.1f), 0.2f, 1),
+                TileShadow("octopus", new(0.2f, 0.45f)),
+                TileShadow("crab", new(1.05f, 0.4f)),
+                ScenePictures.Illustration("octopus", 0.72f, new(-0.45f, -0.9f), 3),
+                ScenePictures.Illustration("crab", 0.64f, new(0.38f, -0.95f), 3),
+                ScenePictures.Illustration("seal", 0.8f, new(1.2f, -0.88f), 3),
+            },
+        };
+
+    /// <summary>An animal's dark shape standing on the reef, waiting for its animal.</summary>
+    private static Node TileShadow(string animal, Vector2 at)
+    {
+        var shadow = ScenePictures.Illustration(animal, 0.55f, at, 2);
+        shadow.Get<SpriteRenderer>()!.color = TileShadowTint;
+        return shadow;
+    }
+
+    private static readonly Color TileShadowTint = Color.Hex("#321B41");
 
     public static IEnumerable<Node> Build()
     {
