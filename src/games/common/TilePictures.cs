@@ -6,6 +6,15 @@ namespace Wobbletown.Games.Common;
 /// </summary>
 public static class TilePictures
 {
+    /// <summary>A tile: its backdrop, and in front of it the things that say which game it is.</summary>
+    public static Node Tile(string backdrop, params Node[] things)
+    {
+        var tile = new Node("tile") { Children = { Art.Node(backdrop) } };
+        foreach (var thing in things)
+            tile.Children.Add(thing);
+        return tile;
+    }
+
     /// <summary>
     /// Groups of one file, back to front in the file's order, with the file's origin at
     /// <paramref name="at"/> and <paramref name="scale"/> times its drawn size, each group with its
