@@ -89,21 +89,17 @@ public static class DressSortByColorScene
 
     /// <summary>The shop with a pink dress and a green one on the rail, and the scissors.</summary>
     public static Node Tile() =>
-        new("tile")
-        {
-            Children =
-            {
-                Art.Node(TileArt),
-                TileDress(-0.8f, HouseColours.All[6]),
-                TileDress(0.8f, HouseColours.All[3]),
-            },
-        };
+        TilePictures.Tile(
+            TileArt,
+            TileDress(-0.8f, HouseColours.All[6]),
+            TileDress(0.8f, HouseColours.All[3])
+        );
 
     private static Node TileDress(float x, Color colour) =>
         TilePictures.Model(
             Styles[0].Art,
-            new(x, 0.06f),
-            0.37f,
+            new(x, 0.14f),
+            0.34f,
             1,
             ("body", colour),
             ("crease0", colour),

@@ -69,25 +69,21 @@ public static class FishToBoatByColorScene
 
     /// <summary>The evening lake: the monkey in the yellow boat, the bear in the green one, a yellow fish leaping.</summary>
     public static Node Tile() =>
-        new("tile")
-        {
-            Children =
-            {
-                Art.Node(TileArt),
-                TileBoat("monkey", new(-0.88f, -0.32f), HouseColours.All[2], 1),
-                TileBoat("bear", new(0.9f, -0.32f), HouseColours.All[3], 4),
-                TilePictures.Model(
-                    "FishToBoatByColor/art/fish.svg#",
-                    new(0.05f, -0.9f),
-                    0.2f,
-                    7,
-                    ("round-tail", HouseColours.All[2]),
-                    ("round-body", HouseColours.All[2]),
-                    ("round-fin", HouseColours.All[2]),
-                    ("round-face", Color.white)
-                ),
-            },
-        };
+        TilePictures.Tile(
+            TileArt,
+            TileBoat("monkey", new(-0.88f, -0.32f), HouseColours.All[2], 1),
+            TileBoat("bear", new(0.9f, -0.32f), HouseColours.All[3], 4),
+            TilePictures.Model(
+                "FishToBoatByColor/art/fish.svg#",
+                new(0.05f, -0.9f),
+                0.2f,
+                7,
+                ("round-tail", HouseColours.All[2]),
+                ("round-body", HouseColours.All[2]),
+                ("round-fin", HouseColours.All[2]),
+                ("round-face", Color.white)
+            )
+        );
 
     private static Node TileBoat(string fisher, Vector2 at, Color colour, int order) =>
         new(fisher)

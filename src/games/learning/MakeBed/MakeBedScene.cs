@@ -88,15 +88,7 @@ public static class MakeBedScene
 
     /// <summary>The bedroom at night: a blue bed and a green one, an elephant tucked into each.</summary>
     public static Node Tile() =>
-        new("tile")
-        {
-            Children =
-            {
-                Art.Node(TileArt),
-                TileBed(-0.86f, BedColours[4], 1),
-                TileBed(0.86f, BedColours[3], 4),
-            },
-        };
+        TilePictures.Tile(TileArt, TileBed(-0.86f, BedColours[4], 1), TileBed(0.86f, BedColours[3], 4));
 
     private static Node TileBed(float x, Color colour, int order)
     {

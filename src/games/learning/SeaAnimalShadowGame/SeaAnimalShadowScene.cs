@@ -59,19 +59,15 @@ public static class SeaAnimalShadowScene
     /// seal on the sand.
     /// </summary>
     public static Node Tile() =>
-        new("tile")
-        {
-            Children =
-            {
-                Art.Node(TileArt),
-                TilePictures.Whole("cast/monkey.svg", new(-1.0f, 0.1f), 0.2f, 1),
-                TileShadow("octopus", new(0.2f, 0.45f)),
-                TileShadow("crab", new(1.05f, 0.4f)),
-                ScenePictures.Illustration("octopus", 0.72f, new(-0.45f, -0.9f), 3),
-                ScenePictures.Illustration("crab", 0.64f, new(0.38f, -0.95f), 3),
-                ScenePictures.Illustration("seal", 0.8f, new(1.2f, -0.88f), 3),
-            },
-        };
+        TilePictures.Tile(
+            TileArt,
+            TilePictures.Whole("cast/monkey.svg", new(-1.0f, 0.08f), 0.17f, 1),
+            TileShadow("octopus", new(0.2f, 0.45f)),
+            TileShadow("crab", new(1.05f, 0.4f)),
+            ScenePictures.Illustration("octopus", 0.72f, new(-0.45f, -0.9f), 3),
+            ScenePictures.Illustration("crab", 0.64f, new(0.38f, -0.95f), 3),
+            ScenePictures.Illustration("seal", 0.8f, new(1.2f, -0.88f), 3)
+        );
 
     /// <summary>An animal's dark shape standing on the reef, waiting for its animal.</summary>
     private static Node TileShadow(string animal, Vector2 at)

@@ -98,16 +98,12 @@ public static class ShapeBilderScene
 
     /// <summary>Three houses built on the plank, purple, red and pink.</summary>
     public static Node Tile() =>
-        new("tile")
-        {
-            Children =
-            {
-                Art.Node(TileArt),
-                TileHouse(-1.17f, HouseColours.All[5]),
-                TileHouse(0f, HouseColours.All[0]),
-                TileHouse(1.17f, HouseColours.All[6]),
-            },
-        };
+        TilePictures.Tile(
+            TileArt,
+            TileHouse(-1.17f, HouseColours.All[5]),
+            TileHouse(0f, HouseColours.All[0]),
+            TileHouse(1.17f, HouseColours.All[6])
+        );
 
     private static Node TileHouse(float x, Color colour) =>
         TilePictures.Model(

@@ -84,18 +84,14 @@ public static class SortByNumberRestaurantScene
 
     /// <summary>The bear and the elephant at the red table, thinking of cherries.</summary>
     public static Node Tile() =>
-        new("tile")
-        {
-            Children =
-            {
-                Art.Node(TileArt),
-                TilePictures.Whole("cast/bear.svg", new(-0.95f, -0.62f), TileGuestScale, 1),
-                TilePictures.Whole("cast/elephant.svg", new(0.95f, -0.62f), TileGuestScale, 1),
-                ScenePictures.Ordered(Art.Node(TileTable), 2),
-                ScenePictures.Illustration("cherries", 0.4f, new(-0.22f, 0.82f), 3),
-                ScenePictures.Illustration("cherries", 0.4f, new(0.22f, 0.82f), 3),
-            },
-        };
+        TilePictures.Tile(
+            TileArt,
+            TilePictures.Whole("cast/bear.svg", new(-0.95f, -0.62f), TileGuestScale, 1),
+            TilePictures.Whole("cast/elephant.svg", new(0.95f, -0.62f), TileGuestScale, 1),
+            ScenePictures.Ordered(Art.Node(TileTable), 2),
+            ScenePictures.Illustration("cherries", 0.4f, new(-0.22f, 0.82f), 3),
+            ScenePictures.Illustration("cherries", 0.4f, new(0.22f, 0.82f), 3)
+        );
 
     private const float TileGuestScale = 0.23f;
 

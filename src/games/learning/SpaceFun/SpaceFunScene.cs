@@ -178,35 +178,31 @@ public static class SpaceFunScene
 
     /// <summary>The bear on the moon with the green truck he builds, and a blue saucer landing.</summary>
     public static Node Tile() =>
-        new("tile")
-        {
-            Children =
-            {
-                Art.Node(TileArt),
-                TilePictures.Whole("cast/bear.svg", new(-1.2f, -0.95f), 0.27f, 1),
-                TilePictures.Model(
-                    Folder + "rover.svg#",
-                    new(0.35f, -0.45f),
-                    0.3f,
-                    2,
-                    ("antenna", HouseColours.All[5]),
-                    ("cargo", HouseColours.All[2]),
-                    ("cabin", HouseColours.All[1]),
-                    ("chassis", HouseColours.All[3]),
-                    ("wheels", Color.white)
-                ),
-                TilePictures.Model(
-                    Folder + "saucer.svg#",
-                    new(1.05f, 0.75f),
-                    0.14f,
-                    2,
-                    ("legs", HouseColours.All[5]),
-                    ("rim", HouseColours.All[4]),
-                    ("top", HouseColours.All[4]),
-                    ("dome", Color.white)
-                ),
-            },
-        };
+        TilePictures.Tile(
+            TileArt,
+            TilePictures.Whole("cast/bear.svg", new(-1.2f, -0.95f), 0.27f, 1),
+            TilePictures.Model(
+                Folder + "rover.svg#",
+                new(0.35f, -0.45f),
+                0.3f,
+                2,
+                ("antenna", HouseColours.All[5]),
+                ("cargo", HouseColours.All[2]),
+                ("cabin", HouseColours.All[1]),
+                ("chassis", HouseColours.All[3]),
+                ("wheels", Color.white)
+            ),
+            TilePictures.Model(
+                Folder + "saucer.svg#",
+                new(1.05f, 0.75f),
+                0.14f,
+                2,
+                ("legs", HouseColours.All[5]),
+                ("rim", HouseColours.All[4]),
+                ("top", HouseColours.All[4]),
+                ("dome", Color.white)
+            )
+        );
 
     public static IEnumerable<Node> Build()
     {

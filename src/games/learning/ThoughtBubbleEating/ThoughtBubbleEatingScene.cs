@@ -79,20 +79,16 @@ public static class ThoughtBubbleEatingScene
         new(SceneManagerThoughtBubbleEating.SceneName, Pickers.Vehicle, 7, Build, Tile);
 
     public static Node Tile() =>
-        new("tile")
-        {
-            Children =
-            {
-                Art.Node(TileArt),
-                TilePictures.Whole("cast/fox.svg", new(-1.15f, -0.7f), TileDinerScale, 1),
-                TilePictures.Whole("cast/monkey.svg", new(0f, -0.7f), TileDinerScale, 1),
-                TilePictures.Whole("cast/rabbit.svg", new(1.15f, -0.7f), TileDinerScale, 1),
-                Illustration("carrot", 0.42f, new(0.42f, 0.72f), 2),
-                Illustration("carrot", 0.42f, new(0.9f, 0.72f), 2),
-                Illustration("red-apple", 0.42f, new(-0.62f, -0.55f), 3),
-                Illustration("strawberry", 0.42f, new(0.6f, -0.55f), 3),
-            },
-        };
+        TilePictures.Tile(
+            TileArt,
+            TilePictures.Whole("cast/fox.svg", new(-1.15f, -0.7f), TileDinerScale, 1),
+            TilePictures.Whole("cast/monkey.svg", new(0f, -0.7f), TileDinerScale, 1),
+            TilePictures.Whole("cast/rabbit.svg", new(1.15f, -0.7f), TileDinerScale, 1),
+            Illustration("carrot", 0.42f, new(0.42f, 0.72f), 2),
+            Illustration("carrot", 0.42f, new(0.9f, 0.72f), 2),
+            Illustration("red-apple", 0.42f, new(-0.62f, -0.55f), 3),
+            Illustration("strawberry", 0.42f, new(0.6f, -0.55f), 3)
+        );
 
     private const float TileDinerScale = 0.175f;
 

@@ -61,16 +61,15 @@ public static class UfoColorPatternScene
 
     /// <summary>The farm with three saucers, pink, red and orange, over the fence.</summary>
     public static Node Tile() =>
-        new("tile")
-        {
-            Children =
-            {
-                Art.Node(TileArt),
-                TileSaucer(-1.17f, 0.2f, Palette[6]),
-                TileSaucer(0f, 0.36f, Palette[0]),
-                TileSaucer(1.17f, 0.2f, Palette[1]),
-            },
-        };
+        TilePictures.Tile(
+            TileArt,
+            TileSaucer(-1.16f, 0.22f, Palette[6]),
+            TileSaucer(0f, 0.4f, Palette[0]),
+            TileSaucer(1.16f, 0.22f, Palette[1]),
+            ScenePictures.Illustration("cow", 0.85f, new(-1.0f, -0.82f), 2),
+            ScenePictures.Illustration("sunflower", 0.7f, new(1.22f, -0.82f), 2),
+            ScenePictures.Illustration("hatching-chick", 0.5f, new(0.25f, -0.95f), 2)
+        );
 
     private static Node TileSaucer(float x, float y, (string Colour, string Shadow) colour) =>
         TilePictures.Model(
