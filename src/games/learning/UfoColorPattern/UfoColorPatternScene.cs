@@ -66,7 +66,7 @@ public static class UfoColorPatternScene
             TileSaucer(-1.16f, 0.22f, Palette[6]),
             TileSaucer(0f, 0.4f, Palette[0]),
             TileSaucer(1.16f, 0.22f, Palette[1]),
-            ScenePictures.Illustration("cow", 0.85f, new(-1.0f, -0.82f), 2),
+            ScenePictures.Illustration("cow", 0.85f, new(-0.68f, -0.84f), 2),
             ScenePictures.Illustration("sunflower", 0.7f, new(1.22f, -0.82f), 2),
             ScenePictures.Illustration("hatching-chick", 0.5f, new(0.25f, -0.95f), 2)
         );
