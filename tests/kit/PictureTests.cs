@@ -9,9 +9,11 @@ public sealed class PictureFolder
 {
     public const string File = "picture-fixture.svg";
 
+    public static readonly string Folder = Path.Combine(Path.GetTempPath(), "wobbletown-picture-tests");
+
     public PictureFolder()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "wobbletown-picture-tests");
+        var folder = Folder;
         Directory.CreateDirectory(folder);
         System.IO.File.WriteAllText(
             Path.Combine(folder, File),
@@ -90,6 +92,33 @@ public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
         var image = Art.Group("picture-fixture#hidden").Image!;
         using var bitmap = SKBitmap.FromImage(image);
         Assert.True(bitmap.GetPixel(bitmap.Width / 2, bitmap.Height / 2).Alpha > 200);
+    }
+
+    /// <summary>
+    /// Groups measured ahead, all at once, come out as those measured one by one: the same size,
+    /// pivot, place and pixels, an empty one still refused where it is asked for.
+    /// </summary>
+    [Fact]
+    public void PreparedGroupsAreTheSameAsGroupsMadeOneByOne()
+    {
+        var source = Path.Combine(PictureFolder.Folder, PictureFolder.File);
+        foreach (var copy in new[] { "prepared-fixture.svg", "one-by-one-fixture.svg" })
+            System.IO.File.Copy(source, Path.Combine(PictureFolder.Folder, copy), true);
+        Art.Prepare("prepared-fixture.svg");
+        foreach (var id in Art.Groups("prepared-fixture.svg").Where(id => id != "empty"))
+        {
+            var prepared = Art.Group("prepared-fixture.svg#" + id);
+            var alone = Art.Group("one-by-one-fixture.svg#" + id);
+            Assert.Equal(alone.Size, prepared.Size);
+            Assert.Equal(alone.pivot, prepared.pivot);
+            Assert.Equal(Art.Place("one-by-one-fixture#" + id), Art.Place("prepared-fixture#" + id));
+            prepared.EnsureResolution(100);
+            alone.EnsureResolution(100);
+            using var a = SKBitmap.FromImage(alone.Image!);
+            using var b = SKBitmap.FromImage(prepared.Image!);
+            Assert.Equal(a.Bytes, b.Bytes);
+        }
+        Assert.Throws<PictureNotFoundException>(() => Art.Group("prepared-fixture.svg#empty"));
     }
 
     [Fact]

@@ -12,6 +12,9 @@ internal sealed class DrawContext
     /// <summary>Real window pixels per world unit for the camera being drawn.</summary>
     public float PixelsPerUnit;
 
+    /// <summary>Counts the frames drawn, so that a picture knows which asks for it came in one frame.</summary>
+    public int Frame;
+
     /// <summary>A paint for any renderer to set up and use; renderers leave its shader and filter empty.</summary>
     public readonly SKPaint Paint = new() { IsAntialias = true, Color = SKColors.White };
 
@@ -229,6 +232,7 @@ internal sealed class DrawingSystem(Runtime runtime)
         RefreshTreeOrder();
         SortCameras();
         context.Canvas = canvas;
+        context.Frame++;
         foreach (var camera in cameras)
         {
             if (!camera.IsActiveAndEnabled || !(camera.orthographicSize > 0f))

@@ -144,7 +144,7 @@ public sealed class Sprite
         SKImage? picture;
         if (this.source is not null)
         {
-            EnsureShownResolution(texelsPerUnit);
+            EnsureShownResolution(ShownResolution(context.Frame, texelsPerUnit));
             picture = Image;
         }
         else
@@ -154,6 +154,29 @@ public sealed class Sprite
             : this.source is not null ? new SKRect(0, 0, picture.Width, picture.Height)
             : Rect;
         return picture;
+    }
+
+    private int askedFrame;
+    private float askedThisFrame,
+        askedLastFrame;
+
+    /// <summary>
+    /// The resolution to draw at: the most asked for in this frame and the one before. One sprite
+    /// shown at sizes far apart would otherwise be redrawn for each of them in every frame; a
+    /// sprite no longer shown large comes down a frame later.
+    /// </summary>
+    private float ShownResolution(int frame, float texelsPerUnit)
+    {
+        if (frame != askedFrame)
+        {
+            askedLastFrame = frame == askedFrame + 1 ? askedThisFrame : 0f;
+            askedThisFrame = 0f;
+            askedFrame = frame;
+        }
+        if (!(texelsPerUnit > 0f))
+            return texelsPerUnit;
+        askedThisFrame = MathF.Max(askedThisFrame, texelsPerUnit);
+        return MathF.Max(askedThisFrame, askedLastFrame);
     }
 
     /// <summary>The pivot as a fraction of the picture, (0, 0) bottom left.</summary>

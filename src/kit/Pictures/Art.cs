@@ -27,6 +27,12 @@ public static class Art
     /// <summary>The whole drawing of a file, at its view box, pivot in the middle unless the file states one.</summary>
     public static Sprite Sprite(string file) => Cache.Whole(file);
 
+    /// <summary>
+    /// Records and measures all the groups of these files at once, on several cores, ahead of a
+    /// scene's build that shows most of them: the sprites it then asks for are made at once.
+    /// </summary>
+    public static void Prepare(params IEnumerable<string> files) => Cache.Prepare(files);
+
     /// <summary>One group of a file, trimmed to its ink, pivot at its stated joint or in the middle.</summary>
     public static Sprite Group(string fileAndGroup) => Cache.Group(fileAndGroup);
 

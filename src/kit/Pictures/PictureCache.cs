@@ -18,6 +18,7 @@ internal sealed class PictureCache
     private readonly List<string> folders = [KitFiles.Art(""), Path.Combine(AppContext.BaseDirectory, "art")];
     private readonly Dictionary<string, SvgFile> files = [];
     private readonly Dictionary<string, Entry> sprites = [];
+    private readonly Dictionary<string, (SKPicture Picture, SKRect Box)> prepared = [];
     private Dictionary<string, List<string>>? byFileName;
     private Illustrations? illustrations;
     private readonly SceneAge age;
@@ -56,12 +57,12 @@ internal sealed class PictureCache
         var (file, id) = FileAndGroup(name);
         return Get(
             file,
-            "group:" + file.Name + "#" + id,
+            GroupKey(file, id),
             () =>
             {
-                var picture = file.RenderGroup(id);
-                var area = SKRect.Create(0, 0, file.ViewBox.Width, file.ViewBox.Height);
-                var box = VectorPicture.InkBox(picture, area);
+                var (picture, box) = prepared.Remove(GroupKey(file, id), out var ready)
+                    ? ready
+                    : Measure(file, id);
                 if (box.IsEmpty)
                     throw new PictureNotFoundException(name, $"the group \"{id}\" draws nothing");
                 var first = picture;
@@ -73,6 +74,52 @@ internal sealed class PictureCache
                 return (id, source, file.PivotOf(id) ?? Centre(box) + Corner(file));
             }
         );
+    }
+
+    private static string GroupKey(SvgFile file, string id) => "group:" + file.Name + "#" + id;
+
+    /// <summary>A group's recording and the box of its ink.</summary>
+    private static (SKPicture Picture, SKRect Box) Measure(SvgFile file, string id)
+    {
+        var picture = file.RenderGroup(id);
+        var area = SKRect.Create(0, 0, file.ViewBox.Width, file.ViewBox.Height);
+        return (picture, VectorPicture.InkBox(picture, area));
+    }
+
+    /// <summary>
+    /// Records and measures every group of the files not made yet, at once on several cores, and
+    /// keeps them for the sprites that the scene being built makes next. What that scene did not
+    /// take is dropped once it has loaded; a group that cannot be drawn is left to fail where it
+    /// is asked for.
+    /// </summary>
+    public void Prepare(IEnumerable<string> fileNames)
+    {
+        // Taking a stamp makes sure the next scene load is heard, which drops what was not taken.
+        _ = age.Now;
+        var work = new List<(SvgFile File, string Id)>();
+        foreach (var file in fileNames.Select(File).Distinct())
+        foreach (var id in file.GroupIds)
+        {
+            var key = GroupKey(file, id);
+            if (!sprites.ContainsKey(key) && !prepared.ContainsKey(key))
+                work.Add((file, id));
+        }
+        var results = new (SKPicture Picture, SKRect Box)?[work.Count];
+        Parallel.For(
+            0,
+            work.Count,
+            i =>
+            {
+                try
+                {
+                    results[i] = Measure(work[i].File, work[i].Id);
+                }
+                catch (InvalidDataException) { }
+            }
+        );
+        for (int i = 0; i < work.Count; i++)
+            if (results[i] is { } ready)
+                prepared[GroupKey(work[i].File, work[i].Id)] = ready;
     }
 
     public Sprite Illustration(string name, float size)
@@ -126,6 +173,9 @@ internal sealed class PictureCache
 
     private void ReleaseStale()
     {
+        foreach (var (picture, _) in prepared.Values)
+            picture.Dispose();
+        prepared.Clear();
         foreach (var e in sprites.Values)
             if (age.IsStale(e.Stamp) && e.Source.IsHeld)
                 e.Source.Release(e.Sprite);

@@ -11,7 +11,8 @@ namespace Wobbletown.Workbench;
 /// the load) to the scene taking input, its art drawn for the first time; then the logic step's
 /// 99th percentile and worst, the whole frame's 95th percentile and worst once the scene is up,
 /// what was allocated a second of game time, and the process's resident and managed memory
-/// after a full collection.
+/// after a full collection. A scene's figures end where it hands over to the next scene, whose
+/// opening is that scene's build.
 /// Headless, frames are drawn on a raster surface after each of the player's moves; with
 /// <c>window</c>, after every step into a real 1280 x 720 OpenGL window, as the app draws, and
 /// all scenes are toured twice to show what a second tour adds. <c>start</c> runs the real app:
@@ -25,7 +26,7 @@ public sealed class BenchVerb : IVerb
 
     public string Name => "bench";
 
-    public string Usage => "[window] [SCENE|all] [TOURS] [SECONDS] | start [RUNS]";
+    public string Usage => "[window] [SCENE[,SCENE...]|all] [TOURS] [SECONDS] | start [RUNS]";
 
     public int Run(string[] args)
     {
@@ -40,7 +41,7 @@ public sealed class BenchVerb : IVerb
             : 1;
         // Each scene is played for at most this much game time; a whole game by default.
         float seconds = rest.Length > 2 && float.TryParse(rest[2], out var s) ? s : Trials.GameTime;
-        var scenes = which == "all" ? AllScenes() : [which];
+        var scenes = which == "all" ? AllScenes() : [.. which.Split(',')];
 
         using IFrames frames = inWindow ? WindowFrames.Open() : new RasterFrames();
         Console.WriteLine(
@@ -101,8 +102,22 @@ public sealed class BenchVerb : IVerb
         frames.Begin();
         var turns = new StepClock();
         turns.KeepSamples();
-        if (frames.EveryStep)
-            run.Test.AfterStep = () => turns.Add(run.Test.Clock.Last + frames.Draw());
+        // Once the scene is up, only its own steps and frames count: the step that opens the
+        // next scene, and what follows, belong to that scene's build.
+        var steps = new StepClock();
+        steps.KeepSamples();
+        bool up = false;
+        run.Test.AfterStep = () =>
+        {
+            bool own = !up || run.SceneName == scene;
+            if (up && own)
+                steps.Add(run.Test.Clock.Last);
+            if (!frames.EveryStep)
+                return;
+            var turn = run.Test.Clock.Last + frames.Draw();
+            if (own)
+                turns.Add(turn);
+        };
 
         // The place a child starts from: the game's picker, its tile not yet tapped.
         var entry = Catalogue.Find(scene);
@@ -124,8 +139,8 @@ public sealed class BenchVerb : IVerb
             : (run.Test.Clock.Slowest + frames.Draw()).TotalMilliseconds;
 
         run.Test.Clock.Reset();
-        run.Test.Clock.KeepSamples();
         turns.Reset();
+        up = true;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         long startStep = run.Test.Runtime.StepIndex;
         if (player is null)
@@ -138,7 +153,7 @@ public sealed class BenchVerb : IVerb
             {
                 if (!player.Act(run))
                     run.Seconds(0.2f);
-                if (!frames.EveryStep)
+                if (!frames.EveryStep && run.SceneName == scene)
                     turns.Add(frames.Draw());
             }
         var clock = run.Test.Clock;
@@ -151,8 +166,8 @@ public sealed class BenchVerb : IVerb
         return new Row(
             scene,
             build,
-            clock.Percentile(0.99).TotalMicroseconds,
-            clock.Slowest.TotalMicroseconds,
+            steps.Percentile(0.99).TotalMicroseconds,
+            steps.Slowest.TotalMicroseconds,
             turns.Percentile(0.95).TotalMilliseconds,
             turns.Slowest.TotalMilliseconds,
             allocKb,

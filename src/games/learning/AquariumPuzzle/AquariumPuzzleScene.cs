@@ -44,8 +44,21 @@ public static class AquariumPuzzleScene
         BowlFrontOrder = 300,
         PieceOrder = 400;
 
-    /// <summary>What shows through a cut: the shape, a deep water blue, a little see-through.</summary>
-    private static readonly Color CutColor = new(0.13f, 0.25f, 0.45f, 0.55f);
+    /// <summary>
+    /// What shows through a cut: the bowl's water, with a darker band along its upper edge where
+    /// the fish's side throws its shadow, so the shape reads as a hole and not a sticker.
+    /// </summary>
+    private static readonly Color CutColor = Color.Hex("#7FD0F5"),
+        CutShadowColor = Color.Hex("#1E6FA8");
+
+    /// <summary>The water in a cut is drawn a little smaller and lower than its shadow.</summary>
+    private const float CutWaterScale = 0.92f,
+        CutWaterDrop = 0.12f;
+
+    /// <summary>The cat who keeps the fish company sits on the sideboard beside the bowl.</summary>
+    private static readonly Vector3 CatAt = new(3.55f, -4.15f, 0);
+
+    private const float CatScale = 0.45f;
 
     /// <summary>The rim round a piece, a shade darker than the water, so the shape stands out.</summary>
     private static readonly Color RimColor = new(0.2f, 0.11f, 0.26f, 0.35f);
@@ -108,6 +121,10 @@ public static class AquariumPuzzleScene
                 node.Add(new Sway { degrees = 3f, period = 4.5f });
             room.Children.Add(node);
         }
+        var cat = Cast.Character("cat");
+        cat.LocalPosition = CatAt;
+        cat.UniformScale = CatScale;
+        room.Children.Add(cat);
         return room;
     }
 
@@ -144,7 +161,7 @@ public static class AquariumPuzzleScene
         new Node($"hole{i}")
         {
             LocalPosition = new(at, 0),
-            Children = { Cut(shape, order, CutColor, 1f, inside: false) },
+            Children = { HoleCut(shape, order) },
             Components =
             {
                 new SpriteRenderer
@@ -158,6 +175,30 @@ public static class AquariumPuzzleScene
             },
         };
         return hole;
+    }
+
+    /// <summary>The cut in a fish of the bowl: the shadowed edge under the water showing through.</summary>
+    private static Node HoleCut(Sprite shape, int order)
+    {
+        var cut = Cut(shape, order, CutShadowColor, 1f, inside: false);
+        cut.Child(0).Get<SpriteRenderer>()!.sortingOrder = order - 2;
+        cut.Children.Add(
+            new Node("deep")
+            {
+                LocalPosition = new(0, -CutWaterDrop, 0),
+                LocalScale = new(CutWaterScale, CutWaterScale, 1),
+                Components =
+                {
+                    new SpriteRenderer
+                    {
+                        sprite = shape,
+                        color = CutColor,
+                        sortingOrder = order - 1,
+                    },
+                },
+            }
+        );
+        return cut;
     }
 
     /// <summary>A piece on its shelf, hidden until its round; it shows its fish only inside its shape.</summary>

@@ -160,6 +160,7 @@ public static class CakeBakingScene
                 "wall",
                 "bunting",
                 "backsplash",
+                "tile-decals",
                 "window",
                 "cloud",
                 "pot-plant",
@@ -180,8 +181,22 @@ public static class CakeBakingScene
                 node.Add(new Bob { height = 0.06f, period = 5f });
             kitchen.Children.Add(node);
         }
+        foreach (var (name, x, size) in CounterProps)
+            kitchen.Children.Add(Illustration(name, size, new(x, CounterBackY + size / 2), CounterOrder + 1));
         return kitchen;
     }
+
+    /// <summary>Where things stand at the back of the counter's top, clear of the bowls, ovens and cakes.</summary>
+    private const float CounterBackY = -3.05f;
+
+    /// <summary>Baked things at the two ends of the counter, that say this is a bakery.</summary>
+    private static readonly (string Name, float X, float Size)[] CounterProps =
+    [
+        ("basket", -8.55f, 1.7f),
+        ("bread", -7.2f, 1.25f),
+        ("cupcake", 7.35f, 1.15f),
+        ("teapot", 8.6f, 1.6f),
+    ];
 
     private static Node Picture(string nameOrGroup, float size, int order)
     {

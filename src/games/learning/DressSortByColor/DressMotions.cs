@@ -17,6 +17,9 @@ public static class DressMotions
         SnipEvery = 0.15f,
         SnipDegrees = 14f;
 
+    /// <summary>A cut-off scrap falls this far, clear below the screen's edge, whole.</summary>
+    private const float ScrapDrop = 12f;
+
     /// <summary>
     /// The cutting of one dress: the scissors go down its left side along <paramref name="leftCut"/>,
     /// from the cloth's top edge to its bottom in dress units, and then down the right side, its mirror.
@@ -63,9 +66,9 @@ public static class DressMotions
             ),
             Track.Position("scissors", [.. positions]),
             Track.Rotation("scissors", [.. turns]),
-            Track.Position("left", (0, 0, 0), (LeftDone, 0, 0), (LeftDone + FallTime, -0.8f, -7f)),
+            Track.Position("left", (0, 0, 0), (LeftDone, 0, 0), (LeftDone + FallTime, -0.8f, -ScrapDrop)),
             Track.Rotation("left", (0, 0), (LeftDone, 0), (LeftDone + FallTime, -25)),
-            Track.Position("right", (0, 0, 0), (RightDone, 0, 0), (RightDone + FallTime, 0.8f, -7f)),
+            Track.Position("right", (0, 0, 0), (RightDone, 0, 0), (RightDone + FallTime, 0.8f, -ScrapDrop)),
             Track.Rotation("right", (0, 0), (RightDone, 0), (RightDone + FallTime, 25)),
             Track.Active("shadow", (0, true), (LeftDone, false)),
             Track.Active("middle", (0, true), (ClothGone, false)),

@@ -69,6 +69,9 @@ public static class DressSortByColorScene
 
     /// <summary>The pegboards' middles, where each stage's items wait: four items two a side, six three a side.</summary>
     private const float PegX = 7.4f;
+
+    /// <summary>The tools and trims are drawn this much larger than their pictures, to be easy to take.</summary>
+    private const float ItemScale = 1.18f;
     private static readonly float[] FourY = [1.9f, -1.4f];
     private static readonly float[] SixY = [2.2f, 0.25f, -1.7f];
 
@@ -82,7 +85,7 @@ public static class DressSortByColorScene
         ItemOrder = 40,
         CatOrder = -80;
 
-    private const float CatScale = 0.42f;
+    private const float CatScale = 0.46f;
 
     public static GameEntry Entry =>
         new(SceneManagerDressSortByColor.SceneName, Pickers.Vehicle, 28, Build, Tile);
@@ -186,13 +189,13 @@ public static class DressSortByColorScene
     }
 
     /// <summary>
-    /// The cat who keeps the shop stands on the floor before the left pegboard, below its tools,
-    /// drawn behind the dresses and the items, and waves hello.
+    /// The cat who keeps the shop stands on the rug between the two dresses, in front of the
+    /// board and behind the dresses and the items, and waves hello.
     /// </summary>
     private static Node Dressmaker()
     {
         var cat = Cast.Character("cat");
-        cat.LocalPosition = new(-7.55f, -5.1f, 0);
+        cat.LocalPosition = new(0f, -5.3f, 0);
         cat.LocalScale = new(CatScale, CatScale, 1);
         foreach (var r in cat.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             r.sortingOrder += CatOrder;
@@ -427,7 +430,11 @@ public static class DressSortByColorScene
             sprite = Art.Group(main.group),
             sortingOrder = ItemOrder + main.order,
         };
-        var node = new Node(type.ToString()) { Components = { renderer, new BoxCollider(reach.X, reach.Y) } };
+        var node = new Node(type.ToString())
+        {
+            UniformScale = ItemScale,
+            Components = { renderer, new BoxCollider(reach.X, reach.Y) },
+        };
         foreach (var (group, order) in parts)
             node.Children.Add(Part(group, ItemOrder + order, null));
         return node.Add(new DressSortByColorDragItems { spriteRenderer = renderer, objectType = type });

@@ -57,7 +57,7 @@ public static class FishToBoatByColorScene
         UnlitAlpha = 0.7f;
 
     /// <summary>The board's plates and stars hang a little under its origin, clear of the screen's top.</summary>
-    private const float BoardContentY = -0.22f;
+    private const float BoardContentY = -0.5f;
 
     private static readonly string[] FishShapes = ["round", "long", "puffy", "angel"];
 

@@ -45,19 +45,23 @@ public static class MonkeyBathScene
     ];
 
     /// <summary>The tools wait on the right, beside the tool bar; the fan blows to its left.</summary>
-    private static readonly Vector3 FanHome = new(4.7f, 0.6f, 0),
+    private static readonly Vector3 FanHome = new(3.9f, 0.6f, 0),
         BottleHome = new(3.7f, 2.5f, 0),
         SquirtAt = new(1.7f, 2.5f, 0),
         ScrubberHome = new(4.7f, -1.2f, 0),
         TowelHome = new(4.7f, -1.2f, 0);
 
+    /// <summary>The fan is held by the front of its cage, so it blows at a face without covering it; its hub is this far right.</summary>
+    private const float FanHubRight = 0.92f;
+
     private const float BottleTurn = 35f,
         BottleScale = 0.9f,
         SpongeSize = 1.9f;
 
-    private const float ButtonX = 8.05f,
-        ButtonGap = 2.05f,
-        ButtonScale = 1.12f,
+    /// <summary>The tool buttons hang on the stand by the right wall, drawn at 17.6 of the room's 19.2 units.</summary>
+    private const float ButtonX = 8f,
+        ButtonGap = 1.95f,
+        ButtonScale = 1.02f,
         SpongeIconSize = 1.2f;
 
     /// <summary>Each tool's picture is scaled to sit inside the button's face.</summary>
@@ -157,7 +161,12 @@ public static class MonkeyBathScene
         hand3.endPos = AnimalAt + new Vector3(1.4f, 5.8f, 0);
         var drop = ShampooDrop();
         var buttons = Enumerable.Range(0, 5).Select(ToolButton).ToList();
-        var toolBar = new Node("canvas") { Children = { buttons, hand1 } };
+        var stand = new Node("stand")
+        {
+            LocalPosition = new(-HalfWidth, HalfHeight, 0),
+            Children = { Ordered(Art.Node(Room + "stand"), ButtonOrder - 1) },
+        };
+        var toolBar = new Node("canvas") { Children = { stand, buttons, hand1 } };
         toolBar.Hide();
         var choices = ChoiceX.Select(Choice).ToList();
         var choice = new Node("canvas2") { Children = { choices.Select(c => c.Bubble) } };
@@ -311,7 +320,16 @@ public static class MonkeyBathScene
                 offset = new(0, ChoiceFeetBelow / ChoiceScale),
             }
         );
-        animal.Add(new PopupCharMaskSet { playerNo = place });
+        var puff = new Node("puff")
+        {
+            Children =
+            {
+                Piece(ChoiceArt + "back", ChoiceBackOrder),
+                Piece(ChoiceArt + "ring", ChoiceRingOrder),
+            },
+        };
+        puff.Hide();
+        animal.Add(new PopupCharMaskSet { playerNo = place, bubble = puff });
         animal.Hide();
         var window = new Node("window")
         {
@@ -322,13 +340,7 @@ public static class MonkeyBathScene
         {
             LocalPosition = new(x, ChoiceY, 0),
             LocalScale = new(ChoiceBubbleScale, ChoiceBubbleScale, 1),
-            Children =
-            {
-                Piece(ChoiceArt + "back", ChoiceBackOrder),
-                window,
-                animal,
-                Piece(ChoiceArt + "ring", ChoiceRingOrder),
-            },
+            Children = { puff, window, animal },
             Components =
             {
                 new Bob { height = 0.12f, period = 2.4f + 0.3f * place },
@@ -415,7 +427,7 @@ public static class MonkeyBathScene
             fan.Children.Add(Piece(FanArt + part, order++));
         var wind = fan.Find("wind")!;
         wind.Hide();
-        fan.Add(new BoxCollider(2.4f, 3.0f) { offset = new(0, -0.4f) });
+        fan.Add(new BoxCollider(2.4f, 3.0f) { offset = new(FanHubRight, -0.4f) });
         fan.Add(new Animator { controller = FanMotions.Controller, Enabled = false });
         fan.Add(new DragFan { wind = wind });
         fan.Hide();

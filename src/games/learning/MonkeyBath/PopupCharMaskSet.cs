@@ -9,6 +9,11 @@ public sealed class PopupCharMaskSet : Behaviour
     public List<SpriteRenderer> spriteRenderer = [];
     public int playerNo;
 
+    /// <summary>The bubble the animal peeps out of: it comes with its animal, so no bubble waits empty.</summary>
+    public Node? bubble;
+
+    private const float PopTime = 0.25f;
+
     /// <summary>At its first showing, before it is ever drawn.</summary>
     protected override void OnCreate()
     {
@@ -18,6 +23,15 @@ public sealed class PopupCharMaskSet : Behaviour
             r.sortingOrder += OrderLift;
             r.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         }
+    }
+
+    protected override void OnEnable()
+    {
+        if (bubble is null)
+            return;
+        bubble.Show();
+        bubble.UniformScale = 0.6f;
+        bubble.ScaleTo(1f, PopTime).SetEase(Ease.OutBack);
     }
 
     protected override void OnPointerDown()

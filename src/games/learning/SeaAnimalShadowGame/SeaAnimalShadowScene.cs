@@ -21,7 +21,13 @@ public static class SeaAnimalShadowScene
     /// <summary>The diver starts off to the left and swims at this height, its feet below its middle.</summary>
     private const float DiverStartX = -15f,
         DiverY = -0.2f,
-        DiverScale = 0.42f;
+        DiverScale = 0.56f;
+
+    /// <summary>The food bag hangs by the diver's hand.</summary>
+    private static readonly Vector3 BagAt = new(1.4f, 1.6f, 0);
+
+    /// <summary>An animal's soft shadow lies this far below its middle, where it hovers over the sand.</summary>
+    private const float ShadeBelow = 1.3f;
 
     /// <summary>The camera stands back from the scene: its children stand this far in front of it, in the scene's plane.</summary>
     private static readonly Vector3 InScenePlane = new(0, 0, 10);
@@ -263,6 +269,18 @@ public static class SeaAnimalShadowScene
                         },
                     },
                 },
+                new Node("shade")
+                {
+                    LocalPosition = new(0, -ShadeBelow, 0),
+                    Components =
+                    {
+                        new SpriteRenderer
+                        {
+                            sprite = Art.Group(Things + "shade"),
+                            sortingOrder = AnimalOrder - 1,
+                        },
+                    },
+                },
             },
             Components =
             {
@@ -287,7 +305,7 @@ public static class SeaAnimalShadowScene
             .All.Where(p => p.Name == "shirt" || p.Garment == "shirt")
             .Select(p => rig.Prop(p.Name));
         var bag = FoodBag();
-        bag.LocalPosition = new(1.05f, 1.2f, 0);
+        bag.LocalPosition = BagAt;
         var character = new Character
         {
             animator = rig.Animator,

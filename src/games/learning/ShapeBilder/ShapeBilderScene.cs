@@ -63,20 +63,21 @@ public static class ShapeBilderScene
 
     /// <summary>The three parts stand side by side over the table.</summary>
     private static readonly float[] PartX = [-6f, 0f, 6f];
-    private const float PartY = 0.6f;
+    private const float PartY = 1f;
 
     /// <summary>A part takes pieces anywhere over its picture, a little beyond it.</summary>
-    private static readonly Vector2 PartTarget = new(5.2f, 4.9f);
+    private static readonly Vector2 PartTarget = new(5.9f, 5.8f);
 
     /// <summary>The pieces wait on the table in front of the picture.</summary>
     private static readonly float[] PieceX = [-5.2f, 0f, 5.2f];
     private const float PieceY = -4f;
 
     /// <summary>The level cards stand in a row that slides in from the right.</summary>
-    private const float CardGap = 3.55f,
+    private const float CardGap = 3.75f,
+        CardScale = 1.15f,
         CardY = 0.7f,
         RowStartX = 25f,
-        CardPictureScale = 0.42f,
+        CardPictureScale = 0.336f,
         CardPictureY = 0.12f;
 
     /// <summary>The friend who walks home to the houses: origin at the feet, on the lane.</summary>
@@ -161,26 +162,34 @@ public static class ShapeBilderScene
     {
         var yard = new Node("yard") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         int order = YardOrder;
-        foreach (var part in new[] { "sky", "hills", "table", "prop-shadows" })
+        foreach (var part in new[] { "sky", "hills", "table" })
             yard.Children.Add(Ordered(Art.Node(Yard + part), order++));
-        var sun = Illustration("sun", 1.3f, new(8.1f, 4.2f), order);
+        var sun = Illustration("sun", 1.6f, new(8.1f, 4.3f), order);
         sun.Add(new Spin { speed = -6f });
+        var butterfly = Illustration("butterfly", 0.9f, new(0.9f, 4.3f), order);
+        butterfly.Add(new Bob { height = 0.15f, period = 1.6f });
+        butterfly.Add(new Sway { degrees = 8f, period = 1.1f });
         return new Node("backdrop")
         {
             Children =
             {
                 yard,
                 sun,
-                Cloud(new(-4.5f, 4.3f), 1.6f, 0.18f, order),
-                Cloud(new(3.2f, 3.7f), 1.2f, 0.12f, order),
-                Cloud(new(-9f, 3.4f), 1f, 0.15f, order),
-                Illustration("toolbox", 1.5f, new(-8.48f, -3.55f), order),
-                Illustration("hammer", 0.9f, new(-8.52f, -4.6f), order + 1),
-                Illustration("triangular-ruler", 1.2f, new(8.58f, -3.5f), order),
-                Illustration("crayon", 0.8f, new(8.32f, -4.55f), order + 1),
+                butterfly,
+                Cloud(new(-4.5f, 4.4f), 2.4f, 0.18f, order),
+                Cloud(new(3.4f, 3.9f), 1.9f, 0.12f, order),
+                Cloud(new(-9f, 3.7f), 1.5f, 0.15f, order),
+                Builder(),
             },
         };
     }
+
+    private const float BuilderScale = 0.45f;
+    private const int BuilderOrder = 100;
+
+    /// <summary>Lumo minds the workbench: standing in front of its left end, clear of the pieces, waving hello.</summary>
+    private static Node Builder() =>
+        Greeter.Standing("bear", "builder", new(-8.3f, -5.25f), BuilderScale, BuilderOrder);
 
     private static Node Cloud(Vector2 at, float size, float speed, int order)
     {
@@ -348,6 +357,7 @@ public static class ShapeBilderScene
             Children = { Ordered(Art.Node(CardArt), CardOrder), picture },
             Components = { new BoxCollider(3.1f, 2.7f), new ShapeBuilderLevelSelector() },
         };
+        card.LocalScale = new(CardScale, CardScale, 1);
         card.Add(new Bob { height = 0.05f });
         return card;
     }

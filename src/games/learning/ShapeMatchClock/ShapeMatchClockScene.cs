@@ -28,20 +28,23 @@ public static class ShapeMatchClockScene
     /// <summary>The clock's middle, and the ring of hours round it.</summary>
     private static readonly Vector3 ClockAt = new(0, 0.1f, 0);
     private const float ClockScale = 0.88f,
-        RingCentreY = 0.35f,
-        RingX = 6.4f,
-        RingY = 3.9f;
+        RingCentreY = 0.2f,
+        RingX = 5.8f,
+        RingY = 3.7f;
 
     /// <summary>The four trays where a round's shapes wait.</summary>
     private static readonly Vector3[] Trays =
     [
-        new(-8.2f, 1.9f, 0),
-        new(8.2f, 2.3f, 0),
-        new(-8.2f, -2.7f, 0),
-        new(8.2f, -2.7f, 0),
+        new(-8.1f, 2.1f, 0),
+        new(8.1f, 2.1f, 0),
+        new(-8.1f, -2.5f, 0),
+        new(8.1f, -2.5f, 0),
     ];
 
     private const float ShapeSize = 1.8f;
+
+    /// <summary>Shapes and outlines are drawn this much larger than their file, so a small hand can take them.</summary>
+    private const float ShapeScale = 1.3f;
 
     /// <summary>Degrees a second: slow enough to be a clockwork, not a toy to grab.</summary>
     private const float CogSpeed = -8f;
@@ -206,6 +209,7 @@ public static class ShapeMatchClockScene
         var node = new Node($"outline-{shape}")
         {
             LocalPosition = at,
+            UniformScale = ShapeScale,
             Components = { renderer, new BoxCollider(ShapeSize * 1.1f, ShapeSize * 1.1f) },
         };
         hours.Children.Add(node);
@@ -226,6 +230,7 @@ public static class ShapeMatchClockScene
         var node = new Node($"shape-{shape}")
         {
             LocalPosition = at,
+            UniformScale = ShapeScale,
             Components = { renderer, new BoxCollider(ShapeSize * 1.1f, ShapeSize * 1.1f) },
         };
         node.Hide();

@@ -15,8 +15,8 @@ public static class SortBySizeScene
         "robot",
         "rocket",
         "sauropod",
-        "unicorn",
-        "racing-car",
+        "nesting-dolls",
+        "tractor",
         "locomotive",
     ];
 
@@ -34,7 +34,7 @@ public static class SortBySizeScene
     ];
 
     /// <summary>A toy's picture at scale 1, in world units.</summary>
-    private const float ToySize = 2.7f;
+    private const float ToySize = 3.2f;
 
     /// <summary>The crates' sizes, smallest first: each gives its toy its size.</summary>
     public static readonly float[] CrateScales = [0.6f, 0.8f, 1f];
@@ -56,6 +56,18 @@ public static class SortBySizeScene
     /// <summary>The mud is heaped a little higher than its picture, so a whole toy hides in it.</summary>
     private static readonly Vector3 MudHeap = new(1.07f, 1.14f, 1);
     private static readonly Vector3 Buried = new(0, 1.28f, 0);
+
+    /// <summary>Each pile is heaped and coloured a little differently, so the row reads as dug by hand.</summary>
+    private static readonly float[] PileHeaps = [1f, 0.94f, 1.04f, 0.96f, 1.02f];
+
+    private static readonly Color[] PileTints =
+    [
+        Color.white,
+        Color.Hex("#F2E4D8"),
+        Color.Hex("#FFF4EA"),
+        Color.Hex("#E8D8CC"),
+        Color.Hex("#F8EEE4"),
+    ];
 
     /// <summary>Where the shovel stands, its blade's tip, and the bar along the top.</summary>
     private static readonly Vector3 ShovelHome = new(8.3f, 2.2f, 0);
@@ -193,9 +205,12 @@ public static class SortBySizeScene
         ("tulip", 5.1f, -2.75f, 0.7f),
         ("blossom", 2.3f, -2.85f, 0.6f),
         ("tulip", 8.7f, -2.7f, 0.8f),
-        ("bucket", -8.3f, -4.2f, 1.1f),
-        ("potted-plant", 8.6f, -4.1f, 1.2f),
-        ("four-leaf-clover", 7.4f, -4.9f, 0.5f),
+        ("bucket", -8.2f, -3.9f, 1.6f),
+        ("seedling", -6.7f, -4.4f, 0.9f),
+        ("rock", -5.9f, -4.75f, 0.7f),
+        ("basket", 7.0f, -4.2f, 1.4f),
+        ("potted-plant", 8.6f, -3.8f, 1.7f),
+        ("four-leaf-clover", 5.9f, -4.9f, 0.6f),
     ];
 
     /// <summary>A pile of mud in three layers, top first, over its hole; the toy goes in as the fifth child.</summary>
@@ -208,7 +223,8 @@ public static class SortBySizeScene
             var mud = Art.Node(Garden + $"mud-{layer}", out var renderer);
             renderer.sortingOrder = MudOrder + MudDrop.Layers - layer;
             mud.LocalPosition = Vector3.Zero;
-            mud.LocalScale = MudHeap;
+            mud.LocalScale = MudHeap * PileHeaps[p];
+            renderer.color = PileTints[p];
             pile.Children.Add(mud);
             layers.Add(renderer);
         }

@@ -23,12 +23,16 @@ public static class SortFishAndAlienScene
     private const float ZoneY = 2.85f;
 
     /// <summary>The badges' places, and how far off the view they wait.</summary>
-    private static readonly Vector3 TopBadge = new(-3.4f, 4.3f, 0),
-        BottomBadge = new(-3.4f, -4.4f, 0);
+    private static readonly Vector3 TopBadge = new(-1.2f, 4.3f, 0),
+        BottomBadge = new(-1.2f, -4.4f, 0);
     private const float BadgeHidden = 2.4f;
 
     /// <summary>The score stands in the round window at the badge's right, beside the side's creature.</summary>
-    private static readonly Vector3 ScoreInBadge = new(0.8f, -0.3f, 0);
+    private static readonly Vector3 ScoreInBadge = new(2.74f, -0.3f, 0);
+
+    /// <summary>The wells along the badge where each caught creature lights up, so a child can count the score.</summary>
+    private static readonly float[] MarkX = [-1.66f, -0.81f, 0.04f, 0.89f, 1.74f];
+    private const float MarkSize = 0.74f;
 
     private const float CreatureScale = 1.3f,
         BubbleScale = 0.85f;
@@ -68,6 +72,8 @@ public static class SortFishAndAlienScene
             -BadgeHidden,
             out var bunnyScore
         );
+        top.Add(CaughtRow(top, monkeyScore, monkeySide: true));
+        bottom.Add(CaughtRow(bottom, bunnyScore, monkeySide: false));
         var label = ScoreLabel();
         var (winPanel, monkeyUi, bunnyUi) = WinPanel();
         var hand = Hints.DragHand();
@@ -174,11 +180,11 @@ public static class SortFishAndAlienScene
             var (name, size, x, y) in new[]
             {
                 ("desert-island", 2.8f, 7.4f, 0.9f),
-                ("satellite", 1.3f, -0.6f, 4.4f),
-                ("rocket", 1.4f, 3.6f, 3.6f),
-                ("coral", 1.8f, 0.6f, -4.2f),
+                ("satellite", 1.3f, 3.6f, 4.5f),
+                ("rocket", 1.4f, 1.2f, 2.7f),
+                ("coral", 1.8f, 4.4f, -4.2f),
                 ("coral", 1.3f, 8.6f, -4.4f),
-                ("crab", 1.1f, 3.4f, -4.7f),
+                ("crab", 1.1f, 2.9f, -4.7f),
                 ("spiral-shell", 0.9f, 6.2f, -4.75f),
             }
         )
@@ -243,6 +249,21 @@ public static class SortFishAndAlienScene
         return badge;
     }
 
+    /// <summary>A side's score as a child counts it: a star in a well of the badge for each point, dim until won.</summary>
+    private static SortFishAndAlienScore CaughtRow(Node badge, TextRenderer digits, bool monkeySide)
+    {
+        var row = new SortFishAndAlienScore { monkeySide = monkeySide, digits = digits };
+        foreach (var x in MarkX)
+        {
+            var mark = ScenePictures.Illustration("star", MarkSize, new(x, 0.04f), BadgeOrder + 1);
+            var renderer = mark.Get<SpriteRenderer>()!;
+            renderer.sortingLayerName = Character.LayerName;
+            badge.Children.Add(mark);
+            row.marks.Add(renderer);
+        }
+        return row;
+    }
+
     /// <summary>The "+1" that jumps to a sorted creature and flies to its badge; hidden until then.</summary>
     private static Node ScoreLabel()
     {
@@ -268,23 +289,36 @@ public static class SortFishAndAlienScene
     /// <summary>The panel of the win: a cup and the winner's face, all hidden until the race is won.</summary>
     private static (Node Panel, Node Monkey, Node Bunny) WinPanel()
     {
-        var panel = ScenePictures.PopUp(
-            "winPanel",
-            new(6f, 4.4f),
-            new(0, 0.2f, 0),
-            PanelOrder,
-            out var content
-        );
-        content.Children.Add(ScenePictures.Illustration("trophy", 2.2f, new(-1.3f, 0f), PanelOrder + 3));
-        var monkey = ScenePictures.Illustration("monkey-face", 2.2f, new(1.3f, 0f), PanelOrder + 3);
-        var bunny = ScenePictures.Illustration("rabbit-face", 2.2f, new(1.3f, 0f), PanelOrder + 3);
-        monkey.Hide();
-        bunny.Hide();
-        content.Children.Add(monkey);
-        content.Children.Add(bunny);
+        var panel = Panel.Make(7.2f, 5.4f, PanelStyle.Purple);
+        panel.Name = "winPanel";
+        panel.LocalPosition = new(0, 0.1f, 0);
+        panel.Get<SpriteRenderer>()!.sortingOrder = PanelOrder;
+        var content = panel.Find("content")!;
+        content.Children.Add(ScenePictures.Illustration("trophy", 2.6f, new(-1.7f, -0.2f), PanelOrder + 3));
+        foreach (var (x, y, size) in new[] { (-3f, 1.6f, 0.8f), (0.1f, 1.9f, 0.6f), (2.9f, 1.5f, 0.7f) })
+        {
+            var star = ScenePictures.Illustration("glowing-star", size, new(x, y), PanelOrder + 2);
+            star.Add(new Sway { degrees = 10f, period = 1.6f + x * 0.1f });
+            content.Children.Add(star);
+        }
+        var monkey = Winner(content, "monkey");
+        var bunny = Winner(content, "bunny");
         OnCharacterLayer(panel);
         panel.Hide();
         return (panel, monkey, bunny);
+    }
+
+    /// <summary>The friend who won, standing on the win panel beside the cup; hidden until then.</summary>
+    private static Node Winner(Node content, string species)
+    {
+        var friend = Cast.Character(species);
+        friend.LocalPosition = new(1.6f, -2f, 0);
+        friend.UniformScale = 0.5f;
+        foreach (var r in friend.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingOrder += PanelOrder + 4;
+        friend.Hide();
+        content.Children.Add(friend);
+        return friend;
     }
 
     private static void OnCharacterLayer(Node node)

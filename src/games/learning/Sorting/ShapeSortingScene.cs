@@ -20,7 +20,7 @@ public static class ShapeSortingScene
     /// <summary>The shape on a box's front and on a toy's face.</summary>
     private static readonly Vector3 BoxShapeAt = new(0, -1.2f, 0);
 
-    private static readonly Vector3 VanAt = new(6.5f, -5.2f, 0),
+    private static readonly Vector3 VanAt = new(6.1f, -5.25f, 0),
         BarAt = new(0, 4.6f, 0);
 
     /// <summary>The van is drawn a little under its shown size: as big as it goes without covering a box.</summary>
@@ -113,19 +113,41 @@ public static class ShapeSortingScene
                 node.Add(new Spin { speed = part == "gear" ? -20f : 35f });
             bg.Children.Add(node);
         }
-        foreach (
-            var (name, x, y, size) in new[]
-            {
-                ("potted-plant", -8.7f, -2.3f, 1.2f),
-                ("package", -7.6f, -4.3f, 1.1f),
-                ("toolbox", -0.9f, -4.5f, 1f),
-                ("teddy-bear", -6.9f, -4.6f, 0.9f),
-                ("robot", -3.4f, -4.3f, 1.2f),
-            }
-        )
+        foreach (float dx in LampOffsets)
+        {
+            var lamp = Art.Node(Factory + "lamp", out var renderer);
+            renderer.sortingOrder = order;
+            lamp.LocalPosition += new Vector3(dx, 0, 0);
+            lamp.Add(new Sway { degrees = 4f, period = 3.2f });
+            bg.Children.Add(lamp);
+        }
+        foreach (var (name, x, y, size) in Props)
             bg.Children.Add(ScenePictures.Illustration(name, size, new Vector2(x, y), BackOrder + 10));
+        bg.Children.Add(Foreman());
         return bg;
     }
+
+    /// <summary>The lamps hang from the ceiling pipe: one drawn, the others shifted from it.</summary>
+    private static readonly float[] LampOffsets = [0f, 12f];
+
+    /// <summary>Finished toys on the wall shelves, and parcels and tools on the floor.</summary>
+    private static readonly (string Name, float X, float Y, float Size)[] Props =
+    [
+        ("yo-yo", -8.75f, 2.85f, 0.9f),
+        ("kite", -7.6f, 2.75f, 1.1f),
+        ("robot", 7.2f, 2.45f, 1f),
+        ("rocket", 8.4f, 2.45f, 1f),
+        ("package", -5.6f, -4.4f, 1.5f),
+        ("package", -5.55f, -3.2f, 1.1f),
+        ("toolbox", -2.7f, -4.45f, 1.8f),
+        ("teddy-bear", 1.2f, -4.1f, 2f),
+    ];
+
+    private const float ForemanScale = 0.5f;
+
+    /// <summary>Pachy runs the factory: on the floor at the left, in front of the belt's leg, waving hello.</summary>
+    private static Node Foreman() =>
+        Greeter.Standing("elephant", "pachy", new(-7.9f, -5.1f), ForemanScale, BeltOrder);
 
     /// <summary>A hidden toy template: a wooden block showing its shape, which the round colours.</summary>
     private static ShapeSortingDragItems Toy(Node templates, string shape)

@@ -86,19 +86,36 @@ public static class SpaceFunScene
             ],
             [
                 ("globe-showing-europe-africa", 2.2f, new(-3.2f, 3.4f)),
+                ("glowing-star", 0.9f, new(4.4f, 4.2f)),
                 ("chequered-flag", 1.6f, new(6f, -3.1f)),
+                ("rock", 1.3f, new(-8.2f, -3.6f)),
+                ("telescope", 1.6f, new(12.5f, -3f)),
                 ("rock", 1.2f, new(19f, -3.6f)),
+                ("crescent-moon", 1.4f, new(16f, 3.7f)),
                 ("ringed-planet", 2f, new(27f, 3.3f)),
+                ("rock", 1.6f, new(31f, -3.5f)),
                 ("satellite", 1.5f, new(40f, 2.6f)),
+                ("satellite-antenna", 1.6f, new(37.5f, -3f)),
                 ("rock", 1.5f, new(47f, -3.5f)),
+                ("glowing-star", 1f, new(49.5f, 4f)),
                 ("comet", 1.5f, new(55f, 3.6f)),
+                ("triangular-flag", 1.4f, new(57f, -3f)),
                 ("crescent-moon", 1.6f, new(66.5f, 3.8f)),
                 ("rock", 1.1f, new(78f, -3.7f)),
+                ("glowing-star", 0.9f, new(80f, 4.2f)),
+                ("telescope", 1.6f, new(84f, -3f)),
                 ("triangular-flag", 1.4f, new(90f, -3f)),
+                ("ringed-planet", 1.7f, new(92f, 3.2f)),
+                ("rock", 1.5f, new(97f, -3.5f)),
                 ("globe-showing-americas", 1.8f, new(101f, 3.3f)),
+                ("alien", 1.4f, new(106f, -3f)),
+                ("glowing-star", 1f, new(110f, 4.1f)),
                 ("satellite-antenna", 1.6f, new(115f, -3f)),
+                ("rock", 1.3f, new(121f, -3.6f)),
                 ("comet", 1.3f, new(126f, 3.5f)),
+                ("chequered-flag", 1.5f, new(128.5f, -3.1f)),
                 ("ringed-planet", 1.8f, new(137f, 3.6f)),
+                ("rock", 1.4f, new(147f, -3.5f)),
             ]
         ),
         new(
@@ -206,6 +223,10 @@ public static class SpaceFunScene
 
     public static IEnumerable<Node> Build()
     {
+        // The places' tall drawings and the craft take most of the build: all measured at once.
+        Art.Prepare(
+            Variants.SelectMany(v => v.Craft.Select(c => c.File).Prepend(v.Place)).Select(f => Folder + f)
+        );
         var mask = GameFrame.CircleMask();
         var hand = Hints.DragHand();
         var forms = Forms.Select(f => Art.Group(Shapes + f)).ToList();
