@@ -109,8 +109,8 @@ public static class ShapeBilderScene
     private static Node TileHouse(float x, Color colour) =>
         TilePictures.Model(
             Folder + "house.svg#",
-            new(x, -0.02f),
-            0.26f,
+            new(x, -0.06f),
+            0.21f,
             1,
             ("outline", colour),
             ("wall", colour),

@@ -193,7 +193,7 @@ public static class SpaceFunScene
 
     public static GameEntry Entry => new(SceneManagerSpaceFun.SceneName, Pickers.Vehicle, 13, Build, Tile);
 
-    /// <summary>The bear on the moon with the green truck he builds, and a blue saucer landing.</summary>
+    /// <summary>The bear on the moon with the green truck he builds, and a yellow saucer landing.</summary>
     public static Node Tile() =>
         TilePictures.Tile(
             TileArt,
@@ -203,20 +203,20 @@ public static class SpaceFunScene
                 new(0.35f, -0.45f),
                 0.3f,
                 2,
-                ("antenna", HouseColours.All[5]),
+                ("antenna", HouseColours.All[1]),
                 ("cargo", HouseColours.All[2]),
-                ("cabin", HouseColours.All[1]),
-                ("chassis", HouseColours.All[3]),
+                ("cabin", HouseColours.All[3]),
+                ("chassis", HouseColours.All[0]),
                 ("wheels", Color.white)
             ),
             TilePictures.Model(
                 Folder + "saucer.svg#",
-                new(1.05f, 0.75f),
+                new(0.72f, 0.72f),
                 0.14f,
                 2,
                 ("legs", HouseColours.All[5]),
-                ("rim", HouseColours.All[4]),
-                ("top", HouseColours.All[4]),
+                ("rim", HouseColours.All[2]),
+                ("top", HouseColours.All[2]),
                 ("dome", Color.white)
             )
         );
