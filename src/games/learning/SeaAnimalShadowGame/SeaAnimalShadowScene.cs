@@ -67,13 +67,20 @@ public static class SeaAnimalShadowScene
     public static Node Tile() =>
         TilePictures.Tile(
             TileArt,
-            TilePictures.Whole("cast/monkey.svg", new(-1.0f, 0.08f), 0.17f, 1),
+            TileDiver(),
             TileShadow("octopus", new(0.2f, 0.45f)),
             TileShadow("crab", new(1.05f, 0.4f)),
             ScenePictures.Illustration("octopus", 0.72f, new(-0.45f, -0.9f), 3),
             ScenePictures.Illustration("crab", 0.64f, new(0.38f, -0.95f), 3),
             ScenePictures.Illustration("seal", 0.8f, new(1.2f, -0.88f), 3)
         );
+
+    private static Node TileDiver()
+    {
+        var diver = DiverBody(0.18f);
+        diver.LocalPosition = new(-1.0f, 0.08f, 0);
+        return diver;
+    }
 
     /// <summary>An animal's dark shape standing on the reef, waiting for its animal.</summary>
     private static Node TileShadow(string animal, Vector2 at)
@@ -292,15 +299,23 @@ public static class SeaAnimalShadowScene
     }
 
     /// <summary>The diver: the monkey in a red wetsuit, mask and flippers, with its bag of fish food.</summary>
-    private static (Node Diver, Character Character, Node Bag) Diver()
+    /// <summary>The monkey in its red shirt, mask and flippers, <paramref name="scale"/> times the cast's size.</summary>
+    private static Node DiverBody(float scale)
     {
         var body = Cast.Character("monkey");
-        body.LocalScale = new(DiverScale, DiverScale, 1);
+        body.LocalScale = new(scale, scale, 1);
         var rig = body.Child(0).Get<CastRig>()!;
         rig.Wear("shirt", new Color(1, 0, 0, 1));
         rig.Show("scubaGear");
         rig.Show("scubaLeftFoot");
         rig.Show("scubaRightFoot");
+        return body;
+    }
+
+    private static (Node Diver, Character Character, Node Bag) Diver()
+    {
+        var body = DiverBody(DiverScale);
+        var rig = body.Child(0).Get<CastRig>()!;
         var shirt = Props
             .All.Where(p => p.Name == "shirt" || p.Garment == "shirt")
             .Select(p => rig.Prop(p.Name));
