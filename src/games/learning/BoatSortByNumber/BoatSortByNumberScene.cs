@@ -53,7 +53,28 @@ public static class BoatSortByNumberScene
     public static GameEntry Entry =>
         new(SceneManagerBoatSortByNumberGame.SceneName, Pickers.Vehicle, 10, Build, Tile);
 
-    public static Node Tile() => Art.Node(TileArt);
+    /// <summary>The bay with two boats, an elephant and a monkey aboard, and a thought of carrots.</summary>
+    public static Node Tile() =>
+        TilePictures.Tile(
+            TileArt,
+            TileBoat("monkey", new(0.95f, -0.56f), 0.32f, 1),
+            TileBoat("elephant", new(-0.7f, -0.66f), 0.4f, 4),
+            ScenePictures.Illustration("carrot", 0.32f, new(0.8f, 0.69f), 7),
+            ScenePictures.Illustration("carrot", 0.32f, new(1.16f, 0.69f), 7)
+        );
+
+    /// <summary>A passenger's size on a tile's boat, to the boat's.</summary>
+    private const float TilePassenger = 0.5f;
+
+    private static Node TileBoat(string species, Vector2 at, float scale, int order) =>
+        new(species)
+        {
+            Children =
+            {
+                TilePictures.Whole($"cast/{species}.svg", at, scale * TilePassenger, order),
+                TilePictures.Whole(BoatArt, at, scale, order + 1),
+            },
+        };
 
     public static IEnumerable<Node> Build()
     {

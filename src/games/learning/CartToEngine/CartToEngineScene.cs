@@ -47,7 +47,42 @@ public static class CartToEngineScene
     public static GameEntry Entry =>
         new(SceneManagerCartToEngine.SceneName, Pickers.Vehicle, 17, Build, Tile);
 
-    public static Node Tile() => Art.Node(TileArt);
+    /// <summary>A red engine on the track, an orange and a pink cart behind it.</summary>
+    public static Node Tile() =>
+        TilePictures.Tile(
+            TileArt,
+            TilePictures.Model(
+                EngineArt,
+                new(-0.22f, -0.265f),
+                0.3f,
+                1,
+                ("shadow", Color.white),
+                ("chassis", Color.white),
+                ("body", Color.Hex(Colours[0].Mask)),
+                ("details", Color.white),
+                ("pipe", Color.Hex(Colours[0].Paint)),
+                ("roof", Color.Hex(Colours[0].Paint)),
+                ("front", Color.Hex(Colours[0].Paint)),
+                ("wheel-1", Color.white),
+                ("wheel-2", Color.white),
+                ("wheel-3", Color.white)
+            ),
+            TileCart(0.42f, Colours[1]),
+            TileCart(1.27f, Colours[6])
+        );
+
+    private static Node TileCart(float x, (string Mask, string Paint) colour) =>
+        TilePictures.Model(
+            CartArt,
+            new(x, -0.54f),
+            0.27f,
+            1,
+            ("shadow", Color.white),
+            ("wheels", Color.white),
+            ("body", Color.Hex(colour.Mask)),
+            ("shade", Color.white),
+            ("rim", Color.Hex(colour.Paint))
+        );
 
     public static IEnumerable<Node> Build()
     {

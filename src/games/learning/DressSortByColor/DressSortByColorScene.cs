@@ -90,7 +90,27 @@ public static class DressSortByColorScene
     public static GameEntry Entry =>
         new(SceneManagerDressSortByColor.SceneName, Pickers.Vehicle, 28, Build, Tile);
 
-    public static Node Tile() => Art.Node(TileArt);
+    /// <summary>The shop with a pink dress and a green one on the rail, and the cat between them.</summary>
+    public static Node Tile() =>
+        TilePictures.Tile(
+            TileArt,
+            TileDress(-0.8f, HouseColours.All[6]),
+            TileDress(0.8f, HouseColours.All[3]),
+            TilePictures.Whole("cast/cat.svg", new(0f, -1.12f), 0.15f, 2)
+        );
+
+    private static Node TileDress(float x, Color colour) =>
+        TilePictures.Model(
+            Styles[0].Art,
+            new(x, 0.14f),
+            0.34f,
+            1,
+            ("body", colour),
+            ("crease0", colour),
+            ("crease1", colour),
+            ("crease2", colour),
+            ("sheen", Color.white)
+        );
 
     public static IEnumerable<Node> Build()
     {

@@ -67,7 +67,51 @@ public static class FishToBoatByColorScene
     public static GameEntry Entry =>
         new(SceneManagerSceneToBoatByColor.SceneName, Pickers.Vehicle, 11, Build, Tile);
 
-    public static Node Tile() => Art.Node(TileArt);
+    /// <summary>The evening lake: the monkey in the yellow boat, the bear in the green one, a yellow fish leaping.</summary>
+    public static Node Tile() =>
+        TilePictures.Tile(
+            TileArt,
+            TileBoat("monkey", new(-0.88f, -0.32f), HouseColours.All[2], 1),
+            TileBoat("bear", new(0.9f, -0.32f), HouseColours.All[3], 4),
+            TilePictures.Model(
+                "FishToBoatByColor/art/fish.svg#",
+                new(0.05f, -0.9f),
+                0.2f,
+                7,
+                ("round-tail", HouseColours.All[2]),
+                ("round-body", HouseColours.All[2]),
+                ("round-fin", HouseColours.All[2]),
+                ("round-face", Color.white)
+            )
+        );
+
+    private static Node TileBoat(string fisher, Vector2 at, Color colour, int order) =>
+        new(fisher)
+        {
+            Children =
+            {
+                TilePictures.Whole(
+                    $"cast/{fisher}.svg",
+                    at + new Vector2(0, -0.06f),
+                    TileBoatScale * TileFisher,
+                    order
+                ),
+                TilePictures.Model(
+                    BoatArt,
+                    at,
+                    TileBoatScale,
+                    order + 1,
+                    ("hull", colour),
+                    ("trim", Color.white),
+                    ("pennant", colour)
+                ),
+            },
+        };
+
+    /// <summary>A fisher's size on a tile's boat, to the boat's: larger than in the game, to be seen.</summary>
+    private const float TileFisher = 0.5f;
+
+    private const float TileBoatScale = 0.3f;
 
     public static IEnumerable<Node> Build()
     {

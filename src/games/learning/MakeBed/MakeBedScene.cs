@@ -86,7 +86,43 @@ public static class MakeBedScene
     public static GameEntry Entry =>
         new(SceneManagerMakeBedForMonkeyAndFriendsGame.SceneName, Pickers.Vehicle, 15, Build, Tile);
 
-    public static Node Tile() => Art.Node(TileArt);
+    /// <summary>The bedroom at night: a blue bed and a green one, an elephant tucked into each.</summary>
+    public static Node Tile() =>
+        TilePictures.Tile(TileArt, TileBed(-0.86f, BedColours[4], 1), TileBed(0.86f, BedColours[3], 4));
+
+    private static Node TileBed(float x, Color colour, int order)
+    {
+        var at = new Vector2(x, -0.34f);
+        return new Node("bed")
+        {
+            Children =
+            {
+                TilePictures.Model(
+                    BedArt,
+                    at,
+                    TileBedScale,
+                    order,
+                    ("bed-shadow", Color.white),
+                    ("headboard", colour),
+                    ("mattress", Color.white),
+                    ("pillow", Color.white)
+                ),
+                TilePictures.Whole("cast/elephant.svg", at + new Vector2(0, -0.02f), 0.17f, order + 1),
+                TilePictures.Model(
+                    BedArt,
+                    at,
+                    TileBedScale,
+                    order + 2,
+                    ("frame", colour),
+                    ("legs", Color.white),
+                    ("sheet", colour),
+                    ("sheet-fold", Color.white)
+                ),
+            },
+        };
+    }
+
+    private const float TileBedScale = 0.3f;
 
     public static IEnumerable<Node> Build()
     {

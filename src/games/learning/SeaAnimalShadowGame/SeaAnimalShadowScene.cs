@@ -60,7 +60,37 @@ public static class SeaAnimalShadowScene
     public static GameEntry Entry =>
         new(SceneManagerSeaAnimalShadow.SceneName, Pickers.Vehicle, 3, Build, Tile);
 
-    public static Node Tile() => Art.Node(TileArt);
+    /// <summary>
+    /// The reef: the diving monkey on the rock, the octopus and the crab beside their shadows, the
+    /// seal on the sand.
+    /// </summary>
+    public static Node Tile() =>
+        TilePictures.Tile(
+            TileArt,
+            TileDiver(),
+            TileShadow("octopus", new(0.2f, 0.45f)),
+            TileShadow("crab", new(1.05f, 0.4f)),
+            ScenePictures.Illustration("octopus", 0.72f, new(-0.45f, -0.9f), 3),
+            ScenePictures.Illustration("crab", 0.64f, new(0.38f, -0.95f), 3),
+            ScenePictures.Illustration("seal", 0.8f, new(1.2f, -0.88f), 3)
+        );
+
+    private static Node TileDiver()
+    {
+        var diver = DiverBody(0.18f);
+        diver.LocalPosition = new(-1.0f, 0.08f, 0);
+        return diver;
+    }
+
+    /// <summary>An animal's dark shape standing on the reef, waiting for its animal.</summary>
+    private static Node TileShadow(string animal, Vector2 at)
+    {
+        var shadow = ScenePictures.Illustration(animal, 0.55f, at, 2);
+        shadow.Get<SpriteRenderer>()!.color = TileShadowTint;
+        return shadow;
+    }
+
+    private static readonly Color TileShadowTint = Color.Hex("#321B41");
 
     public static IEnumerable<Node> Build()
     {
@@ -269,15 +299,23 @@ public static class SeaAnimalShadowScene
     }
 
     /// <summary>The diver: the monkey in a red wetsuit, mask and flippers, with its bag of fish food.</summary>
-    private static (Node Diver, Character Character, Node Bag) Diver()
+    /// <summary>The monkey in its red shirt, mask and flippers, <paramref name="scale"/> times the cast's size.</summary>
+    private static Node DiverBody(float scale)
     {
         var body = Cast.Character("monkey");
-        body.LocalScale = new(DiverScale, DiverScale, 1);
+        body.LocalScale = new(scale, scale, 1);
         var rig = body.Child(0).Get<CastRig>()!;
         rig.Wear("shirt", new Color(1, 0, 0, 1));
         rig.Show("scubaGear");
         rig.Show("scubaLeftFoot");
         rig.Show("scubaRightFoot");
+        return body;
+    }
+
+    private static (Node Diver, Character Character, Node Bag) Diver()
+    {
+        var body = DiverBody(DiverScale);
+        var rig = body.Child(0).Get<CastRig>()!;
         var shirt = Props
             .All.Where(p => p.Name == "shirt" || p.Garment == "shirt")
             .Select(p => rig.Prop(p.Name));

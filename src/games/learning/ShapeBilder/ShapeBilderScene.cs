@@ -97,7 +97,29 @@ public static class ShapeBilderScene
 
     public static GameEntry Entry => new(SceneManagerShapeBuilder.SceneName, Pickers.Vehicle, 9, Build, Tile);
 
-    public static Node Tile() => Art.Node(TileArt);
+    /// <summary>Three houses built on the plank, purple, red and pink.</summary>
+    public static Node Tile() =>
+        TilePictures.Tile(
+            TileArt,
+            TileHouse(-1.17f, HouseColours.All[5]),
+            TileHouse(0f, HouseColours.All[0]),
+            TileHouse(1.17f, HouseColours.All[6])
+        );
+
+    private static Node TileHouse(float x, Color colour) =>
+        TilePictures.Model(
+            Folder + "house.svg#",
+            new(x, -0.06f),
+            0.21f,
+            1,
+            ("outline", colour),
+            ("wall", colour),
+            ("roof", colour),
+            ("chimney-scale", colour),
+            ("door", colour),
+            ("window-scale", colour),
+            ("details", Color.white)
+        );
 
     public static IEnumerable<Node> Build()
     {

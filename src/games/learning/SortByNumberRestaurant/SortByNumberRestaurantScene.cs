@@ -8,7 +8,8 @@ public static class SortByNumberRestaurantScene
         NapkinArt = "SortByNumberRestaurant/art/napkin.svg#napkin",
         CrumbsArt = "SortByNumberRestaurant/art/crumbs.svg#crumbs",
         JarArt = "SortByNumberRestaurant/art/jar.svg#",
-        TileArt = "SortByNumberRestaurant/art/restaurant-tile.svg#tile";
+        TileArt = "SortByNumberRestaurant/art/restaurant-tile.svg#tile",
+        TileTable = "SortByNumberRestaurant/art/restaurant-tile.svg#table";
 
     /// <summary>Drawing order: the room, the guests, the table and what is on it, the clouds.</summary>
     private const int RoomOrder = -100,
@@ -88,7 +89,18 @@ public static class SortByNumberRestaurantScene
     public static GameEntry Entry =>
         new(SceneManagerSortByNumberResturent.SceneName, Pickers.Vehicle, 21, Build, Tile);
 
-    public static Node Tile() => Art.Node(TileArt);
+    /// <summary>The bear and the elephant at the red table, thinking of cherries.</summary>
+    public static Node Tile() =>
+        TilePictures.Tile(
+            TileArt,
+            TilePictures.Whole("cast/bear.svg", new(-0.95f, -0.62f), TileGuestScale, 1),
+            TilePictures.Whole("cast/elephant.svg", new(0.95f, -0.62f), TileGuestScale, 1),
+            ScenePictures.Ordered(Art.Node(TileTable), 2),
+            ScenePictures.Illustration("cherries", 0.4f, new(-0.22f, 0.82f), 3),
+            ScenePictures.Illustration("cherries", 0.4f, new(0.22f, 0.82f), 3)
+        );
+
+    private const float TileGuestScale = 0.23f;
 
     public static IEnumerable<Node> Build()
     {

@@ -193,7 +193,33 @@ public static class SpaceFunScene
 
     public static GameEntry Entry => new(SceneManagerSpaceFun.SceneName, Pickers.Vehicle, 13, Build, Tile);
 
-    public static Node Tile() => Art.Node(TileArt);
+    /// <summary>The bear on the moon with the green truck he builds, and a yellow saucer landing.</summary>
+    public static Node Tile() =>
+        TilePictures.Tile(
+            TileArt,
+            TilePictures.Whole("cast/bear.svg", new(-1.2f, -0.95f), 0.27f, 1),
+            TilePictures.Model(
+                Folder + "rover.svg#",
+                new(0.35f, -0.45f),
+                0.3f,
+                2,
+                ("antenna", HouseColours.All[1]),
+                ("cargo", HouseColours.All[2]),
+                ("cabin", HouseColours.All[3]),
+                ("chassis", HouseColours.All[0]),
+                ("wheels", Color.white)
+            ),
+            TilePictures.Model(
+                Folder + "saucer.svg#",
+                new(0.72f, 0.72f),
+                0.14f,
+                2,
+                ("legs", HouseColours.All[5]),
+                ("rim", HouseColours.All[2]),
+                ("top", HouseColours.All[2]),
+                ("dome", Color.white)
+            )
+        );
 
     public static IEnumerable<Node> Build()
     {

@@ -79,20 +79,18 @@ public static class ThoughtBubbleEatingScene
         new(SceneManagerThoughtBubbleEating.SceneName, Pickers.Vehicle, 7, Build, Tile);
 
     public static Node Tile() =>
-        new("tile")
-        {
-            Children =
-            {
-                Art.Node(TileArt),
-                Illustration("bear", 1.25f, new(-0.95f, -0.1f), 1),
-                Illustration("red-apple", 0.5f, new(-0.1f, 0.7f), 2),
-                Illustration("red-apple", 0.5f, new(0.45f, 0.7f), 2),
-                Illustration("banana", 0.5f, new(1.0f, 0.7f), 2),
-                Illustration("red-apple", 0.55f, new(-0.2f, -0.8f), 2),
-                Illustration("carrot", 0.55f, new(0.6f, -0.8f), 2),
-                Illustration("strawberry", 0.55f, new(1.35f, -0.8f), 2),
-            },
-        };
+        TilePictures.Tile(
+            TileArt,
+            TilePictures.Whole("cast/fox.svg", new(-1.15f, -0.7f), TileDinerScale, 1),
+            TilePictures.Whole("cast/monkey.svg", new(0f, -0.7f), TileDinerScale, 1),
+            TilePictures.Whole("cast/rabbit.svg", new(1.15f, -0.7f), TileDinerScale, 1),
+            Illustration("carrot", 0.42f, new(0.42f, 0.72f), 2),
+            Illustration("carrot", 0.42f, new(0.9f, 0.72f), 2),
+            Illustration("red-apple", 0.42f, new(-0.62f, -0.55f), 3),
+            Illustration("strawberry", 0.42f, new(0.6f, -0.55f), 3)
+        );
+
+    private const float TileDinerScale = 0.175f;
 
     public static IEnumerable<Node> Build()
     {

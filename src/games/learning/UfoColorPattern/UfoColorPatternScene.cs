@@ -59,7 +59,30 @@ public static class UfoColorPatternScene
     public static GameEntry Entry =>
         new(SceneManagerUFO_Color_Pattern_Match.SceneName, Pickers.Vehicle, 27, Build, Tile);
 
-    public static Node Tile() => Art.Node(TileArt);
+    /// <summary>The farm with three saucers, pink, red and orange, over the fence.</summary>
+    public static Node Tile() =>
+        TilePictures.Tile(
+            TileArt,
+            TileSaucer(-1.16f, 0.22f, Palette[6]),
+            TileSaucer(0f, 0.4f, Palette[0]),
+            TileSaucer(1.16f, 0.22f, Palette[1]),
+            ScenePictures.Illustration("cow", 0.85f, new(-0.68f, -0.84f), 2),
+            ScenePictures.Illustration("sunflower", 0.7f, new(1.22f, -0.82f), 2),
+            ScenePictures.Illustration("hatching-chick", 0.5f, new(0.25f, -0.95f), 2)
+        );
+
+    private static Node TileSaucer(float x, float y, (string Colour, string Shadow) colour) =>
+        TilePictures.Model(
+            Ufo,
+            new(x, y),
+            0.29f,
+            1,
+            ("dome-back", Color.white),
+            ("dome-glass", Color.white),
+            ("hull-rim", Color.Hex(colour.Shadow)),
+            ("hull", Color.Hex(colour.Colour)),
+            ("hull-lights", Color.white)
+        );
 
     public static IEnumerable<Node> Build()
     {

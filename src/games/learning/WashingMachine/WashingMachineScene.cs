@@ -72,7 +72,43 @@ public static class WashingMachineScene
     public static GameEntry Entry =>
         new(SceneManagerWashingMachine.SceneName, Pickers.Vehicle, 1, Build, Tile);
 
-    public static Node Tile() => Art.Node(TileArt);
+    /// <summary>The laundry with three machines, orange, green and blue, as the game's first round has them.</summary>
+    public static Node Tile() =>
+        TilePictures.Tile(
+            TileArt,
+            TileMachine(-1.16f, HouseColours.All[1]),
+            TileMachine(0f, HouseColours.All[3]),
+            TileMachine(1.16f, HouseColours.All[4]),
+            TileGarment("tshirt", -1.16f, HouseColours.All[1]),
+            TileGarment("sweater", 0f, HouseColours.All[3]),
+            TileGarment("shorts", 1.16f, HouseColours.All[4])
+        );
+
+    /// <summary>A garment hanging on the tile's line, its middle at <paramref name="x"/>.</summary>
+    private static Node TileGarment(string garment, float x, Color colour)
+    {
+        var node = TilePictures.Model(Garments, Vector2.Zero, TileGarmentScale, 1, (garment, colour));
+        var middle = Art.Place(Garments + garment) * TileGarmentScale;
+        node.LocalPosition = new(new Vector2(x, 0.78f) - middle, 0);
+        return node;
+    }
+
+    private const float TileGarmentScale = 0.2f;
+
+    private static Node TileMachine(float x, Color colour) =>
+        TilePictures.Model(
+            MachineArt,
+            new(x, -0.55f),
+            0.3f,
+            1,
+            ("shadow", Color.white),
+            ("feet", Color.white),
+            ("body", colour),
+            ("panel", Color.white),
+            ("porthole", Color.white),
+            ("water", Color.white),
+            ("glint", Color.white)
+        );
 
     public static IEnumerable<Node> Build()
     {
