@@ -17,7 +17,8 @@ internal static partial class FreedMemory
     /// <summary>Listens for the scene loads of the running app.</summary>
     public static void Watch() => Scenes.Loaded += _ => Return();
 
-    private static void Return()
+    /// <summary>Hands the C heap's free pages back, unless that is under way already.</summary>
+    public static void Return()
     {
         if (unavailable || Interlocked.Exchange(ref trimming, 1) == 1)
             return;

@@ -17,6 +17,9 @@ internal sealed unsafe class GameWindow : IDisposable
     private const uint GlRgba8 = 0x8058;
     private const long MinTextureBudget = 96L << 20;
     private const int TextureScreens = 16;
+    private const long PurgeEveryMs = 250;
+    private const long UnusedForMs = 1000;
+    private const long TrimAfterBytes = 8L << 20;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -25,6 +28,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private SKSurface? surface;
     private int width,
         height;
+    private long lastPurge;
 
     private GameWindow(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
     {
@@ -126,8 +130,27 @@ internal sealed unsafe class GameWindow : IDisposable
         canvas.Flush();
         shot?.Offer(canvasSurface, w, h);
         gpu.Flush();
+        PurgeUnused();
         SDL_GL_SwapWindow(window);
         NeedsRedraw = false;
+    }
+
+    /// <summary>
+    /// Frees the textures that no frame has drawn for a while: those of pictures let go or
+    /// redrawn at another size, and of scenes left. Checked a few times a second, not every frame.
+    /// </summary>
+    private void PurgeUnused()
+    {
+        long now = Environment.TickCount64;
+        if (now - lastPurge < PurgeEveryMs)
+            return;
+        lastPurge = now;
+        gpu.GetResourceCacheUsage(out _, out long before);
+        gpu.PurgeUnusedResources(UnusedForMs);
+        gpu.GetResourceCacheUsage(out _, out long after);
+        // The GL driver frees a texture into the C heap, which keeps it unless asked.
+        if (before - after >= TrimAfterBytes)
+            FreedMemory.Return();
     }
 
     private SKSurface? SurfaceOf(int w, int h)

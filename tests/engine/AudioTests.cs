@@ -62,6 +62,70 @@ public class AudioTests
         return buffer;
     }
 
+    /// <summary>A fading tone, a second long; the right channel the left's or a fifth above.</summary>
+    private static float[] Tone(float peak, bool sameInBoth)
+    {
+        var s = new float[Rate * 2];
+        for (int f = 0; f < Rate; f++)
+        {
+            float t = f / (float)Rate,
+                fade = peak * MathF.Exp(-3f * t);
+            s[2 * f] = fade * MathF.Sin(2 * MathF.PI * 440 * t);
+            s[2 * f + 1] = sameInBoth ? s[2 * f] : fade * MathF.Sin(2 * MathF.PI * 660 * t);
+        }
+        return s;
+    }
+
+    private static float Rms(ReadOnlySpan<float> s)
+    {
+        double sum = 0;
+        foreach (var x in s)
+            sum += x * x;
+        return (float)Math.Sqrt(sum / s.Length);
+    }
+
+    private static float Db(float a) => 20 * MathF.Log10(a);
+
+    [Theory]
+    // One channel where both are the same; louder than full scale is kept, not cut.
+    [InlineData(0.5f, true, 1)]
+    [InlineData(0.5f, false, 2)]
+    [InlineData(0.004f, false, 2)]
+    [InlineData(1.5f, true, 1)]
+    public void A_clip_keeps_its_sound_in_16_bits_and_in_one_channel_where_both_are_the_same(
+        float peak,
+        bool sameInBoth,
+        int channels
+    )
+    {
+        var made = Tone(peak, sameInBoth);
+        var kept = AudioClip.FromSamples("tone", made).SamplesIfReady()!;
+        Assert.Equal((channels, Rate), (kept.Channels, kept.Frames));
+        var heard = kept.ToStereo();
+        float worst = 0f;
+        for (int i = 0; i < made.Length; i++)
+            worst = MathF.Max(worst, MathF.Abs(heard[i] - made[i]));
+        Assert.InRange(worst, 0f, peak / 16000);
+        Assert.Equal(Db(made.Max(MathF.Abs)), Db(heard.Max(MathF.Abs)), 0.05f);
+        Assert.Equal(Db(Rms(made)), Db(Rms(heard)), 0.05f);
+    }
+
+    [Fact]
+    public void The_mixer_plays_a_kept_clip_as_it_was_made()
+    {
+        using var t = new TestRuntime();
+        var made = Tone(0.5f, sameInBoth: false);
+        var source = Source(t, AudioClip.FromSamples("tone", made));
+        source.Play();
+        var heard = Mix(t, Rate);
+        float worst = 0f;
+        for (int i = 0; i < made.Length; i++)
+            worst = MathF.Max(worst, MathF.Abs(heard[i] - made[i]));
+        // No later, no earlier, nor changed by more than a 16-bit step.
+        Assert.InRange(worst, 0f, 0.5f / 16000);
+        Assert.Equal(Db(Rms(made)), Db(Rms(heard)), 0.05f);
+    }
+
     [Fact]
     public void Voices_sum_and_the_limiter_keeps_a_loud_mix_below_full_scale()
     {

@@ -83,7 +83,8 @@ public class SoundBankTests
         )]
         public WeakReference MakeAndUnload()
         {
-            var samples = new WeakReference(Clip.RenderNow());
+            Clip.RenderNow();
+            var samples = new WeakReference(Clip.SamplesIfReady());
             Clip.Unload();
             return samples;
         }

@@ -1,18 +1,19 @@
 namespace Wobbletown.Engine;
 
 /// <summary>
-/// A sound with a name and a known length. Its samples (interleaved stereo floats at
-/// <see cref="SampleRate"/>) may be rendered later, off the main thread: the length is known
-/// at once, so play is timed the same whether or not the samples are ready.
+/// A sound with a name and a known length. Its samples (made as interleaved stereo floats at
+/// <see cref="SampleRate"/>, kept as <see cref="ClipSamples"/>) may be rendered later, off the
+/// main thread: the length is known at once, so play is timed the same whether or not the
+/// samples are ready.
 /// </summary>
 public sealed class AudioClip
 {
     public const int SampleRate = 48000;
     private readonly Func<float[]>? render;
-    private float[]? samples;
-    private Task<float[]>? pending;
+    private ClipSamples? samples;
+    private Task<ClipSamples>? pending;
 
-    private AudioClip(string name, float length, float[]? samples, Func<float[]>? render)
+    private AudioClip(string name, float length, ClipSamples? samples, Func<float[]>? render)
     {
         this.name = name;
         this.length = length;
@@ -22,7 +23,12 @@ public sealed class AudioClip
 
     /// <summary>A clip from samples already made.</summary>
     public static AudioClip FromSamples(string name, float[] interleavedStereo) =>
-        new(name, interleavedStereo.Length / 2f / SampleRate, interleavedStereo, null);
+        new(
+            name,
+            interleavedStereo.Length / 2f / SampleRate,
+            ClipSamples.FromStereo(interleavedStereo),
+            null
+        );
 
     /// <summary>A clip whose samples are made on first use, on a worker thread.</summary>
     public static AudioClip Deferred(string name, float length, Func<float[]> render) =>
@@ -34,7 +40,7 @@ public sealed class AudioClip
     public float length { get; }
 
     /// <summary>The samples if they are ready; otherwise starts making them and returns null.</summary>
-    public float[]? SamplesIfReady()
+    public ClipSamples? SamplesIfReady()
     {
         if (samples is not null)
             return samples;
@@ -46,30 +52,37 @@ public sealed class AudioClip
         return samples;
     }
 
-    /// <summary>Makes the samples now and waits for them: for tools and tests, never for a frame.</summary>
+    /// <summary>
+    /// Makes the samples now and waits for them, and gives a copy as interleaved stereo floats,
+    /// as the mixer hears them: for tools and tests, never for a frame.
+    /// </summary>
     public float[] RenderNow()
     {
-        if (samples is not null)
-            return samples;
-        pending ??= Task.Run(Make);
-        return samples = pending.Result;
+        if (samples is null)
+        {
+            pending ??= Task.Run(Make);
+            samples = pending.Result;
+        }
+        return samples.ToStereo();
     }
 
     /// <summary>
     /// Runs the recipe. A recipe that fails is logged with the clip's name and gives silence of
     /// no length, so the fault shows in tests and the mixer never waits on it.
     /// </summary>
-    private float[] Make()
+    private ClipSamples Make()
     {
+        float[] made;
         try
         {
-            return render?.Invoke() ?? [];
+            made = render?.Invoke() ?? [];
         }
         catch (Exception e)
         {
             Log.Exception(e, $"making the clip {name}");
-            return [];
+            made = [];
         }
+        return ClipSamples.FromStereo(made);
     }
 
     /// <summary>

@@ -60,7 +60,7 @@ internal sealed class Mixer
         public long id;
         public long order;
         public AudioClip? clip;
-        public float[]? samples;
+        public ClipSamples? samples;
         public double position;
         public int delayFrames;
         public float gain,
@@ -268,7 +268,10 @@ internal sealed class Mixer
             return;
         }
         var s = v.samples!;
-        int length = s.Length / 2;
+        var data = s.Data;
+        float scale = s.Scale;
+        int channels = s.Channels;
+        int length = s.Frames;
         if (length == 0)
         {
             Release(v);
@@ -301,8 +304,16 @@ internal sealed class Mixer
             int i = (int)v.position;
             float frac = (float)(v.position - i);
             int next = i + 1 < length ? i + 1 : (v.loop ? 0 : i);
-            float l = s[2 * i] + (s[2 * next] - s[2 * i]) * frac;
-            float r = s[2 * i + 1] + (s[2 * next + 1] - s[2 * i + 1]) * frac;
+            int at = i * channels,
+                then = next * channels;
+            float l0 = data[at] * scale;
+            float l = l0 + (data[then] * scale - l0) * frac;
+            float r = l;
+            if (channels == 2)
+            {
+                float r0 = data[at + 1] * scale;
+                r = r0 + (data[then + 1] * scale - r0) * frac;
+            }
             stereo[2 * f] += l * gain;
             stereo[2 * f + 1] += r * gain;
             v.position += step;
@@ -322,8 +333,9 @@ internal sealed class Mixer
 
     /// <summary>Whether the samples of a clip that was still being made have arrived.</summary>
     /// <summary>A sound whose first sample is far from silence would click if it began at full level.</summary>
-    private static bool StartsLoud(float[]? samples) =>
-        samples is { Length: >= 2 } && MathF.Max(MathF.Abs(samples[0]), MathF.Abs(samples[1])) > ClickLevel;
+    private static bool StartsLoud(ClipSamples? samples) =>
+        samples is { Frames: > 0 }
+        && MathF.Max(MathF.Abs(samples.Left(0)), MathF.Abs(samples.Right(0))) > ClickLevel;
 
     /// <summary>A jump bigger than this at a voice's start is heard as a click.</summary>
     private const float ClickLevel = 0.02f;
@@ -338,8 +350,8 @@ internal sealed class Mixer
             v.position = 0;
         else
         {
-            if (v.loop && v.samples.Length > 0)
-                v.position %= v.samples.Length / 2;
+            if (v.loop && v.samples.Frames > 0)
+                v.position %= v.samples.Frames;
             v.fadeIn = StartFadeFrames;
         }
         return true;

@@ -20,6 +20,38 @@ internal sealed class DrawContext
 
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     public static readonly SKSamplingOptions Texels = new(SKFilterMode.Nearest, SKMipmapMode.None);
+    private static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    /// <summary>
+    /// Below this many screen pixels a texel, a picture is sampled through its mip levels; above
+    /// it, plain bilinear sampling loses little, and a photo or painted texture shown at a third
+    /// of its size shares its shaders with all the rest.
+    /// </summary>
+    private const float LeastScaleWithoutMips = 0.25f;
+
+    /// <summary>
+    /// How to sample a sprite's picture <paramref name="part"/> drawn into <paramref name="dest"/>
+    /// on the canvas as it stands. Mip levels only where a picture is shown far smaller than its
+    /// texels: on the GPU, sampling through them takes a mipmapped copy of the texture, a third
+    /// larger and made again whenever a painted texture changes. Vector art is always drawn at
+    /// half to once the texels it is shown at, where plain bilinear sampling is as sharp or
+    /// sharper, and one way of sampling for all of it keeps the GL driver from building its
+    /// shaders twice.
+    /// </summary>
+    public SKSamplingOptions SamplingFor(Sprite sprite, SKRect part, SKRect dest)
+    {
+        if (sprite.Texture is { filterMode: FilterMode.Point })
+            return Texels;
+        if (sprite.IsResampled)
+            return Linear;
+        var m = Canvas.TotalMatrix;
+        float across = MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY) * MathF.Abs(dest.Width);
+        float down = MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY) * MathF.Abs(dest.Height);
+        bool shrunk =
+            across < LeastScaleWithoutMips * MathF.Abs(part.Width)
+            || down < LeastScaleWithoutMips * MathF.Abs(part.Height);
+        return shrunk ? Smooth : Linear;
+    }
 
     /// <summary>Saves the canvas and moves it into the node's local space; pair with <see cref="SKCanvas.Restore"/>.</summary>
     public void EnterNode(Node node)

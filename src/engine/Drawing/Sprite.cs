@@ -50,8 +50,8 @@ public sealed class Sprite
 
     /// <summary>
     /// Makes sure the picture has at least <paramref name="texelsPerUnit"/> texels a unit, and
-    /// not four times as many, redrawing it at exactly that resolution if not. Only sprites made
-    /// from vector art change.
+    /// not twice as many, redrawing it at exactly that resolution if not: it is drawn without mip
+    /// levels, and shrunk further it would shimmer. Only sprites made from vector art change.
     /// </summary>
     public void EnsureResolution(float texelsPerUnit) => Resample(texelsPerUnit, inSteps: false);
 
@@ -68,7 +68,7 @@ public sealed class Sprite
         float side = MathF.Max(worldSize.X, worldSize.Y);
         float most = side > 0f ? MaxResampledSide / side : float.MaxValue;
         texelsPerUnit = MathF.Min(texelsPerUnit, most);
-        if (sourced is not null && texelsPerUnit <= sourcedPpu * 1.05f && texelsPerUnit >= sourcedPpu / 4f)
+        if (sourced is not null && texelsPerUnit <= sourcedPpu * 1.05f && texelsPerUnit >= sourcedPpu / 2f)
             return;
         float ppu = inSteps
             ? MathF.Min(most, MathF.Pow(2f, MathF.Ceiling(MathF.Log2(texelsPerUnit) * 2f) / 2f))

@@ -71,13 +71,8 @@ public sealed class SpriteMask : Renderer, ISpriteShown
             return;
         var paint = context.Paint;
         paint.ColorFilter = Threshold();
-        context.Canvas.DrawImage(
-            image,
-            part,
-            DrawContext.Upright(sprite!.LocalRect),
-            DrawContext.Smooth,
-            paint
-        );
+        var dest = DrawContext.Upright(sprite!.LocalRect);
+        context.Canvas.DrawImage(image, part, dest, context.SamplingFor(sprite, part, dest), paint);
         paint.ColorFilter = null;
         context.Canvas.Restore();
     }

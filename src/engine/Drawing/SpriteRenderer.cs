@@ -78,11 +78,9 @@ public class SpriteRenderer : Renderer, IColored, ISpriteShown
         var canvas = context.Canvas;
         var paint = context.Paint;
         paint.ColorFilter = tint.For(color);
-        var sampling = sprite!.Texture is { filterMode: FilterMode.Point }
-            ? DrawContext.Texels
-            : DrawContext.Smooth;
         var dest = DrawContext.Upright(LocalRect);
-        if (drawMode == SpriteDrawMode.Sliced && sprite.border != Vector4.Zero)
+        var sampling = context.SamplingFor(sprite!, part, dest);
+        if (drawMode == SpriteDrawMode.Sliced && sprite!.border != Vector4.Zero)
             DrawSliced(canvas, image, part, dest, sampling, paint);
         else
             canvas.DrawImage(image, part, dest, sampling, paint);

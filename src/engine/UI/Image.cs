@@ -115,12 +115,10 @@ public sealed class Image : Graphic, ISpriteShown
         var canvas = context.Canvas;
         var paint = context.Paint;
         paint.ColorFilter = tint.For(col);
-        var sampling = s.Texture is { filterMode: FilterMode.Point }
-            ? DrawContext.Texels
-            : DrawContext.Smooth;
         // Pictures stand upright in a space with y down.
         canvas.Scale(1, -1);
         var dest = DrawContext.Upright((r.Min, r.Max));
+        var sampling = context.SamplingFor(s, part, dest);
         if (type == ImageType.Sliced && s.border != Vector4.Zero)
             DrawSliced(canvas, image, part, dest, paint);
         else
