@@ -88,11 +88,13 @@ public sealed class AudioClip
     /// <summary>
     /// Lets the made samples go, to free their memory; a clip made by a recipe makes them again
     /// when it is next played. A voice still playing keeps its own hold on them. A clip given as
-    /// samples keeps them.
+    /// samples keeps them. A making still under way is let go too: its samples are not kept when
+    /// it finishes, so a clip asked for again is always made again, never left holding samples
+    /// that the one who let it go thinks are gone.
     /// </summary>
     public void Unload()
     {
-        if (render is null || pending is { IsCompleted: false })
+        if (render is null)
             return;
         samples = null;
         pending = null;
