@@ -65,7 +65,10 @@ public static class StarryNightsScene
     /// <summary>The monkey's rig is drawn this much larger than the cast's, so it reads small too.</summary>
     private const float MonkeySize = 1.3f;
 
-    /// <summary>The views' props, the view the night opens on first: planets, moons and visitors.</summary>
+    /// <summary>
+    /// The views' props, the view the night opens on first: planets, moons and visitors. Those of
+    /// the last view stay above the line of collected pictures.
+    /// </summary>
     private static readonly (string Name, float Size, Vector2 At)[][] ViewProps =
     [
         [
@@ -74,21 +77,24 @@ public static class StarryNightsScene
             ("comet", 1.3f, new(-2.2f, 3f)),
         ],
         [("ringed-planet", 1.8f, new(7.3f, 2.3f)), ("comet", 1.4f, new(-7f, 2.1f))],
-        [("satellite", 1.6f, new(-7.1f, 2f)), ("full-moon", 1.7f, new(7.4f, 2.5f))],
+        [("satellite", 1.6f, new(-6.5f, 1.6f)), ("full-moon", 1.7f, new(7.4f, 2.5f))],
         [("flying-saucer", 1.7f, new(7.3f, 1.6f)), ("ringed-planet", 1.3f, new(-7.2f, 2.5f))],
         [("comet", 1.5f, new(7.1f, 2.7f)), ("crescent-moon", 1.6f, new(-7.3f, 2.1f))],
-        [("ringed-planet", 1.6f, new(-7.4f, 2.7f)), ("flying-saucer", 1.4f, new(7.4f, 2.9f))],
+        [("ringed-planet", 1.3f, new(-6.4f, 3.3f)), ("flying-saucer", 1.3f, new(6.5f, 3.6f))],
     ];
 
-    /// <summary>Twinkling specks of a view, from its centre, each with its own beat.</summary>
+    /// <summary>
+    /// Twinkling specks of a view, from its centre, each with its own beat: clear of the back
+    /// button and of the band where the collected pictures line up at the end.
+    /// </summary>
     private static readonly Vector2[] Specks =
     [
-        new(-8.4f, 3.3f),
+        new(-8f, 2.5f),
         new(-4.6f, 3.9f),
         new(4.9f, 3.6f),
-        new(8.6f, -0.4f),
-        new(-8.7f, -1.2f),
-        new(5.6f, -2.2f),
+        new(8.7f, -2f),
+        new(-8.7f, -2f),
+        new(4f, -2.2f),
     ];
 
     public static GameEntry Entry => new(SceneManagerStarryNight.SceneName, Pickers.Vehicle, 8, Build, Tile);

@@ -15,7 +15,7 @@ public static class ThoughtBubbleEatingScene
         HalfWidth = GameFrame.LearningHalfWidth;
 
     /// <summary>Each bubble floats over the head of the animal standing below it.</summary>
-    private static readonly Vector3[] BubbleAt = [new(-5f, 1.55f, 0), new(0f, 1.55f, 0), new(5f, 1.55f, 0)];
+    private static readonly Vector3[] BubbleAt = [new(-5f, 1.9f, 0), new(0f, 1.9f, 0), new(5f, 1.9f, 0)];
 
     /// <summary>The faces of a round stand a unit apart from two left of the bubble, two above it.</summary>
     private static readonly Vector3 BoardFromBubble = new(-0.5f, 2f, 0);
@@ -33,8 +33,8 @@ public static class ThoughtBubbleEatingScene
     /// <summary>
     /// A food picture is drawn at its belt size; the bubbles show it at half that, a unit apart.
     /// </summary>
-    private const float AnimalScale = 0.6f,
-        PictureSize = 1.9f,
+    private const float AnimalScale = 0.55f,
+        PictureSize = 2.2f,
         FoodReach = 1.15f,
         StarScale = 0.5f,
         FaceSize = 0.78f;
@@ -45,9 +45,15 @@ public static class ThoughtBubbleEatingScene
     /// <summary>The belt's marks repeat every 1.2 units and move as fast as the foods.</summary>
     private const float BeltRepeat = 1.2f;
 
+    /// <summary>
+    /// The animals stand behind the belt: each picture is raised this far above its spot, so that the
+    /// belt hides its feet and the foods ride past in front of it.
+    /// </summary>
+    private const float BehindBelt = 1.05f;
+
     /// <summary>An animal takes food anywhere over its head and body, a little beyond its outline.</summary>
     private static readonly Vector2 AnimalTargetSize = new(5.2f, 6.2f),
-        AnimalTargetOffset = new(0, 4.1f);
+        AnimalTargetOffset = new(0, 4.1f + BehindBelt / AnimalScale);
 
     private static readonly string[] Foods =
     [
@@ -143,7 +149,7 @@ public static class ThoughtBubbleEatingScene
     {
         var bar = new Node("snack-bar") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         int order = BarOrder;
-        foreach (var part in new[] { "wall", "wainscot", "awning", "rack", "window", "shelf", "menu" })
+        foreach (var part in new[] { "wall", "wainscot", "awning", "window", "shelf" })
             bar.Children.Add(Ordered(Art.Node(Bar + part), order++));
         bar.Children.Add(Ordered(Art.Node(Bar + "belt"), BeltOrder));
         var marks = Ordered(Art.Node(Bar + "belt-marks"), BeltOrder + 1);
@@ -249,6 +255,7 @@ public static class ThoughtBubbleEatingScene
     {
         var animal = Cast.Character(species);
         animal.LocalScale = new(AnimalScale, AnimalScale, 1);
+        animal.Child(0).LocalPosition = new(0, BehindBelt / AnimalScale, 0);
         animal.Add(new BoxCollider(AnimalTargetSize.X, AnimalTargetSize.Y) { offset = AnimalTargetOffset });
         animal.Add(new Drop());
         animal.Add(

@@ -29,6 +29,9 @@ public static class UnderWaterColorMatchingScene
 
     private const float DiverScale = 0.62f;
 
+    /// <summary>A fish to catch is drawn at this scale, about 170 of 1280 pixels long.</summary>
+    private const float FishPictureScale = 1.3f;
+
     /// <summary>Where the divers are let out, behind the waiting submarine, and their heights.</summary>
     private static readonly Vector3 Diver1Start = new(1.2f, 0.2f, 0),
         Diver2Start = new(2.6f, -4.6f, 0);
@@ -89,7 +92,21 @@ public static class UnderWaterColorMatchingScene
         ("jellyfish", 60f, 2.2f, 1.2f),
         ("octopus", 65.5f, -4.2f, 1.3f),
         ("spiral-shell", 77.5f, -4.7f, 0.8f),
+        ("anchor", 26f, -4.1f, 1.5f),
+        ("anchor", 72.5f, -4.1f, 1.5f),
     ];
+
+    /// <summary>Far-off shoals, pale with distance: they fill the open water and are not for catching.</summary>
+    private static readonly (float X, float Y)[] FarShoals =
+    [
+        (4f, 4.2f),
+        (29f, 4.75f),
+        (53f, 4.75f),
+        (77f, 4.75f),
+    ];
+
+    private const float FarFishSize = 0.9f,
+        FarFishAlpha = 0.5f;
 
     public static GameEntry Entry =>
         new(SceneManagerUnderWaterColorMatching.SceneName, Pickers.Vehicle, 4, Build, Tile);
@@ -184,6 +201,8 @@ public static class UnderWaterColorMatchingScene
             );
             bg.Children.Add(creature);
         }
+        foreach (var (x, y) in FarShoals)
+            bg.Children.Add(FarShoal(x, y));
         for (int k = 0; k < 10; k++)
             bg.Children.Add(RisingBubble(-6f + k * 9.1f, k));
         var containers = new Node[3];
@@ -216,6 +235,32 @@ public static class UnderWaterColorMatchingScene
             stretch.Children.Add(node);
         }
         return stretch;
+    }
+
+    /// <summary>Three small fish far away, swimming together and bobbing.</summary>
+    private static Node FarShoal(float x, float y)
+    {
+        var shoal = new Node("far-shoal") { LocalPosition = new(x, y, 0) };
+        for (int k = 0; k < 3; k++)
+        {
+            var renderer = new SpriteRenderer
+            {
+                sprite = Art.Illustration("tropical-fish", FarFishSize),
+                sortingOrder = WaterOrder + 3,
+            };
+            renderer.color = renderer.color with { a = FarFishAlpha };
+            var fish = new Node("far-fish")
+            {
+                LocalPosition = new(k * 0.9f, (k % 2) * -0.5f, 0),
+                Components =
+                {
+                    renderer,
+                    new Bob { height = 0.12f, period = 2.4f + k * 0.5f },
+                },
+            };
+            shoal.Children.Add(fish);
+        }
+        return shoal;
     }
 
     /// <summary>A bubble that rises from the sand to the surface, over and over.</summary>
@@ -307,12 +352,14 @@ public static class UnderWaterColorMatchingScene
     private static UnderWaterColorMatchingDrag Fish(Color color)
     {
         var fish = Creatures.Fish(color);
+        // The rules set the fish's own scale as it is caught or let go; its picture is larger inside.
+        fish.Child(0).LocalScale = new(FishPictureScale, FishPictureScale, 1);
         foreach (var r in fish.GetAllInChildren<SpriteRenderer>(includeInactive: true))
         {
             r.sortingLayerName = Character.LayerName;
             r.sortingOrder += FishOrder;
         }
-        fish.Add(new BoxCollider(2.8f, 2f) { enabled = false });
+        fish.Add(new BoxCollider(2.8f * FishPictureScale, 2f * FishPictureScale) { enabled = false });
         return fish.Add(new UnderWaterColorMatchingDrag { color = color });
     }
 }
