@@ -17,8 +17,8 @@ public static class BonusStage
     public const string BubbleArt = "EndGame/BonusBubbles/art/soap-bubble.svg#";
 
     /// <summary>A bubble's pictures fill this much of its film.</summary>
-    private const float PictureSize = 1.15f,
-        FilmRadius = 0.92f,
+    private const float PictureSize = 1.5f,
+        FilmRadius = 1.2f,
         ColliderReach = 1.15f;
 
     private const float BlastLife = 0.8f;
@@ -166,8 +166,8 @@ public static class BonusStage
     public const string BalloonArt = "EndGame/BonusBubbles/art/party-balloons.svg#";
 
     /// <summary>How far above its string a balloon's middle floats.</summary>
-    private const float BalloonLift = 1.45f,
-        BalloonReach = 1f;
+    private const float BalloonLift = 2.07f,
+        BalloonReach = 1.43f;
 
     public static Sprite BalloonPicture(string colour) => Art.Group(BalloonArt + "balloon-" + colour);
 

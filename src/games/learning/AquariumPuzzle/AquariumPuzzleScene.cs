@@ -29,13 +29,13 @@ public static class AquariumPuzzleScene
     private const float BowlY = 0.35f;
 
     /// <summary>The three fish in the bowl, bowl-local: two above, one below.</summary>
-    private static readonly Vector2[] HolePlaces = [new(-1.75f, 0.7f), new(2.45f, 0.7f), new(0.2f, -2.2f)];
+    private static readonly Vector2[] HolePlaces = [new(-1.7f, 0.85f), new(2.55f, 0.8f), new(0.2f, -2.3f)];
 
     /// <summary>The pieces' homes on the shelves, top first.</summary>
-    private static readonly Vector2[] PieceHomes = [new(6.6f, 2.75f), new(6.6f, 0f), new(6.6f, -2.75f)];
+    private static readonly Vector2[] PieceHomes = [new(6.6f, 3.1f), new(6.6f, 0.15f), new(6.6f, -2.8f)];
 
     /// <summary>A piece's shadow lies on its shelf, this far below the piece's middle.</summary>
-    private const float ShelfBelow = 0.95f;
+    private const float ShelfBelow = 1.15f;
 
     private const int RoomOrder = -100,
         BowlBackOrder = -40,

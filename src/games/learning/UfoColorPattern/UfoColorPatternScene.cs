@@ -161,6 +161,8 @@ public static class UfoColorPatternScene
                 "fence",
                 "meadow",
                 "tufts",
+                "flowers",
+                "pads",
             }
         )
         {

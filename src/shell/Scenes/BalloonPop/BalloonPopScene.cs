@@ -15,9 +15,9 @@ public static class BalloonPopScene
         Rise = 16f,
         Life = 14f;
 
-    private static readonly float[] Sizes = [0.9f, 1.1f, 1.3f];
+    private static readonly float[] Sizes = [1f, 1.15f, 1.3f];
 
-    private const float StringDrop = 1.45f;
+    private const float StringDrop = 2.07f;
 
     public static IEnumerable<Node> Build()
     {
@@ -72,7 +72,7 @@ public static class BalloonPopScene
                             sortingLayerName = BonusStage.BubbleLayer,
                             sortingOrder = 1,
                         },
-                        new CircleCollider(1.05f),
+                        new CircleCollider(1.5f),
                         new MoveObject
                         {
                             isRelativeMovement = true,

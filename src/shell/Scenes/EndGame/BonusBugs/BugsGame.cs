@@ -1,6 +1,6 @@
 namespace Wobbletown.Shell;
 
-/// <summary>The bug bonus game: friendly bugs march across a picnic blanket, and a tap squashes one.</summary>
+/// <summary>The bug bonus game: friendly bugs march across a picnic cloth on a meadow, and a tap squashes one.</summary>
 public static class BugsGame
 {
     public const string Name = "bugs";
@@ -13,8 +13,8 @@ public static class BugsGame
     /// <summary>The bugs' canvas is 720 of its units high, so bugs that reach a height of 400 have left the screen.</summary>
     private const float CanvasHeight = 720f;
 
-    private const float BugSize = 200f,
-        BugReach = 190f;
+    private const float BugSize = 240f,
+        BugReach = 250f;
 
     /// <summary>A bug is counted when it is removed, squashed or gone; its own timer outlasts any walk.</summary>
     private const float BugLife = 20f;

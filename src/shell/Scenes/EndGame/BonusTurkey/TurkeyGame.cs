@@ -13,7 +13,7 @@ public static class TurkeyGame
         EggsArt = Folder + "painted-eggs.svg#egg-";
 
     private const float GroundY = -3.3f,
-        LaidEggScale = 1.3f;
+        LaidEggScale = 2f;
 
     private static readonly Vector3 EggPlace = new(-2f, GroundY, 0);
 
