@@ -35,6 +35,36 @@ public class TextureTests
         Assert.Equal(faint, (Color32)loaded.GetPixel(3, 1));
     }
 
+    /// <summary>
+    /// A readable copy of a picture at its own size, read straight, and of a part of it, drawn
+    /// scaled: both give the picture's straight texels, bottom row first.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_readable_copy_of_a_sprite_has_its_straight_texels_bottom_row_first(bool aPart)
+    {
+        var faint = new SKColor(10, 200, 30, 128);
+        using var bitmap = new SKBitmap(
+            new SKImageInfo(aPart ? 8 : 4, aPart ? 4 : 2, SKColorType.Rgba8888, SKAlphaType.Unpremul)
+        );
+        bitmap.Erase(SKColors.Transparent);
+        bitmap.SetPixel(0, 0, new SKColor(255, 90, 82, 255));
+        bitmap.SetPixel(3, 1, faint);
+        using var image = SKImage.FromBitmap(bitmap);
+        // A part of a larger picture is drawn onto a texture of its size, not read.
+        var sprite = aPart
+            ? new Sprite("part", image, new Vector2(0.5f, 0.5f), 100f, new SKRectI(0, 0, 4, 2))
+            : new Sprite("whole", image, new Vector2(0.5f, 0.5f), 100f);
+        var copy = Texture2D.FromSprite(sprite, 100f);
+        Assert.Equal((4, 2), (copy.width, copy.height));
+        Assert.Equal(Red, (Color32)copy.GetPixel(0, 1));
+        var got = (Color32)copy.GetPixel(3, 0);
+        Assert.Equal(faint.Alpha, got.a);
+        Assert.InRange(Math.Abs(got.g - faint.Green), 0, 2);
+        Assert.Equal(2, copy.GetPixels32().Count(c => c.a != 0));
+    }
+
     [Fact]
     public void A_sprite_of_a_texture_shows_its_latest_upload_and_only_the_changed_rectangle_travels()
     {

@@ -143,6 +143,27 @@ public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
         Assert.True(bitmap.GetPixel(400, 480).Alpha > 200, "the apple is drawn");
     }
 
+    /// <summary>
+    /// A picture drawn ahead on another thread is the one drawing in place would make, and once
+    /// shown it serves, so it is not drawn again.
+    /// </summary>
+    [Fact]
+    public async Task APictureDrawnAheadIsTheSameAsOneDrawnInPlace()
+    {
+        var source = Path.Combine(PictureFolder.Folder, PictureFolder.File);
+        foreach (var copy in new[] { "ahead-fixture.svg", "in-place-fixture.svg" })
+            System.IO.File.Copy(source, Path.Combine(PictureFolder.Folder, copy), true);
+        var ahead = Art.Group("ahead-fixture#arm");
+        var inPlace = Art.Group("in-place-fixture#arm");
+        var (draw, ppu) = ahead.DrawAhead(100)!.Value;
+        ahead.TakeDrawn(await Task.Run(draw), ppu);
+        Assert.Null(ahead.DrawAhead(100));
+        inPlace.EnsureResolution(100);
+        using (var a = SKBitmap.FromImage(ahead.Image!))
+        using (var b = SKBitmap.FromImage(inPlace.Image!))
+            Assert.Equal(b.Bytes, a.Bytes);
+    }
+
     [Fact]
     public void AScenesPicturesAreFreedOnceTheNextHasLoadedAndRedrawnWhenShown()
     {

@@ -63,20 +63,58 @@ public sealed class Sprite
 
     private void Resample(float texelsPerUnit, bool inSteps)
     {
-        if (source is null || !(texelsPerUnit > 0f))
-            return;
+        if (source is not null && Redrawn(texelsPerUnit, inSteps) is { } ppu)
+            Take(source(ppu), ppu);
+    }
+
+    /// <summary>The resolution to redraw the picture at for a request, or null if the one there serves.</summary>
+    private float? Redrawn(float texelsPerUnit, bool inSteps)
+    {
+        if (!(texelsPerUnit > 0f))
+            return null;
         float side = MathF.Max(worldSize.X, worldSize.Y);
         float most = side > 0f ? MaxResampledSide / side : float.MaxValue;
         texelsPerUnit = MathF.Min(texelsPerUnit, most);
         if (sourced is not null && texelsPerUnit <= sourcedPpu * 1.05f && texelsPerUnit >= sourcedPpu / 2f)
-            return;
-        float ppu = inSteps
+            return null;
+        return inSteps
             ? MathF.Min(most, MathF.Pow(2f, MathF.Ceiling(MathF.Log2(texelsPerUnit) * 2f) / 2f))
             : texelsPerUnit;
-        var img = source(ppu);
+    }
+
+    private void Take(SKImage image, float ppu)
+    {
         sourced?.Dispose();
-        sourced = img;
+        sourced = image;
         sourcedPpu = ppu;
+    }
+
+    /// <summary>
+    /// For vector art whose drawing may run off the app's thread: prepares, on the app's thread,
+    /// the drawing at a resolution and returns it, to run on any thread; it gives nothing if the
+    /// art was let go meanwhile.
+    /// </summary>
+    public Func<float, Func<SKImage?>>? DrawsApart { get; init; }
+
+    /// <summary>
+    /// What <see cref="EnsureResolution"/> would draw, as work for another thread, so that a
+    /// picture can be made ahead without stalling a step; null if the picture there serves or
+    /// this sprite cannot be drawn apart. <see cref="TakeDrawn"/> shows what it made.
+    /// </summary>
+    public (Func<SKImage?> Draw, float TexelsPerUnit)? DrawAhead(float texelsPerUnit) =>
+        DrawsApart is { } apart && Redrawn(texelsPerUnit, inSteps: false) is { } ppu
+            ? (apart(ppu), ppu)
+            : null;
+
+    /// <summary>Shows a picture drawn ahead, unless one that serves came meanwhile, in which case it is freed.</summary>
+    public void TakeDrawn(SKImage? image, float texelsPerUnit)
+    {
+        if (image is null)
+            return;
+        if (Redrawn(texelsPerUnit, inSteps: false) is null)
+            image.Dispose();
+        else
+            Take(image, texelsPerUnit);
     }
 
     public Sprite(string name, SKImage image, Vector2 pivot, float pixelsPerUnit = 100f, SKRectI? rect = null)

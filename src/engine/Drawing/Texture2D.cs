@@ -100,11 +100,34 @@ public sealed class Texture2D
         var picture = sprite.Image;
         if (picture is null)
             return texture;
+        var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var part = sprite.IsResampled ? new SKRect(0, 0, picture.Width, picture.Height) : sprite.Rect;
+        // A picture already drawn at this size is read as it stands: drawing it again onto a
+        // surface of the same size would change nothing and cost a frame's worth of time.
+        if (part == new SKRect(0, 0, w, h) && picture.Width == w && picture.Height == h)
+        {
+            fixed (byte* p = texture.applied)
+                if (!picture.ReadPixels(straight, (nint)p, straight.RowBytes, 0, 0))
+                    throw new InvalidOperationException($"The picture of {sprite.name} could not be read");
+        }
+        else
+            DrawInto(texture, picture, part, straight);
+        var bytes = MemoryMarshal.AsBytes(texture.pixels.AsSpan());
+        for (int row = 0; row < h; row++)
+            texture.applied.AsSpan((h - 1 - row) * w * 4, w * 4).CopyTo(bytes.Slice(row * w * 4));
+        texture.pending = new RectI(0, 0, w, h);
+        return texture;
+    }
+
+    /// <summary>Draws a part of a picture scaled to the whole texture, into its applied texels.</summary>
+    private static unsafe void DrawInto(Texture2D texture, SKImage picture, SKRect part, SKImageInfo straight)
+    {
+        int w = texture.width,
+            h = texture.height;
         var drawn = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var surface = SKSurface.Create(drawn))
         {
             using var paint = new SKPaint { IsAntialias = true };
-            var part = sprite.IsResampled ? new SKRect(0, 0, picture.Width, picture.Height) : sprite.Rect;
             surface.Canvas.Clear(SKColors.Transparent);
             surface.Canvas.DrawImage(
                 picture,
@@ -113,17 +136,11 @@ public sealed class Texture2D
                 new SKSamplingOptions(SKFilterMode.Linear),
                 paint
             );
-            var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
             using var drawnImage = surface.Snapshot();
             fixed (byte* p = texture.applied)
                 if (!drawnImage.ReadPixels(straight, (nint)p, straight.RowBytes, 0, 0))
-                    throw new InvalidOperationException($"The picture of {sprite.name} could not be read");
+                    throw new InvalidOperationException($"The picture of {texture.name} could not be read");
         }
-        var bytes = MemoryMarshal.AsBytes(texture.pixels.AsSpan());
-        for (int row = 0; row < h; row++)
-            texture.applied.AsSpan((h - 1 - row) * w * 4, w * 4).CopyTo(bytes.Slice(row * w * 4));
-        texture.pending = new RectI(0, 0, w, h);
-        return texture;
     }
 
     /// <summary>The texels as a PNG file, bottom row at the bottom.</summary>

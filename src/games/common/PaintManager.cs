@@ -61,13 +61,21 @@ public class PaintManager : Behaviour
     /// <summary>The working texels, bottom row first: texel (i, j) is entry j × width + i.</summary>
     protected Span<Color32> m_Colors => m_Texture is null ? default : m_Texture.Pixels;
 
-    protected override void OnStart()
+    // The working texture is drawn as the scene is built, where the art is drawn, so that the
+    // first step does not stall on it; it is shown from the start on, once its start picture is set.
+    protected override void OnCreate()
     {
         spriteRend = Node.Get<SpriteRenderer>();
         if (spriteRend?.sprite is not { } sprite)
             return;
         m_Texture = Texture2D.FromSprite(sprite, TexelsPerUnit);
         m_Texture.name = Node.Name;
+    }
+
+    protected override void OnStart()
+    {
+        if (spriteRend is null || m_Texture is null)
+            return;
         StartPicture();
         spriteRend.sprite = new Sprite(Node.Name, m_Texture, new Vector2(0.5f, 0.5f), TexelsPerUnit);
     }

@@ -197,7 +197,10 @@ internal sealed class PictureCache
                 source.WorldSize,
                 PivotFraction(pivot - corner, source.Box),
                 source.Rasterise
-            );
+            )
+            {
+                DrawsApart = source.RasteriseLater,
+            };
             sprites[key] = entry = new Entry(sprite, source, pivot);
         }
         entry.Stamp = age.Now;

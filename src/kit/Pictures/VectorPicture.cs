@@ -34,31 +34,55 @@ internal sealed class VectorPicture
     /// <summary>True once drawn and not released since.</summary>
     public bool IsHeld => recorded is not null;
 
-    public SKImage Rasterise(float texelsPerUnit)
+    public SKImage Rasterise(float texelsPerUnit) => RasteriseLater(texelsPerUnit)() ?? Token();
+
+    /// <summary>
+    /// Records the drawing now, on the app's thread, and returns the drawing of its picture at
+    /// <paramref name="texelsPerUnit"/>, which may run on any thread: it gives nothing if the
+    /// recording was released meanwhile.
+    /// </summary>
+    public Func<SKImage?> RasteriseLater(float texelsPerUnit)
     {
         if (releasing)
-            return Token();
-        recorded ??= record();
+            return Token;
+        var picture = recorded ??= record();
         var scale = texelsPerUnit / UnitsPerWorldUnit;
         var largest = Math.Max(Box.Width, Box.Height) * scale;
         if (largest > MaxSide)
             scale *= MaxSide / largest;
         var w = Math.Max(1, (int)MathF.Ceiling(Box.Width * scale));
         var h = Math.Max(1, (int)MathF.Ceiling(Box.Height * scale));
-        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        canvas.Scale(w / Box.Width, h / Box.Height);
-        canvas.Translate(-Box.Left, -Box.Top);
-        canvas.DrawPicture(recorded);
-        return surface.Snapshot();
+        var box = Box;
+        return () =>
+        {
+            // Held while drawing, so that a release cannot free the recording under it.
+            lock (gate)
+            {
+                if (!ReferenceEquals(recorded, picture))
+                    return null;
+                using var surface = SKSurface.Create(
+                    new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul)
+                );
+                var canvas = surface.Canvas;
+                canvas.Clear(SKColors.Transparent);
+                canvas.Scale(w / box.Width, h / box.Height);
+                canvas.Translate(-box.Left, -box.Top);
+                canvas.DrawPicture(picture);
+                return surface.Snapshot();
+            }
+        };
     }
+
+    private readonly Lock gate = new();
 
     /// <summary>Frees the recording and the sprite's picture; both come back when next shown.</summary>
     public void Release(Sprite sprite)
     {
-        recorded?.Dispose();
-        recorded = null;
+        lock (gate)
+        {
+            recorded?.Dispose();
+            recorded = null;
+        }
         releasing = true;
         try
         {

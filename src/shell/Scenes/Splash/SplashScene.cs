@@ -126,12 +126,41 @@ public sealed class SplashManager : Behaviour
         Scenes.Load(TitleScene);
     }
 
-    /// <summary>Draws the pictures of the title and the picker ahead, one a step, so that no step stalls.</summary>
+    /// <summary>The resolution the title's and picker's pictures are drawn ahead at.</summary>
+    private const float WarmTexelsPerUnit = 100f;
+
+    /// <summary>
+    /// Draws the pictures of the title and the picker ahead, one at a time on another thread
+    /// while the steps go on, so that no step stalls on a large picture; a picture that can only
+    /// be drawn on the app's thread takes a step of its own.
+    /// </summary>
     private static IEnumerator<Wait> WarmPictures()
     {
         foreach (var sprite in ShellPictures())
         {
-            sprite.EnsureResolution(100f);
+            if (sprite.DrawsApart is null)
+                sprite.EnsureResolution(WarmTexelsPerUnit);
+            else if (sprite.DrawAhead(WarmTexelsPerUnit) is var (draw, ppu))
+            {
+                var drawing = Task.Run(draw);
+                bool taken = false;
+                try
+                {
+                    while (!drawing.IsCompleted)
+                        yield return Wait.NextStep;
+                    taken = true;
+                    sprite.TakeDrawn(drawing.IsCompletedSuccessfully ? drawing.Result : null, ppu);
+                }
+                finally
+                {
+                    // The splash left before the picture came: it is freed when it does.
+                    if (!taken)
+                        drawing.ContinueWith(
+                            d => d.Result?.Dispose(),
+                            TaskContinuationOptions.OnlyOnRanToCompletion
+                        );
+                }
+            }
             yield return Wait.NextStep;
         }
     }
