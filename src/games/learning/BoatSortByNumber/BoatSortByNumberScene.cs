@@ -5,7 +5,7 @@ public static class BoatSortByNumberScene
 {
     private const string Sea = "BoatSortByNumber/art/sea.svg#",
         Thought = "BoatSortByNumber/art/thought.svg#",
-        BoatArt = "BoatSortByNumber/art/boat.svg#hull",
+        BoatArt = "BoatSortByNumber/art/boat.svg#hull-",
         TileArt = "BoatSortByNumber/art/boats-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
@@ -72,7 +72,7 @@ public static class BoatSortByNumberScene
             Children =
             {
                 TilePictures.Whole($"cast/{species}.svg", at, scale * TilePassenger, order),
-                TilePictures.Whole(BoatArt, at, scale, order + 1),
+                TilePictures.Whole(BoatArt + Paints[0], at, scale, order + 1),
             },
         };
 
@@ -98,6 +98,7 @@ public static class BoatSortByNumberScene
                     thoughtBubbles = markers,
                     thoughtFoodParent = targets,
                     boatprefab = Boat(),
+                    hulls = [.. Paints.Select(p => Art.Group(BoatArt + p))],
                     hand = Hints.TapHand("hand", Vector3.Zero, hidden: false),
                     audioClips = [.. Cheers.Select(SoundBank.Effect)],
                     circleMaskForGameEndTransition = mask,
@@ -192,11 +193,14 @@ public static class BoatSortByNumberScene
     private static Node FoodIcon() =>
         new("food") { Components = { new SpriteRenderer { sortingOrder = BubbleOrder + 2 } } };
 
+    /// <summary>The boats' paints, taken in turn so that boats side by side differ.</summary>
+    private static readonly string[] Paints = ["red", "blue", "green", "purple", "orange", "pink"];
+
     /// <summary>A boat that rides the swell: its hull, and its passenger once aboard, bob and rock.</summary>
     private static Node Boat() =>
         new("boat")
         {
-            Children = { Art.Node(BoatArt) },
+            Children = { Art.Node(BoatArt + Paints[0]) },
             Components =
             {
                 new Bob { height = 0.07f },

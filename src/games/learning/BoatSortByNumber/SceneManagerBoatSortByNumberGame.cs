@@ -44,6 +44,10 @@ public sealed class SceneManagerBoatSortByNumberGame : GameScene
     public int noOfAnimalEntry;
     public int noOfAnimalEntryHold;
     public Node boatprefab = null!;
+
+    /// <summary>The hull's paints: each boat that sails in takes the next one.</summary>
+    public List<Sprite> hulls = [];
+    private int boatsPainted;
     public Node hand = null!;
     public Node? handInstantiated;
     public List<AudioClip> audioClips = [];
@@ -110,7 +114,10 @@ public sealed class SceneManagerBoatSortByNumberGame : GameScene
         var ship = Instantiate(boatprefab, start);
         boat[index] = ship;
         rider.Get<BoatSortByNumberhand>()!.SetLayer(sortingOrder);
-        ship.Child(0).Get<SpriteRenderer>()!.sortingOrder = sortingOrder + 1;
+        var hull = ship.Child(0).Get<SpriteRenderer>()!;
+        hull.sortingOrder = sortingOrder + 1;
+        if (hulls.Count > 0)
+            hull.sprite = hulls[boatsPainted++ % hulls.Count];
         rider.SetParent(ship);
         SoundManager.instance?.PlaySfxSound(Sfx.BoatHorn, false, false);
         ship.MoveX(xMovePos, SailTime)

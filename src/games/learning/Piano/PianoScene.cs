@@ -29,13 +29,12 @@ public static class PianoScene
     private static readonly int[] Scale = [0, 2, 4, 5, 7, 9, 11, 12];
     private const float KeyWidth = 1.65f,
         KeyHeight = 3.2f,
+        SparkAboveKey = 0.2f,
         KeysTop = -1.4f;
 
     /// <summary>A key's cap sits low on its face, its place measured from the key's top.</summary>
     private static readonly Vector2 CapAt = new(0, -2.35f);
 
-    /// <summary>A small spark for a key, so that a run of keys sparkles and does not blot them out.</summary>
-    private const float SparkScale = 0.3f;
     private static readonly float FirstKeyX = -KeyWidth * (Scale.Length - 1) / 2;
 
     /// <summary>The singer stands behind the piano, its feet hidden by the case.</summary>
@@ -77,7 +76,7 @@ public static class PianoScene
         var hand = Hints.TapHand("hand", new(KeyX(4), KeysTop - 1.7f, 0));
         var game = new SceneManagerPiano
         {
-            sparkLightParticle = Burst.Make(Vector3.Zero, SparkScale, SparkOrder),
+            sparkLightParticle = KeySpark.Make(SparkOrder, Piano30.NoteBelowKey + SparkAboveKey),
             animalButtonImages = [.. Singers.Select(s => Art.Illustration(s.Picture, ButtonPictureSize))],
             commonAudioClipList = [.. Scale.Select(step => KeyNotes.Struck(KeyNotes.MiddleC + step))],
             levelAnimals = animals,

@@ -35,8 +35,9 @@ public static class PianoPartyScene
     private static readonly Vector2 CapAt = new(0, -0.9f);
     private const float KeyTop = KeyHeight / 2;
 
-    /// <summary>A small spark for a key, so that a run of keys sparkles and does not blot them out.</summary>
-    private const float SparkScale = 0.3f;
+    /// <summary>A key's spark goes off just over its top edge, above the keyboard's frame.</summary>
+    private const float SparkAboveKey = 0.2f;
+
     private static readonly float FirstKeyX = -KeyWidth * (Keys.Length - 1) / 2;
 
     /// <summary>The rest colours of the keys: ivory for the piano, a pale sky for the flute.</summary>
@@ -176,7 +177,7 @@ public static class PianoPartyScene
                 new Piano
                 {
                     musicNotePrefab = MusicalNotePrefab.Template(),
-                    sparkPrefab = Burst.Make(Vector3.Zero, SparkScale, SparkOrder),
+                    sparkPrefab = KeySpark.Make(SparkOrder, KeyTop + SparkAboveKey),
                 },
             },
         };

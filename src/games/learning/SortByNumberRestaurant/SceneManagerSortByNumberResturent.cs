@@ -35,6 +35,8 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
         BeforeFirstCourse = 1.7f,
         CloudsTime = 1f,
         CloudsAwayTime = 0.5f,
+        CloudPop = 0.18f,
+        CloudPopTime = 0.4f,
         ServeTime = 1f,
         ServedScale = 0.5f,
         ClearDelay = 0.5f,
@@ -142,7 +144,32 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
         ShowClouds();
     }
 
-    private void ShowClouds() => clouds.MoveY(CloudsShownY, CloudsTime).OnComplete(ThoughtItemsCreate);
+    /// <summary>
+    /// The clouds come down unseen and untouchable, and pop out with their pictures already in them, so that a
+    /// cloud never shows empty as if its pictures were missing.
+    /// </summary>
+    private void ShowClouds()
+    {
+        SetCloudsSeen(false);
+        clouds
+            .MoveY(CloudsShownY, CloudsTime)
+            .OnComplete(() =>
+            {
+                SetCloudsSeen(true);
+                ThoughtItemsCreate();
+                foreach (var cloud in clouds.Children)
+                    cloud.PunchScale(new Vector3(CloudPop, CloudPop, 0), CloudPopTime, vibrato: 3);
+            });
+    }
+
+    private void SetCloudsSeen(bool seen)
+    {
+        foreach (var cloud in clouds.Children)
+        {
+            cloud.Get<SpriteRenderer>()!.enabled = seen;
+            cloud.Get<BoxCollider>()!.enabled = seen;
+        }
+    }
 
     /// <summary>Fills the three clouds with one, two and three pictures of the next course, in a new order.</summary>
     public void ThoughtItemsCreate()

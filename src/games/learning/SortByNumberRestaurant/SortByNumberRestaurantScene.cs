@@ -56,10 +56,10 @@ public static class SortByNumberRestaurantScene
     private static readonly Vector2 CloudTargetSize = new(4.5f, 2.6f);
     private const float CloudTargetLift = 0.35f;
 
-    /// <summary>A served picture leaves a soft white streak behind it on its way down to the table.</summary>
-    private const float StreakTime = 0.3f,
-        StreakWidth = 0.9f;
-    private static readonly Color StreakColour = Color.Hex("#FFD23D") with { a = 0.6f };
+    /// <summary>A served picture leaves a golden streak behind it on its way down to the table.</summary>
+    private const float StreakTime = 0.5f,
+        StreakWidth = 1.1f;
+    private static readonly Color StreakColour = Color.Hex("#FFD23D") with { a = 0.85f };
 
     /// <summary>The jar stands on the table's right end, beside the chef.</summary>
     private static readonly Vector3 JarAt = new(4.5f, -1.45f, 0);
