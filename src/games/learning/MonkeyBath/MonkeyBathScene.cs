@@ -44,8 +44,8 @@ public static class MonkeyBathScene
         new(-1.55f, 2.2f),
     ];
 
-    /// <summary>The tools wait on the right, beside the tool bar; the fan blows to its left.</summary>
-    private static readonly Vector3 FanHome = new(3.9f, 0.6f, 0),
+    /// <summary>The tools wait on the right, beside the tool bar: the fan, the sponge and the towel on the bath stool; the fan blows to its left.</summary>
+    private static readonly Vector3 FanHome = new(3.9f, -0.35f, 0),
         BottleHome = new(3.7f, 2.5f, 0),
         SquirtAt = new(1.7f, 2.5f, 0),
         ScrubberHome = new(4.7f, -1.2f, 0),
@@ -225,7 +225,7 @@ public static class MonkeyBathScene
     {
         var room = new Node("bathroom") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         int order = RoomOrder;
-        foreach (var part in new[] { "wall", "floor", "window", "rail", "tray-back" })
+        foreach (var part in new[] { "wall", "floor", "window", "rail", "stool", "tray-back" })
             room.Children.Add(Ordered(Art.Node(Room + part), order++));
         room.Children.Add(Ordered(Art.Node(Room + "tray-front"), TrayFrontOrder));
         var duck = Illustration("duck", 1.1f, new(3.6f, -3.55f), TrayFrontOrder + 1);

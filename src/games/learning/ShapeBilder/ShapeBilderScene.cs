@@ -68,9 +68,9 @@ public static class ShapeBilderScene
     /// <summary>A part takes pieces anywhere over its picture, a little beyond it.</summary>
     private static readonly Vector2 PartTarget = new(5.9f, 5.8f);
 
-    /// <summary>The pieces wait on the table in front of the picture.</summary>
+    /// <summary>The pieces wait on the table in front of the picture, the tallest clear of the bottom edge.</summary>
     private static readonly float[] PieceX = [-5.2f, 0f, 5.2f];
-    private const float PieceY = -4f;
+    private const float PieceY = -3.55f;
 
     /// <summary>The level cards stand in a row that slides in from the right.</summary>
     private const float CardGap = 3.75f,

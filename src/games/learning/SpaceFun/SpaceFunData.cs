@@ -91,7 +91,17 @@ public sealed class SpaceFunData : Behaviour
                 {
                     if (parts[ended++].Get<ScaleController>() is { } scale)
                         scale.Enabled = true;
+                    if (ended == parts.Count)
+                        ShowOutlines();
                 });
+    }
+
+    /// <summary>The new craft's dark outlines, shown once the old craft has gone from over them.</summary>
+    private void ShowOutlines()
+    {
+        foreach (var part in parts)
+            if (part.Get<SpaceFunAssignColor>()?.sp is { } target && !target.enabled)
+                target.Node.FindDeep("outline")?.Show();
     }
 
     /// <summary>Stage 1: the first three parts come to the column, and the hint waits its turn.</summary>

@@ -479,20 +479,21 @@ public static class SpaceFunScene
         var size = renderer.sprite!.Size * 1.05f;
         target.Add(new BoxCollider(size.X, size.Y));
         target.Add(new SpaceFunDrop());
-        target.Children.Add(
-            new Node("outline")
+        // The dark outline waits until the old craft has flown off, so it never shows as a second craft behind it.
+        var outline = new Node("outline")
+        {
+            Components =
             {
-                Components =
+                new SpriteRenderer
                 {
-                    new SpriteRenderer
-                    {
-                        sprite = renderer.sprite,
-                        color = OutlineTint,
-                        sortingOrder = OutlineOrder,
-                    },
+                    sprite = renderer.sprite,
+                    color = OutlineTint,
+                    sortingOrder = OutlineOrder,
                 },
-            }
-        );
+            },
+        };
+        outline.Hide();
+        target.Children.Add(outline);
         return renderer;
     }
 
