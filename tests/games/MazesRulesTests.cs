@@ -142,14 +142,17 @@ public class MazesRulesTests
     private static void Paint(MazesPainttManager picture, Vector2 at, Color32 colour)
     {
         var bounds = picture.Node.Get<Collider>()!.bounds;
-        var tex = picture.tex!;
+        // Painted on a copy: the maze's picture is made once a run and shared by every visit.
+        var tex = new Texture2D(picture.tex!.width, picture.tex.height);
+        picture.tex.Pixels.CopyTo(tex.Pixels);
+        picture.tex = tex;
         for (float dx = -0.3f; dx <= 0.3f; dx += 0.02f)
         for (float dy = -0.3f; dy <= 0.3f; dy += 0.02f)
         {
             var p = at + new Vector2(dx, dy);
             int x = (int)((p.X - bounds.Min.X) * tex.width / bounds.Size.X);
             int y = (int)((p.Y - bounds.Min.Y) * tex.height / bounds.Size.Y);
-            picture.m_Colors[y * tex.width + x] = colour;
+            tex.Pixels[y * tex.width + x] = colour;
         }
     }
 

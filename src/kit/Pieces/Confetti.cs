@@ -23,8 +23,15 @@ public sealed class Confetti : FlyingPieces
         spin = [],
         flip = [];
 
-    public static Node Make(float seconds = DefaultSeconds, int count = 90, int sortingOrder = 450) =>
-        new("confetti")
+    private const string PieceName = PieceArt.Effects + "#confetti",
+        StreamerName = PieceArt.Effects + "#streamer";
+
+    public static Node Make(float seconds = DefaultSeconds, int count = 90, int sortingOrder = 450)
+    {
+        // The pieces' pictures are drawn as the scene is built, not in the step of the win.
+        Art.Group(PieceName);
+        Art.Group(StreamerName);
+        return new("confetti")
         {
             Components =
             {
@@ -36,6 +43,7 @@ public sealed class Confetti : FlyingPieces
                 },
             },
         };
+    }
 
     protected override int Count => count;
 
@@ -56,7 +64,7 @@ public sealed class Confetti : FlyingPieces
     {
         var view = View();
         bool streamer = random.Next(5) == 0;
-        renderers[i].sprite = Art.Group(PieceArt.Effects + (streamer ? "#streamer" : "#confetti"));
+        renderers[i].sprite = Art.Group(streamer ? StreamerName : PieceName);
         renderers[i].color = HouseColours.All[random.Next(HouseColours.All.Count)];
         pieces[i].UniformScale = streamer ? Between(0.7f, 0.95f) : Between(0.7f, 1.1f);
         born[i] = Between(0, seconds * 0.45f);

@@ -6,7 +6,6 @@ namespace Wobbletown.Games.Learning.Mazes;
 /// </summary>
 public sealed class MazesPainttManager : Behaviour
 {
-    public Color32[] m_Colors = [];
     public Collider[] hit = [];
     public Collider? hit2;
     public SpriteRenderer? spriteRend;
@@ -19,9 +18,9 @@ public sealed class MazesPainttManager : Behaviour
     protected override void OnStart()
     {
         spriteRend = Node.Get<SpriteRenderer>();
+        // The picture's own texels are read where they stand: a copy of them would be a large
+        // allocation each time a maze starts, and the picture is never drawn on.
         tex = spriteRend?.sprite?.Texture;
-        if (tex != null)
-            m_Colors = tex.GetPixels32();
     }
 
     private static MazesPathDrow? Game => MazesPathDrow.instance;
@@ -84,10 +83,12 @@ public sealed class MazesPainttManager : Behaviour
     /// <summary>The texel under a world point of the picture's bounds, kept inside the picture.</summary>
     public Color32 Texel(Bounds bounds, Vector2 at, int width, int height)
     {
+        if (tex == null)
+            return default;
         var m = bounds.Min;
         var s = bounds.Size;
         int x = Math.Clamp((int)((at.X - m.X) * width / s.X), 0, width - 1);
         int y = Math.Clamp((int)((at.Y - m.Y) * height / s.Y), 0, height - 1);
-        return m_Colors[y * width + x];
+        return tex.Pixels[y * width + x];
     }
 }
