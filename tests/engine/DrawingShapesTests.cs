@@ -44,11 +44,9 @@ public class DrawingShapesTests
         Assert.InRange(middle.Red, 0x90, 0xB0);
     }
 
-    [Fact]
-    public void A_trail_follows_its_node_and_fades_away_once_it_stands_still()
-    {
-        using var f = new DrawingFixture();
-        var trail = f.Add(
+    /// <summary>A red trail 0.6 wide that lasts a second, at <paramref name="at"/>.</summary>
+    private static TrailRenderer RedTrail(DrawingFixture f, Vector3 at) =>
+        f.Add(
             "trail",
             new TrailRenderer
             {
@@ -58,8 +56,14 @@ public class DrawingShapesTests
                 startColor = RedColor,
                 endColor = RedColor,
             },
-            new Vector3(-3, 0, 0)
+            at
         );
+
+    [Fact]
+    public void A_trail_follows_its_node_and_fades_away_once_it_stands_still()
+    {
+        using var f = new DrawingFixture();
+        var trail = RedTrail(f, new Vector3(-3, 0, 0));
         // Across the screen in half a second, drawn every step as the window would.
         for (int i = 1; i <= 30; i++)
         {
@@ -87,18 +91,7 @@ public class DrawingShapesTests
     public void A_copied_trail_leaves_its_own_points_not_a_band_to_the_original()
     {
         using var f = new DrawingFixture();
-        var trail = f.Add(
-            "trail",
-            new TrailRenderer
-            {
-                time = 1f,
-                startWidth = 0.6f,
-                endWidth = 0.6f,
-                startColor = RedColor,
-                endColor = RedColor,
-            },
-            new Vector3(-3, 2, 0)
-        );
+        var trail = RedTrail(f, new Vector3(-3, 2, 0));
         f.Run.Step();
         f.Capture();
         var copy = World.Instantiate(trail.Node, new Vector3(-3, -2, 0)).Get<TrailRenderer>()!;
