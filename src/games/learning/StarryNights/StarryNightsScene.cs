@@ -27,8 +27,8 @@ public static class StarryNightsScene
         PictureScale = 1.85f,
         FigureSize = PictureSize * PictureScale;
 
-    private const float StarSize = 1.5f,
-        StarRadius = 1.0f,
+    private const float StarSize = 1.85f,
+        StarRadius = 1.15f,
         ShipSize = 1.4f,
         ShipLeadIn = 2.3f,
         LineWidth = 0.17f,
@@ -63,7 +63,7 @@ public static class StarryNightsScene
     private const float BarWidth = 7f;
 
     /// <summary>The monkey's rig is drawn this much larger than the cast's, so it reads small too.</summary>
-    private const float MonkeySize = 1.3f;
+    private const float MonkeySize = 1.05f;
 
     /// <summary>
     /// The views' props, the view the night opens on first: planets, moons and visitors. Those of
@@ -170,7 +170,7 @@ public static class StarryNightsScene
     }
 
     /// <summary>The collected pictures line up across the last view, this far apart.</summary>
-    private const float ParadeGap = 3.6f,
+    private const float ParadeGap = 3.35f,
         ParadeY = 0.2f;
 
     private static Node Backdrop()
