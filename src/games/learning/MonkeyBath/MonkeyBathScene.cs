@@ -52,7 +52,7 @@ public static class MonkeyBathScene
         TowelHome = new(4.7f, -1.2f, 0);
 
     /// <summary>The fan is held by the front of its cage, so it blows at a face without covering it; its hub is this far right.</summary>
-    private const float FanHubRight = 0.92f;
+    private const float FanHubRight = 1.2f;
 
     private const float BottleTurn = 35f,
         BottleScale = 0.9f,
@@ -102,14 +102,14 @@ public static class MonkeyBathScene
         LeafReach = 1.1f,
         SplashReach = 1.2f;
 
-    /// <summary>Where a piece of mess sits on an animal: the part that carries it, and the spot above the feet.</summary>
+    /// <summary>Where a piece of mess sits on an animal: the part that carries it, and the spot above the feet. Leaves on the head sit at its right, so the fan that blows them off stands beside the face.</summary>
     private readonly record struct Spot(string Part, float X, float Y);
 
     private static readonly Spot[] LeafSpots =
     [
-        new("head", -0.8f, 6.0f),
-        new("head", 0.9f, 5.7f),
-        new("head", -1.4f, 4.2f),
+        new("head", 1.2f, 6.2f),
+        new("head", 1.8f, 5.3f),
+        new("arm-left", -1.7f, 2.7f),
         new("body", 0.7f, 2.5f),
         new("body", -0.5f, 2.0f),
         new("body", 0.3f, 1.5f),
