@@ -45,15 +45,16 @@ public static class AquariumPuzzleScene
         PieceOrder = 400;
 
     /// <summary>
-    /// What shows through a cut: the bowl's water, with a darker band along its upper edge where
-    /// the fish's side throws its shadow, so the shape reads as a hole and not a sticker.
+    /// A cut is see-through: the bowl's water and weeds show through it, dimmed as in a hollow,
+    /// with a darker band along its upper edge where the fish's side throws its shadow, so the
+    /// shape reads as a hole and not a sticker.
     /// </summary>
-    private static readonly Color CutColor = Color.Hex("#7FD0F5"),
-        CutShadowColor = Color.Hex("#1E6FA8");
+    private static readonly Color CutColor = new(0.16f, 0.5f, 0.8f, 0.4f),
+        CutShadowColor = new(0.04f, 0.14f, 0.3f, 0.75f);
 
     /// <summary>The water in a cut is drawn a little smaller and lower than its shadow.</summary>
-    private const float CutWaterScale = 0.92f,
-        CutWaterDrop = 0.12f;
+    private const float CutWaterScale = 0.9f,
+        CutWaterDrop = 0.18f;
 
     /// <summary>The cat who keeps the fish company sits on the sideboard beside the bowl.</summary>
     private static readonly Vector3 CatAt = new(3.55f, -4.15f, 0);
@@ -128,13 +129,10 @@ public static class AquariumPuzzleScene
         return room;
     }
 
-    /// <summary>The bowl, out of sight on the left, with its water, weeds, bubbles and the three holes.</summary>
+    /// <summary>The bowl with its water, weeds, bubbles and the three holes; it stands in its place for the first round and slides away and back between rounds.</summary>
     private static Node FishBowl(IEnumerable<Node> holes)
     {
-        var bowl = new Node("fishBowl")
-        {
-            LocalPosition = new(SceneManagerAquariumPuzzle.BowlOutX, BowlY, 0),
-        };
+        var bowl = new Node("fishBowl") { LocalPosition = new(SceneManagerAquariumPuzzle.BowlInX, BowlY, 0) };
         int order = BowlBackOrder;
         foreach (var part in Art.Groups(Bowl.TrimEnd('#')))
         {
