@@ -14,10 +14,10 @@ public static class CakeBakingScene
         PanelArt = "CakeBaking/art/panel.svg#",
         TileArt = "CakeBaking/art/bakery-tile.svg#tile";
 
-    /// <summary>Drawing order, back to front: the kitchen, the animals behind the counter, the counter, the bowls, ovens and cakes, the stickers, the tray.</summary>
+    /// <summary>Drawing order, back to front: the kitchen, the counter and floor, the animals on the floor, the bowls, ovens and cakes, the stickers, the tray.</summary>
     private const int KitchenOrder = -100,
-        AnimalOrder = 40,
         CounterOrder = 150,
+        AnimalOrder = 160,
         BowlOrder = 200,
         OvenOrder = 250,
         ShelfItemOrder = 300,
@@ -424,7 +424,7 @@ public static class CakeBakingScene
         );
     }
 
-    /// <summary>An animal of the shared cast who stands behind the counter and eats the cake of its size.</summary>
+    /// <summary>An animal of the shared cast who walks in on the floor in front of the counter and eats the cake of its size.</summary>
     private static Node Animal(string species)
     {
         var animal = Cast.Character(species);
