@@ -49,7 +49,7 @@ public static class MonkeyBathScene
         BottleHome = new(3.7f, 2.5f, 0),
         SquirtAt = new(1.7f, 2.5f, 0),
         ScrubberHome = new(4.7f, -1.2f, 0),
-        TowelHome = new(4.7f, -1.2f, 0);
+        TowelHome = new(4.7f, -1.35f, 0);
 
     /// <summary>The fan is held by the front of its cage, so it blows at a face without covering it; its hub is this far right.</summary>
     private const float FanHubRight = 1.2f;
