@@ -83,13 +83,14 @@ public static class MonkeyBathScene
         ChoiceBubbleScale = 1.25f,
         ChoiceFeetBelow = 2.7f;
 
-    /// <summary>Drawing order: the room, the animal, the tray's front rim, its mess, the foam, the tools, the tool bar.</summary>
+    /// <summary>Drawing order: the room, the animal, the tray's front rim, its mess, the foam, the animal's eyes and mouth, the tools, the tool bar.</summary>
     private const int RoomOrder = -100,
         TrayFrontOrder = 75,
         MudOrder = 80,
         LeafOrder = 90,
         LatherOrder = 92,
         SplashOrder = 95,
+        FaceOrder = 270,
         ToolOrder = 300,
         WaterOrder = 280,
         ButtonOrder = 800,
@@ -246,6 +247,8 @@ public static class MonkeyBathScene
         animal.LocalPosition = AnimalAt;
         var rig = animal.Child(0);
         var parts = rig.GetAllInChildren<SpriteRenderer>(includeInactive: true).Where(IsBodyPart).ToList();
+        foreach (var face in parts.Where(IsFace))
+            face.sortingOrder = FaceOrder;
         var mess = new CharacterScripts2();
         for (int i = 0; i < LeafSpots.Length; i++)
         {
@@ -283,6 +286,11 @@ public static class MonkeyBathScene
         animal.Add(character);
         return character;
     }
+
+    /// <summary>The eyes and the mouth, which peep out of the foam.</summary>
+    private static bool IsFace(SpriteRenderer part) =>
+        part.Node.Name.StartsWith("eyes", StringComparison.Ordinal)
+        || part.Node.Name.StartsWith("mouth", StringComparison.Ordinal);
 
     /// <summary>The rig's own drawing: not its shadow, props or clothes, nor what the bath puts on it.</summary>
     private static bool IsBodyPart(SpriteRenderer part) => part.Node.Name != "shadow" && part.Node.ActiveSelf;
