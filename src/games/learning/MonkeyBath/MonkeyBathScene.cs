@@ -159,7 +159,7 @@ public static class MonkeyBathScene
         var hand3 = Hints.DragHand("hand3");
         hand3.isLocalmove = false;
         hand3.startPos = FanHome;
-        hand3.endPos = AnimalAt + new Vector3(1.4f, 5.8f, 0);
+        hand3.endPos = AnimalAt + new Vector3(2.6f, 5.8f, 0);
         var drop = ShampooDrop();
         var buttons = Enumerable.Range(0, 5).Select(ToolButton).ToList();
         var stand = new Node("stand")
