@@ -25,8 +25,8 @@ public static class MazesSpaceScene
         RocketReach = 0.85f,
         StarSize = 1.35f,
         StarReach = 0.55f,
-        EarthSize = 2.5f,
-        EarthReach = 0.9f,
+        EarthSize = 2.9f,
+        EarthReach = 1.05f,
         HoleSize = 2.1f,
         HoleReach = 0.7f;
 
