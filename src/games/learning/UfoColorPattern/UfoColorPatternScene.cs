@@ -163,6 +163,7 @@ public static class UfoColorPatternScene
                 "tufts",
                 "flowers",
                 "pads",
+                "front",
             }
         )
         {
