@@ -6,7 +6,8 @@ public static class MazesSpaceScene
     private const string Space = "MazesSpace/art/space.svg#",
         HoleArt = "MazesSpace/art/black-hole.svg#hole",
         TileArt = "MazesSpace/art/space-tile.svg#tile",
-        CounterArt = "MazesSpace/art/counter.svg#badge";
+        CounterArt = "MazesSpace/art/counter.svg#badge",
+        BeltRockArt = "MazesSpace/art/asteroid.svg#";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
@@ -196,14 +197,34 @@ public static class MazesSpaceScene
 
     private static Node Thing(Obstacle obstacle, int i)
     {
+        bool beltRock = SpaceLevels.BeltRocks.Contains(obstacle.Picture);
         var thing = new Node($"{obstacle.Picture}{i + 1}")
         {
             LocalPosition = new(obstacle.At, 0),
-            Children = { Picture(obstacle.Picture, obstacle.Size, ThingOrder + 1) },
+            Children =
+            {
+                beltRock
+                    ? BeltRock(obstacle.Picture, obstacle.Size, i)
+                    : Picture(obstacle.Picture, obstacle.Size, ThingOrder + 1),
+            },
             Components = { new CircleCollider(obstacle.Size * ObstacleReach) },
         };
-        thing.Child(0).Add(new Sway { degrees = 4f, period = 4f + i });
+        if (!beltRock)
+            thing.Child(0).Add(new Sway { degrees = 4f, period = 4f + i });
         return thing;
+    }
+
+    /// <summary>A rock of a belt, each turned its own way and tumbling slowly, this way or that.</summary>
+    private static Node BeltRock(string group, float size, int i)
+    {
+        var picture = Art.Node(BeltRockArt + group, out var renderer);
+        renderer.sortingOrder = ThingOrder + 1;
+        picture.LocalPosition = Vector3.Zero;
+        float scale = size / renderer.sprite!.Size.X;
+        picture.LocalScale = new(scale, scale, 1);
+        picture.LocalRotation = i * 67f % 360f;
+        picture.Add(new Spin { speed = i % 2 == 0 ? 6f : -5f });
+        return picture;
     }
 
     private static Node Earth(Vector2 at)

@@ -20,6 +20,9 @@ public static class SpaceLevels
 
     private static readonly float[] BeltRockSizes = [1.25f, 1.45f, 1.3f, 1.5f];
 
+    /// <summary>The belts' own rocks, drawn for this game; they take turns along a belt.</summary>
+    public static readonly string[] BeltRocks = ["rock-a", "rock-b"];
+
     /// <summary>
     /// A belt of rocks from one point to another, a wall of the maze: the way lies round its end.
     /// The rocks differ a little in size and stand a little off the line, as a belt would.
@@ -33,7 +36,7 @@ public static class SpaceLevels
             .. Enumerable
                 .Range(0, count)
                 .Select(i => new Obstacle(
-                    "rock",
+                    BeltRocks[i % BeltRocks.Length],
                     Vector2.Lerp(from, to, i / (count - 1f)) + (i % 2 == 0 ? across : -across),
                     BeltRockSizes[i % BeltRockSizes.Length]
                 )),
