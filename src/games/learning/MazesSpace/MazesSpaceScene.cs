@@ -7,7 +7,8 @@ public static class MazesSpaceScene
         HoleArt = "MazesSpace/art/black-hole.svg#hole",
         TileArt = "MazesSpace/art/space-tile.svg#tile",
         CounterArt = "MazesSpace/art/counter.svg#badge",
-        BeltRockArt = "MazesSpace/art/asteroid.svg#";
+        BeltRockArt = "MazesSpace/art/asteroid.svg#",
+        WinCardArt = "MazesSpace/art/win.svg#card";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
@@ -287,7 +288,13 @@ public static class MazesSpaceScene
     /// </summary>
     private static Node EndPanel(out TextRenderer score)
     {
-        var panel = ScenePictures.PopUp("gameEndCanvas", PanelSize, PanelAt, PanelOrder, out var content);
+        var card = Art.Node(WinCardArt, out var cardPicture);
+        cardPicture.sortingOrder = PanelOrder;
+        card.LocalPosition = Vector3.Zero;
+        float fit = PanelSize.X / cardPicture.sprite!.Size.X;
+        card.LocalScale = new(fit, fit, 1);
+        var content = new Node("content");
+        var panel = new Node("gameEndCanvas") { LocalPosition = PanelAt, Children = { card, content } };
         score = new TextRenderer
         {
             text = "0",
