@@ -51,9 +51,9 @@ public static class SpaceLevels
             new(3f, -3.3f),
             [new(-3.5f, -1f), new(0f, 0f), new(3.5f, 1f)],
             [
-                new("rock", new(-1f, 3f), 1.8f),
+                new("rock-b", new(-1f, 3f), 1.8f),
                 .. Belt(new(-5f, 5.2f), new(-5f, 1.3f)),
-                .. Belt(new(1.5f, -5.3f), new(1.5f, -1.5f)),
+                .. Belt(new(1.2f, -5.3f), new(1.2f, -1.5f)),
             ]
         ),
         new(
@@ -63,7 +63,7 @@ public static class SpaceLevels
             [new(-4f, 1.5f), new(0f, 0f), new(4f, -1.5f)],
             [
                 new("ringed-planet", new(1.5f, 2.6f), 2.2f),
-                new("rock", new(5f, 2.2f), 1.4f),
+                new("rock-b", new(5f, 2.2f), 1.4f),
                 .. Belt(new(-4.8f, -5.3f), new(-4.8f, -0.9f)),
                 .. Belt(new(5.2f, -5.3f), new(5.2f, -3.5f)),
             ]
@@ -88,7 +88,7 @@ public static class SpaceLevels
             [new(-4f, -1f), new(0f, -2f), new(4f, -0.5f), new(5f, 1.5f)],
             [
                 new("comet", new(-2.5f, 1.2f), 1.8f),
-                new("rock", new(2.5f, 1f), 2f),
+                new("rock-b", new(2.5f, 1f), 2f),
                 new("satellite", new(6.5f, -3f), 1.6f),
                 .. Belt(new(-5.2f, 5.2f), new(-5.2f, 0.7f)),
                 .. Belt(new(2.5f, 5.2f), new(2.5f, 2.3f)),
@@ -101,9 +101,9 @@ public static class SpaceLevels
             new(0f, -3.6f),
             [new(-3f, -0.8f), new(2.5f, 1f), new(5.5f, 0f)],
             [
-                new("rock", new(-2.5f, 2.4f), 1.9f),
+                new("rock-b", new(-2.5f, 2.4f), 1.9f),
                 new("ringed-planet", new(1f, -1.5f), 2.2f),
-                new("rock", new(3.8f, -2.8f), 1.4f),
+                new("rock-b", new(3.8f, -2.8f), 1.4f),
                 .. Belt(new(-2.5f, 5.2f), new(-2.5f, 3.6f)),
                 .. Belt(new(-5f, -5.3f), new(-5f, -2.3f)),
                 .. Belt(new(4f, 5.2f), new(4f, 2.7f)),
@@ -115,10 +115,10 @@ public static class SpaceLevels
             new(4f, 3.2f),
             [new(-5f, 3f), new(-1.5f, 3.2f), new(2f, -3.3f), new(5.2f, -2f)],
             [
-                new("rock", new(-4f, 0f), 1.8f),
+                new("rock-b", new(-4f, 0f), 1.8f),
                 new("new-moon-face", new(0f, 1.6f), 2.2f),
                 new("comet", new(0.5f, -1.8f), 1.8f),
-                new("rock", new(4.5f, 0.3f), 1.6f),
+                new("rock-b", new(4.5f, 0.3f), 1.6f),
                 .. Belt(new(-2.2f, -5.3f), new(-2.2f, -2.1f)),
                 .. Belt(new(6.3f, 5.2f), new(6.3f, 2.3f)),
             ]
@@ -129,10 +129,10 @@ public static class SpaceLevels
             new(-4f, 2.8f),
             [new(-3.5f, -3.6f), new(0.5f, -0.6f), new(3f, 2.8f), new(6f, -1f)],
             [
-                new("rock", new(-5f, -0.6f), 1.6f),
+                new("rock-b", new(-5f, -0.6f), 1.6f),
                 new("satellite", new(-1.5f, 0.4f), 1.8f),
                 new("ringed-planet", new(2.5f, -2.2f), 2.2f),
-                new("rock", new(4.6f, 1f), 1.5f),
+                new("rock-b", new(4.6f, 1f), 1.5f),
                 new("comet", new(0.6f, 3.3f), 1.5f),
                 .. Belt(new(0.6f, -5.3f), new(0.6f, -3.1f)),
             ]
@@ -143,9 +143,9 @@ public static class SpaceLevels
             new(5.5f, 2.5f),
             [new(-6f, -2.5f), new(-2f, -3.6f), new(1.5f, 0.4f), new(4f, -1f)],
             [
-                new("rock", new(-5f, 0.8f), 1.7f),
+                new("rock-b", new(-5f, 0.8f), 1.7f),
                 new("new-moon-face", new(-2.3f, 1.8f), 2f),
-                new("rock", new(-1.2f, -1.2f), 1.5f),
+                new("rock-b", new(-1.2f, -1.2f), 1.5f),
                 new("ringed-planet", new(2.6f, 2.8f), 2f),
                 new("comet", new(2.2f, -2.6f), 1.6f),
                 new("satellite", new(6.5f, -0.4f), 1.5f),
@@ -158,13 +158,13 @@ public static class SpaceLevels
             new(0f, 0f),
             [new(-4.5f, 3f), new(-4.5f, -3f), new(0f, 3.4f), new(0f, -3.6f), new(4.5f, -2.6f)],
             [
-                new("rock", new(-5.6f, 0.2f), 1.5f),
+                new("rock-b", new(-5.6f, 0.2f), 1.5f),
                 new("comet", new(-2.6f, 1.6f), 1.6f),
                 new("satellite", new(-2.6f, -1.8f), 1.6f),
                 new("ringed-planet", new(2.6f, 2f), 2f),
-                new("rock", new(2.8f, -1.3f), 1.7f),
+                new("rock-b", new(2.8f, -1.3f), 1.7f),
                 new("new-moon-face", new(5.4f, 2.9f), 1.6f),
-                new("rock", new(5.6f, -1.2f), 1.3f),
+                new("rock-b", new(5.6f, -1.2f), 1.3f),
             ]
         ),
     ];
