@@ -196,6 +196,9 @@ public class MakeBedRulesTests
     private static int[] Orders(MakeBedItem item) =>
         [.. item.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true).Select(r => r.sortingOrder)];
 
+    private static float ShadowStrength(MakeBedItem item) =>
+        item.Node.FindDeep("shadow")!.Get<SpriteRenderer>()!.color.a;
+
     [Fact]
     public void A_sleeper_keeps_its_walk_in_lift_until_it_lies_down_and_then_sinks_below_it()
     {
@@ -203,19 +206,31 @@ public class MakeBedRulesTests
         var game = Open(run);
         var sleeper = PlayUntilOut(run, MakeBedForMonkeyAndFriendsDrag.Player)[0];
         var walkedIn = Orders(sleeper);
+        float shadow = ShadowStrength(sleeper);
+        Assert.True(shadow > 0);
         var (right, wrong) =
             sleeper.Colour == game.bed1!.bed!.color ? (game.bed1, game.bed2!) : (game.bed2!, game.bed1);
 
-        // Missed onto the other bed, it comes home still over the room, as it walked in.
-        run.Finger.DragWorld([sleeper.Node.Position2D, wrong.Node.Position2D], 0.4f);
+        // Held up, it leaves its shadow behind on the floor; missed onto the other bed, it comes
+        // home still over the room, as it walked in, and stands on its shadow again.
+        var at = Finger.ToScreen(sleeper.Node.Position2D);
+        run.Finger.Down(at);
+        run.Finger.MoveTo(at + new Vector2(0, 200));
+        run.Seconds(0.5f);
+        Assert.Equal(0, ShadowStrength(sleeper));
+        run.Finger.MoveTo(Finger.ToScreen(wrong.Node.Position2D));
+        run.Seconds(0.1f);
+        run.Finger.Up();
         run.Seconds(1.5f);
         Assert.False(sleeper.IsLifted);
         Assert.Equal(walkedIn, Orders(sleeper));
+        Assert.Equal(shadow, ShadowStrength(sleeper));
 
         run.Finger.DragWorld([sleeper.Node.Position2D, right.Node.Position2D], 0.4f);
         Assert.True(sleeper.isDropped);
         run.Seconds(1f);
         Assert.Equal(walkedIn.Select(o => o - MakeBedForMonkeyAndFriendsDrag.SleeperLift), Orders(sleeper));
+        Assert.Equal(0, ShadowStrength(sleeper));
         run.Test.AssertClean();
     }
 }

@@ -93,6 +93,20 @@ public class MazesSpaceRulesTests
         run.Test.AssertClean();
     }
 
+    public static TheoryData<int> Mazes => [.. Enumerable.Range(0, SpaceLevels.All.Length)];
+
+    /// <summary>The belts and things of every maze leave a way round them to the earth.</summary>
+    [Theory]
+    [MemberData(nameof(Mazes))]
+    public void Every_maze_leaves_a_way_to_the_earth(int level)
+    {
+        using var run = new AppRun(LearningGames.All);
+        var game = Open(run, level);
+        var player = new MazesSpacePlayer();
+        Assert.True(run.WaitFor(() => game.isEarthReached || PlayOn(run, player), 60f));
+        run.Test.AssertClean();
+    }
+
     [Fact]
     public void The_third_level_of_a_visit_closes_the_circle_and_a_visit_left_early_keeps_its_count()
     {

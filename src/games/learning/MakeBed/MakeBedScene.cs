@@ -242,6 +242,7 @@ public static class MakeBedScene
         var headboard = Part(BedArt + "headboard", HeadboardOrder, out var headboardRenderer);
         var sheet = Part(BedArt + "sheet", SheetOrder, out var sheetRenderer);
         sheet.Children.Add(Relative(Part(BedArt + "sheet-fold", SheetOrder + 1, out _), sheet));
+        sheet.Add(new Unfold());
         sheet.Hide();
         var pillow = Part(BedArt + "pillow", PilloOrder, out var pilloRenderer);
         pillow.Hide();
@@ -347,16 +348,23 @@ public static class MakeBedScene
         );
     }
 
+    /// <summary>
+    /// The lamp to carry waits low on the floor; its picture stands this far above its place, so that
+    /// its foot rests inside the screen.
+    /// </summary>
+    private const float WaitingLampLift = 0.7f;
+
     /// <summary>The lamp to carry: its first child is the shade that shows its colour.</summary>
     private static Node LampItem()
     {
         var (shadeNode, _) = LampParts("shade");
+        shadeNode.LocalPosition += new Vector3(0, WaitingLampLift, 0);
         var item = new Node(LampName)
         {
             Children = { shadeNode },
             Components =
             {
-                new BoxCollider(1.9f, 2.9f) { offset = new(0, -0.1f) },
+                new BoxCollider(1.9f, 2.9f) { offset = new(0, WaitingLampLift - 0.1f) },
                 new MakeBedForMonkeyAndFriendsDrag { tagname = MakeBedForMonkeyAndFriendsDrag.Lamp },
             },
         };
@@ -449,6 +457,13 @@ public static class MakeBedScene
         var rig = body.Child(0).Get<CastRig>()!;
         rig.Wear("hat", Color.white);
         rig.Wear("shirt", Color.white);
+        var drag = new MakeBedForMonkeyAndFriendsDrag
+        {
+            tagname = MakeBedForMonkeyAndFriendsDrag.Player,
+            cap = rig.Prop("hat"),
+            dress = rig.Prop("shirt"),
+            animator = rig.Animator,
+        };
         var root = new Node($"player{k + 1}")
         {
             LocalScale = new(SleeperScale, SleeperScale, 1),
@@ -456,13 +471,8 @@ public static class MakeBedScene
             Components =
             {
                 new BoxCollider(3.4f, 7.4f) { offset = new(0, 3.5f), enabled = false },
-                new MakeBedForMonkeyAndFriendsDrag
-                {
-                    tagname = MakeBedForMonkeyAndFriendsDrag.Player,
-                    cap = rig.Prop("hat"),
-                    dress = rig.Prop("shirt"),
-                    animator = rig.Animator,
-                },
+                drag,
+                new HeldShadow { shadow = body.FindDeep("shadow")?.Get<SpriteRenderer>(), item = drag },
             },
         };
         Lift(root, SleeperOrder);

@@ -6,7 +6,9 @@ public static class MazesSpaceScene
     private const string Space = "MazesSpace/art/space.svg#",
         HoleArt = "MazesSpace/art/black-hole.svg#hole",
         TileArt = "MazesSpace/art/space-tile.svg#tile",
-        CounterArt = "MazesSpace/art/counter.svg#badge";
+        CounterArt = "MazesSpace/art/counter.svg#badge",
+        BeltRockArt = "MazesSpace/art/asteroid.svg#",
+        WinCardArt = "MazesSpace/art/win.svg#card";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
@@ -25,8 +27,8 @@ public static class MazesSpaceScene
         RocketReach = 0.85f,
         StarSize = 1.35f,
         StarReach = 0.55f,
-        EarthSize = 2.5f,
-        EarthReach = 0.9f,
+        EarthSize = 2.9f,
+        EarthReach = 1.05f,
         HoleSize = 2.1f,
         HoleReach = 0.7f;
 
@@ -196,14 +198,34 @@ public static class MazesSpaceScene
 
     private static Node Thing(Obstacle obstacle, int i)
     {
+        bool beltRock = SpaceLevels.BeltRocks.Contains(obstacle.Picture);
         var thing = new Node($"{obstacle.Picture}{i + 1}")
         {
             LocalPosition = new(obstacle.At, 0),
-            Children = { Picture(obstacle.Picture, obstacle.Size, ThingOrder + 1) },
+            Children =
+            {
+                beltRock
+                    ? BeltRock(obstacle.Picture, obstacle.Size, i)
+                    : Picture(obstacle.Picture, obstacle.Size, ThingOrder + 1),
+            },
             Components = { new CircleCollider(obstacle.Size * ObstacleReach) },
         };
-        thing.Child(0).Add(new Sway { degrees = 4f, period = 4f + i });
+        if (!beltRock)
+            thing.Child(0).Add(new Sway { degrees = 4f, period = 4f + i });
         return thing;
+    }
+
+    /// <summary>A rock of a belt, each turned its own way and tumbling slowly, this way or that.</summary>
+    private static Node BeltRock(string group, float size, int i)
+    {
+        var picture = Art.Node(BeltRockArt + group, out var renderer);
+        renderer.sortingOrder = ThingOrder + 1;
+        picture.LocalPosition = Vector3.Zero;
+        float scale = size / renderer.sprite!.Size.X;
+        picture.LocalScale = new(scale, scale, 1);
+        picture.LocalRotation = i * 67f % 360f;
+        picture.Add(new Spin { speed = i % 2 == 0 ? 6f : -5f });
+        return picture;
     }
 
     private static Node Earth(Vector2 at)
@@ -266,7 +288,13 @@ public static class MazesSpaceScene
     /// </summary>
     private static Node EndPanel(out TextRenderer score)
     {
-        var panel = ScenePictures.PopUp("gameEndCanvas", PanelSize, PanelAt, PanelOrder, out var content);
+        var card = Art.Node(WinCardArt, out var cardPicture);
+        cardPicture.sortingOrder = PanelOrder;
+        card.LocalPosition = Vector3.Zero;
+        float fit = PanelSize.X / cardPicture.sprite!.Size.X;
+        card.LocalScale = new(fit, fit, 1);
+        var content = new Node("content");
+        var panel = new Node("gameEndCanvas") { LocalPosition = PanelAt, Children = { card, content } };
         score = new TextRenderer
         {
             text = "0",

@@ -15,6 +15,34 @@ public sealed record SpaceLevel(
 /// <summary>The nine space mazes, the first open, the last a winding way between many things.</summary>
 public static class SpaceLevels
 {
+    /// <summary>Rocks a belt holds per unit of its length: close enough that they read as one wall.</summary>
+    private const float BeltSpacing = 0.8f;
+
+    private static readonly float[] BeltRockSizes = [1.25f, 1.45f, 1.3f, 1.5f];
+
+    /// <summary>The belts' own rocks, drawn for this game; they take turns along a belt.</summary>
+    public static readonly string[] BeltRocks = ["rock-a", "rock-b"];
+
+    /// <summary>
+    /// A belt of rocks from one point to another, a wall of the maze: the way lies round its end.
+    /// The rocks differ a little in size and stand a little off the line, as a belt would.
+    /// </summary>
+    private static Obstacle[] Belt(Vector2 from, Vector2 to)
+    {
+        int count = (int)MathF.Ceiling(Vector2.Distance(from, to) / BeltSpacing) + 1;
+        var across = Vector2.Normalize(new Vector2(to.Y - from.Y, from.X - to.X)) * 0.12f;
+        return
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(i => new Obstacle(
+                    BeltRocks[i % BeltRocks.Length],
+                    Vector2.Lerp(from, to, i / (count - 1f)) + (i % 2 == 0 ? across : -across),
+                    BeltRockSizes[i % BeltRockSizes.Length]
+                )),
+        ];
+    }
+
     public static readonly SpaceLevel[] All =
     [
         new(
@@ -22,21 +50,36 @@ public static class SpaceLevels
             new(7f, 1.5f),
             new(3f, -3.3f),
             [new(-3.5f, -1f), new(0f, 0f), new(3.5f, 1f)],
-            [new("rock", new(-1f, 3f), 1.8f)]
+            [
+                new("rock-b", new(-1f, 3f), 1.8f),
+                .. Belt(new(-5f, 5.2f), new(-5f, 1.3f)),
+                .. Belt(new(1.2f, -5.3f), new(1.2f, -1.5f)),
+            ]
         ),
         new(
             new(-7f, 2f),
             new(7f, -2f),
             new(-2f, -3.2f),
             [new(-4f, 1.5f), new(0f, 0f), new(4f, -1.5f)],
-            [new("ringed-planet", new(1.5f, 2.6f), 2.2f), new("rock", new(5f, 2.2f), 1.4f)]
+            [
+                new("ringed-planet", new(1.5f, 2.6f), 2.2f),
+                new("rock-b", new(5f, 2.2f), 1.4f),
+                .. Belt(new(-4.8f, -5.3f), new(-4.8f, -0.9f)),
+                .. Belt(new(5.2f, -5.3f), new(5.2f, -3.5f)),
+            ]
         ),
         new(
             new(-7f, 0f),
             new(7f, 0f),
             new(0f, -3.3f),
             [new(-2.5f, 2.4f), new(0f, 3.1f), new(2.5f, 2.4f)],
-            [new("new-moon-face", new(0f, 0f), 2.6f)]
+            [
+                new("new-moon-face", new(0f, 0f), 2.6f),
+                .. Belt(new(-4.8f, 5.2f), new(-4.8f, 3f)),
+                .. Belt(new(-4.6f, -5.3f), new(-4.6f, -2.9f)),
+                .. Belt(new(4.6f, 5.2f), new(4.6f, 3f)),
+                .. Belt(new(4.3f, -5.3f), new(4.3f, -2f)),
+            ]
         ),
         new(
             new(-7.2f, -3.5f),
@@ -45,8 +88,11 @@ public static class SpaceLevels
             [new(-4f, -1f), new(0f, -2f), new(4f, -0.5f), new(5f, 1.5f)],
             [
                 new("comet", new(-2.5f, 1.2f), 1.8f),
-                new("rock", new(2.5f, 1f), 2f),
+                new("rock-b", new(2.5f, 1f), 2f),
                 new("satellite", new(6.5f, -3f), 1.6f),
+                .. Belt(new(-5.2f, 5.2f), new(-5.2f, 0.7f)),
+                .. Belt(new(2.5f, 5.2f), new(2.5f, 2.3f)),
+                .. Belt(new(2f, -5.3f), new(2f, -3.3f)),
             ]
         ),
         new(
@@ -55,9 +101,12 @@ public static class SpaceLevels
             new(0f, -3.6f),
             [new(-3f, -0.8f), new(2.5f, 1f), new(5.5f, 0f)],
             [
-                new("rock", new(-2.5f, 2.4f), 1.9f),
+                new("rock-b", new(-2.5f, 2.4f), 1.9f),
                 new("ringed-planet", new(1f, -1.5f), 2.2f),
-                new("rock", new(3.8f, -2.8f), 1.4f),
+                new("rock-b", new(3.8f, -2.8f), 1.4f),
+                .. Belt(new(-2.5f, 5.2f), new(-2.5f, 3.6f)),
+                .. Belt(new(-5f, -5.3f), new(-5f, -2.3f)),
+                .. Belt(new(4f, 5.2f), new(4f, 2.7f)),
             ]
         ),
         new(
@@ -66,10 +115,12 @@ public static class SpaceLevels
             new(4f, 3.2f),
             [new(-5f, 3f), new(-1.5f, 3.2f), new(2f, -3.3f), new(5.2f, -2f)],
             [
-                new("rock", new(-4f, 0f), 1.8f),
+                new("rock-b", new(-4f, 0f), 1.8f),
                 new("new-moon-face", new(0f, 1.6f), 2.2f),
                 new("comet", new(0.5f, -1.8f), 1.8f),
-                new("rock", new(4.5f, 0.3f), 1.6f),
+                new("rock-b", new(4.5f, 0.3f), 1.6f),
+                .. Belt(new(-2.2f, -5.3f), new(-2.2f, -2.1f)),
+                .. Belt(new(6.3f, 5.2f), new(6.3f, 2.3f)),
             ]
         ),
         new(
@@ -78,11 +129,12 @@ public static class SpaceLevels
             new(-4f, 2.8f),
             [new(-3.5f, -3.6f), new(0.5f, -0.6f), new(3f, 2.8f), new(6f, -1f)],
             [
-                new("rock", new(-5f, -0.6f), 1.6f),
+                new("rock-b", new(-5f, -0.6f), 1.6f),
                 new("satellite", new(-1.5f, 0.4f), 1.8f),
                 new("ringed-planet", new(2.5f, -2.2f), 2.2f),
-                new("rock", new(4.6f, 1f), 1.5f),
+                new("rock-b", new(4.6f, 1f), 1.5f),
                 new("comet", new(0.6f, 3.3f), 1.5f),
+                .. Belt(new(0.6f, -5.3f), new(0.6f, -3.1f)),
             ]
         ),
         new(
@@ -91,12 +143,13 @@ public static class SpaceLevels
             new(5.5f, 2.5f),
             [new(-6f, -2.5f), new(-2f, -3.6f), new(1.5f, 0.4f), new(4f, -1f)],
             [
-                new("rock", new(-5f, 0.8f), 1.7f),
+                new("rock-b", new(-5f, 0.8f), 1.7f),
                 new("new-moon-face", new(-2.3f, 1.8f), 2f),
-                new("rock", new(-1.2f, -1.2f), 1.5f),
+                new("rock-b", new(-1.2f, -1.2f), 1.5f),
                 new("ringed-planet", new(2.6f, 2.8f), 2f),
                 new("comet", new(2.2f, -2.6f), 1.6f),
                 new("satellite", new(6.5f, -0.4f), 1.5f),
+                .. Belt(new(0f, 5.2f), new(0f, 2.8f)),
             ]
         ),
         new(
@@ -105,13 +158,13 @@ public static class SpaceLevels
             new(0f, 0f),
             [new(-4.5f, 3f), new(-4.5f, -3f), new(0f, 3.4f), new(0f, -3.6f), new(4.5f, -2.6f)],
             [
-                new("rock", new(-5.6f, 0.2f), 1.5f),
+                new("rock-b", new(-5.6f, 0.2f), 1.5f),
                 new("comet", new(-2.6f, 1.6f), 1.6f),
                 new("satellite", new(-2.6f, -1.8f), 1.6f),
                 new("ringed-planet", new(2.6f, 2f), 2f),
-                new("rock", new(2.8f, -1.3f), 1.7f),
+                new("rock-b", new(2.8f, -1.3f), 1.7f),
                 new("new-moon-face", new(5.4f, 2.9f), 1.6f),
-                new("rock", new(5.6f, -1.2f), 1.3f),
+                new("rock-b", new(5.6f, -1.2f), 1.3f),
             ]
         ),
     ];

@@ -163,6 +163,7 @@ public static class UfoColorPatternScene
                 "tufts",
                 "flowers",
                 "pads",
+                "front",
             }
         )
         {
@@ -287,7 +288,14 @@ public static class UfoColorPatternScene
                 Tinted("flag-cloth", FlagOrder + 1, tinted),
             },
         };
-        var stand = new Node("stand") { Children = { Tinted("stand", StandOrder, tinted) } };
+        var stand = new Node("stand")
+        {
+            Children =
+            {
+                Tinted("stand", StandOrder, tinted),
+                Piece(Ufo + "stand-lights", StandOrder + 1, out _),
+            },
+        };
         var bandPictures = Patterned(Ufo + "band-mask", HullOrder + 8, pattern, out var bandPattern, out _);
         var flagPictures = Patterned(Ufo + "flag-mask", FlagOrder + 2, pattern, out var flagPattern, out _);
         foreach (var p in bandPictures)
@@ -503,7 +511,7 @@ public static class UfoColorPatternScene
             "Stand",
             j,
             Ufo + "stand",
-            [(Ufo + "stand", PartOrder, true)],
+            [(Ufo + "stand", PartOrder, true), (Ufo + "stand-lights", PartOrder + 1, false)],
             new(3.2f, 1.4f),
             scale: 1.3f
         );

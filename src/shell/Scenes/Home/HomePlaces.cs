@@ -174,7 +174,7 @@ public static partial class HomePlaces
         Place(
             "school",
             Day,
-            Building(Pickers.Vehicle, "school", new(-1.6f, -0.1f), 5.4f),
+            DrawnBuilding(Pickers.Vehicle, "school", -1.6f, 5.4f),
             AppleTree(new(5.6f, -0.3f)),
             Prop("bus", "bus", new(-7.2f, -3.3f), 2.2f),
             Friend("monkey", "Monkey", new(2.8f, FrontY), 0.36f, facingLeft: true)
