@@ -11,6 +11,7 @@ public static class SpaceFunScene
     private const string Folder = "SpaceFun/art/",
         Shapes = Folder + "shapes.svg#",
         GearArt = Folder + "gear.svg#",
+        Rack = Folder + "tray.svg#",
         TileArt = Folder + "spacefun-tile.svg#tile";
 
     private static readonly float HalfWidth = GameFrame.LearningHalfWidth;
@@ -101,7 +102,10 @@ public static class SpaceFunScene
                 ("comet", 1.5f, new(55f, 3.6f)),
                 ("triangular-flag", 1.4f, new(57f, -3f)),
                 ("crescent-moon", 1.6f, new(66.5f, 3.8f)),
-                ("rock", 1.1f, new(78f, -3.7f)),
+                ("glowing-star", 0.9f, new(72.2f, 4.3f)),
+                ("triangular-flag", 1.4f, new(62.6f, -4.2f)),
+                ("rock", 1.2f, new(66.2f, -4.5f)),
+                ("rock", 1.1f, new(80.8f, -3.7f)),
                 ("glowing-star", 0.9f, new(80f, 4.2f)),
                 ("telescope", 1.6f, new(84f, -3f)),
                 ("triangular-flag", 1.4f, new(90f, -3f)),
@@ -115,7 +119,10 @@ public static class SpaceFunScene
                 ("comet", 1.3f, new(126f, 3.5f)),
                 ("chequered-flag", 1.5f, new(128.5f, -3.1f)),
                 ("ringed-planet", 1.8f, new(137f, 3.6f)),
-                ("rock", 1.4f, new(147f, -3.5f)),
+                ("rock", 1.0f, new(131.2f, -4.4f)),
+                ("glowing-star", 0.9f, new(143.6f, 4.3f)),
+                ("satellite-antenna", 1.5f, new(133.4f, -4.2f)),
+                ("rock", 1.4f, new(152f, -3.5f)),
             ]
         ),
         new(
@@ -279,8 +286,9 @@ public static class SpaceFunScene
             bg.Children.Add(round.Node);
             rounds[index, r] = round;
             stapes.Add(round.Node);
-            var rack = Ordered(Art.Node(Folder + "tray.svg#rack"), RackOrder);
+            var rack = Ordered(Art.Node(Rack + "rack"), RackOrder);
             rack.Name = $"rack{r}";
+            rack.Children.Add(Beacon());
             rack.LocalPosition = new(columnX, 0.5f, 0);
             rack.Hide();
             racks.Add(rack);
@@ -303,6 +311,23 @@ public static class SpaceFunScene
         holder.Children.Add(racks);
         holder.Hide();
         return holder;
+    }
+
+    /// <summary>The blinking light on the parts tower's mast.</summary>
+    private static Node Beacon()
+    {
+        var beacon = Ordered(Art.Node(Rack + "beacon"), RackOrder + 1);
+        beacon.LocalPosition = new(Art.Place(Rack + "beacon") - Art.Place(Rack + "rack"), 0);
+        beacon.Add(
+            new SpriteAnimation
+            {
+                animationType = SpriteAnimation.AnimationType.Scale,
+                startScaleValue = 0.75f,
+                endScaleValue = 1.1f,
+                changeInterval = 0.7f,
+            }
+        );
+        return beacon;
     }
 
     /// <summary>The scrolling place: its bands of air or its repeated views, its props and the docks.</summary>
@@ -339,10 +364,22 @@ public static class SpaceFunScene
         return bg;
     }
 
+    private static readonly string[] GroundProps =
+    [
+        "rock",
+        "telescope",
+        "chequered-flag",
+        "triangular-flag",
+        "satellite-antenna",
+    ];
+
     /// <summary>A thing of the place that moves gently on its own: clouds drift, planets bob, stars twinkle.</summary>
     private static Node Prop((string Name, float Size, Vector2 At) prop, int beat)
     {
         var node = Illustration(prop.Name, prop.Size, prop.At, PropOrder);
+        // What stands on the ground stays put; only what flies or hangs in the sky moves.
+        if (GroundProps.Contains(prop.Name))
+            return node;
         node.Add<Behaviour>(
             prop.Name switch
             {
