@@ -24,6 +24,8 @@ public static class BoatSortByNumberScene
     /// </summary>
     private const float MarkRightOfMiddle = 0.25f;
 
+    private static readonly Vector2 DuckAt = new(8.4f, -4f);
+
     private const int SkyOrder = -100,
         BubbleOrder = 2700,
         NearWavesOrder = 2600;
@@ -125,10 +127,51 @@ public static class BoatSortByNumberScene
         var sun = Part("sun", order++);
         var cloudLeft = Part("cloud-left", order);
         var cloudRight = Part("cloud-right", order++);
+        var gulls = Part("gulls", order++);
+        var farSail = Part("far-sail", order++);
         Part("island", order++);
+        Part("lighthouse", order++);
+        var lamp = Part("lamp", order++);
         Part("sea", order++);
         var farWaves = Part("waves-far", order++);
+        var buoys = new[] { Part("buoy-left", order), Part("buoy-right", order++) };
         var nearWaves = Part("waves-near", NearWavesOrder);
+
+        // Far out, a sail crosses slowly behind the horizon's swell; gulls glide; the lamp glows.
+        farSail.Add(
+            new Drift
+            {
+                speed = -0.12f,
+                left = -11f,
+                right = 9f,
+            }
+        );
+        gulls.Add(new Bob { height = 0.25f, period = 4.2f });
+        gulls.Add(new Sway { degrees = 4f, period = 5f });
+        lamp.Add(
+            new SpriteAnimation
+            {
+                animationType = SpriteAnimation.AnimationType.Scale,
+                startScaleValue = 0.7f,
+                endScaleValue = 1.15f,
+                changeInterval = 0.8f,
+            }
+        );
+        // A rubber duck rides the near swell in the corner, under the lapping waves.
+        var duck = ScenePictures.Illustration(
+            "duck",
+            1.6f,
+            DuckAt - new Vector2(-HalfWidth, HalfHeight),
+            NearWavesOrder - 50
+        );
+        duck.Add(new Bob { height = 0.1f, period = 2.2f });
+        duck.Add(new Sway { degrees = 5f, period = 3f });
+        bay.Children.Add(duck);
+        foreach (var buoy in buoys)
+        {
+            buoy.Add(new Bob { height = 0.08f, period = 2.6f });
+            buoy.Add(new Sway { degrees = 6f, period = 3.4f });
+        }
 
         sun.Add(new Spin { speed = -6f });
         // Clouds cross the sky and come round again; the waves lap to and fro.
