@@ -148,15 +148,7 @@ public static class BoatSortByNumberScene
         );
         gulls.Add(new Bob { height = 0.25f, period = 4.2f });
         gulls.Add(new Sway { degrees = 4f, period = 5f });
-        lamp.Add(
-            new SpriteAnimation
-            {
-                animationType = SpriteAnimation.AnimationType.Scale,
-                startScaleValue = 0.7f,
-                endScaleValue = 1.15f,
-                changeInterval = 0.8f,
-            }
-        );
+        lamp.Add(SpriteAnimation.Pulse(0.7f, 1.15f, 0.8f));
         // A rubber duck rides the near swell in the corner, under the lapping waves.
         var duck = ScenePictures.Illustration(
             "duck",

@@ -318,15 +318,7 @@ public static class SpaceFunScene
     {
         var beacon = Ordered(Art.Node(Rack + "beacon"), RackOrder + 1);
         beacon.LocalPosition = new(Art.Place(Rack + "beacon") - Art.Place(Rack + "rack"), 0);
-        beacon.Add(
-            new SpriteAnimation
-            {
-                animationType = SpriteAnimation.AnimationType.Scale,
-                startScaleValue = 0.75f,
-                endScaleValue = 1.1f,
-                changeInterval = 0.7f,
-            }
-        );
+        beacon.Add(SpriteAnimation.Pulse(0.75f, 1.1f, 0.7f));
         return beacon;
     }
 
@@ -413,15 +405,7 @@ public static class SpaceFunScene
         var bodyOrder = body.Get<SpriteRenderer>()!.sortingOrder;
         var pack = Gear(body, "pack", cast + "body", bodyOrder - 2);
         var flame = Gear(pack, "flame", GearArt + "pack", bodyOrder - 3);
-        flame.Add(
-            new SpriteAnimation
-            {
-                animationType = SpriteAnimation.AnimationType.Scale,
-                startScaleValue = 0.8f,
-                endScaleValue = 1.15f,
-                changeInterval = 0.12f,
-            }
-        );
+        flame.Add(SpriteAnimation.Pulse(0.8f, 1.15f, 0.12f));
         foreach (var r in who.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             r.sortingOrder += TravellerOrder;
         var prompt = new Node("prompt")
@@ -459,15 +443,7 @@ public static class SpaceFunScene
         var rocket = new Node("rocket") { LocalPosition = at };
         var flame = Ordered(Art.Node(file + "flame"), FlameOrder);
         flame.Name = "anim";
-        flame.Add(
-            new SpriteAnimation
-            {
-                animationType = SpriteAnimation.AnimationType.Scale,
-                startScaleValue = 0.85f,
-                endScaleValue = 1.1f,
-                changeInterval = 0.1f,
-            }
-        );
+        flame.Add(SpriteAnimation.Pulse(0.85f, 1.1f, 0.1f));
         flame.Hide();
         rocket.Children.Add(flame);
 
