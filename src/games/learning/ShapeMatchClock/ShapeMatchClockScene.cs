@@ -35,8 +35,8 @@ public static class ShapeMatchClockScene
     /// <summary>The four trays where a round's shapes wait.</summary>
     private static readonly Vector3[] Trays =
     [
-        new(-8.1f, 2.1f, 0),
-        new(8.1f, 2.1f, 0),
+        new(-8.1f, 1.85f, 0),
+        new(8.1f, 1.85f, 0),
         new(-8.1f, -2.5f, 0),
         new(8.1f, -2.5f, 0),
     ];
