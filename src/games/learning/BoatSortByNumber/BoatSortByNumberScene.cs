@@ -6,6 +6,7 @@ public static class BoatSortByNumberScene
     private const string Sea = "BoatSortByNumber/art/sea.svg#",
         Thought = "BoatSortByNumber/art/thought.svg#",
         BoatArt = "BoatSortByNumber/art/boat.svg#hull-",
+        WakeArt = "BoatSortByNumber/art/boat.svg#wake",
         TileArt = "BoatSortByNumber/art/boats-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
@@ -231,17 +232,26 @@ public static class BoatSortByNumberScene
     /// <summary>The boats' paints, taken in turn so that boats side by side differ.</summary>
     private static readonly string[] Paints = ["red", "blue", "green", "purple", "orange", "pink"];
 
-    /// <summary>A boat that rides the swell: its hull, and its passenger once aboard, bob and rock.</summary>
-    private static Node Boat() =>
-        new("boat")
+    /// <summary>
+    /// A boat that rides the swell: its hull, and its passenger once aboard, bob and rock; while
+    /// it sails, foam trails from its stern.
+    /// </summary>
+    private static Node Boat()
+    {
+        var hull = Art.Node(BoatArt + Paints[0], out var hullRenderer);
+        // The foam hangs from a node at the boat's origin, so that turning it round puts it at the other end.
+        var foam = new Node("wake") { Children = { Art.Node(WakeArt, out var wakeRenderer) } };
+        return new("boat")
         {
-            Children = { Art.Node(BoatArt + Paints[0]) },
+            Children = { hull, foam },
             Components =
             {
                 new Bob { height = 0.07f },
                 new Sway { degrees = 1.5f, period = 3.2f },
+                new BoatWake { wake = wakeRenderer, hull = hullRenderer },
             },
         };
+    }
 
     /// <summary>A passenger of one species, drawn around order 300, holding its food in its right hand.</summary>
     private static Node Passenger(string species)
