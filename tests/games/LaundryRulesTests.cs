@@ -49,4 +49,34 @@ public class LaundryRulesTests
         Assert.All(game.items, g => Assert.False(g.isDropped));
         Assert.All(game.items, g => Assert.True(g.Node.ActiveSelf));
     }
+
+    [Fact]
+    public void A_hung_garment_shows_its_colour_and_the_next_set_starts_as_shadows()
+    {
+        using var run = Open();
+        var game = SceneManagerWashingMachine.instance!;
+        var player = new WashingMachinePlayer();
+        bool Until(Func<bool> done) =>
+            run.WaitFor(
+                () =>
+                {
+                    if (!done())
+                        player.Act(run);
+                    return done();
+                },
+                300f
+            );
+        // The first dry set: once all three are hung, each shadow wears its garment's colour.
+        Assert.True(
+            Until(() =>
+                game.matchingItemCount == 7
+                && game.tubParent!.ActiveSelf
+                && game.dryCloth.All(c => !c.Node.ActiveSelf)
+            )
+        );
+        Assert.All(game.tub, t => Assert.Equal(((WashingCloth)t.dragItemRef!).color, t.body.color));
+        Assert.True(Until(() => game.matchingItemCount == 8));
+        Assert.All(game.tub, t => Assert.Equal(Machine.Silhouette, t.body.color));
+        run.Test.AssertClean();
+    }
 }

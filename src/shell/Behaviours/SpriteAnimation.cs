@@ -35,6 +35,16 @@ public sealed class SpriteAnimation : Behaviour
 
     private Tween? pulse;
 
+    /// <summary>A pulse of the sprite's scale from one value to the other, a half pulse every <paramref name="interval"/> seconds.</summary>
+    public static SpriteAnimation Pulse(float from, float to, float interval) =>
+        new()
+        {
+            animationType = AnimationType.Scale,
+            startScaleValue = from,
+            endScaleValue = to,
+            changeInterval = interval,
+        };
+
     protected override void OnEnable()
     {
         ISpriteShown? shown = isSpriteRenderer ? Node.Get<SpriteRenderer>() : Node.Get<Image>();

@@ -6,6 +6,7 @@ public static class BoatSortByNumberScene
     private const string Sea = "BoatSortByNumber/art/sea.svg#",
         Thought = "BoatSortByNumber/art/thought.svg#",
         BoatArt = "BoatSortByNumber/art/boat.svg#hull-",
+        WakeArt = "BoatSortByNumber/art/boat.svg#wake",
         TileArt = "BoatSortByNumber/art/boats-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
@@ -23,6 +24,8 @@ public static class BoatSortByNumberScene
     /// the answer's middle, one, two or three foods stand about the middle, clear of the rim.
     /// </summary>
     private const float MarkRightOfMiddle = 0.25f;
+
+    private static readonly Vector2 DuckAt = new(8.4f, -4f);
 
     private const int SkyOrder = -100,
         BubbleOrder = 2700,
@@ -125,10 +128,43 @@ public static class BoatSortByNumberScene
         var sun = Part("sun", order++);
         var cloudLeft = Part("cloud-left", order);
         var cloudRight = Part("cloud-right", order++);
+        var gulls = Part("gulls", order++);
+        var farSail = Part("far-sail", order++);
         Part("island", order++);
+        Part("lighthouse", order++);
+        var lamp = Part("lamp", order++);
         Part("sea", order++);
         var farWaves = Part("waves-far", order++);
+        var buoys = new[] { Part("buoy-left", order), Part("buoy-right", order++) };
         var nearWaves = Part("waves-near", NearWavesOrder);
+
+        // Far out, a sail crosses slowly behind the horizon's swell; gulls glide; the lamp glows.
+        farSail.Add(
+            new Drift
+            {
+                speed = -0.12f,
+                left = -11f,
+                right = 9f,
+            }
+        );
+        gulls.Add(new Bob { height = 0.25f, period = 4.2f });
+        gulls.Add(new Sway { degrees = 4f, period = 5f });
+        lamp.Add(SpriteAnimation.Pulse(0.7f, 1.15f, 0.8f));
+        // A rubber duck rides the near swell in the corner, under the lapping waves.
+        var duck = ScenePictures.Illustration(
+            "duck",
+            1.6f,
+            DuckAt - new Vector2(-HalfWidth, HalfHeight),
+            NearWavesOrder - 50
+        );
+        duck.Add(new Bob { height = 0.1f, period = 2.2f });
+        duck.Add(new Sway { degrees = 5f, period = 3f });
+        bay.Children.Add(duck);
+        foreach (var buoy in buoys)
+        {
+            buoy.Add(new Bob { height = 0.08f, period = 2.6f });
+            buoy.Add(new Sway { degrees = 6f, period = 3.4f });
+        }
 
         sun.Add(new Spin { speed = -6f });
         // Clouds cross the sky and come round again; the waves lap to and fro.
@@ -196,17 +232,26 @@ public static class BoatSortByNumberScene
     /// <summary>The boats' paints, taken in turn so that boats side by side differ.</summary>
     private static readonly string[] Paints = ["red", "blue", "green", "purple", "orange", "pink"];
 
-    /// <summary>A boat that rides the swell: its hull, and its passenger once aboard, bob and rock.</summary>
-    private static Node Boat() =>
-        new("boat")
+    /// <summary>
+    /// A boat that rides the swell: its hull, and its passenger once aboard, bob and rock; while
+    /// it sails, foam trails from its stern.
+    /// </summary>
+    private static Node Boat()
+    {
+        var hull = Art.Node(BoatArt + Paints[0], out var hullRenderer);
+        // The foam hangs from a node at the boat's origin, so that turning it round puts it at the other end.
+        var foam = new Node("wake") { Children = { Art.Node(WakeArt, out var wakeRenderer) } };
+        return new("boat")
         {
-            Children = { Art.Node(BoatArt + Paints[0]) },
+            Children = { hull, foam },
             Components =
             {
                 new Bob { height = 0.07f },
                 new Sway { degrees = 1.5f, period = 3.2f },
+                new BoatWake { wake = wakeRenderer, hull = hullRenderer },
             },
         };
+    }
 
     /// <summary>A passenger of one species, drawn around order 300, holding its food in its right hand.</summary>
     private static Node Passenger(string species)

@@ -10,9 +10,10 @@ public static class MovingShelvesScene
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
 
-    /// <summary>Drawing order: the shop, the foods riding inside the shelves' mask, the bubble.</summary>
+    /// <summary>Drawing order: the shop, the foods riding inside the shelves' mask, the hatches they ride through, the bubble.</summary>
     private const int ShopOrder = -100,
         FoodOrder = 10,
+        HatchOrder = 15,
         BubbleOrder = 2000;
 
     /// <summary>The shopper stands on the floor here, and is drawn at this size.</summary>
@@ -29,7 +30,7 @@ public static class MovingShelvesScene
 
     /// <summary>Foods are drawn this many units across and ride the shelves at this scale.</summary>
     private const float FoodSize = 0.4f,
-        ShelfScale = 4f;
+        ShelfScale = 5.5f;
 
     /// <summary>A food in the bubble is drawn at this scale.</summary>
     private const float ThoughtScale = 4.6f;
@@ -103,6 +104,9 @@ public static class MovingShelvesScene
         var room = Art.Node(Shop + "room", out var roomRenderer);
         roomRenderer.sortingOrder = ShopOrder;
         shop.Children.Add(room);
+        var hatches = Art.Node(Shop + "hatches", out var hatchRenderer);
+        hatchRenderer.sortingOrder = HatchOrder;
+        shop.Children.Add(hatches);
         int order = ShopOrder + 1;
         // Foods show only inside the shelves: they come out from behind the post and leave at the edge.
         shop.Children.Add(
@@ -119,6 +123,12 @@ public static class MovingShelvesScene
                 shop,
                 Prop("potted-plant", 1.5f, new(-8.4f, -4.6f), order),
                 Prop("shopping-cart", 1.7f, new(-0.6f, -4.9f), order),
+                Prop("honey-pot", 1f, new(-8.75f, 0.72f), order),
+                Prop("jar", 1f, new(-7.85f, 0.72f), order),
+                Prop("canned-food", 0.9f, new(-6.95f, 0.72f), order),
+                Prop("red-apple", 0.7f, new(-6.85f, -3.1f), order + 1),
+                Prop("tangerine", 0.65f, new(-6.3f, -3.12f), order + 1),
+                Prop("red-apple", 0.7f, new(-5.75f, -3.1f), order + 1),
             },
         };
     }

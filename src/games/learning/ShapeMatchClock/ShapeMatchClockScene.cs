@@ -35,8 +35,8 @@ public static class ShapeMatchClockScene
     /// <summary>The four trays where a round's shapes wait.</summary>
     private static readonly Vector3[] Trays =
     [
-        new(-8.1f, 2.1f, 0),
-        new(8.1f, 2.1f, 0),
+        new(-8.1f, 1.85f, 0),
+        new(8.1f, 1.85f, 0),
         new(-8.1f, -2.5f, 0),
         new(8.1f, -2.5f, 0),
     ];
@@ -48,6 +48,8 @@ public static class ShapeMatchClockScene
 
     /// <summary>Degrees a second: slow enough to be a clockwork, not a toy to grab.</summary>
     private const float CogSpeed = -8f;
+
+    private const float DriveCogOffset = 7.5f;
 
     private const int BackOrder = -100,
         TrayOrder = -80,
@@ -126,18 +128,20 @@ public static class ShapeMatchClockScene
     {
         var bg = new Node("bg");
         int o = BackOrder;
-        foreach (var part in new[] { "wall", "dial", "table", "shelf-left", "shelf-right" })
+        foreach (var part in new[] { "wall", "dial", "table" })
             bg.Children.Add(Part(part, o++));
         foreach (var at in Trays)
             bg.Children.Add(Tray(at));
+        // Between each side's two cogs, one more that meshes with both and turns the other way.
+        foreach (var side in new[] { -1f, 1f })
+            bg.Children.Add(DriveCog(new(side * Trays[1].X, (Trays[0].Y + Trays[2].Y) / 2, 0)));
         foreach (
             var (name, x, y, size) in new[]
             {
                 ("potted-plant", -8.6f, -4.55f, 1.4f),
                 ("alarm-clock", 8.6f, -4.65f, 1.05f),
                 ("teddy-bear", 6.5f, -4.6f, 1.3f),
-                ("hourglass-not-done", -8.36f, 0.02f, 1.1f),
-                ("mantelpiece-clock", 8.36f, 0.18f, 1.1f),
+                ("hourglass-not-done", -6.7f, -4.6f, 1.1f),
             }
         )
             bg.Children.Add(ScenePictures.Illustration(name, size, new Vector2(x, y), BackOrder + 5));
@@ -151,7 +155,7 @@ public static class ShapeMatchClockScene
         return node;
     }
 
-    /// <summary>A cog that turns slowly on the wall, with a pale plate at its hub where a shape waits.</summary>
+    /// <summary>A cog that turns slowly on the wall, with a plate at its hub where a shape waits.</summary>
     private static Node Tray(Vector3 at)
     {
         var cog = Part("cog", TrayOrder + 1);
@@ -159,8 +163,22 @@ public static class ShapeMatchClockScene
         cog.Add(new Spin { speed = CogSpeed });
         var shadow = Part("tray-shadow", TrayOrder);
         var plate = Part("plate", TrayOrder + 2);
+        plate.Add(new Spin { speed = CogSpeed });
         shadow.LocalPosition = plate.LocalPosition = Vector3.Zero;
         return new Node("tray") { LocalPosition = at, Children = { shadow, cog, plate } };
+    }
+
+    /// <summary>A cog of the clockwork that holds no shape: it only turns the two beside it.</summary>
+    private static Node DriveCog(Vector3 at)
+    {
+        var cog = Part("cog", TrayOrder - 2);
+        var hub = Part("hub", TrayOrder - 1);
+        var shadow = Part("tray-shadow", TrayOrder - 3);
+        cog.LocalPosition = hub.LocalPosition = shadow.LocalPosition = Vector3.Zero;
+        // Half a tooth round, so its teeth fall between theirs.
+        cog.LocalRotation = DriveCogOffset;
+        cog.Add(new Spin { speed = -CogSpeed });
+        return new Node("drive") { LocalPosition = at, Children = { shadow, cog, hub } };
     }
 
     /// <summary>The sleeping clock; its parts are under the animator's node, face parts under "face".</summary>

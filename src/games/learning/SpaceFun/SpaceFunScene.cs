@@ -11,6 +11,7 @@ public static class SpaceFunScene
     private const string Folder = "SpaceFun/art/",
         Shapes = Folder + "shapes.svg#",
         GearArt = Folder + "gear.svg#",
+        Rack = Folder + "tray.svg#",
         TileArt = Folder + "spacefun-tile.svg#tile";
 
     private static readonly float HalfWidth = GameFrame.LearningHalfWidth;
@@ -62,10 +63,14 @@ public static class SpaceFunScene
                 ("cloud", 2.2f, new(-3.2f, 8.5f)),
                 ("cloud", 1.6f, new(5.2f, 12f)),
                 ("cloud", 2.4f, new(-6.4f, 16f)),
+                ("cloud", 2.6f, new(-6.5f, 20.3f)),
+                ("kite", 1.4f, new(4.4f, 26.4f)),
                 ("cloud", 1.8f, new(-2.8f, 28.2f)),
                 ("cloud", 1.4f, new(4.6f, 33.5f)),
                 ("comet", 1.5f, new(-5.5f, 37f)),
                 ("satellite", 1.6f, new(5.4f, 40.5f)),
+                ("satellite", 1.5f, new(-7.6f, 44.5f)),
+                ("comet", 1.4f, new(4.4f, 50.2f)),
                 ("ringed-planet", 1.8f, new(-1.4f, 52.9f)),
                 ("full-moon", 1.4f, new(4.2f, 52.4f)),
             ]
@@ -101,7 +106,10 @@ public static class SpaceFunScene
                 ("comet", 1.5f, new(55f, 3.6f)),
                 ("triangular-flag", 1.4f, new(57f, -3f)),
                 ("crescent-moon", 1.6f, new(66.5f, 3.8f)),
-                ("rock", 1.1f, new(78f, -3.7f)),
+                ("glowing-star", 0.9f, new(72.2f, 4.3f)),
+                ("triangular-flag", 1.4f, new(62.6f, -4.2f)),
+                ("rock", 1.2f, new(66.2f, -4.5f)),
+                ("rock", 1.1f, new(80.8f, -3.7f)),
                 ("glowing-star", 0.9f, new(80f, 4.2f)),
                 ("telescope", 1.6f, new(84f, -3f)),
                 ("triangular-flag", 1.4f, new(90f, -3f)),
@@ -115,7 +123,10 @@ public static class SpaceFunScene
                 ("comet", 1.3f, new(126f, 3.5f)),
                 ("chequered-flag", 1.5f, new(128.5f, -3.1f)),
                 ("ringed-planet", 1.8f, new(137f, 3.6f)),
-                ("rock", 1.4f, new(147f, -3.5f)),
+                ("rock", 1.0f, new(131.2f, -4.4f)),
+                ("glowing-star", 0.9f, new(143.6f, 4.3f)),
+                ("satellite-antenna", 1.5f, new(133.4f, -4.2f)),
+                ("rock", 1.4f, new(152f, -3.5f)),
             ]
         ),
         new(
@@ -143,10 +154,13 @@ public static class SpaceFunScene
                 ("ringed-planet", 1.8f, new(6.6f, 3.6f)),
                 ("cloud", 1.8f, new(-4f, 9f)),
                 ("cloud", 1.5f, new(4.8f, 14f)),
+                ("cloud", 2.4f, new(-6.8f, 20.4f)),
                 ("crescent-moon", 1.5f, new(-4.6f, 28.3f)),
                 ("glowing-star", 1.1f, new(-0.8f, 28.7f)),
                 ("flying-saucer", 1.4f, new(5f, 35f)),
                 ("comet", 1.5f, new(-5.6f, 40f)),
+                ("comet", 1.4f, new(-7.4f, 44.6f)),
+                ("glowing-star", 1f, new(4.4f, 50.4f)),
                 ("ringed-planet", 2.6f, new(-4.4f, 51.3f)),
                 ("glowing-star", 1f, new(3.4f, 52.6f)),
             ]
@@ -279,8 +293,9 @@ public static class SpaceFunScene
             bg.Children.Add(round.Node);
             rounds[index, r] = round;
             stapes.Add(round.Node);
-            var rack = Ordered(Art.Node(Folder + "tray.svg#rack"), RackOrder);
+            var rack = Ordered(Art.Node(Rack + "rack"), RackOrder);
             rack.Name = $"rack{r}";
+            rack.Children.Add(Beacon());
             rack.LocalPosition = new(columnX, 0.5f, 0);
             rack.Hide();
             racks.Add(rack);
@@ -303,6 +318,15 @@ public static class SpaceFunScene
         holder.Children.Add(racks);
         holder.Hide();
         return holder;
+    }
+
+    /// <summary>The blinking light on the parts tower's mast.</summary>
+    private static Node Beacon()
+    {
+        var beacon = Ordered(Art.Node(Rack + "beacon"), RackOrder + 1);
+        beacon.LocalPosition = new(Art.Place(Rack + "beacon") - Art.Place(Rack + "rack"), 0);
+        beacon.Add(SpriteAnimation.Pulse(0.75f, 1.1f, 0.7f));
+        return beacon;
     }
 
     /// <summary>The scrolling place: its bands of air or its repeated views, its props and the docks.</summary>
@@ -339,10 +363,22 @@ public static class SpaceFunScene
         return bg;
     }
 
+    private static readonly string[] GroundProps =
+    [
+        "rock",
+        "telescope",
+        "chequered-flag",
+        "triangular-flag",
+        "satellite-antenna",
+    ];
+
     /// <summary>A thing of the place that moves gently on its own: clouds drift, planets bob, stars twinkle.</summary>
     private static Node Prop((string Name, float Size, Vector2 At) prop, int beat)
     {
         var node = Illustration(prop.Name, prop.Size, prop.At, PropOrder);
+        // What stands on the ground stays put; only what flies or hangs in the sky moves.
+        if (GroundProps.Contains(prop.Name))
+            return node;
         node.Add<Behaviour>(
             prop.Name switch
             {
@@ -376,15 +412,7 @@ public static class SpaceFunScene
         var bodyOrder = body.Get<SpriteRenderer>()!.sortingOrder;
         var pack = Gear(body, "pack", cast + "body", bodyOrder - 2);
         var flame = Gear(pack, "flame", GearArt + "pack", bodyOrder - 3);
-        flame.Add(
-            new SpriteAnimation
-            {
-                animationType = SpriteAnimation.AnimationType.Scale,
-                startScaleValue = 0.8f,
-                endScaleValue = 1.15f,
-                changeInterval = 0.12f,
-            }
-        );
+        flame.Add(SpriteAnimation.Pulse(0.8f, 1.15f, 0.12f));
         foreach (var r in who.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             r.sortingOrder += TravellerOrder;
         var prompt = new Node("prompt")
@@ -422,15 +450,7 @@ public static class SpaceFunScene
         var rocket = new Node("rocket") { LocalPosition = at };
         var flame = Ordered(Art.Node(file + "flame"), FlameOrder);
         flame.Name = "anim";
-        flame.Add(
-            new SpriteAnimation
-            {
-                animationType = SpriteAnimation.AnimationType.Scale,
-                startScaleValue = 0.85f,
-                endScaleValue = 1.1f,
-                changeInterval = 0.1f,
-            }
-        );
+        flame.Add(SpriteAnimation.Pulse(0.85f, 1.1f, 0.1f));
         flame.Hide();
         rocket.Children.Add(flame);
 

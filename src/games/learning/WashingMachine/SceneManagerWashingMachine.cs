@@ -227,6 +227,8 @@ public sealed class SceneManagerWashingMachine : GameScene
             tub[i].body.sprite = picture;
             tub[i].dragItemRef = dryCloth[i];
             tub[i].color = WashingMachine.Silhouette;
+            // A garment hung in the last set left its colour here: the new picture starts as a shadow.
+            tub[i].body.color = tub[i].color;
             if (i == dryCloth.Count - 1 && !isHint3Completed)
             {
                 isHint3Completed = true;

@@ -134,6 +134,8 @@ public sealed class WashingCloth : LiftedDrag
         Node.ScaleTo(HungScale, DropTime);
         yield return Node.MoveLocalY(HangHeight, DropTime);
         spriteRenderer.sortingOrder = HungOrder;
+        // From now on the garment hangs on the line in its own colour, where its shadow was.
+        target.body.color = spriteRenderer.color;
         PutAway();
     }
 
