@@ -27,6 +27,8 @@ public sealed class BugSmasherController : Behaviour
 
     protected override void OnCreate() => Only.ClaimInScene(ref instance, this);
 
+    protected override void OnDestroy() => Only.Release(ref instance, this);
+
     /// <summary>The screen is locked for world taps while bugs are about; the count starts here.</summary>
     protected override void OnStart()
     {

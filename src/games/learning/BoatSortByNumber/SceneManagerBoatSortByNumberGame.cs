@@ -31,6 +31,8 @@ public sealed class SceneManagerBoatSortByNumberGame : GameScene
 
     public static SceneManagerBoatSortByNumberGame? instance;
 
+    protected override void OnDestroy() => Only.Release(ref instance, this);
+
     public List<Node> animals = [];
     public Node?[] animal = new Node?[Slots];
     public Node?[] boat = new Node?[Slots];

@@ -33,6 +33,8 @@ public sealed class SceneManagerFix_The_Boat : GameScene
 
     public static SceneManagerFix_The_Boat? instance;
 
+    protected override void OnDestroy() => Only.Release(ref instance, this);
+
     public List<Node> boatHole = [];
     public Node boat = null!;
     public Node hole = null!;

@@ -36,6 +36,8 @@ public sealed class MazesPathDrow : PathDrawing
 
     public static MazesPathDrow? instance;
 
+    protected override void OnDestroy() => Only.Release(ref instance, this);
+
     public bool canDrowLine;
     public Color32 endColor;
     public bool isGameEnd;

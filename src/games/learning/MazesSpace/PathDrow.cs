@@ -37,6 +37,8 @@ public sealed class PathDrow : PathDrawing
 
     public static PathDrow? instance;
 
+    protected override void OnDestroy() => Only.Release(ref instance, this);
+
     public List<Node> levels = [];
     public bool canTapOnPlayer = true;
     public Node? gameEndCanvas;

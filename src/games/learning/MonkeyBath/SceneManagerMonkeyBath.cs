@@ -42,6 +42,8 @@ public sealed class SceneManagerMonkeyBath : GameScene
 
     public static SceneManagerMonkeyBath? instance;
 
+    protected override void OnDestroy() => Only.Release(ref instance, this);
+
     public Character? character;
     public List<Character> characters = [];
     public List<Node> buttons = [];

@@ -24,6 +24,9 @@ public sealed class SceneManagerPiano : GameScene
 
     public Node sparkLightParticle = null!;
     public static SceneManagerPiano? instance;
+
+    protected override void OnDestroy() => Only.Release(ref instance, this);
+
     public Node animalChangeButton = null!;
     public List<Sprite> animalButtonImages = [];
     public List<AudioClip> selectedAnimalAudioClipList = [];

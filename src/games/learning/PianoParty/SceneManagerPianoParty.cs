@@ -14,6 +14,8 @@ public sealed class SceneManagerPianoParty : GameScene
 
     public static SceneManagerPianoParty? instance;
 
+    protected override void OnDestroy() => Only.Release(ref instance, this);
+
     public bool isPiano = true;
     public Color defaultKeyColorPiano,
         defaultKeyColorFlute;

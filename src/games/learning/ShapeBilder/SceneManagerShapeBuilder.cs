@@ -17,6 +17,8 @@ public sealed class SceneManagerShapeBuilder : GameScene
 
     public static SceneManagerShapeBuilder? instance;
 
+    protected override void OnDestroy() => Only.Release(ref instance, this);
+
     public int levelNo;
     public List<Color> selectedColor = [];
     public List<ShapeObjects> shapeObjects = [];

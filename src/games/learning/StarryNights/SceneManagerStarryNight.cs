@@ -34,6 +34,8 @@ public sealed class SceneManagerStarryNight : GameScene
 
     public static SceneManagerStarryNight? instance;
 
+    protected override void OnDestroy() => Only.Release(ref instance, this);
+
     public Node spaceMonkey = null!;
     public Node characterBellowPos = null!;
     public Node p3 = null!;

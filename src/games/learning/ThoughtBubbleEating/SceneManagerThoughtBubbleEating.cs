@@ -36,6 +36,8 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
 
     public static SceneManagerThoughtBubbleEating? instance;
 
+    protected override void OnDestroy() => Only.Release(ref instance, this);
+
     public Node thoughtItemPrefab = null!;
     public Node imogPrefab = null!;
     public List<Sprite> food = [];

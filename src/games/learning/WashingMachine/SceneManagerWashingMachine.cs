@@ -14,6 +14,8 @@ public sealed class SceneManagerWashingMachine : GameScene
 
     public static SceneManagerWashingMachine? instance;
 
+    protected override void OnDestroy() => Only.Release(ref instance, this);
+
     public List<Color> selectedColor = [];
     public int dropCount;
     public bool isClosedForPlayWashingMachine,
