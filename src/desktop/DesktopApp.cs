@@ -29,6 +29,7 @@ public static unsafe class DesktopApp
     /// </summary>
     public static int Run(Action start)
     {
+        FreedMemory.Configure();
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         // Touches arrive as fingers, the mouse as the mouse: neither is copied into the other.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");

@@ -22,6 +22,7 @@ internal sealed class WindowFrames : IFrames
 
     public static WindowFrames Open()
     {
+        FreedMemory.Configure();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw new InvalidOperationException("No display: run under Xvfb with DISPLAY set");
         return new WindowFrames(
