@@ -163,7 +163,7 @@ public sealed class BenchVerb : IVerb
         run.Test.AfterStep = null;
         // What the scene keeps, not what it left for the collector: collected before both are read.
         double managed = GC.GetTotalMemory(true) / 1048576.0;
-        return new Row(
+        var row = new Row(
             scene,
             build,
             steps.Percentile(0.99).TotalMicroseconds,
@@ -175,6 +175,11 @@ public sealed class BenchVerb : IVerb
             managed,
             !run.Faults.Any
         );
+        // Left as a child leaves it, so that what the scene lets go of then is not held through
+        // the scenes after it, as it is not in the app.
+        Scenes.Unload(run.SceneName);
+        run.Test.Step();
+        return row;
     }
 
     private sealed record Row(
