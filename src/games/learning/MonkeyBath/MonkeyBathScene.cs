@@ -409,7 +409,8 @@ public static class MonkeyBathScene
             Children = { art },
             Components =
             {
-                new CircleCollider(ButtonScale * RoundButton.Diameter / 2 + RoundButton.Reach),
+                // A button takes presses up to halfway to the next one, a little past its picture.
+                new CircleCollider(ButtonGap / 2),
                 new Pressable
                 {
                     art = art,

@@ -51,8 +51,8 @@ public static class PianoPartyScene
     private static readonly Vector2 MemberSize = new(2.6f, 4.4f);
 
     /// <summary>The two round buttons stand at the top right, a little in from the edges, drawn larger than the kit's.</summary>
-    private static readonly Vector3 ThemeButtonAt = new(8.15f, 4.0f, 0),
-        VoiceButtonAt = new(8.15f, 1.85f, 0);
+    private static readonly Vector3 ThemeButtonAt = new(8.15f, 4.05f, 0),
+        VoiceButtonAt = new(8.15f, 1.75f, 0);
     private const float ButtonScale = 1.3f;
 
     /// <summary>The time-of-day button shows the other time; the voice button's disc follows the time of day.</summary>
@@ -224,7 +224,8 @@ public static class PianoPartyScene
             Components =
             {
                 new SpriteRenderer { sprite = look, sortingOrder = ButtonOrder },
-                new CircleCollider(RoundButton.Diameter / 2 + RoundButton.Reach),
+                // A little past the picture, and no further than halfway to the other button.
+                new CircleCollider(RoundButton.Diameter / 2 + RoundButton.Reach / 2),
                 new PianoPartyBtn { pianoItemsBtn = kind },
             },
         };
@@ -302,7 +303,7 @@ public static class PianoPartyScene
             stage.Children.Add(balloon);
         }
         stage.Children.Add(Illustration("wrapped-gift", 1.1f, new(-8.3f, 0.85f), PropOrder + 1));
-        stage.Children.Add(Illustration("birthday-cake", 1.1f, new(6.8f, 0.85f), PropOrder + 1));
+        stage.Children.Add(Illustration("birthday-cake", 1.1f, new(6.6f, 0.85f), PropOrder + 1));
         return stage;
     }
 }
