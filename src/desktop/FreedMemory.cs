@@ -29,7 +29,13 @@ internal static partial class FreedMemory
     /// <summary>Listens for the scene loads of the running app, and for the collector's full collections.</summary>
     public static void Watch()
     {
+        WatchCollections();
         Scenes.Loaded += _ => Return();
+    }
+
+    /// <summary>Listens for the full collections of the process, once whatever the number of apps.</summary>
+    internal static void WatchCollections()
+    {
         if (Interlocked.Exchange(ref watchingCollections, 1) == 0)
             _ = new AfterFullCollection();
     }
