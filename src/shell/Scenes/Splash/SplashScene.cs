@@ -126,16 +126,19 @@ public sealed class SplashManager : Behaviour
         Scenes.Load(TitleScene);
     }
 
+    /// <summary>How many parts are measured ahead of the one whose pictures are being drawn.</summary>
+    private const int PartsAhead = 4;
+
     /// <summary>The resolution the title's and picker's pictures are drawn ahead at.</summary>
     private const float WarmTexelsPerUnit = 100f;
 
     /// <summary>
     /// Draws the pictures of the title and the picker ahead, while the steps go on, so that no
     /// step stalls on a large picture. The shell's files and each game's tile are first looked
-    /// at, a step each, to see which groups they need, and those are recorded and measured on
-    /// other threads; then each is built for real, its groups ready, and its pictures are drawn
-    /// one at a time on another thread. A picture that can only be drawn on the app's thread
-    /// takes a step of its own.
+    /// at, a step each and a few parts ahead, to see which groups they need, and those are
+    /// recorded and measured on other threads; then each is built for real, its groups ready,
+    /// and its pictures are drawn one at a time on another thread. A picture that can only be
+    /// drawn on the app's thread takes a step of its own.
     /// </summary>
     private static IEnumerator<Wait> WarmPictures()
     {
@@ -143,13 +146,15 @@ public sealed class SplashManager : Behaviour
         var measuring = new List<Task<MeasuredGroups>>();
         try
         {
-            foreach (var part in parts)
-            {
-                measuring.Add(Task.Run(Art.MeasureApart(() => part())));
-                yield return Wait.NextStep;
-            }
             for (int i = 0; i < parts.Count; i++)
             {
+                // A few parts are looked at ahead of the one drawn, so their measuring overlaps.
+                while (measuring.Count < Math.Min(parts.Count, i + PartsAhead))
+                {
+                    var part = parts[measuring.Count];
+                    measuring.Add(Task.Run(Art.MeasureApart(() => part())));
+                    yield return Wait.NextStep;
+                }
                 while (!measuring[i].IsCompleted)
                     yield return Wait.NextStep;
                 if (measuring[i].IsCompletedSuccessfully)
