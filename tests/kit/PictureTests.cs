@@ -184,6 +184,24 @@ public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
             Assert.Equal(b.Bytes, a.Bytes);
     }
 
+    /// <summary>
+    /// An illustration not yet recorded is recorded on the thread that draws it ahead, and comes
+    /// out as the same illustration drawn in place at the same size in texels.
+    /// </summary>
+    [Fact]
+    public async Task AnIllustrationRecordedAndDrawnAheadIsTheSameAsOneDrawnInPlace()
+    {
+        var ahead = Art.Illustration("green-apple", 3f);
+        var inPlace = Art.Illustration("green-apple", 1.5f);
+        var (draw, ppu) = ahead.DrawAhead(50)!.Value;
+        ahead.TakeDrawn(await Task.Run(draw), ppu);
+        inPlace.EnsureResolution(100);
+        Assert.Equal(150, ahead.Image!.Width);
+        using var a = SKBitmap.FromImage(ahead.Image!);
+        using var b = SKBitmap.FromImage(inPlace.Image!);
+        Assert.Equal(b.Bytes, a.Bytes);
+    }
+
     [Fact]
     public void AScenesPicturesAreFreedOnceTheNextHasLoadedAndRedrawnWhenShown()
     {
