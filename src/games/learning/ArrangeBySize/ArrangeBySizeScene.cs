@@ -36,10 +36,10 @@ public static class ArrangeBySizeScene
     /// <summary>Where the pieces come out on the blanket; they change places every round.</summary>
     private static readonly Vector3[] PieceHomes =
     [
-        new(-7.55f, -1f, 0),
-        new(-4.6f, -1f, 0),
-        new(-7.55f, -3.65f, 0),
-        new(-4.6f, -3.65f, 0),
+        new(-7.55f, -1.25f, 0),
+        new(-4.6f, -1.25f, 0),
+        new(-7.55f, -3.8f, 0),
+        new(-4.6f, -3.8f, 0),
     ];
 
     private const int SkyOrder = -100,
