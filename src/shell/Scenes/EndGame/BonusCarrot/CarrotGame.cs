@@ -26,6 +26,13 @@ public static class CarrotGame
         [(-5.5f, 0.4f), (0.5f, 1.4f), (5.5f, -0.2f)]
     );
 
+    /// <summary>Two friends wait on the moon for the gift to open, bright against its grey.</summary>
+    private static readonly BonusCheer.Friend[] Friends =
+    [
+        new("fox", -7.8f, -4.4f),
+        new("monkey", 7.8f, -4.4f, true),
+    ];
+
     public static Node Build()
     {
         var blast = BonusStage.Blast();
@@ -37,7 +44,19 @@ public static class CarrotGame
             spaceship = ship,
             ballons = [.. BonusStage.BalloonColours.Select(BonusStage.BalloonPicture)],
         };
-        return CurveStage.Build("BonusCarrot", game, Backdrop(), Box(), ship, Route, balloon, blast, sparks);
+        var box = Box();
+        var root = CurveStage.Build(
+            "BonusCarrot",
+            game,
+            Backdrop(),
+            box,
+            ship,
+            Route,
+            balloon,
+            blast,
+            sparks
+        );
+        return BonusCheer.Around(root, Friends, box.Child(0), ship);
     }
 
     private static Node Backdrop()

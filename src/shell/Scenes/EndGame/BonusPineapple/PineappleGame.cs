@@ -25,6 +25,13 @@ public static class PineappleGame
         [(-5f, 0.5f), (0f, -0.8f), (5f, 0.8f)]
     );
 
+    /// <summary>Two friends stand in the field and wave the helicopter in.</summary>
+    private static readonly BonusCheer.Friend[] Friends =
+    [
+        new("lion", -7.6f, -4.4f),
+        new("bunny", 7.6f, -4.4f, true),
+    ];
+
     public static Node Build()
     {
         var blast = BonusStage.Blast();
@@ -35,17 +42,19 @@ public static class PineappleGame
         var helicopter = Helicopter(wind);
         var game = new PineappleMiniGameController { pineapple = helicopter };
         var backdrop = BonusStage.Backdrop(Fields);
-        return CurveStage.Build(
+        var clouds = Clouds();
+        var root = CurveStage.Build(
             "BonusPineapple",
             game,
             backdrop,
-            Clouds(),
+            clouds,
             helicopter,
             Route,
             bubble,
             blast,
             wind
         );
+        return BonusCheer.Around(root, Friends, clouds.Find("cloud")!, helicopter);
     }
 
     private static Node Clouds()

@@ -19,6 +19,13 @@ public static class TurkeyGame
 
     private static readonly string[] EggColours = ["blue", "pink", "yellow", "green", "purple", "orange"];
 
+    /// <summary>Two friends wait in the farmyard for the egg to hatch.</summary>
+    private static readonly BonusCheer.Friend[] Friends =
+    [
+        new("cat", -7.9f, -4.5f),
+        new("panda", 7.9f, -4.5f, true),
+    ];
+
     public static Node Build()
     {
         var blast = BonusStage.Blast();
@@ -31,19 +38,20 @@ public static class TurkeyGame
             (13f, GroundY + 0.2f)
         );
         var turkey = Turkey(egg, runPath);
+        var bigEgg = BigEgg(turkey, hopOut);
         var root = new Node("BonusTurkey")
         {
             Children =
             {
                 Backdrop(),
-                BigEgg(turkey, hopOut),
+                bigEgg,
                 turkey.Node,
                 new Node("wayPoints") { Children = { hopOut, runPath } },
                 BonusStage.Templates(blast, egg),
             },
         };
         root.Hide();
-        return root;
+        return BonusCheer.Around(root, Friends, bigEgg, turkey.Node);
     }
 
     private static Node Backdrop()
