@@ -31,11 +31,11 @@ public static class BugsGame
         new(-720, -430),
     ];
 
-    /// <summary>Two friends sit out the bugs at the corners of the picnic.</summary>
+    /// <summary>Two friends watch the bugs from the grass at either side of the picnic.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("bunny", -8f, -4.9f),
-        new("bear", 8f, -4.9f, true),
+        new("bunny", -8.3f, -2.7f),
+        new("bear", 8.3f, -2.7f, true),
     ];
 
     public static Node Build()
