@@ -74,8 +74,21 @@ public static class BananaGame
             blast,
             trail
         );
+        root.Children.Add(SeaLifeAbout());
         return BonusCheer.Around(root, Friends, wheel.Child(0), submarine);
     }
+
+    /// <summary>Fish that swim across the open water far behind, each at its own depth and pace.</summary>
+    private static Node SeaLifeAbout() =>
+        new("seaLife")
+        {
+            Children =
+            {
+                BonusStage.Crossing("tropical-fish", 3.3f, 2.2f, 22f, rightward: true),
+                BonusStage.Crossing("blowfish", 1.7f, 1.8f, 30f, rightward: false),
+                BonusStage.Crossing("fish", 4.4f, 1.5f, 36f, rightward: false),
+            },
+        };
 
     private static Node Backdrop()
     {
