@@ -95,16 +95,23 @@ public static class CarrotGame
         };
     }
 
-    private static Node Spaceship(Node sparks) =>
-        CurveStage.Vehicle(
+    /// <summary>The saucer's picture fills its collider, large enough to chase with a finger.</summary>
+    private const float ShipSize = 1.4f;
+
+    private static Node Spaceship(Node sparks)
+    {
+        var art = BonusStage.Parts("art", ShipArt, BonusStage.ThingsOrder);
+        art.LocalScale = new(ShipSize, ShipSize, 1);
+        return CurveStage.Vehicle(
             "spaceship",
             BoxPlace + new Vector3(0, 1.5f, 0),
             new(4.6f, 3.2f),
             new(0, 0.2f),
             new CarrotMiniGameSpaceship(),
-            BonusStage.Parts("art", ShipArt, BonusStage.ThingsOrder),
+            art,
             sparks
         );
+    }
 
     /// <summary>Little sparks falling from under the spaceship, shown as it comes out.</summary>
     private static Node Sparks() =>

@@ -78,16 +78,20 @@ public static class PineappleGame
         return face;
     }
 
+    /// <summary>The helicopter's picture and collider against the field's: a body that reads from across the room.</summary>
+    private const float HelicopterSize = 1.25f;
+
     private static Node Helicopter(Node wind)
     {
         var art = BonusStage.Parts("art", HelicopterArt, BonusStage.ThingsOrder + 10);
         art.Find("rotor")!.ScaleX(0.15f, RotorBeat).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
         art.Find("tail-rotor")!.ScaleY(0.2f, RotorBeat).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        art.LocalScale = new(HelicopterSize, HelicopterSize, 1);
         return CurveStage.Vehicle(
             "helicopter",
             new(8f, 4f, 0),
-            new(5f, 3.2f),
-            new(0.2f, 0.1f),
+            new(5f * HelicopterSize, 3.2f * HelicopterSize),
+            new(0.2f * HelicopterSize, 0.1f * HelicopterSize),
             new PineappleMiniGameHelicopter(),
             art,
             wind
