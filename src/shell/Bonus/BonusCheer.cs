@@ -66,8 +66,8 @@ public static class BonusCheer
 }
 
 /// <summary>
-/// Shows its hand on the first target whose collider is on, after the child has not touched the
-/// screen for <see cref="idleDelay"/> seconds; hides it at the next touch or once nothing waits.
+/// Shows its hand on the first target whose collider is on, once something has waited for a touch
+/// for <see cref="idleDelay"/> seconds; hides it at the next touch or once nothing waits.
 /// </summary>
 public sealed class TapHint : Behaviour
 {
@@ -84,9 +84,10 @@ public sealed class TapHint : Behaviour
 
     protected override void OnUpdate()
     {
-        idle = Input.GetMouseButtonDown(0) ? 0 : idle + Time.deltaTime;
-        var waiting = idle >= idleDelay ? targets.FirstOrDefault(Waits) : null;
-        if (waiting is null)
+        // The wait starts once something takes a touch, and again at every touch.
+        var waiting = targets.FirstOrDefault(Waits);
+        idle = waiting is null || Input.GetMouseButtonDown(0) ? 0 : idle + Time.deltaTime;
+        if (waiting is null || idle < idleDelay)
         {
             if (hand.ActiveSelf)
                 hand.Hide();

@@ -78,15 +78,15 @@ public static class BananaGame
         return BonusCheer.Around(root, Friends, wheel.Child(0), submarine);
     }
 
-    /// <summary>Fish that swim across the open water far behind, each at its own depth and pace.</summary>
+    /// <summary>Fish that swim across the open water far behind, each at its own depth and pace, below the back button.</summary>
     private static Node SeaLifeAbout() =>
         new("seaLife")
         {
             Children =
             {
-                BonusStage.Crossing("tropical-fish", 3.3f, 2.2f, 22f, rightward: true),
-                BonusStage.Crossing("blowfish", 1.7f, 1.8f, 30f, rightward: false),
-                BonusStage.Crossing("fish", 4.4f, 1.5f, 36f, rightward: false),
+                BonusStage.Crossing("tropical-fish", 2.7f, 2.2f, 22f, rightward: true),
+                BonusStage.Crossing("blowfish", 0.9f, 1.8f, 30f, rightward: false),
+                BonusStage.Crossing("fish", -1f, 1.3f, 36f, rightward: false),
             },
         };
 
