@@ -8,6 +8,9 @@ namespace Wobbletown.Desktop;
 /// are freed by the kit once the next has loaded, but the C library keeps freed blocks in its heap
 /// for reuse; on Linux it is asked to hand back its free pages, off the loop's thread, after each
 /// scene load. Elsewhere, or with a C library that has no such call, nothing is done.
+/// The collector, likewise, keeps the regions that a scene's sounds were made in committed after
+/// they are dead, for large arrays to come; when it keeps far more than its heap holds, it is
+/// asked once for a collection that hands them back.
 /// </summary>
 internal static partial class FreedMemory
 {
@@ -34,7 +37,16 @@ internal static partial class FreedMemory
     /// </summary>
     private const int Heaps = 4;
 
+    /// <summary>Committed beyond the heap that the collector may keep for its next allocations.</summary>
+    private const long KeptLimitBytes = 32L << 20;
+
+    /// <summary>The shortest time between two collections that hand memory back.</summary>
+    private const long ReturnGapMs = 1000;
+
     private static int trimming;
+    private static int collecting;
+    private static int watchingCollections;
+    private static long lastReturned = long.MinValue / 2;
     private static bool unavailable = !OperatingSystem.IsLinux();
     private static bool configured;
 
@@ -56,8 +68,19 @@ internal static partial class FreedMemory
         }
     }
 
-    /// <summary>Listens for the scene loads of the running app.</summary>
-    public static void Watch() => Scenes.Loaded += _ => Return();
+    /// <summary>Listens for the scene loads of the running app, and for the collector's full collections.</summary>
+    public static void Watch()
+    {
+        WatchCollections();
+        Scenes.Loaded += _ => Return();
+    }
+
+    /// <summary>Listens for the full collections of the process, once whatever the number of apps.</summary>
+    internal static void WatchCollections()
+    {
+        if (Interlocked.Exchange(ref watchingCollections, 1) == 0)
+            _ = new AfterFullCollection();
+    }
 
     /// <summary>Hands the C heap's free pages back, unless that is under way already.</summary>
     public static void Return()
@@ -82,6 +105,51 @@ internal static partial class FreedMemory
             },
             null
         );
+    }
+
+    /// <summary>
+    /// After a full collection: if the collector kept too much, one collection that decommits what
+    /// it does not use is made off the loop's thread, at most once a second.
+    /// </summary>
+    private static void CheckKept()
+    {
+        var info = GC.GetGCMemoryInfo();
+        if (info.TotalCommittedBytes - info.HeapSizeBytes <= KeptLimitBytes)
+            return;
+        if (Environment.TickCount64 - Volatile.Read(ref lastReturned) < ReturnGapMs)
+            return;
+        if (Interlocked.Exchange(ref collecting, 1) == 1)
+            return;
+        ThreadPool.UnsafeQueueUserWorkItem(
+            _ =>
+            {
+                try
+                {
+                    GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    Volatile.Write(ref lastReturned, Environment.TickCount64);
+                }
+                finally
+                {
+                    Volatile.Write(ref collecting, 0);
+                }
+            },
+            null
+        );
+    }
+
+    /// <summary>
+    /// An object that nothing holds: its finalizer runs after each collection of the oldest
+    /// generation, checks what the collector kept, and lives on for the next one.
+    /// </summary>
+    private sealed class AfterFullCollection
+    {
+        ~AfterFullCollection()
+        {
+            if (Environment.HasShutdownStarted)
+                return;
+            CheckKept();
+            GC.ReRegisterForFinalize(this);
+        }
     }
 
     [LibraryImport("libc", EntryPoint = "mallopt")]

@@ -203,4 +203,20 @@ public class UiControlTests
         Assert.Equal(new Vector2(340, 540), row.Get<RectTransform>()!.size);
         Assert.Equal([new(-170, -50), new(-50, -270), new(70, -160)], Corners(row));
     }
+
+    [Fact]
+    public void A_copied_element_put_at_a_world_point_stays_there_and_not_at_its_templates_place()
+    {
+        using var ui = new UiFixture();
+        // A template that has never hung in a canvas still holds its place, unwritten.
+        var template = new Node("bug")
+        {
+            Components = { new RectTransform { anchoredPosition = new(300, 200) } },
+        };
+        var at = new Vector3(-2f, 1.5f, 0);
+        var copy = World.Instantiate(template, at, ui.Root);
+        ui.Run.Step();
+        Assert.Equal(at.X, copy.Position.X, 3);
+        Assert.Equal(at.Y, copy.Position.Y, 3);
+    }
 }

@@ -53,4 +53,26 @@ public class BonusGameTests
         for (int seed = 1; seed <= 20; seed++)
             Assert.Empty(trials.PlaysThroughWithToddler(player, seed));
     }
+
+    [Fact]
+    public void The_hint_hand_taps_on_what_waits_only_after_idle_seconds_and_goes_at_a_touch()
+    {
+        using var run = new AppRun([]);
+        BonusGames.RegisterStages();
+        run.Open(BonusGames.SceneName(BananaGame.Name));
+        var scene = Scenes.Active!;
+        var hand = scene.FindAll<TapHint>().Single().hand;
+        var wheel = scene.FindAll<BananaMiniGameWheel>().Single();
+        // The wheel rolls in for three seconds, and only then waits for a touch.
+        run.Seconds(4f);
+        Assert.False(hand.ActiveSelf);
+        run.Seconds(2.5f);
+        Assert.True(hand.ActiveSelf);
+        Assert.True(wheel.Node.Get<Collider>()!.bounds.Contains(hand.Position2D));
+
+        run.Finger.TapWorld(new(6f, 3.5f));
+        run.Seconds(0.2f);
+        Assert.False(hand.ActiveSelf);
+        run.Test.AssertClean();
+    }
 }

@@ -95,30 +95,50 @@ public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
     }
 
     /// <summary>
-    /// Groups measured ahead, all at once, come out as those measured one by one: the same size,
-    /// pivot, place and pixels, an empty one still refused where it is asked for.
+    /// Groups measured ahead, all at once or on another thread from a look at a build, come out
+    /// as those measured one by one: the same size, pivot, place and pixels, an empty one still
+    /// refused where it is asked for. The look's stand-ins are not the sprites kept.
     /// </summary>
-    [Fact]
-    public void PreparedGroupsAreTheSameAsGroupsMadeOneByOne()
+    [Theory]
+    [InlineData("prepared-fixture.svg", "one-by-one-fixture.svg", false)]
+    [InlineData("apart-fixture.svg", "apart-alone-fixture.svg", true)]
+    public async Task GroupsMeasuredAheadAreTheSameAsGroupsMadeOneByOne(
+        string ahead,
+        string single,
+        bool apart
+    )
     {
         var source = Path.Combine(PictureFolder.Folder, PictureFolder.File);
-        foreach (var copy in new[] { "prepared-fixture.svg", "one-by-one-fixture.svg" })
+        foreach (var copy in new[] { ahead, single })
             System.IO.File.Copy(source, Path.Combine(PictureFolder.Folder, copy), true);
-        Art.Prepare("prepared-fixture.svg");
-        foreach (var id in Art.Groups("prepared-fixture.svg").Where(id => id != "empty"))
+        var ids = Art.Groups(ahead).Where(id => id != "empty").ToList();
+        var looked = new List<Sprite>();
+        if (apart)
         {
-            var prepared = Art.Group("prepared-fixture.svg#" + id);
-            var alone = Art.Group("one-by-one-fixture.svg#" + id);
+            var measure = Art.MeasureApart(() =>
+            {
+                foreach (var id in Art.Groups(ahead))
+                    looked.Add(Art.Group(ahead + "#" + id));
+            });
+            Art.TakeMeasured(await Task.Run(measure));
+        }
+        else
+            Art.Prepare(ahead);
+        foreach (var id in ids)
+        {
+            var prepared = Art.Group(ahead + "#" + id);
+            var alone = Art.Group(single + "#" + id);
+            Assert.DoesNotContain(prepared, looked);
             Assert.Equal(alone.Size, prepared.Size);
             Assert.Equal(alone.pivot, prepared.pivot);
-            Assert.Equal(Art.Place("one-by-one-fixture#" + id), Art.Place("prepared-fixture#" + id));
+            Assert.Equal(Art.Place(single + "#" + id), Art.Place(ahead + "#" + id));
             prepared.EnsureResolution(100);
             alone.EnsureResolution(100);
             using var a = SKBitmap.FromImage(alone.Image!);
             using var b = SKBitmap.FromImage(prepared.Image!);
             Assert.Equal(a.Bytes, b.Bytes);
         }
-        Assert.Throws<PictureNotFoundException>(() => Art.Group("prepared-fixture.svg#empty"));
+        Assert.Throws<PictureNotFoundException>(() => Art.Group(ahead + "#empty"));
     }
 
     [Fact]
@@ -162,6 +182,24 @@ public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
         using (var a = SKBitmap.FromImage(ahead.Image!))
         using (var b = SKBitmap.FromImage(inPlace.Image!))
             Assert.Equal(b.Bytes, a.Bytes);
+    }
+
+    /// <summary>
+    /// An illustration not yet recorded is recorded on the thread that draws it ahead, and comes
+    /// out as the same illustration drawn in place at the same size in texels.
+    /// </summary>
+    [Fact]
+    public async Task AnIllustrationRecordedAndDrawnAheadIsTheSameAsOneDrawnInPlace()
+    {
+        var ahead = Art.Illustration("green-apple", 3f);
+        var inPlace = Art.Illustration("green-apple", 1.5f);
+        var (draw, ppu) = ahead.DrawAhead(50)!.Value;
+        ahead.TakeDrawn(await Task.Run(draw), ppu);
+        inPlace.EnsureResolution(100);
+        Assert.Equal(150, ahead.Image!.Width);
+        using var a = SKBitmap.FromImage(ahead.Image!);
+        using var b = SKBitmap.FromImage(inPlace.Image!);
+        Assert.Equal(b.Bytes, a.Bytes);
     }
 
     [Fact]

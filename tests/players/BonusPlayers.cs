@@ -48,13 +48,24 @@ public sealed class BonusPlayer(string game, Type[] starters, bool countStartsLa
         return false;
     }
 
+    /// <summary>
+    /// A bug walking under the end scene's back button is left alone: two taps there would leave
+    /// the scene, which a player that means to finish never does.
+    /// </summary>
+    private static bool UnderWayOut(Vector2 point) =>
+        Scenes
+            .Active!.FindAll<Collider>()
+            .Any(c =>
+                c.enabled && Trials.IsWayOut(c.Node) && c.Node.ActiveInHierarchy && c.bounds.Contains(point)
+            );
+
     /// <summary>Taps the middle of a thing's collider if it can be touched and is on the screen.</summary>
     private static bool TapInView(AppRun run, Node node, Bounds view)
     {
         if (!Touchable(node))
             return false;
         var middle = node.Get<Collider>()!.bounds.Center;
-        if (!view.Contains(middle))
+        if (!view.Contains(middle) || UnderWayOut(middle))
             return false;
         run.Finger.TapWorld(middle);
         return true;

@@ -110,7 +110,7 @@ public class SettingsTests
         var exit = World.Instantiate(
             new Node("exit")
             {
-                LocalPosition = new(-8.5f, 4.6f, 0),
+                LocalPosition = new(-8.5f, 1.8f, 0),
                 Components =
                 {
                     new BoxCollider(1, 1),
@@ -208,7 +208,7 @@ public class HoldActionTests
             var button = World.Instantiate(
                 new Node("held")
                 {
-                    LocalPosition = new(-8.5f, 4.6f, 0),
+                    LocalPosition = new(-8.5f, 1.8f, 0),
                     Components =
                     {
                         new BoxCollider(1, 1),

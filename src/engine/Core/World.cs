@@ -38,7 +38,12 @@ public static class World
         else
             (Runtime.Current.ActiveSceneOrNull ?? Runtime.Current.persistent).Add(copy);
         if (position is { } p)
+        {
             copy.Position = p;
+            // A copy of a canvas element carries its template's anchored position, still to be
+            // written; the place asked for here wins over it.
+            copy.Get<RectTransform>()?.KeepPlace();
+        }
         copy.SetActive(active);
         return copy;
     }

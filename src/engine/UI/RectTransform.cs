@@ -183,6 +183,9 @@ public sealed class RectTransform : Component
         return new Anchors(this, anchoredPosition, below);
     }
 
+    /// <summary>The node was put in place by its transform: an anchored position not yet written gives way to it.</summary>
+    internal void KeepPlace() => pending = null;
+
     /// <summary>Puts the pivot at a point of the parent's space, as a layout or a scroll view does.</summary>
     internal void PlaceAt(Vector2 local)
     {

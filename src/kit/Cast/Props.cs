@@ -24,7 +24,7 @@ public static class Props
         new("scubaRightFoot", "shoe-right", Own + "flipper-right"),
         new("nightCap", "hat", Own + "night-cap"),
         new("copter", "hat", Own + "copter"),
-        new("scubaGear", "glasses", "illustration:diving-mask", 2.9f, new(0, -0.15f)),
+        new("scubaGear", "glasses", Own + "diving-mask"),
         new("chefHat", "hat", Own + "chef-hat"),
         new(
             "loudSpeaker",

@@ -33,6 +33,18 @@ public static class Art
     /// </summary>
     public static void Prepare(params IEnumerable<string> files) => Cache.Prepare(files);
 
+    /// <summary>
+    /// Runs <paramref name="build"/> on the app's thread only to see which groups it would record
+    /// and measure, drawing nothing, and returns that work to run on another thread. Given to
+    /// <see cref="TakeMeasured"/> on the app's thread, its result lets the same build, run again,
+    /// make those sprites at once, so that a large picture never stalls a step. What the build
+    /// makes while it is looked at must be thrown away: its sprites are stand-ins.
+    /// </summary>
+    public static Func<MeasuredGroups> MeasureApart(Action build) => Cache.Needs(build);
+
+    /// <summary>Keeps what <see cref="MeasureApart"/> measured for the next build; unless a scene has loaded since.</summary>
+    public static void TakeMeasured(MeasuredGroups measured) => Cache.Take(measured);
+
     /// <summary>One group of a file, trimmed to its ink, pivot at its stated joint or in the middle.</summary>
     public static Sprite Group(string fileAndGroup) => Cache.Group(fileAndGroup);
 

@@ -20,6 +20,9 @@ internal sealed class PictureCache
     private readonly Dictionary<string, Entry> sprites = [];
     private readonly Dictionary<string, (SKPicture Picture, SKRect Box)> prepared = [];
     private Dictionary<string, List<string>>? byFileName;
+
+    /// <summary>While a build is only looked at: the groups it asked for that are not made yet.</summary>
+    private List<(SvgFile File, string Id)>? wanted;
     private Illustrations? illustrations;
     private readonly SceneAge age;
 
@@ -55,14 +58,19 @@ internal sealed class PictureCache
     private Entry GroupEntry(string name)
     {
         var (file, id) = FileAndGroup(name);
+        var key = GroupKey(file, id);
+        if (wanted is not null && !sprites.ContainsKey(key) && !prepared.ContainsKey(key))
+        {
+            // Only looking for what a build needs: noted, and a stand-in of the file's size given.
+            wanted.Add((file, id));
+            return Make(file, () => (id, StandIn(file), file.PivotOf(id) ?? Centre(file.ViewBox)));
+        }
         return Get(
             file,
-            GroupKey(file, id),
+            key,
             () =>
             {
-                var (picture, box) = prepared.Remove(GroupKey(file, id), out var ready)
-                    ? ready
-                    : Measure(file, id);
+                var (picture, box) = prepared.Remove(key, out var ready) ? ready : Measure(file, id);
                 if (box.IsEmpty)
                     throw new PictureNotFoundException(name, $"the group \"{id}\" draws nothing");
                 var first = picture;
@@ -75,6 +83,14 @@ internal sealed class PictureCache
             }
         );
     }
+
+    /// <summary>A picture of the file's whole box that is never drawn, for a build that only looks.</summary>
+    private static VectorPicture StandIn(SvgFile file) =>
+        new(
+            () => throw new InvalidOperationException("A stand-in picture is never drawn"),
+            SKRect.Create(0, 0, file.ViewBox.Width, file.ViewBox.Height),
+            file.UnitsPerWorldUnit
+        );
 
     private static string GroupKey(SvgFile file, string id) => "group:" + file.Name + "#" + id;
 
@@ -94,16 +110,59 @@ internal sealed class PictureCache
     /// </summary>
     public void Prepare(IEnumerable<string> fileNames)
     {
-        // Taking a stamp makes sure the next scene load is heard, which drops what was not taken.
-        _ = age.Now;
         var work = new List<(SvgFile File, string Id)>();
         foreach (var file in fileNames.Select(File).Distinct())
         foreach (var id in file.GroupIds)
+            work.Add((file, id));
+        Take(MeasureAll(Unmade(work), age.Now));
+    }
+
+    /// <summary>
+    /// Runs <paramref name="build"/> only to see which groups it would record and measure,
+    /// giving it stand-ins of the right files' sizes, and returns the work of recording and
+    /// measuring them, to run on any thread; <see cref="Take"/>, on the app's thread, then keeps
+    /// them for the sprites that the real build makes. What the look finds wrong is left for the
+    /// real build to report.
+    /// </summary>
+    public Func<MeasuredGroups> Needs(Action build)
+    {
+        var stamp = age.Now;
+        wanted = [];
+        try
         {
-            var key = GroupKey(file, id);
-            if (!sprites.ContainsKey(key) && !prepared.ContainsKey(key))
-                work.Add((file, id));
+            build();
         }
+        catch (Exception)
+        {
+            // The stand-ins can trip code that reads their size; the real build shows any fault.
+        }
+        var work = Unmade(wanted);
+        wanted = null;
+        return () => MeasureAll(work, stamp);
+    }
+
+    /// <summary>Keeps groups measured ahead, unless a scene has loaded since they were asked for.</summary>
+    public void Take(MeasuredGroups measured)
+    {
+        bool stale = measured.Stamp != age.Now;
+        foreach (var (key, ready) in measured.Groups)
+            if (stale || sprites.ContainsKey(key) || !prepared.TryAdd(key, ready))
+                ready.Picture.Dispose();
+        measured.Groups.Clear();
+    }
+
+    private List<(SvgFile File, string Id)> Unmade(IEnumerable<(SvgFile File, string Id)> groups) =>
+        [
+            .. groups
+                .Distinct()
+                .Where(g =>
+                    !sprites.ContainsKey(GroupKey(g.File, g.Id))
+                    && !prepared.ContainsKey(GroupKey(g.File, g.Id))
+                ),
+        ];
+
+    private static MeasuredGroups MeasureAll(List<(SvgFile File, string Id)> work, int stamp)
+    {
         var results = new (SKPicture Picture, SKRect Box)?[work.Count];
         Parallel.For(
             0,
@@ -117,9 +176,11 @@ internal sealed class PictureCache
                 catch (InvalidDataException) { }
             }
         );
+        var groups = new List<(string, (SKPicture, SKRect))>();
         for (int i = 0; i < work.Count; i++)
             if (results[i] is { } ready)
-                prepared[GroupKey(work[i].File, work[i].Id)] = ready;
+                groups.Add((GroupKey(work[i].File, work[i].Id), ready));
+        return new MeasuredGroups(stamp, groups);
     }
 
     public Sprite Illustration(string name, float size)
@@ -189,22 +250,25 @@ internal sealed class PictureCache
     )
     {
         if (!sprites.TryGetValue(key, out var entry))
-        {
-            var (name, source, pivot) = make();
-            var corner = file is null ? Vector2.Zero : Corner(file);
-            var sprite = new Sprite(
-                name,
-                source.WorldSize,
-                PivotFraction(pivot - corner, source.Box),
-                source.Rasterise
-            )
-            {
-                DrawsApart = source.RasteriseLater,
-            };
-            sprites[key] = entry = new Entry(sprite, source, pivot);
-        }
+            sprites[key] = entry = Make(file, make);
         entry.Stamp = age.Now;
         return entry;
+    }
+
+    private static Entry Make(SvgFile? file, Func<(string Name, VectorPicture Source, Vector2 Pivot)> make)
+    {
+        var (name, source, pivot) = make();
+        var corner = file is null ? Vector2.Zero : Corner(file);
+        var sprite = new Sprite(
+            name,
+            source.WorldSize,
+            PivotFraction(pivot - corner, source.Box),
+            source.Rasterise
+        )
+        {
+            DrawsApart = source.RasteriseLater,
+        };
+        return new Entry(sprite, source, pivot);
     }
 
     private Illustrations Illustrations => illustrations ??= Illustrations.Load(KitFiles.Illustrations);
@@ -281,4 +345,28 @@ internal sealed class PictureCache
     /// <summary>A pivot in drawing units (y down) as the sprite's fraction of its box (y up).</summary>
     private static Vector2 PivotFraction(Vector2 pivot, SKRect box) =>
         new((pivot.X - box.Left) / box.Width, (box.Bottom - pivot.Y) / box.Height);
+}
+
+/// <summary>
+/// Groups recorded and measured ahead, on any thread, for <see cref="Art.TakeMeasured"/>; disposing
+/// frees those not taken.
+/// </summary>
+public sealed class MeasuredGroups : IDisposable
+{
+    internal MeasuredGroups(int stamp, List<(string Key, (SKPicture Picture, SKRect Box) Ready)> groups)
+    {
+        Stamp = stamp;
+        Groups = groups;
+    }
+
+    internal int Stamp { get; }
+
+    internal List<(string Key, (SKPicture Picture, SKRect Box) Ready)> Groups { get; }
+
+    public void Dispose()
+    {
+        foreach (var (_, ready) in Groups)
+            ready.Picture.Dispose();
+        Groups.Clear();
+    }
 }

@@ -37,15 +37,14 @@ internal sealed class VectorPicture
     public SKImage Rasterise(float texelsPerUnit) => RasteriseLater(texelsPerUnit)() ?? Token();
 
     /// <summary>
-    /// Records the drawing now, on the app's thread, and returns the drawing of its picture at
-    /// <paramref name="texelsPerUnit"/>, which may run on any thread: it gives nothing if the
-    /// recording was released meanwhile.
+    /// The drawing of the picture at <paramref name="texelsPerUnit"/>, recording it first if it is
+    /// not held, which may run on any thread: it gives nothing if the recording was released
+    /// after this was asked for. Asked for on the app's thread.
     /// </summary>
     public Func<SKImage?> RasteriseLater(float texelsPerUnit)
     {
         if (releasing)
             return Token;
-        var picture = recorded ??= record();
         var scale = texelsPerUnit / UnitsPerWorldUnit;
         var largest = Math.Max(Box.Width, Box.Height) * scale;
         if (largest > MaxSide)
@@ -53,13 +52,15 @@ internal sealed class VectorPicture
         var w = Math.Max(1, (int)MathF.Ceiling(Box.Width * scale));
         var h = Math.Max(1, (int)MathF.Ceiling(Box.Height * scale));
         var box = Box;
+        int asked = releases;
         return () =>
         {
-            // Held while drawing, so that a release cannot free the recording under it.
+            // Held while recording and drawing, so that a release cannot free the recording under it.
             lock (gate)
             {
-                if (!ReferenceEquals(recorded, picture))
+                if (asked != releases)
                     return null;
+                var picture = recorded ??= record();
                 using var surface = SKSurface.Create(
                     new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul)
                 );
@@ -73,6 +74,9 @@ internal sealed class VectorPicture
         };
     }
 
+    /// <summary>Counts the releases, so that a drawing asked for before one gives nothing.</summary>
+    private int releases;
+
     private readonly Lock gate = new();
 
     /// <summary>Frees the recording and the sprite's picture; both come back when next shown.</summary>
@@ -82,6 +86,7 @@ internal sealed class VectorPicture
         {
             recorded?.Dispose();
             recorded = null;
+            releases++;
         }
         releasing = true;
         try

@@ -25,6 +25,17 @@ public enum Pictogram
     Camera,
     Globe,
     Trash,
+    Sun,
+    Moon,
+    Piano,
+    Flute,
+    Microphone,
+    Paw,
+    Fan,
+    Bottle,
+    Sponge,
+    Shower,
+    Towel,
 }
 
 internal static class Pictograms

@@ -77,6 +77,35 @@ public static class BonusStage
         return node;
     }
 
+    /// <summary>An illustration that stands in the place as scenery, in front of the backdrop and behind the games' things.</summary>
+    public static Node Prop(string name, float x, float y, float size) =>
+        new(name)
+        {
+            LocalPosition = new(x, y, 0),
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = SceneryOrder },
+            },
+        };
+
+    /// <summary>
+    /// Scenery that crosses the whole place at a steady pace, again and again, starting from off
+    /// the screen: a fish in the sea, a bird in the sky. Its picture looks left, so it is turned
+    /// round to go right.
+    /// </summary>
+    public static Node Crossing(string name, float y, float size, float time, bool rightward)
+    {
+        float edge = HalfWidth + size;
+        var node = Prop(name, rightward ? -edge : edge, y, size);
+        if (rightward)
+            node.LocalScale = new(-1, 1, 1);
+        node.Add(new Crossing { speed = (rightward ? 2 : -2) * edge / time, edge = edge });
+        return node;
+    }
+
+    /// <summary>Scenery stands between the backdrop and the games' things.</summary>
+    private const int SceneryOrder = ThingsOrder - 5;
+
     /// <summary>An empty node standing at a point of the stage, for a game to read its place.</summary>
     public static Node Point(string name, float x, float y) => new(name) { LocalPosition = new(x, y, 0) };
 

@@ -17,7 +17,10 @@ namespace Wobbletown.Workbench;
 /// <c>window</c>, after every step into a real 1280 x 720 OpenGL window, as the app draws, and
 /// all scenes are toured twice to show what a second tour adds. <c>start</c> runs the real app:
 /// its time from process start to first frame, and its processor time while minimised.
-/// Build in Release for figures worth comparing.
+/// Build in Release for figures worth comparing. The Release build compiles each method at its
+/// first use, which the first tour's steps pay for; the published app is compiled ahead, and so
+/// is the workbench published for a platform (<c>dotnet publish tools/workbench -c Release -r
+/// RID --self-contained false -o DIR</c>, then <c>DIR/Wobbletown.Workbench bench ...</c>).
 /// </summary>
 public sealed class BenchVerb : IVerb
 {

@@ -30,7 +30,8 @@ internal static class PiecesSheet
         for (int i = 0; i < pictograms.Length; i++)
         {
             var button = RoundButton.Make(pictograms[i], PiecesColours[i % PiecesColours.Length]);
-            button.LocalPosition = new Vector3(-7.7f + i % 8 * 2.2f, 3.8f - i / 8 * 2.1f, 0);
+            button.LocalPosition = new Vector3(-7.9f + i % 11 * 1.58f, 4.0f - i / 11 * 1.6f, 0);
+            button.UniformScale = 0.85f;
             yield return button;
         }
         var hand = HintHand.Make(tapping: false);
@@ -40,10 +41,10 @@ internal static class PiecesSheet
         pressed.LocalPosition = new Vector3(-5.5f, -2.6f, 0);
         yield return pressed;
         var pointedAt = RoundButton.Make(Pictogram.Play, Color.Hex("#2FBF62"));
-        pointedAt.LocalPosition = new Vector3(5.5f, -0.4f, 0);
+        pointedAt.LocalPosition = new Vector3(5.5f, -0.55f, 0);
         yield return pointedAt;
         var pointing = HintHand.Make(tapping: false);
-        pointing.LocalPosition = new Vector3(5.7f, -0.6f, 0);
+        pointing.LocalPosition = new Vector3(5.7f, -0.75f, 0);
         yield return pointing;
         var bubble = ThoughtBubble.Make(Art.Illustration("red-apple"));
         bubble.LocalPosition = new Vector3(-2.6f, -2.2f, 0);

@@ -17,19 +17,18 @@ public static class ArrangeBySizeScene
         "grapes",
         "watermelon",
         "pineapple",
-        "cherries",
         "lemon",
         "peach",
     ];
 
     /// <summary>A fruit's picture at scale 1, in world units.</summary>
-    private const float FruitSize = 1.6f;
+    private const float FruitSize = 2f;
 
     /// <summary>The four sizes, smallest first: a place's and a piece's scale, z included.</summary>
-    public static readonly float[] Sizes = [ArrangeBySizeDragItem.SmallestScale, 1f, 1.25f, 1.5f];
+    public static readonly float[] Sizes = [ArrangeBySizeDragItem.SmallestScale, 0.95f, 1.15f, 1.35f];
 
     /// <summary>Where each size's place stands along a shelf.</summary>
-    private static readonly float[] PlaceX = [-1.85f, -0.2f, 1.85f, 4.3f];
+    private static readonly float[] PlaceX = [-1.9f, -0.2f, 1.9f, 4.45f];
 
     /// <summary>The tops of the three shelves, top row first.</summary>
     private static readonly float[] ShelfY = [1.55f, -1.05f, -3.65f];
@@ -37,10 +36,10 @@ public static class ArrangeBySizeScene
     /// <summary>Where the pieces come out on the blanket; they change places every round.</summary>
     private static readonly Vector3[] PieceHomes =
     [
-        new(-7f, -0.55f, 0),
-        new(-4.2f, -0.55f, 0),
-        new(-7.3f, -3.05f, 0),
-        new(-4f, -3.05f, 0),
+        new(-7.55f, -1.25f, 0),
+        new(-4.6f, -1.25f, 0),
+        new(-7.55f, -3.8f, 0),
+        new(-4.6f, -3.8f, 0),
     ];
 
     private const int SkyOrder = -100,
@@ -54,13 +53,13 @@ public static class ArrangeBySizeScene
     private const float PlaceReach = 1.1f;
 
     /// <summary>The least a piece's box spans on screen, so even the smallest is easy to grab.</summary>
-    private const float PieceGrab = 1.6f;
+    private const float PieceGrab = 2.4f;
 
     /// <summary>How high a fruit's middle sits over its shelf, in fruit heights: down in its basket.</summary>
-    private const float SitHeight = 0.6f;
+    private const float SitHeight = 0.47f;
 
     /// <summary>A basket's scale for a fruit at scale 1.</summary>
-    private const float BasketScale = 0.96f;
+    private const float BasketScale = 1.2f;
 
     public static GameEntry Entry =>
         new(SceneManagerArrangeBySize.SceneName, Pickers.Vehicle, 19, Build, Tile);

@@ -28,16 +28,20 @@ public static class FixTheBoatScene
         new(3.0f, 0.05f),
     ];
 
-    /// <summary>The patches wait in a row on the sand, not in the order of their holes.</summary>
-    private const float PatchRowY = -4.3f,
-        PatchRowStartX = -20f;
-    private static readonly float[] PatchX = [0.7f, -2.9f, 2.5f, -1.1f];
+    /// <summary>
+    /// The patches wait in a row on the bench, not in the order of their holes, drawn larger than
+    /// their holes so that a placed patch covers its hole's rim.
+    /// </summary>
+    private const float PatchRowY = -3.1f,
+        PatchRowStartX = -20f,
+        PatchScale = 1.4f;
+    private static readonly float[] PatchX = [1.3f, -3.5f, 3.7f, -1.1f];
 
     private static readonly Vector2 MonkeyAt = new(-7.4f, -4.7f),
         ScrubberAt = new(7.6f, -2.2f),
         BucketAt = new(6.6f, 4.2f),
         BrushAt = new(7.8f, -2.2f),
-        ArrowAt = new(8.35f, -4.3f),
+        ArrowAt = new(8.45f, -3.35f),
         BubbleAt = new(1.2f, 3.55f);
 
     /// <summary>The boat at sea, smaller as it is further off, and where the monkey sits in it.</summary>
@@ -53,13 +57,13 @@ public static class FixTheBoatScene
         FishTarget = 2.3f;
 
     /// <summary>
-    /// The paint pots stand in a row along the front of the sand, between the monkey and the next
-    /// arrow, drawn larger than their file.
+    /// The paint pots stand in a row on the bench, between the monkey and the next arrow, drawn
+    /// larger than their file.
     /// </summary>
-    private const float PotsY = -3.85f,
-        FirstPotX = -5.5f,
-        PotSpacing = 2f,
-        PotSize = 1.45f,
+    private const float PotsY = -3.01f,
+        FirstPotX = -4.6f,
+        PotSpacing = 1.85f,
+        PotSize = 1.3f,
         PotTarget = 2f;
 
     private const float HammerRest = 15f,
@@ -276,7 +280,7 @@ public static class FixTheBoatScene
     {
         var sand = new Node("sand") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         int order = BeachOrder;
-        foreach (var part in new[] { "sand", "dock", "palm", "boat-shadow", "stands" })
+        foreach (var part in new[] { "sand", "dock", "palm", "boat-shadow", "stands", "bench" })
             sand.Children.Add(Ordered(Art.Node(Yard + part), order++));
         var palm = sand.Children.First(c => c.Name == "palm");
         palm.Add(new Sway { degrees = 1.5f, period = 5f });
@@ -286,8 +290,8 @@ public static class FixTheBoatScene
             {
                 sand,
                 Illustration("ring-buoy", 0.8f, new(6.3f, -0.3f), order),
-                Illustration("crab", 0.9f, new(-4.9f, -3.6f), order),
-                Illustration("spiral-shell", 0.6f, new(5.2f, -3.5f), order),
+                Illustration("crab", 0.9f, new(-4.3f, -2.5f), order),
+                Illustration("spiral-shell", 0.6f, new(5.4f, -2.5f), order),
                 Illustration("toolbox", 1.2f, new(-5.5f, -1.2f), order),
                 Illustration("wood", 1f, new(7.4f, -0.9f), order),
             },
@@ -468,6 +472,7 @@ public static class FixTheBoatScene
         new($"patch{i}")
         {
             LocalPosition = new(x, PatchRowY, 0),
+            UniformScale = PatchScale,
             Components =
             {
                 new SpriteRenderer { color = PatchTint, sortingOrder = PatchOrder },

@@ -28,13 +28,17 @@ public static class MerryGoRoundScene
     /// <summary>Keys of the ride per turn; enough that the ellipse reads round.</summary>
     private const int RideKeys = 48;
 
-    /// <summary>Depths, back to front: a horse behind the column, the column, a horse in front, the roof.</summary>
+    /// <summary>
+    /// Depths, back to front: a horse behind the column, the column, a horse in front, the animals
+    /// that wait, and the roof, which hangs in front of every rider and of an animal held up to a
+    /// horse, since the canopy's rim is nearer than the ring its horses ride on.
+    /// </summary>
     private const int BackdropOrder = -100,
         PlatformOrder = 0,
         BackHorseOrder = 100,
         ColumnOrder = 200,
-        RoofOrder = 600,
-        AnimalOrder = 700;
+        AnimalOrder = 700,
+        RoofOrder = AnimalOrder + MarryGoRoundDrag.HeldLift + 100;
 
     /// <summary>A horse that comes out in front of the column moves up by this many orders.</summary>
     public const int FrontShift = 200;

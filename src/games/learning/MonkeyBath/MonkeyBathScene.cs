@@ -12,7 +12,6 @@ public static class MonkeyBathScene
         TowelArt = "MonkeyBath/art/towel.svg#",
         MessArt = "MonkeyBath/art/mess.svg#",
         ChoiceArt = "MonkeyBath/art/choice.svg#",
-        ButtonArt = "MonkeyBath/art/tool-button.svg#",
         TileArt = "MonkeyBath/art/bath-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
@@ -58,14 +57,20 @@ public static class MonkeyBathScene
         BottleScale = 0.9f,
         SpongeSize = 1.9f;
 
-    /// <summary>The tool buttons hang on the stand by the right wall, drawn at 17.6 of the room's 19.2 units.</summary>
+    /// <summary>The tool buttons stand in the tray by the right wall, drawn at 17.6 of the room's 19.2 units.</summary>
     private const float ButtonX = 8f,
         ButtonGap = 1.95f,
-        ButtonScale = 1.02f,
-        SpongeIconSize = 1.2f;
+        ButtonScale = 1.15f;
 
-    /// <summary>Each tool's picture is scaled to sit inside the button's face.</summary>
-    private static readonly float[] IconScales = [0.62f, 0.46f, 1f, 0.58f, 0.58f];
+    /// <summary>Each tool's pictogram, by its button's place.</summary>
+    private static readonly Pictogram[] ToolPictograms =
+    [
+        Pictogram.Fan,
+        Pictogram.Bottle,
+        Pictogram.Sponge,
+        Pictogram.Shower,
+        Pictogram.Towel,
+    ];
 
     /// <summary>Each tool's button has a colour of its own.</summary>
     private static readonly Color[] ButtonColours =
@@ -357,18 +362,16 @@ public static class MonkeyBathScene
         return (bubble, animal);
     }
 
-    /// <summary>A round button on the tool bar, showing the tool it brings; only the fan's is lit at first.</summary>
+    /// <summary>A round button on the tool bar, with the pictogram of the tool it brings; only the fan's is lit at first.</summary>
     private static Node ToolButton(int place)
     {
         var icon = new Node("icon")
         {
-            LocalPosition = new(0, 0.1f, 0),
-            LocalScale = new(IconScales[place], IconScales[place], 1),
             Components =
             {
                 new SpriteRenderer
                 {
-                    sprite = ToolPicture(place),
+                    sprite = RoundButton.Glyph(ToolPictograms[place]),
                     sortingOrder = ButtonOrder + 2,
                     color =
                         place == 0
@@ -380,9 +383,25 @@ public static class MonkeyBathScene
                 },
             },
         };
-        var disc = Piece(ButtonArt + "disc", ButtonOrder);
-        disc.Get<SpriteRenderer>()!.color = ButtonColours[place];
-        var art = new Node("art") { Children = { disc, Piece(ButtonArt + "plate", ButtonOrder), icon } };
+        var disc = new Node("disc")
+        {
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = RoundButton.Disc(ButtonColours[place]),
+                    sortingOrder = ButtonOrder,
+                },
+            },
+        };
+        // The art stands at the button's foot, so a squash presses it down onto its lip.
+        var foot = RoundButton.Diameter / 2;
+        disc.LocalPosition = icon.LocalPosition = new(0, foot, 0);
+        var art = new Node("art")
+        {
+            LocalPosition = new(0, -foot * ButtonScale, 0),
+            Children = { disc, icon },
+        };
         art.UniformScale = ButtonScale;
         return new Node($"button{place}")
         {
@@ -390,7 +409,8 @@ public static class MonkeyBathScene
             Children = { art },
             Components =
             {
-                new CircleCollider(ButtonScale),
+                // A button takes presses up to halfway to the next one, a little past its picture.
+                new CircleCollider(ButtonGap / 2),
                 new Pressable
                 {
                     art = art,
@@ -416,16 +436,6 @@ public static class MonkeyBathScene
         };
         choose();
     }
-
-    private static Sprite ToolPicture(int place) =>
-        place switch
-        {
-            SceneManagerMonkeyBath.FanTool => Art.Group(FanArt + "icon"),
-            SceneManagerMonkeyBath.ShampooTool => Art.Group(BottleArt + "bottle"),
-            SceneManagerMonkeyBath.ScrubberTool => Art.Illustration("sponge", SpongeIconSize),
-            SceneManagerMonkeyBath.ShowerTool => Art.Group(ShowerArt + "icon"),
-            _ => Art.Group(TowelArt + "towel"),
-        };
 
     private static Node Fan()
     {
@@ -497,8 +507,8 @@ public static class MonkeyBathScene
                 {
                     foamParent = foam,
                     soapBubble = Foam.Bubble(),
-                    bubbleScaleMin = 1f,
-                    bubbleScaleMax = 1.2f,
+                    bubbleScaleMin = 0.85f,
+                    bubbleScaleMax = 1.3f,
                 },
             },
         };

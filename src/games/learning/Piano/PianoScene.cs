@@ -8,7 +8,6 @@ public static class PianoScene
     private const string StageArt = "Piano/art/stage.svg#",
         PianoArt = "Piano/art/piano.svg#",
         KeyArt = "Piano/art/key.svg#key",
-        ButtonArt = "Piano/art/button.svg#",
         TileArt = "Piano/art/piano-tile.svg#tile",
         TileFront = "Piano/art/piano-tile.svg#piano";
 
@@ -39,21 +38,27 @@ public static class PianoScene
 
     /// <summary>The singer stands behind the piano, its feet hidden by the case.</summary>
     private static readonly Vector3 SingerAt = new(0, -3.1f, 0);
-    private const float SingerScale = 1.1f;
+    private const float SingerScale = 1.1f,
+        LongEarsScale = 0.88f;
 
     private static readonly Vector3 AnimalButtonAt = new(7.9f, 1.2f, 0),
         VoiceButtonAt = new(-7.9f, 1.2f, 0);
-    private const float ButtonPictureSize = 1.7f,
-        ButtonReach = 1.35f;
+
+    /// <summary>The two round buttons are drawn larger than the kit's, beside the stage's curtains.</summary>
+    private const float ButtonScale = 1.5f;
+
+    /// <summary>The voice button is green; the animal button takes the colour of the animal it brings next.</summary>
+    private static readonly Color VoiceColour = HouseColours.All[3];
 
     /// <summary>The singers, each with the octave it sings in: the big ones an octave down.</summary>
-    private static readonly (Species Species, string Picture, int Root)[] Singers =
+    /// <summary>The rabbit stands a little smaller, so that its long ears stay under the top edge.</summary>
+    private static readonly (Species Species, Color Colour, int Root, float Scale)[] Singers =
     [
-        (Species.Elephant, "elephant", KeyNotes.MiddleC - 12),
-        (Species.Rabbit, "rabbit-face", KeyNotes.MiddleC),
-        (Species.Lion, "lion", KeyNotes.MiddleC - 12),
-        (Species.Cat, "cat-face", KeyNotes.MiddleC),
-        (Species.Monkey, "monkey-face", KeyNotes.MiddleC),
+        (Species.Elephant, HouseColours.All[4], KeyNotes.MiddleC - 12, SingerScale),
+        (Species.Rabbit, HouseColours.All[6], KeyNotes.MiddleC, LongEarsScale),
+        (Species.Lion, HouseColours.All[1], KeyNotes.MiddleC - 12, SingerScale),
+        (Species.Cat, HouseColours.All[5], KeyNotes.MiddleC, SingerScale),
+        (Species.Monkey, HouseColours.All[0], KeyNotes.MiddleC, SingerScale),
     ];
 
     public static GameEntry Entry => new(SceneManagerPiano.SceneName, Pickers.Vehicle, 30, Build, Tile);
@@ -72,35 +77,28 @@ public static class PianoScene
     public static IEnumerable<Node> Build()
     {
         var note = MusicalNotePrefab.Template();
-        var animals = Singers.Select(s => Animal(s.Species, s.Root, note)).ToList();
+        var animals = Singers.Select(s => Animal(s.Species, s.Root, s.Scale, note)).ToList();
         var hand = Hints.TapHand("hand", new(KeyX(4), KeysTop - 1.7f, 0));
         var game = new SceneManagerPiano
         {
             sparkLightParticle = KeySpark.Make(SparkOrder, Piano30.NoteBelowKey + SparkAboveKey),
-            animalButtonImages = [.. Singers.Select(s => Art.Illustration(s.Picture, ButtonPictureSize))],
+            animalButtonImages = [.. Singers.Select(s => RoundButton.Picture(Pictogram.Paw, s.Colour))],
             commonAudioClipList = [.. Scale.Select(step => KeyNotes.Struck(KeyNotes.MiddleC + step))],
             levelAnimals = animals,
             levelAnimalAnimators = [.. animals.Select(a => a.Find("stand/singer")!.Get<Animator>()!)],
             buttonColors = [.. HouseColours.All],
             animalSpecies = [.. Singers.Select(s => s.Species)],
-            commonVoicePicture = Art.Illustration("musical-keyboard", ButtonPictureSize),
-            animalVoicePicture = Art.Illustration("microphone", ButtonPictureSize),
+            commonVoicePicture = RoundButton.Picture(Pictogram.Piano, VoiceColour),
+            animalVoicePicture = RoundButton.Picture(Pictogram.Microphone, VoiceColour),
             hand = hand,
         };
         var animalButton = Button(
             "animalChangeButton",
-            "animal-disc",
             AnimalButtonAt,
             game.animalButtonImages[0],
             game.OnAnimalChangeButtonClick
         );
-        var voiceButton = Button(
-            "voiceButton",
-            "voice-disc",
-            VoiceButtonAt,
-            game.commonVoicePicture,
-            game.ChangeAudio
-        );
+        var voiceButton = Button("voiceButton", VoiceButtonAt, game.commonVoicePicture, game.ChangeAudio);
         game.animalChangeButton = animalButton;
         game.voiceImage = voiceButton.Child(0).Get<SpriteRenderer>();
 
@@ -123,8 +121,8 @@ public static class PianoScene
         int order = StageOrder;
         foreach (var part in new[] { "wall", "floor", "curtain-left", "curtain-right", "valance" })
             stage.Children.Add(Ordered(Art.Node(StageArt + part), order++));
-        var drum = Illustration("drum", 2f, new(-8.1f, -3.85f), order);
-        var guitar = Illustration("guitar", 2.4f, new(8.1f, -3.45f), order);
+        var drum = Illustration("drum", 2.4f, new(-8.35f, -3.75f), order);
+        var guitar = Illustration("guitar", 2.9f, new(8.1f, -3.3f), order);
         guitar.Add(new Sway { degrees = 2.5f, period = 4.5f });
         var notes = Illustration("musical-notes", 0.9f, new(-5.6f, 3.2f), order);
         notes.Add(new Bob { height = 0.18f, period = 3f });
@@ -152,7 +150,7 @@ public static class PianoScene
     }
 
     /// <summary>An animal, hidden until chosen: the singer behind the piano and the keyboard that sings in its voice.</summary>
-    private static Node Animal(Species species, int root, Node note)
+    private static Node Animal(Species species, int root, float scale, Node note)
     {
         var keys = new Node("keys");
         var clips = new List<AudioClip>();
@@ -174,7 +172,7 @@ public static class PianoScene
                 new Node("stand")
                 {
                     LocalPosition = SingerAt,
-                    LocalScale = new(SingerScale, SingerScale, 1),
+                    LocalScale = new(scale, scale, 1),
                     Children = { PianoSinger.Make(name, SingerOrder) },
                 },
                 new Node("keyboard")
@@ -209,16 +207,16 @@ public static class PianoScene
             },
         };
 
-    /// <summary>A round button: its first child the picture on it, squashing on its disc when pressed.</summary>
-    private static Node Button(string name, string disc, Vector3 at, Sprite? picture, Action onPress)
+    /// <summary>A round button: its first child the whole button's picture, which the game swaps, squashing when pressed.</summary>
+    private static Node Button(string name, Vector3 at, Sprite? picture, Action onPress)
     {
         var image = new Node("image")
         {
+            LocalScale = new(ButtonScale, ButtonScale, 1),
             Components =
             {
-                new SpriteRenderer { sprite = picture, sortingOrder = ButtonOrder + 1 },
+                new SpriteRenderer { sprite = picture, sortingOrder = ButtonOrder },
             },
-            Children = { Ordered(Art.Node(ButtonArt + disc), ButtonOrder) },
         };
         return new Node(name)
         {
@@ -226,7 +224,7 @@ public static class PianoScene
             Children = { image },
             Components =
             {
-                new CircleCollider(ButtonReach),
+                new CircleCollider(RoundButton.Diameter / 2 * ButtonScale + RoundButton.Reach),
                 new Pressable { art = image, onPress = onPress },
             },
         };

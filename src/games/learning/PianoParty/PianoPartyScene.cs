@@ -8,7 +8,6 @@ public static class PianoPartyScene
     private const string PartyArt = "PianoParty/art/party.svg#",
         KeyboardArt = "PianoParty/art/keyboard.svg#",
         KeyArt = "PianoParty/art/key.svg#key",
-        ButtonArt = "PianoParty/art/buttons.svg#",
         TileArt = "PianoParty/art/party-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
@@ -51,10 +50,16 @@ public static class PianoPartyScene
     private const float BandScale = 0.6f;
     private static readonly Vector2 MemberSize = new(2.6f, 4.4f);
 
-    private static readonly Vector3 ThemeButtonAt = new(8.45f, 4.3f, 0),
-        VoiceButtonAt = new(8.45f, 2.45f, 0);
-    private const float ButtonReach = 0.95f,
-        VoicePictureSize = 1.05f;
+    /// <summary>The two round buttons stand at the top right, a little in from the edges, drawn larger than the kit's.</summary>
+    private static readonly Vector3 ThemeButtonAt = new(8.15f, 4.05f, 0),
+        VoiceButtonAt = new(8.15f, 1.75f, 0);
+    private const float ButtonScale = 1.3f;
+
+    /// <summary>The time-of-day button shows the other time; the voice button's disc follows the time of day.</summary>
+    private static readonly Color ToNightColour = HouseColours.All[4],
+        ToDayColour = HouseColours.All[2],
+        DayVoiceColour = HouseColours.All[1],
+        NightVoiceColour = HouseColours.All[5];
 
     /// <summary>The hint drags the flute player onto the singer: from chest to chest.</summary>
     private const float ChestHeight = 2.2f;
@@ -98,12 +103,12 @@ public static class PianoPartyScene
             pianoKeyParent = keys,
             hand = hand.Node,
             allCharacter = [.. band.Children.Select(m => m.Get<PartyPianoDrag>()!)],
-            bgBtnSprite1 = Art.Group(ButtonArt + "theme-day"),
-            bgBtnSprite2 = Art.Group(ButtonArt + "theme-night"),
-            musicBtnSprite1 = Art.Group(ButtonArt + "voice-day"),
-            musicBtnSprite2 = Art.Group(ButtonArt + "voice-night"),
-            pianoPicture = Art.Illustration("musical-keyboard", VoicePictureSize),
-            flutePicture = Art.Illustration("flute", VoicePictureSize),
+            bgBtnSprite1 = RoundButton.Picture(Pictogram.Moon, ToNightColour),
+            bgBtnSprite2 = RoundButton.Picture(Pictogram.Sun, ToDayColour),
+            musicBtnSprite1 = RoundButton.Disc(DayVoiceColour),
+            musicBtnSprite2 = RoundButton.Disc(NightVoiceColour),
+            pianoPicture = RoundButton.Glyph(Pictogram.Piano),
+            flutePicture = RoundButton.Glyph(Pictogram.Flute),
         };
         var theme = Button(
             "theamBtn",
@@ -215,10 +220,12 @@ public static class PianoPartyScene
         new(name)
         {
             LocalPosition = at,
+            LocalScale = new(ButtonScale, ButtonScale, 1),
             Components =
             {
                 new SpriteRenderer { sprite = look, sortingOrder = ButtonOrder },
-                new CircleCollider(ButtonReach),
+                // A little past the picture, and no further than halfway to the other button.
+                new CircleCollider(RoundButton.Diameter / 2 + RoundButton.Reach / 2),
                 new PianoPartyBtn { pianoItemsBtn = kind },
             },
         };
@@ -296,7 +303,7 @@ public static class PianoPartyScene
             stage.Children.Add(balloon);
         }
         stage.Children.Add(Illustration("wrapped-gift", 1.1f, new(-8.3f, 0.85f), PropOrder + 1));
-        stage.Children.Add(Illustration("birthday-cake", 1.1f, new(8.45f, 0.85f), PropOrder + 1));
+        stage.Children.Add(Illustration("birthday-cake", 1.1f, new(6.6f, 0.85f), PropOrder + 1));
         return stage;
     }
 }

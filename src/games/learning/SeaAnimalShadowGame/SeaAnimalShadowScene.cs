@@ -13,7 +13,7 @@ public static class SeaAnimalShadowScene
     private const float StretchWidth = 24f;
 
     /// <summary>The animals' pictures are this many units across, and so are their shadows.</summary>
-    private const float AnimalSize = 2.3f;
+    private const float AnimalSize = 2.6f;
 
     private static readonly float[] Places = [-6.6f, -3.3f, 0f, 3.3f, 6.6f];
     private const float ShadowY = 1.5f;
@@ -26,8 +26,11 @@ public static class SeaAnimalShadowScene
     /// <summary>The food bag hangs by the diver's hand.</summary>
     private static readonly Vector3 BagAt = new(1.4f, 1.6f, 0);
 
+    /// <summary>An animal's box is a little larger than its picture, and smaller than the gap between places.</summary>
+    private const float AnimalReach = 2.85f;
+
     /// <summary>An animal's soft shadow lies this far below its middle, where it hovers over the sand.</summary>
-    private const float ShadeBelow = 1.3f;
+    private const float ShadeBelow = 1.45f;
 
     /// <summary>The camera stands back from the scene: its children stand this far in front of it, in the scene's plane.</summary>
     private static readonly Vector3 InScenePlane = new(0, 0, 10);
@@ -292,7 +295,7 @@ public static class SeaAnimalShadowScene
             Components =
             {
                 animator,
-                new BoxCollider(AnimalSize, AnimalSize) { enabled = false },
+                new BoxCollider(AnimalReach, AnimalReach) { enabled = false },
                 new SeaAnimalShadowDragItem { fishAnimator = animator },
             },
         };

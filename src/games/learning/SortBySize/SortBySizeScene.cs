@@ -37,7 +37,7 @@ public static class SortBySizeScene
     private const float ToySize = 3.2f;
 
     /// <summary>The crates' sizes, smallest first: each gives its toy its size.</summary>
-    public static readonly float[] CrateScales = [0.6f, 0.8f, 1f];
+    public static readonly float[] CrateScales = [0.72f, 0.86f, 1f];
 
     /// <summary>Where the crates stand along the truck's bed, truck-local.</summary>
     private static readonly float[] CrateX = [-1f, 1.01f, 3.48f];

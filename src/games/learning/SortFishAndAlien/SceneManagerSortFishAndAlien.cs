@@ -55,6 +55,7 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
         bottomPlace;
 
     private TextRenderer? scoreLabel;
+    private SpriteRenderer? scoreStar;
 
     protected override void OnCreate() => Only.Keep(ref instance, this);
 
@@ -75,6 +76,7 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
                 .OnComplete(SlideBadges);
         GetSceneNumber();
         scoreLabel = scoreText?.Get<TextRenderer>();
+        scoreStar = scoreText?.GetInChildren<SpriteRenderer>(includeInactive: true);
     }
 
     private void SlideBadges()
@@ -166,7 +168,7 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
         bunnyScore++;
     }
 
-    /// <summary>The "+1" jumps to a sorted creature, fades and flies to its side's badge.</summary>
+    /// <summary>The score label's star jumps to a sorted creature, fades and flies to its side's badge.</summary>
     public void ShowScoreLabel(Vector3 at, SortFishAndAlienSpaceType side)
     {
         if (scoreText == null || scoreLabel == null)
@@ -178,12 +180,20 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
         scoreText.Show();
         scoreLabel.color = scoreLabel.color with { a = 1f };
         scoreLabel.FadeTo(0f, SortFishAndAlienDrag.LabelTime);
+        if (scoreStar != null)
+        {
+            Tweens.Kill(scoreStar);
+            scoreStar.color = scoreStar.color with { a = 1f };
+            scoreStar.FadeTo(0f, SortFishAndAlienDrag.LabelTime);
+        }
         scoreText
             .MoveTo(badge?.Position ?? at, SortFishAndAlienDrag.LabelTime)
             .OnComplete(() =>
             {
                 scoreText.Hide();
                 scoreLabel.color = scoreLabel.color with { a = 1f };
+                if (scoreStar != null)
+                    scoreStar.color = scoreStar.color with { a = 1f };
             });
     }
 

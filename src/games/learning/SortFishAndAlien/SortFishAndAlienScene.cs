@@ -27,12 +27,17 @@ public static class SortFishAndAlienScene
         BottomBadge = new(-1.2f, -4.4f, 0);
     private const float BadgeHidden = 2.4f;
 
-    /// <summary>The score stands in the round window at the badge's right, beside the side's creature.</summary>
+    /// <summary>
+    /// The score's digits are kept in the round window at the badge's right but not drawn: the stars
+    /// count for a child who cannot read, and the window holds the cup the race is run for.
+    /// </summary>
     private static readonly Vector3 ScoreInBadge = new(2.74f, -0.3f, 0);
+    private const float CupSize = 0.9f;
 
     /// <summary>The wells along the badge where each caught creature lights up, so a child can count the score.</summary>
     private static readonly float[] MarkX = [-1.66f, -0.81f, 0.04f, 0.89f, 1.74f];
-    private const float MarkSize = 0.74f;
+    private const float MarkSize = 0.74f,
+        LabelStarSize = 1.2f;
 
     private const float CreatureScale = 1.3f,
         BubbleScale = 0.85f;
@@ -231,6 +236,7 @@ public static class SortFishAndAlienScene
             fontSize = 0.95f,
             color = Color.Hex("#FFF6DA"),
             sortingOrder = BadgeOrder + 2,
+            enabled = false,
         };
         var picture = Art.Node(Shore + art, out var renderer);
         renderer.sortingOrder = BadgeOrder;
@@ -240,6 +246,12 @@ public static class SortFishAndAlienScene
             Children =
             {
                 new Node("score") { LocalPosition = ScoreInBadge, Components = { score } },
+                ScenePictures.Illustration(
+                    "trophy",
+                    CupSize,
+                    new(ScoreInBadge.X, ScoreInBadge.Y + 0.02f),
+                    BadgeOrder + 2
+                ),
             },
         };
         picture.LocalPosition = Vector3.Zero;
@@ -264,24 +276,21 @@ public static class SortFishAndAlienScene
         return row;
     }
 
-    /// <summary>The "+1" that jumps to a sorted creature and flies to its badge; hidden until then.</summary>
+    /// <summary>The star that jumps to a sorted creature and flies to its badge; hidden until then.</summary>
     private static Node ScoreLabel()
     {
-        KitFonts.Use();
         var label = new Node("scoreText")
         {
             Components =
             {
-                new TextRenderer
-                {
-                    text = "+1",
-                    fontSize = 1.1f,
-                    color = Color.Hex("#FFD23D"),
-                    sortingOrder = BadgeOrder + 5,
-                    sortingLayerName = Character.LayerName,
-                },
+                new TextRenderer { sortingOrder = BadgeOrder + 5, sortingLayerName = Character.LayerName },
+            },
+            Children =
+            {
+                ScenePictures.Illustration("glowing-star", LabelStarSize, Vector2.Zero, BadgeOrder + 5),
             },
         };
+        label.Child(0).Get<SpriteRenderer>()!.sortingLayerName = Character.LayerName;
         label.Hide();
         return label;
     }

@@ -29,6 +29,18 @@ public static class UnderWaterColorMatchingScene
 
     private const float DiverScale = 0.62f;
 
+    private const string CastShadow = "cast/props.svg#shadow";
+
+    /// <summary>How the swimming diver's shadow lies: a little below the top of the sand, wider and fainter than a stander's.</summary>
+    private const float SwimShadowDepth = 0.15f,
+        SwimShadowWidth = 0.85f,
+        SwimShadowAlpha = 0.55f;
+
+    /// <summary>Where the snorkel ends over a diver's head, in the diver's own units, and how its bubbles rise.</summary>
+    private static readonly Vector3 SnorkelTop = new(1.96f, 7.4f, 0);
+    private const float BreathRise = 10f,
+        BreathTime = 2.4f;
+
     /// <summary>A fish to catch is drawn at this scale, about 170 of 1280 pixels long.</summary>
     private const float FishPictureScale = 1.3f;
 
@@ -119,8 +131,10 @@ public static class UnderWaterColorMatchingScene
         var (bg, containers) = Backdrop();
         var divers = TwoSpecies();
         var diver1 = Diver("diver1", divers[0], Diver1Start);
-        // The upper diver floats in open water, with no sand under it to shade.
+        // The upper diver swims in open water: its shadow lies far below on the sand, and it breathes bubbles.
         diver1.Node.FindDeep("shadow")?.Hide();
+        diver1.Node.Children.Add(SandShadow(Diver1Start.Y));
+        diver1.Node.Children.Add(Breath());
         var diver2 = Diver("diver2", divers[1], Diver2Start);
         var (submarine, trail) = Submarine();
         var hand = Hints.DragHand();
@@ -316,6 +330,39 @@ public static class UnderWaterColorMatchingScene
         diver.Add(new Bob { height = 0.12f, period = 3f });
         diver.Hide();
         return character;
+    }
+
+    /// <summary>A swimmer's faint shadow on the sand, under a diver that floats at the given height.</summary>
+    private static Node SandShadow(float diverY)
+    {
+        var shadow = Art.Node(CastShadow, out var renderer);
+        renderer.sortingOrder = PlantOrder + 3;
+        renderer.color = renderer.color with { a = SwimShadowAlpha };
+        shadow.LocalPosition = new(0, (SandY - SwimShadowDepth - diverY) / DiverScale, 0);
+        shadow.LocalScale = new(SwimShadowWidth, SwimShadowWidth, 1);
+        return shadow;
+    }
+
+    /// <summary>Bubbles that rise from the top of a diver's snorkel, one after another.</summary>
+    private static Node Breath()
+    {
+        var breath = new Node("breath") { LocalPosition = SnorkelTop };
+        for (int k = 0; k < 3; k++)
+        {
+            var bubble = Art.Node(Reef + "bubble", out var renderer);
+            renderer.sortingOrder = NetBackOrder - 2;
+            renderer.sortingLayerName = Character.LayerName;
+            float size = 0.5f + k * 0.15f;
+            bubble.LocalScale = new(size, size, 1);
+            bubble.LocalPosition = Vector3.Zero;
+            bubble
+                .MoveLocalY(BreathRise, BreathTime)
+                .SetDelay(k * BreathTime / 3f)
+                .SetEase(Ease.Linear)
+                .SetLoops(-1, LoopType.Restart);
+            breath.Children.Add(bubble);
+        }
+        return breath;
     }
 
     private static (Node submarine, Node trail) Submarine()

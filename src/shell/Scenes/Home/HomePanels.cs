@@ -35,11 +35,13 @@ public static class HomePanels
         return panel;
     }
 
-    private static readonly string[] FriendFaces = ["monkey-face", "rabbit-face", "fox", "bear", "panda"];
+    /// <summary>The town's friends, drawn as they are in every game.</summary>
+    private static readonly string[] FriendNames = ["monkey", "bunny", "fox", "lumo", "panda"];
 
-    /// <summary>The friends' faces fill the card's width, each big enough for a small child to know.</summary>
-    private const float FaceSize = 1.95f,
-        FaceSpacing = 2.2f;
+    /// <summary>The friends fill the card's width, about two units tall, each big enough for a small child to know.</summary>
+    private const float FriendScale = 0.31f,
+        FriendSpacing = 2.2f,
+        FriendFeet = -1.05f;
 
     /// <summary>
     /// The cards stand clear of the page arrows at the screen's sides, so that no arrow seems to
@@ -48,28 +50,27 @@ public static class HomePanels
     private const float BoardScale = 0.88f,
         CornerX = 4.9f;
 
-    /// <summary>The town's friends in a row, each bobbing in its own time, saying hello.</summary>
+    /// <summary>The town's friends standing in a row on the card, each waving hello in its own time.</summary>
     private static Node Friends()
     {
-        var row = new Node("friends") { LocalPosition = new(0, 0.3f, 0) };
-        for (int i = 0; i < FriendFaces.Length; i++)
+        var row = new Node("friends") { LocalPosition = new(0, FriendFeet, 0) };
+        for (int i = 0; i < FriendNames.Length; i++)
         {
-            var face = Stage.Picture(
-                FriendFaces[i],
-                Art.Illustration(FriendFaces[i], FaceSize),
-                new((i - 2) * FaceSpacing, 0),
-                Order + 2,
-                layer: "UI"
+            var friend = Stage.Character(
+                FriendNames[i],
+                new((i - 2) * FriendSpacing, 0),
+                FriendScale,
+                facingLeft: i > 2,
+                nowAndThen: i % 2 == 0 ? "wave" : "happy",
+                firstAfter: 0.6f + i * 0.5f
             );
-            face.Components.Add(
-                new Bob
-                {
-                    height = 0.12f,
-                    period = 1.6f,
-                    startAt = i * 0.2f,
-                }
-            );
-            row.Children.Add(face);
+            // On the card, in the panels' own layer, as its pictures are.
+            foreach (var r in friend.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            {
+                r.sortingLayerName = "UI";
+                r.sortingOrder += Order + 3;
+            }
+            row.Children.Add(friend);
         }
         return row;
     }

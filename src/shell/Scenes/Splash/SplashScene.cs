@@ -126,56 +126,98 @@ public sealed class SplashManager : Behaviour
         Scenes.Load(TitleScene);
     }
 
+    /// <summary>How many parts are measured ahead of the one whose pictures are being drawn.</summary>
+    private const int PartsAhead = 4;
+
     /// <summary>The resolution the title's and picker's pictures are drawn ahead at.</summary>
     private const float WarmTexelsPerUnit = 100f;
 
     /// <summary>
-    /// Draws the pictures of the title and the picker ahead, one at a time on another thread
-    /// while the steps go on, so that no step stalls on a large picture; a picture that can only
-    /// be drawn on the app's thread takes a step of its own.
+    /// Draws the pictures of the title and the picker ahead, while the steps go on, so that no
+    /// step stalls on a large picture. The shell's files and each game's tile are first looked
+    /// at, a step each and a few parts ahead, to see which groups they need, and those are
+    /// recorded and measured on other threads; then each is built for real, its groups ready,
+    /// and its pictures are drawn one at a time on another thread. A picture that can only be
+    /// drawn on the app's thread takes a step of its own.
     /// </summary>
     private static IEnumerator<Wait> WarmPictures()
     {
-        foreach (var sprite in ShellPictures())
+        var parts = ShellParts().ToList();
+        var measuring = new List<Task<MeasuredGroups>>();
+        try
         {
-            if (sprite.DrawsApart is null)
-                sprite.EnsureResolution(WarmTexelsPerUnit);
-            else if (sprite.DrawAhead(WarmTexelsPerUnit) is var (draw, ppu))
+            for (int i = 0; i < parts.Count; i++)
             {
-                var drawing = Task.Run(draw);
-                bool taken = false;
-                try
+                // A few parts are looked at ahead of the one drawn, so their measuring overlaps.
+                while (measuring.Count < Math.Min(parts.Count, i + PartsAhead))
                 {
-                    while (!drawing.IsCompleted)
-                        yield return Wait.NextStep;
-                    taken = true;
-                    sprite.TakeDrawn(drawing.IsCompletedSuccessfully ? drawing.Result : null, ppu);
+                    var part = parts[measuring.Count];
+                    measuring.Add(Task.Run(Art.MeasureApart(() => part())));
+                    yield return Wait.NextStep;
                 }
-                finally
+                while (!measuring[i].IsCompleted)
+                    yield return Wait.NextStep;
+                if (measuring[i].IsCompletedSuccessfully)
+                    Art.TakeMeasured(measuring[i].Result);
+                foreach (var sprite in parts[i]())
                 {
-                    // The splash left before the picture came: it is freed when it does.
-                    if (!taken)
-                        drawing.ContinueWith(
-                            d => d.Result?.Dispose(),
-                            TaskContinuationOptions.OnlyOnRanToCompletion
-                        );
+                    var warming = Warm(sprite);
+                    while (warming.MoveNext())
+                        yield return warming.Current;
+                    yield return Wait.NextStep;
                 }
             }
-            yield return Wait.NextStep;
+        }
+        finally
+        {
+            // The splash left before all were taken: what is measured yet is freed when it comes.
+            foreach (var task in measuring)
+                task.ContinueWith(t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         }
     }
 
-    private static IEnumerable<Sprite> ShellPictures()
+    /// <summary>Draws one sprite's picture ahead, on another thread where it can be.</summary>
+    private static IEnumerator<Wait> Warm(Sprite sprite)
+    {
+        if (sprite.DrawsApart is null)
+        {
+            sprite.EnsureResolution(WarmTexelsPerUnit);
+            yield break;
+        }
+        if (sprite.DrawAhead(WarmTexelsPerUnit) is not var (draw, ppu))
+            yield break;
+        var drawing = Task.Run(draw);
+        bool taken = false;
+        try
+        {
+            while (!drawing.IsCompleted)
+                yield return Wait.NextStep;
+            taken = true;
+            sprite.TakeDrawn(drawing.IsCompletedSuccessfully ? drawing.Result : null, ppu);
+        }
+        finally
+        {
+            // The splash left before the picture came: it is freed when it does.
+            if (!taken)
+                drawing.ContinueWith(d => d.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
+    }
+
+    /// <summary>The pictures of the title and the picker, in parts that are built in one go: each shell file, each tile.</summary>
+    private static IEnumerable<Func<List<Sprite>>> ShellParts()
     {
         foreach (var file in new[] { Stage.TownArt, Stage.PillArt, Stage.PanelArt })
         {
             var name = file.TrimEnd('#');
-            foreach (var group in Art.Groups(name))
-                yield return Art.Group(name + "#" + group);
+            yield return () => [.. Art.Groups(name).Select(group => Art.Group(name + "#" + group))];
         }
         foreach (var game in Catalogue.Games)
-        foreach (var r in game.Tile().GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            if (r.sprite is { } s)
-                yield return s;
+            yield return () =>
+                [
+                    .. game.Tile()
+                        .GetAllInChildren<SpriteRenderer>(includeInactive: true)
+                        .Select(r => r.sprite)
+                        .OfType<Sprite>(),
+                ];
     }
 }

@@ -43,7 +43,8 @@ public static class TitleScene
                 ),
             },
         };
-        yield return HomeScene.Button(new(3.3f, -0.9f), 1.2f);
+        // In the sky's free corner, as in the pickers, clear of the houses it would hide among.
+        yield return HomeScene.Button(Stage.TopLeft);
         foreach (var node in TitleSettings.Build())
             yield return node;
         yield return new Node("SubMenuVehicle") { Components = { title } };

@@ -37,11 +37,19 @@ public static class AppleGame
         "peach",
     ];
 
+    /// <summary>Two friends watch from the verge behind the road.</summary>
+    private static readonly BonusCheer.Friend[] Friends =
+    [
+        new("fox", -7.6f, -2.2f),
+        new("bear", 7.6f, -2.2f, true),
+    ];
+
     public static Node Build()
     {
         var blast = BonusStage.Blast();
         var bubble = BonusStage.Bubble(null, blast);
         var car = Car();
+        var rat = Rat();
         var root = new Node("BonusApple")
         {
             Children =
@@ -53,7 +61,7 @@ public static class AppleGame
                     LocalScale = new(CarFrameScale, CarFrameScale, 1),
                     Children = { car },
                 },
-                Rat(),
+                rat,
                 BonusStage.Templates(blast, bubble),
             },
             Components =
@@ -67,7 +75,7 @@ public static class AppleGame
             },
         };
         root.Hide();
-        return root;
+        return BonusCheer.Around(root, Friends, rat.Child(0), car);
     }
 
     private static Node Backdrop()

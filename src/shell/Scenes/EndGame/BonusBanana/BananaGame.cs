@@ -14,6 +14,9 @@ public static class BananaGame
     /// <summary>Bubbles rise slowly under water.</summary>
     private const float BubbleRise = 0.9f;
 
+    /// <summary>The wheel is the one thing on the sea floor to touch: it stands about 270 pixels tall.</summary>
+    private const float WheelScale = 1.25f;
+
     private const float FloorY = -3.7f,
         PropellerBeat = 0.12f;
 
@@ -39,6 +42,13 @@ public static class BananaGame
         [(-5f, -0.3f), (0f, 0.6f), (5.5f, -0.8f)]
     );
 
+    /// <summary>Two friends stand on the sand at either side and watch the submarine.</summary>
+    private static readonly BonusCheer.Friend[] Friends =
+    [
+        new("monkey", -8f, -4.5f),
+        new("panda", 8f, -4.5f, true),
+    ];
+
     public static Node Build()
     {
         var blast = BonusStage.Blast();
@@ -52,18 +62,33 @@ public static class BananaGame
             bubblePos = bubblePos,
             allBubbleSprite = [.. SeaLife.Select(f => BonusStage.BubblePicture(f, large: true))],
         };
-        return CurveStage.Build(
+        var wheel = Wheel();
+        var root = CurveStage.Build(
             "BonusBanana",
             game,
             Backdrop(),
-            Wheel(),
+            wheel,
             submarine,
             Route,
             bubble,
             blast,
             trail
         );
+        root.Children.Add(SeaLifeAbout());
+        return BonusCheer.Around(root, Friends, wheel.Child(0), submarine);
     }
+
+    /// <summary>Fish that swim across the open water far behind, each at its own depth and pace, below the back button.</summary>
+    private static Node SeaLifeAbout() =>
+        new("seaLife")
+        {
+            Children =
+            {
+                BonusStage.Crossing("tropical-fish", 2.7f, 2.2f, 22f, rightward: true),
+                BonusStage.Crossing("blowfish", 0.9f, 1.8f, 30f, rightward: false),
+                BonusStage.Crossing("fish", -1f, 1.3f, 36f, rightward: false),
+            },
+        };
 
     private static Node Backdrop()
     {
@@ -85,11 +110,12 @@ public static class BananaGame
                 new Node("wheel")
                 {
                     LocalPosition = new(-8f, 0, 0),
+                    LocalScale = new(WheelScale, WheelScale, 1),
                     Children = { art },
                     Components =
                     {
                         new BoxCollider(3.4f, 3.4f) { offset = new(0, 1.6f), enabled = false },
-                        new Rolling { picture = turning, radius = 1.6f },
+                        new Rolling { picture = turning, radius = 1.6f * WheelScale },
                         new BananaMiniGameWheel(),
                     },
                 },

@@ -13,8 +13,9 @@ public static class BugsGame
     /// <summary>The bugs' canvas is 720 of its units high, so bugs that reach a height of 400 have left the screen.</summary>
     private const float CanvasHeight = 720f;
 
-    private const float BugSize = 240f,
-        BugReach = 250f;
+    /// <summary>About 200 pixels of the 720-pixel screen at the largest scale, so a crowd still reads as single bugs.</summary>
+    private const float BugSize = 160f,
+        BugReach = 180f;
 
     /// <summary>A bug is counted when it is removed, squashed or gone; its own timer outlasts any walk.</summary>
     private const float BugLife = 20f;
@@ -28,6 +29,13 @@ public static class BugsGame
         new(720, 430),
         new(720, -430),
         new(-720, -430),
+    ];
+
+    /// <summary>Two friends watch the bugs from the grass at either side of the picnic.</summary>
+    private static readonly BonusCheer.Friend[] Friends =
+    [
+        new("bunny", -8.3f, -2.7f),
+        new("bear", 8.3f, -2.7f, true),
     ];
 
     public static Node Build()
@@ -69,6 +77,7 @@ public static class BugsGame
             },
         };
         root.Hide();
+        root.Children.Add(BonusCheer.Friends(Friends));
         return root;
     }
 

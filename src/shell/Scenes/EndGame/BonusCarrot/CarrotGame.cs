@@ -26,6 +26,13 @@ public static class CarrotGame
         [(-5.5f, 0.4f), (0.5f, 1.4f), (5.5f, -0.2f)]
     );
 
+    /// <summary>Two friends wait on the moon for the gift to open, bright against its grey.</summary>
+    private static readonly BonusCheer.Friend[] Friends =
+    [
+        new("fox", -7.8f, -4.4f),
+        new("monkey", 7.8f, -4.4f, true),
+    ];
+
     public static Node Build()
     {
         var blast = BonusStage.Blast();
@@ -37,7 +44,19 @@ public static class CarrotGame
             spaceship = ship,
             ballons = [.. BonusStage.BalloonColours.Select(BonusStage.BalloonPicture)],
         };
-        return CurveStage.Build("BonusCarrot", game, Backdrop(), Box(), ship, Route, balloon, blast, sparks);
+        var box = Box();
+        var root = CurveStage.Build(
+            "BonusCarrot",
+            game,
+            Backdrop(),
+            box,
+            ship,
+            Route,
+            balloon,
+            blast,
+            sparks
+        );
+        return BonusCheer.Around(root, Friends, box.Child(0), ship);
     }
 
     private static Node Backdrop()
@@ -76,16 +95,23 @@ public static class CarrotGame
         };
     }
 
-    private static Node Spaceship(Node sparks) =>
-        CurveStage.Vehicle(
+    /// <summary>The saucer's picture fills its collider, large enough to chase with a finger.</summary>
+    private const float ShipSize = 1.4f;
+
+    private static Node Spaceship(Node sparks)
+    {
+        var art = BonusStage.Parts("art", ShipArt, BonusStage.ThingsOrder);
+        art.LocalScale = new(ShipSize, ShipSize, 1);
+        return CurveStage.Vehicle(
             "spaceship",
             BoxPlace + new Vector3(0, 1.5f, 0),
             new(4.6f, 3.2f),
             new(0, 0.2f),
             new CarrotMiniGameSpaceship(),
-            BonusStage.Parts("art", ShipArt, BonusStage.ThingsOrder),
+            art,
             sparks
         );
+    }
 
     /// <summary>Little sparks falling from under the spaceship, shown as it comes out.</summary>
     private static Node Sparks() =>

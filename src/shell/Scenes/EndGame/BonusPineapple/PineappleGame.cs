@@ -25,6 +25,13 @@ public static class PineappleGame
         [(-5f, 0.5f), (0f, -0.8f), (5f, 0.8f)]
     );
 
+    /// <summary>Two friends stand in the field and wave the helicopter in.</summary>
+    private static readonly BonusCheer.Friend[] Friends =
+    [
+        new("lion", -7.6f, -4.4f),
+        new("bunny", 7.6f, -4.4f, true),
+    ];
+
     public static Node Build()
     {
         var blast = BonusStage.Blast();
@@ -35,17 +42,19 @@ public static class PineappleGame
         var helicopter = Helicopter(wind);
         var game = new PineappleMiniGameController { pineapple = helicopter };
         var backdrop = BonusStage.Backdrop(Fields);
-        return CurveStage.Build(
+        var clouds = Clouds();
+        var root = CurveStage.Build(
             "BonusPineapple",
             game,
             backdrop,
-            Clouds(),
+            clouds,
             helicopter,
             Route,
             bubble,
             blast,
             wind
         );
+        return BonusCheer.Around(root, Friends, clouds.Find("cloud")!, helicopter);
     }
 
     private static Node Clouds()
@@ -69,16 +78,20 @@ public static class PineappleGame
         return face;
     }
 
+    /// <summary>The helicopter's picture and collider against the field's: a body that reads from across the room.</summary>
+    private const float HelicopterSize = 1.25f;
+
     private static Node Helicopter(Node wind)
     {
         var art = BonusStage.Parts("art", HelicopterArt, BonusStage.ThingsOrder + 10);
         art.Find("rotor")!.ScaleX(0.15f, RotorBeat).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
         art.Find("tail-rotor")!.ScaleY(0.2f, RotorBeat).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        art.LocalScale = new(HelicopterSize, HelicopterSize, 1);
         return CurveStage.Vehicle(
             "helicopter",
             new(8f, 4f, 0),
-            new(5f, 3.2f),
-            new(0.2f, 0.1f),
+            new(5f * HelicopterSize, 3.2f * HelicopterSize),
+            new(0.2f * HelicopterSize, 0.1f * HelicopterSize),
             new PineappleMiniGameHelicopter(),
             art,
             wind

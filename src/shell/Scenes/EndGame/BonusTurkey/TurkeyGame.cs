@@ -12,12 +12,22 @@ public static class TurkeyGame
         EggArt = Folder + "big-egg.svg",
         EggsArt = Folder + "painted-eggs.svg#egg-";
 
+    /// <summary>The turkey's picture and collider against the farm's: large enough to be the thing to tap.</summary>
+    private const float TurkeySize = 1.35f;
+
     private const float GroundY = -3.3f,
         LaidEggScale = 2f;
 
     private static readonly Vector3 EggPlace = new(-2f, GroundY, 0);
 
     private static readonly string[] EggColours = ["blue", "pink", "yellow", "green", "purple", "orange"];
+
+    /// <summary>Two friends wait in the farmyard for the egg to hatch.</summary>
+    private static readonly BonusCheer.Friend[] Friends =
+    [
+        new("cat", -7.9f, -4.5f),
+        new("panda", 7.9f, -4.5f, true),
+    ];
 
     public static Node Build()
     {
@@ -31,19 +41,45 @@ public static class TurkeyGame
             (13f, GroundY + 0.2f)
         );
         var turkey = Turkey(egg, runPath);
+        var bigEgg = BigEgg(turkey, hopOut);
         var root = new Node("BonusTurkey")
         {
             Children =
             {
                 Backdrop(),
-                BigEgg(turkey, hopOut),
+                Yard(),
+                bigEgg,
                 turkey.Node,
                 new Node("wayPoints") { Children = { hopOut, runPath } },
                 BonusStage.Templates(blast, egg),
             },
         };
         root.Hide();
-        return root;
+        return BonusCheer.Around(root, Friends, bigEgg, turkey.Node);
+    }
+
+    /// <summary>Flowers in the grass of the yard's front and a chick that pecks about.</summary>
+    private static Node Yard()
+    {
+        var chick = BonusStage.Prop("baby-chick", 3.1f, -4.0f, 2f);
+        chick.Add(
+            new Bob
+            {
+                height = 0.12f,
+                period = 0.9f,
+                startAt = 0,
+            }
+        );
+        return new Node("yard")
+        {
+            Children =
+            {
+                BonusStage.Prop("tulip", -5.2f, -4.1f, 2f),
+                BonusStage.Prop("blossom", -0.4f, -4.5f, 1.5f),
+                BonusStage.Prop("tulip", 5.3f, -4.3f, 1.8f),
+                chick,
+            },
+        };
     }
 
     private static Node Backdrop()
@@ -84,6 +120,7 @@ public static class TurkeyGame
     private static TurkeyMiniGameCharacter Turkey(Node egg, Node runPath)
     {
         var rig = BonusStage.Parts("rig", TurkeyArt, BonusStage.ThingsOrder + 5);
+        rig.LocalScale = new(TurkeySize, TurkeySize, 1);
         rig.Add(new Animator { controller = TurkeyMotions.Turkey });
         var turkey = new TurkeyMiniGameCharacter
         {
@@ -99,7 +136,7 @@ public static class TurkeyGame
             Children = { rig },
             Components =
             {
-                new BoxCollider(3f, 4f) { offset = new(0, 1.9f) },
+                new BoxCollider(3f * TurkeySize, 4f * TurkeySize) { offset = new(0, 1.9f * TurkeySize) },
                 turkey,
             },
         };

@@ -1,0 +1,103 @@
+namespace Wobbletown.Shell;
+
+/// <summary>
+/// What every bonus game adds to its place: friends of the cast who stand at its edges and cheer
+/// now and then, and a hand that, after a few idle seconds, taps on whatever waits for a touch.
+/// </summary>
+public static class BonusCheer
+{
+    /// <summary>Who stands where, feet on the ground of the game's place, and which way they look.</summary>
+    public readonly record struct Friend(string Who, float X, float Y, bool FacingLeft = false);
+
+    /// <summary>About three units tall, a third of the screen, so the things to tap stay the largest.</summary>
+    private const float FriendScale = 0.44f;
+
+    /// <summary>Friends take turns: the second cheers a little after the first.</summary>
+    private const float FirstCheer = 1.2f,
+        CheerStagger = 1.7f;
+
+    private static readonly string[] Cheers = ["dance", "happy", "happyDouble"];
+
+    /// <summary>Adds to a game's <paramref name="root"/> its friends and the hand over its <paramref name="targets"/>.</summary>
+    public static Node Around(Node root, Friend[] friends, params Node[] targets)
+    {
+        root.Children.Add(Friends(friends));
+        root.Children.Add(Hint(targets));
+        return root;
+    }
+
+    /// <summary>The friends of a place, each cheering in turn with a motion of its own.</summary>
+    public static Node Friends(params Friend[] friends) =>
+        new("friends")
+        {
+            Children =
+            {
+                friends.Select(
+                    (f, i) =>
+                        Stage.Character(
+                            f.Who,
+                            new(f.X, f.Y),
+                            FriendScale,
+                            f.FacingLeft,
+                            nowAndThen: Cheers[i % Cheers.Length],
+                            firstAfter: FirstCheer + i * CheerStagger
+                        )
+                ),
+            },
+        };
+
+    /// <summary>The hand over the first of <paramref name="targets"/> that takes a touch, once the child has waited.</summary>
+    public static Node Hint(params Node[] targets)
+    {
+        var hand = HintHand.Make(tapping: true, sortingOrder: HandOrder);
+        hand.Hide();
+        return new Node("hint")
+        {
+            Children = { hand },
+            Components =
+            {
+                new TapHint { hand = hand, targets = [.. targets.Select(t => t.Get<Collider>()!)] },
+            },
+        };
+    }
+
+    /// <summary>In front of the games' things and their bubbles' backdrop.</summary>
+    private const int HandOrder = 5000;
+}
+
+/// <summary>
+/// Shows its hand on the first target whose collider is on, once something has waited for a touch
+/// for <see cref="idleDelay"/> seconds; hides it at the next touch or once nothing waits.
+/// </summary>
+public sealed class TapHint : Behaviour
+{
+    public Node hand = null!;
+    public List<Collider> targets = [];
+    public float idleDelay = 3f;
+
+    /// <summary>The finger lands a little below and right of the middle, off the hub or face that is often there.</summary>
+    private static readonly Vector2 FingerOffset = new(0.12f, -0.18f);
+
+    private float idle;
+
+    protected override void OnEnable() => idle = 0;
+
+    protected override void OnUpdate()
+    {
+        // The wait starts once something takes a touch, and again at every touch.
+        var waiting = targets.FirstOrDefault(Waits);
+        idle = waiting is null || Input.GetMouseButtonDown(0) ? 0 : idle + Time.deltaTime;
+        if (waiting is null || idle < idleDelay)
+        {
+            if (hand.ActiveSelf)
+                hand.Hide();
+            return;
+        }
+        var box = waiting.bounds;
+        hand.Position = new(box.Center + box.Size * FingerOffset, 0);
+        if (!hand.ActiveSelf)
+            hand.Show();
+    }
+
+    private static bool Waits(Collider c) => c.enabled && c.Node.ActiveInHierarchy;
+}
