@@ -14,7 +14,8 @@ public sealed class AudioRecoder : Behaviour
     public bool isRecording;
     public AudioSource? audioSource;
 
-    private readonly float[] buffer = new float[Frequency * MaxSeconds];
+    /// <summary>Made on the first take: most visits to the settings never record.</summary>
+    private float[]? buffer;
     private int length;
     private IMicrophone? microphone;
 
@@ -52,6 +53,7 @@ public sealed class AudioRecoder : Behaviour
         isRecording = true;
         Log.Info("Is Recording");
         microphone = mic;
+        buffer ??= new float[Frequency * MaxSeconds];
         length = 0;
         return true;
     }
@@ -61,7 +63,7 @@ public sealed class AudioRecoder : Behaviour
     /// <summary>Moves what the microphone heard into the take, up to its limit.</summary>
     private void Capture()
     {
-        if (!isRecording || microphone is null)
+        if (!isRecording || microphone is null || buffer is null)
             return;
         while (length < buffer.Length)
         {
