@@ -444,7 +444,7 @@ public class AudioTests
             () =>
             {
                 ready.Wait();
-                return Enumerable.Repeat(0.25f, Rate * 2).ToArray();
+                return ClipSamples.FromStereo(Enumerable.Repeat(0.25f, Rate * 2).ToArray());
             }
         );
         var source = Source(t, clip);
@@ -455,5 +455,21 @@ public class AudioTests
         Assert.All(Mix(t, 480), s => Assert.Equal(0.25f, s));
         t.Step(60);
         Assert.False(source.isPlaying);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sound_stored_from_its_two_channels_is_the_sound_stored_interleaved(bool sameOnBoth)
+    {
+        var left = Enumerable.Range(0, 300).Select(i => MathF.Sin(i * 0.1f) * 0.7f).ToArray();
+        var right = sameOnBoth ? left : left.Select(x => -x * 0.5f).ToArray();
+        var interleaved = left.Zip(right).SelectMany(p => new[] { p.First, p.Second }).ToArray();
+        var woven = ClipSamples.FromStereo(interleaved);
+        var apart = ClipSamples.FromChannels(left, right);
+        Assert.Equal(sameOnBoth ? 1 : 2, apart.Channels);
+        Assert.Equal(woven.Channels, apart.Channels);
+        Assert.Equal(woven.ToStereo(), apart.ToStereo());
+        Assert.Equal(interleaved, apart.ToStereo(), (a, b) => MathF.Abs(a - b) < 1e-4f);
     }
 }

@@ -1,19 +1,19 @@
 namespace Wobbletown.Engine;
 
 /// <summary>
-/// A sound with a name and a known length. Its samples (made as interleaved stereo floats at
-/// <see cref="SampleRate"/>, kept as <see cref="ClipSamples"/>) may be rendered later, off the
+/// A sound with a name and a known length. Its samples (made at <see cref="SampleRate"/>, kept as
+/// <see cref="ClipSamples"/>) may be rendered later, off the
 /// main thread: the length is known at once, so play is timed the same whether or not the
 /// samples are ready.
 /// </summary>
 public sealed class AudioClip
 {
     public const int SampleRate = 48000;
-    private readonly Func<float[]>? render;
+    private readonly Func<ClipSamples>? render;
     private ClipSamples? samples;
     private Task<ClipSamples>? pending;
 
-    private AudioClip(string name, float length, ClipSamples? samples, Func<float[]>? render)
+    private AudioClip(string name, float length, ClipSamples? samples, Func<ClipSamples>? render)
     {
         this.name = name;
         this.length = length;
@@ -31,7 +31,7 @@ public sealed class AudioClip
         );
 
     /// <summary>A clip whose samples are made on first use, on a worker thread.</summary>
-    public static AudioClip Deferred(string name, float length, Func<float[]> render) =>
+    public static AudioClip Deferred(string name, float length, Func<ClipSamples> render) =>
         new(name, length, null, render);
 
     public string name { get; }
@@ -72,17 +72,15 @@ public sealed class AudioClip
     /// </summary>
     private ClipSamples Make()
     {
-        float[] made;
         try
         {
-            made = render?.Invoke() ?? [];
+            return render?.Invoke() ?? ClipSamples.FromStereo([]);
         }
         catch (Exception e)
         {
             Log.Exception(e, $"making the clip {name}");
-            made = [];
+            return ClipSamples.FromStereo([]);
         }
-        return ClipSamples.FromStereo(made);
     }
 
     /// <summary>

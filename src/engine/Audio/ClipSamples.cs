@@ -27,15 +27,30 @@ public sealed class ClipSamples
     public int Frames => Data.Length / Channels;
 
     /// <summary>Stores interleaved stereo floats; an odd last value is dropped.</summary>
-    public static ClipSamples FromStereo(ReadOnlySpan<float> stereo)
+    public static ClipSamples FromStereo(ReadOnlySpan<float> stereo) =>
+        From(stereo, stereo.Length > 0 ? stereo[1..] : stereo, 2, stereo.Length / 2);
+
+    /// <summary>
+    /// Stores the two channels of a sound, each as it was made, without first weaving them into
+    /// one array twice as long: a tune's channels are tens of megabytes.
+    /// </summary>
+    public static ClipSamples FromChannels(ReadOnlySpan<float> left, ReadOnlySpan<float> right) =>
+        From(left, right, 1, Math.Min(left.Length, right.Length));
+
+    /// <summary>Frame <c>f</c>'s left sample is <c>left[f * stride]</c>, its right <c>right[f * stride]</c>.</summary>
+    private static ClipSamples From(
+        ReadOnlySpan<float> left,
+        ReadOnlySpan<float> right,
+        int stride,
+        int frames
+    )
     {
-        int frames = stereo.Length / 2;
         float peak = 0f;
         bool same = true;
         for (int f = 0; f < frames; f++)
         {
-            float l = stereo[2 * f],
-                r = stereo[2 * f + 1];
+            float l = left[f * stride],
+                r = right[f * stride];
             peak = MathF.Max(peak, MathF.Max(MathF.Abs(l), MathF.Abs(r)));
             same &= l == r;
         }
@@ -45,10 +60,13 @@ public sealed class ClipSamples
         float inverse = 1f / scale;
         if (same)
             for (int f = 0; f < frames; f++)
-                data[f] = Quantise(stereo[2 * f] * inverse);
+                data[f] = Quantise(left[f * stride] * inverse);
         else
-            for (int i = 0; i < data.Length; i++)
-                data[i] = Quantise(stereo[i] * inverse);
+            for (int f = 0; f < frames; f++)
+            {
+                data[2 * f] = Quantise(left[f * stride] * inverse);
+                data[2 * f + 1] = Quantise(right[f * stride] * inverse);
+            }
         return new ClipSamples(data, channels, scale);
     }
 

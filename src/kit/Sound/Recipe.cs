@@ -30,7 +30,7 @@ internal sealed record Recipe(float Length, Func<Track> Make, bool Loop = false,
     /// <summary>The score a tune is played from, for checking it.</summary>
     public Score? Score { get; init; }
 
-    public float[] Render()
+    public ClipSamples Render()
     {
         var made = Make();
         // A track made to the clip's length is finished in place: a copy of a tune's length is
@@ -40,7 +40,7 @@ internal sealed record Recipe(float Length, Func<Track> Make, bool Loop = false,
         if (!Loop)
             track.FadeEnds();
         Level(track);
-        return track.Interleaved();
+        return ClipSamples.FromChannels(track.Left, track.Right);
     }
 
     private void Level(Track track)

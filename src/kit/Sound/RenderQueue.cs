@@ -56,10 +56,10 @@ internal static class RenderQueue
 /// The samples are handed over to the clip and not kept here, so a clip that lets them go frees
 /// them, and has them made again when it is next played.
 /// </summary>
-internal sealed class RenderJob(string name, Func<float[]> make)
+internal sealed class RenderJob(string name, Func<ClipSamples> make)
 {
     private readonly Lock gate = new();
-    private TaskCompletionSource<float[]> done = NewSource();
+    private TaskCompletionSource<ClipSamples> done = NewSource();
     private bool started;
 
     /// <summary>Set while the clip holds the last samples made: making them ahead again would waste the work.</summary>
@@ -106,7 +106,7 @@ internal sealed class RenderJob(string name, Func<float[]> make)
 
     public void Run(int asked)
     {
-        TaskCompletionSource<float[]> source;
+        TaskCompletionSource<ClipSamples> source;
         lock (gate)
         {
             if (asked != round || started)
@@ -132,9 +132,9 @@ internal sealed class RenderJob(string name, Func<float[]> make)
     /// Asks for the samples ahead of clips made in advance, waits for them and hands them over;
     /// the next ask makes them anew. A making that failed stays failed.
     /// </summary>
-    public float[] Take()
+    public ClipSamples Take()
     {
-        Task<float[]> task;
+        Task<ClipSamples> task;
         lock (gate)
         {
             task = done.Task;
@@ -153,6 +153,6 @@ internal sealed class RenderJob(string name, Func<float[]> make)
         return samples;
     }
 
-    private static TaskCompletionSource<float[]> NewSource() =>
+    private static TaskCompletionSource<ClipSamples> NewSource() =>
         new(TaskCreationOptions.RunContinuationsAsynchronously);
 }
