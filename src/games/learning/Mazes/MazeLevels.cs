@@ -37,7 +37,7 @@ public static class MazeLevels
 
     private static readonly Dictionary<(int, Color32), Sprite> Pictures = [];
 
-    /// <summary>The maze's picture, made once a run from its grid.</summary>
+    /// <summary>The maze's picture, made once a visit from its grid.</summary>
     public static Sprite Picture(int level, Color32 finish)
     {
         if (Pictures.TryGetValue((level, finish), out var sprite))
@@ -47,6 +47,12 @@ public static class MazeLevels
         Pictures[(level, finish)] = sprite;
         return sprite;
     }
+
+    /// <summary>
+    /// Forgets the pictures once the scene that shows them has gone: each is a readable texture of
+    /// a few megabytes, and the next visit paints them again within its build.
+    /// </summary>
+    public static void LetGo() => Pictures.Clear();
 
     public static MazeLayout Layout(int level)
     {

@@ -36,7 +36,11 @@ public sealed class MazesPathDrow : PathDrawing
 
     public static MazesPathDrow? instance;
 
-    protected override void OnDestroy() => Only.Release(ref instance, this);
+    protected override void OnDestroy()
+    {
+        Only.Release(ref instance, this);
+        MazeLevels.LetGo();
+    }
 
     public bool canDrowLine;
     public Color32 endColor;
