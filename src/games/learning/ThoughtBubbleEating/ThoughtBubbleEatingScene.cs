@@ -157,7 +157,7 @@ public static class ThoughtBubbleEatingScene
     {
         var bar = new Node("snack-bar") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         int order = BarOrder;
-        foreach (var part in new[] { "wall", "wainscot", "awning", "window", "shelf" })
+        foreach (var part in new[] { "wall", "wainscot", "awning", "bunting", "window", "shelf" })
             bar.Children.Add(Ordered(Art.Node(Bar + part), order++));
         bar.Children.Add(Ordered(Art.Node(Bar + "belt"), BeltOrder));
         var marks = Ordered(Art.Node(Bar + "belt-marks"), BeltOrder + 1);
