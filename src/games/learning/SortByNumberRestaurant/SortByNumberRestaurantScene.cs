@@ -177,14 +177,7 @@ public static class SortByNumberRestaurantScene
         room.Children.Add(flower);
         room.Children.Add(ScenePictures.Illustration("candle", 1f, new(0.85f, -2.1f), TablePropOrder));
         var pot = ScenePictures.Illustration("pot-of-food", 1.5f, new(8.2f, 0.78f), LampOrder);
-        pot.Add(
-            new Bob
-            {
-                height = 0.04f,
-                period = 1.4f,
-                bounce = true,
-            }
-        );
+        pot.Add(new Bob { height = 0.04f, bounce = true });
         room.Children.Add(pot);
         var plant = ScenePictures.Illustration("potted-plant", 1.6f, new(-8.7f, -3.6f), TableOrder + 1);
         plant.Add(new Sway { degrees = 2f, period = 5f });
