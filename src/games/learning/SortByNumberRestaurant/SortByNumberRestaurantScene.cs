@@ -7,6 +7,7 @@ public static class SortByNumberRestaurantScene
         CloudArt = "SortByNumberRestaurant/art/cloud.svg#cloud",
         NapkinArt = "SortByNumberRestaurant/art/napkin.svg#napkin",
         PlateArt = "SortByNumberRestaurant/art/plate.svg#plate",
+        PlateThoughtArt = "SortByNumberRestaurant/art/plate.svg#plate-thought",
         CrumbsArt = "SortByNumberRestaurant/art/crumbs.svg#crumbs",
         JarArt = "SortByNumberRestaurant/art/jar.svg#",
         TileArt = "SortByNumberRestaurant/art/restaurant-tile.svg#tile",
@@ -119,8 +120,8 @@ public static class SortByNumberRestaurantScene
         {
             var choices = Courses[k].Pictures;
             string? choice = choices.Length == 0 ? null : choices[Rand.Range(0, choices.Length)];
-            pictures.Add(CoursePicture(choice, PictureSize));
-            settings.Add(Setting(k, CoursePicture(choice, ItemSize)));
+            pictures.Add(CoursePicture(choice, PictureSize, thought: true));
+            settings.Add(Setting(k, CoursePicture(choice, ItemSize, thought: false)));
         }
         var chef = Chef();
         var jar = Jar();
@@ -185,12 +186,15 @@ public static class SortByNumberRestaurantScene
         return room;
     }
 
-    /// <summary>A course's picture from the illustrations, or the plate or the napkin of our own.</summary>
-    private static Sprite CoursePicture(string? illustration, float size) =>
+    /// <summary>
+    /// A course's picture from the illustrations, or the plate or the napkin of our own; in a cloud
+    /// the plate is the one with its cutlery laid across it, which fits a unit's width.
+    /// </summary>
+    private static Sprite CoursePicture(string? illustration, float size, bool thought) =>
         illustration switch
         {
             null => Art.Group(NapkinArt),
-            PlateArt => Art.Group(PlateArt),
+            PlateArt => Art.Group(thought ? PlateThoughtArt : PlateArt),
             _ => Art.Illustration(illustration, size),
         };
 
