@@ -71,7 +71,7 @@ public static class DressSortByColorScene
     private const float PegX = 7.4f;
 
     /// <summary>The tools and trims are drawn this much larger than their pictures, to be easy to take.</summary>
-    private const float ItemScale = 1.34f;
+    private const float ItemScale = 1.28f;
     private static readonly float[] FourY = [1.9f, -1.4f];
     private static readonly float[] SixY = [2.2f, 0.25f, -1.7f];
 
