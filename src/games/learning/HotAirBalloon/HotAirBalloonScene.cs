@@ -159,6 +159,12 @@ public static class HotAirBalloonScene
             belt.LocalPosition += new Vector3(0, (height + 0.5f) * SceneManagerHotAirBaloon.SkyStep, 0);
             bg.Children.Add(belt);
         }
+        // Something flies by at every belt, so the sky is never bare while it scrolls.
+        foreach (var (name, size, x, height) in BeltFliers)
+        {
+            float y = (height + 0.5f) * SceneManagerHotAirBaloon.SkyStep + 1.6f;
+            bg.Children.Add(Flier(name, size, new(x, y), height: 0.3f, period: 2.4f + x % 1f));
+        }
         // Clouds at every height, so that the sky is seen going by as the balloons climb.
         string[] puffs = ["puff-big", "puff-small", "puff-long"];
         for (int k = 0; k < 16; k++)
@@ -176,6 +182,17 @@ public static class HotAirBalloonScene
         }
         return bg;
     }
+
+    /// <summary>What flies along each belt of cloud: its picture, size, x and the belt's height.</summary>
+    private static readonly (string Name, float Size, float X, int Height)[] BeltFliers =
+    [
+        ("dove", 1.2f, -3.2f, 0),
+        ("parachute", 2f, 5.6f, 0),
+        ("butterfly", 1.1f, -2.6f, 1),
+        ("small-airplane", 2.2f, 5.2f, 1),
+        ("glowing-star", 0.9f, -3.4f, 2),
+        ("balloon", 2f, 5.8f, 2),
+    ];
 
     private static Node Section(int height, IEnumerable<Node> props) =>
         new($"sky{height}")
