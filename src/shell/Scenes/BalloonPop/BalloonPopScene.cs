@@ -10,9 +10,12 @@ public static class BalloonPopScene
 
     private const string Fair = "BalloonPop/art/summer-fair.svg";
 
-    /// <summary>Balloons start below the screen and rise well above it, then are cleared away.</summary>
+    /// <summary>
+    /// Balloons start below the screen and rise until the largest one's string has cleared its top,
+    /// even at the slowest speed before its holder is cleared away, so none rests cut by the edge.
+    /// </summary>
     private const float StartBelow = -7.5f,
-        Rise = 16f,
+        Rise = 18f,
         Life = 14f;
 
     private static readonly float[] Sizes = [1f, 1.15f, 1.3f];
