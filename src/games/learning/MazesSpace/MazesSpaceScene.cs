@@ -323,7 +323,7 @@ public static class MazesSpaceScene
         return panel;
     }
 
-    /// <summary>Pachy stands on top of the earth on the panel, breathing and blinking, home from the trip.</summary>
+    /// <summary>Pachy stands on top of the earth on the board, home from the trip, and waves now and then.</summary>
     private static Node Pachy()
     {
         var pachy = Cast.Character("Pachy");
@@ -332,6 +332,15 @@ public static class MazesSpaceScene
         pachy.FindDeep("shadow")?.Hide();
         foreach (var part in pachy.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             part.sortingOrder += OnBoard + 3;
+        pachy.Add(
+            new NowAndThen
+            {
+                animator = pachy.Child(0).Get<Animator>(),
+                state = "wave",
+                firstAfter = 0.5f,
+                every = 3f,
+            }
+        );
         return pachy;
     }
 }
