@@ -7,8 +7,7 @@ public static class MazesSpaceScene
         HoleArt = "MazesSpace/art/black-hole.svg#hole",
         TileArt = "MazesSpace/art/space-tile.svg#tile",
         CounterArt = "MazesSpace/art/counter.svg#badge",
-        BeltRockArt = "MazesSpace/art/asteroid.svg#",
-        WinCardArt = "MazesSpace/art/win.svg#card";
+        BeltRockArt = "MazesSpace/art/asteroid.svg#";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
@@ -22,6 +21,9 @@ public static class MazesSpaceScene
         CounterOrder = 560,
         PanelOrder = 600,
         ButtonOrder = 620;
+
+    /// <summary>The first drawing order of what the won level's board shows.</summary>
+    private const int OnBoard = PanelOrder + WinBoard.ContentOrder;
 
     private const float RocketSize = 2.8f,
         RocketReach = 0.85f,
@@ -288,25 +290,22 @@ public static class MazesSpaceScene
     /// </summary>
     private static Node EndPanel(out TextRenderer score)
     {
-        var card = Art.Node(WinCardArt, out var cardPicture);
-        cardPicture.sortingOrder = PanelOrder;
-        card.LocalPosition = Vector3.Zero;
-        float fit = PanelSize.X / cardPicture.sprite!.Size.X;
-        card.LocalScale = new(fit, fit, 1);
-        var content = new Node("content");
-        var panel = new Node("gameEndCanvas") { LocalPosition = PanelAt, Children = { card, content } };
+        var panel = WinBoard.Make(PanelSize.X, PanelSize.Y, PanelOrder);
+        panel.Name = "gameEndCanvas";
+        panel.LocalPosition = PanelAt;
+        var content = panel.Find("content")!;
         score = new TextRenderer
         {
             text = "0",
             fontSize = 1.4f,
             color = Ink,
-            sortingOrder = PanelOrder + 4,
+            sortingOrder = OnBoard + 2,
         };
         content.Children.Add(
             new Node("earth")
             {
                 LocalPosition = new(-1.8f, -0.95f, 0),
-                Children = { Picture("globe-showing-europe-africa", 2.1f, PanelOrder + 2) },
+                Children = { Picture("globe-showing-europe-africa", 2.1f, OnBoard) },
             }
         );
         content.Children.Add(Pachy());
@@ -314,7 +313,7 @@ public static class MazesSpaceScene
             new Node("star")
             {
                 LocalPosition = new(1.7f, 0, 0),
-                Children = { Picture("glowing-star", 2.9f, PanelOrder + 3) },
+                Children = { Picture("glowing-star", 2.9f, OnBoard + 1) },
             }
         );
         content.Children.Add(
@@ -324,7 +323,7 @@ public static class MazesSpaceScene
         return panel;
     }
 
-    /// <summary>Pachy stands on top of the earth on the panel, breathing and blinking, home from the trip.</summary>
+    /// <summary>Pachy stands on top of the earth on the board, home from the trip, and waves now and then.</summary>
     private static Node Pachy()
     {
         var pachy = Cast.Character("Pachy");
@@ -332,7 +331,16 @@ public static class MazesSpaceScene
         pachy.Child(0).LocalScale = new(PachyScale, PachyScale, 1);
         pachy.FindDeep("shadow")?.Hide();
         foreach (var part in pachy.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            part.sortingOrder += PanelOrder + 5;
+            part.sortingOrder += OnBoard + 3;
+        pachy.Add(
+            new NowAndThen
+            {
+                animator = pachy.Child(0).Get<Animator>(),
+                state = "wave",
+                firstAfter = 0.5f,
+                every = 3f,
+            }
+        );
         return pachy;
     }
 }
