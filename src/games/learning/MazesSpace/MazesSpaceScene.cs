@@ -104,14 +104,19 @@ public static class MazesSpaceScene
 
     private static Node Backdrop()
     {
+        // The sky the games share, without a ground: rocks and stars fly down to the screen's foot.
+        var backdrop = new Node("backdrop");
+        foreach (var part in SpaceScenery.View(0, SpaceOrder, ground: false))
+            backdrop.Children.Add(part);
         var space = new Node("space") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
-        int order = SpaceOrder;
-        foreach (var part in new[] { "sky", "far-stars", "twinkles", "big-planet", "small-planet" })
+        int order = SpaceOrder + backdrop.ChildCount;
+        foreach (var part in new[] { "twinkles", "big-planet", "small-planet" })
             space.Children.Add(ScenePictures.Ordered(Art.Node(Space + part), order++));
-        // The far stars breathe and the small planet bobs, so space is never still.
-        space.Child(2).Add(new Twinkle());
-        space.Child(4).Add(new Bob { height = 0.12f, period = 6f });
-        return new Node("backdrop") { Children = { space } };
+        // The near stars breathe and the small planet bobs, so space is never still.
+        space.Child(0).Add(new Twinkle());
+        space.Child(2).Add(new Bob { height = 0.12f, period = 6f });
+        backdrop.Children.Add(space);
+        return backdrop;
     }
 
     /// <summary>

@@ -133,14 +133,19 @@ public static class SortFishAndAlienScene
         };
     }
 
+    /// <summary>How far the shared sky stands above its place in a whole view: its foot at the waterline.</summary>
+    private const float SkyRise = 5.2f;
+
     private static Node Backdrop()
     {
         var bg = new Node("bg");
         int order = BackdropOrder;
+        // The shared space's sky, raised so that its pink horizon meets the waterline; the sea hides its lower stars.
+        bg.Children.Add(SpaceScenery.Part("sky", new(0, SkyRise), order++));
+        bg.Children.Add(SpaceScenery.Part("stars", Vector2.Zero, order++));
         foreach (
             var part in new[]
             {
-                "space",
                 "comet",
                 "little-moon",
                 "planet",
