@@ -21,12 +21,14 @@ public static class PickerScene
     private const int TileOrder = 100;
 
     /// <summary>
-    /// Pachy, the picker's host, stands at the bottom left in front of the tiles; the grid keeps
-    /// this much more room on its left, so that at rest at either end no tile stands behind him.
+    /// Pachy, the picker's host, stands at the bottom left beside the tiles; the grid keeps this
+    /// much more room on its left, so that at rest at either end no tile stands behind him. Opened,
+    /// the grid then shows three columns whole and half of the fourth at the right edge, so the row
+    /// reads as going on.
     /// </summary>
-    private const float HostRoom = 1.2f,
-        HostScale = 0.34f;
-    private static readonly Vector2 HostAt = new(-Stage.HalfWidth + 1.15f, -5.25f);
+    private const float HostRoom = 2.2f,
+        HostScale = 0.42f;
+    private static readonly Vector2 HostAt = new(-Stage.HalfWidth + 1.5f, -5.2f);
     private const int HostOrder = 300;
 
     public static SceneBuilder For(string picker) => () => Build(picker);

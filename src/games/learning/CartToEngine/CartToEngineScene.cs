@@ -35,13 +35,19 @@ public static class CartToEngineScene
 
     private const float FriendScale = 0.5f;
 
+    /// <summary>
+    /// How far a rider's picture stands above its cart place, in its own units: it stands on the
+    /// cart's floor behind the side, so head, arms and tummy show over the rim.
+    /// </summary>
+    private const float RiderLift = 3.1f;
+
     /// <summary>A cart is drawn this much larger than its file, so that the offered ones are easy to grab.</summary>
     private const float CartSize = 1.15f;
 
     private const int BackOrder = -100,
         EngineOrder = 100,
-        GhostOrder = 150,
-        FriendLift = 200,
+        FriendLift = 150,
+        GhostOrder = 280,
         CartOrder = 300;
 
     public static GameEntry Entry =>
@@ -168,6 +174,14 @@ public static class CartToEngineScene
                 ("sheaf-of-rice", 7.4f, -1.9f, 0.9f),
                 ("four-leaf-clover", 8.8f, -4.8f, 0.5f),
                 ("tulip", -3.6f, -4.85f, 0.6f),
+                ("sunflower", -8.3f, -4.7f, 1.2f),
+                ("sheaf-of-rice", 4.9f, -4.75f, 1.1f),
+                ("mushroom", 0.4f, -4.95f, 0.7f),
+                ("sunflower", 6.2f, -4.7f, 1.0f),
+                ("deciduous-tree", -5.2f, -1.25f, 1.5f),
+                ("evergreen-tree", 0.9f, -1.2f, 1.5f),
+                ("cow", 4.4f, -1.45f, 1.3f),
+                ("deciduous-tree", 8.9f, -1.3f, 1.3f),
             }
         )
             bg.Children.Add(ScenePictures.Illustration(name, size, new Vector2(x, y), BackOrder + 10));
@@ -336,6 +350,8 @@ public static class CartToEngineScene
         var friend = Cast.Character(species);
         friend.Name = species;
         friend.LocalScale = new(FriendScale, FriendScale, 1);
+        friend.Child(0).LocalPosition += new Vector3(0, RiderLift, 0);
+        friend.FindDeep("shadow")?.Hide();
         foreach (var r in friend.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             r.sortingOrder += FriendLift;
         friend.Hide();

@@ -71,7 +71,7 @@ public static class DressSortByColorScene
     private const float PegX = 7.4f;
 
     /// <summary>The tools and trims are drawn this much larger than their pictures, to be easy to take.</summary>
-    private const float ItemScale = 1.18f;
+    private const float ItemScale = 1.28f;
     private static readonly float[] FourY = [1.9f, -1.4f];
     private static readonly float[] SixY = [2.2f, 0.25f, -1.7f];
 
@@ -85,7 +85,7 @@ public static class DressSortByColorScene
         ItemOrder = 40,
         CatOrder = -80;
 
-    private const float CatScale = 0.46f;
+    private const float CatScale = 0.42f;
 
     public static GameEntry Entry =>
         new(SceneManagerDressSortByColor.SceneName, Pickers.Vehicle, 28, Build, Tile);
@@ -178,7 +178,7 @@ public static class DressSortByColorScene
         foreach (
             var (name, size, x, y) in new[]
             {
-                ("yarn", 1.0f, -5.5f, -4.65f),
+                ("yarn", 1.0f, -7.6f, -4.65f),
                 ("sewing-needle", 0.8f, 7.3f, -4.55f),
                 ("thread", 0.8f, 6.5f, 4.35f),
                 ("ribbon", 0.8f, 7.4f, 4.35f),
@@ -190,13 +190,13 @@ public static class DressSortByColorScene
     }
 
     /// <summary>
-    /// The cat who keeps the shop stands on the rug between the two dresses, in front of the
-    /// board and behind the dresses and the items, and waves hello.
+    /// The cat who keeps the shop stands on the floor at the board's left corner, clear of the
+    /// dresses' hems, in front of the board and behind the items, and waves hello.
     /// </summary>
     private static Node Dressmaker()
     {
         var cat = Cast.Character("cat");
-        cat.LocalPosition = new(0f, -5.3f, 0);
+        cat.LocalPosition = new(-5.35f, -5.05f, 0);
         cat.LocalScale = new(CatScale, CatScale, 1);
         foreach (var r in cat.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             r.sortingOrder += CatOrder;

@@ -17,7 +17,7 @@ public static class FishAndAlienScene
         SeatRows = [0.3f, 3.05f, -2.45f];
 
     /// <summary>A placed creature sits this far above its seat's middle: in the saucer's dome, in the bubble's middle.</summary>
-    private static readonly Vector3 AlienSeatLift = new(0, 0.5f, 0),
+    private static readonly Vector3 AlienSeatLift = new(0, 0.48f, 0),
         FishSeatLift = new(0, FishAndAlienNormalDragItem.FishSeatDrop, 0);
 
     /// <summary>One length of tube is a screen high; enough of them for three rounds' sinking and the view.</summary>
@@ -31,7 +31,7 @@ public static class FishAndAlienScene
     /// that it keeps its size in the tube and fills its seat once the seat's own scale takes over.
     /// </summary>
     private const float FishGrowth = 1.5f,
-        AlienGrowth = 2.6f;
+        AlienGrowth = 3.4f;
 
     /// <summary>Where the host stands, and how tall: on the moon's ground, left of the saucers.</summary>
     private static readonly Vector3 HostPlace = new(-8.62f, -5.05f, 0);
@@ -122,13 +122,15 @@ public static class FishAndAlienScene
     {
         var bg = new Node("bg");
         int order = WallOrder;
+        // The shared space and its moon ground, behind the sea that covers its right half.
+        foreach (var part in SpaceScenery.View(0, order))
+            bg.Children.Add(part);
+        order += bg.ChildCount;
         foreach (
             var part in new[]
             {
-                "space",
                 "sea",
                 "tower",
-                "moon-ground",
                 "seabed",
                 "moon",
                 "planet",

@@ -25,6 +25,7 @@ public static class FishToBoatByColorScene
         RodOrder = 92,
         HullOrder = 100,
         WaterFrontOrder = 150,
+        WeedFrontOrder = SceneManagerSceneToBoatByColor.SpawnOrder + FishToBoatDrag.SwimLift + 10,
         BoardOrder = 400;
 
     /// <summary>The fish's parts around its body, whose order the spawn sets.</summary>
@@ -222,6 +223,11 @@ public static class FishToBoatByColorScene
             firefly.LocalPosition = new(x, y, 0);
             firefly.Add(new Bob { height = 0.25f, period = 3f + x % 1.7f });
         }
+        Part("weeds-front-left", WeedFrontOrder).Add(new Sway { degrees = 3f, period = 3.8f });
+        Part("weeds-front-right", WeedFrontOrder).Add(new Sway { degrees = 3f, period = 4.2f });
+        // Things left on the jetty, so it is still a fishing place when the boat beside it has gone.
+        Picture("bucket", 1.1f, new(0.95f, -5f));
+        Picture("fishing-pole", 1.1f, new(2.05f, -5f));
         Part("water-front", WaterFrontOrder);
         return lake;
     }

@@ -37,7 +37,7 @@ public static class HotAirBalloonScene
     private static readonly Vector2 FoodGroupSize = new(5.4f, 2.5f);
 
     /// <summary>A food picture's size before it is halved on the cloud.</summary>
-    private const float FoodSize = 2.4f;
+    private const float FoodSize = 2.6f;
 
     /// <summary>The passengers are made at this scale and halved as they board.</summary>
     private const float PassengerScale = 0.9f;
@@ -159,6 +159,12 @@ public static class HotAirBalloonScene
             belt.LocalPosition += new Vector3(0, (height + 0.5f) * SceneManagerHotAirBaloon.SkyStep, 0);
             bg.Children.Add(belt);
         }
+        // Something flies by at every belt, so the sky is never bare while it scrolls.
+        foreach (var (name, size, x, height) in BeltFliers)
+        {
+            float y = (height + 0.5f) * SceneManagerHotAirBaloon.SkyStep + 1.6f;
+            bg.Children.Add(Flier(name, size, new(x, y), height: 0.3f, period: 2.4f + x % 1f));
+        }
         // Clouds at every height, so that the sky is seen going by as the balloons climb.
         string[] puffs = ["puff-big", "puff-small", "puff-long"];
         for (int k = 0; k < 16; k++)
@@ -176,6 +182,17 @@ public static class HotAirBalloonScene
         }
         return bg;
     }
+
+    /// <summary>What flies along each belt of cloud: its picture, size, x and the belt's height.</summary>
+    private static readonly (string Name, float Size, float X, int Height)[] BeltFliers =
+    [
+        ("dove", 1.2f, -3.2f, 0),
+        ("parachute", 2f, 5.6f, 0),
+        ("butterfly", 1.1f, -2.6f, 1),
+        ("small-airplane", 2.2f, 5.2f, 1),
+        ("glowing-star", 0.9f, -3.4f, 2),
+        ("balloon", 2f, 5.8f, 2),
+    ];
 
     private static Node Section(int height, IEnumerable<Node> props) =>
         new($"sky{height}")
@@ -225,9 +242,12 @@ public static class HotAirBalloonScene
             yield return node;
         foreach (var (x, y, size) in new[] { (2.1f, 0.9f, 1.3f), (1.7f, 3.6f, 1.1f), (-8.5f, 3.9f, 1.2f) })
             yield return Flier("dove", size, new(x, y), height: 0.25f, period: 1.6f);
-        var kite = ScenePictures.Illustration("kite", 2.3f, new(2.2f, -3.3f), PropOrder + 1);
+        var kite = ScenePictures.Illustration("kite", 2.6f, new(7.3f, -3.2f), PropOrder + 1);
         kite.Add(new Sway { degrees = 8f, period = 2.6f });
         yield return kite;
+        // A flock crossing the top of the sky, over where the food clouds come in.
+        foreach (var (x, y, size) in new[] { (4.7f, 4.5f, 1f), (6f, 4.1f, 1.2f), (7.4f, 4.6f, 0.9f) })
+            yield return Flier("dove", size, new(x, y), height: 0.2f, period: 1.4f + 0.2f * x / 4);
         yield return Flier("parachute", 2.1f, new(-8.3f, -2.9f), height: 0.3f, period: 3.4f);
     }
 
@@ -235,7 +255,8 @@ public static class HotAirBalloonScene
     {
         foreach (var node in CloudFloor())
             yield return node;
-        yield return ScenePictures.Illustration("rainbow", 3.4f, new(2.4f, -2.9f), FarCloudOrder + 1);
+        // A wide rainbow rises from the sea of clouds on the right, behind the food clouds.
+        yield return ScenePictures.Illustration("rainbow", 6.2f, new(6.4f, -1.6f), FarCloudOrder + 1);
         yield return Flier("butterfly", 1.2f, new(2.1f, 1.1f), height: 0.3f, period: 2f);
         yield return Flier("eagle", 1.6f, new(-8.4f, 3.9f), height: 0.3f, period: 2.4f);
         var plane = ScenePictures.Illustration("small-airplane", 2.4f, new(-2f, 4.6f), PropOrder);
@@ -254,11 +275,14 @@ public static class HotAirBalloonScene
     {
         foreach (var node in CloudFloor())
             yield return node;
-        var sun = ScenePictures.Illustration("sun-with-face", 3.2f, new(2.1f, 3.7f), FarCloudOrder + 1);
+        var sun = ScenePictures.Illustration("sun-with-face", 3.4f, new(7.4f, 3.6f), FarCloudOrder + 1);
         sun.Add(new Sway { degrees = 5f, period = 4f });
         yield return sun;
         yield return Flier("rocket", 1.6f, new(-8.3f, 0.6f), height: 0.35f, period: 2.2f);
-        yield return Flier("glowing-star", 0.9f, new(7.8f, 4.4f), height: 0.15f, period: 2.8f);
+        yield return Flier("glowing-star", 0.9f, new(3.4f, 4.5f), height: 0.15f, period: 2.8f);
+        // Two party balloons that got away float up from the clouds.
+        yield return Flier("balloon", 2.4f, new(4.5f, -2.7f), height: 0.3f, period: 3.3f);
+        yield return Flier("balloon", 1.9f, new(8.5f, -2.1f), height: 0.3f, period: 2.9f);
         yield return Flier("glowing-star", 0.7f, new(-8.6f, 0.4f), height: 0.15f, period: 3.1f);
     }
 

@@ -7,8 +7,8 @@ public sealed record MazeLayout(Vector2 Start, Vector2 Goal, float PathWidth);
 public static class MazeLevels
 {
     /// <summary>The board's middle and size in world units; every maze fills it.</summary>
-    public static readonly Vector2 BoardCentre = new(0f, -0.6f),
-        BoardSize = new(16f, 8.6f);
+    public static readonly Vector2 BoardCentre = new(-0.4f, -0.6f),
+        BoardSize = new(15.2f, 8.6f);
 
     public const float TexelsPerUnit = 50f;
 

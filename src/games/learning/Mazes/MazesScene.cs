@@ -32,7 +32,7 @@ public static class MazesScene
     public static readonly Color32 FinishColour = (Color32)HouseColours.All[2];
 
     /// <summary>The intro banner hangs over the sky, above the maze.</summary>
-    private static readonly Vector3 IntroAt = new(-0.6f, 4.4f, 0);
+    private static readonly Vector3 IntroAt = new(-0.6f, 4.28f, 0);
 
     private static readonly Vector3 ButtonsHidden = new(0, -8.5f, 0),
         ButtonsShown = new(0, -2.6f, 0);
@@ -121,7 +121,7 @@ public static class MazesScene
         garden.Children.Add(sun);
         var butterfly = ScenePictures.Illustration("butterfly", 0.8f, new(-3.6f, 4.75f), PropOrder);
         butterfly.Add(new Bob { height = 0.18f, period = 2.6f });
-        var bee = ScenePictures.Illustration("honeybee", 0.7f, new(9f, 1.4f), PropOrder);
+        var bee = ScenePictures.Illustration("honeybee", 0.7f, new(8.5f, 1.4f), PropOrder);
         bee.Add(new Bob { height = 0.25f, period = 1.8f });
         var bird = ScenePictures.Illustration("bird", 0.75f, new(6.4f, 4.25f), PropOrder);
         bird.Add(
@@ -146,9 +146,9 @@ public static class MazesScene
                 Swaying("tulip", 0.95f, new(-8.9f, -0.6f)),
                 Swaying("mushroom", 0.9f, new(-8.85f, -2.6f)),
                 Snail(),
-                Swaying("sunflower", 1.2f, new(8.85f, 3.1f)),
+                Swaying("sunflower", 1.2f, new(8.45f, 3.1f)),
                 bee,
-                Swaying("four-leaf-clover", 0.7f, new(9.05f, -0.2f)),
+                Swaying("four-leaf-clover", 0.7f, new(8.55f, -0.2f)),
                 Friend(),
             },
         };
@@ -183,7 +183,7 @@ public static class MazesScene
         var bunny = Cast.Character("rabbit", "friend");
         foreach (var r in bunny.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             r.sortingOrder += PropOrder;
-        bunny.LocalPosition = new(8.85f, -5.15f, 0);
+        bunny.LocalPosition = new(8.45f, -5.1f, 0);
         bunny.LocalScale = new(-FriendScale, FriendScale, 1);
         return bunny;
     }

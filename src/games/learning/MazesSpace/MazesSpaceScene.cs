@@ -7,8 +7,7 @@ public static class MazesSpaceScene
         HoleArt = "MazesSpace/art/black-hole.svg#hole",
         TileArt = "MazesSpace/art/space-tile.svg#tile",
         CounterArt = "MazesSpace/art/counter.svg#badge",
-        BeltRockArt = "MazesSpace/art/asteroid.svg#",
-        WinCardArt = "MazesSpace/art/win.svg#card";
+        BeltRockArt = "MazesSpace/art/asteroid.svg#";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
@@ -22,6 +21,9 @@ public static class MazesSpaceScene
         CounterOrder = 560,
         PanelOrder = 600,
         ButtonOrder = 620;
+
+    /// <summary>The first drawing order of what the won level's board shows.</summary>
+    private const int OnBoard = PanelOrder + WinBoard.ContentOrder;
 
     private const float RocketSize = 2.8f,
         RocketReach = 0.85f,
@@ -102,14 +104,19 @@ public static class MazesSpaceScene
 
     private static Node Backdrop()
     {
+        // The sky the games share, without a ground: rocks and stars fly down to the screen's foot.
+        var backdrop = new Node("backdrop");
+        foreach (var part in SpaceScenery.View(0, SpaceOrder, ground: false))
+            backdrop.Children.Add(part);
         var space = new Node("space") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
-        int order = SpaceOrder;
-        foreach (var part in new[] { "sky", "far-stars", "twinkles", "big-planet", "small-planet" })
+        int order = SpaceOrder + backdrop.ChildCount;
+        foreach (var part in new[] { "twinkles", "big-planet", "small-planet" })
             space.Children.Add(ScenePictures.Ordered(Art.Node(Space + part), order++));
-        // The far stars breathe and the small planet bobs, so space is never still.
-        space.Child(2).Add(new Twinkle());
-        space.Child(4).Add(new Bob { height = 0.12f, period = 6f });
-        return new Node("backdrop") { Children = { space } };
+        // The near stars breathe and the small planet bobs, so space is never still.
+        space.Child(0).Add(new Twinkle());
+        space.Child(2).Add(new Bob { height = 0.12f, period = 6f });
+        backdrop.Children.Add(space);
+        return backdrop;
     }
 
     /// <summary>
@@ -288,25 +295,22 @@ public static class MazesSpaceScene
     /// </summary>
     private static Node EndPanel(out TextRenderer score)
     {
-        var card = Art.Node(WinCardArt, out var cardPicture);
-        cardPicture.sortingOrder = PanelOrder;
-        card.LocalPosition = Vector3.Zero;
-        float fit = PanelSize.X / cardPicture.sprite!.Size.X;
-        card.LocalScale = new(fit, fit, 1);
-        var content = new Node("content");
-        var panel = new Node("gameEndCanvas") { LocalPosition = PanelAt, Children = { card, content } };
+        var panel = WinBoard.Make(PanelSize.X, PanelSize.Y, PanelOrder);
+        panel.Name = "gameEndCanvas";
+        panel.LocalPosition = PanelAt;
+        var content = panel.Find("content")!;
         score = new TextRenderer
         {
             text = "0",
             fontSize = 1.4f,
             color = Ink,
-            sortingOrder = PanelOrder + 4,
+            sortingOrder = OnBoard + 2,
         };
         content.Children.Add(
             new Node("earth")
             {
                 LocalPosition = new(-1.8f, -0.95f, 0),
-                Children = { Picture("globe-showing-europe-africa", 2.1f, PanelOrder + 2) },
+                Children = { Picture("globe-showing-europe-africa", 2.1f, OnBoard) },
             }
         );
         content.Children.Add(Pachy());
@@ -314,7 +318,7 @@ public static class MazesSpaceScene
             new Node("star")
             {
                 LocalPosition = new(1.7f, 0, 0),
-                Children = { Picture("glowing-star", 2.9f, PanelOrder + 3) },
+                Children = { Picture("glowing-star", 2.9f, OnBoard + 1) },
             }
         );
         content.Children.Add(
@@ -324,7 +328,7 @@ public static class MazesSpaceScene
         return panel;
     }
 
-    /// <summary>Pachy stands on top of the earth on the panel, breathing and blinking, home from the trip.</summary>
+    /// <summary>Pachy stands on top of the earth on the board, home from the trip, and waves now and then.</summary>
     private static Node Pachy()
     {
         var pachy = Cast.Character("Pachy");
@@ -332,7 +336,16 @@ public static class MazesSpaceScene
         pachy.Child(0).LocalScale = new(PachyScale, PachyScale, 1);
         pachy.FindDeep("shadow")?.Hide();
         foreach (var part in pachy.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            part.sortingOrder += PanelOrder + 5;
+            part.sortingOrder += OnBoard + 3;
+        pachy.Add(
+            new NowAndThen
+            {
+                animator = pachy.Child(0).Get<Animator>(),
+                state = "wave",
+                firstAfter = 0.5f,
+                every = 3f,
+            }
+        );
         return pachy;
     }
 }

@@ -180,16 +180,17 @@ public static class ShapeBilderScene
                 Cloud(new(3.4f, 3.9f), 1.9f, 0.12f, order),
                 Cloud(new(-9f, 3.7f), 1.5f, 0.15f, order),
                 Builder(),
+                Illustration("toolbox", 1.6f, new(8.45f, -4.1f), BuilderOrder),
             },
         };
     }
 
-    private const float BuilderScale = 0.45f;
+    private const float BuilderScale = 0.5f;
     private const int BuilderOrder = 100;
 
     /// <summary>Lumo minds the workbench: standing in front of its left end, clear of the pieces, waving hello.</summary>
     private static Node Builder() =>
-        Greeter.Standing("bear", "builder", new(-8.3f, -5.25f), BuilderScale, BuilderOrder);
+        Greeter.Standing("bear", "builder", new(-8.35f, -4.8f), BuilderScale, BuilderOrder);
 
     private static Node Cloud(Vector2 at, float size, float speed, int order)
     {

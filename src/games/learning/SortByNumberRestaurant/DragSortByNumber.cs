@@ -17,6 +17,14 @@ public sealed class DragSortByNumber : LiftedDrag
     private const float HomeTime = 0.4f,
         WipeTime = 2f;
 
+    /// <summary>
+    /// While the guest eats, a small bite of the item is in its hand: it reaches the mouth with the
+    /// eating motion and is gone when the hand comes down again.
+    /// </summary>
+    private const float BiteSize = 0.45f,
+        BiteGoneFrom = 0.55f,
+        BiteGoneTime = 0.35f;
+
     public int serialNo;
     public Vector2 actualpos;
     public bool napkinDestroyStatus;
@@ -124,6 +132,7 @@ public sealed class DragSortByNumber : LiftedDrag
         isDropped = true;
         restaurant.eatingCount++;
         Destroy(Node);
+        TakeBite(guest);
         guest.Node.Child(0).Get<Animator>()?.Play("eating_eating");
         SoundManager.instance?.PlaySfxSound(
             restaurant.foodItemCount == 0 ? Sfx.Slurp : Sfx.Munching,
@@ -135,5 +144,25 @@ public sealed class DragSortByNumber : LiftedDrag
         guest.dragItemRef = this;
         guest.DropComplete();
         restaurant.OnComplete();
+    }
+
+    private void TakeBite(DropSortByNumber guest)
+    {
+        if (guest.Node.FindDeep("hand-right") is not { } hand || Node.Get<SpriteRenderer>() is not { } own)
+            return;
+        int front = hand.Parent?.Get<SpriteRenderer>()?.sortingOrder + 1 ?? own.sortingOrder;
+        var bite = new Node("bite")
+        {
+            Components =
+            {
+                new SpriteRenderer { sprite = own.sprite, sortingOrder = front },
+            },
+        };
+        hand.Children.Add(bite);
+        bite.LocalPosition = Vector3.Zero;
+        float scale = BiteSize / MathF.Max(MathF.Abs(hand.LossyScale.X), float.Epsilon);
+        bite.LocalScale = new(scale, scale, 1);
+        bite.ScaleTo(0f, BiteGoneTime).SetDelay(BiteGoneFrom);
+        Destroy(bite, BiteGoneFrom + BiteGoneTime);
     }
 }

@@ -6,6 +6,8 @@ public static class SortByNumberRestaurantScene
     private const string Room = "SortByNumberRestaurant/art/restaurant.svg#",
         CloudArt = "SortByNumberRestaurant/art/cloud.svg#cloud",
         NapkinArt = "SortByNumberRestaurant/art/napkin.svg#napkin",
+        PlateArt = "SortByNumberRestaurant/art/plate.svg#plate",
+        PlateThoughtArt = "SortByNumberRestaurant/art/plate.svg#plate-thought",
         CrumbsArt = "SortByNumberRestaurant/art/crumbs.svg#crumbs",
         JarArt = "SortByNumberRestaurant/art/jar.svg#",
         TileArt = "SortByNumberRestaurant/art/restaurant-tile.svg#tile",
@@ -25,10 +27,10 @@ public static class SortByNumberRestaurantScene
         PictureOrder = 410;
 
     /// <summary>The clouds stand side by side over the room.</summary>
-    private static readonly float[] CloudX = [-5.3f, -0.6f, 4.1f];
+    private static readonly float[] CloudX = [-4.8f, -0.1f, 4.6f];
 
-    /// <summary>Each cloud hangs this far below where the clouds stand, whole below the screen's top.</summary>
-    private const float CloudDrop = -0.9f;
+    /// <summary>Each cloud hangs this far below where the clouds stand: clear of the screen's top and the back button.</summary>
+    private const float CloudDrop = -1.3f;
 
     private const float GuestScale = 0.72f,
         ChefScale = 0.68f,
@@ -37,13 +39,15 @@ public static class SortByNumberRestaurantScene
         PlateY = -2.6f,
         ItemY = -2.3f,
         CoinTableY = -2.4f,
-        PlateSize = 2.1f,
         ItemSize = 2.4f,
         PictureSize = 1.7f,
         CoinSize = 1.3f;
 
     /// <summary>The napkin is drawn at a picture's size; on the table it is as large as the food was.</summary>
     private const float NapkinOnTable = 1.7f;
+
+    /// <summary>The plate is drawn at a picture's size; on the table it is larger, for the food to stand on.</summary>
+    private const float PlateOnTable = 1.25f;
 
     /// <summary>A guest takes food over its head and shoulders, above the table's top.</summary>
     private static readonly Vector2 GuestTargetSize = new(2.8f, 2.5f);
@@ -72,7 +76,7 @@ public static class SortByNumberRestaurantScene
     /// </summary>
     private static readonly (string Name, string[] Pictures)[] Courses =
     [
-        ("plate", ["fork-and-knife-with-plate"]),
+        ("plate", [PlateArt]),
         (DragSortByNumber.DrinkMark, ["glass-of-milk", "tropical-drink", "cup-with-straw", "bubble-tea"]),
         ("starter", ["bowl-with-spoon", "green-salad", "steaming-bowl", "bento-box"]),
         ("main", ["spaghetti", "pizza", "hamburger", "curry-rice", "sandwich", "poultry-leg"]),
@@ -116,8 +120,8 @@ public static class SortByNumberRestaurantScene
         {
             var choices = Courses[k].Pictures;
             string? choice = choices.Length == 0 ? null : choices[Rand.Range(0, choices.Length)];
-            pictures.Add(CoursePicture(choice, PictureSize));
-            settings.Add(Setting(k, CoursePicture(choice, k == 0 ? PlateSize : ItemSize)));
+            pictures.Add(CoursePicture(choice, PictureSize, thought: true));
+            settings.Add(Setting(k, CoursePicture(choice, ItemSize, thought: false)));
         }
         var chef = Chef();
         var jar = Jar();
@@ -173,15 +177,26 @@ public static class SortByNumberRestaurantScene
         flower.Add(new Sway { degrees = 4f, period = 3f });
         room.Children.Add(flower);
         room.Children.Add(ScenePictures.Illustration("candle", 1f, new(0.85f, -2.1f), TablePropOrder));
+        var pot = ScenePictures.Illustration("pot-of-food", 1.5f, new(8.2f, 0.78f), LampOrder);
+        pot.Add(new Bob { height = 0.04f, bounce = true });
+        room.Children.Add(pot);
         var plant = ScenePictures.Illustration("potted-plant", 1.6f, new(-8.7f, -3.6f), TableOrder + 1);
         plant.Add(new Sway { degrees = 2f, period = 5f });
         room.Children.Add(plant);
         return room;
     }
 
-    /// <summary>A course's picture from the illustrations, or the napkin of our own.</summary>
-    private static Sprite CoursePicture(string? illustration, float size) =>
-        illustration == null ? Art.Group(NapkinArt) : Art.Illustration(illustration, size);
+    /// <summary>
+    /// A course's picture from the illustrations, or the plate or the napkin of our own; in a cloud
+    /// the plate is the one with its cutlery laid across it, which fits a unit's width.
+    /// </summary>
+    private static Sprite CoursePicture(string? illustration, float size, bool thought) =>
+        illustration switch
+        {
+            null => Art.Group(NapkinArt),
+            PlateArt => Art.Group(thought ? PlateThoughtArt : PlateArt),
+            _ => Art.Illustration(illustration, size),
+        };
 
     /// <summary>One course's setting: an item at each seat, hidden until served.</summary>
     private static Node Setting(int k, Sprite sprite)
@@ -201,6 +216,8 @@ public static class SortByNumberRestaurantScene
             };
             if (name == DragSortByNumber.NapkinName)
                 item.LocalScale = new(NapkinOnTable, NapkinOnTable, 1);
+            if (k == 0)
+                item.LocalScale = new(PlateOnTable, PlateOnTable, 1);
             if (k > 0)
             {
                 var reach = sprite.Size * 1.25f;

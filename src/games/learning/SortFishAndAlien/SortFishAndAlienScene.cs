@@ -133,14 +133,19 @@ public static class SortFishAndAlienScene
         };
     }
 
+    /// <summary>How far the shared sky stands above its place in a whole view: its foot at the waterline.</summary>
+    private const float SkyRise = 5.2f;
+
     private static Node Backdrop()
     {
         var bg = new Node("bg");
         int order = BackdropOrder;
+        // The shared space's sky, raised so that its pink horizon meets the waterline; the sea hides its lower stars.
+        bg.Children.Add(SpaceScenery.Part("sky", new(0, SkyRise), order++));
+        bg.Children.Add(SpaceScenery.Part("stars", Vector2.Zero, order++));
         foreach (
             var part in new[]
             {
-                "space",
                 "comet",
                 "little-moon",
                 "planet",
@@ -295,21 +300,22 @@ public static class SortFishAndAlienScene
         return label;
     }
 
-    /// <summary>The panel of the win: a cup and the winner's face, all hidden until the race is won.</summary>
+    /// <summary>The board of the win: a cup and the winner's face, all hidden until the race is won.</summary>
     private static (Node Panel, Node Monkey, Node Bunny) WinPanel()
     {
-        var panel = Panel.Make(7.2f, 5.4f, PanelStyle.Purple);
+        var panel = WinBoard.Make(7.6f, 5.2f, PanelOrder);
         panel.Name = "winPanel";
         panel.LocalPosition = new(0, 0.1f, 0);
-        panel.Get<SpriteRenderer>()!.sortingOrder = PanelOrder;
         var content = panel.Find("content")!;
-        content.Children.Add(ScenePictures.Illustration("trophy", 2.6f, new(-1.7f, -0.2f), PanelOrder + 3));
-        foreach (var (x, y, size) in new[] { (-3f, 1.6f, 0.8f), (0.1f, 1.9f, 0.6f), (2.9f, 1.5f, 0.7f) })
-        {
-            var star = ScenePictures.Illustration("glowing-star", size, new(x, y), PanelOrder + 2);
-            star.Add(new Sway { degrees = 10f, period = 1.6f + x * 0.1f });
-            content.Children.Add(star);
-        }
+        content.Children.Add(WinBoard.Shadow(new(-1.65f, -1.85f), 2.2f, PanelOrder + WinBoard.ContentOrder));
+        content.Children.Add(
+            ScenePictures.Illustration(
+                "trophy",
+                2.8f,
+                new(-1.65f, -0.4f),
+                PanelOrder + WinBoard.ContentOrder + 1
+            )
+        );
         var monkey = Winner(content, "monkey");
         var bunny = Winner(content, "bunny");
         OnCharacterLayer(panel);
@@ -317,14 +323,23 @@ public static class SortFishAndAlienScene
         return (panel, monkey, bunny);
     }
 
-    /// <summary>The friend who won, standing on the win panel beside the cup; hidden until then.</summary>
+    /// <summary>The winner stands on the board beside the cup, cheering; hidden until then.</summary>
     private static Node Winner(Node content, string species)
     {
         var friend = Cast.Character(species);
-        friend.LocalPosition = new(1.6f, -2f, 0);
-        friend.UniformScale = 0.5f;
+        friend.LocalPosition = new(1.55f, -2f, 0);
+        friend.UniformScale = 0.46f;
         foreach (var r in friend.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += PanelOrder + 4;
+            r.sortingOrder += PanelOrder + WinBoard.ContentOrder + 2;
+        friend.Add(
+            new NowAndThen
+            {
+                animator = friend.Child(0).Get<Animator>(),
+                state = "happy",
+                firstAfter = 0.4f,
+                every = 2.2f,
+            }
+        );
         friend.Hide();
         content.Children.Add(friend);
         return friend;

@@ -21,7 +21,13 @@ public static class ShapeSortingScene
     private static readonly Vector3 BoxShapeAt = new(0, -1.2f, 0);
 
     private static readonly Vector3 VanAt = new(6.1f, -5.25f, 0),
-        BarAt = new(0, 4.6f, 0);
+        BarAt = new(7.95f, 4.6f, 0);
+
+    /// <summary>The progress bar sits at the top right, clear of the three arms and their boxes.</summary>
+    private const float BarWidth = 2.9f;
+
+    /// <summary>The toy's shape is drawn larger than a box's, to fill its block.</summary>
+    private const float ToyShapeScale = 1.25f;
 
     /// <summary>The van is drawn a little under its shown size: as big as it goes without covering a box.</summary>
     private const float VanScale = 1.2f;
@@ -64,7 +70,7 @@ public static class ShapeSortingScene
             boxParent.Children.Add(box.Node);
         }
         var van = Van();
-        var bar = ProgressBar.Make(6f, Color.Hex("#FF8A3D"), sortingOrder: BarOrder);
+        var bar = ProgressBar.Make(BarWidth, Color.Hex("#FF8A3D"), sortingOrder: BarOrder);
         bar.LocalPosition = BarAt;
         var hand = Hints.DragHand();
 
@@ -162,12 +168,17 @@ public static class ShapeSortingScene
             Components =
             {
                 new SpriteRenderer { sprite = Art.Group(Factory + "block"), sortingOrder = ToyOrder },
-                new BoxCollider(1.8f, 1.8f) { enabled = false },
+                new BoxCollider(2.2f, 2.2f) { enabled = false },
             },
             Children =
             {
                 shadow,
-                new Node("shapeImage") { LocalPosition = new(0, 0.05f, 0), Components = { face } },
+                new Node("shapeImage")
+                {
+                    LocalPosition = new(0, 0.07f, 0),
+                    LocalScale = new(ToyShapeScale, ToyShapeScale, 1),
+                    Components = { face },
+                },
             },
         };
         toy.Hide();

@@ -239,7 +239,10 @@ public static class SpaceFunScene
     {
         // The places' tall drawings and the craft take most of the build: all measured at once.
         Art.Prepare(
-            Variants.SelectMany(v => v.Craft.Select(c => c.File).Prepend(v.Place)).Select(f => Folder + f)
+            Variants.SelectMany(v =>
+                v.Craft.Select(c => Folder + c.File)
+                    .Prepend(v.TravelsAlong ? SpaceScenery.Drawing : Folder + v.Place)
+            )
         );
         var mask = GameFrame.CircleMask();
         var hand = Hints.DragHand();
@@ -336,20 +339,16 @@ public static class SpaceFunScene
         var file = $"{Folder}{v.Place}.svg#";
         if (v.TravelsAlong)
         {
+            // The moon's plain is the space the other games share, in views side by side.
             float view = 2 * HalfWidth;
             int views = (int)MathF.Ceiling(2 * PlayerMovements.ScrollAlong / view) + 1;
             for (int k = 0; k < views; k++)
-            {
-                int order = PlaceOrder;
-                foreach (var part in new[] { "sky", "hills", "ground" })
+                foreach (var node in SpaceScenery.View(view * k, PlaceOrder))
                 {
-                    var node = Ordered(Art.Node(file + part), order++);
-                    node.LocalPosition += new Vector3(view * k, 0, 0);
                     // A hair wider than a view, so neighbours overlap and no seam shows between them.
                     node.LocalScale = new(ViewOverlap, 1, 1);
                     bg.Children.Add(node);
                 }
-            }
         }
         else
         {

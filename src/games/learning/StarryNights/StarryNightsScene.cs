@@ -5,8 +5,7 @@ namespace Wobbletown.Games.Learning.StarryNights;
 /// <summary>The night sky of "8_StarryNights": what stands where.</summary>
 public static class StarryNightsScene
 {
-    private const string Sky = "StarryNights/art/night-sky.svg#",
-        Things = "StarryNights/art/sky-things.svg#",
+    private const string Things = "StarryNights/art/sky-things.svg#",
         GearArt = "StarryNights/art/space-gear.svg#",
         MonkeyFile = "cast/monkey.svg#",
         TileArt = "StarryNights/art/starry-tile.svg#",
@@ -173,19 +172,17 @@ public static class StarryNightsScene
     private const float ParadeGap = 3.35f,
         ParadeY = 0.2f;
 
+    /// <summary>How far below its place in the shared view the moon's ground lies here, low under the monkey's feet.</summary>
+    private const float GroundDrop = 0.6f;
+
     private static Node Backdrop()
     {
         var backdrop = new Node("backdrop");
         for (int view = -1; view <= Places + 1; view++)
         {
             var at = new Vector3(ViewWidth * view, 0, 0);
-            int order = SkyOrder;
-            foreach (var part in new[] { "sky", "hills", "ground" })
-            {
-                var node = Ordered(Art.Node(Sky + part), order++);
-                node.LocalPosition += at;
-                backdrop.Children.Add(node);
-            }
+            foreach (var part in SpaceScenery.View(at.X, SkyOrder, groundDrop: GroundDrop))
+                backdrop.Children.Add(part);
             if (view < 0 || view > Places)
                 continue;
             foreach (var (name, size, place) in ViewProps[view])

@@ -14,8 +14,16 @@ public static class ThoughtBubbleEatingScene
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
 
-    /// <summary>Each bubble floats over the head of the animal standing below it.</summary>
-    private static readonly Vector3[] BubbleAt = [new(-5f, 1.9f, 0), new(0f, 1.9f, 0), new(5f, 1.9f, 0)];
+    /// <summary>
+    /// Each bubble floats over the head of the animal standing below it, half a unit to the right,
+    /// so that the row of faces two left of it is centred over the animal and clear of the back button.
+    /// </summary>
+    private static readonly Vector3[] BubbleAt =
+    [
+        new(-4.5f, 1.9f, 0),
+        new(0.5f, 1.9f, 0),
+        new(5.5f, 1.9f, 0),
+    ];
 
     /// <summary>The faces of a round stand a unit apart from two left of the bubble, two above it.</summary>
     private static readonly Vector3 BoardFromBubble = new(-0.5f, 2f, 0);
@@ -37,7 +45,7 @@ public static class ThoughtBubbleEatingScene
         PictureSize = 2.2f,
         FoodReach = 1.15f,
         StarScale = 0.5f,
-        FaceSize = 0.78f;
+        FaceSize = 0.92f;
 
     /// <summary>An unlit face is a pale promise of the lit one.</summary>
     private const float UnlitAlpha = 0.4f;
@@ -149,7 +157,7 @@ public static class ThoughtBubbleEatingScene
     {
         var bar = new Node("snack-bar") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         int order = BarOrder;
-        foreach (var part in new[] { "wall", "wainscot", "awning", "window", "shelf" })
+        foreach (var part in new[] { "wall", "wainscot", "awning", "bunting", "window", "shelf" })
             bar.Children.Add(Ordered(Art.Node(Bar + part), order++));
         bar.Children.Add(Ordered(Art.Node(Bar + "belt"), BeltOrder));
         var marks = Ordered(Art.Node(Bar + "belt-marks"), BeltOrder + 1);
@@ -165,7 +173,7 @@ public static class ThoughtBubbleEatingScene
             .SetEase(Ease.Linear)
             .SetLoops(-1, LoopType.Restart);
 
-        var sun = Illustration("sun", 0.8f, new(8.5f, 3.85f), order);
+        var sun = Illustration("sun", 0.8f, new(8.5f, 3.05f), order);
         sun.Add(new Spin { speed = -6f });
         var plant = Illustration("potted-plant", 0.9f, new(-8.9f, 1.38f), order);
         plant.Add(new Sway { degrees = 3f, period = 5f });

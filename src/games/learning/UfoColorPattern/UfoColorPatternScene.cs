@@ -31,11 +31,14 @@ public static class UfoColorPatternScene
         PartY = -3.4f,
         AlienY = -2.7f;
 
+    /// <summary>How much larger than the cast's an alien is drawn, so that its face fills the dome.</summary>
+    private const float AlienGrowth = 1.25f;
+
     /// <summary>An alien's middle, above its feet: the point it is held by.</summary>
-    private const float AlienMiddle = 1.2f;
+    private const float AlienMiddle = 1.2f * AlienGrowth;
 
     /// <summary>Where a boarded alien stands in the dome, saucer-local, its face above the hull.</summary>
-    private static readonly Vector3 AlienSeat = new(0f, 0.98f, 0f);
+    private static readonly Vector3 AlienSeat = new(0f, 1.25f, 0f);
 
     /// <summary>A saucer takes a part dropped anywhere over its dome, hull or legs.</summary>
     private static readonly Vector2 UfoReach = new(4.4f, 4.2f),
@@ -105,7 +108,7 @@ public static class UfoColorPatternScene
         hand.isLocalmove = true;
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#D6F0FF");
-        yield return Backdrop();
+        yield return Backdrop(parts);
         yield return ufos;
         yield return parts;
         yield return hand.Node;
@@ -143,28 +146,31 @@ public static class UfoColorPatternScene
         (-7.5f, 2.9f, 0.6f, 0.1f),
     ];
 
-    private static Node Backdrop()
+    /// <summary>The spots where the parts come out, left to right, one under each saucer.</summary>
+    private static readonly string[] Pads = ["pad-left", "pad-middle", "pad-right"];
+
+    private static Node Backdrop(Node parts)
     {
         var bg = new Node("bg");
         int order = SkyOrder;
         foreach (
-            var part in new[]
-            {
-                "sky",
-                "sun",
-                "hills",
-                "barn",
-                "hay",
-                "windmill",
-                "blades",
-                "wheat",
-                "fence",
-                "meadow",
-                "tufts",
-                "flowers",
-                "pads",
-                "front",
-            }
+            var part in (string[])
+                [
+                    "sky",
+                    "sun",
+                    "hills",
+                    "barn",
+                    "hay",
+                    "windmill",
+                    "blades",
+                    "wheat",
+                    "fence",
+                    "meadow",
+                    "tufts",
+                    "flowers",
+                    .. Pads,
+                    "front",
+                ]
         )
         {
             var node = Art.Node(Field + part, out var renderer);
@@ -173,6 +179,12 @@ public static class UfoColorPatternScene
                 node.Add(new Spin { speed = -24f });
             if (part == "sun")
                 node.Add(new Sway { degrees = 4f, period = 6f });
+            if (Array.IndexOf(Pads, part) is var pad and >= 0)
+            {
+                // Unseen until the first part comes out on it.
+                renderer.color = new Color(1, 1, 1, 0);
+                node.Add(new PadGlow { parts = parts, x = PlaceX[pad] });
+            }
             bg.Children.Add(node);
         }
         foreach (var (x, y, size, speed) in Clouds)
@@ -520,11 +532,13 @@ public static class UfoColorPatternScene
     private static UFO_Color_Pattern_Match_Drag_Items Alien(Node parts, int k, Color colour)
     {
         var alien = AlienMotions.WithGameStates(Creatures.Alien(colour, $"Alien{k}"));
-        alien.Child(0).LocalPosition = new(0, -AlienMiddle, 0);
+        var rig = alien.Child(0);
+        rig.LocalScale = new(rig.LocalScale.X * AlienGrowth, rig.LocalScale.Y * AlienGrowth, 1);
+        rig.LocalPosition = new(0, -AlienMiddle, 0);
         foreach (var r in alien.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             r.sortingOrder += AlienOrder;
         alien.LocalPosition = new(PlaceX[k % PlaceX.Length], AlienY, 0);
-        alien.Add(new BoxCollider(2.2f, 2.8f));
+        alien.Add(new BoxCollider(2.2f * AlienGrowth, 2.8f * AlienGrowth));
         alien.Hide();
         parts.Children.Add(alien);
         return alien.Add(new UFO_Color_Pattern_Match_Drag_Items { isAlien = true, color = colour });

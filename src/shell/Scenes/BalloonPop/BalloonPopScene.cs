@@ -10,9 +10,12 @@ public static class BalloonPopScene
 
     private const string Fair = "BalloonPop/art/summer-fair.svg";
 
-    /// <summary>Balloons start below the screen and rise well above it, then are cleared away.</summary>
+    /// <summary>
+    /// Balloons start below the screen and rise until the largest one's string has cleared its top,
+    /// even at the slowest speed before its holder is cleared away, so none rests cut by the edge.
+    /// </summary>
     private const float StartBelow = -7.5f,
-        Rise = 16f,
+        Rise = 18f,
         Life = 14f;
 
     private static readonly float[] Sizes = [1f, 1.15f, 1.3f];
@@ -94,29 +97,34 @@ public static class BalloonPopScene
             Components = { new SelfDestroy { after = Life } },
         };
 
-    /// <summary>The end card: a party popper, confetti, and a button to play again.</summary>
+    /// <summary>The end board: a party popper, confetti, and a button to play again.</summary>
     private static Node GameOverPanel()
     {
-        var card = Panel.Make(7f, 5f, PanelStyle.Pink);
-        var content = card.Find("content") ?? card;
+        var board = WinBoard.Make(7.2f, 5f);
+        var content = board.Find("content")!;
         content.Children.Add(
             new Node("popper")
             {
-                LocalPosition = new(0, 0.4f, 0),
+                LocalPosition = new(0, 0.45f, 0),
                 Components =
                 {
                     new SpriteRenderer
                     {
-                        sprite = Art.Illustration("party-popper", 2f),
-                        sortingOrder = Panel.ContentOrder,
+                        sprite = Art.Illustration("party-popper", 2.4f),
+                        sortingOrder = WinBoard.ContentOrder,
                     },
                 },
             }
         );
-        var replay = RoundButton.Make(Pictogram.Replay, Color.Hex("#2FBF62"), () => Scenes.Load(Name));
+        var replay = RoundButton.Make(
+            Pictogram.Replay,
+            Color.Hex("#2FBF62"),
+            () => Scenes.Load(Name),
+            sortingOrder: WinBoard.ContentOrder
+        );
         replay.LocalPosition = new(0, -1.55f, 0);
         content.Children.Add(replay);
-        var panel = new Node("gameOverPanel") { Children = { card, Confetti.Make() } };
+        var panel = new Node("gameOverPanel") { Children = { board, Confetti.Make() } };
         foreach (var renderer in panel.GetAllInChildren<Renderer>(includeInactive: true))
             renderer.sortingLayerName = "UI";
         panel.Hide();

@@ -6,6 +6,7 @@ public static class SplashScene
     public const string Name = "Splash";
 
     private const string Title = "Wobbletown";
+    private const string VersionInk = "#6FB368";
     private const float LetterSize = 1.75f,
         LetterGap = 0.04f;
 
@@ -23,11 +24,13 @@ public static class SplashScene
     public static IEnumerable<Node> Build()
     {
         Stage.UseFonts();
+        // The version is for grown-ups: small, in the grass's own deeper green, where a child's eye does not go.
         var version = Stage.Label(
             "version",
             "",
-            new(Stage.HalfWidth - 1.2f, -Stage.HalfHeight + 0.45f),
-            0.36f
+            new(Stage.HalfWidth - 1.1f, -Stage.HalfHeight + 0.4f),
+            0.3f,
+            VersionInk
         );
         var loading = Stage.Sun(new(0, -Stage.HalfHeight + 0.9f), 1.1f);
         loading.Name = "loading";
