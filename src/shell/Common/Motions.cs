@@ -13,4 +13,16 @@ public sealed class NowAndThen : Behaviour
     protected override void OnDisable() => CancelInvoke(Act);
 
     private void Act() => animator?.Play(state);
+
+    /// <summary>Makes a character of the cast play <paramref name="state"/> now and then, first after <paramref name="firstAfter"/> seconds.</summary>
+    public static void On(Node character, string state, float firstAfter, float every) =>
+        character.Components.Add(
+            new NowAndThen
+            {
+                animator = character.Child(0).Get<Animator>(),
+                state = state,
+                firstAfter = firstAfter,
+                every = every,
+            }
+        );
 }

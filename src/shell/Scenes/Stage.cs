@@ -238,15 +238,7 @@ public static class Stage
         node.LocalPosition = new(at, 0);
         node.LocalScale = new(facingLeft ? -scale : scale, scale, 1);
         if (nowAndThen is not null)
-            node.Components.Add(
-                new NowAndThen
-                {
-                    animator = node.Child(0).Get<Animator>(),
-                    state = nowAndThen,
-                    firstAfter = firstAfter,
-                    every = 5f + firstAfter,
-                }
-            );
+            NowAndThen.On(node, nowAndThen, firstAfter, 5f + firstAfter);
         return node;
     }
 

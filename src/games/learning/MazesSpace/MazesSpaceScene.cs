@@ -337,15 +337,7 @@ public static class MazesSpaceScene
         pachy.FindDeep("shadow")?.Hide();
         foreach (var part in pachy.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             part.sortingOrder += OnBoard + 3;
-        pachy.Add(
-            new NowAndThen
-            {
-                animator = pachy.Child(0).Get<Animator>(),
-                state = "wave",
-                firstAfter = 0.5f,
-                every = 3f,
-            }
-        );
+        NowAndThen.On(pachy, "wave", firstAfter: 0.5f, every: 3f);
         return pachy;
     }
 }

@@ -331,15 +331,7 @@ public static class SortFishAndAlienScene
         friend.UniformScale = 0.46f;
         foreach (var r in friend.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             r.sortingOrder += PanelOrder + WinBoard.ContentOrder + 2;
-        friend.Add(
-            new NowAndThen
-            {
-                animator = friend.Child(0).Get<Animator>(),
-                state = "happy",
-                firstAfter = 0.4f,
-                every = 2.2f,
-            }
-        );
+        NowAndThen.On(friend, "happy", firstAfter: 0.4f, every: 2.2f);
         friend.Hide();
         content.Children.Add(friend);
         return friend;
