@@ -12,8 +12,11 @@ public static class PineappleGame
         HelicopterArt = Folder + "orange-helicopter.svg";
 
     private static readonly Vector3 CloudPlace = new(3f, 2.4f, 0);
-    private const float CloudStart = 12f,
-        RotorBeat = 0.08f;
+
+    /// <summary>The sleepy cloud starts just past the right edge, so it is on its way from the first moment.</summary>
+    private const float CloudStart = 8.5f;
+
+    private const float RotorBeat = 0.08f;
 
     private const int FilmOrder = -600;
 
