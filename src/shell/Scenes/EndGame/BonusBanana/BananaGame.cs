@@ -95,7 +95,6 @@ public static class BananaGame
         var backdrop = BonusStage.Backdrop(Sea);
         backdrop.Find("weed-left")!.Add(new Sway { degrees = 5f, period = 3f });
         backdrop.Find("weed-right")!.Add(new Sway { degrees = 6f, period = 3.6f });
-        backdrop.Find("weed-mid")!.Add(new Sway { degrees = 4f, period = 4.2f });
         return backdrop;
     }
 
