@@ -1,6 +1,6 @@
 namespace Wobbletown.Shell;
 
-/// <summary>The bug bonus game: friendly bugs march across a picnic cloth on a meadow, and a tap squashes one.</summary>
+/// <summary>The bug bonus game: friendly bugs march across a picnic cloth laid on a meadow, and a tap squashes one.</summary>
 public static class BugsGame
 {
     public const string Name = "bugs";

@@ -72,9 +72,14 @@ public static class CarrotGame
         return backdrop;
     }
 
+    /// <summary>The gift's picture against the moon's, and its collider a little larger round it.</summary>
+    private const float BoxSize = 1.25f,
+        BoxReach = 4.2f;
+
     private static Node Box()
     {
         var rig = BonusStage.Parts("rig", BoxArt, BonusStage.ThingsOrder + 20);
+        rig.LocalScale = new(BoxSize, BoxSize, 1);
         rig.Add(new Animator { controller = BoxMotions.Controller });
         return new Node("boxFrame")
         {
@@ -87,7 +92,7 @@ public static class CarrotGame
                     Children = { rig },
                     Components =
                     {
-                        new BoxCollider(3.4f, 3.4f) { offset = new(0, 1.7f) },
+                        new BoxCollider(BoxReach, BoxReach) { offset = new(0, BoxReach / 2) },
                         new CarrotMiniGameBox(),
                     },
                 },

@@ -12,10 +12,16 @@ public static class PineappleGame
         HelicopterArt = Folder + "orange-helicopter.svg";
 
     private static readonly Vector3 CloudPlace = new(3f, 2.4f, 0);
-    private const float CloudStart = 12f,
-        RotorBeat = 0.08f;
+
+    /// <summary>The sleepy cloud starts just past the right edge, so it is on its way from the first moment.</summary>
+    private const float CloudStart = 8.5f;
+
+    private const float RotorBeat = 0.08f;
 
     private const int FilmOrder = -600;
+
+    /// <summary>A pineapple is tall and narrow, so it is drawn larger than other bubbles' pictures to fill its film.</summary>
+    private const float PineappleSize = 1.95f;
 
     /// <summary>In by the cloud, along the fields and away to the left.</summary>
     private static readonly CurveRoute Route = new(
@@ -35,7 +41,7 @@ public static class PineappleGame
     public static Node Build()
     {
         var blast = BonusStage.Blast();
-        var bubble = BonusStage.Bubble(BonusStage.BubblePicture("pineapple", large: false), blast);
+        var bubble = BonusStage.Bubble(Art.Illustration("pineapple", PineappleSize), blast);
         // The wave orders only the pictures here; the film stays behind all of them.
         bubble.Get<SpriteRenderer>()!.sortingOrder = FilmOrder;
         var wind = Wind();

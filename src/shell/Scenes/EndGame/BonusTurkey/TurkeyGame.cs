@@ -58,7 +58,7 @@ public static class TurkeyGame
         return BonusCheer.Around(root, Friends, bigEgg, turkey.Node);
     }
 
-    /// <summary>Flowers in the grass of the yard's front and a chick that pecks about.</summary>
+    /// <summary>Sunflowers by the fence, flowers in the grass of the yard's front, a chick that pecks about and a duck on the pond.</summary>
     private static Node Yard()
     {
         var chick = BonusStage.Prop("baby-chick", 3.1f, -4.0f, 2f);
@@ -70,10 +70,15 @@ public static class TurkeyGame
                 startAt = 0,
             }
         );
+        var duck = BonusStage.Prop("duck", -2.5f, -4.35f, 1.3f);
+        duck.Add(new Bob { height = 0.06f, period = 2.2f });
         return new Node("yard")
         {
             Children =
             {
+                BonusStage.Prop("sunflower", -6.2f, -1.3f, 1.9f),
+                BonusStage.Prop("sunflower", 0.9f, -1.2f, 1.7f),
+                duck,
                 BonusStage.Prop("tulip", -5.2f, -4.1f, 2f),
                 BonusStage.Prop("blossom", -0.4f, -4.5f, 1.5f),
                 BonusStage.Prop("tulip", 5.3f, -4.3f, 1.8f),
