@@ -5,7 +5,8 @@ public static class MazesScene
 {
     private const string Garden = "Mazes/art/garden.svg#",
         WayArt = "Mazes/art/intro.svg#way",
-        TileArt = "Mazes/art/mazes-tile.svg#tile";
+        TileArt = "Mazes/art/mazes-tile.svg#tile",
+        LeafArt = "Mazes/art/leaf.svg#leaf";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
@@ -14,6 +15,7 @@ public static class MazesScene
     private const int GardenOrder = -100,
         PropOrder = -90,
         MazeOrder = 10,
+        LeafOrder = 15,
         LineOrder = 20,
         GoalOrder = 25,
         PlayerOrder = 30,
@@ -22,8 +24,8 @@ public static class MazesScene
         ButtonOrder = 620;
 
     /// <summary>Sizes at a path one unit wide; each maze scales them to its own paths.</summary>
-    private const float LadybugSize = 1f,
-        LadybugReach = 0.7f,
+    private const float LadybugSize = 1.2f,
+        LadybugReach = 0.8f,
         FlowerSize = 1.05f;
 
     private const float FriendScale = 0.33f;
@@ -58,6 +60,7 @@ public static class MazesScene
         var maze = Maze(out var mazeRenderer);
         var player = Ladybug();
         var goal = Flower();
+        var leaf = Leaf();
         var intro = StartPopUp(out var playButton);
         var hand = Hints.TapHand("hintArrow", Vector3.Zero);
         var target = new Node("buttonsMovePos") { LocalPosition = ButtonsShown };
@@ -72,6 +75,7 @@ public static class MazesScene
             level = mazeRenderer,
             player = player,
             goal = goal,
+            startLeaf = leaf,
             line = PathDrawing.LineTemplate(Way, 0.2f, LineOrder),
             particle = Confetti.Make(sortingOrder: PopUpOrder + 10),
             startPopUp = intro,
@@ -97,6 +101,7 @@ public static class MazesScene
         yield return GameFrame.Camera(HalfHeight, "#BFE8A6");
         yield return Backdrop();
         yield return maze;
+        yield return leaf;
         yield return goal;
         yield return player;
         yield return intro;
@@ -232,6 +237,15 @@ public static class MazesScene
             Components = { new CircleCollider(LadybugReach), new MazesPlayerOnTap() },
         };
 
+    /// <summary>The ladybug's leaf, swaying a little so the eye finds where the way begins.</summary>
+    private static Node Leaf()
+    {
+        var leaf = ScenePictures.Ordered(Art.Node(LeafArt), LeafOrder);
+        leaf.Name = "startLeaf";
+        leaf.Add(new Sway { degrees = 4f, period = 3.2f });
+        return leaf;
+    }
+
     private static Node Flower()
     {
         var flower = ScenePictures.Illustration("sunflower", FlowerSize, Vector2.Zero, GoalOrder);
@@ -252,9 +266,17 @@ public static class MazesScene
         way.LocalScale = new(0.75f, 0.75f, 1);
         wayRenderer.sortingOrder = PopUpOrder + 2;
         content.Children.Add(way);
-        content.Children.Add(
-            ScenePictures.Illustration("lady-beetle", 1.25f, new(-2.2f, 0f), PopUpOrder + 3)
+        // The ladybug hops at its end of the way, eager to go.
+        var ladybug = ScenePictures.Illustration("lady-beetle", 1.25f, new(-2.2f, 0f), PopUpOrder + 3);
+        ladybug.Add(
+            new Bob
+            {
+                height = 0.14f,
+                period = 0.9f,
+                bounce = true,
+            }
         );
+        content.Children.Add(ladybug);
         content.Children.Add(
             ScenePictures.Illustration("sunflower", 1.35f, new(2.25f, 0.05f), PopUpOrder + 3)
         );
