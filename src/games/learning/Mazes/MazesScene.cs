@@ -33,6 +33,10 @@ public static class MazesScene
     /// <summary>The finish colour: sunflower yellow, over which the flower stands.</summary>
     public static readonly Color32 FinishColour = (Color32)HouseColours.All[2];
 
+    /// <summary>How far along the intro's way its ladybug walks, short of the flower, and how long it takes.</summary>
+    private const float IntroWalkTo = 1.2f,
+        IntroWalkTime = 2.4f;
+
     /// <summary>The intro banner hangs over the sky, above the maze.</summary>
     private static readonly Vector3 IntroAt = new(-0.6f, 4.28f, 0);
 
@@ -266,8 +270,9 @@ public static class MazesScene
         way.LocalScale = new(0.75f, 0.75f, 1);
         wayRenderer.sortingOrder = PopUpOrder + 2;
         content.Children.Add(way);
-        // The ladybug hops at its end of the way, eager to go.
+        // The ladybug hops along its way to the flower and back, showing what the game asks.
         var ladybug = ScenePictures.Illustration("lady-beetle", 1.25f, new(-2.2f, 0f), PopUpOrder + 3);
+        ladybug.MoveLocalX(IntroWalkTo, IntroWalkTime).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         ladybug.Add(
             new Bob
             {
