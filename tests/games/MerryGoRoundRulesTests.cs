@@ -1,5 +1,6 @@
 using Wobbletown.Games.Learning;
 using Wobbletown.Games.Learning.MerryGoRound;
+using Wobbletown.Kit;
 using Wobbletown.Kit.Sound;
 
 namespace Wobbletown.Games.Tests;
@@ -94,9 +95,16 @@ public class MerryGoRoundRulesTests
         for (int i = 0; i < 60; i++)
         {
             run.Seconds(0.4f);
-            var orders = rider.Node.GetAllInChildren<SpriteRenderer>().Select(r => r.sortingOrder).ToList();
+            var legs = LegsOf(rider);
+            var orders = rider
+                .Node.GetAllInChildren<SpriteRenderer>()
+                .Where(r => !legs.Contains(r))
+                .Select(r => r.sortingOrder)
+                .ToList();
             int top = horse.TopOrder();
             Assert.Equal(top + 1, orders.Min());
+            // It sits astride: its legs hang behind the horse's flank.
+            Assert.All(legs, r => Assert.Equal(horse.horseColor.sortingOrder - 1, r.sortingOrder));
             bool behind = top < column.sortingOrder;
             Assert.Equal(behind, orders.Max() < column.sortingOrder);
             sawBehind |= behind;
@@ -140,6 +148,17 @@ public class MerryGoRoundRulesTests
         var run = new AppRun(LearningGames.All, seed);
         run.Open(Scene);
         return run;
+    }
+
+    private static List<SpriteRenderer> LegsOf(MarryGoRoundDrag rider)
+    {
+        var rig = rider.Node.GetInChildren<CastRig>()!;
+        return
+        [
+            .. new[] { RigPart.LegLeft, RigPart.LegRight }.SelectMany(p =>
+                rig.Part(p)!.GetAllInChildren<SpriteRenderer>()
+            ),
+        ];
     }
 
     private static List<MarryGoRoundDrop> Horses() => Scenes.Active!.FindAll<MarryGoRoundDrop>();

@@ -57,6 +57,8 @@ public sealed class ShotsVerb : IVerb
         using (var run = new AppRun(AllGames.Entries))
         {
             var frames = new List<SKBitmap>();
+            if (player is null)
+                AsReturningChild(run);
             run.Open(scene);
             ShootWhilePlaying(run, player, length, frames);
             SaveSheet(frames, Path.Combine(dir, scene + ".sheet.png"));
@@ -88,6 +90,17 @@ public sealed class ShotsVerb : IVerb
         }
         if (frames.Count < Moments)
             frames.Add(Pictures.Capture(Width, Height));
+    }
+
+    /// <summary>
+    /// The sheet of a scene without a player shows it as a child sees it on a later day: the
+    /// opening picture keeps the first run's welcome, the sheet the place behind it.
+    /// </summary>
+    private static void AsReturningChild(AppRun run)
+    {
+        run.Test.Step();
+        if (GameManager.instance is { } game)
+            game.gameData.timesPlayed = Math.Max(game.gameData.timesPlayed, 1);
     }
 
     private static bool Clean(AppRun run, string scene)

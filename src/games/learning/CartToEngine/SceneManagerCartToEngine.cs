@@ -21,6 +21,9 @@ public sealed class SceneManagerCartToEngine : GameScene
         CartSpacing = 5f,
         CartY = -3f;
 
+    /// <summary>How much of the engine's colour an empty cart place takes: a pale promise of the cart.</summary>
+    private const float EmptyCartTint = 0.3f;
+
     public static SceneManagerCartToEngine? instance;
 
     public List<Color> colorsM = [];
@@ -116,6 +119,10 @@ public sealed class SceneManagerCartToEngine : GameScene
         foreach (var part in new[] { e.ePattern, e.eTopBox, e.ePipe, e.eFront })
             part!.color = paint;
         e.eMask!.color = colorsM[eColorIndexNo];
+        var pale = Color.Lerp(Color.white, colorsM[eColorIndexNo], EmptyCartTint);
+        foreach (var place in e.eCarts)
+            if (place.eCart?.GetInChildren<SpriteRenderer>() is { } picture)
+                picture.color = pale;
     }
 
     /// <summary>Cart <paramref name="i"/> of the row, in colour <paramref name="cIndex"/> with pattern <paramref name="pIndex"/>.</summary>

@@ -32,7 +32,7 @@ public sealed class MazesPathDrow : PathDrawing
         EndPopUpHold = 3f;
 
     /// <summary>In wide paths the ladybug and the flower grow no larger than this.</summary>
-    public const float LargestSize = 1.5f;
+    public const float LargestSize = 2.3f;
 
     public static MazesPathDrow? instance;
 
@@ -57,6 +57,9 @@ public sealed class MazesPathDrow : PathDrawing
     public Node? hintArrow;
     public Node? playButton;
     public Node? goal;
+
+    /// <summary>The leaf in the first cell that the ladybug lands on, in view from the start.</summary>
+    public Node? startLeaf;
     public Vector3[] positions = [];
     public Vector2 playerDefaultPos;
 
@@ -96,6 +99,11 @@ public sealed class MazesPathDrow : PathDrawing
         {
             goal.Position = new Vector3(layout.Goal, 0);
             goal.LocalScale = new Vector3(size, size, 1);
+        }
+        if (startLeaf != null)
+        {
+            startLeaf.Position = new Vector3(layout.Start, 0);
+            startLeaf.LocalScale = new Vector3(size, size, 1);
         }
     }
 

@@ -5,7 +5,8 @@ public static class MazesScene
 {
     private const string Garden = "Mazes/art/garden.svg#",
         WayArt = "Mazes/art/intro.svg#way",
-        TileArt = "Mazes/art/mazes-tile.svg#tile";
+        TileArt = "Mazes/art/mazes-tile.svg#tile",
+        LeafArt = "Mazes/art/leaf.svg#leaf";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
@@ -14,6 +15,7 @@ public static class MazesScene
     private const int GardenOrder = -100,
         PropOrder = -90,
         MazeOrder = 10,
+        LeafOrder = 15,
         LineOrder = 20,
         GoalOrder = 25,
         PlayerOrder = 30,
@@ -22,14 +24,18 @@ public static class MazesScene
         ButtonOrder = 620;
 
     /// <summary>Sizes at a path one unit wide; each maze scales them to its own paths.</summary>
-    private const float LadybugSize = 1f,
-        LadybugReach = 0.7f,
+    private const float LadybugSize = 1.2f,
+        LadybugReach = 0.8f,
         FlowerSize = 1.05f;
 
     private const float FriendScale = 0.33f;
 
     /// <summary>The finish colour: sunflower yellow, over which the flower stands.</summary>
     public static readonly Color32 FinishColour = (Color32)HouseColours.All[2];
+
+    /// <summary>How far along the intro's way its ladybug walks, short of the flower, and how long it takes.</summary>
+    private const float IntroWalkTo = 1.2f,
+        IntroWalkTime = 2.4f;
 
     /// <summary>The intro banner hangs over the sky, above the maze.</summary>
     private static readonly Vector3 IntroAt = new(-0.6f, 4.28f, 0);
@@ -58,6 +64,7 @@ public static class MazesScene
         var maze = Maze(out var mazeRenderer);
         var player = Ladybug();
         var goal = Flower();
+        var leaf = Leaf();
         var intro = StartPopUp(out var playButton);
         var hand = Hints.TapHand("hintArrow", Vector3.Zero);
         var target = new Node("buttonsMovePos") { LocalPosition = ButtonsShown };
@@ -72,6 +79,7 @@ public static class MazesScene
             level = mazeRenderer,
             player = player,
             goal = goal,
+            startLeaf = leaf,
             line = PathDrawing.LineTemplate(Way, 0.2f, LineOrder),
             particle = Confetti.Make(sortingOrder: PopUpOrder + 10),
             startPopUp = intro,
@@ -97,6 +105,7 @@ public static class MazesScene
         yield return GameFrame.Camera(HalfHeight, "#BFE8A6");
         yield return Backdrop();
         yield return maze;
+        yield return leaf;
         yield return goal;
         yield return player;
         yield return intro;
@@ -232,6 +241,15 @@ public static class MazesScene
             Components = { new CircleCollider(LadybugReach), new MazesPlayerOnTap() },
         };
 
+    /// <summary>The ladybug's leaf, swaying a little so the eye finds where the way begins.</summary>
+    private static Node Leaf()
+    {
+        var leaf = ScenePictures.Ordered(Art.Node(LeafArt), LeafOrder);
+        leaf.Name = "startLeaf";
+        leaf.Add(new Sway { degrees = 4f, period = 3.2f });
+        return leaf;
+    }
+
     private static Node Flower()
     {
         var flower = ScenePictures.Illustration("sunflower", FlowerSize, Vector2.Zero, GoalOrder);
@@ -252,9 +270,18 @@ public static class MazesScene
         way.LocalScale = new(0.75f, 0.75f, 1);
         wayRenderer.sortingOrder = PopUpOrder + 2;
         content.Children.Add(way);
-        content.Children.Add(
-            ScenePictures.Illustration("lady-beetle", 1.25f, new(-2.2f, 0f), PopUpOrder + 3)
+        // The ladybug hops along its way to the flower and back, showing what the game asks.
+        var ladybug = ScenePictures.Illustration("lady-beetle", 1.25f, new(-2.2f, 0f), PopUpOrder + 3);
+        ladybug.MoveLocalX(IntroWalkTo, IntroWalkTime).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        ladybug.Add(
+            new Bob
+            {
+                height = 0.14f,
+                period = 0.9f,
+                bounce = true,
+            }
         );
+        content.Children.Add(ladybug);
         content.Children.Add(
             ScenePictures.Illustration("sunflower", 1.35f, new(2.25f, 0.05f), PopUpOrder + 3)
         );

@@ -89,7 +89,20 @@ public sealed class MarryGoRoundDrag : Drag
         horse.dragItemRef = this;
         // Just above its horse, wherever the turn has the horse now, once its lift is undone.
         Quibfunction.SpriteOderInLayerUpDown(Node, horse.TopOrder() + AboveHorse - restOrder);
+        SitAstride(horse);
         Node.Child(0).Get<Animator>()?.Play("happy");
+    }
+
+    /// <summary>The rider's legs go behind the horse's flank, so it sits in the saddle instead of standing on it.</summary>
+    private void SitAstride(MarryGoRoundDrop horse)
+    {
+        if (Node.GetInChildren<CastRig>() is not { } rig)
+            return;
+        // Set while the animal is still lifted, like the rest of it, so that it lands when the lift is undone.
+        int behindFlank = horse.horseColor.sortingOrder - 1 + HeldLift;
+        foreach (var part in new[] { RigPart.LegLeft, RigPart.LegRight })
+        foreach (var r in rig.Part(part)?.GetAllInChildren<SpriteRenderer>(includeInactive: true) ?? [])
+            r.sortingOrder = behindFlank;
     }
 
     private static void RemoveCollider(Node node)

@@ -47,6 +47,12 @@ public static class ThoughtBubbleEatingScene
         StarScale = 0.5f,
         FaceSize = 0.92f;
 
+    /// <summary>
+    /// A food on the belt is drawn this much larger than in the bubbles' scale, so that a moving
+    /// thing is big enough for a small hand; its drop test grows with it.
+    /// </summary>
+    private const float BeltFoodScale = 1.3f;
+
     /// <summary>An unlit face is a pale promise of the lit one.</summary>
     private const float UnlitAlpha = 0.4f;
 
@@ -246,6 +252,7 @@ public static class ThoughtBubbleEatingScene
     private static Node ConveyorFood() =>
         new("food")
         {
+            LocalScale = new(BeltFoodScale, BeltFoodScale, 1),
             Components =
             {
                 new SpriteRenderer

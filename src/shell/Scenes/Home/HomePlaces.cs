@@ -177,7 +177,8 @@ public static partial class HomePlaces
             DrawnBuilding(Pickers.Vehicle, "school", -1.6f, 5.4f),
             AppleTree(new(5.6f, -0.3f)),
             Prop("bus", "bus", new(-7.2f, -3.3f), 2.2f),
-            Friend("monkey", "Monkey", new(2.8f, FrontY), 0.36f, facingLeft: true)
+            // By the tree, clear of the middle, where the welcome's card stands on the first run.
+            Friend("monkey", "Monkey", new(7.1f, FrontY), 0.36f, facingLeft: true)
         );
 
     private static Node AppleTree(Vector2 at) =>
