@@ -218,11 +218,11 @@ public static class CakeBakingScene
     /// <summary>Where things stand on the floor in front of the counter, clear of the animals' places.</summary>
     private const float FloorY = -4.95f;
 
-    /// <summary>A basket and a sack at the two ends of the floor.</summary>
+    /// <summary>A basket and a plant at the two ends of the floor.</summary>
     private static readonly (string Name, float X, float Size)[] FloorProps =
     [
         ("basket", -8.7f, 1.15f),
-        ("shopping-bags", 8.75f, 1.1f),
+        ("potted-plant", 8.75f, 1.2f),
     ];
 
     /// <summary>Where things stand at the back of the counter's top, clear of the bowls, ovens and cakes.</summary>
