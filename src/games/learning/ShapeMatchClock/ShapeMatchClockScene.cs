@@ -35,27 +35,27 @@ public static class ShapeMatchClockScene
     /// </summary>
     private static readonly Vector3[] Hours =
     [
-        new(0f, 3.9f, 0),
-        new(2.54f, 3.55f, 0),
-        new(4.83f, 2.4f, 0),
-        new(6f, 0.2f, 0),
-        new(4.83f, -2f, 0),
-        new(2.54f, -3.15f, 0),
-        new(0f, -3.5f, 0),
-        new(-2.54f, -3.15f, 0),
-        new(-4.83f, -2f, 0),
-        new(-6f, 0.2f, 0),
-        new(-4.83f, 2.4f, 0),
-        new(-2.54f, 3.55f, 0),
+        new(0f, 4.15f, 0),
+        new(2.54f, 3.8f, 0),
+        new(4.83f, 2.65f, 0),
+        new(6f, 0.45f, 0),
+        new(4.83f, -1.75f, 0),
+        new(2.54f, -2.9f, 0),
+        new(0f, -3.25f, 0),
+        new(-2.54f, -2.9f, 0),
+        new(-4.83f, -1.75f, 0),
+        new(-6f, 0.45f, 0),
+        new(-4.83f, 2.65f, 0),
+        new(-2.54f, 3.8f, 0),
     ];
 
     /// <summary>The four spots on the floor where a round's shapes wait, clear of the hours and the cogs.</summary>
     private static readonly Vector3[] Spots =
     [
-        new(-8.15f, -4.2f, 0),
-        new(8.15f, -4.2f, 0),
-        new(-5.25f, -4.2f, 0),
-        new(5.25f, -4.2f, 0),
+        new(-8.15f, -4.15f, 0),
+        new(8.15f, -4.15f, 0),
+        new(-5.25f, -4.15f, 0),
+        new(5.25f, -4.15f, 0),
     ];
 
     /// <summary>How far below a waiting shape's middle its spot of shadow lies.</summary>
@@ -74,7 +74,7 @@ public static class ShapeMatchClockScene
     /// the shapes to take a little larger still, for a small hand.
     /// </summary>
     private const float ShapeScale = 1.3f,
-        LooseShapeScale = 1.45f;
+        LooseShapeScale = 1.35f;
 
     /// <summary>Degrees a second: slow enough to be a clockwork, not a toy to grab.</summary>
     private const float CogSpeed = -8f;
