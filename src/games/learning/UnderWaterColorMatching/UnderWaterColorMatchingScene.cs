@@ -108,6 +108,7 @@ public static class UnderWaterColorMatchingScene
         ("jellyfish", 60f, 2.2f, 1.2f),
         ("octopus", 60.5f, -4.2f, 1.3f),
         ("spiral-shell", 77.5f, -4.7f, 0.8f),
+        ("turtle", 78.9f, -4.3f, 1.9f),
         ("anchor", 26f, -4.1f, 1.5f),
         ("anchor", 72.5f, -4.1f, 1.5f),
     ];
