@@ -32,11 +32,11 @@ public static class CakeBakingScene
     private static readonly (string Name, string Picture, string? Stream, float Time)[] Ingredients =
     [
         ("flour", Pantry + "flour", PourArt + "stream-flour", 1.5f),
-        ("egg", "egg", PourArt + "drop-yolk", 1.3f),
+        ("egg", Pantry + "egg", PourArt + "drop-yolk", 1.3f),
         ("milk", "glass-of-milk", PourArt + "stream-milk", 1.5f),
         ("butter", "butter", null, 1.2f),
         ("sugar", Pantry + "sugar", PourArt + "stream-sugar", 1.5f),
-        ("honey", "honey-pot", PourArt + "stream-honey", 1.5f),
+        ("honey", Pantry + "honey", PourArt + "stream-honey", 1.5f),
         ("flavoure", "strawberry", null, 1.3f),
         ("whisk", Pantry + "whisk", null, 2f),
     ];
@@ -64,7 +64,13 @@ public static class CakeBakingScene
     private static readonly float[] BowlX = [-4.5f, 0.9f, 5.4f];
     private const float BowlY = -3.6f;
 
-    private const float ItemSize = 1.6f,
+    /// <summary>
+    /// An ingredient's picture at copy scale 1; the copies stand on the low board, whose top is at
+    /// <see cref="LedgeY"/>, and a pour's picture is drawn at <see cref="PourSize"/> in its bowl.
+    /// </summary>
+    private const float ItemSize = 3f,
+        LedgeY = 0.5f,
+        PourSize = 1.28f,
         ToppingSize = 1.45f,
         StickerSize = 1.25f,
         TrayY = 3.65f,
@@ -166,6 +172,7 @@ public static class CakeBakingScene
                 "pot-plant",
                 "leaves",
                 "shelf",
+                "ledge",
                 "utensils",
                 "clock-face",
                 "pendulum",
@@ -183,17 +190,47 @@ public static class CakeBakingScene
         }
         foreach (var (name, x, size) in CounterProps)
             kitchen.Children.Add(Illustration(name, size, new(x, CounterBackY + size / 2), CounterOrder + 1));
+        foreach (var (name, x, size) in FloorProps)
+            kitchen.Children.Add(Illustration(name, size, new(x, FloorY + size / 2), CounterOrder + 2));
+        kitchen.Children.Add(Baker());
         return kitchen;
     }
+
+    /// <summary>The baker, in a chef's hat, behind the left end of the counter: only its upper half shows over the top.</summary>
+    private static Node Baker()
+    {
+        var baker = Cast.Character(BakerSpecies, "baker");
+        baker.LocalPosition = new(BakerX, BakerY, 0);
+        baker.LocalScale = new(BakerScale, BakerScale, 1f);
+        baker.FindDeep("chefHat")!.Show();
+        foreach (var r in baker.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingOrder += KitchenOrder + 40;
+        return baker;
+    }
+
+    /// <summary>The baker is none of the animals who come for the cakes.</summary>
+    private const string BakerSpecies = "fox";
+
+    private const float BakerX = -7.85f,
+        BakerY = -4.6f,
+        BakerScale = 0.72f;
+
+    /// <summary>Where things stand on the floor in front of the counter, clear of the animals' places.</summary>
+    private const float FloorY = -4.95f;
+
+    /// <summary>A basket and a plant at the two ends of the floor.</summary>
+    private static readonly (string Name, float X, float Size)[] FloorProps =
+    [
+        ("basket", -8.7f, 1.15f),
+        ("potted-plant", 8.75f, 1.2f),
+    ];
 
     /// <summary>Where things stand at the back of the counter's top, clear of the bowls, ovens and cakes.</summary>
     private const float CounterBackY = -3.05f;
 
-    /// <summary>Baked things at the two ends of the counter, that say this is a bakery.</summary>
+    /// <summary>Baked things at the right end of the counter, that say this is a bakery; the baker has the left.</summary>
     private static readonly (string Name, float X, float Size)[] CounterProps =
     [
-        ("basket", -8.55f, 1.7f),
-        ("bread", -7.2f, 1.25f),
         ("cupcake", 7.35f, 1.15f),
         ("teapot", 8.6f, 1.6f),
     ];
@@ -232,15 +269,16 @@ public static class CakeBakingScene
     private static Node ShelfItem(string name, string picture, float time, bool hidden)
     {
         var art = Picture(picture, ItemSize, ShelfItemOrder);
-        art.LocalPosition = new(0, ItemSize / 2, 0);
+        art.Name = "art";
         var shadow = Ordered(Art.Node(BowlArt + "shadow"), ShelfItemOrder - 1);
-        shadow.UniformScale = 0.45f;
+        shadow.Name = "shadow";
+        shadow.UniformScale = 0.8f;
         var item = new Node(name)
         {
             Children = { art, shadow },
             Components =
             {
-                new BoxCollider(ItemSize * 1.2f, ItemSize * 1.2f) { offset = new(0, ItemSize / 2) },
+                new BoxCollider(ItemSize * 1.15f, ItemSize * 1.15f),
                 new CakeBakingDrag
                 {
                     animationTime = time,
@@ -252,6 +290,24 @@ public static class CakeBakingScene
         if (hidden)
             item.Hide();
         return item;
+    }
+
+    /// <summary>
+    /// Stands a copy of an ingredient, placed at its spot and scaled, on the low board: its picture,
+    /// shadow and touch area are moved so that every copy's foot is on the board, whatever its size.
+    /// </summary>
+    public static void StandOnLedge(Node copy)
+    {
+        float scale = copy.LocalScale.Y;
+        if (scale <= 0f || copy.FindDeep("art") is not { } art)
+            return;
+        float foot = (LedgeY - copy.Position.Y) / scale;
+        float height = art.Get<SpriteRenderer>()!.sprite!.Size.Y * art.LocalScale.Y;
+        art.LocalPosition = new(0, foot + height / 2, 0);
+        if (copy.FindDeep("shadow") is { } shadow)
+            shadow.LocalPosition = new(0, foot, 0);
+        if (copy.Get<BoxCollider>() is { } box)
+            box.offset = new(0, foot + height / 2);
     }
 
     /// <summary>A mixing bowl on the counter: its inside, a layer per ingredient, its front, its pours and its shadow.</summary>
@@ -315,7 +371,11 @@ public static class CakeBakingScene
     /// <summary>The pour of ingredient n into a bowl: the ingredient tips over it and its stream falls in.</summary>
     private static Node Pour(int n, string picture, string? stream, float time)
     {
-        var item = Picture(picture, ItemSize * 0.8f, BowlOrder + 20);
+        var item = Picture(
+            picture == Pantry + "egg" ? Pantry + "egg-alone" : picture,
+            PourSize,
+            BowlOrder + 20
+        );
         item.Name = "item";
         var fall = stream is null ? new Node("stream") : Ordered(Art.Node(stream), BowlOrder + 9);
         fall.Name = "stream";

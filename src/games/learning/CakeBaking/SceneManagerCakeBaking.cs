@@ -134,6 +134,7 @@ public sealed class SceneManagerCakeBaking : GameScene
             SoundManager.instance?.PlaySfxSound(Sfx.Pop, false, false);
             var copy = Instantiate(entry, new Vector3(cakeMakingItemsPos[i], 0));
             copy.LocalScale = new(scale[i], scale[i], 1f);
+            CakeBakingScene.StandOnLedge(copy);
             copy.Show();
             cakeMakingItemsInstantiated[i] = copy;
             if (hand1ActiveStatus && scale[0] == bowls[i].Get<CakeBakingDrop>()!.scale && hand1 != null)

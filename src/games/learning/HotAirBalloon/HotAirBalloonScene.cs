@@ -64,7 +64,11 @@ public static class HotAirBalloonScene
     /// <summary>The sky's colour at each of its four heights, from the valley up to the sun.</summary>
     private static readonly string[] SkyColours = ["#CFEFFF", "#BDE6FF", "#DCDAFF", "#FFE9D6"];
 
-    /// <summary>Drawing order: the sky, the balloons, the clouds, their food; each passenger sits in its basket.</summary>
+    /// <summary>
+    /// Drawing order: the sky, the balloons, the clouds, their food; each passenger sits in its
+    /// basket, whose front is drawn over the food even while it is held, so that food let go over a
+    /// basket drops in behind its rim.
+    /// </summary>
     private const int SkyOrder = -1000,
         PuffOrder = -980,
         FarCloudOrder = -970,
@@ -76,7 +80,7 @@ public static class HotAirBalloonScene
         ShineOrder = 24,
         FlameOrder = 25,
         BurnerOrder = 26,
-        BasketOrder = 120,
+        BasketOrder = 800,
         CloudOrder = 200,
         FoodOrder = 210;
 
@@ -192,6 +196,8 @@ public static class HotAirBalloonScene
         ("small-airplane", 2.2f, 5.2f, 1),
         ("glowing-star", 0.9f, -3.4f, 2),
         ("balloon", 2f, 5.8f, 2),
+        ("butterfly", 1f, 2.3f, 2),
+        ("dove", 1.1f, 8.4f, 2),
     ];
 
     private static Node Section(int height, IEnumerable<Node> props) =>
@@ -280,9 +286,9 @@ public static class HotAirBalloonScene
         yield return sun;
         yield return Flier("rocket", 1.6f, new(-8.3f, 0.6f), height: 0.35f, period: 2.2f);
         yield return Flier("glowing-star", 0.9f, new(3.4f, 4.5f), height: 0.15f, period: 2.8f);
-        // Two party balloons that got away float up from the clouds.
-        yield return Flier("balloon", 2.4f, new(4.5f, -2.7f), height: 0.3f, period: 3.3f);
-        yield return Flier("balloon", 1.9f, new(8.5f, -2.1f), height: 0.3f, period: 2.9f);
+        // Two party balloons that got away float up from the clouds, below where the food clouds stop.
+        yield return Flier("balloon", 1.7f, new(3.4f, -4.05f), height: 0.25f, period: 3.3f);
+        yield return Flier("balloon", 1.5f, new(8.6f, -3.95f), height: 0.25f, period: 2.9f);
         yield return Flier("glowing-star", 0.7f, new(-8.6f, 0.4f), height: 0.15f, period: 3.1f);
     }
 

@@ -25,26 +25,56 @@ public static class ShapeMatchClockScene
         "drop",
     ];
 
-    /// <summary>The clock's middle, and the ring of hours round it.</summary>
+    /// <summary>The clock's middle.</summary>
     private static readonly Vector3 ClockAt = new(0, 0.1f, 0);
-    private const float ClockScale = 0.88f,
-        RingCentreY = 0.2f,
-        RingX = 5.8f,
-        RingY = 3.7f;
+    private const float ClockScale = 0.88f;
 
-    /// <summary>The four trays where a round's shapes wait.</summary>
-    private static readonly Vector3[] Trays =
+    /// <summary>
+    /// The twelve hours on the ring round the clock, from the top on clockwise, spaced evenly along
+    /// the ring (not by angle) so that no two filled hours touch; the room's dial has its knobs here.
+    /// </summary>
+    private static readonly Vector3[] Hours =
     [
-        new(-8.1f, 1.85f, 0),
-        new(8.1f, 1.85f, 0),
-        new(-8.1f, -2.5f, 0),
-        new(8.1f, -2.5f, 0),
+        new(0f, 4.15f, 0),
+        new(2.54f, 3.8f, 0),
+        new(4.83f, 2.65f, 0),
+        new(6f, 0.45f, 0),
+        new(4.83f, -1.75f, 0),
+        new(2.54f, -2.9f, 0),
+        new(0f, -3.25f, 0),
+        new(-2.54f, -2.9f, 0),
+        new(-4.83f, -1.75f, 0),
+        new(-6f, 0.45f, 0),
+        new(-4.83f, 2.65f, 0),
+        new(-2.54f, 3.8f, 0),
     ];
+
+    /// <summary>The four spots on the floor where a round's shapes wait, clear of the hours and the cogs.</summary>
+    private static readonly Vector3[] Spots =
+    [
+        new(-8.15f, -4.15f, 0),
+        new(8.15f, -4.15f, 0),
+        new(-5.25f, -4.15f, 0),
+        new(5.25f, -4.15f, 0),
+    ];
+
+    /// <summary>How far below a waiting shape's middle its spot of shadow lies.</summary>
+    private const float SpotDrop = 1.1f;
+
+    /// <summary>The cogs of the clockwork on either wall, one over the other with the cog that turns them between.</summary>
+    private const float CogX = 8.1f,
+        CogTopY = 2f,
+        CogStep = 1.74f,
+        CogScale = 0.8f;
 
     private const float ShapeSize = 1.8f;
 
-    /// <summary>Shapes and outlines are drawn this much larger than their file, so a small hand can take them.</summary>
-    private const float ShapeScale = 1.3f;
+    /// <summary>
+    /// Outlines are drawn this much larger than their file, as large as the ring of hours allows;
+    /// the shapes to take a little larger still, for a small hand.
+    /// </summary>
+    private const float ShapeScale = 1.3f,
+        LooseShapeScale = 1.35f;
 
     /// <summary>Degrees a second: slow enough to be a clockwork, not a toy to grab.</summary>
     private const float CogSpeed = -8f;
@@ -63,11 +93,7 @@ public static class ShapeMatchClockScene
     public static Node Tile() => Art.Node(TileArt);
 
     /// <summary>Where hour <paramref name="k"/> sits, 0 at the top and on clockwise.</summary>
-    public static Vector3 Hour(int k)
-    {
-        float a = MathF.PI / 2 - k * MathF.PI / 6;
-        return new(RingX * MathF.Cos(a), RingCentreY + RingY * MathF.Sin(a), 0);
-    }
+    private static Vector3 Hour(int k) => Hours[k];
 
     public static IEnumerable<Node> Build()
     {
@@ -89,7 +115,7 @@ public static class ShapeMatchClockScene
                 var colour = colours[(set * 4 + i) % colours.Count];
                 // Round 1 takes the quarter hours, round 2 the next hour of each, round 3 the last.
                 drops[set].Add(Outline(hours, ShapeNames[shape], colour, Hour(i * 3 + set)));
-                drags[set].Add(Shape(shapes, ShapeNames[shape], colour, Trays[i]));
+                drags[set].Add(Shape(shapes, ShapeNames[shape], colour, Spots[i]));
             }
         }
         var clock = Clock();
@@ -130,21 +156,19 @@ public static class ShapeMatchClockScene
         int o = BackOrder;
         foreach (var part in new[] { "wall", "dial", "table" })
             bg.Children.Add(Part(part, o++));
-        foreach (var at in Trays)
-            bg.Children.Add(Tray(at));
-        // Between each side's two cogs, one more that meshes with both and turns the other way.
+        foreach (var at in Spots)
+        {
+            var spot = Part("spot", TrayOrder);
+            spot.LocalPosition = at - new Vector3(0, SpotDrop, 0);
+            bg.Children.Add(spot);
+        }
+        // On each wall two cogs, and between them one more that meshes with both and turns the other way.
         foreach (var side in new[] { -1f, 1f })
-            bg.Children.Add(DriveCog(new(side * Trays[1].X, (Trays[0].Y + Trays[2].Y) / 2, 0)));
-        foreach (
-            var (name, x, y, size) in new[]
-            {
-                ("potted-plant", -8.6f, -4.55f, 1.4f),
-                ("alarm-clock", 8.6f, -4.65f, 1.05f),
-                ("teddy-bear", 6.5f, -4.6f, 1.3f),
-                ("hourglass-not-done", -6.7f, -4.6f, 1.1f),
-            }
-        )
-            bg.Children.Add(ScenePictures.Illustration(name, size, new Vector2(x, y), BackOrder + 5));
+        {
+            bg.Children.Add(Cog(new(side * CogX, CogTopY, 0)));
+            bg.Children.Add(Cog(new(side * CogX, CogTopY - 2 * CogStep, 0)));
+            bg.Children.Add(DriveCog(new(side * CogX, CogTopY - CogStep, 0)));
+        }
         return bg;
     }
 
@@ -155,8 +179,8 @@ public static class ShapeMatchClockScene
         return node;
     }
 
-    /// <summary>A cog that turns slowly on the wall, with a plate at its hub where a shape waits.</summary>
-    private static Node Tray(Vector3 at)
+    /// <summary>A cog that turns slowly on the wall, with a plate at its hub.</summary>
+    private static Node Cog(Vector3 at)
     {
         var cog = Part("cog", TrayOrder + 1);
         cog.LocalPosition = Vector3.Zero;
@@ -165,7 +189,12 @@ public static class ShapeMatchClockScene
         var plate = Part("plate", TrayOrder + 2);
         plate.Add(new Spin { speed = CogSpeed });
         shadow.LocalPosition = plate.LocalPosition = Vector3.Zero;
-        return new Node("tray") { LocalPosition = at, Children = { shadow, cog, plate } };
+        return new Node("cog")
+        {
+            LocalPosition = at,
+            UniformScale = CogScale,
+            Children = { shadow, cog, plate },
+        };
     }
 
     /// <summary>A cog of the clockwork that holds no shape: it only turns the two beside it.</summary>
@@ -178,7 +207,12 @@ public static class ShapeMatchClockScene
         // Half a tooth round, so its teeth fall between theirs.
         cog.LocalRotation = DriveCogOffset;
         cog.Add(new Spin { speed = -CogSpeed });
-        return new Node("drive") { LocalPosition = at, Children = { shadow, cog, hub } };
+        return new Node("drive")
+        {
+            LocalPosition = at,
+            UniformScale = CogScale,
+            Children = { shadow, cog, hub },
+        };
     }
 
     /// <summary>The sleeping clock; its parts are under the animator's node, face parts under "face".</summary>
@@ -236,7 +270,7 @@ public static class ShapeMatchClockScene
         );
     }
 
-    /// <summary>A coloured shape waiting on its tray; hidden until its round.</summary>
+    /// <summary>A coloured shape waiting on its spot; hidden until its round.</summary>
     private static ShapeMatchClockDragItem Shape(Node shapes, string shape, Color colour, Vector3 at)
     {
         var renderer = new SpriteRenderer
@@ -248,8 +282,8 @@ public static class ShapeMatchClockScene
         var node = new Node($"shape-{shape}")
         {
             LocalPosition = at,
-            UniformScale = ShapeScale,
-            Components = { renderer, new BoxCollider(ShapeSize * 1.1f, ShapeSize * 1.1f) },
+            UniformScale = LooseShapeScale,
+            Components = { renderer, new BoxCollider(ShapeSize * 1.05f, ShapeSize * 1.05f) },
         };
         node.Hide();
         shapes.Children.Add(node);

@@ -27,7 +27,8 @@ public static class UnderWaterColorMatchingScene
         NetBackOrder = 90,
         NetFrontOrder = 120;
 
-    private const float DiverScale = 0.62f;
+    private const float DiverScale = 0.54f,
+        DiverGrowth = 0.05f;
 
     private const string CastShadow = "cast/props.svg#shadow";
 
@@ -45,7 +46,7 @@ public static class UnderWaterColorMatchingScene
     private const float FishPictureScale = 1.3f;
 
     /// <summary>Where the divers are let out, behind the waiting submarine, and their heights.</summary>
-    private static readonly Vector3 Diver1Start = new(1.2f, 0.2f, 0),
+    private static readonly Vector3 Diver1Start = new(1.2f, 0.75f, 0),
         Diver2Start = new(2.6f, -4.6f, 0);
 
     private static readonly Vector3 SubmarineStart = new(18f, 1f, 0);
@@ -90,20 +91,24 @@ public static class UnderWaterColorMatchingScene
         ("weed-short", 84f, 1f),
     ];
 
-    /// <summary>Small sea creatures of the reef that only look on: picture, reef-local place, size.</summary>
+    /// <summary>
+    /// Small sea creatures of the reef that only look on: picture, reef-local place, size; none lies
+    /// where the lower diver stands while a shoal is caught.
+    /// </summary>
     private static readonly (string Name, float X, float Y, float Size)[] Neighbours =
     [
         ("crab", -2.2f, -4.6f, 1.1f),
         ("spiral-shell", 8f, -4.7f, 0.8f),
-        ("octopus", 17.5f, -4.2f, 1.4f),
+        ("octopus", 12f, -4.2f, 1.4f),
         ("jellyfish", 12.5f, 1.8f, 1.3f),
         ("crab", 30f, -4.6f, 1f),
         ("jellyfish", 36f, 2.6f, 1.1f),
-        ("spiral-shell", 41f, -4.7f, 0.9f),
+        ("spiral-shell", 44f, -4.7f, 0.9f),
         ("lobster", 54.5f, -4.5f, 1.2f),
         ("jellyfish", 60f, 2.2f, 1.2f),
-        ("octopus", 65.5f, -4.2f, 1.3f),
+        ("octopus", 60.5f, -4.2f, 1.3f),
         ("spiral-shell", 77.5f, -4.7f, 0.8f),
+        ("turtle", 78.9f, -4.3f, 1.9f),
         ("anchor", 26f, -4.1f, 1.5f),
         ("anchor", 72.5f, -4.1f, 1.5f),
     ];
@@ -325,7 +330,8 @@ public static class UnderWaterColorMatchingScene
             .SelectMany(p => p.GetAllInChildren<SpriteRenderer>(includeInactive: true));
         var character = new Character { coloredObjects = [.. shirt] };
         diver.Add(character);
-        diver.Add(new UnderWaterColorMatchingDrop());
+        // The divers stand one above the other, so they grow only a little when a fish comes over them.
+        diver.Add(new UnderWaterColorMatchingDrop { scaleAdd = new(DiverGrowth, DiverGrowth, DiverGrowth) });
         diver.Add(new BoxCollider(5.9f, 6.6f) { offset = new(1.45f, 3.3f) });
         diver.Add(new Bob { height = 0.12f, period = 3f });
         diver.Hide();
