@@ -82,6 +82,8 @@ public class SpriteRenderer : Renderer, IColored, ISpriteShown
         var sampling = context.SamplingFor(sprite!, part, dest);
         if (drawMode == SpriteDrawMode.Sliced && sprite!.border != Vector4.Zero)
             DrawSliced(canvas, image, part, dest, sampling, paint);
+        else if (paint.ColorFilter is null && OpaqueCover.Hides(canvas, image, part, dest, sampling))
+            OpaqueCover.Draw(canvas, image, part, dest, sampling, paint);
         else
             canvas.DrawImage(image, part, dest, sampling, paint);
         paint.ColorFilter = null;
