@@ -80,7 +80,9 @@ public class OpaqueCoverTests
         using var copied = SKSurface.Create(new SKImageInfo(Width, Height));
         copied.Canvas.Clear(SKColors.Red);
         Assert.True(OpaqueCover.Hides(copied.Canvas, image, part, dest, linear));
-        OpaqueCover.Draw(copied.Canvas, image, part, dest, linear, paint);
+        OpaqueCover.Blend(paint, false);
+        copied.Canvas.DrawImage(image, part, dest, linear, paint);
+        OpaqueCover.Blend(paint, true);
         Assert.Equal(Pixels(blended), Pixels(copied));
         Assert.Equal((SKBlendMode.SrcOver, true), (paint.BlendMode, paint.IsAntialias));
     }

@@ -57,23 +57,14 @@ internal static class OpaqueCover
         return Contains(m.MapRect(sampled), clip, 0.5f);
     }
 
-    /// <summary>Draws as <see cref="SKCanvas.DrawImage(SKImage, SKRect, SKRect, SKSamplingOptions, SKPaint)"/> would, without blending.</summary>
-    public static void Draw(
-        SKCanvas canvas,
-        SKImage image,
-        SKRect part,
-        SKRect dest,
-        SKSamplingOptions sampling,
-        SKPaint paint
-    )
+    /// <summary>
+    /// Sets the paint to draw a picture that <see cref="Hides"/> what lies beneath without
+    /// blending, or back to blending. Its edges lie outside the clip: none is left to smooth.
+    /// </summary>
+    public static void Blend(SKPaint paint, bool blend)
     {
-        var (mode, smooth) = (paint.BlendMode, paint.IsAntialias);
-        paint.BlendMode = SKBlendMode.Src;
-        // The picture's edges lie outside the clip: there is no edge left to smooth.
-        paint.IsAntialias = false;
-        canvas.DrawImage(image, part, dest, sampling, paint);
-        paint.BlendMode = mode;
-        paint.IsAntialias = smooth;
+        paint.BlendMode = blend ? SKBlendMode.SrcOver : SKBlendMode.Src;
+        paint.IsAntialias = blend;
     }
 
     /// <summary>Whether <paramref name="r"/> holds the clip's pixels, shrunk by <paramref name="inset"/> (their centres at 0.5).</summary>

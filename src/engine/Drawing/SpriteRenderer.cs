@@ -82,10 +82,15 @@ public class SpriteRenderer : Renderer, IColored, ISpriteShown
         var sampling = context.SamplingFor(sprite!, part, dest);
         if (drawMode == SpriteDrawMode.Sliced && sprite!.border != Vector4.Zero)
             DrawSliced(canvas, image, part, dest, sampling, paint);
-        else if (paint.ColorFilter is null && OpaqueCover.Hides(canvas, image, part, dest, sampling))
-            OpaqueCover.Draw(canvas, image, part, dest, sampling, paint);
         else
+        {
+            bool hides = paint.ColorFilter is null && OpaqueCover.Hides(canvas, image, part, dest, sampling);
+            if (hides)
+                OpaqueCover.Blend(paint, false);
             canvas.DrawImage(image, part, dest, sampling, paint);
+            if (hides)
+                OpaqueCover.Blend(paint, true);
+        }
         paint.ColorFilter = null;
         canvas.Restore();
     }
