@@ -30,30 +30,33 @@ public class OpaqueCoverTests
     }
 
     [Theory]
-    // Opaque to its edges, exactly over the screen.
-    [InlineData(0, 0f, 0f, 1f, 0f, false, true)]
-    // A ring of two texels, lying off screen at a scale of 0.74 screen pixels a texel.
-    [InlineData(2, -1.6f, -1.6f, 0.74f, 0f, false, true)]
-    // The same ring partly on screen.
-    [InlineData(2, -1f, -1.6f, 0.74f, 0f, false, false)]
-    // A hole in the middle.
-    [InlineData(2, -1.6f, -1.6f, 0.74f, 0f, true, false)]
-    // Smaller than the screen.
-    [InlineData(0, 1f, 0f, 1f, 0f, false, false)]
-    // Turned a little.
-    [InlineData(0, -20f, -20f, 1.5f, 2f, false, false)]
-    public void OnlyAPictureWhoseOpaqueTexelsAloneReachTheScreenHidesIt(
+    // Opaque to its edges, exactly over the screen: all of it.
+    [InlineData(0, 0f, 0f, 1f, 0f, false, 0, 0, Width, Height)]
+    // A ring of two texels, lying off screen at a scale of 0.74 screen pixels a texel: all of it.
+    [InlineData(2, -1.6f, -1.6f, 0.74f, 0f, false, 0, 0, Width, Height)]
+    // The same ring partly on screen: the pixels sampled from the ring are left out.
+    [InlineData(2, -1f, -1.6f, 0.74f, 0f, false, 1, 0, Width, Height)]
+    // Short of the screen's left edge by a pixel.
+    [InlineData(0, 1f, 0f, 1f, 0f, false, 1, 0, Width, Height)]
+    // A hole in the middle: none.
+    [InlineData(2, -1.6f, -1.6f, 0.74f, 0f, true, 0, 0, 0, 0)]
+    // Turned a little: none.
+    [InlineData(0, -20f, -20f, 1.5f, 2f, false, 0, 0, 0, 0)]
+    public void OnlyPixelsFilledFromOpaqueTexelsAloneAreDrawnWithoutBlending(
         int ring,
         float x,
         float y,
         float scale,
         float degrees,
         bool hole,
-        bool hides
+        int left,
+        int top,
+        int right,
+        int bottom
     )
     {
-        int w = (int)MathF.Ceiling((Width - 2 * x) / scale) + 1,
-            h = (int)MathF.Ceiling((Height - 2 * y) / scale) + 1;
+        int w = (int)MathF.Ceiling((Width - 2 * MathF.Min(x, 0)) / scale) + 1,
+            h = (int)MathF.Ceiling((Height - 2 * MathF.Min(y, 0)) / scale) + 1;
         using var image = Picture(w, h, ring, hole);
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         var canvas = surface.Canvas;
@@ -62,29 +65,38 @@ public class OpaqueCoverTests
         var part = new SKRect(0, 0, w, h);
         var dest = new SKRect(0, 0, w * scale, h * scale);
         var linear = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
-        Assert.Equal(hides, OpaqueCover.Hides(canvas, image, part, dest, linear));
-        Assert.False(OpaqueCover.Hides(canvas, image, part, dest, DrawContext.Smooth));
+        var pixels = OpaqueCover.OpaquePixels(canvas, image, part, dest, linear);
+        Assert.Equal(new SKRectI(left, top, right, bottom), pixels.IsEmpty ? SKRectI.Empty : pixels);
+        Assert.True(OpaqueCover.OpaquePixels(canvas, image, part, dest, DrawContext.Smooth).IsEmpty);
     }
 
-    [Fact]
-    public void APictureDrawnWithoutBlendingLooksAsBlended()
+    [Theory]
+    // Over the whole screen, its ring off screen.
+    [InlineData(-1.6f, -1.6f, 114, 60, 2)]
+    // Inside the screen, its ring or its opaque edges on screen all round.
+    [InlineData(5.3f, 3.7f, 80, 40, 2)]
+    [InlineData(5.3f, 3.7f, 80, 40, 0)]
+    public void APictureDrawnPartlyWithoutBlendingLooksAsBlended(float x, float y, int w, int h, int ring)
     {
-        using var image = Picture(114, 60, 2);
-        var part = new SKRect(0, 0, 114, 60);
-        var dest = new SKRect(-1.6f, -1.6f, -1.6f + 114 * 0.74f, -1.6f + 60 * 0.74f);
+        using var image = Picture(w, h, ring);
+        var part = new SKRect(0, 0, w, h);
+        var dest = new SKRect(x, y, x + w * 0.74f, y + h * 0.74f);
         var linear = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
-        using var paint = new SKPaint { IsAntialias = true };
         using var blended = SKSurface.Create(new SKImageInfo(Width, Height));
         blended.Canvas.Clear(SKColors.Red);
+        using var paint = new SKPaint { IsAntialias = true };
         blended.Canvas.DrawImage(image, part, dest, linear, paint);
-        using var copied = SKSurface.Create(new SKImageInfo(Width, Height));
-        copied.Canvas.Clear(SKColors.Red);
-        Assert.True(OpaqueCover.Hides(copied.Canvas, image, part, dest, linear));
-        OpaqueCover.Blend(paint, false);
-        copied.Canvas.DrawImage(image, part, dest, linear, paint);
-        OpaqueCover.Blend(paint, true);
-        Assert.Equal(Pixels(blended), Pixels(copied));
-        Assert.Equal((SKBlendMode.SrcOver, true), (paint.BlendMode, paint.IsAntialias));
+        using var parted = SKSurface.Create(new SKImageInfo(Width, Height));
+        parted.Canvas.Clear(SKColors.Red);
+        var context = new DrawContext { Canvas = parted.Canvas };
+        Assert.False(OpaqueCover.OpaquePixels(parted.Canvas, image, part, dest, linear).IsEmpty);
+        OpaqueCover.Draw(context, image, part, dest, linear);
+        // Rounding may differ by a level where a band meets the rest; an edge left out or
+        // drawn twice differs by far more.
+        var (a, b) = (Pixels(blended), Pixels(parted));
+        Assert.InRange(a.Zip(b, (p, q) => Math.Abs(p - q)).Max(), 0, 2);
+        Assert.Equal((SKBlendMode.SrcOver, true), (context.Paint.BlendMode, context.Paint.IsAntialias));
+        Assert.Equal(1, parted.Canvas.SaveCount);
     }
 
     private static byte[] Pixels(SKSurface surface)

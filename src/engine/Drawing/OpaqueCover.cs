@@ -6,12 +6,12 @@ using SkiaSharp;
 namespace Wobbletown.Engine;
 
 /// <summary>
-/// A picture that hides everything beneath it in the area drawn (a sky or a wall behind a
-/// whole scene) is drawn without blending: for a software renderer, blending reads back every
-/// pixel of the screen, and such a layer is a whole screen of them. It holds only where every
-/// texel that the sampling reads for a pixel on screen is opaque, so the picture comes out
-/// exactly as blended. Pictures made from vector art have a ring of transparent texels at their
-/// edges, and a backdrop wider than the screen may have ragged ends: those must lie off screen.
+/// Where a large picture hides everything beneath it (a sky, a wall, a floor behind a whole
+/// scene), those pixels are drawn without blending: for a software renderer, blending reads
+/// back every pixel drawn, and such layers come to a screen or more of them. It holds only for
+/// pixels whose every sampled texel is opaque, so the picture comes out exactly as blended.
+/// Pictures made from vector art have a ring of transparent texels at their edges, and
+/// backdrops have ragged outlines: those parts are drawn blended.
 /// </summary>
 internal static class OpaqueCover
 {
@@ -22,12 +22,70 @@ internal static class OpaqueCover
 
     private static readonly ConditionalWeakTable<SKImage, StrongBox<SKRectI?>> areas = [];
 
+    /// <summary>The least share of the clip's pixels worth drawing apart without blending.</summary>
+    private const int LeastShare = 32;
+
     /// <summary>
-    /// True if drawing texels <paramref name="part"/> of <paramref name="image"/> into
-    /// <paramref name="dest"/> on the canvas as it stands covers every pixel of its clip with
-    /// opaque texels only.
+    /// Draws texels <paramref name="part"/> of <paramref name="image"/> into <paramref name="dest"/>
+    /// with the context's paint: the pixels that its opaque texels alone fill, when they are many,
+    /// without blending, and the bands around them blended as usual. Every pixel comes out as
+    /// one blended drawing would make it.
     /// </summary>
-    public static bool Hides(
+    public static void Draw(
+        DrawContext context,
+        SKImage image,
+        SKRect part,
+        SKRect dest,
+        SKSamplingOptions sampling
+    )
+    {
+        var canvas = context.Canvas;
+        var paint = context.Paint;
+        var inner = paint.ColorFilter is null
+            ? OpaquePixels(canvas, image, part, dest, sampling)
+            : SKRectI.Empty;
+        if (inner.IsEmpty)
+        {
+            canvas.DrawImage(image, part, dest, sampling, paint);
+            return;
+        }
+        var m = canvas.TotalMatrix;
+        var quad = m.MapRect(dest);
+        var touched = new SKRectI(
+            (int)MathF.Floor(quad.Left),
+            (int)MathF.Floor(quad.Top),
+            (int)MathF.Ceiling(quad.Right),
+            (int)MathF.Ceiling(quad.Bottom)
+        );
+        var around = SKRectI.Intersect(touched, canvas.DeviceClipBounds);
+        Blend(paint, false);
+        Clipped(inner);
+        Blend(paint, true);
+        Clipped(new SKRectI(around.Left, around.Top, around.Right, inner.Top));
+        Clipped(new SKRectI(around.Left, inner.Bottom, around.Right, around.Bottom));
+        Clipped(new SKRectI(around.Left, inner.Top, inner.Left, inner.Bottom));
+        Clipped(new SKRectI(inner.Right, inner.Top, around.Right, inner.Bottom));
+
+        // Whole pixels of the window: no pixel is drawn twice, nor half.
+        void Clipped(SKRectI pixels)
+        {
+            if (pixels.Width <= 0 || pixels.Height <= 0)
+                return;
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(pixels);
+            canvas.SetMatrix(in m);
+            canvas.DrawImage(image, part, dest, sampling, paint);
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>
+    /// The window pixels, inside the clip, that drawing texels <paramref name="part"/> of
+    /// <paramref name="image"/> into <paramref name="dest"/> on the canvas as it stands covers
+    /// whole and fills from opaque texels only; empty if they are few.
+    /// </summary>
+    internal static SKRectI OpaquePixels(
         SKCanvas canvas,
         SKImage image,
         SKRect part,
@@ -36,43 +94,53 @@ internal static class OpaqueCover
     )
     {
         if (sampling.Equals(DrawContext.Smooth) || part.Width <= 0 || part.Height <= 0)
-            return false;
+            return SKRectI.Empty;
         var m = canvas.TotalMatrix;
         if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0)
-            return false;
+            return SKRectI.Empty;
         var clip = canvas.DeviceClipBounds;
-        if (clip.IsEmpty || !Contains(m.MapRect(dest), clip, 0f))
-            return false;
-        if (OpaqueArea(image) is not { } area)
-            return false;
+        long least = (long)clip.Width * clip.Height / LeastShare;
+        var quad = m.MapRect(dest);
+        if (clip.IsEmpty || quad.Width * quad.Height < least || OpaqueArea(image) is not { } area)
+            return SKRectI.Empty;
         // A pixel is sampled at its centre, from the texels within half a texel of where that falls.
         float sx = dest.Width / part.Width,
             sy = dest.Height / part.Height;
-        var sampled = new SKRect(
-            dest.Left + (area.Left + 0.5f - part.Left) * sx,
-            dest.Top + (area.Top + 0.5f - part.Top) * sy,
-            dest.Left + (area.Right - 0.5f - part.Left) * sx,
-            dest.Top + (area.Bottom - 0.5f - part.Top) * sy
+        var sampled = m.MapRect(
+            new SKRect(
+                dest.Left + (area.Left + 0.5f - part.Left) * sx,
+                dest.Top + (area.Top + 0.5f - part.Top) * sy,
+                dest.Left + (area.Right - 0.5f - part.Left) * sx,
+                dest.Top + (area.Bottom - 0.5f - part.Top) * sy
+            )
         );
-        return Contains(m.MapRect(sampled), clip, 0.5f);
+        var centres = new SKRectI(
+            (int)MathF.Ceiling(sampled.Left - 0.5f),
+            (int)MathF.Ceiling(sampled.Top - 0.5f),
+            (int)MathF.Floor(sampled.Right - 0.5f) + 1,
+            (int)MathF.Floor(sampled.Bottom - 0.5f) + 1
+        );
+        var whole = new SKRectI(
+            (int)MathF.Ceiling(quad.Left),
+            (int)MathF.Ceiling(quad.Top),
+            (int)MathF.Floor(quad.Right),
+            (int)MathF.Floor(quad.Bottom)
+        );
+        var pixels = SKRectI.Intersect(SKRectI.Intersect(centres, whole), clip);
+        return pixels.Width > 0 && pixels.Height > 0 && (long)pixels.Width * pixels.Height >= least
+            ? pixels
+            : SKRectI.Empty;
     }
 
     /// <summary>
-    /// Sets the paint to draw a picture that <see cref="Hides"/> what lies beneath without
-    /// blending, or back to blending. Its edges lie outside the clip: none is left to smooth.
+    /// Sets the paint to draw opaque texels without blending, or back to blending; only whole
+    /// pixels inside the picture are drawn so, which leaves no edge to smooth.
     /// </summary>
     public static void Blend(SKPaint paint, bool blend)
     {
         paint.BlendMode = blend ? SKBlendMode.SrcOver : SKBlendMode.Src;
         paint.IsAntialias = blend;
     }
-
-    /// <summary>Whether <paramref name="r"/> holds the clip's pixels, shrunk by <paramref name="inset"/> (their centres at 0.5).</summary>
-    private static bool Contains(SKRect r, SKRectI clip, float inset) =>
-        r.Left <= clip.Left + inset
-        && r.Top <= clip.Top + inset
-        && r.Right >= clip.Right - inset
-        && r.Bottom >= clip.Bottom - inset;
 
     /// <summary>The picture's opaque rectangle in texels, found once a picture; null if it has none or its pixels are not at hand.</summary>
     internal static SKRectI? OpaqueArea(SKImage image) =>

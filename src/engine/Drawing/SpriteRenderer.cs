@@ -83,14 +83,7 @@ public class SpriteRenderer : Renderer, IColored, ISpriteShown
         if (drawMode == SpriteDrawMode.Sliced && sprite!.border != Vector4.Zero)
             DrawSliced(canvas, image, part, dest, sampling, paint);
         else
-        {
-            bool hides = paint.ColorFilter is null && OpaqueCover.Hides(canvas, image, part, dest, sampling);
-            if (hides)
-                OpaqueCover.Blend(paint, false);
-            canvas.DrawImage(image, part, dest, sampling, paint);
-            if (hides)
-                OpaqueCover.Blend(paint, true);
-        }
+            OpaqueCover.Draw(context, image, part, dest, sampling);
         paint.ColorFilter = null;
         canvas.Restore();
     }
