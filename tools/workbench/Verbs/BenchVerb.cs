@@ -173,7 +173,7 @@ public sealed class BenchVerb : IVerb
                 if (!frames.EveryStep && run.SceneName == scene)
                     turns.Add(frames.Draw());
             }
-        string? work = frames.EveryStep ? tally.End() : null;
+        var work = frames.EveryStep ? tally.End() : null;
         var clock = run.Test.Clock;
         float gameSeconds = clock.Steps / (float)Time.StepsPerSecond;
         double allocKb =
@@ -207,7 +207,7 @@ public sealed class BenchVerb : IVerb
         double ResidentMiB,
         double ManagedMiB,
         bool Clean,
-        string? Work
+        FrameTally? Work
     )
     {
         public override string ToString() =>
@@ -226,6 +226,8 @@ public sealed class BenchVerb : IVerb
             ("frame p95", r => r.FrameP95Ms, "ms"),
             ("frame max", r => r.FrameMaxMs, "ms"),
             ("resident", r => r.ResidentMiB, "MiB"),
+            ("CPU a frame", r => r.Work?.CpuMs ?? 0, "ms"),
+            ("fill a frame", r => r.Work?.Screens ?? 0, "screens"),
         ];
 
         public void Add(Row row)
@@ -238,7 +240,7 @@ public sealed class BenchVerb : IVerb
         public void Print()
         {
             foreach (var (name, _, unit) in Figures)
-                if (worst.TryGetValue(name, out var w))
+                if (worst.TryGetValue(name, out var w) && w.Value > 0)
                     Console.WriteLine($"worst {name}: {w.Value:0.0} {unit} in {w.Scene}");
         }
     }

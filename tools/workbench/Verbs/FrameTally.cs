@@ -35,13 +35,27 @@ internal sealed class FrameTally
         frames++;
     }
 
-    /// <summary>The tally's line, ended now.</summary>
-    public string End()
+    /// <summary>Processor time a frame, in milliseconds, once ended.</summary>
+    public double CpuMs { get; private set; }
+
+    /// <summary>Fragments filled a frame, in screens of 1280 x 720, once ended.</summary>
+    public double Screens { get; private set; }
+
+    /// <summary>Ends the tally.</summary>
+    public FrameTally End()
     {
-        double cpuMs = (ProcessorTime() - cpuAtStart).TotalMilliseconds;
         counting = false;
         double n = Math.Max(frames, 1);
-        return $"{"  a frame", -28} {cpuMs / n, 9:0.00} {sum.Draws / n, 7:0} {sum.BlendedDraws / n, 8:0} {sum.Vertices / n, 9:0} {sum.Pixels / n / ScreenPixels, 8:0.00} {sum.BlendedPixels / n / ScreenPixels, 8:0.00} {sum.Uploads / n, 8:0.0} {sum.UploadBytes / n / 1024, 7:0} {sum.Mipmaps / n, 5:0.0} {sum.Clears / n, 7:0.0} {sum.Programs / n, 9:0.0} {sum.BlendSwitches / n, 9:0.0} {sum.TargetSwitches / n, 8:0.0}";
+        CpuMs = (ProcessorTime() - cpuAtStart).TotalMilliseconds / n;
+        Screens = sum.Pixels / n / ScreenPixels;
+        return this;
+    }
+
+    /// <summary>The tally's line.</summary>
+    public override string ToString()
+    {
+        double n = Math.Max(frames, 1);
+        return $"{"  a frame", -28} {CpuMs, 9:0.00} {sum.Draws / n, 7:0} {sum.BlendedDraws / n, 8:0} {sum.Vertices / n, 9:0} {sum.Pixels / n / ScreenPixels, 8:0.00} {sum.BlendedPixels / n / ScreenPixels, 8:0.00} {sum.Uploads / n, 8:0.0} {sum.UploadBytes / n / 1024, 7:0} {sum.Mipmaps / n, 5:0.0} {sum.Clears / n, 7:0.0} {sum.Programs / n, 9:0.0} {sum.BlendSwitches / n, 9:0.0} {sum.TargetSwitches / n, 8:0.0}";
     }
 
     private static TimeSpan ProcessorTime()
