@@ -59,8 +59,11 @@ internal sealed unsafe class GameWindow : IDisposable
         set => SDL_SetWindowFullscreen(window, value);
     }
 
-    /// <summary>Opens the window; on failure returns null with one sentence for the user.</summary>
-    public static GameWindow? Open(out string failure)
+    /// <summary>
+    /// Opens the window; on failure returns null with one sentence for the user. With
+    /// <paramref name="countWork"/>, what each frame asks of the GL driver is counted by <see cref="GlWork"/>.
+    /// </summary>
+    public static GameWindow? Open(out string failure, bool countWork = false)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
@@ -91,8 +94,12 @@ internal sealed unsafe class GameWindow : IDisposable
 
         // GLX has no EGL entry points, but Skia asks for some and must hear "none" for them.
         bool glx = SDL_GetCurrentVideoDriver() == "x11";
+        if (countWork)
+            GlWork.Start();
         using var glInterface = GRGlInterface.Create(name =>
-            glx && name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name)
+            glx && name.StartsWith("egl", StringComparison.Ordinal)
+                ? 0
+                : GlWork.Entry(name, SDL_GL_GetProcAddress(name))
         );
         var gpu = glInterface is null ? null : GRContext.CreateGl(glInterface);
         if (gpu is null)

@@ -83,7 +83,7 @@ public class SpriteRenderer : Renderer, IColored, ISpriteShown
         if (drawMode == SpriteDrawMode.Sliced && sprite!.border != Vector4.Zero)
             DrawSliced(canvas, image, part, dest, sampling, paint);
         else
-            canvas.DrawImage(image, part, dest, sampling, paint);
+            OpaqueCover.Draw(context, image, part, dest, sampling);
         paint.ColorFilter = null;
         canvas.Restore();
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Wobbletown.Desktop;
 using Wobbletown.Harness;
 using Wobbletown.Players;
 using Wobbletown.Shell;
@@ -15,7 +16,10 @@ namespace Wobbletown.Workbench;
 /// opening is that scene's build.
 /// Headless, frames are drawn on a raster surface after each of the player's moves; with
 /// <c>window</c>, after every step into a real 1280 x 720 OpenGL window, as the app draws, and
-/// all scenes are toured twice to show what a second tour adds. <c>start</c> runs the real app:
+/// all scenes are toured twice to show what a second tour adds. Each window row is followed by
+/// the process's processor time a frame; <c>counts</c> in place of <c>window</c> adds what a
+/// frame asks of the GL driver (draw calls, fragments filled in screens, uploads, switches),
+/// which costs a little time of its own. <c>start</c> runs the real app:
 /// its time from process start to first frame, and its processor time while minimised.
 /// Build in Release for figures worth comparing. The Release build compiles each method at its
 /// first use, which the first tour's steps pay for; the published app is compiled ahead, and so
@@ -29,13 +33,14 @@ public sealed class BenchVerb : IVerb
 
     public string Name => "bench";
 
-    public string Usage => "[window] [SCENE[,SCENE...]|all] [TOURS] [SECONDS] | start [RUNS]";
+    public string Usage => "[window|counts] [SCENE[,SCENE...]|all] [TOURS] [SECONDS] | start [RUNS]";
 
     public int Run(string[] args)
     {
         if (args.Length > 0 && args[0] == "start")
             return StartBench.Run(args.Length > 1 && int.TryParse(args[1], out var runs) ? runs : 3);
-        bool inWindow = args.Length > 0 && args[0] == "window";
+        bool counts = args.Length > 0 && args[0] == "counts";
+        bool inWindow = counts || args.Length > 0 && args[0] == "window";
         var rest = inWindow ? args[1..] : args;
         var which = rest.Length > 0 ? rest[0] : "all";
         int tours =
@@ -46,10 +51,12 @@ public sealed class BenchVerb : IVerb
         float seconds = rest.Length > 2 && float.TryParse(rest[2], out var s) ? s : Trials.GameTime;
         var scenes = which == "all" ? AllScenes() : [.. which.Split(',')];
 
-        using IFrames frames = inWindow ? WindowFrames.Open() : new RasterFrames();
+        using IFrames frames = inWindow ? WindowFrames.Open(counts) : new RasterFrames();
         Console.WriteLine(
             $"{"scene", -28} {"build ms", 9} {"step p99 µs", 12} {"step max µs", 12} {"frame p95 ms", 13} {"frame max ms", 13} {"alloc KB/s", 11} {"RSS MiB", 8} {"managed MiB", 12}"
         );
+        if (inWindow)
+            Console.WriteLine(FrameTally.Heading);
         var worst = new Worst();
         var afterTour = new List<(double Rss, double Managed)>();
         int failed = 0;
@@ -64,6 +71,8 @@ public sealed class BenchVerb : IVerb
                     continue;
                 }
                 Console.WriteLine(row);
+                if (row.Work is not null)
+                    Console.WriteLine(row.Work);
                 worst.Add(row);
                 failed += row.Clean ? 0 : 1;
             }
@@ -110,6 +119,7 @@ public sealed class BenchVerb : IVerb
         var steps = new StepClock();
         steps.KeepSamples();
         bool up = false;
+        var tally = new FrameTally();
         run.Test.AfterStep = () =>
         {
             bool own = !up || run.SceneName == scene;
@@ -118,8 +128,11 @@ public sealed class BenchVerb : IVerb
             if (!frames.EveryStep)
                 return;
             var turn = run.Test.Clock.Last + frames.Draw();
-            if (own)
-                turns.Add(turn);
+            if (!own)
+                return;
+            turns.Add(turn);
+            if (up)
+                tally.Add(frames.Work);
         };
 
         // The place a child starts from: the game's picker, its tile not yet tapped.
@@ -144,6 +157,7 @@ public sealed class BenchVerb : IVerb
         run.Test.Clock.Reset();
         turns.Reset();
         up = true;
+        tally.Start();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         long startStep = run.Test.Runtime.StepIndex;
         if (player is null)
@@ -159,6 +173,7 @@ public sealed class BenchVerb : IVerb
                 if (!frames.EveryStep && run.SceneName == scene)
                     turns.Add(frames.Draw());
             }
+        var work = frames.EveryStep ? tally.End() : null;
         var clock = run.Test.Clock;
         float gameSeconds = clock.Steps / (float)Time.StepsPerSecond;
         double allocKb =
@@ -176,7 +191,8 @@ public sealed class BenchVerb : IVerb
             allocKb,
             ResidentMiB(),
             managed,
-            !run.Faults.Any
+            !run.Faults.Any,
+            work
         );
         // Left as a child leaves it, so that what the scene lets go of then is not held through
         // the scenes after it, as it is not in the app.
@@ -195,7 +211,8 @@ public sealed class BenchVerb : IVerb
         double AllocKbPerSecond,
         double ResidentMiB,
         double ManagedMiB,
-        bool Clean
+        bool Clean,
+        FrameTally? Work
     )
     {
         public override string ToString() =>
@@ -214,6 +231,8 @@ public sealed class BenchVerb : IVerb
             ("frame p95", r => r.FrameP95Ms, "ms"),
             ("frame max", r => r.FrameMaxMs, "ms"),
             ("resident", r => r.ResidentMiB, "MiB"),
+            ("CPU a frame", r => r.Work?.CpuMs ?? 0, "ms"),
+            ("fill a frame", r => r.Work?.Screens ?? 0, "screens"),
         ];
 
         public void Add(Row row)
@@ -226,7 +245,7 @@ public sealed class BenchVerb : IVerb
         public void Print()
         {
             foreach (var (name, _, unit) in Figures)
-                if (worst.TryGetValue(name, out var w))
+                if (worst.TryGetValue(name, out var w) && w.Value > 0)
                     Console.WriteLine($"worst {name}: {w.Value:0.0} {unit} in {w.Scene}");
         }
     }
@@ -243,12 +262,17 @@ internal interface IFrames : IDisposable
 
     /// <summary>Draws the current frame; how long it took.</summary>
     TimeSpan Draw();
+
+    /// <summary>What the last frame asked of the GL driver, where that is counted.</summary>
+    FrameWork Work { get; }
 }
 
 /// <summary>Frames on a 1280 x 720 raster surface, with no window.</summary>
 internal sealed class RasterFrames : IFrames
 {
     public bool EveryStep => false;
+
+    public FrameWork Work => default;
 
     public void Begin() { }
 

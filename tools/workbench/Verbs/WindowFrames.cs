@@ -20,17 +20,20 @@ internal sealed class WindowFrames : IFrames
         events = new EventPump(window);
     }
 
-    public static WindowFrames Open()
+    /// <summary>Opens the window; with <paramref name="countWork"/>, what each frame asks of the GL driver is counted.</summary>
+    public static WindowFrames Open(bool countWork)
     {
         FreedMemory.Configure();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw new InvalidOperationException("No display: run under Xvfb with DISPLAY set");
         return new WindowFrames(
-            GameWindow.Open(out var failure) ?? throw new InvalidOperationException(failure)
+            GameWindow.Open(out var failure, countWork) ?? throw new InvalidOperationException(failure)
         );
     }
 
     public bool EveryStep => true;
+
+    public FrameWork Work { get; private set; }
 
     public void Begin()
     {
@@ -44,7 +47,9 @@ internal sealed class WindowFrames : IFrames
         long start = Stopwatch.GetTimestamp();
         events.Poll();
         window.DrawFrame(null);
-        return Stopwatch.GetElapsedTime(start);
+        var took = Stopwatch.GetElapsedTime(start);
+        Work = GlWork.EndFrame();
+        return took;
     }
 
     public void Dispose()
