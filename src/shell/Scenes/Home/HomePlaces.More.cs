@@ -34,7 +34,7 @@ public static partial class HomePlaces
             house,
             new Node("draculaCoffinHolder") { Children = { dracula } },
             mummyHolder,
-            Building(Spooky, "ghost", new(-6.2f, 0.4f), 3.2f),
+            Building(Spooky, "ghost", new(-6.2f, 0.73f), 4.0f),
             Prop("pumpkinLeft", "jack-o-lantern", new(-7.8f, -3.4f), 1.5f),
             Prop("pumpkinRight", "jack-o-lantern", new(-4.4f, -3.5f), 1.3f),
             Prop("bat", "bat", new(1.6f, 3.6f), 1.3f).With(new Bob { height = 0.25f, period = 2.2f }),
@@ -61,7 +61,7 @@ public static partial class HomePlaces
         return Place(
             "bandstand",
             Sunny,
-            Building(Music, "circus-tent", new(-4.6f, 0.4f), 5f),
+            Building(Music, "circus-tent", new(-4.6f, 0.89f), 6.2f),
             Theatre(new(4.4f, -0.2f)),
             stalls,
             Prop("note", "musical-note", new(-1.4f, 3.2f), 1.1f)
@@ -148,8 +148,8 @@ public static partial class HomePlaces
         Place(
             "park",
             Leafy,
-            Building(Story, "open-book", new(-5.6f, -0.8f), 3.6f),
-            Building(Puzzle, "puzzle-piece", new(5.6f, -0.8f), 3.4f),
+            Building(Story, "open-book", new(-5.2f, -0.39f), 4.6f),
+            Building(Puzzle, "puzzle-piece", new(5.2f, -0.39f), 4.4f),
             Prop("fountain", "fountain", new(-0.8f, -1.1f), 3f, BuildingOrder - 2),
             BushAndPachy(new(2f, -3.5f)),
             Prop("butterfly", "butterfly", new(-2.6f, 2.2f), 0.9f)
@@ -198,7 +198,7 @@ public static partial class HomePlaces
             Dusk,
             Prop("towerLeft", "office-building", new(-7.4f, -0.4f), 4.4f, BuildingOrder - 3),
             Prop("shops", "department-store", new(6.6f, -0.6f), 4f, BuildingOrder - 3),
-            Building(City, "classical-building", new(-0.6f, -0.1f), 5.2f),
+            Building(City, "classical-building", new(-0.6f, 0.31f), 6.2f),
             HonkingCar("taxi", new(-4.4f, -3.6f)),
             HonkingCar("bus", new(4.2f, -3.6f))
         );
@@ -236,8 +236,8 @@ public static partial class HomePlaces
         Place(
             "petHouse",
             Garden,
-            Building(PetCare, "house-with-garden", new(-4f, -0.2f), 5.2f),
-            Building(Nursery, "hut", new(5.4f, -0.6f), 4f),
+            Building(PetCare, "house-with-garden", new(-4f, 0.21f), 6.2f),
+            Building(Nursery, "hut", new(5.4f, -0.19f), 5.0f),
             new Node("petSocket") { LocalPosition = new(0.8f, FrontY, 0) },
             Prop("bone", "bone", new(-1.6f, -4.3f), 1f),
             Prop("yarn", "yarn", new(2.9f, -4.1f), 1.1f),
