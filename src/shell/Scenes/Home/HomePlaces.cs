@@ -247,13 +247,13 @@ public static partial class HomePlaces
             Building(
                 Coloring,
                 "house",
-                new(-2f, -0.2f),
-                5.2f,
-                Prop("palette", "artist-palette", new(0, 2.6f), 1.6f, BuildingOrder + 1)
+                new(-2.6f, 0.4f),
+                6.6f,
+                Prop("palette", "artist-palette", new(0.2f, 3.3f), 2f, BuildingOrder + 1)
             ),
-            Prop("easel", "framed-picture", new(3.4f, -1.9f), 2.4f),
-            HomeArt.Shadow(new(3.4f, -3.1f), 2f, PropOrder - 1),
-            Prop("crayon", "crayon", new(1.2f, -3.9f), 1.2f),
+            Prop("easel", "framed-picture", new(3.2f, -1.6f), 3f),
+            HomeArt.Shadow(new(3.2f, -3.1f), 2.6f, PropOrder - 1),
+            Prop("crayon", "crayon", new(0.9f, -4f), 1.7f).With(new Sway { degrees = 6f }),
             Friend("lion", "Lion", new(6.6f, FrontY + 0.2f), FriendScale, facingLeft: true)
         );
 
