@@ -204,7 +204,7 @@ public static partial class HomePlaces
             Dusk,
             Prop("towerLeft", "office-building", new(-7.4f, -0.4f), 4.4f, BuildingOrder - 3),
             Prop("shops", "department-store", new(6.6f, -0.6f), 4f, BuildingOrder - 3),
-            Building(City, "classical-building", new(-0.6f, 0.31f), 6.2f),
+            DrawnBuilding(City, "town-hall", -0.6f, 5.8f, 1.15f),
             HonkingCar("taxi", new(-4.4f, -3.6f)),
             HonkingCar("bus", new(4.2f, -3.6f))
         );
