@@ -210,7 +210,7 @@ public static partial class HomePlaces
                 ),
             HomeArt.Shadow(new(-6.6f, -4.9f), 3f, PropOrder - 1),
             // By the tree, clear of the middle, where the welcome's card stands on the first run.
-            Friend("monkey", "Monkey", new(6.4f, FrontY), FriendScale, facingLeft: true)
+            Friend("monkey", "Monkey", new(7.1f, FrontY), FriendScale, facingLeft: true)
         );
 
     private static Node AppleTree(Vector2 at) =>
