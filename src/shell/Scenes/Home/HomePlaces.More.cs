@@ -245,20 +245,21 @@ public static partial class HomePlaces
             Building(PetCare, "house-with-garden", new(-4f, 0.21f), 6.2f),
             Building(Nursery, "hut", new(5.4f, -0.19f), 5.0f),
             new Node("petSocket") { LocalPosition = new(0.8f, FrontY, 0) },
-            Prop("bone", "bone", new(-1.6f, -4.3f), 1f),
-            Prop("yarn", "yarn", new(2.9f, -4.1f), 1.1f),
-            Prop("ball", "soccer-ball", new(-7.2f, -3.2f), 1f)
-                .With(
-                    new Bob
-                    {
-                        height = 0.2f,
-                        period = 1.4f,
-                        bounce = true,
-                    }
-                ),
+            Prop("bone", "bone", new(-1.8f, -4.4f), 1.4f),
+            Prop("yarn", "yarn", new(3.1f, -4.2f), 1.5f),
+            Prop("ball", "soccer-ball", new(-7f, -3.3f), 1.4f).With(Bounce(0.2f, 1.4f)),
             Prop("tulip", "tulip", new(-8.4f, -3.8f), 1.2f),
             Prop("sunflower", "sunflower", new(8.4f, -3.4f), 1.6f).With(new Sway { degrees = 4f })
         );
+
+    /// <summary>A hop on the spot, squashing as it lands.</summary>
+    private static Bob Bounce(float height, float period) =>
+        new()
+        {
+            height = height,
+            period = period,
+            bounce = true,
+        };
 
     private static Node With(this Node node, Behaviour behaviour)
     {

@@ -144,15 +144,7 @@ public static partial class HomePlaces
         {
             node.Components.Add(new BoxCollider(size * 0.95f, size * 0.95f));
             node.Components.Add(new OnPlayButtonClick { submenuName = scene });
-            node.Child(1)
-                .Components.Add(
-                    new Bob
-                    {
-                        height = 0.06f,
-                        period = 2.4f,
-                        bounce = true,
-                    }
-                );
+            node.Child(1).Components.Add(Bounce(0.06f, 2.4f));
         }
         return node;
     }
@@ -199,15 +191,7 @@ public static partial class HomePlaces
             Day,
             DrawnBuilding(Pickers.Vehicle, "school", -2f, 5.4f, 1.3f),
             AppleTree(new(4.4f, 0.2f)),
-            Prop("bus", "bus", new(-6.6f, -3.6f), 3.2f)
-                .With(
-                    new Bob
-                    {
-                        height = 0.05f,
-                        period = 0.9f,
-                        bounce = true,
-                    }
-                ),
+            Prop("bus", "bus", new(-6.6f, -3.6f), 3.2f).With(Bounce(0.05f, 0.9f)),
             HomeArt.Shadow(new(-6.6f, -4.9f), 3f, PropOrder - 1),
             // By the tree, clear of the middle, where the welcome's card stands on the first run.
             Friend("monkey", "Monkey", new(7.1f, FrontY), FriendScale, facingLeft: true)
