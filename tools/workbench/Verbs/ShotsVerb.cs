@@ -60,7 +60,7 @@ public sealed class ShotsVerb : IVerb
             if (player is null)
                 AsReturningChild(run);
             run.Open(scene);
-            ShootWhilePlaying(run, player, length, frames);
+            ShootWhilePlaying(run, scene, player, length, frames);
             SaveSheet(frames, Path.Combine(dir, scene + ".sheet.png"));
             foreach (var f in frames)
                 f.Dispose();
@@ -72,8 +72,15 @@ public sealed class ShotsVerb : IVerb
     /// Each moment is the middle of its twelfth of the game, so none is the bare scene before
     /// anything has come in, nor the dark of the closing circle. Without a player, the scene runs alone.
     /// </summary>
-    private static void ShootWhilePlaying(AppRun run, Player? player, long length, List<SKBitmap> frames)
+    private static void ShootWhilePlaying(
+        AppRun run,
+        string scene,
+        Player? player,
+        long length,
+        List<SKBitmap> frames
+    )
     {
+        bool home = player is null && scene == HomeScene.Name;
         long start = run.Test.Runtime.StepIndex;
         long next = length / (2 * Moments);
         while (frames.Count < Moments && player?.Finished(run) != true)
@@ -82,6 +89,8 @@ public sealed class ShotsVerb : IVerb
             {
                 frames.Add(Pictures.Capture(Width, Height));
                 next = length * (2 * frames.Count + 1) / (2 * Moments);
+                if (home)
+                    TurnHomePage();
             }
             // The first play waited for the opening picture before its first move; so does this one.
             bool settled = run.Test.Runtime.StepIndex - start >= Settle * Time.StepsPerSecond;
@@ -102,6 +111,12 @@ public sealed class ShotsVerb : IVerb
         if (GameManager.instance is { } game)
             game.gameData.timesPlayed = Math.Max(game.gameData.timesPlayed, 1);
     }
+
+    /// <summary>
+    /// The home's sheet walks its pages with the right arrow, a page a moment, so each place is
+    /// pictured; the arrow ignores the press on the last page.
+    /// </summary>
+    private static void TurnHomePage() => SceneManagerPlindle.instance?.OnMenuSwipeRightButtonClick();
 
     private static bool Clean(AppRun run, string scene)
     {

@@ -34,16 +34,18 @@ public static partial class HomePlaces
             house,
             new Node("draculaCoffinHolder") { Children = { dracula } },
             mummyHolder,
-            Building(Spooky, "ghost", new(-6.2f, 0.4f), 3.2f),
-            Prop("pumpkinLeft", "jack-o-lantern", new(-7.8f, -3.4f), 1.5f),
-            Prop("pumpkinRight", "jack-o-lantern", new(-4.4f, -3.5f), 1.3f),
+            Building(Spooky, "ghost", new(-5.3f, 0.73f), 4.0f),
+            Prop("pumpkinLeft", "jack-o-lantern", new(-7.4f, -3.6f), 1.9f),
+            Prop("pumpkinRight", "jack-o-lantern", new(-3.6f, -3.7f), 1.6f),
             Prop("bat", "bat", new(1.6f, 3.6f), 1.3f).With(new Bob { height = 0.25f, period = 2.2f }),
-            Prop("moon", "crescent-moon", new(7.4f, 3.9f), 1.8f, Stage.SkyOrder + 4),
+            Prop("moon", "crescent-moon", new(5.2f, 4f), 1.8f, Stage.SkyOrder + 4),
             Prop("web", "spider-web", new(-2.6f, 4.6f), 1.4f, Stage.SkyOrder + 4)
         );
     }
 
     private const int CurtainLift = 60;
+
+    private const float TheatreScale = 1.2f;
 
     /// <summary>A coffin plays "Tap" when touched and may be touched again when its motion has ended.</summary>
     private static void Coffin(Node coffin, Animator animator, float length)
@@ -57,17 +59,20 @@ public static partial class HomePlaces
     {
         var stalls = new Node("rewardGames");
         for (int i = 0; i < RewardGames.Length; i++)
-            stalls.Children.Add(RewardStall(home, i, new(-7.4f + i * 2.4f, -3.4f)));
+            stalls.Children.Add(RewardStall(home, i, new(-7f + i * 2.9f, -3.7f)));
         return Place(
             "bandstand",
             Sunny,
-            Building(Music, "circus-tent", new(-4.6f, 0.4f), 5f),
-            Theatre(new(4.4f, -0.2f)),
+            Building(Music, "circus-tent", new(-4.4f, 0.4f), 6.2f),
+            Theatre(new(4.3f, 0.2f)),
             stalls,
             Prop("note", "musical-note", new(-1.4f, 3.2f), 1.1f)
                 .With(new Bob { height = 0.2f, period = 1.6f })
         );
     }
+
+    /// <summary>A reward game's picture is a child's touch target, 160 of the 1280 pixels across.</summary>
+    private const float StallSize = 2.4f;
 
     private static Node RewardStall(SceneManagerPlindle home, int id, Vector2 at)
     {
@@ -75,7 +80,7 @@ public static partial class HomePlaces
         var dot = Stage.Picture(
             "notification",
             Art.Illustration("red-circle", 0.5f),
-            new(0.7f, 0.7f),
+            new(0.95f, 0.95f),
             PropOrder + 3
         );
         dot.Components.Add(new ShowRewardNotification { id = id });
@@ -84,14 +89,14 @@ public static partial class HomePlaces
             LocalPosition = new(at, 0),
             Children =
             {
-                HomeArt.Shadow(new(0, -0.8f), 1.6f, PropOrder - 1),
-                Prop("picture", RewardPictures[id], Vector2.Zero, 1.7f),
+                HomeArt.Shadow(new(0, -1.1f), 2.2f, PropOrder - 1),
+                Prop("picture", RewardPictures[id], Vector2.Zero, StallSize),
                 dot,
             },
         };
         if (Scenes.Exists(scene))
         {
-            stall.Components.Add(new BoxCollider(1.9f, 1.9f));
+            stall.Components.Add(new BoxCollider(StallSize + 0.2f, StallSize + 0.2f));
             stall.Components.Add(new RewardGameEntry { home = home, sceneName = scene });
         }
         return stall;
@@ -128,6 +133,7 @@ public static partial class HomePlaces
         return new Node("theatreStage")
         {
             LocalPosition = new(at, 0),
+            LocalScale = new(TheatreScale, TheatreScale, 1),
             Components =
             {
                 box,
@@ -148,8 +154,8 @@ public static partial class HomePlaces
         Place(
             "park",
             Leafy,
-            Building(Story, "open-book", new(-5.6f, -0.8f), 3.6f),
-            Building(Puzzle, "puzzle-piece", new(5.6f, -0.8f), 3.4f),
+            Building(Story, "open-book", new(-5.2f, -0.39f), 4.6f),
+            Building(Puzzle, "puzzle-piece", new(5.2f, -0.39f), 4.4f),
             Prop("fountain", "fountain", new(-0.8f, -1.1f), 3f, BuildingOrder - 2),
             BushAndPachy(new(2f, -3.5f)),
             Prop("butterfly", "butterfly", new(-2.6f, 2.2f), 0.9f)
@@ -164,7 +170,7 @@ public static partial class HomePlaces
             "elephant",
             "Character 3",
             new(-0.3f, -1.3f),
-            0.32f,
+            0.44f,
             facingLeft: true,
             motion: "wave"
         );
@@ -198,7 +204,7 @@ public static partial class HomePlaces
             Dusk,
             Prop("towerLeft", "office-building", new(-7.4f, -0.4f), 4.4f, BuildingOrder - 3),
             Prop("shops", "department-store", new(6.6f, -0.6f), 4f, BuildingOrder - 3),
-            Building(City, "classical-building", new(-0.6f, -0.1f), 5.2f),
+            DrawnBuilding(City, "town-hall", -0.6f, 5.8f, 1.15f),
             HonkingCar("taxi", new(-4.4f, -3.6f)),
             HonkingCar("bus", new(4.2f, -3.6f))
         );
@@ -236,23 +242,24 @@ public static partial class HomePlaces
         Place(
             "petHouse",
             Garden,
-            Building(PetCare, "house-with-garden", new(-4f, -0.2f), 5.2f),
-            Building(Nursery, "hut", new(5.4f, -0.6f), 4f),
+            Building(PetCare, "house-with-garden", new(-4f, 0.21f), 6.2f),
+            Building(Nursery, "hut", new(5.4f, -0.19f), 5.0f),
             new Node("petSocket") { LocalPosition = new(0.8f, FrontY, 0) },
-            Prop("bone", "bone", new(-1.6f, -4.3f), 1f),
-            Prop("yarn", "yarn", new(2.9f, -4.1f), 1.1f),
-            Prop("ball", "soccer-ball", new(-7.2f, -3.2f), 1f)
-                .With(
-                    new Bob
-                    {
-                        height = 0.2f,
-                        period = 1.4f,
-                        bounce = true,
-                    }
-                ),
+            Prop("bone", "bone", new(-1.8f, -4.4f), 1.4f),
+            Prop("yarn", "yarn", new(3.1f, -4.2f), 1.5f),
+            Prop("ball", "soccer-ball", new(-7f, -3.3f), 1.4f).With(Bounce(0.2f, 1.4f)),
             Prop("tulip", "tulip", new(-8.4f, -3.8f), 1.2f),
             Prop("sunflower", "sunflower", new(8.4f, -3.4f), 1.6f).With(new Sway { degrees = 4f })
         );
+
+    /// <summary>A hop on the spot, squashing as it lands.</summary>
+    private static Bob Bounce(float height, float period) =>
+        new()
+        {
+            height = height,
+            period = period,
+            bounce = true,
+        };
 
     private static Node With(this Node node, Behaviour behaviour)
     {

@@ -30,7 +30,11 @@ public static partial class HomePlaces
     private const float RigHeight = 7.2f;
 
     private const int BuildingOrder = 10,
-        PropOrder = 40;
+        PropOrder = 40,
+        ForegroundOrder = 120;
+
+    /// <summary>The friends of the town stand as tall as the games draw them.</summary>
+    private const float FriendScale = 0.5f;
 
     public static List<Node> All(SceneManagerPlindle home) =>
         [School(), Studio(), Garage(), SpookyHouse(home), Bandstand(home), Park(), CityCentre(), PetHouse()];
@@ -54,17 +58,23 @@ public static partial class HomePlaces
         Dusk = new("#FFD9B8", "#E3C4D9", "#C0B2D3", "#C9CDD6", "#9FA6B5"),
         Garden = new("#D4F1FF", "#BDE6A5", "#9CD97F", "#88CF6C", "#F7E3BE");
 
-    /// <summary>Sky, two rows of hills, the ground and its path, each drawn pale grey and tinted for the place.</summary>
+    /// <summary>
+    /// Sky, far trees, two rows of hills, the ground and its path, and leaves along the front that
+    /// frame the place, each drawn pale grey and tinted for the place.
+    /// </summary>
     private static Node Backdrop(Palette colours) =>
         new("backdrop")
         {
             Children =
             {
                 Tinted("sky", colours.Sky, Stage.SkyOrder),
+                Tinted("far-trees", colours.HillsNear, Stage.HillsOrder - 1),
                 Tinted("hills-far", colours.HillsFar, Stage.HillsOrder),
                 Tinted("hills-near", colours.HillsNear, Stage.HillsOrder + 1),
                 Tinted("ground", colours.Ground, Stage.GroundOrder),
                 Tinted("path", colours.Path, Stage.GroundOrder + 1),
+                Tinted("foreground", colours.HillsNear, ForegroundOrder),
+                Tinted("foreground-flowers", "#FFFFFF", ForegroundOrder + 1),
                 Stage.Cloud(new(-4f, 3.7f), 2f, 0.1f),
                 Stage.Cloud(new(5f, 4.2f), 1.5f, 0.07f),
             },
@@ -94,26 +104,39 @@ public static partial class HomePlaces
             Stage.Picture("picture", Art.Illustration(picture, size), Vector2.Zero, BuildingOrder),
             at,
             size,
+            -size * 0.41f,
             extras
         );
 
-    /// <summary>A building of the home's own drawing, standing where the drawing puts it.</summary>
-    private static Node DrawnBuilding(string scene, string group, float x, float size)
+    /// <summary>
+    /// A building of the home's own drawing, grown by <paramref name="scale"/> about its foot, so it
+    /// still stands on the ground where the drawing puts it.
+    /// </summary>
+    private static Node DrawnBuilding(string scene, string group, float x, float size, float scale = 1f)
     {
         var picture = Art.Node(HomeArt.Backdrop + group, out var renderer);
         renderer.sortingOrder = BuildingOrder;
-        var at = new Vector2(x, picture.LocalPosition.Y);
+        var at = new Vector2(x, GroundY + (picture.LocalPosition.Y - GroundY) * scale);
         picture.LocalPosition = Vector3.Zero;
-        picture.Name = "picture";
-        return Building(scene, picture, at, size);
+        picture.LocalScale = new(scale, scale, 1);
+        // The bob squashes the holder, so the drawing keeps its own scale inside it.
+        var holder = new Node("picture") { Children = { picture } };
+        return Building(scene, holder, at, size * scale, GroundY - at.Y);
     }
 
-    private static Node Building(string scene, Node picture, Vector2 at, float size, params Node[] extras)
+    private static Node Building(
+        string scene,
+        Node picture,
+        Vector2 at,
+        float size,
+        float foot,
+        params Node[] extras
+    )
     {
         var node = new Node(scene)
         {
             LocalPosition = new(at, 0),
-            Children = { HomeArt.Shadow(new(0, -size * 0.41f), size * 0.75f, BuildingOrder - 1), picture },
+            Children = { HomeArt.Shadow(new(0, foot), size * 0.75f, BuildingOrder - 1), picture },
         };
         foreach (var extra in extras)
             node.Children.Add(extra);
@@ -121,15 +144,7 @@ public static partial class HomePlaces
         {
             node.Components.Add(new BoxCollider(size * 0.95f, size * 0.95f));
             node.Components.Add(new OnPlayButtonClick { submenuName = scene });
-            node.Child(1)
-                .Components.Add(
-                    new Bob
-                    {
-                        height = 0.06f,
-                        period = 2.4f,
-                        bounce = true,
-                    }
-                );
+            node.Child(1).Components.Add(Bounce(0.06f, 2.4f));
         }
         return node;
     }
@@ -174,11 +189,12 @@ public static partial class HomePlaces
         Place(
             "school",
             Day,
-            DrawnBuilding(Pickers.Vehicle, "school", -1.6f, 5.4f),
-            AppleTree(new(5.6f, -0.3f)),
-            Prop("bus", "bus", new(-7.2f, -3.3f), 2.2f),
+            DrawnBuilding(Pickers.Vehicle, "school", -2f, 5.4f, 1.3f),
+            AppleTree(new(4.4f, 0.2f)),
+            Prop("bus", "bus", new(-6.6f, -3.6f), 3.2f).With(Bounce(0.05f, 0.9f)),
+            HomeArt.Shadow(new(-6.6f, -4.9f), 3f, PropOrder - 1),
             // By the tree, clear of the middle, where the welcome's card stands on the first run.
-            Friend("monkey", "Monkey", new(7.1f, FrontY), 0.36f, facingLeft: true)
+            Friend("monkey", "Monkey", new(7.1f, FrontY), FriendScale, facingLeft: true)
         );
 
     private static Node AppleTree(Vector2 at) =>
@@ -187,19 +203,21 @@ public static partial class HomePlaces
             LocalPosition = new(at, 0),
             Children =
             {
-                HomeArt.Shadow(new(0, -2.1f), 3f, PropOrder - 2),
-                Stage.Picture("tree", Art.Illustration("deciduous-tree", 4.6f), Vector2.Zero, PropOrder - 1),
+                HomeArt.Shadow(new(0, -2.8f), 4f, PropOrder - 2),
+                Stage
+                    .Picture("tree", Art.Illustration("deciduous-tree", 6.2f), Vector2.Zero, PropOrder - 1)
+                    .With(new Sway { degrees = 1.2f }),
                 new Node("apple")
                 {
-                    LocalPosition = new(0.7f, 0.7f, 0),
+                    LocalPosition = new(0.9f, 1f, 0),
                     Components =
                     {
                         new SpriteRenderer
                         {
-                            sprite = Art.Illustration("red-apple", 1f),
+                            sprite = Art.Illustration("red-apple", 1.3f),
                             sortingOrder = PropOrder,
                         },
-                        new CircleCollider(0.8f),
+                        new CircleCollider(1f),
                         new AppleClick { blastPrefab = p => Burst.Make(p, 1.2f, PropOrder + 5) },
                     },
                 },
@@ -213,25 +231,27 @@ public static partial class HomePlaces
             Building(
                 Coloring,
                 "house",
-                new(-2f, -0.2f),
-                5.2f,
-                Prop("palette", "artist-palette", new(0, 2.6f), 1.6f, BuildingOrder + 1)
+                new(-2.6f, 0.4f),
+                6.6f,
+                Prop("palette", "artist-palette", new(0.2f, 3.3f), 2f, BuildingOrder + 1)
             ),
-            Prop("easel", "framed-picture", new(3.4f, -1.9f), 2.4f),
-            HomeArt.Shadow(new(3.4f, -3.1f), 2f, PropOrder - 1),
-            Prop("crayon", "crayon", new(1.2f, -3.9f), 1.2f),
-            Friend("lion", "Lion", new(6.6f, FrontY + 0.2f), 0.36f, facingLeft: true)
+            Prop("easel", "framed-picture", new(3.2f, -1.6f), 3f),
+            HomeArt.Shadow(new(3.2f, -3.1f), 2.6f, PropOrder - 1),
+            Prop("crayon", "crayon", new(0.9f, -4f), 1.7f).With(new Sway { degrees = 6f }),
+            Friend("lion", "Lion", new(6.6f, FrontY + 0.2f), FriendScale, facingLeft: true)
         );
 
     private static Node Garage() =>
         Place(
             "garage",
             Workshop,
-            DrawnBuilding(Cars, "garage", -3.6f, 4.6f),
-            Prop("car", "racing-car", new(-3.8f, -3.7f), 2.6f),
-            Cottage(new(4.4f, 0.1f)),
-            Friend("bunny", "Bunny", new(1.1f, FrontY), 0.34f)
+            DrawnBuilding(Cars, "garage", -4.3f, 4.6f, 1.3f),
+            Prop("car", "racing-car", new(-4.6f, -3.8f), 3.2f),
+            Cottage(new(4.6f, 0.6f)),
+            Friend("bunny", "Bunny", new(1.1f, FrontY), FriendScale)
         );
+
+    private const float CottageScale = 1.25f;
 
     /// <summary>A cottage whose window opens and shuts on a tap; the fox looks out while it is open.</summary>
     private static Node Cottage(Vector2 at)
@@ -255,6 +275,7 @@ public static partial class HomePlaces
         return new Node("cottage")
         {
             LocalPosition = new(at, 0),
+            LocalScale = new(CottageScale, CottageScale, 1),
             Children =
             {
                 cottage,
