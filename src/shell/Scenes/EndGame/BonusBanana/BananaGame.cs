@@ -118,7 +118,7 @@ public static class BananaGame
         var turning = art.Find("wheel")!;
         return new Node("wheelFrame")
         {
-            LocalPosition = new(-4.3f, FloorY, 0),
+            LocalPosition = new(-3.1f, FloorY, 0),
             Children =
             {
                 new Node("wheel")
