@@ -6,8 +6,21 @@ namespace Wobbletown.Shell;
 /// </summary>
 public static class BonusCheer
 {
-    /// <summary>Who stands where, feet on the ground of the game's place, and which way they look.</summary>
-    public readonly record struct Friend(string Who, float X, float Y, bool FacingLeft = false);
+    /// <summary>
+    /// Who stands where, feet on the ground of the game's place, and which way they look; one that
+    /// stands <paramref name="Near"/> draws in front of the game's things, so whatever runs off past
+    /// it goes behind it instead of through it.
+    /// </summary>
+    public readonly record struct Friend(
+        string Who,
+        float X,
+        float Y,
+        bool FacingLeft = false,
+        bool Near = false
+    );
+
+    /// <summary>Above the games' things and their scenery, below the bubbles' layer and the hand.</summary>
+    private const int NearOrder = 200;
 
     /// <summary>About three units tall, a third of the screen, so the things to tap stay the largest.</summary>
     private const float FriendScale = 0.44f;
@@ -34,17 +47,28 @@ public static class BonusCheer
             {
                 friends.Select(
                     (f, i) =>
-                        Stage.Character(
-                            f.Who,
-                            new(f.X, f.Y),
-                            FriendScale,
-                            f.FacingLeft,
-                            nowAndThen: Cheers[i % Cheers.Length],
-                            firstAfter: FirstCheer + i * CheerStagger
+                        Standing(
+                            Stage.Character(
+                                f.Who,
+                                new(f.X, f.Y),
+                                FriendScale,
+                                f.FacingLeft,
+                                nowAndThen: Cheers[i % Cheers.Length],
+                                firstAfter: FirstCheer + i * CheerStagger
+                            ),
+                            f.Near
                         )
                 ),
             },
         };
+
+    private static Node Standing(Node friend, bool near)
+    {
+        if (near)
+            foreach (var r in friend.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+                r.sortingOrder += NearOrder;
+        return friend;
+    }
 
     /// <summary>The hand over the first of <paramref name="targets"/> that takes a touch, once the child has waited.</summary>
     public static Node Hint(params Node[] targets)

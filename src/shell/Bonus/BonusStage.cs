@@ -91,12 +91,14 @@ public static class BonusStage
     /// <summary>
     /// Scenery that crosses the whole place at a steady pace, again and again, starting from off
     /// the screen: a fish in the sea, a bird in the sky. Its picture looks left, so it is turned
-    /// round to go right.
+    /// round to go right. <paramref name="from"/> is how far along its way it is at the start, 0
+    /// to 1, so that a place opens already lived in.
     /// </summary>
-    public static Node Crossing(string name, float y, float size, float time, bool rightward)
+    public static Node Crossing(string name, float y, float size, float time, bool rightward, float from = 0f)
     {
         float edge = HalfWidth + size;
-        var node = Prop(name, rightward ? -edge : edge, y, size);
+        float x = (2 * from - 1) * edge;
+        var node = Prop(name, rightward ? x : -x, y, size);
         if (rightward)
             node.LocalScale = new(-1, 1, 1);
         node.Add(new Crossing { speed = (rightward ? 2 : -2) * edge / time, edge = edge });

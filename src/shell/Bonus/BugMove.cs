@@ -92,11 +92,26 @@ public sealed class BugMove : Behaviour, IPointerDownHandler
         StopRoutine(walk);
         body1.Hide();
         body2.Hide();
-        splashBody.Node.Show();
-        splashBody.FadeTo(0, 1f).OnComplete(() => Destroy(Node));
+        Burst(splashBody.Node);
+        splashBody.FadeTo(0, 1f).SetEase(Ease.OutCubic).OnComplete(() => Destroy(Node));
         game.GenarateMonster();
         game.GenarateMonster();
     }
+
+    /// <summary>
+    /// The squash reads as a cheer, not a smear: the star pops out past full size and settles,
+    /// while its fade drops fast enough that little is left after half a second.
+    /// </summary>
+    private static void Burst(Node star)
+    {
+        star.LocalScale = new(BurstFrom, BurstFrom, 1);
+        star.Show();
+        star.ScaleTo(BurstTo, BurstPop).SetEase(Ease.OutBack);
+    }
+
+    private const float BurstFrom = 0.5f,
+        BurstTo = 1.2f,
+        BurstPop = 0.35f;
 
     /// <summary>Runs off in a fright: on to where it was going, or turned back to where it came from.</summary>
     public void MoveRandom()

@@ -38,15 +38,15 @@ public static class BananaGame
     private static readonly CurveRoute Route = new(
         (0, 0.6f),
         (-3f, -1.8f),
-        (14f, -1.4f),
+        (22f, -1.4f),
         [(-5f, -0.3f), (0f, 0.6f), (5.5f, -0.8f)]
     );
 
     /// <summary>Two friends stand on the sand at either side and watch the submarine.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("monkey", -8f, -4.5f),
-        new("panda", 8f, -4.5f, true),
+        new("monkey", -7.2f, -4.5f),
+        new("panda", 7.2f, -4.5f, true),
     ];
 
     public static Node Build()
@@ -78,17 +78,31 @@ public static class BananaGame
         return BonusCheer.Around(root, Friends, wheel.Child(0), submarine);
     }
 
-    /// <summary>Fish that swim across the open water far behind, each at its own depth and pace, below the back button.</summary>
+    /// <summary>
+    /// Life in the open water behind the game, one creature to a depth so none hides another:
+    /// jellyfish bobbing on the spot high up, and below them fish that swim across mid-water, each
+    /// at its own pace and already on its way, so none rests by the back button.
+    /// </summary>
     private static Node SeaLifeAbout() =>
         new("seaLife")
         {
             Children =
             {
-                BonusStage.Crossing("tropical-fish", 2.7f, 2.2f, 22f, rightward: true),
-                BonusStage.Crossing("blowfish", 0.9f, 1.8f, 30f, rightward: false),
-                BonusStage.Crossing("fish", -1f, 1.3f, 36f, rightward: false),
+                Bobbing("jellyfish", 4.8f, 3.5f, 2.2f),
+                Bobbing("jellyfish", -2.6f, 3.3f, 1.5f),
+                BonusStage.Crossing("tropical-fish", 1.3f, 1.9f, 13f, rightward: true, from: 0.35f),
+                BonusStage.Crossing("blowfish", 0.1f, 1.6f, 24f, rightward: false, from: 0.2f),
+                BonusStage.Crossing("fish", -1.4f, 1.3f, 30f, rightward: false, from: 0.7f),
             },
         };
+
+    /// <summary>A creature that drifts up and down on the spot, slowly, as a jellyfish pulses.</summary>
+    private static Node Bobbing(string name, float x, float y, float size)
+    {
+        var node = BonusStage.Prop(name, x, y, size);
+        node.Add(new Bob { height = 0.3f, period = 4.5f });
+        return node;
+    }
 
     private static Node Backdrop()
     {
@@ -104,7 +118,7 @@ public static class BananaGame
         var turning = art.Find("wheel")!;
         return new Node("wheelFrame")
         {
-            LocalPosition = new(-5f, FloorY, 0),
+            LocalPosition = new(-3.1f, FloorY, 0),
             Children =
             {
                 new Node("wheel")

@@ -34,8 +34,8 @@ public static class BugsGame
     /// <summary>Two friends watch the bugs from the grass at either side of the picnic.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("bunny", -8.3f, -2.7f),
-        new("bear", 8.3f, -2.7f, true),
+        new("bunny", -7.4f, -2.7f),
+        new("bear", 7.4f, -2.7f, true),
     ];
 
     public static Node Build()

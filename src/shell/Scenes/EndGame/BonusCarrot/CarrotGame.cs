@@ -140,7 +140,7 @@ public static class CarrotGame
         );
 }
 
-/// <summary>The toy box resting, and its lid springing open.</summary>
+/// <summary>The toy box resting, and its lid springing open until it stands up on its hinge.</summary>
 public static class BoxMotions
 {
     private const float Rest = 2f,
@@ -162,7 +162,7 @@ public static class BoxMotions
     private static Motion Opening =>
         new("open", Open)
         {
-            Track.Rotation("lid", (0, 0), (Open * 0.6f, 75), (Open, 62)),
+            Track.Rotation("lid", (0, 0), (Open * 0.6f, 110), (Open, 97)),
             Track.Scale("body", (0, 1, 1), (Open * 0.3f, 1.08f, 0.9f), (Open, 1, 1)),
         };
 }

@@ -22,11 +22,11 @@ public static class TurkeyGame
 
     private static readonly string[] EggColours = ["blue", "pink", "yellow", "green", "purple", "orange"];
 
-    /// <summary>Two friends wait in the farmyard for the egg to hatch.</summary>
+    /// <summary>Two friends wait in the farmyard for the egg to hatch; the turkey runs off behind the panda.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
         new("cat", -7.9f, -4.5f),
-        new("panda", 7.9f, -4.5f, true),
+        new("panda", 7.9f, -4.5f, true, Near: true),
     ];
 
     public static Node Build()
