@@ -42,7 +42,11 @@ public class ThoughtBubbleEatingRulesTests
                 );
                 Assert.Equal(game.noOfItemInABubble[b], pictures);
                 for (int r = 0; r < game.roundNo; r++)
-                    Assert.Equal(r < round ? 1f : 0.4f, game.imog[b, r]!.Get<SpriteRenderer>()!.color.a, 3);
+                {
+                    var face = game.imog[b, r]!.Get<SpriteRenderer>()!;
+                    Assert.Same(r < round ? game.imogActive[r] : game.imogDeActive[r], face.sprite);
+                    Assert.Equal(1f, face.color.a, 3);
+                }
             }
         }
         Assert.True(player.PlayToEnd(run, 200f));

@@ -24,14 +24,39 @@ public class PieceBarTests
         test.Seconds(1f);
         Assert.True(fill.ActiveSelf);
         Assert.InRange(Filled().Size.X, 0.7f * 5.8f - 0.03f, 0.7f * 5.8f + 0.03f);
-        Assert.Equal([true, true, false], stars.Select(s => s.color == Color.white));
+        Assert.Equal([true, true, false], stars.Select(s => s.sprite == ProgressBar.LitStar));
 
         bar.SetValue(1f);
         bar.SetValue(2f, 0f);
         test.Step();
         Assert.Equal(1f, bar.Value);
-        Assert.All(stars, s => Assert.Equal(Color.white, s.color));
+        Assert.All(stars, s => Assert.Same(ProgressBar.LitStar, s.sprite));
         Assert.InRange(Filled().Max.X, 2.88f, 2.92f);
+        test.AssertClean();
+    }
+
+    [Fact]
+    public void AMarkRowLightsItsFirstStepsAndKeepsItsEndPicturesOnItsTrack()
+    {
+        using var test = new TestRuntime();
+        var cup = ProgressBar.LitStar;
+        var node = ProgressMarks.Make("row", 3, 0, out var marks, start: cup, end: cup);
+        test.Load("row", () => [node]);
+        Assert.Equal(3, marks.Count);
+        Assert.All(marks, m => Assert.Same(ProgressBar.UnlitStar, m.sprite));
+
+        ProgressMarks.Show(marks, 2);
+        Assert.Equal([true, true, false], marks.Select(m => m.sprite == ProgressBar.LitStar));
+        ProgressMarks.Show(marks, 0);
+        Assert.All(marks, m => Assert.Same(ProgressBar.UnlitStar, m.sprite));
+
+        var track = node.Find("track")!.Get<SpriteRenderer>()!.bounds;
+        var xs = new[] { "start", "mark-1", "mark-2", "mark-3", "end" }
+            .Select(n => node.Find(n)!.Position.X)
+            .ToList();
+        Assert.Equal(xs.OrderBy(x => x), xs);
+        Assert.All(xs, x => Assert.InRange(x, track.Min.X + 0.3f, track.Max.X - 0.3f));
+        Assert.Equal(0f, xs[0] + xs[^1], 3);
         test.AssertClean();
     }
 

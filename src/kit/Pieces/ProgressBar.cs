@@ -10,10 +10,11 @@ public sealed class ProgressBar : Behaviour
     public const float Height = 0.7f;
 
     private const float FillHeight = 0.5f;
-    private const float StarSize = 0.75f;
+
+    /// <summary>The size of a star on the bar, and of every mark of its family (<see cref="ProgressMarks"/>).</summary>
+    public const float StarSize = 0.75f;
     private const float Grow = 0.45f;
     private static readonly Vector4 Ends = new(0.35f);
-    private static readonly Color Unlit = Color.Hex("#C9BBDA");
 
     public float width = 6f;
 
@@ -107,15 +108,18 @@ public sealed class ProgressBar : Behaviour
             Light(stars[i], shown >= (i + 1f) / stars.Count - 1e-4f);
     }
 
-    private static void Light(SpriteRenderer star, bool lit)
+    /// <summary>Shows a star lit or unlit; one that lights up gives a little jump.</summary>
+    public static void Light(SpriteRenderer star, bool lit) => Light(star, lit ? LitStar : UnlitStar, lit);
+
+    /// <summary>Shows a mark as <paramref name="sprite"/>; <paramref name="jump"/> when it has just lit up.</summary>
+    public static void Light(SpriteRenderer mark, Sprite sprite, bool jump)
     {
-        var sprite = lit ? LitStar : UnlitStar;
-        if (star.sprite == sprite)
+        if (mark.sprite == sprite)
             return;
-        star.sprite = sprite;
-        star.color = lit ? Color.white : Unlit;
-        if (lit)
-            star.Node.PunchScale(new Vector3(0.4f, 0.4f, 0), 0.4f, vibrato: 6);
+        mark.sprite = sprite;
+        mark.color = Color.white;
+        if (jump)
+            mark.Node.PunchScale(new Vector3(0.4f, 0.4f, 0), 0.4f, vibrato: 6);
     }
 
     private static Node Star(string name, bool lit, int order) =>
@@ -124,19 +128,18 @@ public sealed class ProgressBar : Behaviour
             UniformScale = StarSize / LitStar.Size.X,
             Components =
             {
-                new SpriteRenderer
-                {
-                    sprite = lit ? LitStar : UnlitStar,
-                    color = lit ? Color.white : Unlit,
-                    sortingOrder = order,
-                },
+                new SpriteRenderer { sprite = lit ? LitStar : UnlitStar, sortingOrder = order },
             },
         };
 
-    private static Sprite LitStar => Art.Group(PieceArt.Effects + "#star");
-    private static Sprite UnlitStar => Art.Group(PieceArt.Effects + "#star-blank");
+    /// <summary>A step done: the gold star of the celebrations.</summary>
+    public static Sprite LitStar => Art.Group(PieceArt.Effects + "#star");
 
-    private static Sprite Track(float width) =>
+    /// <summary>A step to come: the same star, pale in the track's lilac.</summary>
+    public static Sprite UnlitStar => Art.Group(PieceArt.Progress + "#star-unlit");
+
+    /// <summary>The bar's rounded track, <paramref name="width"/> units long.</summary>
+    public static Sprite Track(float width) =>
         PieceArt.Framed(
             "track",
             PieceArt.Progress,

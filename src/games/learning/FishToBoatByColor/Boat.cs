@@ -20,7 +20,7 @@ public sealed class Boat : Drop
     public void LightNext(IReadOnlyList<Sprite> lit)
     {
         var icon = imog[imogIndex].Get<SpriteRenderer>()!;
-        icon.sprite = lit[imogIndex];
+        ProgressBar.Light(icon, lit[imogIndex], jump: true);
         icon.color = icon.color with { a = 1f };
         imogIndex++;
     }

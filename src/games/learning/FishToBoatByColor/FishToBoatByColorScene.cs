@@ -7,8 +7,6 @@ public static class FishToBoatByColorScene
         BoatArt = "FishToBoatByColor/art/boat.svg#",
         RodArt = "FishToBoatByColor/art/rod.svg#rod",
         FishArt = "FishToBoatByColor/art/fish.svg#",
-        Icons = "FishToBoatByColor/art/icons.svg#",
-        RopesArt = "FishToBoatByColor/art/ropes.svg#ropes",
         TileArt = "FishToBoatByColor/art/lake-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
@@ -52,12 +50,9 @@ public static class FishToBoatByColorScene
     private static readonly Vector2 FishBox = new(3.5f, 2.6f);
 
     /// <summary>The counting board waits above the screen until the game brings it down.</summary>
-    private const float BoardStartY = 7f,
-        StarSpacing = 0.98f,
-        StarSize = 0.92f,
-        UnlitAlpha = 0.7f;
+    private const float BoardStartY = 7f;
 
-    /// <summary>The board's plates and stars hang a little under its origin, clear of the screen's top.</summary>
+    /// <summary>The board's rows stand a little under its origin, clear of the screen's top.</summary>
     private const float BoardContentY = -0.5f;
 
     private static readonly string[] FishShapes = ["round", "long", "puffy", "angel"];
@@ -147,7 +142,7 @@ public static class FishToBoatByColorScene
                 {
                     colors = colours,
                     animals = [.. Cast.Species.Select(Fisher)],
-                    imogActive = [.. Enumerable.Repeat(Art.Illustration("glowing-star", StarSize), 4)],
+                    imogActive = [.. Enumerable.Repeat(ProgressBar.LitStar, 4)],
                     fishes = fishes,
                     imogParent = board,
                     fishParent = fishParent,
@@ -238,37 +233,21 @@ public static class FishToBoatByColorScene
             .SetEase(Ease.InOutSine)
             .SetLoops(-1, LoopType.Yoyo);
 
-    /// <summary>The counting board: four pale stars over each boat, lit one by one as it fills.</summary>
+    /// <summary>
+    /// The counting board: over each boat a row of four pale stars on the app's progress track,
+    /// lit one by one as it fills. It waits above the screen until the game brings it down.
+    /// </summary>
     private static (Node board, Node[] stars1, Node[] stars2) Board()
     {
         var board = new Node("imogParent") { LocalPosition = new(0, BoardStartY, 0) };
         Node[] Stars(float x, int boat)
         {
-            var plate = ScenePictures.Ordered(Art.Node(Icons + "plate"), BoardOrder);
-            plate.LocalPosition = new(x, BoardContentY, 0);
-            // The board is let down on ropes from above the screen, so it never floats or looks cut off.
-            var ropes = ScenePictures.Ordered(Art.Node(RopesArt), BoardOrder - 1);
-            ropes.LocalPosition = plate.LocalPosition + new Vector3(Art.Place(RopesArt), 0);
-            board.Children.Add(ropes);
-            board.Children.Add(plate);
-            var stars = new Node[4];
+            var row = ProgressMarks.Make($"board{boat}", 4, BoardOrder, out var marks);
+            row.LocalPosition = new(x, BoardContentY, 0);
+            board.Children.Add(row);
+            var stars = marks.Select(m => m.Node).ToArray();
             for (int i = 0; i < stars.Length; i++)
-            {
-                stars[i] = new Node($"imog{boat}-{i + 1}")
-                {
-                    LocalPosition = new(x + (i - 1.5f) * StarSpacing, BoardContentY, 0),
-                    Components =
-                    {
-                        new SpriteRenderer
-                        {
-                            sprite = Art.Group(Icons + "slot"),
-                            sortingOrder = BoardOrder + 1,
-                            color = Color.white with { a = UnlitAlpha },
-                        },
-                    },
-                };
-                board.Children.Add(stars[i]);
-            }
+                stars[i].Name = $"imog{boat}-{i + 1}";
             return stars;
         }
         var stars1 = Stars(SceneManagerSceneToBoatByColor.Boat1X, 1);

@@ -40,6 +40,10 @@ public static class MazesScene
     /// <summary>The intro banner hangs over the sky, above the maze.</summary>
     private static readonly Vector3 IntroAt = new(-0.6f, 4.28f, 0);
 
+    /// <summary>The banner is the progress track at this scale, as long as the way it shows.</summary>
+    private const float BannerScale = 2.2f,
+        BannerWidth = 6.2f;
+
     private static readonly Vector3 ButtonsHidden = new(0, -8.5f, 0),
         ButtonsShown = new(0, -2.6f, 0);
 
@@ -264,7 +268,7 @@ public static class MazesScene
     /// </summary>
     private static Node StartPopUp(out Node playButton)
     {
-        var panel = ScenePictures.PopUp("startPopUp", new(6.2f, 1.6f), IntroAt, PopUpOrder, out var content);
+        var panel = Banner("startPopUp", out var content);
         var way = Art.Node(WayArt, out var wayRenderer);
         way.LocalPosition = new(0, 0.05f, 0);
         way.LocalScale = new(0.75f, 0.75f, 1);
@@ -296,13 +300,45 @@ public static class MazesScene
     /// <summary>The won maze's banner where the intro stood: the ladybug, a star and the flower.</summary>
     private static Node EndPopUp()
     {
-        var panel = ScenePictures.PopUp("endPopUp", new(6.2f, 1.6f), IntroAt, PopUpOrder, out var content);
+        var panel = Banner("endPopUp", out var content);
         content.Children.Add(ScenePictures.Illustration("lady-beetle", 1.25f, new(-2.2f, 0), PopUpOrder + 2));
-        content.Children.Add(ScenePictures.Illustration("glowing-star", 1.4f, new(0, 0.05f), PopUpOrder + 2));
+        content.Children.Add(
+            new Node("star")
+            {
+                LocalPosition = new(0, 0.05f, 0),
+                UniformScale = 1.3f / ProgressBar.LitStar.Size.X,
+                Components =
+                {
+                    new SpriteRenderer { sprite = ProgressBar.LitStar, sortingOrder = PopUpOrder + 2 },
+                },
+            }
+        );
         content.Children.Add(
             ScenePictures.Illustration("sunflower", 1.35f, new(2.25f, 0.05f), PopUpOrder + 2)
         );
         panel.Hide();
         return panel;
+    }
+
+    /// <summary>
+    /// A banner over the sky in the look of the app's progress track, drawn large: the way from
+    /// the ladybug to the flower reads as the progress it stands for.
+    /// </summary>
+    private static Node Banner(string name, out Node content)
+    {
+        var track = new Node("track")
+        {
+            UniformScale = BannerScale,
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = ProgressBar.Track(BannerWidth / BannerScale),
+                    sortingOrder = PopUpOrder,
+                },
+            },
+        };
+        content = new Node("content");
+        return new Node(name) { LocalPosition = IntroAt, Children = { track, content } };
     }
 }

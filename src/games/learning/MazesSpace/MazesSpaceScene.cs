@@ -6,7 +6,6 @@ public static class MazesSpaceScene
     private const string Space = "MazesSpace/art/space.svg#",
         HoleArt = "MazesSpace/art/black-hole.svg#hole",
         TileArt = "MazesSpace/art/space-tile.svg#tile",
-        CounterArt = "MazesSpace/art/counter.svg#badge",
         BeltRockArt = "MazesSpace/art/asteroid.svg#";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
@@ -37,7 +36,11 @@ public static class MazesSpaceScene
     /// <summary>An obstacle stops the rocket a little inside its outline, so a near miss passes.</summary>
     private const float ObstacleReach = 0.4f;
 
-    private static readonly Vector3 CounterAt = new(6.9f, 4.45f, 0),
+    /// <summary>The counter's star is a little larger than a mark, since stars fly into it; its digits fit the track.</summary>
+    private const float CounterStarSize = 0.95f,
+        CountSize = 0.62f;
+
+    private static readonly Vector3 CounterAt = new(7.7f, 4.5f, 0),
         PanelAt = new(0, 1.2f, 0),
         ButtonsHidden = new(0, -8.5f, 0),
         ButtonsShown = new(0, -2.3f, 0);
@@ -265,26 +268,41 @@ public static class MazesSpaceScene
             },
         };
 
-    /// <summary>The star counter, top right: a badge with a big star, to which stars fly, and their count beside it.</summary>
+    /// <summary>
+    /// The star counter, top right, on the app's progress track: the gold star to which stars fly,
+    /// at the counter's own place, and their count beside it.
+    /// </summary>
     private static Node Counter(out TextRenderer text)
     {
         KitFonts.Use();
         text = new TextRenderer
         {
             text = "0",
-            fontSize = 1.05f,
+            fontSize = CountSize,
             color = Ink,
             sortingOrder = CounterOrder + 2,
         };
-        var badge = ScenePictures.Ordered(Art.Node(CounterArt), CounterOrder);
+        var track = ProgressMarks.Track(2, ProgressMarks.Pitch, CounterOrder);
+        track.LocalPosition = new(ProgressMarks.Pitch / 2, 0, 0);
         return new Node("starCounter")
         {
             LocalPosition = CounterAt,
             Children =
             {
-                badge,
-                Picture("star", 1.05f, CounterOrder + 1),
-                new Node("count") { LocalPosition = new(1.45f, -0.02f, 0), Components = { text } },
+                track,
+                new Node("star")
+                {
+                    UniformScale = CounterStarSize / ProgressBar.LitStar.Size.X,
+                    Components =
+                    {
+                        new SpriteRenderer { sprite = ProgressBar.LitStar, sortingOrder = CounterOrder + 1 },
+                    },
+                },
+                new Node("count")
+                {
+                    LocalPosition = new(ProgressMarks.Pitch, -0.02f, 0),
+                    Components = { text },
+                },
             },
         };
     }

@@ -4,6 +4,7 @@ namespace Wobbletown.Games.Learning.SortFishAndAlien;
 public static class SortFishAndAlienScene
 {
     private const string Shore = "SortFishAndAlien/art/shore.svg#",
+        Icons = "SortFishAndAlien/art/icons.svg#",
         TileArt = "SortFishAndAlien/art/sort-fish-and-alien-tile.svg#tile";
 
     /// <summary>The score that wins the race.</summary>
@@ -27,17 +28,8 @@ public static class SortFishAndAlienScene
         BottomBadge = new(-1.2f, -4.4f, 0);
     private const float BadgeHidden = 2.4f;
 
-    /// <summary>
-    /// The score's digits are kept in the round window at the badge's right but not drawn: the stars
-    /// count for a child who cannot read, and the window holds the cup the race is run for.
-    /// </summary>
-    private static readonly Vector3 ScoreInBadge = new(2.74f, -0.3f, 0);
-    private const float CupSize = 0.9f;
-
-    /// <summary>The wells along the badge where each caught creature lights up, so a child can count the score.</summary>
-    private static readonly float[] MarkX = [-1.66f, -0.81f, 0.04f, 0.89f, 1.74f];
-    private const float MarkSize = 0.74f,
-        LabelStarSize = 1.2f;
+    /// <summary>The badge's gold star that flies from a sorted creature to its badge.</summary>
+    private const float LabelStarSize = 1.2f;
 
     private const float CreatureScale = 1.3f,
         BubbleScale = 0.85f;
@@ -68,17 +60,16 @@ public static class SortFishAndAlienScene
         var bunnyPos = new Node("bunnyPos") { LocalPosition = BunnyPlace };
         var bubblePos = new Node("bubblePos") { LocalPosition = StopPoint };
         var scorePanel = new Node("scorePanel");
-        var top = Badge(scorePanel, "top", "badge-space", TopBadge, +BadgeHidden, out var monkeyScore);
+        var top = Badge(scorePanel, "top", "icon-alien", TopBadge, +BadgeHidden, true, out var monkeyScore);
         var bottom = Badge(
             scorePanel,
             "bottom",
-            "badge-water",
+            "icon-fish",
             BottomBadge,
             -BadgeHidden,
+            false,
             out var bunnyScore
         );
-        top.Add(CaughtRow(top, monkeyScore, monkeySide: true));
-        bottom.Add(CaughtRow(bottom, bunnyScore, monkeySide: false));
         var label = ScoreLabel();
         var (winPanel, monkeyUi, bunnyUi) = WinPanel();
         var hand = Hints.DragHand();
@@ -224,13 +215,18 @@ public static class SortFishAndAlienScene
         return friend;
     }
 
-    /// <summary>A side's badge with its score as child 0, waiting off the view until the intro slides it in.</summary>
+    /// <summary>
+    /// A side's badge with its score as child 0, waiting off the view until the intro slides it in:
+    /// the app's progress track with the side's creature at its start, a star for each point to
+    /// win, and the cup the race is run for at its end.
+    /// </summary>
     private static Node Badge(
         Node panel,
         string name,
-        string art,
+        string icon,
         Vector3 place,
         float hidden,
+        bool monkeySide,
         out TextRenderer score
     )
     {
@@ -243,42 +239,34 @@ public static class SortFishAndAlienScene
             sortingOrder = BadgeOrder + 2,
             enabled = false,
         };
-        var picture = Art.Node(Shore + art, out var renderer);
-        renderer.sortingOrder = BadgeOrder;
+        var row = ProgressMarks.Make(
+            "row",
+            TargetScore,
+            BadgeOrder,
+            out var marks,
+            start: Art.Group(Icons + icon),
+            end: Art.Illustration("trophy", 1f)
+        );
         var badge = new Node(name)
         {
             LocalPosition = place with { Y = place.Y + hidden },
             Children =
             {
-                new Node("score") { LocalPosition = ScoreInBadge, Components = { score } },
-                ScenePictures.Illustration(
-                    "trophy",
-                    CupSize,
-                    new(ScoreInBadge.X, ScoreInBadge.Y + 0.02f),
-                    BadgeOrder + 2
-                ),
+                new Node("score") { Components = { score } },
+                row,
             },
         };
-        picture.LocalPosition = Vector3.Zero;
-        badge.Children.Add(picture);
+        badge.Add(
+            new SortFishAndAlienScore
+            {
+                monkeySide = monkeySide,
+                digits = score,
+                marks = marks,
+            }
+        );
         OnCharacterLayer(badge);
         panel.Children.Add(badge);
         return badge;
-    }
-
-    /// <summary>A side's score as a child counts it: a star in a well of the badge for each point, dim until won.</summary>
-    private static SortFishAndAlienScore CaughtRow(Node badge, TextRenderer digits, bool monkeySide)
-    {
-        var row = new SortFishAndAlienScore { monkeySide = monkeySide, digits = digits };
-        foreach (var x in MarkX)
-        {
-            var mark = ScenePictures.Illustration("star", MarkSize, new(x, 0.04f), BadgeOrder + 1);
-            var renderer = mark.Get<SpriteRenderer>()!;
-            renderer.sortingLayerName = Character.LayerName;
-            badge.Children.Add(mark);
-            row.marks.Add(renderer);
-        }
-        return row;
     }
 
     /// <summary>The star that jumps to a sorted creature and flies to its badge; hidden until then.</summary>
@@ -292,7 +280,14 @@ public static class SortFishAndAlienScene
             },
             Children =
             {
-                ScenePictures.Illustration("glowing-star", LabelStarSize, Vector2.Zero, BadgeOrder + 5),
+                new Node("star")
+                {
+                    UniformScale = LabelStarSize / ProgressBar.LitStar.Size.X,
+                    Components =
+                    {
+                        new SpriteRenderer { sprite = ProgressBar.LitStar, sortingOrder = BadgeOrder + 5 },
+                    },
+                },
             },
         };
         label.Child(0).Get<SpriteRenderer>()!.sortingLayerName = Character.LayerName;

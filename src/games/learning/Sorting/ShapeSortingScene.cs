@@ -21,10 +21,10 @@ public static class ShapeSortingScene
     private static readonly Vector3 BoxShapeAt = new(0, -1.2f, 0);
 
     private static readonly Vector3 VanAt = new(6.1f, -5.25f, 0),
-        BarAt = new(7.95f, 4.6f, 0);
+        BarAt = new(7.3f, 4.6f, 0);
 
     /// <summary>The progress bar sits at the top right, clear of the three arms and their boxes.</summary>
-    private const float BarWidth = 2.9f;
+    private const float BarWidth = 3.4f;
 
     /// <summary>The toy's shape is drawn larger than a box's, to fill its block.</summary>
     private const float ToyShapeScale = 1.25f;

@@ -7,7 +7,7 @@ public static class ThoughtBubbleEatingScene
 {
     private const string Bar = "ThoughtBubbleEating/art/diner.svg#",
         BubbleArt = "ThoughtBubbleEating/art/bubble.svg#",
-        BoardArt = "ThoughtBubbleEating/art/board.svg#board",
+        UnlitFaceArt = "ThoughtBubbleEating/art/face-unlit.svg#face-unlit",
         StarArt = "ThoughtBubbleEating/art/star.svg#star",
         TileArt = "ThoughtBubbleEating/art/snack-bar-tile.svg#tile";
 
@@ -25,8 +25,12 @@ public static class ThoughtBubbleEatingScene
         new(5.5f, 1.9f, 0),
     ];
 
-    /// <summary>The faces of a round stand a unit apart from two left of the bubble, two above it.</summary>
+    /// <summary>
+    /// The faces of a round stand a unit apart from two left of the bubble, two above it; the
+    /// progress track under them is centred on the four.
+    /// </summary>
     private static readonly Vector3 BoardFromBubble = new(-0.5f, 2f, 0);
+    private const float FacePitch = 1f;
 
     /// <summary>Drawing order: the bar, the animals, the belt and counter, the foods, the bubbles.</summary>
     private const int BarOrder = -100,
@@ -45,16 +49,13 @@ public static class ThoughtBubbleEatingScene
         PictureSize = 2.2f,
         FoodReach = 1.15f,
         StarScale = 0.5f,
-        FaceSize = 0.92f;
+        FaceSize = 0.8f;
 
     /// <summary>
     /// A food on the belt is drawn this much larger than in the bubbles' scale, so that a moving
     /// thing is big enough for a small hand; its drop test grows with it.
     /// </summary>
     private const float BeltFoodScale = 1.3f;
-
-    /// <summary>An unlit face is a pale promise of the lit one.</summary>
-    private const float UnlitAlpha = 0.4f;
 
     /// <summary>The belt's marks repeat every 1.2 units and move as fast as the foods.</summary>
     private const float BeltRepeat = 1.2f;
@@ -93,7 +94,8 @@ public static class ThoughtBubbleEatingScene
         "star-struck",
     ];
 
-    private const string UnlitFace = "neutral-face";
+    /// <summary>A round still to eat: a pale lilac face, the size of the bright one.</summary>
+    private static Sprite UnlitFaceSprite => Art.Group(UnlitFaceArt);
 
     public static GameEntry Entry =>
         new(SceneManagerThoughtBubbleEating.SceneName, Pickers.Vehicle, 7, Build, Tile);
@@ -146,7 +148,7 @@ public static class ThoughtBubbleEatingScene
                     animals = [.. Cast.Species.Select(Animal)],
                     thoughtBubbles = bubbles,
                     imogActive = [.. LitFaces.Select(f => Art.Illustration(f, FaceSize))],
-                    imogDeActive = [.. LitFaces.Select(_ => Art.Illustration(UnlitFace, FaceSize))],
+                    imogDeActive = [.. LitFaces.Select(_ => UnlitFaceSprite)],
                     foodPrefab = ConveyorFood(),
                     tickPrefab = Tick(),
                     imogparent = faceParent,
@@ -206,11 +208,12 @@ public static class ThoughtBubbleEatingScene
         return bubble;
     }
 
+    /// <summary>An animal's row of faces, one a round, on the app's progress track.</summary>
     private static Node Board(Vector3 bubbleAt, int place) =>
         new($"board{place}")
         {
             LocalPosition = bubbleAt + BoardFromBubble,
-            Children = { Ordered(Art.Node(BoardArt), BoardOrder) },
+            Children = { ProgressMarks.Track(LitFaces.Length, FacePitch, BoardOrder) },
         };
 
     private static Node Picture(string name, float size, int order) =>
@@ -222,13 +225,7 @@ public static class ThoughtBubbleEatingScene
             },
         };
 
-    private static Node Face()
-    {
-        var face = Picture("imog", FaceSize, FaceOrder);
-        var renderer = face.Get<SpriteRenderer>()!;
-        renderer.color = renderer.color with { a = UnlitAlpha };
-        return face;
-    }
+    private static Node Face() => Picture("imog", FaceSize, FaceOrder);
 
     /// <summary>A gold star stuck on the fed picture's lower right corner.</summary>
     private static Node Tick() =>
