@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Wobbletown.Engine;
@@ -14,14 +13,13 @@ public enum FilterMode
 /// A texture that code reads and writes: exact bytes, straight alpha, bottom row first.
 /// Writes change only the readable copy; <see cref="Apply"/> makes them what sprites show, and
 /// only the rectangle that changed since the last upload travels to the picture that is drawn.
+/// The texels are kept once: an upload reads them as they stand, so a texel written inside an
+/// applied rectangle and not yet applied itself travels with it.
 /// Reads outside the texture give the nearest edge texel; writes outside it are dropped.
 /// </summary>
 public sealed class Texture2D
 {
     private Color32[] pixels;
-
-    // The applied texels, top row first as pictures are stored, ready to upload.
-    private byte[] applied;
     private RectI dirty = RectI.Empty;
     private RectI pending = RectI.Empty;
     private SKSurface? surface;
@@ -36,7 +34,6 @@ public sealed class Texture2D
         this.width = width;
         this.height = height;
         pixels = new Color32[width * height];
-        applied = new byte[width * height * 4];
     }
 
     public int width { get; private set; }
@@ -73,14 +70,6 @@ public sealed class Texture2D
     {
         if (dirty.IsEmpty)
             return;
-        var bytes = MemoryMarshal.AsBytes(pixels.AsSpan());
-        for (int row = dirty.Y; row < dirty.YMax; row++)
-        {
-            int top = height - 1 - row;
-            bytes
-                .Slice(Index(dirty.X, row) * 4, dirty.Width * 4)
-                .CopyTo(applied.AsSpan((top * width + dirty.X) * 4, dirty.Width * 4));
-        }
         pending = pending.Union(dirty);
         dirty = RectI.Empty;
     }
@@ -106,15 +95,14 @@ public sealed class Texture2D
         // surface of the same size would change nothing and cost a frame's worth of time.
         if (part == new SKRect(0, 0, w, h) && picture.Width == w && picture.Height == h)
         {
-            fixed (byte* p = texture.applied)
+            fixed (Color32* p = texture.pixels)
                 if (!picture.ReadPixels(straight, (nint)p, straight.RowBytes, 0, 0))
                     throw new InvalidOperationException($"The picture of {sprite.name} could not be read");
         }
         else
             DrawInto(texture, picture, part, straight);
-        var bytes = MemoryMarshal.AsBytes(texture.pixels.AsSpan());
-        for (int row = 0; row < h; row++)
-            texture.applied.AsSpan((h - 1 - row) * w * 4, w * 4).CopyTo(bytes.Slice(row * w * 4));
+        // Read top row first, as pictures are stored; turned in place to bottom row first.
+        texture.pixels.AsSpan().FlipRows(w);
         texture.pending = new RectI(0, 0, w, h);
         return texture;
     }
@@ -137,7 +125,7 @@ public sealed class Texture2D
                 paint
             );
             using var drawnImage = surface.Snapshot();
-            fixed (byte* p = texture.applied)
+            fixed (Color32* p = texture.pixels)
                 if (!drawnImage.ReadPixels(straight, (nint)p, straight.RowBytes, 0, 0))
                     throw new InvalidOperationException($"The picture of {texture.name} could not be read");
         }
@@ -147,11 +135,9 @@ public sealed class Texture2D
     public unsafe byte[] EncodeToPNG()
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var top = new byte[width * height * 4];
-        var bytes = MemoryMarshal.AsBytes(pixels.AsSpan());
-        for (int row = 0; row < height; row++)
-            bytes.Slice(row * width * 4, width * 4).CopyTo(top.AsSpan((height - 1 - row) * width * 4));
-        fixed (byte* p = top)
+        var top = (Color32[])pixels.Clone();
+        top.AsSpan().FlipRows(width);
+        fixed (Color32* p = top)
         {
             using var pixmap = new SKPixmap(info, (nint)p, info.RowBytes);
             using var data = pixmap.Encode(SKEncodedImageFormat.Png, 100);
@@ -170,19 +156,16 @@ public sealed class Texture2D
             return false;
         width = info.Width;
         height = info.Height;
-        pixels = new Color32[width * height];
-        var bytes = MemoryMarshal.AsBytes(pixels.AsSpan());
-        for (int row = 0; row < height; row++)
-            top.AsSpan((height - 1 - row) * width * 4, width * 4).CopyTo(bytes.Slice(row * width * 4));
-        applied = top;
+        pixels = top;
+        pixels.AsSpan().FlipRows(width);
         DropSurface();
         dirty = RectI.Empty;
         pending = new RectI(0, 0, width, height);
         return true;
     }
 
-    /// <summary>Decodes straight to unpremultiplied bytes, top row first, so no texel is rounded.</summary>
-    private static unsafe byte[]? Decode(byte[] data, out SKImageInfo info)
+    /// <summary>Decodes straight to unpremultiplied texels, top row first, so no texel is rounded.</summary>
+    private static unsafe Color32[]? Decode(byte[] data, out SKImageInfo info)
     {
         info = default;
         if (data.Length == 0)
@@ -197,8 +180,8 @@ public sealed class Texture2D
             SKColorType.Rgba8888,
             SKAlphaType.Unpremul
         );
-        var top = new byte[info.BytesSize];
-        fixed (byte* p = top)
+        var top = new Color32[info.Width * info.Height];
+        fixed (Color32* p = top)
         {
             var result = codec.GetPixels(info, (nint)p);
             return result is SKCodecResult.Success or SKCodecResult.IncompleteInput ? top : null;
@@ -237,11 +220,17 @@ public sealed class Texture2D
         snapshot?.Dispose();
         snapshot = null;
         var info = new SKImageInfo(pending.Width, pending.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        int top = height - pending.YMax;
-        fixed (byte* p = applied)
+        var canvas = surface!.Canvas;
+        fixed (Color32* p = pixels)
         {
-            using var part = SKImage.FromPixels(info, (nint)(p + (top * width + pending.X) * 4), width * 4);
-            surface!.Canvas.DrawImage(part, pending.X, top, DrawContext.Texels, copy);
+            // The rectangle's rows lie bottom row first; drawn mirrored, they land top row first,
+            // each texel on its own, as the mirror maps texel centres onto texel centres.
+            using var part = SKImage.FromPixels(info, (nint)(p + Index(pending.X, pending.Y)), width * 4);
+            canvas.Save();
+            canvas.Translate(pending.X, height - pending.Y);
+            canvas.Scale(1, -1);
+            canvas.DrawImage(part, 0, 0, DrawContext.Texels, copy);
+            canvas.Restore();
         }
         LastUpload = pending;
         pending = RectI.Empty;
@@ -254,6 +243,24 @@ public sealed class Texture2D
         surface?.Dispose();
         surface = null;
         surfaceContext = null;
+    }
+}
+
+internal static class TexelRows
+{
+    /// <summary>Turns rows of <paramref name="width"/> texels upside down, in place.</summary>
+    public static void FlipRows(this Span<Color32> texels, int width)
+    {
+        int rows = texels.Length / width;
+        Span<Color32> row = width <= 1024 ? stackalloc Color32[width] : new Color32[width];
+        for (int low = 0, high = rows - 1; low < high; low++, high--)
+        {
+            var a = texels.Slice(low * width, width);
+            var b = texels.Slice(high * width, width);
+            a.CopyTo(row);
+            b.CopyTo(a);
+            row.CopyTo(b);
+        }
     }
 }
 
