@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Wobbletown.Harness;
 
 namespace Wobbletown.Engine.Tests;
@@ -165,6 +166,29 @@ public class LifecycleTests
         Assert.False(keeper == null);
         Assert.Equal("child", keeper.Child(0).Name);
         Assert.True(keeper.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void An_object_kept_from_an_earlier_run_counts_as_none_and_does_not_keep_that_run_alive()
+    {
+        var (kept, earlier) = NodeOfAFinishedRun();
+        using var t = new TestRuntime();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.True(kept == null);
+        Assert.False(earlier.IsAlive);
+        GC.KeepAlive(kept);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (Node Kept, WeakReference Run) NodeOfAFinishedRun()
+    {
+        using var t = new TestRuntime();
+        var node = new Node("kept") { Children = { new Node("child") } };
+        t.Load("a", () => [node]);
+        Assert.False(node == null);
+        return (node, new WeakReference(t.Runtime));
     }
 
     private sealed class Thrower : Behaviour

@@ -13,14 +13,14 @@ public abstract class EngineObject
     internal bool destroyed;
 
     /// <summary>The run the object was made in; an object of an earlier run counts as none too.</summary>
-    private readonly Runtime? madeIn = Runtime.CurrentOrNull;
+    private readonly object? madeIn = Runtime.CurrentOrNull?.identity;
 
     /// <summary>True once the object has been removed at the end of a step.</summary>
     public bool IsDestroyed => destroyed;
 
     /// <summary>Destroyed, or left over from a run that has been replaced.</summary>
     internal bool IsGone =>
-        destroyed || (madeIn is not null && !ReferenceEquals(madeIn, Runtime.CurrentOrNull));
+        destroyed || (madeIn is not null && !ReferenceEquals(madeIn, Runtime.CurrentOrNull?.identity));
 
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {

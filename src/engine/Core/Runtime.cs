@@ -13,6 +13,12 @@ public sealed partial class Runtime
 
     public static Runtime? CurrentOrNull => current;
 
+    /// <summary>
+    /// Stands for this run in the objects made in it, which so know whether they are left over
+    /// from an earlier run without holding that run, and all it still holds, alive.
+    /// </summary>
+    internal readonly object identity = new();
+
     internal long stepIndex;
     internal int drawOrderVersion;
     internal readonly Dictionary<string, SceneBuilder> registry = new(StringComparer.Ordinal);
