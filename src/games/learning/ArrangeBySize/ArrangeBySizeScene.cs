@@ -79,7 +79,7 @@ public static class ArrangeBySizeScene
         var hand = Hints.DragHand();
         hand.isLocalmove = true;
         var friends = new Node("friends");
-        var characters = Cast.Species.Select(s => Friend(friends, s)).ToList();
+        var characters = Cast.Species.Where(s => s != KeeperSpecies).Select(s => Friend(friends, s)).ToList();
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#D4F0FF");
         yield return Backdrop();
@@ -133,8 +133,19 @@ public static class ArrangeBySizeScene
             bg.Children.Add(ScenePictures.Drifting(Market + "cloud", new(x, y), size, speed, SkyOrder + 1));
         }
         bg.Children.Add(Butterfly());
+        bg.Children.Add(Keeper());
         return bg;
     }
+
+    /// <summary>The monkey who keeps the fruit stall; it is never the friend who comes at the end.</summary>
+    private const string KeeperSpecies = "monkey";
+
+    private const float KeeperScale = 0.48f;
+    private const int KeeperOrder = 1000;
+
+    /// <summary>The keeper stands by the stall's right side, clear of the baskets, watching every round.</summary>
+    private static Node Keeper() =>
+        Greeter.Standing(KeeperSpecies, "keeper", new(8.2f, -4.85f), KeeperScale, KeeperOrder);
 
     /// <summary>A butterfly that flutters about over the blanket.</summary>
     private static Node Butterfly()
@@ -213,10 +224,10 @@ public static class ArrangeBySizeScene
     }
 
     /// <summary>
-    /// Where the friend's picture stands within its node, and its size: to the right of the stall
-    /// with its feet on the bottom edge, so the bottom shelf stays in sight.
+    /// Where the friend's picture stands within its node, and its size: in front of the stall's
+    /// right post, a step in front of the keeper, so the bottom shelf and the keeper's face stay in sight.
     /// </summary>
-    private static readonly Vector3 FriendArtAt = new(2.9f, 2f, 0);
+    private static readonly Vector3 FriendArtAt = new(1.85f, 2f, 0);
     private const float FriendSize = 0.52f;
 
     /// <summary>A friend who pops up from below at the end to say hello; a template, hidden.</summary>

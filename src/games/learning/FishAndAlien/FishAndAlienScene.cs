@@ -12,7 +12,7 @@ public static class FishAndAlienScene
     private static readonly Vector3 WaitingPlace = new(20f, 0f, 0f);
 
     /// <summary>The seats' columns, on the space side and on the water side, and their rows.</summary>
-    private static readonly float[] AlienColumns = [-3f, -6.5f],
+    private static readonly float[] AlienColumns = [-2.85f, -5.6f],
         FishColumns = [3f, 6.5f],
         SeatRows = [0.3f, 3.05f, -2.45f];
 
@@ -34,8 +34,8 @@ public static class FishAndAlienScene
         AlienGrowth = 3.4f;
 
     /// <summary>Where the host stands, and how tall: on the moon's ground, left of the saucers.</summary>
-    private static readonly Vector3 HostPlace = new(-8.62f, -5.05f, 0);
-    private const float HostScale = 0.35f;
+    private static readonly Vector3 HostPlace = new(-8.2f, -5.05f, 0);
+    private const float HostScale = 0.46f;
 
     private const int WallOrder = -100,
         TubeBackOrder = -20,
@@ -47,7 +47,7 @@ public static class FishAndAlienScene
     /// <summary>A creature's box: a little larger than its picture, under the two units between tube places.</summary>
     private static readonly Vector2 FishBox = new(2.2f, 1.6f),
         AlienBox = new(1.45f, 1.6f),
-        SaucerBox = new(3.4f, 2.7f),
+        SaucerBox = new(2.75f, 2.7f),
         BubbleBox = new(2.75f, 2.75f);
 
     /// <summary>The saucers' hull colours, one a seat: red, orange, yellow, green, blue, pink.</summary>
@@ -184,7 +184,7 @@ public static class FishAndAlienScene
         yield return ScenePictures.Illustration("coral", 1.1f, new(8.9f, -4.5f), WallOrder + 20);
         yield return ScenePictures.Illustration("crab", 1.1f, new(2.6f, -4.75f), WallOrder + 20);
         yield return ScenePictures.Illustration("rock", 1f, new(-2.6f, -4.7f), WallOrder + 20);
-        yield return ScenePictures.Illustration("rock", 0.8f, new(-6.9f, -4.9f), WallOrder + 20);
+        yield return ScenePictures.Illustration("rock", 0.8f, new(-6.2f, -4.9f), WallOrder + 20);
     }
 
     /// <summary>Pachy, who runs the lab, breathing and blinking on the moon by the saucers.</summary>

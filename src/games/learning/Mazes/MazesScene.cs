@@ -28,7 +28,7 @@ public static class MazesScene
         LadybugReach = 0.8f,
         FlowerSize = 1.05f;
 
-    private const float FriendScale = 0.33f;
+    private const float FriendScale = 0.4f;
 
     /// <summary>The finish colour: sunflower yellow, over which the flower stands.</summary>
     public static readonly Color32 FinishColour = (Color32)HouseColours.All[2];
@@ -196,7 +196,7 @@ public static class MazesScene
         var bunny = Cast.Character("rabbit", "friend");
         foreach (var r in bunny.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             r.sortingOrder += PropOrder;
-        bunny.LocalPosition = new(8.45f, -5.1f, 0);
+        bunny.LocalPosition = new(8.5f, -5.05f, 0);
         bunny.LocalScale = new(-FriendScale, FriendScale, 1);
         return bunny;
     }

@@ -190,7 +190,7 @@ public static class ShapeBilderScene
 
     /// <summary>Lumo minds the workbench: standing in front of its left end, clear of the pieces, waving hello.</summary>
     private static Node Builder() =>
-        Greeter.Standing("bear", "builder", new(-8.35f, -4.8f), BuilderScale, BuilderOrder);
+        Greeter.Standing("bear", "builder", new(-8.15f, -4.8f), BuilderScale, BuilderOrder);
 
     private static Node Cloud(Vector2 at, float size, float speed, int order)
     {
