@@ -84,6 +84,104 @@ internal sealed class PictureCache
         );
     }
 
+    /// <summary>
+    /// Several groups of one file drawn together, in the order given, each with its own tint, as
+    /// one sprite over the box of all their ink: a backdrop's still layers, which would otherwise
+    /// each fill their part of the screen every frame.
+    /// </summary>
+    public Sprite Layers(IReadOnlyList<(string Group, Color Tint)> layers) => LayersEntry(layers).Sprite;
+
+    private Entry LayersEntry(IReadOnlyList<(string Group, Color Tint)> layers)
+    {
+        if (layers.Count == 0)
+            throw new ArgumentException("Layers need one group at least", nameof(layers));
+        var parts = layers.Select(l => (FileAndGroup(l.Group), Tint: (Color32)l.Tint)).ToList();
+        var file = parts[0].Item1.File;
+        if (parts.Any(p => p.Item1.File != file))
+            throw new ArgumentException("Layers are groups of one file", nameof(layers));
+        var ids = parts.Select(p => p.Item1.Id).ToList();
+        var name = string.Join("+", ids);
+        var key = "layers:" + file.Name + "#" + string.Join("+", parts.Select(p => $"{p.Item1.Id}*{p.Tint}"));
+        if (wanted is not null && !sprites.ContainsKey(key))
+        {
+            foreach (var id in ids)
+                if (!sprites.ContainsKey(GroupKey(file, id)) && !prepared.ContainsKey(GroupKey(file, id)))
+                    wanted.Add((file, id));
+            return Make(file, () => (name, StandIn(file), Centre(file.ViewBox)));
+        }
+        return Get(
+            file,
+            key,
+            () =>
+            {
+                var measured = ids.Select(id =>
+                        prepared.Remove(GroupKey(file, id), out var ready) ? ready : Measure(file, id)
+                    )
+                    .ToList();
+                var box = SKRect.Empty;
+                for (int i = 0; i < ids.Count; i++)
+                {
+                    if (measured[i].Box.IsEmpty)
+                        throw new PictureNotFoundException(
+                            file.Name + "#" + ids[i],
+                            $"the group \"{ids[i]}\" draws nothing"
+                        );
+                    box = box.IsEmpty ? measured[i].Box : SKRect.Union(box, measured[i].Box);
+                }
+                List<SKPicture>? first = [.. measured.Select(m => m.Picture)];
+                var tints = parts.Select(p => p.Tint).ToList();
+                var source = new VectorPicture(
+                    () =>
+                    {
+                        var pictures = Interlocked.Exchange(ref first, null);
+                        try
+                        {
+                            return Together(file, ids, tints, pictures);
+                        }
+                        finally
+                        {
+                            pictures?.ForEach(p => p.Dispose());
+                        }
+                    },
+                    box,
+                    file.UnitsPerWorldUnit
+                );
+                return (name, source, Centre(box) + Corner(file));
+            }
+        );
+    }
+
+    /// <summary>One recording of several groups in order, each through its tint as a sprite would multiply it.</summary>
+    private static SKPicture Together(
+        SvgFile file,
+        List<string> ids,
+        List<Color32> tints,
+        List<SKPicture>? recorded
+    )
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(0, 0, file.ViewBox.Width, file.ViewBox.Height));
+        for (int i = 0; i < ids.Count; i++)
+        {
+            var picture = recorded?[i] ?? file.RenderGroup(ids[i]);
+            var c = tints[i];
+            if (c == new Color32(255, 255, 255, 255))
+                canvas.DrawPicture(picture);
+            else
+            {
+                using var filter = SKColorFilter.CreateBlendMode(
+                    new SKColor(c.r, c.g, c.b, c.a),
+                    SKBlendMode.Modulate
+                );
+                using var paint = new SKPaint { ColorFilter = filter };
+                canvas.DrawPicture(picture, paint);
+            }
+            if (recorded is null)
+                picture.Dispose();
+        }
+        return recorder.EndRecording();
+    }
+
     /// <summary>A picture of the file's whole box that is never drawn, for a build that only looks.</summary>
     private static VectorPicture StandIn(SvgFile file) =>
         new(
@@ -207,6 +305,10 @@ internal sealed class PictureCache
         var file = hash < 0 ? File(name) : FileAndGroup(name).File;
         return FromOrigin(file, (hash < 0 ? WholeEntry(name) : GroupEntry(name)).Pivot);
     }
+
+    /// <summary>Where the pivot of <see cref="Layers"/> lies from the file's origin, in world units.</summary>
+    public Vector2 LayersPlace(IReadOnlyList<(string Group, Color Tint)> layers) =>
+        FromOrigin(FileAndGroup(layers[0].Group).File, LayersEntry(layers).Pivot);
 
     public IReadOnlyList<string> GroupIds(string name) => File(name).GroupIds;
 
