@@ -29,21 +29,24 @@ internal static class OpaqueCover
     /// Draws texels <paramref name="part"/> of <paramref name="image"/> into <paramref name="dest"/>
     /// with the context's paint: the pixels that its opaque texels alone fill, when they are many,
     /// without blending, and the bands around them blended as usual. Every pixel comes out as
-    /// one blended drawing would make it.
+    /// one blended drawing would make it. <paramref name="keepsOpaque"/> says that the paint's
+    /// colour filter, if any, leaves an opaque texel opaque (a tint of full alpha).
     /// </summary>
     public static void Draw(
         DrawContext context,
         SKImage image,
         SKRect part,
         SKRect dest,
-        SKSamplingOptions sampling
+        SKSamplingOptions sampling,
+        bool keepsOpaque
     )
     {
         var canvas = context.Canvas;
         var paint = context.Paint;
-        var inner = paint.ColorFilter is null
-            ? OpaquePixels(canvas, image, part, dest, sampling)
-            : SKRectI.Empty;
+        var inner =
+            keepsOpaque || paint.ColorFilter is null
+                ? OpaquePixels(canvas, image, part, dest, sampling)
+                : SKRectI.Empty;
         if (inner.IsEmpty)
         {
             canvas.DrawImage(image, part, dest, sampling, paint);
