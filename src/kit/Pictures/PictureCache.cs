@@ -19,6 +19,7 @@ internal sealed class PictureCache
     private readonly Dictionary<string, SvgFile> files = [];
     private readonly Dictionary<string, Entry> sprites = [];
     private readonly Dictionary<string, (SKPicture Picture, SKRect Box)> prepared = [];
+    private readonly Dictionary<string, SKRect> inkBoxes = [];
     private Dictionary<string, List<string>>? byFileName;
 
     /// <summary>While a build is only looked at: the groups it asked for that are not made yet.</summary>
@@ -105,7 +106,7 @@ internal sealed class PictureCache
         if (wanted is not null && !sprites.ContainsKey(key))
         {
             foreach (var id in ids)
-                if (!sprites.ContainsKey(GroupKey(file, id)) && !prepared.ContainsKey(GroupKey(file, id)))
+                if (!inkBoxes.ContainsKey(GroupKey(file, id)))
                     wanted.Add((file, id));
             return Make(file, () => (name, StandIn(file), Centre(file.ViewBox)));
         }
@@ -114,21 +115,22 @@ internal sealed class PictureCache
             key,
             () =>
             {
-                var measured = ids.Select(id =>
-                        prepared.Remove(GroupKey(file, id), out var ready) ? ready : Measure(file, id)
-                    )
-                    .ToList();
+                // A group's box once found serves all the tints it is drawn in.
+                var measured = ids.Select(id => InkOf(file, id)).ToList();
                 var box = SKRect.Empty;
                 for (int i = 0; i < ids.Count; i++)
                 {
                     if (measured[i].Box.IsEmpty)
+                    {
+                        measured.ForEach(m => m.Picture?.Dispose());
                         throw new PictureNotFoundException(
                             file.Name + "#" + ids[i],
                             $"the group \"{ids[i]}\" draws nothing"
                         );
+                    }
                     box = box.IsEmpty ? measured[i].Box : SKRect.Union(box, measured[i].Box);
                 }
-                List<SKPicture>? first = [.. measured.Select(m => m.Picture)];
+                List<SKPicture?>? first = [.. measured.Select(m => m.Picture)];
                 var tints = parts.Select(p => p.Tint).ToList();
                 var source = new VectorPicture(
                     () =>
@@ -140,7 +142,7 @@ internal sealed class PictureCache
                         }
                         finally
                         {
-                            pictures?.ForEach(p => p.Dispose());
+                            pictures?.ForEach(p => p?.Dispose());
                         }
                     },
                     box,
@@ -151,12 +153,28 @@ internal sealed class PictureCache
         );
     }
 
+    /// <summary>
+    /// A group's box of ink, with its recording where it had to be made for that; the box is
+    /// kept, so that the group drawn again in other layers is not measured again.
+    /// </summary>
+    private (SKPicture? Picture, SKRect Box) InkOf(SvgFile file, string id)
+    {
+        var key = GroupKey(file, id);
+        if (sprites.TryGetValue(key, out var made))
+            return (null, made.Source.Box);
+        if (inkBoxes.TryGetValue(key, out var box))
+            return (null, box);
+        var measured = prepared.Remove(key, out var ready) ? ready : Measure(file, id);
+        inkBoxes[key] = measured.Box;
+        return measured;
+    }
+
     /// <summary>One recording of several groups in order, each through its tint as a sprite would multiply it.</summary>
     private static SKPicture Together(
         SvgFile file,
         List<string> ids,
         List<Color32> tints,
-        List<SKPicture>? recorded
+        List<SKPicture?>? recorded
     )
     {
         using var recorder = new SKPictureRecorder();
@@ -176,7 +194,7 @@ internal sealed class PictureCache
                 using var paint = new SKPaint { ColorFilter = filter };
                 canvas.DrawPicture(picture, paint);
             }
-            if (recorded is null)
+            if (recorded?[i] is null)
                 picture.Dispose();
         }
         return recorder.EndRecording();
