@@ -22,12 +22,9 @@ public static class SpaceScenery
     /// </summary>
     public static IEnumerable<Node> View(float x, int order, bool ground = true, float groundDrop = 0f)
     {
-        yield return Moved(ScenePictures.Still(Drawing + "#", order, SkyParts), new(x, 0));
+        yield return Moved(StillLayers.Still(Drawing + "#", order, SkyParts), new(x, 0));
         if (ground)
-            yield return Moved(
-                ScenePictures.Still(Drawing + "#", order + 1, GroundParts),
-                new(x, -groundDrop)
-            );
+            yield return Moved(StillLayers.Still(Drawing + "#", order + 1, GroundParts), new(x, -groundDrop));
     }
 
     private static Node Moved(Node node, Vector2 by)

@@ -114,12 +114,7 @@ public static class AquariumPuzzleScene
     {
         var room = new Node("room");
         foreach (
-            var node in ScenePictures.Layered(
-                Room,
-                RoomOrder,
-                Art.Groups(Room.TrimEnd('#')),
-                p => p == "lamp"
-            )
+            var node in StillLayers.Layered(Room, RoomOrder, Art.Groups(Room.TrimEnd('#')), p => p == "lamp")
         )
         {
             if (node.Name == "lamp")

@@ -113,7 +113,7 @@ public static class ArrangeBySizeScene
         var bg = new Node("bg");
         // The clouds drift over the hills and behind the orchard; the tree's crown sways.
         string[] parts = ["sky", "hills", "orchard", "tree", "crown", "grass", "blanket", "stall-back"];
-        foreach (var node in ScenePictures.Layered(Market, SkyOrder, parts, p => p == "crown", SkyOrder + 1))
+        foreach (var node in StillLayers.Layered(Market, SkyOrder, parts, p => p == "crown", SkyOrder + 1))
         {
             if (node.Name == "crown")
                 node.Add(new Sway { degrees = 1.5f, period = 4f });

@@ -160,7 +160,7 @@ public static class CakeBakingScene
     {
         var kitchen = new Node("kitchen");
         foreach (
-            var node in ScenePictures.Layered(
+            var node in StillLayers.Layered(
                 Bakery,
                 KitchenOrder,
                 new[]

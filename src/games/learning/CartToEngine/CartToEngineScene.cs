@@ -142,9 +142,7 @@ public static class CartToEngineScene
         var bg = new Node("bg");
         // The clouds drift over the hills and behind the windmill's turning sail.
         string[] parts = ["sky", "hills", "sail", "fields", "track-top", "track-bottom"];
-        foreach (
-            var node in ScenePictures.Layered(Railway, BackOrder, parts, p => p == "sail", BackOrder + 1)
-        )
+        foreach (var node in StillLayers.Layered(Railway, BackOrder, parts, p => p == "sail", BackOrder + 1))
         {
             if (node.Name == "sail")
                 node.Add(new Spin { speed = -25f });

@@ -164,7 +164,7 @@ public static class DressSortByColorScene
         var shop = new Node("shop");
         string[] parts = ["wall", "floor", "rug", "board", "pegboards", "shelf", "rail", "bunting"];
         int order = ShopOrder + parts.Length;
-        foreach (var node in ScenePictures.Layered(Shop, ShopOrder, parts, p => p == "bunting"))
+        foreach (var node in StillLayers.Layered(Shop, ShopOrder, parts, p => p == "bunting"))
         {
             if (node.Name == "bunting")
                 node.Add(new Sway { degrees = 1.2f, period = 5f });

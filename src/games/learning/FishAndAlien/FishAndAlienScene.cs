@@ -141,7 +141,7 @@ public static class FishAndAlienScene
         ];
         // The sea, the tower and the sea bed stand still; the rest moves.
         foreach (
-            var node in ScenePictures.Layered(Lab, order, lab, p => p is not ("sea" or "tower" or "seabed"))
+            var node in StillLayers.Layered(Lab, order, lab, p => p is not ("sea" or "tower" or "seabed"))
         )
         {
             switch (node.Name)

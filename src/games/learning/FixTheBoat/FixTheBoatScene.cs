@@ -281,7 +281,7 @@ public static class FixTheBoatScene
         var sand = new Node("sand") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         string[] parts = ["sand", "dock", "palm", "boat-shadow", "stands", "bench"];
         int order = BeachOrder + parts.Length;
-        foreach (var node in ScenePictures.Layered(Yard, BeachOrder, parts, p => p == "palm"))
+        foreach (var node in StillLayers.Layered(Yard, BeachOrder, parts, p => p == "palm"))
             sand.Children.Add(node);
         var palm = sand.Children.First(c => c.Name == "palm");
         palm.Add(new Sway { degrees = 1.5f, period = 5f });

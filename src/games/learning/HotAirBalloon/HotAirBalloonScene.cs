@@ -211,7 +211,7 @@ public static class HotAirBalloonScene
     {
         var valley = new Node("valley");
         valley.Children.Add(
-            ScenePictures.Still(GroundArt, SkyOrder, "haze", "far-hills", "hills", "meadow", "path", "fence")
+            StillLayers.Still(GroundArt, SkyOrder, "haze", "far-hills", "hills", "meadow", "path", "fence")
         );
         foreach (
             var (name, size, x, y) in new[]

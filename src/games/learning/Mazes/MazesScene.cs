@@ -124,7 +124,7 @@ public static class MazesScene
         var garden = new Node("garden") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         // The sun and the clouds pass over the far trees and behind the fence.
         string[] parts = ["sky", "far-trees", "fence", "lawn", "board"];
-        foreach (var node in ScenePictures.Layered(Garden, GardenOrder, parts, _ => false, GardenOrder + 1))
+        foreach (var node in StillLayers.Layered(Garden, GardenOrder, parts, _ => false, GardenOrder + 1))
             garden.Children.Add(node);
         var sun = ScenePictures.Ordered(Art.Node(Garden + "sun"), GardenOrder + 1);
         sun.Add(new Spin { speed = -6f });

@@ -122,7 +122,7 @@ public static class MerryGoRoundScene
         var bg = new Node("bg");
         // The clouds drift over the hills and behind the big wheel, which turns.
         foreach (
-            var node in ScenePictures.Layered(
+            var node in StillLayers.Layered(
                 Fair,
                 BackdropOrder,
                 new[] { "sky", "hills", "wheel-stand", "wheel", "tents", "ground", "stall", "flowers" },

@@ -120,7 +120,7 @@ public static class PianoScene
         var stage = new Node("stage") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         string[] parts = ["wall", "floor", "curtain-left", "curtain-right", "valance"];
         int order = StageOrder + parts.Length;
-        stage.Children.Add(ScenePictures.Still(StageArt, StageOrder, parts));
+        stage.Children.Add(StillLayers.Still(StageArt, StageOrder, parts));
         var drum = Illustration("drum", 2.4f, new(-8.35f, -3.75f), order);
         var guitar = Illustration("guitar", 2.9f, new(8.1f, -3.3f), order);
         guitar.Add(new Sway { degrees = 2.5f, period = 4.5f });

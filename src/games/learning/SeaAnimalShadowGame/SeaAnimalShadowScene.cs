@@ -145,7 +145,7 @@ public static class SeaAnimalShadowScene
         var stretch = new Node("stretch") { LocalPosition = new(x - StretchWidth / 2, HalfHeight, 0) };
         // The weeds and corals sway; the rest of the floor stands still.
         foreach (
-            var node in ScenePictures.Layered(
+            var node in StillLayers.Layered(
                 Seabed,
                 BackdropOrder,
                 Art.Groups(Seabed.TrimEnd('#')),

@@ -114,7 +114,7 @@ public static class ShapeSortingScene
         int order = BackOrder + parts.Length;
         // The gears turn; the rest of the back wall stands still.
         foreach (
-            var node in ScenePictures.Layered(
+            var node in StillLayers.Layered(
                 Factory,
                 BackOrder,
                 parts,

@@ -164,7 +164,7 @@ public static class ThoughtBubbleEatingScene
         var bar = new Node("snack-bar") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         string[] parts = ["wall", "wainscot", "awning", "bunting", "window", "shelf"];
         int order = BarOrder + parts.Length;
-        bar.Children.Add(Still(Bar, BarOrder, parts));
+        bar.Children.Add(StillLayers.Still(Bar, BarOrder, parts));
         bar.Children.Add(Ordered(Art.Node(Bar + "belt"), BeltOrder));
         var marks = Ordered(Art.Node(Bar + "belt-marks"), BeltOrder + 1);
         bar.Children.Add(marks);

@@ -172,7 +172,7 @@ public static class UfoColorPatternScene
             "front",
         ];
         foreach (
-            var node in ScenePictures.Layered(
+            var node in StillLayers.Layered(
                 Field,
                 SkyOrder,
                 layers,

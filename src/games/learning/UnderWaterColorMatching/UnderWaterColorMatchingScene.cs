@@ -248,7 +248,7 @@ public static class UnderWaterColorMatchingScene
         };
         // The far fish swim at the floor's order, so the floor stays a picture of its own.
         string[] parts = ["water", "rays", "far", "floor"];
-        foreach (var node in ScenePictures.Layered(Reef, WaterOrder, parts, _ => false, WaterOrder + 2))
+        foreach (var node in StillLayers.Layered(Reef, WaterOrder, parts, _ => false, WaterOrder + 2))
             stretch.Children.Add(node);
         return stretch;
     }

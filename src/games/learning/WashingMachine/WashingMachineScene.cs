@@ -171,7 +171,7 @@ public static class WashingMachineScene
         var room = new Node("room") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         string[] parts = ["wall", "tiles", "floor", "window", "shelf", "line"];
         int order = RoomOrder + parts.Length;
-        room.Children.Add(ScenePictures.Still(Room, RoomOrder, parts));
+        room.Children.Add(StillLayers.Still(Room, RoomOrder, parts));
         var sun = Prop("sun", 0.85f, new(8.0f, 2.85f), order);
         sun.Child(0).Add(new Spin { speed = -6f });
         var plant = Prop("potted-plant", 1.1f, new(6.7f, 1.2f), order);
