@@ -38,8 +38,9 @@ public class OpaqueCoverTests
     [InlineData(2, -1f, -1.6f, 0.74f, 0f, false, 1, 0, Width, Height)]
     // Short of the screen's left edge by a pixel.
     [InlineData(0, 1f, 0f, 1f, 0f, false, 1, 0, Width, Height)]
-    // A hole in the middle: none.
-    [InlineData(2, -1.6f, -1.6f, 0.74f, 0f, true, 0, 0, 0, 0)]
+    // A hole in the middle, as a seam between layers leaves: the taller band of opaque rows
+    // beside it, texels 2 to 29, whose pixels sample nothing of the hole's row.
+    [InlineData(2, -1.6f, -1.6f, 0.74f, 0f, true, 0, 0, Width, 20)]
     // Turned a little: none.
     [InlineData(0, -20f, -20f, 1.5f, 2f, false, 0, 0, 0, 0)]
     public void OnlyPixelsFilledFromOpaqueTexelsAloneAreDrawnWithoutBlending(

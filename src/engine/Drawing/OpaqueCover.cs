@@ -150,8 +150,8 @@ internal static class OpaqueCover
         areas.GetValue(image, static i => new StrongBox<SKRectI?>(Scan(i))).Value;
 
     /// <summary>
-    /// The rectangle inside which the opaque texels begin along the lines at a quarter, half and
-    /// three quarters of the picture, if every texel inside it is opaque.
+    /// Inside the rectangle where the opaque texels begin along the lines at a quarter, half and
+    /// three quarters of the picture, the tallest band of rows whose every texel is opaque.
     /// </summary>
     private static SKRectI? Scan(SKImage image)
     {
@@ -181,19 +181,33 @@ internal static class OpaqueCover
         }
         if (left + right >= w || top + bottom >= h)
             return null;
-        var alpha = new Vector<uint>(AlphaBits);
-        for (int y = top; y < h - bottom; y++)
+        // Layers drawn together leave a row of seam where two of them meet on a fraction of a
+        // texel: the tallest band of wholly opaque rows is taken.
+        int bestTop = 0,
+            bestBottom = 0,
+            runTop = top;
+        for (int y = top; y <= h - bottom; y++)
         {
-            var row = Row(bytes, y, stride, w)[left..(w - right)];
-            int x = 0;
-            for (; x + Vector<uint>.Count <= row.Length; x += Vector<uint>.Count)
-                if (!Vector.EqualsAll(new Vector<uint>(row[x..]) & alpha, alpha))
-                    return null;
-            for (; x < row.Length; x++)
-                if ((row[x] & AlphaBits) != AlphaBits)
-                    return null;
+            if (y < h - bottom && Opaque(Row(bytes, y, stride, w)[left..(w - right)]))
+                continue;
+            if (y - runTop > bestBottom - bestTop)
+                (bestTop, bestBottom) = (runTop, y);
+            runTop = y + 1;
         }
-        return new SKRectI(left, top, w - right, h - bottom);
+        return bestBottom > bestTop ? new SKRectI(left, bestTop, w - right, bestBottom) : null;
+    }
+
+    private static bool Opaque(ReadOnlySpan<uint> row)
+    {
+        var alpha = new Vector<uint>(AlphaBits);
+        int x = 0;
+        for (; x + Vector<uint>.Count <= row.Length; x += Vector<uint>.Count)
+            if (!Vector.EqualsAll(new Vector<uint>(row[x..]) & alpha, alpha))
+                return false;
+        for (; x < row.Length; x++)
+            if ((row[x] & AlphaBits) != AlphaBits)
+                return false;
+        return true;
     }
 
     /// <summary>
