@@ -38,8 +38,9 @@ public class OpaqueCoverTests
     [InlineData(2, -1f, -1.6f, 0.74f, 0f, false, 1, 0, Width, Height)]
     // Short of the screen's left edge by a pixel.
     [InlineData(0, 1f, 0f, 1f, 0f, false, 1, 0, Width, Height)]
-    // A hole in the middle: none.
-    [InlineData(2, -1.6f, -1.6f, 0.74f, 0f, true, 0, 0, 0, 0)]
+    // A hole in the middle, as a seam between layers leaves: the taller band of opaque rows
+    // beside it, texels 2 to 29, whose pixels sample nothing of the hole's row.
+    [InlineData(2, -1.6f, -1.6f, 0.74f, 0f, true, 0, 0, Width, 20)]
     // Turned a little: none.
     [InlineData(0, -20f, -20f, 1.5f, 2f, false, 0, 0, 0, 0)]
     public void OnlyPixelsFilledFromOpaqueTexelsAloneAreDrawnWithoutBlending(
@@ -72,31 +73,47 @@ public class OpaqueCoverTests
 
     [Theory]
     // Over the whole screen, its ring off screen.
-    [InlineData(-1.6f, -1.6f, 114, 60, 2)]
+    [InlineData(-1.6f, -1.6f, 114, 60, 2, 0xFFFFFFFFu)]
     // Inside the screen, its ring or its opaque edges on screen all round.
-    [InlineData(5.3f, 3.7f, 80, 40, 2)]
-    [InlineData(5.3f, 3.7f, 80, 40, 0)]
-    public void APictureDrawnPartlyWithoutBlendingLooksAsBlended(float x, float y, int w, int h, int ring)
+    [InlineData(5.3f, 3.7f, 80, 40, 2, 0xFFFFFFFFu)]
+    [InlineData(5.3f, 3.7f, 80, 40, 0, 0xFFFFFFFFu)]
+    // Multiplied by an opaque tint, as a sprite tinted for its place.
+    [InlineData(-1.6f, -1.6f, 114, 60, 2, 0xFF80C0FFu)]
+    [InlineData(5.3f, 3.7f, 80, 40, 2, 0xFFC08040u)]
+    public void APictureDrawnPartlyWithoutBlendingLooksAsBlended(
+        float x,
+        float y,
+        int w,
+        int h,
+        int ring,
+        uint tint
+    )
     {
+        using var filter =
+            tint == 0xFFFFFFFFu
+                ? null
+                : SKColorFilter.CreateBlendMode(new SKColor(tint), SKBlendMode.Modulate);
         using var image = Picture(w, h, ring);
         var part = new SKRect(0, 0, w, h);
         var dest = new SKRect(x, y, x + w * 0.74f, y + h * 0.74f);
         var linear = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
         using var blended = SKSurface.Create(new SKImageInfo(Width, Height));
         blended.Canvas.Clear(SKColors.Red);
-        using var paint = new SKPaint { IsAntialias = true };
+        using var paint = new SKPaint { IsAntialias = true, ColorFilter = filter };
         blended.Canvas.DrawImage(image, part, dest, linear, paint);
         using var parted = SKSurface.Create(new SKImageInfo(Width, Height));
         parted.Canvas.Clear(SKColors.Red);
         var context = new DrawContext { Canvas = parted.Canvas };
+        context.Paint.ColorFilter = filter;
         Assert.False(OpaqueCover.OpaquePixels(parted.Canvas, image, part, dest, linear).IsEmpty);
-        OpaqueCover.Draw(context, image, part, dest, linear);
+        OpaqueCover.Draw(context, image, part, dest, linear, keepsOpaque: true);
         // Rounding may differ by a level where a band meets the rest; an edge left out or
         // drawn twice differs by far more.
         var (a, b) = (Pixels(blended), Pixels(parted));
         Assert.InRange(a.Zip(b, (p, q) => Math.Abs(p - q)).Max(), 0, 2);
         Assert.Equal((SKBlendMode.SrcOver, true), (context.Paint.BlendMode, context.Paint.IsAntialias));
         Assert.Equal(1, parted.Canvas.SaveCount);
+        context.Paint.ColorFilter = null;
     }
 
     private static byte[] Pixels(SKSurface surface)

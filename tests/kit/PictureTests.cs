@@ -141,6 +141,43 @@ public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
         Assert.Throws<PictureNotFoundException>(() => Art.Group(ahead + "#empty"));
     }
 
+    /// <summary>
+    /// Still layers drawn together are one picture over all their ink, placed where the file puts
+    /// it, each layer in it as its own sprite would show it, tint and all; also after a look at
+    /// the build measured them ahead. Layers of two files, or one that draws nothing, are refused.
+    /// </summary>
+    [Fact]
+    public async Task LayersDrawnTogetherShowEachLayerInPlaceWithItsTint()
+    {
+        var source = Path.Combine(PictureFolder.Folder, PictureFolder.File);
+        System.IO.File.Copy(source, Path.Combine(PictureFolder.Folder, "layers-fixture.svg"), true);
+        (string, Color)[] layers =
+        [
+            ("layers-fixture#box", new Color(1, 0, 0)),
+            ("layers-fixture#arm", Color.white),
+        ];
+        Art.TakeMeasured(await Task.Run(Art.MeasureApart(() => Art.Layers(layers))));
+        var node = Art.Layers(layers);
+        var sprite = node.Get<SpriteRenderer>()!.sprite!;
+        Assert.Equal("box+arm", node.Name);
+        Assert.Same(sprite, Art.Layers(layers).Get<SpriteRenderer>()!.sprite);
+        // Ink from (100, 50) to (380, 210), a texel of margin each side; its centre from the origin.
+        Assert.InRange(sprite.Size.X, 2.8f, 2.84f);
+        Assert.InRange(sprite.Size.Y, 1.6f, 1.64f);
+        Assert.Equal(0.4f, node.LocalPosition.X, 0.02f);
+        Assert.Equal(1.7f, node.LocalPosition.Y, 0.02f);
+        sprite.EnsureResolution(100);
+        using var bitmap = SKBitmap.FromImage(sprite.Image!);
+        // The picture's corner is one texel before (100, 50).
+        Assert.Equal(new SKColor(255, 0, 0), bitmap.GetPixel(51, 26));
+        Assert.Equal(new SKColor(0x88, 0x88, 0x88), bitmap.GetPixel(241, 151));
+        Assert.Equal(0, bitmap.GetPixel(241, 26).Alpha);
+        Assert.Throws<ArgumentException>(() => Art.Layers("layers-fixture#box", "picture-fixture#arm"));
+        Assert.Throws<PictureNotFoundException>(() =>
+            Art.Layers("layers-fixture#box", "layers-fixture#empty")
+        );
+    }
+
     [Fact]
     public void EachNameGivesOneSprite()
     {

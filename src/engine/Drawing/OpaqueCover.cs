@@ -29,21 +29,24 @@ internal static class OpaqueCover
     /// Draws texels <paramref name="part"/> of <paramref name="image"/> into <paramref name="dest"/>
     /// with the context's paint: the pixels that its opaque texels alone fill, when they are many,
     /// without blending, and the bands around them blended as usual. Every pixel comes out as
-    /// one blended drawing would make it.
+    /// one blended drawing would make it. <paramref name="keepsOpaque"/> says that the paint's
+    /// colour filter, if any, leaves an opaque texel opaque (a tint of full alpha).
     /// </summary>
     public static void Draw(
         DrawContext context,
         SKImage image,
         SKRect part,
         SKRect dest,
-        SKSamplingOptions sampling
+        SKSamplingOptions sampling,
+        bool keepsOpaque
     )
     {
         var canvas = context.Canvas;
         var paint = context.Paint;
-        var inner = paint.ColorFilter is null
-            ? OpaquePixels(canvas, image, part, dest, sampling)
-            : SKRectI.Empty;
+        var inner =
+            keepsOpaque || paint.ColorFilter is null
+                ? OpaquePixels(canvas, image, part, dest, sampling)
+                : SKRectI.Empty;
         if (inner.IsEmpty)
         {
             canvas.DrawImage(image, part, dest, sampling, paint);
@@ -147,8 +150,8 @@ internal static class OpaqueCover
         areas.GetValue(image, static i => new StrongBox<SKRectI?>(Scan(i))).Value;
 
     /// <summary>
-    /// The rectangle inside which the opaque texels begin along the lines at a quarter, half and
-    /// three quarters of the picture, if every texel inside it is opaque.
+    /// Inside the rectangle where the opaque texels begin along the lines at a quarter, half and
+    /// three quarters of the picture, the tallest band of rows whose every texel is opaque.
     /// </summary>
     private static SKRectI? Scan(SKImage image)
     {
@@ -178,19 +181,33 @@ internal static class OpaqueCover
         }
         if (left + right >= w || top + bottom >= h)
             return null;
-        var alpha = new Vector<uint>(AlphaBits);
-        for (int y = top; y < h - bottom; y++)
+        // Layers drawn together leave a row of seam where two of them meet on a fraction of a
+        // texel: the tallest band of wholly opaque rows is taken.
+        int bestTop = 0,
+            bestBottom = 0,
+            runTop = top;
+        for (int y = top; y <= h - bottom; y++)
         {
-            var row = Row(bytes, y, stride, w)[left..(w - right)];
-            int x = 0;
-            for (; x + Vector<uint>.Count <= row.Length; x += Vector<uint>.Count)
-                if (!Vector.EqualsAll(new Vector<uint>(row[x..]) & alpha, alpha))
-                    return null;
-            for (; x < row.Length; x++)
-                if ((row[x] & AlphaBits) != AlphaBits)
-                    return null;
+            if (y < h - bottom && Opaque(Row(bytes, y, stride, w)[left..(w - right)]))
+                continue;
+            if (y - runTop > bestBottom - bestTop)
+                (bestTop, bestBottom) = (runTop, y);
+            runTop = y + 1;
         }
-        return new SKRectI(left, top, w - right, h - bottom);
+        return bestBottom > bestTop ? new SKRectI(left, bestTop, w - right, bestBottom) : null;
+    }
+
+    private static bool Opaque(ReadOnlySpan<uint> row)
+    {
+        var alpha = new Vector<uint>(AlphaBits);
+        int x = 0;
+        for (; x + Vector<uint>.Count <= row.Length; x += Vector<uint>.Count)
+            if (!Vector.EqualsAll(new Vector<uint>(row[x..]) & alpha, alpha))
+                return false;
+        for (; x < row.Length; x++)
+            if ((row[x] & AlphaBits) != AlphaBits)
+                return false;
+        return true;
     }
 
     /// <summary>

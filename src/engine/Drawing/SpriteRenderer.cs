@@ -83,7 +83,7 @@ public class SpriteRenderer : Renderer, IColored, ISpriteShown
         if (drawMode == SpriteDrawMode.Sliced && sprite!.border != Vector4.Zero)
             DrawSliced(canvas, image, part, dest, sampling, paint);
         else
-            OpaqueCover.Draw(context, image, part, dest, sampling);
+            OpaqueCover.Draw(context, image, part, dest, sampling, ((Color32)color).a == 255);
         paint.ColorFilter = null;
         canvas.Restore();
     }

@@ -16,24 +16,26 @@ public static class SpaceScenery
 
     /// <summary>
     /// One view of space whose middle is <paramref name="x"/> across, drawn from
-    /// <paramref name="order"/> up: the sky, its stars and a far moon, then (with
-    /// <paramref name="ground"/>) a far planet rising behind the hills, the hills and the ground, lowered by <paramref name="groundDrop"/>.
+    /// <paramref name="order"/> up: the sky, its stars and a far moon as one still picture, then
+    /// (with <paramref name="ground"/>) a far planet rising behind the hills, the hills and the
+    /// ground as another, lowered by <paramref name="groundDrop"/>.
     /// </summary>
     public static IEnumerable<Node> View(float x, int order, bool ground = true, float groundDrop = 0f)
     {
-        foreach (var part in SkyParts)
-            yield return Part(part, new(x, 0), order++);
-        if (!ground)
-            yield break;
-        foreach (var part in GroundParts)
-            yield return Part(part, new(x, -groundDrop), order++);
+        yield return Moved(StillLayers.Still(Drawing + "#", order, SkyParts), new(x, 0));
+        if (ground)
+            yield return Moved(StillLayers.Still(Drawing + "#", order + 1, GroundParts), new(x, -groundDrop));
+    }
+
+    private static Node Moved(Node node, Vector2 by)
+    {
+        node.LocalPosition += new Vector3(by, 0);
+        return node;
     }
 
     /// <summary>One part of the view ("sky", "stars", "far-moon", "far-planet", "hills", "ground"), moved by <paramref name="by"/>.</summary>
     public static Node Part(string part, Vector2 by, int order)
     {
-        var node = ScenePictures.Ordered(Art.Node(Drawing + "#" + part), order);
-        node.LocalPosition += new Vector3(by, 0);
-        return node;
+        return Moved(ScenePictures.Ordered(Art.Node(Drawing + "#" + part), order), by);
     }
 }

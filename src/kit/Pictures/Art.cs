@@ -85,6 +85,27 @@ public static class Art
         return new Node(sprite.name) { LocalPosition = new Vector3(place, 0), Components = { renderer } };
     }
 
+    /// <summary>
+    /// A node showing several groups of one file as one picture, drawn together in the order
+    /// given, each multiplied by its tint as its own sprite would be, and placed where the file
+    /// puts them. For a backdrop's layers that stand still: one picture fills the screen once
+    /// where its layers would fill it once each. A layer that moves or changes on its own keeps
+    /// its own node.
+    /// </summary>
+    public static Node Layers(params IReadOnlyList<(string FileAndGroup, Color Tint)> layers)
+    {
+        var sprite = Cache.Layers(layers);
+        return new Node(sprite.name)
+        {
+            LocalPosition = new Vector3(Cache.LayersPlace(layers), 0),
+            Components = { new SpriteRenderer { sprite = sprite } },
+        };
+    }
+
+    /// <summary>The same for layers drawn as they are, untinted.</summary>
+    public static Node Layers(params IEnumerable<string> fileAndGroups) =>
+        Layers([.. fileAndGroups.Select(g => (g, Color.white))]);
+
     internal static SKPicture Record(string svgText, string name)
     {
         using var svg = SKSvg.CreateFromSvg(svgText);

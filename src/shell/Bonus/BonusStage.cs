@@ -40,12 +40,22 @@ public static class BonusStage
 
     /// <summary>
     /// The whole screen from a backdrop file, its groups drawn back to front from <see cref="BackdropOrder"/>;
-    /// its groups named "cloud-" drift across the sky.
+    /// its groups named "cloud-" drift across the sky. Those and the groups named in
+    /// <paramref name="apart"/>, which the game moves, are nodes of their own named by their ids;
+    /// each run of the others between them is one still picture.
     /// </summary>
-    public static Node Backdrop(string file)
+    public static Node Backdrop(string file, params string[] apart)
     {
-        var room = Parts("backdrop", file, BackdropOrder);
-        room.LocalPosition = new(-HalfWidth, HalfHeight, 0);
+        var room = new Node("backdrop") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
+        foreach (
+            var part in StillLayers.Layered(
+                file + "#",
+                BackdropOrder,
+                Art.Groups(file),
+                id => id.StartsWith("cloud-", StringComparison.Ordinal) || apart.Contains(id)
+            )
+        )
+            room.Children.Add(part);
         foreach (var part in room.Children)
             if (part.Name.StartsWith("cloud-", StringComparison.Ordinal))
                 part.Add(

@@ -162,21 +162,31 @@ public static class Stage
             Children =
             {
                 Placed(TownArt + "sky", SkyOrder),
-                Placed(TownArt + "hills-far", HillsOrder),
-                Placed(TownArt + "hills-near", HillsOrder + 1),
-                Placed(TownArt + "ground", GroundOrder),
                 Sun(new(HalfWidth - 4.6f, HalfHeight - 1.3f)),
                 Cloud(new(-5.5f, 3.6f), 2.2f, 0.12f),
                 Cloud(new(1.5f, 4.3f), 1.6f, 0.08f),
                 Cloud(new(7.5f, 2.6f), 1.9f, 0.1f),
             },
         };
+        // The houses stand between the hills and the ground; without them, hills and ground are one picture.
         if (withHouses)
         {
+            town.Children.Add(Land("hills-far", "hills-near"));
             town.Children.Add(Placed(TownArt + "houses", HousesOrder));
             town.Children.Add(Placed(TownArt + "trees", HousesOrder + 1));
+            town.Children.Add(Placed(TownArt + "ground", GroundOrder));
         }
+        else
+            town.Children.Add(Land("hills-far", "hills-near", "ground"));
         return town;
+    }
+
+    /// <summary>The town's still layers from the hills on, drawn as one picture at the hills' order.</summary>
+    public static Node Land(params string[] groups)
+    {
+        var node = Art.Layers(groups.Select(g => TownArt + g));
+        node.Get<SpriteRenderer>()!.sortingOrder = HillsOrder;
+        return node;
     }
 
     public static Node Sun(Vector2 at, float size = 2.2f, int order = SkyOrder + 5) =>

@@ -113,12 +113,11 @@ public static class AquariumPuzzleScene
     private static Node Backdrop()
     {
         var room = new Node("room");
-        int order = RoomOrder;
-        foreach (var part in Art.Groups(Room.TrimEnd('#')))
+        foreach (
+            var node in StillLayers.Layered(Room, RoomOrder, Art.Groups(Room.TrimEnd('#')), p => p == "lamp")
+        )
         {
-            var node = Art.Node(Room + part, out var renderer);
-            renderer.sortingOrder = order++;
-            if (part == "lamp")
+            if (node.Name == "lamp")
                 node.Add(new Sway { degrees = 3f, period = 4.5f });
             room.Children.Add(node);
         }

@@ -111,14 +111,11 @@ public static class ArrangeBySizeScene
     private static Node Backdrop()
     {
         var bg = new Node("bg");
-        int order = SkyOrder;
-        foreach (
-            var part in new[] { "sky", "hills", "orchard", "tree", "crown", "grass", "blanket", "stall-back" }
-        )
+        // The clouds drift over the hills and behind the orchard; the tree's crown sways.
+        string[] parts = ["sky", "hills", "orchard", "tree", "crown", "grass", "blanket", "stall-back"];
+        foreach (var node in StillLayers.Layered(Market, SkyOrder, parts, p => p == "crown", SkyOrder + 1))
         {
-            var node = Art.Node(Market + part, out var renderer);
-            renderer.sortingOrder = order++;
-            if (part == "crown")
+            if (node.Name == "crown")
                 node.Add(new Sway { degrees = 1.5f, period = 4f });
             bg.Children.Add(node);
         }

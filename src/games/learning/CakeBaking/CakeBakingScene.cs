@@ -159,32 +159,35 @@ public static class CakeBakingScene
     private static Node Kitchen()
     {
         var kitchen = new Node("kitchen");
-        int order = KitchenOrder;
         foreach (
-            var part in new[]
-            {
-                "wall",
-                "bunting",
-                "backsplash",
-                "tile-decals",
-                "window",
-                "cloud",
-                "pot-plant",
-                "leaves",
-                "shelf",
-                "ledge",
-                "utensils",
-                "clock-face",
-                "pendulum",
-            }
+            var node in StillLayers.Layered(
+                Bakery,
+                KitchenOrder,
+                new[]
+                {
+                    "wall",
+                    "bunting",
+                    "backsplash",
+                    "tile-decals",
+                    "window",
+                    "cloud",
+                    "pot-plant",
+                    "leaves",
+                    "shelf",
+                    "ledge",
+                    "utensils",
+                    "clock-face",
+                    "pendulum",
+                },
+                p => p is "pendulum" or "leaves" or "cloud"
+            )
         )
         {
-            var node = Ordered(Art.Node(Bakery + part), order++);
-            if (part == "pendulum")
+            if (node.Name == "pendulum")
                 node.Add(new Sway { degrees = 14f, period = 2f });
-            if (part == "leaves")
+            if (node.Name == "leaves")
                 node.Add(new Sway { degrees = 5f, period = 4f });
-            if (part == "cloud")
+            if (node.Name == "cloud")
                 node.Add(new Bob { height = 0.06f, period = 5f });
             kitchen.Children.Add(node);
         }

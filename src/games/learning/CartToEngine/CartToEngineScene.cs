@@ -140,12 +140,11 @@ public static class CartToEngineScene
     private static Node Backdrop()
     {
         var bg = new Node("bg");
-        int order = BackOrder;
-        foreach (var part in new[] { "sky", "hills", "sail", "fields", "track-top", "track-bottom" })
+        // The clouds drift over the hills and behind the windmill's turning sail.
+        string[] parts = ["sky", "hills", "sail", "fields", "track-top", "track-bottom"];
+        foreach (var node in StillLayers.Layered(Railway, BackOrder, parts, p => p == "sail", BackOrder + 1))
         {
-            var node = Art.Node(Railway + part, out var renderer);
-            renderer.sortingOrder = order++;
-            if (part == "sail")
+            if (node.Name == "sail")
                 node.Add(new Spin { speed = -25f });
             bg.Children.Add(node);
         }

@@ -162,13 +162,11 @@ public static class DressSortByColorScene
     private static Node Backdrop()
     {
         var shop = new Node("shop");
-        int order = ShopOrder;
-        foreach (
-            var part in new[] { "wall", "floor", "rug", "board", "pegboards", "shelf", "rail", "bunting" }
-        )
+        string[] parts = ["wall", "floor", "rug", "board", "pegboards", "shelf", "rail", "bunting"];
+        int order = ShopOrder + parts.Length;
+        foreach (var node in StillLayers.Layered(Shop, ShopOrder, parts, p => p == "bunting"))
         {
-            var node = ScenePictures.Ordered(Art.Node(Shop + part), order++);
-            if (part == "bunting")
+            if (node.Name == "bunting")
                 node.Add(new Sway { degrees = 1.2f, period = 5f });
             shop.Children.Add(node);
         }

@@ -126,24 +126,25 @@ public static class FishAndAlienScene
         foreach (var part in SpaceScenery.View(0, order))
             bg.Children.Add(part);
         order += bg.ChildCount;
+        string[] lab =
+        [
+            "sea",
+            "tower",
+            "seabed",
+            "moon",
+            "planet",
+            "twinkle",
+            "twinkle2",
+            "tank-bubbles",
+            "weed-left",
+            "weed-right",
+        ];
+        // The sea, the tower and the sea bed stand still; the rest moves.
         foreach (
-            var part in new[]
-            {
-                "sea",
-                "tower",
-                "seabed",
-                "moon",
-                "planet",
-                "twinkle",
-                "twinkle2",
-                "tank-bubbles",
-                "weed-left",
-                "weed-right",
-            }
+            var node in StillLayers.Layered(Lab, order, lab, p => p is not ("sea" or "tower" or "seabed"))
         )
         {
-            var node = ScenePictures.Ordered(Art.Node(Lab + part), order++);
-            switch (part)
+            switch (node.Name)
             {
                 case "planet":
                     node.Add(new Bob { height = 0.12f, period = 5f });

@@ -279,9 +279,10 @@ public static class FixTheBoatScene
     private static Node Beach()
     {
         var sand = new Node("sand") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
-        int order = BeachOrder;
-        foreach (var part in new[] { "sand", "dock", "palm", "boat-shadow", "stands", "bench" })
-            sand.Children.Add(Ordered(Art.Node(Yard + part), order++));
+        string[] parts = ["sand", "dock", "palm", "boat-shadow", "stands", "bench"];
+        int order = BeachOrder + parts.Length;
+        foreach (var node in StillLayers.Layered(Yard, BeachOrder, parts, p => p == "palm"))
+            sand.Children.Add(node);
         var palm = sand.Children.First(c => c.Name == "palm");
         palm.Add(new Sway { degrees = 1.5f, period = 5f });
         return new Node("beach")

@@ -210,9 +210,9 @@ public static class HotAirBalloonScene
     private static Node Valley()
     {
         var valley = new Node("valley");
-        int order = SkyOrder;
-        foreach (var part in new[] { "haze", "far-hills", "hills", "meadow", "path", "fence" })
-            valley.Children.Add(ScenePictures.Ordered(Art.Node(GroundArt + part), order++));
+        valley.Children.Add(
+            StillLayers.Still(GroundArt, SkyOrder, "haze", "far-hills", "hills", "meadow", "path", "fence")
+        );
         foreach (
             var (name, size, x, y) in new[]
             {

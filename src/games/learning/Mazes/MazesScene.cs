@@ -126,9 +126,10 @@ public static class MazesScene
     private static Node Backdrop()
     {
         var garden = new Node("garden") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
-        int order = GardenOrder;
-        foreach (var part in new[] { "sky", "far-trees", "fence", "lawn", "board" })
-            garden.Children.Add(ScenePictures.Ordered(Art.Node(Garden + part), order++));
+        // The sun and the clouds pass over the far trees and behind the fence.
+        string[] parts = ["sky", "far-trees", "fence", "lawn", "board"];
+        foreach (var node in StillLayers.Layered(Garden, GardenOrder, parts, _ => false, GardenOrder + 1))
+            garden.Children.Add(node);
         var sun = ScenePictures.Ordered(Art.Node(Garden + "sun"), GardenOrder + 1);
         sun.Add(new Spin { speed = -6f });
         garden.Children.Add(sun);

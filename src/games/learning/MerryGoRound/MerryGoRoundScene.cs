@@ -120,23 +120,18 @@ public static class MerryGoRoundScene
     private static Node Backdrop()
     {
         var bg = new Node("bg");
-        int order = BackdropOrder;
+        // The clouds drift over the hills and behind the big wheel, which turns.
         foreach (
-            var part in new[]
-            {
-                "sky",
-                "hills",
-                "wheel-stand",
-                "wheel",
-                "tents",
-                "ground",
-                "stall",
-                "flowers",
-            }
+            var node in StillLayers.Layered(
+                Fair,
+                BackdropOrder,
+                new[] { "sky", "hills", "wheel-stand", "wheel", "tents", "ground", "stall", "flowers" },
+                p => p == "wheel",
+                BackdropOrder + 1
+            )
         )
         {
-            var node = Ordered(Art.Node(Fair + part), order++);
-            if (part == "wheel")
+            if (node.Name == "wheel")
                 node.Add(new Spin { speed = -8f });
             bg.Children.Add(node);
         }

@@ -230,9 +230,9 @@ public static class MonkeyBathScene
     private static Node Backdrop()
     {
         var room = new Node("bathroom") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
-        int order = RoomOrder;
-        foreach (var part in new[] { "wall", "floor", "window", "rail", "stool", "tray-back" })
-            room.Children.Add(Ordered(Art.Node(Room + part), order++));
+        string[] parts = ["wall", "floor", "window", "rail", "stool", "tray-back"];
+        int order = RoomOrder + parts.Length;
+        room.Children.Add(StillLayers.Still(Room, RoomOrder, parts));
         room.Children.Add(Ordered(Art.Node(Room + "tray-front"), TrayFrontOrder));
         var duck = Illustration("duck", 1.1f, new(3.6f, -3.55f), TrayFrontOrder + 1);
         duck.Add(new Bob { height = 0.06f });

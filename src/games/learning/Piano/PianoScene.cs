@@ -118,9 +118,9 @@ public static class PianoScene
     private static Node Stage()
     {
         var stage = new Node("stage") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
-        int order = StageOrder;
-        foreach (var part in new[] { "wall", "floor", "curtain-left", "curtain-right", "valance" })
-            stage.Children.Add(Ordered(Art.Node(StageArt + part), order++));
+        string[] parts = ["wall", "floor", "curtain-left", "curtain-right", "valance"];
+        int order = StageOrder + parts.Length;
+        stage.Children.Add(StillLayers.Still(StageArt, StageOrder, parts));
         var drum = Illustration("drum", 2.4f, new(-8.35f, -3.75f), order);
         var guitar = Illustration("guitar", 2.9f, new(8.1f, -3.3f), order);
         guitar.Add(new Sway { degrees = 2.5f, period = 4.5f });

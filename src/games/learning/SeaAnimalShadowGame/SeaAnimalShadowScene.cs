@@ -143,12 +143,20 @@ public static class SeaAnimalShadowScene
     private static Node Stretch(float x)
     {
         var stretch = new Node("stretch") { LocalPosition = new(x - StretchWidth / 2, HalfHeight, 0) };
-        int order = BackdropOrder;
-        foreach (var part in Art.Groups(Seabed.TrimEnd('#')))
+        // The weeds and corals sway; the rest of the floor stands still.
+        foreach (
+            var node in StillLayers.Layered(
+                Seabed,
+                BackdropOrder,
+                Art.Groups(Seabed.TrimEnd('#')),
+                p =>
+                    p.StartsWith("weed", StringComparison.Ordinal)
+                    || p.StartsWith("coral", StringComparison.Ordinal)
+            )
+        )
         {
-            var node = Art.Node(Seabed + part, out var renderer);
-            renderer.sortingOrder = order++;
             stretch.Children.Add(node);
+            var part = node.Name;
             if (part.StartsWith("weed", StringComparison.Ordinal))
                 node.Add(new Sway { degrees = 5f, period = 3.4f + part.Length * 0.2f });
             else if (part.StartsWith("coral", StringComparison.Ordinal))

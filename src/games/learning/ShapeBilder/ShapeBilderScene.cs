@@ -161,9 +161,9 @@ public static class ShapeBilderScene
     private static Node Backdrop()
     {
         var yard = new Node("yard") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
-        int order = YardOrder;
-        foreach (var part in new[] { "sky", "hills", "table" })
-            yard.Children.Add(Ordered(Art.Node(Yard + part), order++));
+        string[] parts = ["sky", "hills", "table"];
+        int order = YardOrder + parts.Length;
+        yard.Children.Add(StillLayers.Still(Yard, YardOrder, parts));
         var sun = Illustration("sun", 1.6f, new(8.1f, 4.3f), order);
         sun.Add(new Spin { speed = -6f });
         var butterfly = Illustration("butterfly", 0.9f, new(0.9f, 4.3f), order);

@@ -163,9 +163,7 @@ public static class SortByNumberRestaurantScene
     private static Node Backdrop()
     {
         var room = new Node("restaurant");
-        int order = RoomOrder;
-        foreach (var part in new[] { "wall", "window", "menu", "hatch", "floor" })
-            room.Children.Add(ScenePictures.Ordered(Art.Node(Room + part), order++));
+        room.Children.Add(StillLayers.Still(Room, RoomOrder, "wall", "window", "menu", "hatch", "floor"));
         foreach (var (lamp, period) in new[] { ("lamp-left", 4.2f), ("lamp-right", 3.6f) })
         {
             var node = ScenePictures.Ordered(Art.Node(Room + lamp), LampOrder);

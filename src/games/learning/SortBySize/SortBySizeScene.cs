@@ -168,13 +168,7 @@ public static class SortBySizeScene
     private static Node Backdrop()
     {
         var bg = new Node("bg");
-        int order = BackOrder;
-        foreach (var part in new[] { "sky", "fence", "hedge", "lawn", "bed", "lane" })
-        {
-            var node = Art.Node(Garden + part, out var renderer);
-            renderer.sortingOrder = order++;
-            bg.Children.Add(node);
-        }
+        bg.Children.Add(StillLayers.Still(Garden, BackOrder, "sky", "fence", "hedge", "lawn", "bed", "lane"));
         foreach (
             var (name, x, y, size) in new[] { ("butterfly", -5.5f, 2.6f, 0.8f), ("snail", 5.2f, 1.55f, 0.7f) }
         )

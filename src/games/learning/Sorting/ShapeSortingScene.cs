@@ -110,15 +110,23 @@ public static class ShapeSortingScene
     private static Node Backdrop()
     {
         var bg = new Node("bg");
-        int order = BackOrder;
-        foreach (var part in new[] { "wall", "pipes", "gear", "gear-small", "floor", "belt-frame" })
+        string[] parts = ["wall", "pipes", "gear", "gear-small", "floor"];
+        int order = BackOrder + parts.Length;
+        // The gears turn; the rest of the back wall stands still.
+        foreach (
+            var node in StillLayers.Layered(
+                Factory,
+                BackOrder,
+                parts,
+                p => p.StartsWith("gear", StringComparison.Ordinal)
+            )
+        )
         {
-            var node = Art.Node(Factory + part, out var renderer);
-            renderer.sortingOrder = part == "belt-frame" ? BeltOrder - 1 : order++;
-            if (part.StartsWith("gear", StringComparison.Ordinal))
-                node.Add(new Spin { speed = part == "gear" ? -20f : 35f });
+            if (node.Name.StartsWith("gear", StringComparison.Ordinal))
+                node.Add(new Spin { speed = node.Name == "gear" ? -20f : 35f });
             bg.Children.Add(node);
         }
+        bg.Children.Add(ScenePictures.Ordered(Art.Node(Factory + "belt-frame"), BeltOrder - 1));
         foreach (float dx in LampOffsets)
         {
             var lamp = Art.Node(Factory + "lamp", out var renderer);

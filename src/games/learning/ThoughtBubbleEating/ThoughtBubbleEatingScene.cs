@@ -164,9 +164,9 @@ public static class ThoughtBubbleEatingScene
     private static Node Backdrop()
     {
         var bar = new Node("snack-bar") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
-        int order = BarOrder;
-        foreach (var part in new[] { "wall", "wainscot", "awning", "bunting", "window", "shelf" })
-            bar.Children.Add(Ordered(Art.Node(Bar + part), order++));
+        string[] parts = ["wall", "wainscot", "awning", "bunting", "window", "shelf"];
+        int order = BarOrder + parts.Length;
+        bar.Children.Add(StillLayers.Still(Bar, BarOrder, parts));
         bar.Children.Add(Ordered(Art.Node(Bar + "belt"), BeltOrder));
         var marks = Ordered(Art.Node(Bar + "belt-marks"), BeltOrder + 1);
         bar.Children.Add(marks);

@@ -152,37 +152,43 @@ public static class UfoColorPatternScene
     private static Node Backdrop(Node parts)
     {
         var bg = new Node("bg");
-        int order = SkyOrder;
+        // The sun sways behind the hills, the clouds drift between the hills and the barn, the
+        // windmill's blades turn and the pads light up; the rest stands still.
+        string[] layers =
+        [
+            "sky",
+            "sun",
+            "hills",
+            "barn",
+            "hay",
+            "windmill",
+            "blades",
+            "wheat",
+            "fence",
+            "meadow",
+            "tufts",
+            "flowers",
+            .. Pads,
+            "front",
+        ];
         foreach (
-            var part in (string[])
-                [
-                    "sky",
-                    "sun",
-                    "hills",
-                    "barn",
-                    "hay",
-                    "windmill",
-                    "blades",
-                    "wheat",
-                    "fence",
-                    "meadow",
-                    "tufts",
-                    "flowers",
-                    .. Pads,
-                    "front",
-                ]
+            var node in StillLayers.Layered(
+                Field,
+                SkyOrder,
+                layers,
+                p => p is "sun" or "blades" || Pads.Contains(p),
+                SkyOrder + 2
+            )
         )
         {
-            var node = Art.Node(Field + part, out var renderer);
-            renderer.sortingOrder = order++;
-            if (part == "blades")
+            if (node.Name == "blades")
                 node.Add(new Spin { speed = -24f });
-            if (part == "sun")
+            if (node.Name == "sun")
                 node.Add(new Sway { degrees = 4f, period = 6f });
-            if (Array.IndexOf(Pads, part) is var pad and >= 0)
+            if (Array.IndexOf(Pads, node.Name) is var pad and >= 0)
             {
                 // Unseen until the first part comes out on it.
-                renderer.color = new Color(1, 1, 1, 0);
+                node.Get<SpriteRenderer>()!.color = new Color(1, 1, 1, 0);
                 node.Add(new PadGlow { parts = parts, x = PlaceX[pad] });
             }
             bg.Children.Add(node);

@@ -246,13 +246,10 @@ public static class UnderWaterColorMatchingScene
             LocalPosition = new(mirrored ? left + StretchWidth : left, HalfHeight, 0),
             LocalScale = new(mirrored ? -1 : 1, 1, 1),
         };
-        int order = WaterOrder;
-        foreach (var part in new[] { "water", "rays", "far", "floor" })
-        {
-            var node = Art.Node(Reef + part, out var renderer);
-            renderer.sortingOrder = order++;
+        // The far fish swim at the floor's order, so the floor stays a picture of its own.
+        string[] parts = ["water", "rays", "far", "floor"];
+        foreach (var node in StillLayers.Layered(Reef, WaterOrder, parts, _ => false, WaterOrder + 2))
             stretch.Children.Add(node);
-        }
         return stretch;
     }
 

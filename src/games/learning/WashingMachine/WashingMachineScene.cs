@@ -169,9 +169,9 @@ public static class WashingMachineScene
     private static Node Backdrop()
     {
         var room = new Node("room") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
-        int order = RoomOrder;
-        foreach (var part in new[] { "wall", "tiles", "floor", "window", "shelf", "line" })
-            room.Children.Add(Ordered(Art.Node(Room + part), order++));
+        string[] parts = ["wall", "tiles", "floor", "window", "shelf", "line"];
+        int order = RoomOrder + parts.Length;
+        room.Children.Add(StillLayers.Still(Room, RoomOrder, parts));
         var sun = Prop("sun", 0.85f, new(8.0f, 2.85f), order);
         sun.Child(0).Add(new Spin { speed = -6f });
         var plant = Prop("potted-plant", 1.1f, new(6.7f, 1.2f), order);

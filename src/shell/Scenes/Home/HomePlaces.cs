@@ -60,7 +60,8 @@ public static partial class HomePlaces
 
     /// <summary>
     /// Sky, far trees, two rows of hills, the ground and its path, and leaves along the front that
-    /// frame the place, each drawn pale grey and tinted for the place.
+    /// frame the place, each drawn pale grey and tinted for the place. The sky and the leaves are
+    /// shared by every place; the land stands still, and is one picture of the place's colours.
     /// </summary>
     private static Node Backdrop(Palette colours) =>
         new("backdrop")
@@ -68,17 +69,27 @@ public static partial class HomePlaces
             Children =
             {
                 Tinted("sky", colours.Sky, Stage.SkyOrder),
-                Tinted("far-trees", colours.HillsNear, Stage.HillsOrder - 1),
-                Tinted("hills-far", colours.HillsFar, Stage.HillsOrder),
-                Tinted("hills-near", colours.HillsNear, Stage.HillsOrder + 1),
-                Tinted("ground", colours.Ground, Stage.GroundOrder),
-                Tinted("path", colours.Path, Stage.GroundOrder + 1),
+                Layers(
+                    Stage.HillsOrder - 1,
+                    ("far-trees", colours.HillsNear),
+                    ("hills-far", colours.HillsFar),
+                    ("hills-near", colours.HillsNear),
+                    ("ground", colours.Ground),
+                    ("path", colours.Path)
+                ),
                 Tinted("foreground", colours.HillsNear, ForegroundOrder),
                 Tinted("foreground-flowers", "#FFFFFF", ForegroundOrder + 1),
                 Stage.Cloud(new(-4f, 3.7f), 2f, 0.1f),
                 Stage.Cloud(new(5f, 4.2f), 1.5f, 0.07f),
             },
         };
+
+    private static Node Layers(int order, params (string Group, string Hex)[] layers)
+    {
+        var node = Art.Layers([.. layers.Select(l => (HomeArt.Backdrop + l.Group, Color.Hex(l.Hex)))]);
+        node.Get<SpriteRenderer>()!.sortingOrder = order;
+        return node;
+    }
 
     private static Node Tinted(string group, string hex, int order)
     {

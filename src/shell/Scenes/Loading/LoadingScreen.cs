@@ -37,9 +37,7 @@ public static class LoadingScreen
             Components = { new Loading { allLoadingPrefabs = animations } },
             Children =
             {
-                Stage.Placed(Stage.TownArt + "hills-far", Stage.HillsOrder),
-                Stage.Placed(Stage.TownArt + "hills-near", Stage.HillsOrder + 1),
-                Stage.Placed(Stage.TownArt + "ground", Stage.GroundOrder),
+                Stage.Land("hills-far", "hills-near", "ground"),
                 Stage.Cloud(new(-6f, 3.6f), 1.8f, 0.3f),
                 Stage.Cloud(new(6.5f, 3.1f), 1.5f, 0.25f),
                 new Node("animations") { Children = { animations } },

@@ -80,7 +80,7 @@ public static class AppleGame
 
     private static Node Backdrop()
     {
-        var backdrop = BonusStage.Backdrop(Orchard);
+        var backdrop = BonusStage.Backdrop(Orchard, "sun");
         backdrop.Find("sun")!.RotateBy(360f, 40f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
         return backdrop;
     }

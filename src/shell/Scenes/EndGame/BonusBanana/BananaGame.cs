@@ -106,7 +106,7 @@ public static class BananaGame
 
     private static Node Backdrop()
     {
-        var backdrop = BonusStage.Backdrop(Sea);
+        var backdrop = BonusStage.Backdrop(Sea, "weed-left", "weed-right");
         backdrop.Find("weed-left")!.Add(new Sway { degrees = 5f, period = 3f });
         backdrop.Find("weed-right")!.Add(new Sway { degrees = 6f, period = 3.6f });
         return backdrop;

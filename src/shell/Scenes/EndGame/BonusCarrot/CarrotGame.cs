@@ -61,7 +61,7 @@ public static class CarrotGame
 
     private static Node Backdrop()
     {
-        var backdrop = BonusStage.Backdrop(Moon);
+        var backdrop = BonusStage.Backdrop(Moon, "planet", "stars");
         backdrop.Find("planet")!.Add(new Bob { height = 0.25f, period = 6f });
         backdrop
             .Find("stars")!

@@ -89,7 +89,7 @@ public static class TurkeyGame
 
     private static Node Backdrop()
     {
-        var backdrop = BonusStage.Backdrop(Farm);
+        var backdrop = BonusStage.Backdrop(Farm, "sun");
         backdrop.Find("sun")!.RotateBy(360f, 40f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
         return backdrop;
     }
