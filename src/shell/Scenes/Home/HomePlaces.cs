@@ -60,8 +60,9 @@ public static partial class HomePlaces
 
     /// <summary>
     /// Sky, far trees, two rows of hills, the ground and its path, and leaves along the front that
-    /// frame the place, each drawn pale grey and tinted for the place. The sky and the leaves are
-    /// shared by every place; the land stands still, and is one picture of the place's colours.
+    /// frame the place, each drawn pale grey and tinted for the place. The sky is shared by every
+    /// place, under the sun, moon and clouds; the land and the leaves stand still, and each is
+    /// one picture of the place's colours.
     /// </summary>
     private static Node Backdrop(Palette colours) =>
         new("backdrop")
@@ -77,8 +78,7 @@ public static partial class HomePlaces
                     ("ground", colours.Ground),
                     ("path", colours.Path)
                 ),
-                Tinted("foreground", colours.HillsNear, ForegroundOrder),
-                Tinted("foreground-flowers", "#FFFFFF", ForegroundOrder + 1),
+                Layers(ForegroundOrder, ("foreground", colours.HillsNear), ("foreground-flowers", "#FFFFFF")),
                 Stage.Cloud(new(-4f, 3.7f), 2f, 0.1f),
                 Stage.Cloud(new(5f, 4.2f), 1.5f, 0.07f),
             },
