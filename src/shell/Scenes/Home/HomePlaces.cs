@@ -60,9 +60,7 @@ public static partial class HomePlaces
 
     /// <summary>
     /// Sky, far trees, two rows of hills, the ground and its path, and leaves along the front that
-    /// frame the place, each drawn pale grey and tinted for the place. The sky is shared by every
-    /// place, under the sun, moon and clouds; the land and the leaves stand still, and each is
-    /// one picture of the place's colours.
+    /// frame the place, each drawn pale grey and tinted for the place.
     /// </summary>
     private static Node Backdrop(Palette colours) =>
         new("backdrop")
@@ -70,26 +68,17 @@ public static partial class HomePlaces
             Children =
             {
                 Tinted("sky", colours.Sky, Stage.SkyOrder),
-                Layers(
-                    Stage.HillsOrder - 1,
-                    ("far-trees", colours.HillsNear),
-                    ("hills-far", colours.HillsFar),
-                    ("hills-near", colours.HillsNear),
-                    ("ground", colours.Ground),
-                    ("path", colours.Path)
-                ),
-                Layers(ForegroundOrder, ("foreground", colours.HillsNear), ("foreground-flowers", "#FFFFFF")),
+                Tinted("far-trees", colours.HillsNear, Stage.HillsOrder - 1),
+                Tinted("hills-far", colours.HillsFar, Stage.HillsOrder),
+                Tinted("hills-near", colours.HillsNear, Stage.HillsOrder + 1),
+                Tinted("ground", colours.Ground, Stage.GroundOrder),
+                Tinted("path", colours.Path, Stage.GroundOrder + 1),
+                Tinted("foreground", colours.HillsNear, ForegroundOrder),
+                Tinted("foreground-flowers", "#FFFFFF", ForegroundOrder + 1),
                 Stage.Cloud(new(-4f, 3.7f), 2f, 0.1f),
                 Stage.Cloud(new(5f, 4.2f), 1.5f, 0.07f),
             },
         };
-
-    private static Node Layers(int order, params (string Group, string Hex)[] layers)
-    {
-        var node = Art.Layers([.. layers.Select(l => (HomeArt.Backdrop + l.Group, Color.Hex(l.Hex)))]);
-        node.Get<SpriteRenderer>()!.sortingOrder = order;
-        return node;
-    }
 
     private static Node Tinted(string group, string hex, int order)
     {
