@@ -232,15 +232,7 @@ public static class StarryNightsScene
         var body = monkey.FindDeep("body")!;
         var pack = Gear(body, "pack", MonkeyFile + "body", body.Get<SpriteRenderer>()!.sortingOrder - 1);
         var flame = Gear(pack, "flame", GearArt + "pack", pack.Get<SpriteRenderer>()!.sortingOrder - 1);
-        flame.Add(
-            new SpriteAnimation
-            {
-                animationType = SpriteAnimation.AnimationType.Scale,
-                startScaleValue = 0.85f,
-                endScaleValue = 1.15f,
-                changeInterval = 0.12f,
-            }
-        );
+        flame.Add(SpriteAnimation.Pulse(0.85f, 1.15f, 0.12f));
         Gear(monkey.FindDeep("head")!, "helmet", MonkeyFile + "head", front + 1);
         return monkey;
     }
@@ -328,13 +320,7 @@ public static class StarryNightsScene
             {
                 new SpriteRenderer { sprite = Art.Illustration("star", StarSize), sortingOrder = StarOrder },
                 new CircleCollider(StarRadius),
-                new SpriteAnimation
-                {
-                    animationType = SpriteAnimation.AnimationType.Scale,
-                    startScaleValue = 1f,
-                    endScaleValue = 1.2f,
-                    changeInterval = 0.55f,
-                },
+                SpriteAnimation.Pulse(1f, 1.2f, 0.55f),
                 new SpriteAnimation
                 {
                     animationType = SpriteAnimation.AnimationType.Sprite_Swap,
