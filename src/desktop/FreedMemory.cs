@@ -9,8 +9,9 @@ namespace Wobbletown.Desktop;
 /// for reuse; on Linux it is asked to hand back its free pages, off the loop's thread, after each
 /// scene load. Elsewhere, or with a C library that has no such call, nothing is done.
 /// The collector, likewise, keeps the regions that a scene's sounds were made in committed after
-/// they are dead, for large arrays to come; when it keeps far more than its heap holds, it is
-/// asked once for a collection that hands them back.
+/// they are dead, for large arrays to come, and the holes they leave among the arrays that live;
+/// when it keeps far more than lives, it is asked, at a quiet moment, for a collection that
+/// compacts its heap and hands the rest back.
 /// </summary>
 internal static partial class FreedMemory
 {
@@ -43,12 +44,20 @@ internal static partial class FreedMemory
     /// <summary>The shortest time between two collections that hand memory back.</summary>
     private const long ReturnGapMs = 1000;
 
+    /// <summary>Allocated in one half-second check below which the app counts as quiet.</summary>
+    private const long QuietBytes = 1L << 20;
+
+    private const int QuietCheckMs = 500;
+
     private static int trimming;
     private static int collecting;
     private static int watchingCollections;
     private static long lastReturned = long.MinValue / 2;
     private static bool unavailable = !OperatingSystem.IsLinux();
     private static bool configured;
+    private static int wasteful;
+    private static long allocatedAtCheck;
+    private static Timer? quietChecks;
 
     /// <summary>Sets how the C heap keeps freed memory; at the start, before the first scene.</summary>
     public static void Configure()
@@ -78,8 +87,10 @@ internal static partial class FreedMemory
     /// <summary>Listens for the full collections of the process, once whatever the number of apps.</summary>
     internal static void WatchCollections()
     {
-        if (Interlocked.Exchange(ref watchingCollections, 1) == 0)
-            _ = new AfterFullCollection();
+        if (Interlocked.Exchange(ref watchingCollections, 1) != 0)
+            return;
+        _ = new AfterFullCollection();
+        quietChecks = new Timer(_ => CheckQuiet(), null, QuietCheckMs, QuietCheckMs);
     }
 
     /// <summary>Hands the C heap's free pages back, unless that is under way already.</summary>
@@ -108,18 +119,36 @@ internal static partial class FreedMemory
     }
 
     /// <summary>
-    /// After a full collection: if the collector kept too much, one collection that decommits what
-    /// it does not use is made off the loop's thread, at most once a second.
+    /// After a full collection: notes whether the collector keeps too much beyond what lives, in
+    /// committed regions it holds for later or in the holes that dead large arrays left in its
+    /// heap. The collection that hands it back waits for a quiet moment (see <see cref="CheckQuiet"/>).
     /// </summary>
     private static void CheckKept()
     {
         var info = GC.GetGCMemoryInfo();
-        if (info.TotalCommittedBytes - info.HeapSizeBytes <= KeptLimitBytes)
+        long live = info.HeapSizeBytes - info.FragmentedBytes;
+        if (info.TotalCommittedBytes - live > KeptLimitBytes)
+            Volatile.Write(ref wasteful, 1);
+    }
+
+    /// <summary>
+    /// Twice a second: once the collector keeps too much and the app has been quiet for the last
+    /// half second (the start's or a scene's ahead work done: sounds made, pictures drawn), one
+    /// collection that compacts the heap and hands back what it does not use is made off the
+    /// loop's thread, at most once a second. In a burst of work it would only be undone.
+    /// </summary>
+    private static void CheckQuiet()
+    {
+        long allocated = GC.GetTotalAllocatedBytes();
+        long recent = allocated - allocatedAtCheck;
+        allocatedAtCheck = allocated;
+        if (recent > QuietBytes || Volatile.Read(ref wasteful) == 0)
             return;
         if (Environment.TickCount64 - Volatile.Read(ref lastReturned) < ReturnGapMs)
             return;
         if (Interlocked.Exchange(ref collecting, 1) == 1)
             return;
+        Volatile.Write(ref wasteful, 0);
         ThreadPool.UnsafeQueueUserWorkItem(
             _ =>
             {
