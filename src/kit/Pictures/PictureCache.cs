@@ -88,11 +88,24 @@ internal sealed class PictureCache
     /// <summary>
     /// Several groups of one file drawn together, in the order given, each with its own tint, as
     /// one sprite over the box of all their ink: a backdrop's still layers, which would otherwise
-    /// each fill their part of the screen every frame.
+    /// each fill their part of the screen every frame, or a piece whose parts fade as one.
     /// </summary>
-    public Sprite Layers(IReadOnlyList<(string Group, Color Tint)> layers) => LayersEntry(layers).Sprite;
+    /// <param name="name">The sprite's name; the groups' ids joined where null.</param>
+    /// <param name="pivotAtOrigin">
+    /// The pivot at the file's origin, so that the sprite shows in place at a node's origin;
+    /// otherwise in the middle of the ink, placed by <see cref="LayersPlace"/>.
+    /// </param>
+    public Sprite Layers(
+        IReadOnlyList<(string Group, Color Tint)> layers,
+        string? name,
+        bool pivotAtOrigin
+    ) => LayersEntry(layers, name, pivotAtOrigin).Sprite;
 
-    private Entry LayersEntry(IReadOnlyList<(string Group, Color Tint)> layers)
+    private Entry LayersEntry(
+        IReadOnlyList<(string Group, Color Tint)> layers,
+        string? name,
+        bool pivotAtOrigin
+    )
     {
         if (layers.Count == 0)
             throw new ArgumentException("Layers need one group at least", nameof(layers));
@@ -101,14 +114,21 @@ internal sealed class PictureCache
         if (parts.Any(p => p.Item1.File != file))
             throw new ArgumentException("Layers are groups of one file", nameof(layers));
         var ids = parts.Select(p => p.Item1.Id).ToList();
-        var name = string.Join("+", ids);
-        var key = "layers:" + file.Name + "#" + string.Join("+", parts.Select(p => $"{p.Item1.Id}*{p.Tint}"));
+        name ??= string.Join("+", ids);
+        var key =
+            (pivotAtOrigin ? "layers@origin:" + name + ":" : "layers:")
+            + file.Name
+            + "#"
+            + string.Join("+", parts.Select(p => $"{p.Item1.Id}*{p.Tint}"));
         if (wanted is not null && !sprites.ContainsKey(key))
         {
             foreach (var id in ids)
                 if (!inkBoxes.ContainsKey(GroupKey(file, id)))
                     wanted.Add((file, id));
-            return Make(file, () => (name, StandIn(file), Centre(file.ViewBox)));
+            return Make(
+                file,
+                () => (name, StandIn(file), pivotAtOrigin ? file.Origin : Centre(file.ViewBox))
+            );
         }
         return Get(
             file,
@@ -148,7 +168,7 @@ internal sealed class PictureCache
                     box,
                     file.UnitsPerWorldUnit
                 );
-                return (name, source, Centre(box) + Corner(file));
+                return (name, source, pivotAtOrigin ? file.Origin : Centre(box) + Corner(file));
             }
         );
     }
@@ -326,7 +346,7 @@ internal sealed class PictureCache
 
     /// <summary>Where the pivot of <see cref="Layers"/> lies from the file's origin, in world units.</summary>
     public Vector2 LayersPlace(IReadOnlyList<(string Group, Color Tint)> layers) =>
-        FromOrigin(FileAndGroup(layers[0].Group).File, LayersEntry(layers).Pivot);
+        FromOrigin(FileAndGroup(layers[0].Group).File, LayersEntry(layers, null, false).Pivot);
 
     public IReadOnlyList<string> GroupIds(string name) => File(name).GroupIds;
 
