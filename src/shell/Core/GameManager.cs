@@ -36,6 +36,20 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The effect created at a correct move.</summary>
     public Node? particleEffect;
 
+    /// <summary>Shows the effect of a correct move at a point, once the app has one.</summary>
+    public static void Sparkle(Vector3 at)
+    {
+        if (instance?.particleEffect is { } effect)
+            Instantiate(effect, at);
+    }
+
+    /// <summary>Shows the effect of a correct move where the pointer is, on the scene's plane.</summary>
+    public static void SparkleAtPointer()
+    {
+        if (instance?.particleEffect is not null && Camera.main is { } camera)
+            Sparkle(camera.ScreenToWorldPoint(Input.mousePosition) with { Z = 0 });
+    }
+
     /// <summary>An item is being dragged; targets grow on hover only while it is set.</summary>
     public bool isDragged;
     public Node? notificationPanel;
