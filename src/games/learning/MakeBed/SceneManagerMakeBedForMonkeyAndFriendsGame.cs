@@ -401,8 +401,7 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
 
     public void LampTapped(LightOnOff lamp)
     {
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, lamp.Node.Position);
+        GameManager.Sparkle(lamp.Node.Position);
         if (lamp.lightt is { ActiveSelf: false } light)
         {
             if (lamp.Node.Get<BoxCollider>() is { } box)
