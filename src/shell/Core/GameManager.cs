@@ -26,6 +26,13 @@ public sealed partial class GameManager : Behaviour
     /// <summary>UI buttons are ignored while set; also guards against a second scene load or link.</summary>
     public bool disableClickOnUI;
 
+    /// <summary>Lets presses on the scene and on its buttons through again, once the app has started.</summary>
+    public static void UnlockInput()
+    {
+        if (instance is { } game)
+            game.disableClickOnScreen = game.disableClickOnUI = false;
+    }
+
     public bool isInHouseAdReady;
     public Node? loadingCanvas;
     public Node? loadingCamera;
