@@ -129,8 +129,7 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
             Destroy(this);
             return;
         }
-        if (GameManager.instance is { } game)
-            game.disableClickOnScreen = game.disableClickOnUI = false;
+        GameManager.UnlockInput();
         DrawBedColours();
         ThingSpots.CopyTo(dropItemsPos, 0);
         ScatterThings();
