@@ -29,8 +29,8 @@ public static class SortByNumberRestaurantScene
     /// <summary>The clouds stand side by side over the room.</summary>
     private static readonly float[] CloudX = [-4.8f, -0.1f, 4.6f];
 
-    /// <summary>Each cloud hangs this far below where the clouds stand: clear of the screen's top and the back button.</summary>
-    private const float CloudDrop = -1.3f;
+    /// <summary>Each cloud hangs this far below where the clouds stand: none, so that they keep to the band above the low window and menu board.</summary>
+    private const float CloudDrop = 0f;
 
     private const float GuestScale = 0.72f,
         ChefScale = 0.68f,
