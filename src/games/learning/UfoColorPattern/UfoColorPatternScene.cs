@@ -455,7 +455,7 @@ public static class UfoColorPatternScene
                 "PatternPlate",
                 j,
                 Ufo + "band",
-                [(Ufo + "band", PartOrder, true)],
+                [(Ufo + "band-back", PartOrder - 1, true), (Ufo + "band", PartOrder, true)],
                 new(3.8f, 1.1f),
                 scale: 1.1f
             ),
