@@ -75,14 +75,14 @@ public static class DressSortByColorScene
     /// 150 px across at 1280 x 720 or more, as wide as the pegboard allows.
     /// </summary>
     private const float ToolScale = 1.28f,
-        ButtonScale = 1.55f,
+        ButtonScale = 1.5f,
         PocketScale = 1.9f,
         IronScale = 1.45f;
     private static readonly float[] FourY = [1.95f, -0.9f];
     private static readonly float[] SixY = [2.3f, 0.55f, -1.2f];
 
     /// <summary>Three buttons a side stand in a zigzag down the pegboard, so that they do not touch.</summary>
-    private const float SixZigzag = 0.35f;
+    private const float SixZigzag = 0.25f;
 
     /// <summary>A button on the dress is much smaller than the one a child drags.</summary>
     private const float ButtonOnDress = 0.34f;
