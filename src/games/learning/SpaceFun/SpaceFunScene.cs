@@ -191,11 +191,16 @@ public static class SpaceFunScene
     /// <summary>An empty outline: the part's own picture, dark and see-through, clear on sky and ground alike.</summary>
     private static readonly Color OutlineTint = new(0.2f, 0.1f, 0.26f, 0.5f);
 
-    /// <summary>Loose parts wait in the column no larger than this; small ones are never harder to take than this.</summary>
-    private const float ColumnSide = 2.4f,
+    /// <summary>
+    /// Loose parts wait in the column at this size across, small ones grown by at most
+    /// <see cref="MostEnlarged"/> so that they still look like their outlines; none is harder to take than <see cref="TouchSide"/>.
+    /// </summary>
+    private const float MostEnlarged = 1.6f;
+
+    private const float ColumnSide = 2.3f,
         TouchSide = 1.7f,
         ShapeSize = 0.9f,
-        LooseShapeScale = 1.8f,
+        LooseShapeScale = 2.2f,
         TravellerScale = 0.55f;
 
     private const float ViewOverlap = 1.002f;
@@ -521,7 +526,7 @@ public static class SpaceFunScene
     {
         var sprite = target.sprite!;
         float side = MathF.Max(sprite.Size.X, sprite.Size.Y);
-        float scale = MathF.Min(1f, ColumnSide / side);
+        float scale = MathF.Min(MostEnlarged, ColumnSide / side);
         var touch = sprite.Size * 1.1f;
         touch = Vector2.Max(touch, new Vector2(TouchSide / scale));
         var piece = new Node(target.Node.Name)
@@ -535,7 +540,7 @@ public static class SpaceFunScene
                 new SpaceFunAssignColor { sp = target },
             },
         };
-        if (scale < 1f)
+        if (scale != 1f)
             piece.Add(new ScaleController { scale = new(scale, scale), Enabled = false });
         return piece;
     }
