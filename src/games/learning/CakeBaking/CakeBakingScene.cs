@@ -219,7 +219,7 @@ public static class CakeBakingScene
     private const string BakerSpecies = "fox";
 
     private const float BakerX = -7.95f,
-        BakerScale = 0.72f;
+        BakerScale = 0.66f;
 
     /// <summary>Where things stand on the floor in front of the counter, clear of the animals' places.</summary>
     private const float FloorY = -4.95f;
@@ -233,7 +233,7 @@ public static class CakeBakingScene
     /// <summary>Bread on the high shelf, in the gaps that the raised bowls leave between them.</summary>
     private static readonly (string Name, float X, float Size)[] ShelfProps =
     [
-        ("bread", -8.5f, 1f),
+        ("bread", -8.3f, 1f),
         ("baguette-bread", 3.35f, 1.15f),
         ("croissant", 6.95f, 0.95f),
     ];
