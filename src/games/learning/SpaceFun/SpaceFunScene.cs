@@ -196,13 +196,15 @@ public static class SpaceFunScene
     private static readonly Color OutlineTint = new(0.2f, 0.1f, 0.26f, 0.5f);
 
     /// <summary>
-    /// Loose parts wait in the column at this size across, small ones grown by at most
-    /// <see cref="MostEnlarged"/> so that they still look like their outlines; none is harder to take than <see cref="TouchSide"/>.
+    /// Loose parts wait in the column as large as fits this box: as high as a window, and wider,
+    /// since long parts may reach past the tower's sides. Small ones grow by at most
+    /// <see cref="MostEnlarged"/>, so that they still look like their outlines; none is harder to take than <see cref="TouchSide"/>.
     /// </summary>
+    private static readonly Vector2 ColumnBox = new(3.3f, 2.3f);
+
     private const float MostEnlarged = 1.6f;
 
-    private const float ColumnSide = 2.3f,
-        TouchSide = 1.7f,
+    private const float TouchSide = 1.7f,
         ShapeSize = 0.9f,
         LooseShapeScale = 2.2f,
         TravellerScale = 0.55f;
@@ -529,8 +531,8 @@ public static class SpaceFunScene
     private static Node LoosePart(string group, SpriteRenderer target, Vector3 craftAt)
     {
         var sprite = target.sprite!;
-        float side = MathF.Max(sprite.Size.X, sprite.Size.Y);
-        float scale = MathF.Min(MostEnlarged, ColumnSide / side);
+        var fit = ColumnBox / sprite.Size;
+        float scale = MathF.Min(MostEnlarged, MathF.Min(fit.X, fit.Y));
         var touch = sprite.Size * 1.1f;
         touch = Vector2.Max(touch, new Vector2(TouchSide / scale));
         var piece = new Node(target.Node.Name)
