@@ -285,7 +285,7 @@ public static class CakeBakingScene
         art.Name = "art";
         var shadow = Ordered(Art.Node(BowlArt + "shadow"), ShelfItemOrder - 1);
         shadow.Name = "shadow";
-        shadow.UniformScale = 0.8f;
+        shadow.UniformScale = 0.72f;
         var item = new Node(name)
         {
             Children = { art, shadow },
@@ -360,7 +360,7 @@ public static class CakeBakingScene
             Components =
             {
                 new SpriteRenderer { sprite = Art.Group(BowlArt + "back"), sortingOrder = BowlOrder },
-                new BoxCollider(4f, 2.6f) { offset = new(0, 1.1f) },
+                new BoxCollider(4.4f, 2.9f) { offset = new(0, 1.2f) },
                 new CakeBakingDrop { scale = SceneManagerCakeBaking.CopyScales[size], anims = anims },
             },
         };
