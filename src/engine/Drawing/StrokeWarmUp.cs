@@ -15,15 +15,18 @@ namespace Wobbletown.Engine;
 /// </summary>
 internal static class StrokeWarmUp
 {
-    private const int Idle = 0,
-        Asked = 1,
-        Waiting = 2,
-        Done = 3;
+    private enum State
+    {
+        Idle,
+        Asked,
+        Waiting,
+        Done,
+    }
 
-    private static int state;
+    private static State state;
 
     /// <summary>A line or a trail exists: it will be drawn. Safe from any thread.</summary>
-    public static void Ask() => Interlocked.CompareExchange(ref state, Asked, Idle);
+    public static void Ask() => Interlocked.CompareExchange(ref state, State.Asked, State.Idle);
 
     /// <summary>
     /// At the end of a frame on <paramref name="canvas"/>, centred on <paramref name="centre"/>
@@ -33,12 +36,12 @@ internal static class StrokeWarmUp
     {
         switch (state)
         {
-            case Asked:
+            case State.Asked:
                 // The frame that built the scene is heavy enough already.
-                state = Waiting;
+                state = State.Waiting;
                 return;
-            case Waiting:
-                state = Done;
+            case State.Waiting:
+                state = State.Done;
                 // Only a GPU compiles anything.
                 if (canvas.Context is GRRecordingContext && pixelsPerUnit > 0)
                     DrawSamples(canvas, centre, pixelsPerUnit);
