@@ -35,7 +35,7 @@ public static class BoatSortByNumberScene
     private const float PassengerScale = 0.78f;
 
     /// <summary>Food pictures are drawn this many units across; the game shows them at half that.</summary>
-    private const float FoodSize = 2.6f;
+    private const float FoodSize = 2.15f;
 
     private static readonly string[] Foods =
     [
