@@ -198,7 +198,7 @@ public static class FishAndAlienScene
         yield return ScenePictures.Illustration("rock", 0.8f, new(-3.6f, -4.95f), WallOrder + 20);
     }
 
-    /// <summary>Pachy, who runs the lab, breathing and blinking on the moon by the saucers.</summary>
+    /// <summary>Pachy, who runs the lab, on the moon under the saucers: waves hello, then breathes and blinks.</summary>
     private static Node Host()
     {
         var host = Cast.Character("Pachy", "host");
@@ -206,7 +206,29 @@ public static class FishAndAlienScene
         host.LocalScale = new(HostScale, HostScale, 1);
         foreach (var r in host.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             r.sortingOrder += WallOrder + 40;
+        host.Add(new GreetOnStart());
+        host.Add(new CheerWhenAllAway());
         return host;
+    }
+
+    /// <summary>Pachy cheers once the last saucer and bubble have been sent off, as the lab empties.</summary>
+    private sealed class CheerWhenAllAway : Behaviour
+    {
+        private bool cheered;
+
+        protected override void OnUpdate()
+        {
+            var game = SceneManagerFishAndAlienNormal.instance;
+            if (
+                cheered
+                || game == null
+                || game.allDragObject.Count == 0
+                || game.tapCount < game.allDragObject.Count
+            )
+                return;
+            cheered = true;
+            Node.Child(0).Get<Animator>()?.Play("happy");
+        }
     }
 
     /// <summary>The glass tube: lengths end to end from the view upwards, glass behind the creatures and shine in front.</summary>
