@@ -247,8 +247,7 @@ public static class ArrangeBySizeScene
         character.Name = species + "-art";
         character.LocalPosition = FriendArtAt;
         character.LocalScale = new(FriendSize, FriendSize, 1);
-        foreach (var r in character.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += 3000;
+        DrawOrders.Raise(character, 3000);
         character.Add(new GreetOnStart());
         var friend = new Node(species) { Children = { character } };
         friend.Hide();

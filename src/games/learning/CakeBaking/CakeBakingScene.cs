@@ -206,8 +206,7 @@ public static class CakeBakingScene
         baker.LocalPosition = new(BakerX, BakerY, 0);
         baker.LocalScale = new(BakerScale, BakerScale, 1f);
         baker.FindDeep("chefHat")!.Show();
-        foreach (var r in baker.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += KitchenOrder + 40;
+        DrawOrders.Raise(baker, KitchenOrder + 40);
         return baker;
     }
 
@@ -492,8 +491,7 @@ public static class CakeBakingScene
     {
         var animal = Cast.Character(species);
         animal.Name = species;
-        foreach (var r in animal.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += AnimalOrder;
+        DrawOrders.Raise(animal, AnimalOrder);
         var crumbs = Hidden(Ordered(Art.Node(CakeArt + "crumbs"), AnimalOrder + 60));
         crumbs.LocalPosition = new(0, 3.1f, 0);
         crumbs.UniformScale = 1.4f;

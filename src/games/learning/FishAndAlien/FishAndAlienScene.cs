@@ -204,8 +204,7 @@ public static class FishAndAlienScene
         var host = Cast.Character("Pachy", "host");
         host.LocalPosition = HostPlace;
         host.LocalScale = new(HostScale, HostScale, 1);
-        foreach (var r in host.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += WallOrder + 40;
+        DrawOrders.Raise(host, WallOrder + 40);
         host.Add(new GreetOnStart());
         host.Add(new CheerWhenAllAway());
         return host;
