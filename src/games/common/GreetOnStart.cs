@@ -21,8 +21,7 @@ public static class Greeter
         var character = Cast.Character(species, name);
         character.LocalPosition = new(feet, 0);
         character.LocalScale = new(scale, scale, 1);
-        foreach (var r in character.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += order;
+        DrawOrders.Raise(character, order);
         character.Add(new GreetOnStart());
         return character;
     }

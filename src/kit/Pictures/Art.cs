@@ -94,13 +94,20 @@ public static class Art
     /// </summary>
     public static Node Layers(params IReadOnlyList<(string FileAndGroup, Color Tint)> layers)
     {
-        var sprite = Cache.Layers(layers);
+        var sprite = Cache.Layers(layers, null, pivotAtOrigin: false);
         return new Node(sprite.name)
         {
             LocalPosition = new Vector3(Cache.LayersPlace(layers), 0),
             Components = { new SpriteRenderer { sprite = sprite } },
         };
     }
+
+    /// <summary>
+    /// The same layers as one sprite named <paramref name="name"/>, its pivot at the file's
+    /// origin: a piece whose parts show in place at its node's origin and fade as one.
+    /// </summary>
+    internal static Sprite Layered(string name, IReadOnlyList<(string FileAndGroup, Color Tint)> layers) =>
+        Cache.Layers(layers, name, pivotAtOrigin: true);
 
     /// <summary>The same for layers drawn as they are, untinted.</summary>
     public static Node Layers(params IEnumerable<string> fileAndGroups) =>

@@ -7,7 +7,7 @@ namespace Wobbletown.Kit;
 /// freed once the next scene has loaded: every sprite not asked for since the scene before last
 /// lets its picture go, and draws it again if it is shown later.
 /// </summary>
-internal sealed class PictureCache
+internal sealed partial class PictureCache
 {
     /// <param name="Pivot">In drawing units of the file, for placing it.</param>
     private sealed record Entry(Sprite Sprite, VectorPicture Source, Vector2 Pivot)
@@ -85,129 +85,6 @@ internal sealed class PictureCache
         );
     }
 
-    /// <summary>
-    /// Several groups of one file drawn together, in the order given, each with its own tint, as
-    /// one sprite over the box of all their ink: a backdrop's still layers, which would otherwise
-    /// each fill their part of the screen every frame.
-    /// </summary>
-    public Sprite Layers(IReadOnlyList<(string Group, Color Tint)> layers) => LayersEntry(layers).Sprite;
-
-    private Entry LayersEntry(IReadOnlyList<(string Group, Color Tint)> layers)
-    {
-        if (layers.Count == 0)
-            throw new ArgumentException("Layers need one group at least", nameof(layers));
-        var parts = layers.Select(l => (FileAndGroup(l.Group), Tint: (Color32)l.Tint)).ToList();
-        var file = parts[0].Item1.File;
-        if (parts.Any(p => p.Item1.File != file))
-            throw new ArgumentException("Layers are groups of one file", nameof(layers));
-        var ids = parts.Select(p => p.Item1.Id).ToList();
-        var name = string.Join("+", ids);
-        var key = "layers:" + file.Name + "#" + string.Join("+", parts.Select(p => $"{p.Item1.Id}*{p.Tint}"));
-        if (wanted is not null && !sprites.ContainsKey(key))
-        {
-            foreach (var id in ids)
-                if (!inkBoxes.ContainsKey(GroupKey(file, id)))
-                    wanted.Add((file, id));
-            return Make(file, () => (name, StandIn(file), Centre(file.ViewBox)));
-        }
-        return Get(
-            file,
-            key,
-            () =>
-            {
-                // A group's box once found serves all the tints it is drawn in.
-                var measured = ids.Select(id => InkOf(file, id)).ToList();
-                var box = SKRect.Empty;
-                for (int i = 0; i < ids.Count; i++)
-                {
-                    if (measured[i].Box.IsEmpty)
-                    {
-                        measured.ForEach(m => m.Picture?.Dispose());
-                        throw new PictureNotFoundException(
-                            file.Name + "#" + ids[i],
-                            $"the group \"{ids[i]}\" draws nothing"
-                        );
-                    }
-                    box = box.IsEmpty ? measured[i].Box : SKRect.Union(box, measured[i].Box);
-                }
-                List<SKPicture?>? first = [.. measured.Select(m => m.Picture)];
-                var tints = parts.Select(p => p.Tint).ToList();
-                var source = new VectorPicture(
-                    () =>
-                    {
-                        var pictures = Interlocked.Exchange(ref first, null);
-                        try
-                        {
-                            return Together(file, ids, tints, pictures);
-                        }
-                        finally
-                        {
-                            pictures?.ForEach(p => p?.Dispose());
-                        }
-                    },
-                    box,
-                    file.UnitsPerWorldUnit
-                );
-                return (name, source, Centre(box) + Corner(file));
-            }
-        );
-    }
-
-    /// <summary>
-    /// A group's box of ink, with its recording where it had to be made for that; the box is
-    /// kept, so that the group drawn again in other layers is not measured again.
-    /// </summary>
-    private (SKPicture? Picture, SKRect Box) InkOf(SvgFile file, string id)
-    {
-        var key = GroupKey(file, id);
-        if (sprites.TryGetValue(key, out var made))
-            return (null, made.Source.Box);
-        if (inkBoxes.TryGetValue(key, out var box))
-            return (null, box);
-        var measured = prepared.Remove(key, out var ready) ? ready : Measure(file, id);
-        inkBoxes[key] = measured.Box;
-        return measured;
-    }
-
-    /// <summary>One recording of several groups in order, each through its tint as a sprite would multiply it.</summary>
-    private static SKPicture Together(
-        SvgFile file,
-        List<string> ids,
-        List<Color32> tints,
-        List<SKPicture?>? recorded
-    )
-    {
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(SKRect.Create(0, 0, file.ViewBox.Width, file.ViewBox.Height));
-        for (int i = 0; i < ids.Count; i++)
-        {
-            var picture = recorded?[i] ?? file.RenderGroup(ids[i]);
-            var c = tints[i];
-            if (c == new Color32(255, 255, 255, 255))
-                canvas.DrawPicture(picture);
-            else
-            {
-                using var filter = SKColorFilter.CreateBlendMode(
-                    new SKColor(c.r, c.g, c.b, c.a),
-                    SKBlendMode.Modulate
-                );
-                using var paint = new SKPaint { ColorFilter = filter };
-                canvas.DrawPicture(picture, paint);
-            }
-            if (recorded?[i] is null)
-                picture.Dispose();
-        }
-        return recorder.EndRecording();
-    }
-
-    /// <summary>A picture of the file's whole box that is never drawn, for a build that only looks.</summary>
-    private static VectorPicture StandIn(SvgFile file) =>
-        new(
-            () => throw new InvalidOperationException("A stand-in picture is never drawn"),
-            SKRect.Create(0, 0, file.ViewBox.Width, file.ViewBox.Height),
-            file.UnitsPerWorldUnit
-        );
-
     private static string GroupKey(SvgFile file, string id) => "group:" + file.Name + "#" + id;
 
     /// <summary>A group's recording and the box of its ink.</summary>
@@ -216,87 +93,6 @@ internal sealed class PictureCache
         var picture = file.RenderGroup(id);
         var area = SKRect.Create(0, 0, file.ViewBox.Width, file.ViewBox.Height);
         return (picture, VectorPicture.InkBox(picture, area));
-    }
-
-    /// <summary>
-    /// Records and measures every group of the files not made yet, at once on several cores, and
-    /// keeps them for the sprites that the scene being built makes next. What that scene did not
-    /// take is dropped once it has loaded; a group that cannot be drawn is left to fail where it
-    /// is asked for.
-    /// </summary>
-    public void Prepare(IEnumerable<string> fileNames)
-    {
-        var work = new List<(SvgFile File, string Id)>();
-        foreach (var file in fileNames.Select(File).Distinct())
-        foreach (var id in file.GroupIds)
-            work.Add((file, id));
-        Take(MeasureAll(Unmade(work), age.Now));
-    }
-
-    /// <summary>
-    /// Runs <paramref name="build"/> only to see which groups it would record and measure,
-    /// giving it stand-ins of the right files' sizes, and returns the work of recording and
-    /// measuring them, to run on any thread; <see cref="Take"/>, on the app's thread, then keeps
-    /// them for the sprites that the real build makes. What the look finds wrong is left for the
-    /// real build to report.
-    /// </summary>
-    public Func<MeasuredGroups> Needs(Action build)
-    {
-        var stamp = age.Now;
-        wanted = [];
-        try
-        {
-            build();
-        }
-        catch (Exception)
-        {
-            // The stand-ins can trip code that reads their size; the real build shows any fault.
-        }
-        var work = Unmade(wanted);
-        wanted = null;
-        return () => MeasureAll(work, stamp);
-    }
-
-    /// <summary>Keeps groups measured ahead, unless a scene has loaded since they were asked for.</summary>
-    public void Take(MeasuredGroups measured)
-    {
-        bool stale = measured.Stamp != age.Now;
-        foreach (var (key, ready) in measured.Groups)
-            if (stale || sprites.ContainsKey(key) || !prepared.TryAdd(key, ready))
-                ready.Picture.Dispose();
-        measured.Groups.Clear();
-    }
-
-    private List<(SvgFile File, string Id)> Unmade(IEnumerable<(SvgFile File, string Id)> groups) =>
-        [
-            .. groups
-                .Distinct()
-                .Where(g =>
-                    !sprites.ContainsKey(GroupKey(g.File, g.Id))
-                    && !prepared.ContainsKey(GroupKey(g.File, g.Id))
-                ),
-        ];
-
-    private static MeasuredGroups MeasureAll(List<(SvgFile File, string Id)> work, int stamp)
-    {
-        var results = new (SKPicture Picture, SKRect Box)?[work.Count];
-        Parallel.For(
-            0,
-            work.Count,
-            i =>
-            {
-                try
-                {
-                    results[i] = Measure(work[i].File, work[i].Id);
-                }
-                catch (InvalidDataException) { }
-            }
-        );
-        var groups = new List<(string, (SKPicture, SKRect))>();
-        for (int i = 0; i < work.Count; i++)
-            if (results[i] is { } ready)
-                groups.Add((GroupKey(work[i].File, work[i].Id), ready));
-        return new MeasuredGroups(stamp, groups);
     }
 
     public Sprite Illustration(string name, float size)
@@ -323,10 +119,6 @@ internal sealed class PictureCache
         var file = hash < 0 ? File(name) : FileAndGroup(name).File;
         return FromOrigin(file, (hash < 0 ? WholeEntry(name) : GroupEntry(name)).Pivot);
     }
-
-    /// <summary>Where the pivot of <see cref="Layers"/> lies from the file's origin, in world units.</summary>
-    public Vector2 LayersPlace(IReadOnlyList<(string Group, Color Tint)> layers) =>
-        FromOrigin(FileAndGroup(layers[0].Group).File, LayersEntry(layers).Pivot);
 
     public IReadOnlyList<string> GroupIds(string name) => File(name).GroupIds;
 
@@ -465,28 +257,4 @@ internal sealed class PictureCache
     /// <summary>A pivot in drawing units (y down) as the sprite's fraction of its box (y up).</summary>
     private static Vector2 PivotFraction(Vector2 pivot, SKRect box) =>
         new((pivot.X - box.Left) / box.Width, (box.Bottom - pivot.Y) / box.Height);
-}
-
-/// <summary>
-/// Groups recorded and measured ahead, on any thread, for <see cref="Art.TakeMeasured"/>; disposing
-/// frees those not taken.
-/// </summary>
-public sealed class MeasuredGroups : IDisposable
-{
-    internal MeasuredGroups(int stamp, List<(string Key, (SKPicture Picture, SKRect Box) Ready)> groups)
-    {
-        Stamp = stamp;
-        Groups = groups;
-    }
-
-    internal int Stamp { get; }
-
-    internal List<(string Key, (SKPicture Picture, SKRect Box) Ready)> Groups { get; }
-
-    public void Dispose()
-    {
-        foreach (var (_, ready) in Groups)
-            ready.Picture.Dispose();
-        Groups.Clear();
-    }
 }

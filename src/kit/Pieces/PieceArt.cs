@@ -26,24 +26,8 @@ internal static class PieceArt
     /// at the file's origin: one picture to draw and to fade, where separate sprites would show
     /// through each other.
     /// </summary>
-    public static Sprite Layered(string name, string file, params (string Id, Color Tint)[] layers)
-    {
-        var frames = new Frame[layers.Length];
-        for (int i = 0; i < layers.Length; i++)
-        {
-            var key = file + "#" + layers[i].Id;
-            var (low, high) = Art.Group(key).LocalRect;
-            var place = Art.Place(key);
-            frames[i] = new Frame(
-                layers[i].Id,
-                Vector4.Zero,
-                place + (low + high) / 2,
-                high - low,
-                layers[i].Tint
-            );
-        }
-        return Framed(name, file, frames);
-    }
+    public static Sprite Layered(string name, string file, params (string Id, Color Tint)[] layers) =>
+        Art.Layered(name, [.. layers.Select(l => (file + "#" + l.Id, l.Tint))]);
 
     /// <summary>
     /// Nine-slice groups of one file drawn together into one picture at their final sizes: each keeps
@@ -93,16 +77,13 @@ internal static class PieceArt
                 dest.Right * texels,
                 dest.Bottom * texels
             );
-            if (f.Border == Vector4.Zero)
-                canvas.DrawImage(image, dest, new SKSamplingOptions(SKFilterMode.Linear), paint);
-            else
-                canvas.DrawImageNinePatch(
-                    image,
-                    Middle(f.Border * texels, image),
-                    dest,
-                    SKFilterMode.Linear,
-                    paint
-                );
+            canvas.DrawImageNinePatch(
+                image,
+                Middle(f.Border * texels, image),
+                dest,
+                SKFilterMode.Linear,
+                paint
+            );
             canvas.Restore();
         }
         return surface.Snapshot();

@@ -76,15 +76,12 @@ public static class RoundButton
     /// <summary>The button's whole picture: one sprite for each pictogram and colour.</summary>
     public static Sprite Picture(Pictogram pictogram, Color color)
     {
-        if (Pictures.TryGetValue((pictogram, color), out var sprite))
-            return sprite;
         var id = Pictograms.GroupId(pictogram);
-        sprite = PieceArt.Layered(
+        var sprite = PieceArt.Layered(
             "button-" + id,
             PieceArt.Buttons,
             [.. DiscLayers(color), (id, Color.white)]
         );
-        Pictures[(pictogram, color)] = sprite;
         Colors[sprite] = color;
         return sprite;
     }
@@ -93,31 +90,18 @@ public static class RoundButton
     /// The disc alone, lip, face and shine, for a button whose pictogram changes apart from its
     /// colour: its <see cref="Glyph"/> is drawn over it as a sprite of its own.
     /// </summary>
-    public static Sprite Disc(Color color)
-    {
-        if (Discs.TryGetValue(color, out var sprite))
-            return sprite;
-        sprite = PieceArt.Layered("button-disc", PieceArt.Buttons, DiscLayers(color));
-        Discs[color] = sprite;
-        return sprite;
-    }
+    public static Sprite Disc(Color color) =>
+        PieceArt.Layered("button-disc", PieceArt.Buttons, DiscLayers(color));
 
     /// <summary>A pictogram alone, white, placed to sit on a <see cref="Disc"/> of the same scale.</summary>
     public static Sprite Glyph(Pictogram pictogram)
     {
-        if (Glyphs.TryGetValue(pictogram, out var sprite))
-            return sprite;
         var id = Pictograms.GroupId(pictogram);
-        sprite = PieceArt.Layered("glyph-" + id, PieceArt.Buttons, (id, Color.white));
-        Glyphs[pictogram] = sprite;
-        return sprite;
+        return PieceArt.Layered("glyph-" + id, PieceArt.Buttons, (id, Color.white));
     }
 
     private static (string Id, Color Tint)[] DiscLayers(Color color) =>
         [("lip", PieceArt.Darker(color)), ("face", color), ("shine", Color.white)];
 
-    private static readonly Dictionary<(Pictogram Pictogram, Color Color), Sprite> Pictures = [];
-    private static readonly Dictionary<Color, Sprite> Discs = [];
-    private static readonly Dictionary<Pictogram, Sprite> Glyphs = [];
     private static readonly Dictionary<Sprite, Color> Colors = [];
 }

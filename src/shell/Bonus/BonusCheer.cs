@@ -65,8 +65,7 @@ public static class BonusCheer
     private static Node Standing(Node friend, bool near)
     {
         if (near)
-            foreach (var r in friend.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-                r.sortingOrder += NearOrder;
+            DrawOrders.Raise(friend, NearOrder);
         return friend;
     }
 

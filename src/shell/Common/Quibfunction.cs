@@ -40,8 +40,7 @@ public static class Quibfunction
     /// </summary>
     public static void SpriteOderInLayerUpDown(Node tree, int orderIncreseValue)
     {
-        foreach (var r in tree.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += orderIncreseValue;
+        DrawOrders.Raise(tree, orderIncreseValue);
         foreach (var m in tree.GetAllInChildren<SpriteMask>(includeInactive: true))
         {
             if (!m.isCustomRangeActive)

@@ -26,6 +26,13 @@ public sealed partial class GameManager : Behaviour
     /// <summary>UI buttons are ignored while set; also guards against a second scene load or link.</summary>
     public bool disableClickOnUI;
 
+    /// <summary>Lets presses on the scene and on its buttons through again, once the app has started.</summary>
+    public static void UnlockInput()
+    {
+        if (instance is { } game)
+            game.disableClickOnScreen = game.disableClickOnUI = false;
+    }
+
     public bool isInHouseAdReady;
     public Node? loadingCanvas;
     public Node? loadingCamera;
@@ -35,6 +42,20 @@ public sealed partial class GameManager : Behaviour
 
     /// <summary>The effect created at a correct move.</summary>
     public Node? particleEffect;
+
+    /// <summary>Shows the effect of a correct move at a point, once the app has one.</summary>
+    public static void Sparkle(Vector3 at)
+    {
+        if (instance?.particleEffect is { } effect)
+            Instantiate(effect, at);
+    }
+
+    /// <summary>Shows the effect of a correct move where the pointer is, on the scene's plane.</summary>
+    public static void SparkleAtPointer()
+    {
+        if (instance?.particleEffect is not null && Camera.main is { } camera)
+            Sparkle(camera.ScreenToWorldPoint(Input.mousePosition) with { Z = 0 });
+    }
 
     /// <summary>An item is being dragged; targets grow on hover only while it is set.</summary>
     public bool isDragged;

@@ -31,8 +31,7 @@ public abstract class GameScene : Behaviour
     protected void StartFrame(int music, bool adverts, string screenName)
     {
         SoundManager.instance?.PlayBackgroundMusic(music, true);
-        if (GameManager.instance is { } game)
-            game.disableClickOnScreen = game.disableClickOnUI = false;
+        GameManager.UnlockInput();
         GetSceneNumber();
         if (adverts && AdManager.instance is { } ads)
         {

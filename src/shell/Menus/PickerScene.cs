@@ -104,8 +104,7 @@ public static class PickerScene
     public static Node Tile(GameEntry game)
     {
         var picture = game.Tile();
-        foreach (var r in picture.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += TileOrder + 1;
+        DrawOrders.Raise(picture, TileOrder + 1);
         return new Node(game.SceneName)
         {
             Components = { new BoxCollider(FrameSize + new Vector2(0.2f, 0.2f)), new SubMenuItems() },

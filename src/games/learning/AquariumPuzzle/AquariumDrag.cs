@@ -104,8 +104,7 @@ public sealed class AquariumDrag : LiftedDrag
 
     private void Placed(AquariumDrop hole)
     {
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         Tweens.Kill(Node);
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         isDropped = true;

@@ -29,8 +29,7 @@ public sealed class AquariumDrop : Drop
         {
             var whole = Instantiate(fishPrefab, Node);
             whole.LocalPosition = Vector3.Zero;
-            foreach (var r in whole.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-                r.sortingOrder += WholeLift;
+            DrawOrders.Raise(whole, WholeLift);
             whole.Show();
         }
         spriteRenderer!.enabled = false;

@@ -44,8 +44,7 @@ public sealed class SceneManagerAquariumPuzzle : GameScene
     protected override void OnStart()
     {
         SoundManager.instance?.PlayBackgroundMusic(Tunes.UnderWater, true);
-        if (GameManager.instance is { } game)
-            game.disableClickOnScreen = game.disableClickOnUI = false;
+        GameManager.UnlockInput();
         ResetGame();
         GetSceneNumber();
         FirebaseManager.LogScreenView(SceneName);

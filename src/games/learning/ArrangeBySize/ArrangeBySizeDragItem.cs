@@ -52,8 +52,7 @@ public sealed class ArrangeBySizeDragItem : LiftedDrag
 
     private void Placed(ArrangeBySizeDropItem place)
     {
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         Settle();
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         isDropped = true;

@@ -39,8 +39,7 @@ public sealed class SceneManagerArrangeBySize : GameScene
     {
         if (instance == null)
             instance = this;
-        if (GameManager.instance is { } game)
-            game.disableClickOnScreen = game.disableClickOnUI = false;
+        GameManager.UnlockInput();
     }
 
     protected override void OnDestroy() => Only.Release(ref instance, this);

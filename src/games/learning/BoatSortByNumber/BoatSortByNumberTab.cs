@@ -47,8 +47,7 @@ public sealed class BoatSortByNumberTab : Behaviour
 
     private void Right(SceneManagerBoatSortByNumberGame game)
     {
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
         if (game.handInstantiated != null)
             Destroy(game.handInstantiated);

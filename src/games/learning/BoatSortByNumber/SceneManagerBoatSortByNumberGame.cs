@@ -64,8 +64,7 @@ public sealed class SceneManagerBoatSortByNumberGame : GameScene
         if (instance == null)
             instance = this;
         SoundManager.instance?.PlayBackgroundMusic(Music, true);
-        if (GameManager.instance is { } game)
-            game.disableClickOnScreen = game.disableClickOnUI = false;
+        GameManager.UnlockInput();
         AnimalEntry();
         GetSceneNumber();
         if (AdManager.instance is { } ads)

@@ -18,8 +18,7 @@ public sealed class ButtonClick : Behaviour
 
     protected override void OnPointerUpAsButton()
     {
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         SoundManager.instance?.PlayButtonSound(ButtonSound.SoftClick);
         SceneManagerCakeBaking.instance?.AnimalEntry();
         Node.Hide();

@@ -90,8 +90,7 @@ public sealed class CakeBakingDrag : LiftedDrag
     /// <summary>A right drop: the sparkle and the bright sound, and nothing of a miss goes on.</summary>
     private void Accepted()
     {
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         SoundManager.instance?.PlayButtonSound(ButtonSound.BrightDing);
         Tweens.Kill(Node);
         isDropped = true;

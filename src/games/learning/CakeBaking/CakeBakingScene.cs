@@ -210,8 +210,7 @@ public static class CakeBakingScene
         baker.LocalPosition = new(BakerX, FloorY, 0);
         baker.LocalScale = new(BakerScale, BakerScale, 1f);
         baker.FindDeep("chefHat")!.Show();
-        foreach (var r in baker.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += CounterOrder + 3;
+        DrawOrders.Raise(baker, CounterOrder + 3);
         return baker;
     }
 
@@ -504,8 +503,7 @@ public static class CakeBakingScene
     {
         var animal = Cast.Character(species);
         animal.Name = species;
-        foreach (var r in animal.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += AnimalOrder;
+        DrawOrders.Raise(animal, AnimalOrder);
         var crumbs = Hidden(Ordered(Art.Node(CakeArt + "crumbs"), AnimalOrder + 60));
         crumbs.LocalPosition = new(0, 3.1f, 0);
         crumbs.UniformScale = 1.4f;

@@ -351,8 +351,7 @@ public static class CartToEngineScene
         friend.LocalScale = new(FriendScale, FriendScale, 1);
         friend.Child(0).LocalPosition += new Vector3(0, RiderLift, 0);
         friend.FindDeep("shadow")?.Hide();
-        foreach (var r in friend.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += FriendLift;
+        DrawOrders.Raise(friend, FriendLift);
         friend.Hide();
         return friend;
     }

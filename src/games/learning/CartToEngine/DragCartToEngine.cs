@@ -57,8 +57,7 @@ public sealed class DragCartToEngine : LiftedDrag
         if (GameManager.instance is { } manager)
         {
             manager.disableClickOnScreen = true;
-            if (manager.particleEffect is { } effect)
-                Instantiate(effect, Node.Position);
+            GameManager.Sparkle(Node.Position);
         }
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         game.dropCount++;

@@ -65,8 +65,7 @@ public sealed class DressSortByColorDragItems : LiftedDrag
 
     private void Matched(DressSortByColorDropItems dress)
     {
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         dress.dragItemRef = this;
         isDropped = true;

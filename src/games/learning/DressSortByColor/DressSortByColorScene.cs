@@ -196,8 +196,7 @@ public static class DressSortByColorScene
         var cat = Cast.Character("cat");
         cat.LocalPosition = new(-5.35f, -5.05f, 0);
         cat.LocalScale = new(CatScale, CatScale, 1);
-        foreach (var r in cat.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += CatOrder;
+        DrawOrders.Raise(cat, CatOrder);
         cat.Add(new GreetOnStart());
         return cat;
     }

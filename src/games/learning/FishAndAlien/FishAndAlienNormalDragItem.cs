@@ -72,8 +72,7 @@ public sealed class FishAndAlienNormalDragItem : LiftedDrag
     private void Placed(FishAndAlienNormalDropItem seat)
     {
         SetCollider(false);
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         Settle();
         Tweens.Kill(Node);
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);

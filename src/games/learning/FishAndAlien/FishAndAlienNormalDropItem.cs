@@ -25,8 +25,7 @@ public sealed class FishAndAlienNormalDropItem : Drop
         var game = SceneManagerFishAndAlienNormal.instance;
         if (game is null || !game.canMoveOut || isDropped)
             return;
-        if (GameManager.instance?.particleEffect is { } effect && Camera.main is { } camera)
-            Instantiate(effect, camera.ScreenToWorldPoint(Input.mousePosition) with { Z = 0 });
+        GameManager.SparkleAtPointer();
         SoundManager.instance?.PlayButtonSound();
         if (game.hinthand is { ActiveSelf: true } hint)
             hint.Hide();

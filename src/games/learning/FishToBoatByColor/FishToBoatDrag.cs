@@ -81,8 +81,7 @@ public sealed class FishToBoatDrag : LiftedDrag
 
     private void Caught(Boat boat)
     {
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         boat.character?.animator?.Play(Happy);
         SoundManager.instance?.PlaySfxSound(Sfx.Yay, false, false);

@@ -68,8 +68,7 @@ public sealed class SceneManagerSceneToBoatByColor : GameScene
     {
         if (instance == null)
             instance = this;
-        if (GameManager.instance is { } game)
-            game.disableClickOnScreen = game.disableClickOnUI = false;
+        GameManager.UnlockInput();
         animalIndex1 = Rand.Range(0, animals.Count);
         do animalIndex2 = Rand.Range(0, animals.Count);
         while (animalIndex2 == animalIndex1);

@@ -39,8 +39,7 @@ public sealed class BrusDrag : Drag
             && SceneManagerFix_The_Boat.instance is { } game
         )
         {
-            if (GameManager.instance.particleEffect is { } effect)
-                Instantiate(effect, Node.Position);
+            GameManager.Sparkle(Node.Position);
             isDropped = false;
             SetPaintCollider(game, false);
             if (game.paintCounter > SceneManagerFix_The_Boat.PaintToSail && game.arrow != null)

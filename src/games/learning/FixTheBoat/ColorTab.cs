@@ -19,8 +19,7 @@ public sealed class ColorTab : Behaviour
         game.brus.Show();
         game.tick.Show();
         game.tick.Position = Node.Position;
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         game.ifColorButtonTap = true;
         game.hands[2].Hide();
         if (game.brus.Get<Collider>() is { } collider)

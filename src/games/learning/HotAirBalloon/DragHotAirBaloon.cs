@@ -40,8 +40,7 @@ public sealed class DragHotAirBaloon : LiftedDrag
 
     private void Eaten(DropHotAirBaloon balloon)
     {
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         Tweens.Kill(Node);
         SceneManagerHotAirBaloon.instance?.HideHint();
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);

@@ -108,8 +108,7 @@ public sealed class MakeBedForMonkeyAndFriendsDrag : MakeBedItem
     /// <summary>A right move: a sparkle, the shake and glide called off, the ding in place of the boop.</summary>
     private void Correct(Node? shaken)
     {
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         Tweens.Kill(Node);
         if (shaken?.Get<BoxCollider>() is { } box)
             box.enabled = true;

@@ -368,7 +368,7 @@ public static class MakeBedScene
                 new MakeBedForMonkeyAndFriendsDrag { tagname = MakeBedForMonkeyAndFriendsDrag.Lamp },
             },
         };
-        Lift(item, ThingOrder);
+        DrawOrders.Raise(item, ThingOrder);
         item.Hide();
         return item;
     }
@@ -475,15 +475,8 @@ public static class MakeBedScene
                 new HeldShadow { shadow = body.FindDeep("shadow")?.Get<SpriteRenderer>(), item = drag },
             },
         };
-        Lift(root, SleeperOrder);
+        DrawOrders.Raise(root, SleeperOrder);
         root.Hide();
         return root;
-    }
-
-    /// <summary>Moves every picture of a tree up by <paramref name="by"/> in drawing order.</summary>
-    private static void Lift(Node node, int by)
-    {
-        foreach (var r in node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += by;
     }
 }

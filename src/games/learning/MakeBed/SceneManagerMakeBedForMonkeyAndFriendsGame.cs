@@ -129,8 +129,7 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
             Destroy(this);
             return;
         }
-        if (GameManager.instance is { } game)
-            game.disableClickOnScreen = game.disableClickOnUI = false;
+        GameManager.UnlockInput();
         DrawBedColours();
         ThingSpots.CopyTo(dropItemsPos, 0);
         ScatterThings();
@@ -401,8 +400,7 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
 
     public void LampTapped(LightOnOff lamp)
     {
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, lamp.Node.Position);
+        GameManager.Sparkle(lamp.Node.Position);
         if (lamp.lightt is { ActiveSelf: false } light)
         {
             if (lamp.Node.Get<BoxCollider>() is { } box)

@@ -200,8 +200,7 @@ public static class MazesScene
     private static Node Friend()
     {
         var bunny = Cast.Character("rabbit", "friend");
-        foreach (var r in bunny.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += PropOrder;
+        DrawOrders.Raise(bunny, PropOrder);
         bunny.LocalPosition = new(8.5f, -5.05f, 0);
         bunny.LocalScale = new(-FriendScale, FriendScale, 1);
         return bunny;

@@ -353,8 +353,7 @@ public static class MazesSpaceScene
         pachy.LocalPosition = new(-1.8f, -0.2f, 0);
         pachy.Child(0).LocalScale = new(PachyScale, PachyScale, 1);
         pachy.FindDeep("shadow")?.Hide();
-        foreach (var part in pachy.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            part.sortingOrder += OnBoard + 3;
+        DrawOrders.Raise(pachy, OnBoard + 3);
         NowAndThen.On(pachy, "wave", firstAfter: 0.5f, every: 3f);
         return pachy;
     }

@@ -74,8 +74,7 @@ public sealed class MarryGoRoundDrag : Drag
     {
         var game = SceneManagerMarryGoRound.instance;
         game?.Cheer();
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         game?.BringNextAnimal();
         RemoveCollider(Node);

@@ -282,8 +282,7 @@ public static class MerryGoRoundScene
         // A vest: the one picture that takes the colour is the whole shirt.
         rig.TakeOff("sleeve-left");
         rig.TakeOff("sleeve-right");
-        foreach (var r in character.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += AnimalOrder;
+        DrawOrders.Raise(character, AnimalOrder);
         var shirt = rig.Prop("shirt")!.Get<SpriteRenderer>()!;
         var animal = new Node($"animal{k}")
         {

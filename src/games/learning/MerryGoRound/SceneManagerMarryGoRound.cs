@@ -42,8 +42,7 @@ public sealed class SceneManagerMarryGoRound : GameScene
 
     protected override void OnStart()
     {
-        if (GameManager.instance is { } game)
-            game.disableClickOnScreen = game.disableClickOnUI = false;
+        GameManager.UnlockInput();
         merryGoRound.speed = 0f;
         Palette.Shuffle(characterColor);
         Palette.Shuffle(animals);

@@ -86,8 +86,7 @@ public sealed class DragShawer : BathTool
             game.ButtonActive(SceneManagerMonkeyBath.TowelTool);
             game.ButtonDeActive(SceneManagerMonkeyBath.ShowerTool);
         }
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         StopWater();
         game.CharacterAnimator?.Play("idle");
     }

@@ -168,8 +168,7 @@ public sealed class SceneManagerMonkeyBath : GameScene
     /// <summary>What every tool button does first: a sparkle where it was pressed, a ding, the other tools put away.</summary>
     private void ChooseTool(int buttonNo, bool stopPulse = true)
     {
-        if (GameManager.instance?.particleEffect is { } effect && Camera.main is { } camera)
-            Instantiate(effect, camera.ScreenToWorldPoint(Input.mousePosition) with { Z = 0 });
+        GameManager.SparkleAtPointer();
         SoundManager.instance?.PlayButtonSound(ButtonSound.BrightDing);
         if (stopPulse)
         {

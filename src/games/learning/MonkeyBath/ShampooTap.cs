@@ -21,7 +21,6 @@ public sealed class ShampooTap : Behaviour
     protected override void OnPointerUp()
     {
         Node.LocalScale += new Vector3(Squeeze, 0, 0);
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
     }
 }

@@ -87,8 +87,7 @@ public sealed class MovingShelvesDrag : LiftedDrag
 
     private void IntoBasket(SceneManagerMovingShelves game, MovingShelvesDrop target)
     {
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         isDropped = true;
         Node.ScaleTo(new Vector3(BasketScale, BasketScale, 0), LiftTime);

@@ -149,8 +149,7 @@ public sealed class PartyPianoDrag : LiftedDrag
     private void SwapWith(SceneManagerPianoParty game, PartyPianoDrag partner)
     {
         game.hand?.Hide();
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         game.isMovingObjects = false;
         StartRoutine(EnableClick());
         SetOwnCollider(true);

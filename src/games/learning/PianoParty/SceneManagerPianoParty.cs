@@ -52,8 +52,7 @@ public sealed class SceneManagerPianoParty : GameScene
     protected override void OnStart()
     {
         SoundManager.instance?.stopBgMusic();
-        if (GameManager.instance is { } game)
-            game.disableClickOnScreen = game.disableClickOnUI = false;
+        GameManager.UnlockInput();
         Invoke(HandAppear, HandDelay);
         FirebaseManager.LogScreenView(SceneName);
         ShowVoice();

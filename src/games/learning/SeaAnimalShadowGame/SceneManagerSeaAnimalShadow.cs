@@ -54,8 +54,7 @@ public sealed class SceneManagerSeaAnimalShadow : GameScene
 
     protected override void OnStart()
     {
-        if (GameManager.instance is { } game)
-            game.disableClickOnScreen = game.disableClickOnUI = false;
+        GameManager.UnlockInput();
         foreach (var r in monkey.coloredObjects)
             r.color = new Color(1, 0, 0, 1);
         SoundManager.instance?.PlayBackgroundMusic(Music, true);

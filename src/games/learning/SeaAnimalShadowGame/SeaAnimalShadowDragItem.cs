@@ -36,8 +36,7 @@ public sealed class SeaAnimalShadowDragItem : LiftedDrag
         drop = DropUnder<SeaAnimalShadowDropItem>();
         if (drop == null || drop.dragItemRef != this)
             return;
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         SetOwnCollider(false);
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         isDropped = true;

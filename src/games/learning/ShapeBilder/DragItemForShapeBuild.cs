@@ -89,8 +89,7 @@ public sealed class DragItemForShapeBuild : LiftedDrag
             return;
         if (SceneManagerShapeBuilder.instance is { } game)
             game.isAnyItemDropped = true;
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         Settle();
         part.dragItemRef = this;
         shapeCollider.enabled = false;

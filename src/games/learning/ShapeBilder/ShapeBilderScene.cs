@@ -369,8 +369,7 @@ public static class ShapeBilderScene
         var rig = Cast.Character(species);
         rig.LocalPosition = new(0, FriendFeetAboveStart, 0);
         rig.LocalScale = new(FriendScale, FriendScale, 1);
-        foreach (var r in rig.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += FriendLift;
+        DrawOrders.Raise(rig, FriendLift);
         return new Node($"friend-{species}") { Children = { rig } };
     }
 }

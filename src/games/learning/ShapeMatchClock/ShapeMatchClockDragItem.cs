@@ -34,8 +34,7 @@ public sealed class ShapeMatchClockDragItem : LiftedDrag
 
     private void Placed(ShapeMatchClockDropItem outline)
     {
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         Settle();
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         isDropped = true;

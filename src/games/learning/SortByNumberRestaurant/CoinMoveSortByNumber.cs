@@ -17,8 +17,7 @@ public sealed class CoinMoveSortByNumber : Behaviour
         if (game == null)
             return;
         game.handStatus2 = false;
-        if (GameManager.instance.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         game.handTab.Hide();
         Node.Get<BoxCollider>()!.enabled = false;
         SoundManager.instance?.PlaySfxSound(Sfx.CoinPickedUp, false, false);

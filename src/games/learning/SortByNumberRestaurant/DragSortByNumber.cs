@@ -89,28 +89,27 @@ public sealed class DragSortByNumber : LiftedDrag
     {
         bool accepted = PressAccepted;
         base.OnPointerUp();
-        if (!accepted || GameManager.instance is not { disableClickOnScreen: false } game)
+        if (!accepted || GameManager.instance is not { disableClickOnScreen: false })
             return;
         Settle();
         SoundManager.instance?.StopSfx(Sfx.Rubbing);
         if (IsNapkin)
         {
             if (napkinDestroyStatus)
-                NapkinUsed(game);
+                NapkinUsed();
         }
         else if (
             FirstGuest(Physics.OverlapPointAll(Node.Position2D)) is { } guest
             && guest.serialN0 == serialNo
         )
-            Eaten(game, guest);
+            Eaten(guest);
         if (!isDropped)
             Node.MoveTo(new Vector3(actualpos, 0), HomeTime);
     }
 
-    private void NapkinUsed(GameManager game)
+    private void NapkinUsed()
     {
-        if (game.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         // A used napkin is a right answer, not the miss the release above sounded.
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         isDropped = true;
@@ -121,11 +120,10 @@ public sealed class DragSortByNumber : LiftedDrag
             restaurant.CloudRemove();
     }
 
-    private void Eaten(GameManager game, DropSortByNumber guest)
+    private void Eaten(DropSortByNumber guest)
     {
         var restaurant = SceneManagerSortByNumberResturent.instance!;
-        if (game.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         if (Node.Name.Contains(DrinkMark))
             restaurant.handDrag.Node.Hide();
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);

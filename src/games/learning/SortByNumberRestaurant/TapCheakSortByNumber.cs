@@ -20,8 +20,7 @@ public sealed class TapCheakSortByNumber : Behaviour
         collider.enabled = false;
         if (Node.Children.Count == game.noOfAnimalEntered)
         {
-            if (GameManager.instance?.particleEffect is { } effect)
-                Instantiate(effect, Node.Position);
+            GameManager.Sparkle(Node.Position);
             game.handTab.Hide();
             game.ServeThoughtItems(bubbleNo, Node);
             return;

@@ -84,8 +84,7 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
             if (isColorBlast && blast.GetInChildren<SpriteRenderer>() is { } r)
                 r.color = blastColor[Rand.Range(0, blastColor.Length)];
         }
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         game?.ShowScoreLabel(Node.Position, _spaceType);
         if (_spaceType == SortFishAndAlienSpaceType.space)
         {

@@ -210,8 +210,7 @@ public static class SortFishAndAlienScene
         var friend = Cast.Character(species);
         friend.LocalPosition = place with { X = FriendsEnterX };
         friend.UniformScale = FriendScale;
-        foreach (var r in friend.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += FriendOrder;
+        DrawOrders.Raise(friend, FriendOrder);
         return friend;
     }
 
@@ -324,8 +323,7 @@ public static class SortFishAndAlienScene
         var friend = Cast.Character(species);
         friend.LocalPosition = new(1.55f, -2f, 0);
         friend.UniformScale = 0.46f;
-        foreach (var r in friend.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += PanelOrder + WinBoard.ContentOrder + 2;
+        DrawOrders.Raise(friend, PanelOrder + WinBoard.ContentOrder + 2);
         NowAndThen.On(friend, "happy", firstAfter: 0.4f, every: 2.2f);
         friend.Hide();
         content.Children.Add(friend);
@@ -362,8 +360,7 @@ public static class SortFishAndAlienScene
         picture.UniformScale = BubbleScale;
         renderer.sortingOrder = 20;
         creature.Children.Add(picture);
-        foreach (var r in creature.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += CreatureOrder;
+        DrawOrders.Raise(creature, CreatureOrder);
         creature.UniformScale = CreatureScale;
         creature.Add(new BoxCollider(box.X, box.Y) { enabled = false });
         creature.Add(new SortFishAndAlienDrag { _spaceType = type, blastColor = [.. HouseColours.All] });

@@ -58,8 +58,7 @@ public sealed class ShapeSortingDragItems : LiftedDrag
 
     private void IntoBox(ShapeSortingDropItems box)
     {
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         isDropped = true;
         box.DropComplete();

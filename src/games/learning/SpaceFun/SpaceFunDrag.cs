@@ -72,8 +72,7 @@ public sealed class SpaceFunDrag : LiftedDrag
             React(round, "wrong", Sfx.UhUh);
             return;
         }
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         game.ifDragged = true;
         game.hand?.Hide();
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);

@@ -423,8 +423,7 @@ public static class SpaceFunScene
         var pack = Gear(body, "pack", cast + "body", bodyOrder - 2);
         var flame = Gear(pack, "flame", GearArt + "pack", bodyOrder - 3);
         flame.Add(SpriteAnimation.Pulse(0.8f, 1.15f, 0.12f));
-        foreach (var r in who.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += TravellerOrder;
+        DrawOrders.Raise(who, TravellerOrder);
         var prompt = new Node("prompt")
         {
             LocalPosition = PromptAt,

@@ -14,8 +14,7 @@ public sealed class StarryNightTapOnStar : Behaviour
         if (GameManager.instance is { disableClickOnScreen: true })
             return;
         SceneManagerStarryNight.instance?.StarTapped();
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         SoundManager.instance?.PlayButtonSound();
         Node.Parent?.Get<StarryNightItem>()?.ActiveNextStar(starId);
         if (Node.Get<Collider>() is { } collider)

@@ -74,8 +74,7 @@ public sealed class ThoughtBubbleEatingDrag : LiftedDrag
             character?.animator?.Play("eating_wrongfood");
             return;
         }
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         isDropped = true;
         drop.DropComplete();

@@ -88,8 +88,7 @@ public sealed class UFO_Color_Pattern_Match_Drag_Items : LiftedDrag
 
     private void Placed(UFO_Color_Pattern_Match_Drop_Items ufo)
     {
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         Tweens.Kill(Node);
         Settle();
         SetOwnCollider(false);

@@ -541,8 +541,7 @@ public static class UfoColorPatternScene
         var rig = alien.Child(0);
         rig.LocalScale = new(rig.LocalScale.X * AlienGrowth, rig.LocalScale.Y * AlienGrowth, 1);
         rig.LocalPosition = new(0, -AlienMiddle, 0);
-        foreach (var r in alien.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += AlienOrder;
+        DrawOrders.Raise(alien, AlienOrder);
         alien.LocalPosition = new(PlaceX[k % PlaceX.Length], AlienY, 0);
         alien.Add(new BoxCollider(2.2f * AlienGrowth, 2.8f * AlienGrowth));
         alien.Hide();

@@ -57,8 +57,7 @@ public sealed class SceneManagerUnderWaterColorMatching : GameScene
     private IEnumerator<Wait> Arrival()
     {
         SoundManager.instance?.PlayBackgroundMusic(Tunes.UnderWater, true);
-        if (GameManager.instance is { } game)
-            game.disableClickOnScreen = game.disableClickOnUI = false;
+        GameManager.UnlockInput();
         for (int i = 0; i < playerCount; i++)
             NewColor();
         Dress(character1, selectedColor[0]);

@@ -44,8 +44,7 @@ public sealed class UnderWaterColorMatchingDrag : LiftedDrag
 
     private void Caught(UnderWaterColorMatchingDrop diver)
     {
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         SetOwnCollider(false);
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         isDropped = true;

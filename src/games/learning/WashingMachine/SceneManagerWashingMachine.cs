@@ -51,8 +51,7 @@ public sealed class SceneManagerWashingMachine : GameScene
 
     protected override void OnEnable()
     {
-        if (GameManager.instance is { } game)
-            game.disableClickOnScreen = game.disableClickOnUI = false;
+        GameManager.UnlockInput();
         for (int i = 0; i < numberOfWashingMachineSelected; i++)
             NewColor();
         for (int i = 0; i < allWashingMachine.Count; i++)

@@ -106,8 +106,7 @@ public sealed class WashingCloth : LiftedDrag
         SceneManagerWashingMachine.instance?.HideDragHint();
         if (target.dragItemRef != this)
             return;
-        if (GameManager.instance?.particleEffect is { } effect)
-            Instantiate(effect, Node.Position);
+        GameManager.Sparkle(Node.Position);
         Settle();
         SetOwnCollider(false);
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);

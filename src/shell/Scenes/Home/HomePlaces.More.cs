@@ -123,8 +123,7 @@ public static partial class HomePlaces
                 nowAndThen: "dance",
                 firstAfter: 1f
             );
-            foreach (var r in characters[i].GetAllInChildren<SpriteRenderer>(includeInactive: true))
-                r.sortingOrder += BuildingOrder + 2;
+            DrawOrders.Raise(characters[i], BuildingOrder + 2);
             if (i > 0)
                 characters[i].Hide();
             friends.Children.Add(characters[i]);
@@ -174,8 +173,7 @@ public static partial class HomePlaces
             facingLeft: true,
             motion: "wave"
         );
-        foreach (var r in pachy.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder += PropOrder;
+        DrawOrders.Raise(pachy, PropOrder);
         var leaves = Art.Node(HomeArt.Backdrop + "bush", out var renderer);
         renderer.sortingOrder = PropOrder + 40;
         leaves.LocalPosition = Vector3.Zero;

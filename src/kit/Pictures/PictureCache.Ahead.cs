@@ -1,0 +1,120 @@
+using SkiaSharp;
+
+namespace Wobbletown.Kit;
+
+// Groups recorded and measured ahead of a build, on other threads, and the stand-ins of a build only looked at.
+internal sealed partial class PictureCache
+{
+    /// <summary>A picture of the file's whole box that is never drawn, for a build that only looks.</summary>
+    private static VectorPicture StandIn(SvgFile file) =>
+        new(
+            () => throw new InvalidOperationException("A stand-in picture is never drawn"),
+            SKRect.Create(0, 0, file.ViewBox.Width, file.ViewBox.Height),
+            file.UnitsPerWorldUnit
+        );
+
+    /// <summary>
+    /// Records and measures every group of the files not made yet, at once on several cores, and
+    /// keeps them for the sprites that the scene being built makes next. What that scene did not
+    /// take is dropped once it has loaded; a group that cannot be drawn is left to fail where it
+    /// is asked for.
+    /// </summary>
+    public void Prepare(IEnumerable<string> fileNames)
+    {
+        var work = new List<(SvgFile File, string Id)>();
+        foreach (var file in fileNames.Select(File).Distinct())
+        foreach (var id in file.GroupIds)
+            work.Add((file, id));
+        Take(MeasureAll(Unmade(work), age.Now));
+    }
+
+    /// <summary>
+    /// Runs <paramref name="build"/> only to see which groups it would record and measure,
+    /// giving it stand-ins of the right files' sizes, and returns the work of recording and
+    /// measuring them, to run on any thread; <see cref="Take"/>, on the app's thread, then keeps
+    /// them for the sprites that the real build makes. What the look finds wrong is left for the
+    /// real build to report.
+    /// </summary>
+    public Func<MeasuredGroups> Needs(Action build)
+    {
+        var stamp = age.Now;
+        wanted = [];
+        try
+        {
+            build();
+        }
+        catch (Exception)
+        {
+            // The stand-ins can trip code that reads their size; the real build shows any fault.
+        }
+        var work = Unmade(wanted);
+        wanted = null;
+        return () => MeasureAll(work, stamp);
+    }
+
+    /// <summary>Keeps groups measured ahead, unless a scene has loaded since they were asked for.</summary>
+    public void Take(MeasuredGroups measured)
+    {
+        bool stale = measured.Stamp != age.Now;
+        foreach (var (key, ready) in measured.Groups)
+            if (stale || sprites.ContainsKey(key) || !prepared.TryAdd(key, ready))
+                ready.Picture.Dispose();
+        measured.Groups.Clear();
+    }
+
+    private List<(SvgFile File, string Id)> Unmade(IEnumerable<(SvgFile File, string Id)> groups) =>
+        [
+            .. groups
+                .Distinct()
+                .Where(g =>
+                    !sprites.ContainsKey(GroupKey(g.File, g.Id))
+                    && !prepared.ContainsKey(GroupKey(g.File, g.Id))
+                ),
+        ];
+
+    private static MeasuredGroups MeasureAll(List<(SvgFile File, string Id)> work, int stamp)
+    {
+        var results = new (SKPicture Picture, SKRect Box)?[work.Count];
+        Parallel.For(
+            0,
+            work.Count,
+            i =>
+            {
+                try
+                {
+                    results[i] = Measure(work[i].File, work[i].Id);
+                }
+                catch (InvalidDataException) { }
+            }
+        );
+        var groups = new List<(string, (SKPicture, SKRect))>();
+        for (int i = 0; i < work.Count; i++)
+            if (results[i] is { } ready)
+                groups.Add((GroupKey(work[i].File, work[i].Id), ready));
+        return new MeasuredGroups(stamp, groups);
+    }
+}
+
+/// <summary>
+/// Groups recorded and measured ahead, on any thread, for <see cref="Art.TakeMeasured"/>; disposing
+/// frees those not taken.
+/// </summary>
+public sealed class MeasuredGroups : IDisposable
+{
+    internal MeasuredGroups(int stamp, List<(string Key, (SKPicture Picture, SKRect Box) Ready)> groups)
+    {
+        Stamp = stamp;
+        Groups = groups;
+    }
+
+    internal int Stamp { get; }
+
+    internal List<(string Key, (SKPicture Picture, SKRect Box) Ready)> Groups { get; }
+
+    public void Dispose()
+    {
+        foreach (var (_, ready) in Groups)
+            ready.Picture.Dispose();
+        Groups.Clear();
+    }
+}
