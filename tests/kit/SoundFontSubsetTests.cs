@@ -43,14 +43,16 @@ public class SoundFontSubsetTests
     }
 
     [Fact]
-    public void EveryDrumSoundsExactlyAsFromTheWholeFont() =>
+    public void EveryDrumThePercussionPlaysSoundsExactlyAsFromTheWholeFont() =>
         SoundsTheSame(
             () =>
             {
                 var ensemble = new Ensemble().Drums();
-                for (var key = 27; key <= 87; key++)
-                    ensemble.Note(Ensemble.DrumChannel, key, (key - 27) * 0.05f, 0.2f, 100);
-                return ensemble.Render(4);
+                var at = 0f;
+                foreach (var key in Drum.All)
+                foreach (var velocity in (int[])[40, 110])
+                    ensemble.Note(Ensemble.DrumChannel, key, at += 0.12f, 0.2f, velocity);
+                return ensemble.Render(at + 2);
             },
             "the drum kit"
         );
@@ -74,7 +76,7 @@ public class SoundFontSubsetTests
     [Fact]
     public void TheCutFontKeepsAFractionOfTheSamples() =>
         Assert.True(
-            Cut.WaveData.Length * 2 < Whole.WaveData.Length,
+            Cut.WaveData.Length * 3 < Whole.WaveData.Length,
             $"{Cut.WaveData.Length} of {Whole.WaveData.Length} samples kept"
         );
 }

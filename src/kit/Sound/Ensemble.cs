@@ -94,6 +94,14 @@ internal static class Drum
     public const int LowWoodblock = 77;
     public const int MuteTriangle = 80;
     public const int Triangle = 81;
+
+    /// <summary>Every key named here: all that the drum channel is ever played on.</summary>
+    public static IReadOnlySet<int> All { get; } =
+        typeof(Drum)
+            .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(f => f.IsLiteral)
+            .Select(f => (int)f.GetRawConstantValue()!)
+            .ToHashSet();
 }
 
 /// <summary>
@@ -114,9 +122,20 @@ internal sealed class Ensemble
     [ThreadStatic]
     private static SoundFont? fontOnThisThread;
 
-    /// <summary>Reads only what the instruments reach from a SoundFont file.</summary>
+    /// <summary>Reads only what the instruments, and the drum kit's keys in <see cref="Drum"/>, reach from a SoundFont file.</summary>
     internal static SoundFont Load(string path, IEnumerable<Instrument> instruments) =>
-        new(new MemoryStream(FontSubset.Write(path, instruments.Select(i => (i.Bank, i.Patch)))));
+        new(
+            new MemoryStream(
+                FontSubset.Write(
+                    path,
+                    instruments.Select(i => (i.Bank, i.Patch)),
+                    new Dictionary<(int, int), IReadOnlySet<int>>
+                    {
+                        [(Instrument.DrumKit.Bank, Instrument.DrumKit.Patch)] = Drum.All,
+                    }
+                )
+            )
+        );
 
     /// <summary>Renders on this thread from another SoundFont until disposed: for comparing fonts.</summary>
     internal static IDisposable PlayingFrom(SoundFont font)

@@ -32,16 +32,30 @@ internal static class FontSubset
     private const int LoopStartCoarseOffset = 45;
     private const int LoopEndCoarseOffset = 50;
     private const int InstrumentGenerator = 41;
+    private const int KeyRange = 43;
     private const int SampleGenerator = 53;
 
-    /// <summary>The subset of the SoundFont file at <paramref name="path"/> for these (bank, patch) pairs.</summary>
-    public static byte[] Write(string path, IEnumerable<(int Bank, int Patch)> presets)
+    /// <summary>
+    /// The subset of the SoundFont file at <paramref name="path"/> for these (bank, patch) pairs.
+    /// A preset named in <paramref name="keysPlayed"/> is only ever played on those keys, so its
+    /// zones for other keys, and what only they reach, are left out: a drum kit has a sample for
+    /// every key, of which the light percussion plays a few.
+    /// </summary>
+    public static byte[] Write(
+        string path,
+        IEnumerable<(int Bank, int Patch)> presets,
+        IReadOnlyDictionary<(int Bank, int Patch), IReadOnlySet<int>>? keysPlayed = null
+    )
     {
         using var file = File.OpenRead(path);
-        return Write(file, presets);
+        return Write(file, presets, keysPlayed ?? new Dictionary<(int, int), IReadOnlySet<int>>());
     }
 
-    public static byte[] Write(Stream file, IEnumerable<(int Bank, int Patch)> presets)
+    private static byte[] Write(
+        Stream file,
+        IEnumerable<(int Bank, int Patch)> presets,
+        IReadOnlyDictionary<(int Bank, int Patch), IReadOnlySet<int>> keysPlayed
+    )
     {
         var chunks = Chunks(file);
         var hydra = Lists(file, chunks["pdta"]);
@@ -58,23 +72,73 @@ internal static class FontSubset
         // order first reached.
         var presetCount = source.Count("phdr", PresetSize) - 1;
         var keptPresets = new List<int>();
+        // The keys each kept preset and each instrument reached is played on; null for all.
+        var presetKeys = new Dictionary<int, IReadOnlySet<int>?>();
+        var instrumentKeys = new Dictionary<int, HashSet<int>?>();
         for (var p = 0; p < presetCount; p++)
         {
             var record = source.Record("phdr", PresetSize, p);
             var key = (Bank: U16(record, 22), Patch: U16(record, 20));
-            if (wanted.Contains(key))
-                keptPresets.Add(p);
+            if (!wanted.Contains(key))
+                continue;
+            keptPresets.Add(p);
+            presetKeys[p] = keysPlayed.GetValueOrDefault(key);
         }
+        var droppedPresetZones = new HashSet<int>();
+        var droppedInstrumentZones = new HashSet<int>();
         foreach (var p in keptPresets)
-        foreach (var zone in Zones(source, "phdr", PresetSize, 24, "pbag", "pgen", p))
-        foreach (var (oper, amount) in zone)
-            if (oper == InstrumentGenerator && instrumentMap.TryAdd(amount, usedInstruments.Count))
-                usedInstruments.Add(amount);
+        foreach (var (bag, zone) in Zones(source, "phdr", PresetSize, 24, "pbag", "pgen", p))
+        {
+            var keys = presetKeys[p];
+            if (!Plays(zone, InstrumentGenerator, keys))
+            {
+                droppedPresetZones.Add(bag);
+                continue;
+            }
+            foreach (var (oper, amount) in zone)
+            {
+                if (oper != InstrumentGenerator)
+                    continue;
+                if (instrumentMap.TryAdd(amount, usedInstruments.Count))
+                {
+                    usedInstruments.Add(amount);
+                    instrumentKeys[amount] = keys is null ? null : [];
+                }
+                if (keys is null)
+                    instrumentKeys[amount] = null;
+                else
+                    instrumentKeys[amount]?.UnionWith(keys);
+            }
+        }
+        var sounding = new HashSet<int>();
         foreach (var i in usedInstruments)
-        foreach (var zone in Zones(source, "inst", InstrumentSize, 20, "ibag", "igen", i))
-        foreach (var (oper, amount) in zone)
-            if (oper == SampleGenerator && sampleMap.TryAdd(amount, usedSamples.Count))
-                usedSamples.Add(amount);
+        foreach (var (bag, zone) in Zones(source, "inst", InstrumentSize, 20, "ibag", "igen", i))
+        {
+            if (!Plays(zone, SampleGenerator, instrumentKeys[i]))
+            {
+                droppedInstrumentZones.Add(bag);
+                continue;
+            }
+            foreach (var (oper, amount) in zone)
+            {
+                if (oper != SampleGenerator)
+                    continue;
+                sounding.Add(i);
+                if (sampleMap.TryAdd(amount, usedSamples.Count))
+                    usedSamples.Add(amount);
+            }
+        }
+
+        // An instrument none of whose zones sounds on the keys played is left out, with the
+        // preset zones that point at it.
+        foreach (var p in keptPresets)
+        foreach (var (bag, zone) in Zones(source, "phdr", PresetSize, 24, "pbag", "pgen", p))
+            if (zone.Any(g => g.Oper == InstrumentGenerator && !sounding.Contains(g.Amount)))
+                droppedPresetZones.Add(bag);
+        usedInstruments.RemoveAll(i => !sounding.Contains(i));
+        instrumentMap.Clear();
+        foreach (var i in usedInstruments)
+            instrumentMap[i] = instrumentMap.Count;
 
         CopyLevel(
             source,
@@ -86,6 +150,7 @@ internal static class FontSubset
             "pmod",
             "pgen",
             keptPresets,
+            droppedPresetZones,
             instrumentMap,
             InstrumentGenerator
         );
@@ -99,11 +164,19 @@ internal static class FontSubset
             "imod",
             "igen",
             usedInstruments,
+            droppedInstrumentZones,
             sampleMap,
             SampleGenerator
         );
 
-        var (data, shift) = ReadSamples(file, chunks["sdta"], source, usedInstruments, usedSamples);
+        var (data, shift) = ReadSamples(
+            file,
+            chunks["sdta"],
+            source,
+            usedInstruments,
+            droppedInstrumentZones,
+            usedSamples
+        );
         foreach (var s in usedSamples)
         {
             var record = source.Record("shdr", SampleSize, s).ToArray();
@@ -125,7 +198,7 @@ internal static class FontSubset
     }
 
     /// <summary>The generators of each zone of one preset or instrument, as (operator, amount) pairs.</summary>
-    private static IEnumerable<List<(int Oper, int Amount)>> Zones(
+    private static IEnumerable<(int Bag, List<(int Oper, int Amount)> Generators)> Zones(
         Hydra source,
         string headers,
         int headerSize,
@@ -147,7 +220,7 @@ internal static class FontSubset
                 var gen = source.Record(generators, GeneratorSize, g);
                 zone.Add((U16(gen, 0), U16(gen, 2)));
             }
-            yield return zone;
+            yield return (b, zone);
         }
     }
 
@@ -166,6 +239,7 @@ internal static class FontSubset
         string modulators,
         string generators,
         List<int> chosen,
+        HashSet<int> dropped,
         Dictionary<int, int> below,
         int pointer
     )
@@ -182,6 +256,8 @@ internal static class FontSubset
             output.Add(headers, header);
             for (var b = first; b < last; b++)
             {
+                if (dropped.Contains(b))
+                    continue;
                 var bag = source.Record(bags, BagSize, b);
                 var next = source.Record(bags, BagSize, b + 1);
                 output.Add(bags, Bag(genCount, modCount));
@@ -211,6 +287,21 @@ internal static class FontSubset
         output.Add(generators, new byte[GeneratorSize]);
     }
 
+    /// <summary>
+    /// Whether a zone can sound on one of the keys: a zone that points at nothing below is a
+    /// global zone, which every zone of its preset or instrument takes its defaults from.
+    /// </summary>
+    private static bool Plays(List<(int Oper, int Amount)> zone, int pointer, IReadOnlySet<int>? keys)
+    {
+        if (keys is null || zone.All(g => g.Oper != pointer))
+            return true;
+        var range = zone.Where(g => g.Oper == KeyRange).Select(g => (int?)g.Amount).FirstOrDefault();
+        if (range is not { } r)
+            return true;
+        var (low, high) = (r & 0xFF, r >> 8);
+        return keys.Any(k => k >= low && k <= high);
+    }
+
     private static byte[] Bag(int generator, int modulator)
     {
         var bag = new byte[BagSize];
@@ -229,6 +320,7 @@ internal static class FontSubset
         Chunk sdta,
         Hydra source,
         List<int> instruments,
+        HashSet<int> dropped,
         List<int> samples
     )
     {
@@ -246,7 +338,10 @@ internal static class FontSubset
         }
         foreach (var i in instruments)
         {
-            var zones = Zones(source, "inst", InstrumentSize, 20, "ibag", "igen", i).ToList();
+            var zones = Zones(source, "inst", InstrumentSize, 20, "ibag", "igen", i)
+                .Where(z => !dropped.Contains(z.Bag))
+                .Select(z => z.Generators)
+                .ToList();
             // A first zone without a sample is the instrument's global zone: its offsets stand
             // for every zone that does not give its own.
             var global = zones.Count > 0 && zones[0].All(g => g.Oper != SampleGenerator) ? zones[0] : [];
