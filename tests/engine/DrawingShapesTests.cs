@@ -192,3 +192,45 @@ public class DrawingShapesTests
         throw new FileNotFoundException("No Japanese font: build src/kit first, which fetches its fonts");
     }
 }
+
+public class StrokeWarmUpTests
+{
+    [Fact]
+    public void The_strokes_drawn_ahead_leave_no_visible_mark()
+    {
+        var info = new SKImageInfo(640, 360, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using var canvas = new SKCanvas(bitmap);
+        using (var gradient = new SKPaint())
+        {
+            gradient.Shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, 0),
+                new SKPoint(640, 360),
+                [SKColors.Black, SKColors.White, SKColors.OrangeRed],
+                SKShaderTileMode.Clamp
+            );
+            canvas.DrawPaint(gradient);
+        }
+        using var before = bitmap.Copy();
+
+        StrokeWarmUp.DrawSamples(canvas, new SKPoint(320, 180), 60f);
+
+        int worst = 0,
+            marked = 0;
+        for (int y = 0; y < info.Height; y++)
+        for (int x = 0; x < info.Width; x++)
+        {
+            SKColor a = before.GetPixel(x, y),
+                b = bitmap.GetPixel(x, y);
+            int d = Math.Max(
+                Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)),
+                Math.Abs(a.Blue - b.Blue)
+            );
+            worst = Math.Max(worst, d);
+            marked += d > 0 ? 1 : 0;
+        }
+        // The samples were drawn at all, and no pixel moved by more than one level.
+        Assert.True(marked > 0);
+        Assert.True(worst <= 1, $"a pixel moved by {worst} levels");
+    }
+}

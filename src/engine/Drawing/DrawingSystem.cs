@@ -135,6 +135,7 @@ internal sealed class DrawingSystem(Runtime runtime)
     private int treeVersion = -1;
     private int treeCounter;
     private bool warnedMasks;
+    private float lastPixelsPerUnit;
     private HashSet<Renderer>? failed;
 
     private readonly SKPaint maskInside = new() { BlendMode = SKBlendMode.DstIn };
@@ -280,10 +281,16 @@ internal sealed class DrawingSystem(Runtime runtime)
             canvas.Translate(-c.X, -c.Y);
             context.Camera = camera;
             context.PixelsPerUnit = ppu;
+            lastPixelsPerUnit = ppu;
             DrawView(camera);
             canvas.Restore();
         }
         cover.Draw(canvas, view);
+        StrokeWarmUp.AfterFrame(
+            canvas,
+            new SKPoint(view.X + view.Width / 2f, view.Y + view.Height / 2f),
+            lastPixelsPerUnit
+        );
     }
 
     private void DrawView(Camera camera)

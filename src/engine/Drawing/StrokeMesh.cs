@@ -24,6 +24,9 @@ internal sealed class StrokeMesh
 
     private readonly record struct Segment(SKPath Outline, SKShader? Shader, SKColor Color);
 
+    /// <summary>A line or trail that will be drawn: the GPU is prepared for strokes ahead of it.</summary>
+    public StrokeMesh() => StrokeWarmUp.Ask();
+
     /// <summary>The box around the shape, in the space of its points.</summary>
     public Bounds Bounds { get; private set; }
 

@@ -121,7 +121,16 @@ public sealed class SplashManager : Behaviour
     {
         if (versionTxt is not null)
             versionTxt.text = "v-" + Version;
-        SoundBank.WarmUp();
+        // Asking for every sound's making takes a few milliseconds of its own: asked off the
+        // app's thread, so that no step of the splash waits for it.
+        Task.Run(SoundBank.WarmUp)
+            .ContinueWith(
+                t =>
+                    Log.Error(
+                        $"The sounds could not be made ahead: {t.Exception?.GetBaseException().Message}"
+                    ),
+                TaskContinuationOptions.OnlyOnFaulted
+            );
         StartRoutine(WarmPictures());
         yield return SplashTime;
         loading?.Show();
