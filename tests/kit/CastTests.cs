@@ -104,6 +104,35 @@ public class CastTests
         );
 
     [Fact]
+    public void ACharacterFirstBuiltWhileOnlyLookedAtShowsRealPicturesLater()
+    {
+        // Looked at first, as the splash looks at the picker's tiles: its pictures are stand-ins.
+        foreach (var species in Cast.Species)
+            Art.MeasureApart(() => Cast.Character(species))().Dispose();
+        foreach (var species in Cast.Species)
+        {
+            var (test, character, animator) = OnStage(species);
+            using (test)
+            {
+                foreach (var state in new[] { "happy", "sleep", "eat" })
+                {
+                    animator.Play(state);
+                    test.Seconds(0.6f);
+                    foreach (
+                        var renderer in character.GetAllInChildren<SpriteRenderer>(includeInactive: true)
+                    )
+                        if (renderer.sprite is { } sprite)
+                            Assert.True(
+                                sprite.Image is not null,
+                                $"{species} {state}: {sprite.name} has no picture"
+                            );
+                }
+                test.AssertClean();
+            }
+        }
+    }
+
+    [Fact]
     public void UnderwaterPraiseLastsOverASecond() =>
         Assert.True(Cast.States["underwater_correct"].Motion.Length > 1f);
 
