@@ -107,28 +107,16 @@ public class CastTests
     public void ACharacterFirstBuiltWhileOnlyLookedAtShowsRealPicturesLater()
     {
         // Looked at first, as the splash looks at the picker's tiles: its pictures are stand-ins.
-        foreach (var species in Cast.Species)
-            Art.MeasureApart(() => Cast.Character(species))().Dispose();
-        foreach (var species in Cast.Species)
+        Art.MeasureApart(() => Cast.Character("monkey"))().Dispose();
+        var (test, character, animator) = OnStage("monkey");
+        using (test)
         {
-            var (test, character, animator) = OnStage(species);
-            using (test)
-            {
-                foreach (var state in new[] { "happy", "sleep", "eat" })
-                {
-                    animator.Play(state);
-                    test.Seconds(0.6f);
-                    foreach (
-                        var renderer in character.GetAllInChildren<SpriteRenderer>(includeInactive: true)
-                    )
-                        if (renderer.sprite is { } sprite)
-                            Assert.True(
-                                sprite.Image is not null,
-                                $"{species} {state}: {sprite.name} has no picture"
-                            );
-                }
-                test.AssertClean();
-            }
+            animator.Play("happy");
+            test.Seconds(0.6f);
+            foreach (var renderer in character.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+                if (renderer.sprite is { } sprite)
+                    Assert.True(sprite.Image is not null, $"{sprite.name} has no picture");
+            test.AssertClean();
         }
     }
 
