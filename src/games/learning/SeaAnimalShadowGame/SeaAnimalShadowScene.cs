@@ -89,7 +89,9 @@ public static class SeaAnimalShadowScene
     private static Node TileShadow(string animal, Vector2 at)
     {
         var shadow = ScenePictures.Illustration(animal, 0.55f, at, 2);
-        shadow.Get<SpriteRenderer>()!.color = TileShadowTint;
+        var renderer = shadow.Get<SpriteRenderer>()!;
+        renderer.sprite = Art.Silhouette(animal, 0.55f);
+        renderer.color = TileShadowTint;
         return shadow;
     }
 
@@ -126,7 +128,7 @@ public static class SeaAnimalShadowScene
                 new SceneManagerSeaAnimalShadow
                 {
                     monkey = character,
-                    allUnderWaterAnimals = [.. AnimalNames.Select(n => Art.Illustration(n, AnimalSize))],
+                    allUnderWaterAnimals = [.. AnimalNames.Select(n => Art.Silhouette(n, AnimalSize))],
                     allUnderWaterAnimalsPrefab = [.. AnimalNames.Select(Animal)],
                     allDropItems = shadows,
                     dragItemPos = [.. Places],
