@@ -40,7 +40,7 @@ public static class MazesSpaceScene
     private const float CounterStarSize = 0.95f,
         CountSize = 0.62f;
 
-    private static readonly Vector3 CounterAt = new(7.7f, 4.5f, 0),
+    private static readonly Vector3 CounterAt = new(7.2f, 4.5f, 0),
         PanelAt = new(0, 1.2f, 0),
         ButtonsHidden = new(0, -8.5f, 0),
         ButtonsShown = new(0, -2.3f, 0);
@@ -290,6 +290,7 @@ public static class MazesSpaceScene
         return new Node("starCounter")
         {
             LocalPosition = CounterAt,
+            UniformScale = ProgressBar.MeterScale,
             Children =
             {
                 track,
