@@ -149,12 +149,32 @@ public static partial class HomePlaces
         };
     }
 
+    private const float PagePicture = 1.3f;
+
     private static Node Park() =>
         Place(
             "park",
             Leafy,
-            Building(Story, "open-book", new(-5.2f, -0.39f), 4.6f),
-            Building(Puzzle, "puzzle-piece", new(5.2f, -0.39f), 4.4f),
+            Building(
+                Story,
+                "open-book",
+                new(-4.8f, -0.39f),
+                4.6f,
+                // A tale on the open pages: a castle on the left, a unicorn on the right.
+                Stage.Picture(
+                    "leftPage",
+                    Art.Illustration("castle", PagePicture),
+                    new(-0.88f, -0.05f),
+                    BuildingOrder + 1
+                ),
+                Stage.Picture(
+                    "rightPage",
+                    Art.Illustration("unicorn", PagePicture),
+                    new(0.9f, -0.05f),
+                    BuildingOrder + 1
+                )
+            ),
+            Building(Puzzle, "puzzle-piece", new(4.8f, -0.39f), 4.4f),
             Prop("fountain", "fountain", new(-0.8f, -1.1f), 3f, BuildingOrder - 2),
             BushAndPachy(new(2f, -3.5f)),
             Prop("butterfly", "butterfly", new(-2.6f, 2.2f), 0.9f)
