@@ -24,18 +24,19 @@ public static class BugsGame
 
     /// <summary>
     /// Where the bugs come from, in the canvas's units: down out of the crowns of the two big trees,
-    /// and up out of the two bushes at the bottom corners, so that each one heads across the cloth.
+    /// the left one clear of the back button, and up out of the two bushes at the bottom corners,
+    /// so that each one heads across the cloth.
     /// </summary>
     private static readonly Vector2[] Corners =
     [
-        new(-522, 236),
-        new(528, 228),
+        new(-355, 200),
+        new(528, 193),
         new(560, -310),
         new(-560, -310),
     ];
 
-    /// <summary>The trees and bushes the bugs crawl out of draw over them.</summary>
-    private static readonly string[] Cover = ["trees", "bushes-left", "bushes-right"];
+    /// <summary>The crowns and bushes the bugs crawl out of draw over them.</summary>
+    private static readonly string[] Cover = ["crowns", "bushes-left", "bushes-right"];
 
     private const int CoverOrder = 50;
 
