@@ -22,13 +22,13 @@ public static class ArrangeBySizeScene
     ];
 
     /// <summary>A fruit's picture at scale 1, in world units.</summary>
-    private const float FruitSize = 2f;
+    private const float FruitSize = 2.2f;
 
     /// <summary>The four sizes, smallest first: a place's and a piece's scale, z included.</summary>
-    public static readonly float[] Sizes = [ArrangeBySizeDragItem.SmallestScale, 0.95f, 1.15f, 1.35f];
+    public static readonly float[] Sizes = [ArrangeBySizeDragItem.SmallestScale, 0.9f, 1.05f, 1.2f];
 
     /// <summary>Where each size's place stands along a shelf.</summary>
-    private static readonly float[] PlaceX = [-1.9f, -0.2f, 1.9f, 4.45f];
+    private static readonly float[] PlaceX = [-1.75f, 0.08f, 2.2f, 4.6f];
 
     /// <summary>The tops of the three shelves, top row first.</summary>
     private static readonly float[] ShelfY = [1.55f, -1.05f, -3.65f];
@@ -36,10 +36,10 @@ public static class ArrangeBySizeScene
     /// <summary>Where the pieces come out on the blanket; they change places every round.</summary>
     private static readonly Vector3[] PieceHomes =
     [
-        new(-7.55f, -1.25f, 0),
-        new(-4.6f, -1.25f, 0),
-        new(-7.55f, -3.8f, 0),
-        new(-4.6f, -3.8f, 0),
+        new(-7.6f, -1.55f, 0),
+        new(-4.75f, -1.55f, 0),
+        new(-7.6f, -3.95f, 0),
+        new(-4.75f, -3.95f, 0),
     ];
 
     private const int SkyOrder = -100,
@@ -192,8 +192,21 @@ public static class ArrangeBySizeScene
             };
             places.Add(place.Add(new ArrangeBySizeDropItem { spriteRenderer = renderer }));
             stall.Children.Add(place);
+            stall.Children.Add(Frost(place.LocalPosition, s, renderer));
         }
         return places;
+    }
+
+    /// <summary>The frost over a place of <paramref name="size"/> at <paramref name="at"/>, shown while it is the round's outline.</summary>
+    private static Node Frost(Vector3 at, float size, SpriteRenderer place)
+    {
+        var frost = Art.Node(Market + "frost", out var renderer);
+        renderer.sortingOrder = PlaceOrder + 1;
+        renderer.enabled = false;
+        frost.LocalPosition = at;
+        frost.LocalScale = new(size * FruitSize / 2f, size * FruitSize / 2f, 1);
+        frost.Add(new OutlineFrost { place = place, frost = renderer });
+        return frost;
     }
 
     /// <summary>A piece of fruit at one size, with its shadow; hidden until its round.</summary>

@@ -11,10 +11,14 @@ public static class FishAndAlienScene
     /// <summary>Where the creatures wait, out of view, until their round loads them into the tube.</summary>
     private static readonly Vector3 WaitingPlace = new(20f, 0f, 0f);
 
-    /// <summary>The seats' columns, on the space side and on the water side, and their rows.</summary>
-    private static readonly float[] AlienColumns = [-2.85f, -5.6f],
+    /// <summary>
+    /// The seats: on the space side two rows of three saucers across the whole sky, over the moon
+    /// where the host stands; on the water side two columns of three bubbles.
+    /// </summary>
+    private static readonly float[] AlienColumns = [-2.7f, -5.4f, -8.1f],
+        AlienRows = [2f, -0.8f],
         FishColumns = [3f, 6.5f],
-        SeatRows = [0.3f, 3.05f, -2.45f];
+        FishRows = [0.3f, 3.05f, -2.45f];
 
     /// <summary>A placed creature sits this far above its seat's middle: in the saucer's dome, in the bubble's middle.</summary>
     private static readonly Vector3 AlienSeatLift = new(0, 0.48f, 0),
@@ -24,18 +28,20 @@ public static class FishAndAlienScene
     private const float TubeLength = 10.8f;
     private const int TubeLengths = 5;
 
-    private const float AlienInTube = 1.2f;
+    /// <summary>How large each kind is drawn in the tube: a fish nearly as long as the tube is wide, an alien nearly a tube place tall.</summary>
+    private const float FishInTube = 1.15f,
+        AlienInTube = 1.3f;
 
     /// <summary>
     /// How much larger each creature's picture is drawn than the cast's, and its whole smaller, so
     /// that it keeps its size in the tube and fills its seat once the seat's own scale takes over.
     /// </summary>
-    private const float FishGrowth = 1.5f,
-        AlienGrowth = 3.4f;
+    private const float FishGrowth = 1.9f,
+        AlienGrowth = 3.6f;
 
-    /// <summary>Where the host stands, and how tall: on the moon's ground, left of the saucers.</summary>
-    private static readonly Vector3 HostPlace = new(-8.2f, -5.05f, 0);
-    private const float HostScale = 0.46f;
+    /// <summary>Where the host stands, and how tall: on the moon's ground, under the middle saucers.</summary>
+    private static readonly Vector3 HostPlace = new(-5.4f, -5.05f, 0);
+    private const float HostScale = 0.5f;
 
     private const int WallOrder = -100,
         TubeBackOrder = -20,
@@ -45,8 +51,8 @@ public static class FishAndAlienScene
         TubeEndsOrder = 200;
 
     /// <summary>A creature's box: a little larger than its picture, under the two units between tube places.</summary>
-    private static readonly Vector2 FishBox = new(2.2f, 1.6f),
-        AlienBox = new(1.45f, 1.6f),
+    private static readonly Vector2 FishBox = new(2.5f, 1.6f),
+        AlienBox = new(1.7f, 1.9f),
         SaucerBox = new(2.75f, 2.7f),
         BubbleBox = new(2.75f, 2.75f);
 
@@ -64,11 +70,11 @@ public static class FishAndAlienScene
         var seats = new Node("seats");
         var alienSeats = new List<FishAndAlienNormalDropItem>();
         int n = 0;
-        foreach (var y in SeatRows)
+        foreach (var y in AlienRows)
         foreach (var x in AlienColumns)
             alienSeats.Add(Saucer(seats, new(x, y, 0), SaucerColours[n++]));
         var fishSeats = new List<FishAndAlienNormalDropItem>();
-        foreach (var y in SeatRows)
+        foreach (var y in FishRows)
         foreach (var x in FishColumns)
             fishSeats.Add(Bubble(seats, new(x, y, 0)));
         var tube = MainTube();
@@ -175,27 +181,53 @@ public static class FishAndAlienScene
     /// <summary>What says where we are: a rocket and a satellite in space, coral and shells on the sea floor.</summary>
     private static IEnumerable<Node> Props()
     {
-        yield return ScenePictures.Illustration("rocket", 1.4f, new(-4.8f, -4.45f), WallOrder + 20);
-        var satellite = ScenePictures.Illustration("satellite", 1f, new(-3.4f, 4.8f), WallOrder + 20);
+        yield return ScenePictures.Illustration("rocket", 1.7f, new(-8.3f, -4.25f), WallOrder + 20);
+        var satellite = ScenePictures.Illustration("satellite", 1f, new(-2.3f, 4.65f), WallOrder + 20);
         satellite.Add(new Sway { degrees = 10f, period = 5f });
         yield return satellite;
-        yield return ScenePictures.Illustration("comet", 0.9f, new(-8.95f, 2.4f), WallOrder + 20);
+        yield return ScenePictures.Illustration("comet", 0.9f, new(-4.6f, 4.7f), WallOrder + 20);
+        // A jellyfish lives in the far sea, beside the bubbles, and stays once they have gone.
+        var jelly = ScenePictures.Illustration("jellyfish", 1.2f, new(8.75f, 1.7f), WallOrder + 20);
+        jelly.Add(new Bob { height = 0.3f, period = 3.6f });
+        yield return jelly;
         yield return ScenePictures.Illustration("coral", 1.5f, new(5.9f, -4.35f), WallOrder + 20);
         yield return ScenePictures.Illustration("spiral-shell", 0.9f, new(7.2f, -4.85f), WallOrder + 20);
         yield return ScenePictures.Illustration("coral", 1.1f, new(8.9f, -4.5f), WallOrder + 20);
         yield return ScenePictures.Illustration("crab", 1.1f, new(2.6f, -4.75f), WallOrder + 20);
         yield return ScenePictures.Illustration("rock", 1f, new(-2.6f, -4.7f), WallOrder + 20);
-        yield return ScenePictures.Illustration("rock", 0.8f, new(-6.2f, -4.9f), WallOrder + 20);
+        yield return ScenePictures.Illustration("rock", 0.8f, new(-3.6f, -4.95f), WallOrder + 20);
     }
 
-    /// <summary>Pachy, who runs the lab, breathing and blinking on the moon by the saucers.</summary>
+    /// <summary>Pachy, who runs the lab, on the moon under the saucers: waves hello, then breathes and blinks.</summary>
     private static Node Host()
     {
         var host = Cast.Character("Pachy", "host");
         host.LocalPosition = HostPlace;
         host.LocalScale = new(HostScale, HostScale, 1);
         DrawOrders.Raise(host, WallOrder + 40);
+        host.Add(new GreetOnStart());
+        host.Add(new CheerWhenAllAway());
         return host;
+    }
+
+    /// <summary>Pachy cheers once the last saucer and bubble have been sent off, as the lab empties.</summary>
+    private sealed class CheerWhenAllAway : Behaviour
+    {
+        private bool cheered;
+
+        protected override void OnUpdate()
+        {
+            var game = SceneManagerFishAndAlienNormal.instance;
+            if (
+                cheered
+                || game == null
+                || game.allDragObject.Count == 0
+                || game.tapCount < game.allDragObject.Count
+            )
+                return;
+            cheered = true;
+            Node.Child(0).Get<Animator>()?.Play("happy");
+        }
     }
 
     /// <summary>The glass tube: lengths end to end from the view upwards, glass behind the creatures and shine in front.</summary>
@@ -286,7 +318,7 @@ public static class FishAndAlienScene
         Template(
             FishAndAlienCast.Fish(k, $"fish{k}"),
             FishBox,
-            1f,
+            FishInTube,
             FishGrowth,
             SceneManagerFishAndAlienNormal.TYPE.Fish
         );

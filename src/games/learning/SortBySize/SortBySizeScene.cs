@@ -15,7 +15,7 @@ public static class SortBySizeScene
         "robot",
         "rocket",
         "sauropod",
-        "nesting-dolls",
+        "carrot",
         "tractor",
         "locomotive",
     ];
@@ -69,8 +69,12 @@ public static class SortBySizeScene
         Color.Hex("#F8EEE4"),
     ];
 
-    /// <summary>Where the shovel stands, its blade's tip, and the bar along the top.</summary>
-    private static readonly Vector3 ShovelHome = new(8.3f, 2.2f, 0);
+    /// <summary>
+    /// Where the shovel stands, its blade's tip stuck in the lane in front of the bed, and the bar
+    /// along the top.
+    /// </summary>
+    private static readonly Vector3 ShovelHome = new(5.6f, -4.45f, 0);
+    private const float ShovelDent = 0.42f;
     private static readonly Vector3 BarAt = new(0, 4.6f, 0);
 
     /// <summary>The smallest a touch target may be, in world units (160 screen pixels and a little).</summary>
@@ -187,6 +191,12 @@ public static class SortBySizeScene
         worm.LocalPosition = new Vector3(-1.9f, -1.6f, 0);
         worm.Add(new Sway { degrees = 8f, period = 1.6f });
         bg.Children.Add(worm);
+        // The little hole the shovel stands in, which stays when the shovel is carried off.
+        var dent = Art.Node(Garden + "hole", out var dentRenderer);
+        dentRenderer.sortingOrder = BackOrder + 10;
+        dent.LocalPosition = ShovelHome + new Vector3(0, 0.1f, 0);
+        dent.LocalScale = new(ShovelDent, ShovelDent, 1);
+        bg.Children.Add(dent);
         return bg;
     }
 
@@ -204,7 +214,7 @@ public static class SortBySizeScene
         ("rock", -5.9f, -4.75f, 0.7f),
         ("basket", 7.0f, -4.2f, 1.4f),
         ("potted-plant", 8.6f, -3.8f, 1.7f),
-        ("four-leaf-clover", 5.9f, -4.9f, 0.6f),
+        ("four-leaf-clover", 4.1f, -4.95f, 0.6f),
     ];
 
     /// <summary>A pile of mud in three layers, top first, over its hole; the toy goes in as the fifth child.</summary>

@@ -35,6 +35,13 @@ public static class WashingMachineScene
         LineEndY = 4.36f,
         LineSag = 0.42f;
 
+    /// <summary>
+    /// The top of the long shelf over the machines, and how high a scoop's middle stands over it:
+    /// the scoops wait on the shelf, not on the line, under where the garments hang.
+    /// </summary>
+    private const float HighShelfTop = 0.95f,
+        ScoopOverShelf = 0.48f;
+
     /// <summary>A garment's picture and its collider, a little larger than the picture.</summary>
     private static readonly Vector2 GarmentCollider = new(3.3f, 3.0f);
 
@@ -117,7 +124,7 @@ public static class WashingMachineScene
             .Select((x, i) => Cloth($"garment{i}", new(x, LineY[i], 0), i, isWashing: true))
             .ToList();
         var scoops = LineX
-            .Select((x, i) => Cloth($"scoop{i}", new(x, LineY[i], 0), i, isPowder: true))
+            .Select((x, i) => Cloth($"scoop{i}", new(x, HighShelfTop + ScoopOverShelf, 0), i, isPowder: true))
             .ToList();
         var washed = MachineX
             .Select((x, i) => Cloth($"washed{i}", new(x, WashedY, 0), i, isDry: true, scale: WashedScale))
@@ -169,7 +176,7 @@ public static class WashingMachineScene
     private static Node Backdrop()
     {
         var room = new Node("room") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
-        string[] parts = ["wall", "tiles", "floor", "window", "shelf", "line"];
+        string[] parts = ["wall", "tiles", "floor", "window", "shelf", "high-shelf", "line"];
         int order = RoomOrder + parts.Length;
         room.Children.Add(StillLayers.Still(Room, RoomOrder, parts));
         var sun = Prop("sun", 0.85f, new(8.0f, 2.85f), order);
@@ -187,6 +194,8 @@ public static class WashingMachineScene
                 Prop("soap", 0.8f, new(-7.2f, 1.72f), order),
                 Prop("sponge", 0.8f, new(-6.2f, 1.72f), order),
                 Prop("basket", 1.8f, new(8.4f, -4.25f), order),
+                Prop("bubbles", 0.75f, new(-1.85f, HighShelfTop), order),
+                Prop("roll-of-paper", 0.75f, new(1.85f, HighShelfTop), order),
             },
         };
     }
@@ -292,13 +301,25 @@ public static class WashingMachineScene
         {
             LocalPosition = home,
             LocalScale = new(scale, scale, 1),
-            Components = { renderer, new BoxCollider(GarmentCollider.X, GarmentCollider.Y), cloth },
+            Components = { renderer, Collider(isPowder), cloth },
         };
         if (isPowder)
             node.Children.Add(Powder());
         node.Hide();
         return cloth;
     }
+
+    /// <summary>
+    /// A garment's box, or a scoop's: that one is lower and sits up over the scoop and its powder,
+    /// so that on the shelf it stays clear of the machines below.
+    /// </summary>
+    private static BoxCollider Collider(bool isPowder) =>
+        isPowder
+            ? new BoxCollider(ScoopCollider.X, ScoopCollider.Y) { offset = new(0, ScoopColliderLift) }
+            : new BoxCollider(GarmentCollider.X, GarmentCollider.Y);
+
+    private static readonly Vector2 ScoopCollider = new(3f, 2f);
+    private const float ScoopColliderLift = 0.25f;
 
     /// <summary>The heap of powder in a scoop, untinted, placed on the scoop as the drawing has it.</summary>
     private static Node Powder()
@@ -322,9 +343,28 @@ public static class WashingMachineScene
             LocalPosition = new(x, SilhouetteY, 0),
             LocalScale = new(SilhouetteScale, SilhouetteScale, 1),
             Components = { body, new BoxCollider(4.4f, 4.4f), target },
-            Children = { Hanger(x), Spot() },
+            Children = { Hanger(x), Spot(), Wash(body) },
         };
         return target;
+    }
+
+    /// <summary>The pale wash over a shape on the line, which shows it as a place to fill.</summary>
+    private static Node Wash(SpriteRenderer shape)
+    {
+        var wash = new SpriteRenderer
+        {
+            sprite = shape.sprite,
+            sortingOrder = SilhouetteOrder + 1,
+            color = Color.white with { a = PaleShape.Cover },
+        };
+        return new Node("wash")
+        {
+            Components =
+            {
+                wash,
+                new PaleShape { shape = shape, wash = wash },
+            },
+        };
     }
 
     private static Node Spot()
