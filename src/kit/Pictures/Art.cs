@@ -42,6 +42,12 @@ public static class Art
     /// </summary>
     public static Func<MeasuredGroups> MeasureApart(Action build) => Cache.Needs(build);
 
+    /// <summary>
+    /// True while <see cref="MeasureApart"/> looks at a build: what is made then holds stand-ins
+    /// and must not be kept for later builds.
+    /// </summary>
+    internal static bool Looking => Cache.Looking;
+
     /// <summary>Keeps what <see cref="MeasureApart"/> measured for the next build; unless a scene has loaded since.</summary>
     public static void TakeMeasured(MeasuredGroups measured) => Cache.Take(measured);
 

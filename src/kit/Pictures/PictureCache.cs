@@ -31,6 +31,9 @@ internal sealed partial class PictureCache
 
     public IReadOnlyList<string> Folders => folders;
 
+    /// <summary>True while a build is only looked at, and the sprites it gets are stand-ins.</summary>
+    public bool Looking => wanted is not null;
+
     public void AddFolder(string folder)
     {
         folders.Add(folder);

@@ -59,6 +59,18 @@ internal readonly record struct Instrument(int Bank, int Patch)
     public static readonly Instrument Applause = new(0, 126);
     public static readonly Instrument Laughing = new(1, 126);
     public static readonly Instrument Footsteps = new(5, 126);
+
+    /// <summary>The drum kit that the drum channel plays, as the SoundFont numbers its bank.</summary>
+    public static readonly Instrument DrumKit = new(128, 0);
+
+    /// <summary>Every instrument named here: all that the kit ever plays.</summary>
+    public static IReadOnlyList<Instrument> All { get; } =
+    [
+        .. typeof(Instrument)
+            .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(f => f.FieldType == typeof(Instrument))
+            .Select(f => (Instrument)f.GetValue(null)!),
+    ];
 }
 
 /// <summary>The General MIDI drum keys that the light percussion uses.</summary>
@@ -82,6 +94,14 @@ internal static class Drum
     public const int LowWoodblock = 77;
     public const int MuteTriangle = 80;
     public const int Triangle = 81;
+
+    /// <summary>Every key named here: all that the drum channel is ever played on.</summary>
+    public static IReadOnlySet<int> All { get; } =
+        typeof(Drum)
+            .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(f => f.IsLiteral)
+            .Select(f => (int)f.GetRawConstantValue()!)
+            .ToHashSet();
 }
 
 /// <summary>
@@ -92,7 +112,43 @@ internal static class Drum
 internal sealed class Ensemble
 {
     public const int DrumChannel = 9;
-    private static readonly Lazy<SoundFont> Font = new(() => new SoundFont(KitFiles.SoundFont));
+
+    /// <summary>
+    /// The SoundFont cut down to the instruments named in <see cref="Instrument"/>: the whole
+    /// file's samples are several times what those reach, and would stay in memory for good.
+    /// </summary>
+    private static readonly Lazy<SoundFont> Font = new(() => Load(KitFiles.SoundFont, Instrument.All));
+
+    [ThreadStatic]
+    private static SoundFont? fontOnThisThread;
+
+    /// <summary>Reads only what the instruments, and the drum kit's keys in <see cref="Drum"/>, reach from a SoundFont file.</summary>
+    internal static SoundFont Load(string path, IEnumerable<Instrument> instruments) =>
+        new(
+            new MemoryStream(
+                FontSubset.Write(
+                    path,
+                    instruments.Select(i => (i.Bank, i.Patch)),
+                    new Dictionary<(int, int), IReadOnlySet<int>>
+                    {
+                        [(Instrument.DrumKit.Bank, Instrument.DrumKit.Patch)] = Drum.All,
+                    }
+                )
+            )
+        );
+
+    /// <summary>Renders on this thread from another SoundFont until disposed: for comparing fonts.</summary>
+    internal static IDisposable PlayingFrom(SoundFont font)
+    {
+        fontOnThisThread = font;
+        return new Restore();
+    }
+
+    private sealed class Restore : IDisposable
+    {
+        public void Dispose() => fontOnThisThread = null;
+    }
+
     private readonly List<(float At, int Order, Action<Synthesizer> Act)> events = [];
     private readonly bool reverb;
 
@@ -141,7 +197,7 @@ internal sealed class Ensemble
     public Track Render(float seconds)
     {
         var synth = new Synthesizer(
-            Font.Value,
+            fontOnThisThread ?? Font.Value,
             new SynthesizerSettings(Track.Rate) { EnableReverbAndChorus = reverb }
         );
         var track = new Track(seconds);

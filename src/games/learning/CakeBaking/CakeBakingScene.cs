@@ -68,7 +68,9 @@ public static class CakeBakingScene
     /// An ingredient's picture at copy scale 1; the copies stand on the low board, whose top is at
     /// <see cref="LedgeY"/>, and a pour's picture is drawn at <see cref="PourSize"/> in its bowl.
     /// </summary>
-    private const float ItemSize = 3f,
+    private const float ShadowRise = 0.07f;
+
+    private const float ItemSize = 2.7f,
         LedgeY = 0.5f,
         PourSize = 1.28f,
         ToppingSize = 1.45f,
@@ -195,36 +197,44 @@ public static class CakeBakingScene
             kitchen.Children.Add(Illustration(name, size, new(x, CounterBackY + size / 2), CounterOrder + 1));
         foreach (var (name, x, size) in FloorProps)
             kitchen.Children.Add(Illustration(name, size, new(x, FloorY + size / 2), CounterOrder + 2));
+        foreach (var (name, x, size) in ShelfProps)
+            kitchen.Children.Add(Illustration(name, size, new(x, HighShelfY + size / 2), KitchenOrder + 30));
         kitchen.Children.Add(Baker());
         return kitchen;
     }
 
-    /// <summary>The baker, in a chef's hat, behind the left end of the counter: only its upper half shows over the top.</summary>
+    /// <summary>The baker, in a chef's hat, standing whole on the floor in front of the counter's left end.</summary>
     private static Node Baker()
     {
         var baker = Cast.Character(BakerSpecies, "baker");
-        baker.LocalPosition = new(BakerX, BakerY, 0);
+        baker.LocalPosition = new(BakerX, FloorY, 0);
         baker.LocalScale = new(BakerScale, BakerScale, 1f);
         baker.FindDeep("chefHat")!.Show();
-        DrawOrders.Raise(baker, KitchenOrder + 40);
+        DrawOrders.Raise(baker, CounterOrder + 3);
         return baker;
     }
 
     /// <summary>The baker is none of the animals who come for the cakes.</summary>
     private const string BakerSpecies = "fox";
 
-    private const float BakerX = -7.85f,
-        BakerY = -4.6f,
-        BakerScale = 0.72f;
+    private const float BakerX = -7.95f,
+        BakerScale = 0.66f;
 
     /// <summary>Where things stand on the floor in front of the counter, clear of the animals' places.</summary>
     private const float FloorY = -4.95f;
 
-    /// <summary>A basket and a plant at the two ends of the floor.</summary>
-    private static readonly (string Name, float X, float Size)[] FloorProps =
+    /// <summary>A plant at the right end of the floor; the baker has the left.</summary>
+    private static readonly (string Name, float X, float Size)[] FloorProps = [("potted-plant", 8.75f, 1.2f)];
+
+    /// <summary>Where things stand on the high shelf, at the front of its top, beside its two jars.</summary>
+    private const float HighShelfY = 2.34f;
+
+    /// <summary>Bread on the high shelf, in the gaps that the raised bowls leave between them.</summary>
+    private static readonly (string Name, float X, float Size)[] ShelfProps =
     [
-        ("basket", -8.7f, 1.15f),
-        ("potted-plant", 8.75f, 1.2f),
+        ("bread", -8.3f, 1f),
+        ("baguette-bread", 3.35f, 1.15f),
+        ("croissant", 6.95f, 0.95f),
     ];
 
     /// <summary>Where things stand at the back of the counter's top, clear of the bowls, ovens and cakes.</summary>
@@ -274,7 +284,7 @@ public static class CakeBakingScene
         art.Name = "art";
         var shadow = Ordered(Art.Node(BowlArt + "shadow"), ShelfItemOrder - 1);
         shadow.Name = "shadow";
-        shadow.UniformScale = 0.8f;
+        shadow.UniformScale = 0.72f;
         var item = new Node(name)
         {
             Children = { art, shadow },
@@ -306,8 +316,10 @@ public static class CakeBakingScene
         float foot = (LedgeY - copy.Position.Y) / scale;
         float height = art.Get<SpriteRenderer>()!.sprite!.Size.Y * art.LocalScale.Y;
         art.LocalPosition = new(0, foot + height / 2, 0);
+        // Round fruit leave a margin under their ink; the shadow rises a little to meet it, and
+        // stays hidden behind the foot of what is flat-bottomed.
         if (copy.FindDeep("shadow") is { } shadow)
-            shadow.LocalPosition = new(0, foot, 0);
+            shadow.LocalPosition = new(0, foot + ShadowRise * height, 0);
         if (copy.Get<BoxCollider>() is { } box)
             box.offset = new(0, foot + height / 2);
     }
@@ -347,7 +359,7 @@ public static class CakeBakingScene
             Components =
             {
                 new SpriteRenderer { sprite = Art.Group(BowlArt + "back"), sortingOrder = BowlOrder },
-                new BoxCollider(4f, 2.6f) { offset = new(0, 1.1f) },
+                new BoxCollider(4.4f, 2.9f) { offset = new(0, 1.2f) },
                 new CakeBakingDrop { scale = SceneManagerCakeBaking.CopyScales[size], anims = anims },
             },
         };
@@ -428,7 +440,7 @@ public static class CakeBakingScene
                 Components =
                 {
                     new SpriteRenderer { sprite = Art.Group(OvenArt + "body"), sortingOrder = OvenOrder },
-                    new BoxCollider(3.9f, 3.9f) { offset = new(0, 0.55f), enabled = false },
+                    new BoxCollider(4.7f, 4.7f) { offset = new(0, 0.65f), enabled = false },
                     new CakeBakingDrop(),
                 },
             }

@@ -53,11 +53,14 @@ public sealed class MazeGrid
 
     public int Height { get; }
 
-    /// <summary>The path cell the player starts in: top left.</summary>
-    public (int X, int Y) Start => (0, Height - 1);
+    /// <summary>
+    /// The path cell the player starts in: top right, so that the ladybug, waiting a few steps to
+    /// its left before play, already sits over the maze where a child can see it.
+    /// </summary>
+    public (int X, int Y) Start => (Width - 1, Height - 1);
 
-    /// <summary>The path cell of the finish: bottom right.</summary>
-    public (int X, int Y) Finish => (Width - 1, 0);
+    /// <summary>The path cell of the finish: bottom left.</summary>
+    public (int X, int Y) Finish => (0, 0);
 
     public bool IsOpen(int gridX, int gridY) => open[gridX, gridY];
 

@@ -33,8 +33,13 @@ public static class MazesScene
     /// <summary>The finish colour: sunflower yellow, over which the flower stands.</summary>
     public static readonly Color32 FinishColour = (Color32)HouseColours.All[2];
 
-    /// <summary>How far along the intro's way its ladybug walks, short of the flower, and how long it takes.</summary>
-    private const float IntroWalkTo = 1.2f,
+    /// <summary>
+    /// Where the intro's ladybug and flower stand on its way, which runs right to left as the
+    /// maze's does; how far the ladybug walks, short of the flower, and how long it takes.
+    /// </summary>
+    private const float BannerBugAt = 2.2f,
+        BannerFlowerAt = -2.25f,
+        IntroWalkTo = -1.2f,
         IntroWalkTime = 2.4f;
 
     /// <summary>The intro banner hangs over the sky, above the maze.</summary>
@@ -191,7 +196,7 @@ public static class MazesScene
         return snail;
     }
 
-    /// <summary>A bunny waits by the flower's corner, breathing and blinking, to cheer the ladybug in.</summary>
+    /// <summary>A bunny waits on the lawn, breathing and blinking, to cheer the ladybug on.</summary>
     private static Node Friend()
     {
         var bunny = Cast.Character("rabbit", "friend");
@@ -271,11 +276,11 @@ public static class MazesScene
         var panel = Banner("startPopUp", out var content);
         var way = Art.Node(WayArt, out var wayRenderer);
         way.LocalPosition = new(0, 0.05f, 0);
-        way.LocalScale = new(0.75f, 0.75f, 1);
+        way.LocalScale = new(-0.75f, 0.75f, 1);
         wayRenderer.sortingOrder = PopUpOrder + 2;
         content.Children.Add(way);
         // The ladybug hops along its way to the flower and back, showing what the game asks.
-        var ladybug = ScenePictures.Illustration("lady-beetle", 1.25f, new(-2.2f, 0f), PopUpOrder + 3);
+        var ladybug = ScenePictures.Illustration("lady-beetle", 1.25f, new(BannerBugAt, 0f), PopUpOrder + 3);
         ladybug.MoveLocalX(IntroWalkTo, IntroWalkTime).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         ladybug.Add(
             new Bob
@@ -287,7 +292,7 @@ public static class MazesScene
         );
         content.Children.Add(ladybug);
         content.Children.Add(
-            ScenePictures.Illustration("sunflower", 1.35f, new(2.25f, 0.05f), PopUpOrder + 3)
+            ScenePictures.Illustration("sunflower", 1.35f, new(BannerFlowerAt, 0.05f), PopUpOrder + 3)
         );
         playButton = RoundButton.Make(Pictogram.Play, HouseColours.All[3], null, -1, PopUpOrder + 4);
         playButton.Name = "playButton";
@@ -301,7 +306,9 @@ public static class MazesScene
     private static Node EndPopUp()
     {
         var panel = Banner("endPopUp", out var content);
-        content.Children.Add(ScenePictures.Illustration("lady-beetle", 1.25f, new(-2.2f, 0), PopUpOrder + 2));
+        content.Children.Add(
+            ScenePictures.Illustration("lady-beetle", 1.25f, new(BannerBugAt, 0), PopUpOrder + 2)
+        );
         content.Children.Add(
             new Node("star")
             {
@@ -314,7 +321,7 @@ public static class MazesScene
             }
         );
         content.Children.Add(
-            ScenePictures.Illustration("sunflower", 1.35f, new(2.25f, 0.05f), PopUpOrder + 2)
+            ScenePictures.Illustration("sunflower", 1.35f, new(BannerFlowerAt, 0.05f), PopUpOrder + 2)
         );
         panel.Hide();
         return panel;

@@ -26,46 +26,47 @@ public static class ShapeMatchClockScene
     ];
 
     /// <summary>The clock's middle.</summary>
-    private static readonly Vector3 ClockAt = new(0, 0.1f, 0);
-    private const float ClockScale = 0.88f;
+    private static readonly Vector3 ClockAt = new(0, 0.5f, 0);
+    private const float ClockScale = 0.72f;
 
     /// <summary>
     /// The twelve hours on the ring round the clock, from the top on clockwise, spaced evenly along
-    /// the ring (not by angle) so that no two filled hours touch; the room's dial has its knobs here.
+    /// the ring (not by angle) so that no two filled hours touch; the room's board has its recesses here.
     /// </summary>
     private static readonly Vector3[] Hours =
     [
-        new(0f, 4.15f, 0),
-        new(2.54f, 3.8f, 0),
-        new(4.83f, 2.65f, 0),
-        new(6f, 0.45f, 0),
-        new(4.83f, -1.75f, 0),
-        new(2.54f, -2.9f, 0),
-        new(0f, -3.25f, 0),
-        new(-2.54f, -2.9f, 0),
-        new(-4.83f, -1.75f, 0),
-        new(-6f, 0.45f, 0),
-        new(-4.83f, 2.65f, 0),
-        new(-2.54f, 3.8f, 0),
+        new(0f, 3.9f, 0),
+        new(2.36f, 3.58f, 0),
+        new(4.49f, 2.53f, 0),
+        new(5.6f, 0.5f, 0),
+        new(4.49f, -1.53f, 0),
+        new(2.36f, -2.58f, 0),
+        new(0f, -2.9f, 0),
+        new(-2.36f, -2.58f, 0),
+        new(-4.49f, -1.53f, 0),
+        new(-5.6f, 0.5f, 0),
+        new(-4.49f, 2.53f, 0),
+        new(-2.36f, 3.58f, 0),
     ];
 
-    /// <summary>The four spots on the floor where a round's shapes wait, clear of the hours and the cogs.</summary>
+    /// <summary>The four places on the side walls' shelves where a round's shapes wait, standing on the boards.</summary>
     private static readonly Vector3[] Spots =
     [
-        new(-8.15f, -4.15f, 0),
-        new(8.15f, -4.15f, 0),
-        new(-5.25f, -4.15f, 0),
-        new(5.25f, -4.15f, 0),
+        new(-8.25f, 1.46f, 0),
+        new(8.25f, 1.46f, 0),
+        new(-8.25f, -2.58f, 0),
+        new(8.25f, -2.58f, 0),
     ];
 
-    /// <summary>How far below a waiting shape's middle its spot of shadow lies.</summary>
-    private const float SpotDrop = 1.1f;
+    /// <summary>
+    /// The clockwork in the upper corners, clear of the board and the shelves: on the right a cog
+    /// with the one that turns it, on the left one more, under the way back.
+    /// </summary>
+    private static readonly Vector3 CogAt = new(8.35f, 4.35f, 0),
+        DriveCogAt = new(6.75f, 3.66f, 0),
+        LeftCogAt = new(-6.75f, 3.66f, 0);
 
-    /// <summary>The cogs of the clockwork on either wall, one over the other with the cog that turns them between.</summary>
-    private const float CogX = 8.1f,
-        CogTopY = 2f,
-        CogStep = 1.74f,
-        CogScale = 0.8f;
+    private const float CogScale = 0.8f;
 
     private const float ShapeSize = 1.8f;
 
@@ -154,21 +155,11 @@ public static class ShapeMatchClockScene
     {
         var bg = new Node("bg");
         int o = BackOrder;
-        foreach (var part in new[] { "wall", "dial", "table" })
+        foreach (var part in new[] { "wall", "board", "shelves" })
             bg.Children.Add(Part(part, o++));
-        foreach (var at in Spots)
-        {
-            var spot = Part("spot", TrayOrder);
-            spot.LocalPosition = at - new Vector3(0, SpotDrop, 0);
-            bg.Children.Add(spot);
-        }
-        // On each wall two cogs, and between them one more that meshes with both and turns the other way.
-        foreach (var side in new[] { -1f, 1f })
-        {
-            bg.Children.Add(Cog(new(side * CogX, CogTopY, 0)));
-            bg.Children.Add(Cog(new(side * CogX, CogTopY - 2 * CogStep, 0)));
-            bg.Children.Add(DriveCog(new(side * CogX, CogTopY - CogStep, 0)));
-        }
+        bg.Children.Add(Cog(CogAt));
+        bg.Children.Add(DriveCog(DriveCogAt));
+        bg.Children.Add(Cog(LeftCogAt));
         return bg;
     }
 

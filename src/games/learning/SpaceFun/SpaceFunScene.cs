@@ -91,17 +91,20 @@ public static class SpaceFunScene
             ],
             [
                 ("globe-showing-europe-africa", 2.2f, new(-3.2f, 3.4f)),
+                ("astronaut", 2.4f, new(2.6f, -2.3f)),
                 ("glowing-star", 0.9f, new(4.4f, 4.2f)),
                 ("chequered-flag", 1.6f, new(6f, -3.1f)),
                 ("rock", 1.3f, new(-8.2f, -3.6f)),
                 ("telescope", 1.6f, new(12.5f, -3f)),
                 ("rock", 1.2f, new(19f, -3.6f)),
+                ("man-astronaut", 2.2f, new(22.5f, -2.6f)),
                 ("crescent-moon", 1.4f, new(16f, 3.7f)),
                 ("ringed-planet", 2f, new(27f, 3.3f)),
                 ("rock", 1.6f, new(31f, -3.5f)),
                 ("satellite", 1.5f, new(40f, 2.6f)),
                 ("satellite-antenna", 1.6f, new(37.5f, -3f)),
                 ("rock", 1.5f, new(47f, -3.5f)),
+                ("alien", 1.7f, new(43.5f, -3f)),
                 ("glowing-star", 1f, new(49.5f, 4f)),
                 ("comet", 1.5f, new(55f, 3.6f)),
                 ("triangular-flag", 1.4f, new(57f, -3f)),
@@ -123,6 +126,7 @@ public static class SpaceFunScene
                 ("comet", 1.3f, new(126f, 3.5f)),
                 ("chequered-flag", 1.5f, new(128.5f, -3.1f)),
                 ("ringed-planet", 1.8f, new(137f, 3.6f)),
+                ("astronaut", 2.3f, new(141.5f, 2.9f)),
                 ("rock", 1.0f, new(131.2f, -4.4f)),
                 ("glowing-star", 0.9f, new(143.6f, 4.3f)),
                 ("satellite-antenna", 1.5f, new(133.4f, -4.2f)),
@@ -191,11 +195,18 @@ public static class SpaceFunScene
     /// <summary>An empty outline: the part's own picture, dark and see-through, clear on sky and ground alike.</summary>
     private static readonly Color OutlineTint = new(0.2f, 0.1f, 0.26f, 0.5f);
 
-    /// <summary>Loose parts wait in the column no larger than this; small ones are never harder to take than this.</summary>
-    private const float ColumnSide = 2.4f,
-        TouchSide = 1.7f,
+    /// <summary>
+    /// Loose parts wait in the column as large as fits this box: as high as a window, and wider,
+    /// since long parts may reach past the tower's sides. Small ones grow by at most
+    /// <see cref="MostEnlarged"/>, so that they still look like their outlines; none is harder to take than <see cref="TouchSide"/>.
+    /// </summary>
+    private static readonly Vector2 ColumnBox = new(3.3f, 2.3f);
+
+    private const float MostEnlarged = 1.6f;
+
+    private const float TouchSide = 1.7f,
         ShapeSize = 0.9f,
-        LooseShapeScale = 1.8f,
+        LooseShapeScale = 2.2f,
         TravellerScale = 0.55f;
 
     private const float ViewOverlap = 1.002f;
@@ -519,8 +530,8 @@ public static class SpaceFunScene
     private static Node LoosePart(string group, SpriteRenderer target, Vector3 craftAt)
     {
         var sprite = target.sprite!;
-        float side = MathF.Max(sprite.Size.X, sprite.Size.Y);
-        float scale = MathF.Min(1f, ColumnSide / side);
+        var fit = ColumnBox / sprite.Size;
+        float scale = MathF.Min(MostEnlarged, MathF.Min(fit.X, fit.Y));
         var touch = sprite.Size * 1.1f;
         touch = Vector2.Max(touch, new Vector2(TouchSide / scale));
         var piece = new Node(target.Node.Name)
@@ -534,7 +545,7 @@ public static class SpaceFunScene
                 new SpaceFunAssignColor { sp = target },
             },
         };
-        if (scale < 1f)
+        if (scale != 1f)
             piece.Add(new ScaleController { scale = new(scale, scale), Enabled = false });
         return piece;
     }
