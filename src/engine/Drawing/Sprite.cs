@@ -12,7 +12,17 @@ namespace Wobbletown.Engine;
 public sealed class Sprite
 {
     private readonly Func<float, SKImage>? source;
+
+    /// <summary>The picture in the processor's memory, for drawing ahead and for code that reads it.</summary>
     private SKImage? sourced;
+
+    /// <summary>
+    /// The same picture as a texture of the window's GPU context, once drawn there; the copy in
+    /// the processor's memory is then let go, so that the picture's pixels are held once.
+    /// Touched only on the thread that draws the window.
+    /// </summary>
+    private SKImage? shown;
+    private GRContext? shownOn;
     private float sourcedPpu;
     private readonly Vector2 worldSize;
 
@@ -75,7 +85,11 @@ public sealed class Sprite
         float side = MathF.Max(worldSize.X, worldSize.Y);
         float most = side > 0f ? MaxResampledSide / side : float.MaxValue;
         texelsPerUnit = MathF.Min(texelsPerUnit, most);
-        if (sourced is not null && texelsPerUnit <= sourcedPpu * 1.05f && texelsPerUnit >= sourcedPpu / 2f)
+        if (
+            (sourced ?? shown) is not null
+            && texelsPerUnit <= sourcedPpu * 1.05f
+            && texelsPerUnit >= sourcedPpu / 2f
+        )
             return null;
         return inSteps
             ? MathF.Min(most, MathF.Pow(2f, MathF.Ceiling(MathF.Log2(texelsPerUnit) * 2f) / 2f))
@@ -87,6 +101,36 @@ public sealed class Sprite
         sourced?.Dispose();
         sourced = image;
         sourcedPpu = ppu;
+        shown?.Dispose();
+        shown = null;
+        shownOn = null;
+    }
+
+    /// <summary>
+    /// The picture as a texture of <paramref name="gpu"/>, uploaded from the processor's copy the
+    /// first time, which is then freed. If the upload fails the processor's copy is drawn.
+    /// </summary>
+    private SKImage? OnGpu(GRContext gpu)
+    {
+        if (shown is not null && !ReferenceEquals(shownOn, gpu))
+        {
+            // A texture of another context: the picture is drawn afresh and sent to this one.
+            shown.Dispose();
+            shown = null;
+            shownOn = null;
+        }
+        if (shown is null)
+        {
+            var raster = Image;
+            if (raster?.ToTextureImage(gpu, false) is not { } texture)
+                return raster;
+            shown = texture;
+            shownOn = gpu;
+        }
+        // A copy drawn again for a reader on the processor goes once it is no longer the newest.
+        sourced?.Dispose();
+        sourced = null;
+        return shown;
     }
 
     /// <summary>
@@ -137,7 +181,11 @@ public sealed class Sprite
 
     public string name { get; }
 
-    /// <summary>The picture, or the texture's current image.</summary>
+    /// <summary>
+    /// The picture in the processor's memory, or the texture's current image: for drawing onto
+    /// other pictures and reading texels. A vector sprite already sent to the GPU draws it again
+    /// for this, and lets that copy go the next time it is drawn on the GPU.
+    /// </summary>
     public SKImage? Image
     {
         get
@@ -145,7 +193,12 @@ public sealed class Sprite
             if (source is not null)
             {
                 if (sourced is null)
-                    EnsureResolution(sourcedPpu);
+                {
+                    if (shown is not null)
+                        sourced = source(sourcedPpu);
+                    else
+                        EnsureResolution(sourcedPpu);
+                }
                 return sourced;
             }
             return Texture?.ImageFor(null) ?? image;
@@ -183,7 +236,7 @@ public sealed class Sprite
         if (this.source is not null)
         {
             EnsureShownResolution(ShownResolution(context.Frame, texelsPerUnit));
-            picture = Image;
+            picture = context.Gpu is { } gpu ? OnGpu(gpu) : Image;
         }
         else
             picture = Texture is { } t ? t.ImageFor(context.Canvas) : image;
