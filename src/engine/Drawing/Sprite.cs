@@ -124,6 +124,7 @@ public sealed class Sprite
             var raster = Image;
             if (raster?.ToTextureImage(gpu, false) is not { } texture)
                 return raster;
+            OpaqueCover.Carry(raster, texture);
             shown = texture;
             shownOn = gpu;
         }
