@@ -23,6 +23,7 @@ public sealed class Sprite
     /// </summary>
     private SKImage? shown;
     private GRContext? shownOn;
+    private bool shownWithMips;
     private float sourcedPpu;
     private readonly Vector2 worldSize;
 
@@ -109,12 +110,17 @@ public sealed class Sprite
     /// <summary>
     /// The picture as a texture of <paramref name="gpu"/>, uploaded from the processor's copy the
     /// first time, which is then freed. If the upload fails the processor's copy is drawn.
+    /// With <paramref name="withMips"/> the texture comes with its mip levels, built from the
+    /// processor's copy as the drawing library does for the pictures it uploads itself: asked of
+    /// a texture without them, the library would build them on the GPU, and the first time in a
+    /// run the software GL driver compiles its pipelines for that, a stall of some 90 ms.
     /// </summary>
-    private SKImage? OnGpu(GRContext gpu)
+    private SKImage? OnGpu(GRContext gpu, bool withMips)
     {
-        if (shown is not null && !ReferenceEquals(shownOn, gpu))
+        if (shown is not null && (!ReferenceEquals(shownOn, gpu) || withMips && !shownWithMips))
         {
-            // A texture of another context: the picture is drawn afresh and sent to this one.
+            // A texture of another context, or without the mip levels now asked for: the
+            // picture is drawn afresh and sent again.
             shown.Dispose();
             shown = null;
             shownOn = null;
@@ -122,11 +128,12 @@ public sealed class Sprite
         if (shown is null)
         {
             var raster = Image;
-            if (raster?.ToTextureImage(gpu, false) is not { } texture)
+            if (raster?.ToTextureImage(gpu, withMips) is not { } texture)
                 return raster;
             OpaqueCover.Carry(raster, texture);
             shown = texture;
             shownOn = gpu;
+            shownWithMips = withMips;
         }
         // A copy drawn again for a reader on the processor goes once it is no longer the newest.
         sourced?.Dispose();
@@ -229,15 +236,21 @@ public sealed class Sprite
     /// <summary>
     /// The picture to draw at a resolution in window pixels per unit of the sprite's own size,
     /// and the part of it to draw. Vector sprites are redrawn if needed; texture sprites take
-    /// their latest upload.
+    /// their latest upload. <paramref name="withMips"/> when the picture will be sampled through
+    /// its mip levels.
     /// </summary>
-    internal SKImage? PictureFor(DrawContext context, float texelsPerUnit, out SKRect part)
+    internal SKImage? PictureFor(
+        DrawContext context,
+        float texelsPerUnit,
+        out SKRect part,
+        bool withMips = false
+    )
     {
         SKImage? picture;
         if (this.source is not null)
         {
             EnsureShownResolution(ShownResolution(context.Frame, texelsPerUnit));
-            picture = context.Gpu is { } gpu ? OnGpu(gpu) : Image;
+            picture = context.Gpu is { } gpu ? OnGpu(gpu, withMips) : Image;
         }
         else
             picture = Texture is { } t ? t.ImageFor(context.Canvas) : image;
