@@ -18,9 +18,13 @@ public static class UnderWaterColorMatchingScene
     /// <summary>The top of the sand, where plants and rocks stand.</summary>
     private const float SandY = -4.35f;
 
+    /// <summary>
+    /// The submarine swims behind the divers and the fish but before the plants, so the divers
+    /// come out of it in front and nothing it carries crosses their faces.
+    /// </summary>
     private const int WaterOrder = -100,
         PlantOrder = -80,
-        SubmarineOrder = 1000;
+        SubmarineOrder = -60;
 
     /// <summary>Fish are drawn over the divers, the net's front over a caught fish.</summary>
     private const int FishOrder = 100,
@@ -126,16 +130,14 @@ public static class UnderWaterColorMatchingScene
         FarFishAlpha = 0.5f;
 
     /// <summary>
-    /// Big, pale creatures far off behind where the divers wait at the last shoal, clear of the
-    /// fish to catch: mostly hidden while the divers fish, they keep the open water alive once the
-    /// divers have swum off.
+    /// Big creatures far off behind where the divers wait at the last shoal, clear of the fish to
+    /// catch: small with distance and solid, so they read as far away rather than as ghosts, they
+    /// keep the open water alive once the divers have swum off.
     /// </summary>
     private static readonly (string Name, float X, float Y, float Size)[] FarGiants =
     [
-        ("whale", 65.8f, -0.4f, 4.2f),
+        ("whale", 66.6f, 0.6f, 2.6f),
     ];
-
-    private const float FarGiantAlpha = 0.45f;
 
     public static GameEntry Entry =>
         new(SceneManagerUnderWaterColorMatching.SceneName, Pickers.Vehicle, 4, Build, Tile);
@@ -293,7 +295,7 @@ public static class UnderWaterColorMatchingScene
         return shoal;
     }
 
-    /// <summary>A large sea creature far away, pale with distance, drifting gently up and down.</summary>
+    /// <summary>A large sea creature far away, drifting gently up and down.</summary>
     private static Node FarGiant(string name, Vector2 at, float size)
     {
         var renderer = new SpriteRenderer
@@ -301,7 +303,6 @@ public static class UnderWaterColorMatchingScene
             sprite = Art.Illustration(name, size),
             sortingOrder = WaterOrder + 3,
         };
-        renderer.color = renderer.color with { a = FarGiantAlpha };
         return new Node($"far-{name}")
         {
             LocalPosition = new(at.X, at.Y, 0),
