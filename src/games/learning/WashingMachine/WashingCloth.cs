@@ -27,7 +27,8 @@ public sealed class WashingCloth : LiftedDrag
     private const float SinkHeight = -2f,
         OverLineHeight = 6f,
         HangHeight = 3f,
-        HungScale = 0.5f;
+        HungScale = 0.5f,
+        InDrumScale = 0.6f;
     private const int HangingOrder = 20,
         HungOrder = 80;
 
@@ -121,6 +122,8 @@ public sealed class WashingCloth : LiftedDrag
 
     private IEnumerator<Wait> SinkInto(WashingMachine target)
     {
+        // It shrinks on its way, so that it goes in through the porthole, not over the door.
+        Node.ScaleTo(InDrumScale, DropTime);
         yield return Node.MoveLocalTo(new(target.Node.LocalPosition.X, SinkHeight, 0), DropTime);
         yield return Node.ScaleTo(0f, DropTime);
         PutAway();
