@@ -16,7 +16,7 @@ public static class FishAndAlienScene
     /// where the host stands; on the water side two columns of three bubbles.
     /// </summary>
     private static readonly float[] AlienColumns = [-2.7f, -5.4f, -8.1f],
-        AlienRows = [2f, -0.8f],
+        AlienRows = [2.2f, -0.5f],
         FishColumns = [3f, 6.5f],
         FishRows = [0.3f, 3.05f, -2.45f];
 
@@ -39,9 +39,9 @@ public static class FishAndAlienScene
     private const float FishGrowth = 1.9f,
         AlienGrowth = 3.6f;
 
-    /// <summary>Where the host stands, and how tall: on the moon's ground, under the middle saucers.</summary>
+    /// <summary>Where the host stands, and how tall: on the moon's ground, under the middle saucers and clear of them.</summary>
     private static readonly Vector3 HostPlace = new(-5.4f, -5.05f, 0);
-    private const float HostScale = 0.5f;
+    private const float HostScale = 0.42f;
 
     private const int WallOrder = -100,
         TubeBackOrder = -20,
