@@ -152,6 +152,18 @@ public static partial class HomePlaces
     /// <summary>An entry opens only when the catalogue has games for it.</summary>
     public static bool IsLive(string scene) => Scenes.Exists(scene) && Catalogue.ForPicker(scene).Count > 0;
 
+    /// <summary>A small bush at a corner of a building's lawn, so the lawn sits in the grass.</summary>
+    private static Node Shrub(Vector2 at)
+    {
+        var shrub = Art.Node(HomeArt.Backdrop + "bush", out var renderer);
+        renderer.sortingOrder = BuildingOrder + 2;
+        shrub.LocalPosition = new(at, 0);
+        shrub.LocalScale = new(ShrubScale, ShrubScale, 1);
+        return shrub;
+    }
+
+    private const float ShrubScale = 0.6f;
+
     private static Node Prop(string name, string picture, Vector2 at, float size, int order = PropOrder) =>
         Stage.Picture(name, Art.Illustration(picture, size), at, order);
 
@@ -233,11 +245,13 @@ public static partial class HomePlaces
                 "house",
                 new(-2.6f, 0.4f),
                 6.6f,
-                Prop("palette", "artist-palette", new(0.2f, 3.3f), 2f, BuildingOrder + 1)
+                Prop("palette", "artist-palette", new(0.2f, 3.3f), 2f, BuildingOrder + 1),
+                Shrub(new(-2.5f, -2.5f)),
+                Shrub(new(2.6f, -2.5f))
             ),
             Prop("easel", "framed-picture", new(3.2f, -1.6f), 3f),
             HomeArt.Shadow(new(3.2f, -3.1f), 2.6f, PropOrder - 1),
-            Prop("crayon", "crayon", new(0.9f, -4f), 1.7f).With(new Sway { degrees = 6f }),
+            Prop("crayon", "crayon", new(0.9f, -3.8f), 2.6f).With(new Sway { degrees = 6f }),
             Friend("lion", "Lion", new(5.9f, FrontY + 0.2f), FriendScale, facingLeft: true)
         );
 
