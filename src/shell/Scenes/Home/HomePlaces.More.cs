@@ -67,7 +67,7 @@ public static partial class HomePlaces
             "bandstand",
             Sunny,
             Building(Music, "circus-tent", new(-4.4f, 0.4f), 6.2f),
-            Theatre(new(4.3f, 0.2f)),
+            Theatre(new(3.6f, 0.2f)),
             stalls,
             Prop("note", "musical-note", new(-1.4f, 3.2f), 1.1f)
                 .With(new Bob { height = 0.2f, period = 1.6f })
@@ -178,7 +178,7 @@ public static partial class HomePlaces
                 )
             ),
             Building(Puzzle, "puzzle-piece", new(4.8f, -0.39f), 4.4f),
-            Prop("fountain", "fountain", new(-0.8f, -1.1f), 3f, BuildingOrder - 2),
+            Prop("fountain", "fountain", new(-1.5f, -1.1f), 3f, BuildingOrder - 2),
             BushAndPachy(new(2f, -3.5f)),
             Prop("butterfly", "butterfly", new(-2.6f, 2.2f), 0.9f)
                 .With(new Bob { height = 0.3f, period = 2.6f })
@@ -205,7 +205,7 @@ public static partial class HomePlaces
             LocalPosition = new(at, 0),
             Children =
             {
-                new Node("pachyHolder") { LocalPosition = new(0, 1.4f, 0), Children = { pachy } },
+                new Node("pachyHolder") { LocalPosition = new(-1.1f, 1.4f, 0), Children = { pachy } },
                 leaves,
                 new Node("bush_Right")
                 {
@@ -266,9 +266,9 @@ public static partial class HomePlaces
             Building(PetCare, "house-with-garden", new(-4f, 0.21f), 6.2f),
             Building(Nursery, "hut", new(5.4f, -0.19f), 5.0f),
             new Node("petSocket") { LocalPosition = new(0.8f, FrontY, 0) },
-            Prop("bone", "bone", new(-1.8f, -4.4f), 1.4f),
-            Prop("yarn", "yarn", new(3.1f, -4.2f), 1.5f),
-            Prop("ball", "soccer-ball", new(-7f, -3.3f), 1.4f).With(Bounce(0.2f, 1.4f)),
+            Prop("bone", "bone", new(-1.8f, -3.9f), 2.6f),
+            Prop("yarn", "yarn", new(3.7f, -3.9f), 2.6f),
+            Prop("ball", "soccer-ball", new(-7f, -3.4f), 2.2f).With(Bounce(0.2f, 1.4f)),
             Prop("tulip", "tulip", new(-8.4f, -3.8f), 1.2f),
             Prop("sunflower", "sunflower", new(8.4f, -3.4f), 1.6f).With(new Sway { degrees = 4f })
         );
