@@ -36,7 +36,7 @@ public static class FishAndAlienScene
     /// How much larger each creature's picture is drawn than the cast's, and its whole smaller, so
     /// that it keeps its size in the tube and fills its seat once the seat's own scale takes over.
     /// </summary>
-    private const float FishGrowth = 1.9f,
+    private const float FishGrowth = 2.1f,
         AlienGrowth = 3.6f;
 
     /// <summary>Where the host stands, and how tall: on the moon's ground, under the middle saucers and clear of them.</summary>
