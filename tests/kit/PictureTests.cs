@@ -266,4 +266,65 @@ public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
         Assert.Equal(width, first.Image!.Width);
         test.AssertClean();
     }
+
+    /// <summary>
+    /// A coarse picture is the group, in its size and place, drawn once at few texels and then
+    /// stretched; asking for it leaves the group's own picture, drawn ahead at full resolution,
+    /// to be let go as if it had not been asked for.
+    /// </summary>
+    [Fact]
+    public void ACoarsePictureIsTheGroupAtFewTexelsAndKeepsNoFullPictureAlive()
+    {
+        System.IO.File.Copy(
+            Path.Combine(PictureFolder.Folder, PictureFolder.File),
+            Path.Combine(PictureFolder.Folder, "coarse-fixture.svg"),
+            true
+        );
+        using var test = new TestRuntime();
+        Sprite? group = null,
+            coarse = null;
+        test.Load(
+            "first",
+            () =>
+                [
+                    new Node("a")
+                    {
+                        Components =
+                        {
+                            new SpriteRenderer { sprite = group = Art.Group("coarse-fixture#box") },
+                        },
+                    },
+                ]
+        );
+        group!.EnsureResolution(100);
+        var width = group.Image!.Width;
+        test.Load(
+            "second",
+            () =>
+                [
+                    new Node("b")
+                    {
+                        Components =
+                        {
+                            new SpriteRenderer { sprite = coarse = Art.Coarse("coarse-fixture#box", 10) },
+                        },
+                    },
+                ]
+        );
+        Assert.Same(coarse, Art.Coarse("coarse-fixture.svg#box", 10));
+        Assert.False(coarse!.IsResampled, "the coarse picture is never redrawn at the screen's resolution");
+        Assert.Equal(group.Size.Y, coarse.Size.Y, 0.001f);
+        Assert.Equal(group.Size.X, coarse.Size.X, 0.1f);
+        Assert.Equal(group.pivot, coarse.pivot);
+        // Its ink is half a unit tall: five texels at ten a unit.
+        Assert.Equal(5, coarse.Image!.Height);
+        // Solid to its edges, where the ring of clear texels around the ink would fade a whole texel.
+        using (var bitmap = SKBitmap.FromImage(coarse.Image!))
+            foreach (
+                var (x, y) in new[] { (0, 0), (bitmap.Width - 1, bitmap.Height - 1), (bitmap.Width / 2, 3) }
+            )
+                Assert.Equal(SKColors.White, bitmap.GetPixel(x, y));
+        Assert.True(group.Image!.Width < width, "the group's full picture was let go");
+        test.AssertClean();
+    }
 }
