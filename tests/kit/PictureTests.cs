@@ -317,8 +317,8 @@ public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
         Assert.Equal(group.Size.X, coarse.Size.X, 0.1f);
         Assert.Equal(group.pivot, coarse.pivot);
         // Its ink is half a unit tall: five texels at ten a unit.
-        Assert.Equal(5, coarse.Rect.Height);
-        // Solid to its edges and beyond, where the clear ring around the ink would fade a whole texel.
+        Assert.Equal(5, coarse.Image!.Height);
+        // Solid to its edges, where the ring of clear texels around the ink would fade a whole texel.
         using (var bitmap = SKBitmap.FromImage(coarse.Image!))
             foreach (
                 var (x, y) in new[] { (0, 0), (bitmap.Width - 1, bitmap.Height - 1), (bitmap.Width / 2, 3) }

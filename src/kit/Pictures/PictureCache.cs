@@ -104,29 +104,9 @@ internal sealed partial class PictureCache
         // A build only looked at gets the group's stand-in, which is never drawn.
         if (Looking)
             return entry.Sprite;
-        using var ink = entry.Source.RasteriseInk(texelsPerUnit);
-        var ppu = ink.Height / entry.Source.WorldSize.Y;
-        var shown = SKRectI.Create(1, 1, ink.Width, ink.Height);
-        return coarse[key] = new Sprite(entry.Sprite.name, Padded(ink), entry.Sprite.pivot, ppu, shown);
-    }
-
-    /// <summary>
-    /// The picture with its edge texels repeated once around it: stretched, a texel spans many
-    /// pixels, and sampling over the last half of one must read the edge's own colour, not the clear beyond.
-    /// </summary>
-    private static SKImage Padded(SKImage image)
-    {
-        using var surface = SKSurface.Create(
-            new SKImageInfo(image.Width + 2, image.Height + 2, SKColorType.Rgba8888, SKAlphaType.Premul)
-        );
-        using var shader = image.ToShader(
-            SKShaderTileMode.Clamp,
-            SKShaderTileMode.Clamp,
-            SKMatrix.CreateTranslation(1, 1)
-        );
-        using var paint = new SKPaint { Shader = shader };
-        surface.Canvas.DrawPaint(paint);
-        return surface.Snapshot();
+        var image = entry.Source.RasteriseInk(texelsPerUnit);
+        var ppu = image.Height / entry.Source.WorldSize.Y;
+        return coarse[key] = new Sprite(entry.Sprite.name, image, entry.Sprite.pivot, ppu);
     }
 
     private static string GroupKey(SvgFile file, string id) => "group:" + file.Name + "#" + id;
