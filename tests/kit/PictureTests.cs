@@ -313,11 +313,12 @@ public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
         );
         Assert.Same(coarse, Art.Coarse("coarse-fixture.svg#box", 10));
         Assert.False(coarse!.IsResampled, "the coarse picture is never redrawn at the screen's resolution");
-        Assert.Equal(group.Size.Y, coarse.Size.Y, 0.001f);
-        Assert.Equal(group.Size.X, coarse.Size.X, 0.1f);
+        // A texel past the group's box on each side, a tenth of a unit at ten texels a unit.
+        Assert.Equal(group.Size.Y + 0.2f, coarse.Size.Y, 0.001f);
+        Assert.Equal(group.Size.X + 0.2f, coarse.Size.X, 0.1f);
         Assert.Equal(group.pivot, coarse.pivot);
-        // Its ink is half a unit tall: five texels at ten a unit.
-        Assert.Equal(5, coarse.Image!.Height);
+        // Its ink is half a unit tall: five texels at ten a unit, and one more each way.
+        Assert.Equal(7, coarse.Image!.Height);
         // Solid to its edges, where the ring of clear texels around the ink would fade a whole texel.
         using (var bitmap = SKBitmap.FromImage(coarse.Image!))
             foreach (

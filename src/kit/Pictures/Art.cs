@@ -58,7 +58,8 @@ public static class Art
     /// One group drawn once at <paramref name="texelsPerUnit"/> and stretched wherever it is shown,
     /// for a large picture with no detail finer than that, such as a sky's gradient: its
     /// <see cref="Group"/> sprite would be redrawn at the screen's resolution, a screen or more of
-    /// texels for a few shades. The same name and resolution give the same sprite.
+    /// texels for a few shades. It reaches a texel past the group's box on each side, where its
+    /// stretched edge fades. The same name and resolution give the same sprite.
     /// </summary>
     public static Sprite Coarse(string fileAndGroup, float texelsPerUnit) =>
         Cache.Coarse(fileAndGroup, texelsPerUnit);

@@ -104,8 +104,10 @@ internal sealed partial class PictureCache
         // A build only looked at gets the group's stand-in, which is never drawn.
         if (Looking)
             return entry.Sprite;
-        var image = entry.Source.RasteriseInk(texelsPerUnit);
-        var ppu = image.Height / entry.Source.WorldSize.Y;
+        // Stretched, a picture's edge blends over its last half texel: the picture reaches a
+        // texel past its group's box on each side, so that no edge of it shows inside the box.
+        var image = entry.Source.RasteriseInk(texelsPerUnit, 2);
+        var ppu = image.Height / (entry.Source.WorldSize.Y + 2 / texelsPerUnit);
         return coarse[key] = new Sprite(entry.Sprite.name, image, entry.Sprite.pivot, ppu);
     }
 

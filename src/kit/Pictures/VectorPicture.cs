@@ -45,13 +45,14 @@ internal sealed class VectorPicture
 
     /// <summary>
     /// The drawing of the ink alone, without the ring of a unit that <see cref="InkBox"/> leaves
-    /// clear around it, stretched over the whole picture: at a few texels a unit that ring would
-    /// fade a texel along each edge, where ink that fills its box to the edge must stay solid.
+    /// clear around it, stretched over the whole picture and <paramref name="extra"/> texels more
+    /// each way: at a few texels a unit that ring would fade a texel along each edge, where ink
+    /// that fills its box to the edge must stay solid.
     /// </summary>
-    public SKImage RasteriseInk(float texelsPerUnit) =>
-        RasteriseLater(texelsPerUnit, SKRect.Inflate(Box, -Ring, -Ring))() ?? Token();
+    public SKImage RasteriseInk(float texelsPerUnit, int extra) =>
+        RasteriseLater(texelsPerUnit, SKRect.Inflate(Box, -Ring, -Ring), extra)() ?? Token();
 
-    private Func<SKImage?> RasteriseLater(float texelsPerUnit, SKRect box)
+    private Func<SKImage?> RasteriseLater(float texelsPerUnit, SKRect box, int extra = 0)
     {
         if (releasing)
             return Token;
@@ -59,8 +60,8 @@ internal sealed class VectorPicture
         var largest = Math.Max(box.Width, box.Height) * scale;
         if (largest > MaxSide)
             scale *= MaxSide / largest;
-        var w = Math.Max(1, (int)MathF.Ceiling(box.Width * scale));
-        var h = Math.Max(1, (int)MathF.Ceiling(box.Height * scale));
+        var w = Math.Max(1, (int)MathF.Ceiling(box.Width * scale)) + extra;
+        var h = Math.Max(1, (int)MathF.Ceiling(box.Height * scale)) + extra;
         int asked = releases;
         return () =>
         {
