@@ -67,7 +67,7 @@ public static partial class HomePlaces
         {
             Children =
             {
-                Tinted("sky", colours.Sky, Stage.SkyOrder),
+                Sky(colours.Sky),
                 Tinted("far-trees", colours.HillsNear, Stage.HillsOrder - 1),
                 Tinted("hills-far", colours.HillsFar, Stage.HillsOrder),
                 Tinted("hills-near", colours.HillsNear, Stage.HillsOrder + 1),
@@ -79,6 +79,30 @@ public static partial class HomePlaces
                 Stage.Cloud(new(5f, 4.2f), 1.5f, 0.07f),
             },
         };
+
+    /// <summary>
+    /// The sky is a plain fade from top to bottom: a few texels a unit show it as smoothly as the
+    /// screen's own resolution would, where each page would otherwise hold a screen and more of them.
+    /// </summary>
+    private const float SkyTexelsPerUnit = 8f;
+
+    private static Node Sky(string hex)
+    {
+        const string sky = HomeArt.Backdrop + "sky";
+        return new Node("sky")
+        {
+            LocalPosition = new(Art.Place(sky), 0),
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = Art.Coarse(sky, SkyTexelsPerUnit),
+                    sortingOrder = Stage.SkyOrder,
+                    color = Color.Hex(hex),
+                },
+            },
+        };
+    }
 
     private static Node Tinted(string group, string hex, int order)
     {
