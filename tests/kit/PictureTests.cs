@@ -244,19 +244,7 @@ public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
     {
         using var test = new TestRuntime();
         Sprite? first = null;
-        test.Load(
-            "first",
-            () =>
-                [
-                    new Node("a")
-                    {
-                        Components =
-                        {
-                            new SpriteRenderer { sprite = first = Art.Group("picture-fixture#box") },
-                        },
-                    },
-                ]
-        );
+        test.Load("first", Showing(() => first = Art.Group("picture-fixture#box")));
         first!.EnsureResolution(100);
         var width = first.Image!.Width;
         test.Load("second", () => [new Node("b")]);
@@ -283,34 +271,10 @@ public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
         using var test = new TestRuntime();
         Sprite? group = null,
             coarse = null;
-        test.Load(
-            "first",
-            () =>
-                [
-                    new Node("a")
-                    {
-                        Components =
-                        {
-                            new SpriteRenderer { sprite = group = Art.Group("coarse-fixture#box") },
-                        },
-                    },
-                ]
-        );
+        test.Load("first", Showing(() => group = Art.Group("coarse-fixture#box")));
         group!.EnsureResolution(100);
         var width = group.Image!.Width;
-        test.Load(
-            "second",
-            () =>
-                [
-                    new Node("b")
-                    {
-                        Components =
-                        {
-                            new SpriteRenderer { sprite = coarse = Art.Coarse("coarse-fixture#box", 10) },
-                        },
-                    },
-                ]
-        );
+        test.Load("second", Showing(() => coarse = Art.Coarse("coarse-fixture#box", 10)));
         Assert.Same(coarse, Art.Coarse("coarse-fixture.svg#box", 10));
         Assert.False(coarse!.IsResampled, "the coarse picture is never redrawn at the screen's resolution");
         // A texel past the group's box on each side, a tenth of a unit at ten texels a unit.
@@ -328,4 +292,8 @@ public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
         Assert.True(group.Image!.Width < width, "the group's full picture was let go");
         test.AssertClean();
     }
+
+    /// <summary>A scene of one node that shows the picture made as it is built.</summary>
+    private static SceneBuilder Showing(Func<Sprite> picture) =>
+        () => [new Node("shown") { Components = { new SpriteRenderer { sprite = picture() } } }];
 }
