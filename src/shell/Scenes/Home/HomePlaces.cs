@@ -36,8 +36,44 @@ public static partial class HomePlaces
     /// <summary>The friends of the town stand as tall as the games draw them.</summary>
     private const float FriendScale = 0.5f;
 
-    public static List<Node> All(SceneManagerPlindle home) =>
-        [School(), Studio(), Garage(), SpookyHouse(home), Bandstand(home), Park(), CityCentre(), PetHouse()];
+    public static List<Node> All(SceneManagerPlindle home)
+    {
+        List<Node> places =
+        [
+            School(),
+            Studio(),
+            Garage(),
+            SpookyHouse(home),
+            Bandstand(home),
+            Park(),
+            CityCentre(),
+            PetHouse(),
+        ];
+        DrawLayersAhead(places[0].Child(0));
+        return places;
+    }
+
+    /// <summary>
+    /// The backdrop's layers stand still at the camera's scale, one set for all the pages: drawn
+    /// ahead, on several cores, at exactly the resolution the window shows them at, they hold no
+    /// more texels than it shows, where the first frame would draw each at the step above it,
+    /// nearly twice the texels.
+    /// </summary>
+    private static void DrawLayersAhead(Node backdrop)
+    {
+        float shown = Screen.Viewport.Height / (2 * Stage.HalfHeight);
+        var work = backdrop
+            .Children.Where(n => n.LocalScale == Vector3.One)
+            .Select(n => n.Get<SpriteRenderer>()?.sprite)
+            .OfType<Sprite>()
+            .Distinct()
+            .Select(sprite => (sprite, ahead: sprite.DrawAhead(shown)))
+            .Where(w => w.ahead is not null)
+            .ToList();
+        var drawn = Task.WhenAll(work.Select(w => Task.Run(w.ahead!.Value.Draw))).GetAwaiter().GetResult();
+        for (int i = 0; i < work.Count; i++)
+            work[i].sprite.TakeDrawn(drawn[i], work[i].ahead!.Value.TexelsPerUnit);
+    }
 
     private static Node Place(string name, Palette colours, params Node[] things)
     {
