@@ -104,6 +104,23 @@ public class CastTests
         );
 
     [Fact]
+    public void ACharacterFirstBuiltWhileOnlyLookedAtShowsRealPicturesLater()
+    {
+        // Looked at first, as the splash looks at the picker's tiles: its pictures are stand-ins.
+        Art.MeasureApart(() => Cast.Character("monkey"))().Dispose();
+        var (test, character, animator) = OnStage("monkey");
+        using (test)
+        {
+            animator.Play("happy");
+            test.Seconds(0.6f);
+            foreach (var renderer in character.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+                if (renderer.sprite is { } sprite)
+                    Assert.True(sprite.Image is not null, $"{sprite.name} has no picture");
+            test.AssertClean();
+        }
+    }
+
+    [Fact]
     public void UnderwaterPraiseLastsOverASecond() =>
         Assert.True(Cast.States["underwater_correct"].Motion.Length > 1f);
 

@@ -24,14 +24,17 @@ public static partial class Cast
 
     /// <summary>
     /// The one controller that every character of a species shares, made from a rig of its own
-    /// that never enters a scene, so that states added later are made from it too.
+    /// that never enters a scene, so that states added later are made from it too. A build that
+    /// is only looked at gets one of its own: its pictures are stand-ins that must never be drawn.
     /// </summary>
     private static AnimatorController ControllerFor(string species)
     {
         if (!controllers.TryGetValue(species, out var entry))
         {
             var template = Build(species, null).Rig;
-            controllers[species] = entry = (CastAnimation.Controller(template), template);
+            entry = (CastAnimation.Controller(template), template);
+            if (!Art.Looking)
+                controllers[species] = entry;
         }
         return entry.Controller;
     }

@@ -42,6 +42,12 @@ public static class Art
     /// </summary>
     public static Func<MeasuredGroups> MeasureApart(Action build) => Cache.Needs(build);
 
+    /// <summary>
+    /// True while <see cref="MeasureApart"/> looks at a build: what is made then holds stand-ins
+    /// and must not be kept for later builds.
+    /// </summary>
+    internal static bool Looking => Cache.Looking;
+
     /// <summary>Keeps what <see cref="MeasureApart"/> measured for the next build; unless a scene has loaded since.</summary>
     public static void TakeMeasured(MeasuredGroups measured) => Cache.Take(measured);
 
@@ -50,6 +56,13 @@ public static class Art
 
     /// <summary>An illustration by name, <paramref name="size"/> world units across its grid.</summary>
     public static Sprite Illustration(string name, float size = 1f) => Cache.Illustration(name, size);
+
+    /// <summary>
+    /// An illustration's outline alone, white wherever it has ink, for a tint to colour: the shadow
+    /// that the same illustration fits.
+    /// </summary>
+    public static Sprite Silhouette(string name, float size = 1f) =>
+        Cache.Illustration(name, size, flat: true);
 
     /// <summary>
     /// Where a group's pivot lies in world units from the file's origin (its <c>data-origin</c>, or
@@ -113,13 +126,16 @@ public static class Art
     public static Node Layers(params IEnumerable<string> fileAndGroups) =>
         Layers([.. fileAndGroups.Select(g => (g, Color.white))]);
 
-    internal static SKPicture Record(string svgText, string name)
+    internal static SKPicture Record(string svgText, string name, bool flat = false)
     {
         using var svg = SKSvg.CreateFromSvg(svgText);
         var picture = svg.Picture ?? throw new InvalidDataException($"The picture \"{name}\" draws nothing");
-        // Our own copy: the loader's recording goes with the loader.
+        // Our own copy: the loader's recording goes with the loader. Flat, every inked pixel turns white.
         using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        using var whiten = flat
+            ? new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn) }
+            : null;
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture, whiten);
         return recorder.EndRecording();
     }
 }

@@ -31,6 +31,9 @@ internal sealed partial class PictureCache
 
     public IReadOnlyList<string> Folders => folders;
 
+    /// <summary>True while a build is only looked at, and the sprites it gets are stand-ins.</summary>
+    public bool Looking => wanted is not null;
+
     public void AddFolder(string folder)
     {
         folders.Add(folder);
@@ -95,19 +98,19 @@ internal sealed partial class PictureCache
         return (picture, VectorPicture.InkBox(picture, area));
     }
 
-    public Sprite Illustration(string name, float size)
+    public Sprite Illustration(string name, float size, bool flat = false)
     {
         var found =
             Illustrations.Find(name)
             ?? throw new PictureNotFoundException(name, "the illustration set has no such name");
         return Get(
             null,
-            $"illustration:{name}@{size}",
+            $"{(flat ? "silhouette" : "illustration")}:{name}@{size}",
             () =>
             {
                 var box = SKRect.Create(0, 0, found.Width, found.Height);
                 var units = Math.Max(found.Width, found.Height) / size;
-                var source = new VectorPicture(() => Art.Record(found.Svg, name), box, units);
+                var source = new VectorPicture(() => Art.Record(found.Svg, name, flat), box, units);
                 return (name, source, new Vector2(box.MidX, box.MidY));
             }
         ).Sprite;

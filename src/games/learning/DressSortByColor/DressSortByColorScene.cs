@@ -70,10 +70,19 @@ public static class DressSortByColorScene
     /// <summary>The pegboards' middles, where each stage's items wait: four items two a side, six three a side.</summary>
     private const float PegX = 7.4f;
 
-    /// <summary>The tools and trims are drawn this much larger than their pictures, to be easy to take.</summary>
-    private const float ItemScale = 1.28f;
-    private static readonly float[] FourY = [1.9f, -1.4f];
-    private static readonly float[] SixY = [2.2f, 0.25f, -1.7f];
+    /// <summary>
+    /// The tools and trims are drawn larger than their pictures, to be easy to take: each about
+    /// 150 px across at 1280 x 720 or more, as wide as the pegboard allows.
+    /// </summary>
+    private const float ToolScale = 1.28f,
+        ButtonScale = 1.5f,
+        PocketScale = 1.9f,
+        IronScale = 1.45f;
+    private static readonly float[] FourY = [1.95f, -0.9f];
+    private static readonly float[] SixY = [2.3f, 0.55f, -1.2f];
+
+    /// <summary>Three buttons a side stand in a zigzag down the pegboard, so that they do not touch.</summary>
+    private const float SixZigzag = 0.25f;
 
     /// <summary>A button on the dress is much smaller than the one a child drags.</summary>
     private const float ButtonOnDress = 0.34f;
@@ -85,7 +94,7 @@ public static class DressSortByColorScene
         ItemOrder = 40,
         CatOrder = -80;
 
-    private const float CatScale = 0.42f;
+    private const float CatScale = 0.36f;
 
     public static GameEntry Entry =>
         new(SceneManagerDressSortByColor.SceneName, Pickers.Vehicle, 28, Build, Tile);
@@ -188,13 +197,13 @@ public static class DressSortByColorScene
     }
 
     /// <summary>
-    /// The cat who keeps the shop stands on the floor at the board's left corner, clear of the
-    /// dresses' hems, in front of the board and behind the items, and waves hello.
+    /// The cat who keeps the shop stands on the floor under the left pegboard, clear of it and of
+    /// the board, behind the items, and waves hello.
     /// </summary>
     private static Node Dressmaker()
     {
         var cat = Cast.Character("cat");
-        cat.LocalPosition = new(-5.35f, -5.05f, 0);
+        cat.LocalPosition = new(-7.45f, -5.12f, 0);
         cat.LocalScale = new(CatScale, CatScale, 1);
         DrawOrders.Raise(cat, CatOrder);
         cat.Add(new GreetOnStart());
@@ -406,7 +415,9 @@ public static class DressSortByColorScene
         {
             var item = make();
             int row = i / 2;
-            item.Node.LocalPosition = new(i % 2 == 0 ? -PegX : PegX, rows[row % rows.Length], 0);
+            float zigzag = count == 6 ? (row % 2 == 0 ? -SixZigzag : SixZigzag) : 0f;
+            float x = i % 2 == 0 ? -PegX - zigzag : PegX + zigzag;
+            item.Node.LocalPosition = new(x, rows[row % rows.Length], 0);
             item.Node.Name = $"{name}{i}";
             item.Node.Hide();
             group.Children.Add(item.Node);
@@ -418,6 +429,7 @@ public static class DressSortByColorScene
     /// <summary>An item whose own picture is <paramref name="main"/>, with its other parts as children, first child first.</summary>
     private static DressSortByColorDragItems Item(
         DressSortByColorDragItems.DragObjectType type,
+        float scale,
         Vector2 reach,
         (string group, int order) main,
         params (string group, int order)[] parts
@@ -430,7 +442,7 @@ public static class DressSortByColorScene
         };
         var node = new Node(type.ToString())
         {
-            UniformScale = ItemScale,
+            UniformScale = scale,
             Components = { renderer, new BoxCollider(reach.X, reach.Y) },
         };
         foreach (var (group, order) in parts)
@@ -441,6 +453,7 @@ public static class DressSortByColorScene
     private static DressSortByColorDragItems Scissors() =>
         Item(
             DressSortByColorDragItems.DragObjectType.Scissor,
+            ToolScale,
             new(2.3f, 1.7f),
             (ScissorsArt + "ring-top", 3),
             (ScissorsArt + "ring-bottom", 0),
@@ -452,7 +465,8 @@ public static class DressSortByColorScene
     private static DressSortByColorDragItems Button() =>
         Item(
             DressSortByColorDragItems.DragObjectType.Button,
-            new(1.8f, 1.8f),
+            ButtonScale,
+            new(1.5f, 1.5f),
             (ButtonArt + "button-round", 1),
             (ButtonArt + "shadow-round", 0)
         );
@@ -460,14 +474,16 @@ public static class DressSortByColorScene
     private static DressSortByColorDragItems Pocket() =>
         Item(
             DressSortByColorDragItems.DragObjectType.Pocket,
-            new(1.8f, 1.8f),
+            PocketScale,
+            new(1.45f, 1.45f),
             (PocketArt + "pocket-round", 0)
         );
 
     private static DressSortByColorDragItems Iron() =>
         Item(
             DressSortByColorDragItems.DragObjectType.Iron,
-            new(2.2f, 1.8f),
+            IronScale,
+            new(2f, 1.5f),
             (IronArt + "body", 0),
             (IronArt + "handle", 1),
             (IronArt + "plate", 2)
@@ -476,6 +492,7 @@ public static class DressSortByColorScene
     private static DressSortByColorDragItems Hanger() =>
         Item(
             DressSortByColorDragItems.DragObjectType.Hanger,
+            ToolScale,
             new(2.6f, 1.8f),
             (HangerArt + "bar", 1),
             (HangerArt + "bar-shade", 2),

@@ -9,6 +9,12 @@ public sealed class DragHotAirBaloon : LiftedDrag
     private const float IntoBasketTime = 0.7f,
         IntoBasketScale = 1f / 3f;
 
+    /// <summary>
+    /// On its way into the basket the food is drawn behind the passenger and the basket's front,
+    /// over the balloon's ropes and burner, so that it drops in rather than piling on a head.
+    /// </summary>
+    private const int IntoBasketOrder = SceneManagerHotAirBaloon.PassengerLift - 1;
+
     public DropHotAirBaloon? drop;
 
     public DragHotAirBaloon()
@@ -45,6 +51,8 @@ public sealed class DragHotAirBaloon : LiftedDrag
         SceneManagerHotAirBaloon.instance?.HideHint();
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         var at = balloon.Node.Position;
+        foreach (var picture in Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            picture.sortingOrder = IntoBasketOrder;
         Node.ScaleTo(Node.LocalScale * IntoBasketScale, IntoBasketTime);
         Node.MoveTo(new Vector3(at.X, at.Y, 0), IntoBasketTime)
             .OnComplete(() =>

@@ -251,8 +251,8 @@ public static class HotAirBalloonScene
         var kite = ScenePictures.Illustration("kite", 2.6f, new(7.3f, -3.2f), PropOrder + 1);
         kite.Add(new Sway { degrees = 8f, period = 2.6f });
         yield return kite;
-        // A flock crossing the top of the sky, over where the food clouds come in.
-        foreach (var (x, y, size) in new[] { (4.7f, 4.5f, 1f), (6f, 4.1f, 1.2f), (7.4f, 4.6f, 0.9f) })
+        // A flock crossing the top of the sky, over where the food clouds come in, clear of the top edge.
+        foreach (var (x, y, size) in new[] { (4.7f, 4.1f, 1f), (6f, 3.75f, 1.2f), (7.4f, 4.2f, 0.9f) })
             yield return Flier("dove", size, new(x, y), height: 0.2f, period: 1.4f + 0.2f * x / 4);
         yield return Flier("parachute", 2.1f, new(-8.3f, -2.9f), height: 0.3f, period: 3.4f);
     }
@@ -264,8 +264,9 @@ public static class HotAirBalloonScene
         // A wide rainbow rises from the sea of clouds on the right, behind the food clouds.
         yield return ScenePictures.Illustration("rainbow", 6.2f, new(6.4f, -1.6f), FarCloudOrder + 1);
         yield return Flier("butterfly", 1.2f, new(2.1f, 1.1f), height: 0.3f, period: 2f);
-        yield return Flier("eagle", 1.6f, new(-8.4f, 3.9f), height: 0.3f, period: 2.4f);
-        var plane = ScenePictures.Illustration("small-airplane", 2.4f, new(-2f, 4.6f), PropOrder);
+        // The eagle and the plane keep below the back button and the top edge.
+        yield return Flier("eagle", 1.6f, new(-8.4f, 0.9f), height: 0.3f, period: 2.4f);
+        var plane = ScenePictures.Illustration("small-airplane", 2.4f, new(-2f, 3.1f), PropOrder);
         plane.Add(
             new Drift
             {
@@ -289,7 +290,7 @@ public static class HotAirBalloonScene
         // Two party balloons that got away float up from the clouds, below where the food clouds stop.
         yield return Flier("balloon", 1.7f, new(3.4f, -4.05f), height: 0.25f, period: 3.3f);
         yield return Flier("balloon", 1.5f, new(8.6f, -3.95f), height: 0.25f, period: 2.9f);
-        yield return Flier("glowing-star", 0.7f, new(-8.6f, 0.4f), height: 0.15f, period: 3.1f);
+        yield return Flier("glowing-star", 0.7f, new(-8.6f, 2.8f), height: 0.15f, period: 3.1f);
     }
 
     private static Node Flier(string name, float size, Vector2 at, float height, float period)

@@ -46,7 +46,7 @@ public sealed class SceneManagerHotAirBaloon : GameScene
         CircleTime = 1f;
 
     /// <summary>A passenger draws over its balloon's envelope and ropes, under the basket's front.</summary>
-    private const int PassengerLift = 50;
+    public const int PassengerLift = 50;
 
     private const string HappyState = "a_happy",
         HelloState = "a_hello";

@@ -6,6 +6,7 @@ public static class SortByNumberRestaurantScene
     private const string Room = "SortByNumberRestaurant/art/restaurant.svg#",
         CloudArt = "SortByNumberRestaurant/art/cloud.svg#cloud",
         NapkinArt = "SortByNumberRestaurant/art/napkin.svg#napkin",
+        NapkinThoughtArt = "SortByNumberRestaurant/art/napkin.svg#napkin-thought",
         PlateArt = "SortByNumberRestaurant/art/plate.svg#plate",
         PlateThoughtArt = "SortByNumberRestaurant/art/plate.svg#plate-thought",
         CrumbsArt = "SortByNumberRestaurant/art/crumbs.svg#crumbs",
@@ -29,8 +30,8 @@ public static class SortByNumberRestaurantScene
     /// <summary>The clouds stand side by side over the room.</summary>
     private static readonly float[] CloudX = [-4.8f, -0.1f, 4.6f];
 
-    /// <summary>Each cloud hangs this far below where the clouds stand: clear of the screen's top and the back button.</summary>
-    private const float CloudDrop = -1.3f;
+    /// <summary>Each cloud hangs this far below where the clouds stand: none, so that they keep to the band above the low window and menu board.</summary>
+    private const float CloudDrop = 0f;
 
     private const float GuestScale = 0.72f,
         ChefScale = 0.68f,
@@ -186,12 +187,13 @@ public static class SortByNumberRestaurantScene
 
     /// <summary>
     /// A course's picture from the illustrations, or the plate or the napkin of our own; in a cloud
-    /// the plate is the one with its cutlery laid across it, which fits a unit's width.
+    /// the plate is the one seen from the side with its cutlery crossed behind it, and the napkin is
+    /// drawn larger, as large as the other pictures.
     /// </summary>
     private static Sprite CoursePicture(string? illustration, float size, bool thought) =>
         illustration switch
         {
-            null => Art.Group(NapkinArt),
+            null => Art.Group(thought ? NapkinThoughtArt : NapkinArt),
             PlateArt => Art.Group(thought ? PlateThoughtArt : PlateArt),
             _ => Art.Illustration(illustration, size),
         };

@@ -290,6 +290,7 @@ public static class UfoColorPatternScene
             {
                 Tinted("lower", LowerOrder, tinted),
                 Tinted("lower-ring", LowerOrder + 1, dark),
+                Piece(Ufo + "lower-lights", LowerOrder + 1, out _),
                 Piece(Ufo + "hatch", HatchOrder, out _),
             },
         };
@@ -435,10 +436,13 @@ public static class UfoColorPatternScene
             Ufo + "lower",
             [
                 (Ufo + "lower", PartOrder, true),
-                (Ufo + "lower-ring", PartOrder + 1, true),
-                (Ufo + "hatch", PartOrder + 2, false),
-                (Ufo + "door-left", PartOrder + 3, true),
-                (Ufo + "door-right", PartOrder + 3, true),
+                (Ufo + "lower-top", PartOrder + 1, true),
+                (Ufo + "lower-inside", PartOrder + 2, false),
+                (Ufo + "lower-ring", PartOrder + 2, true),
+                (Ufo + "lower-lights", PartOrder + 3, false),
+                (Ufo + "hatch", PartOrder + 3, false),
+                (Ufo + "door-left", PartOrder + 4, true),
+                (Ufo + "door-right", PartOrder + 4, true),
             ],
             new(3.3f, 1.3f),
             scale: 1.25f
@@ -451,7 +455,7 @@ public static class UfoColorPatternScene
                 "PatternPlate",
                 j,
                 Ufo + "band",
-                [(Ufo + "band", PartOrder, true)],
+                [(Ufo + "band-back", PartOrder - 1, true), (Ufo + "band", PartOrder, true)],
                 new(3.8f, 1.1f),
                 scale: 1.1f
             ),

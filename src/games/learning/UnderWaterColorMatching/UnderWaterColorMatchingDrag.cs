@@ -15,6 +15,12 @@ public sealed class UnderWaterColorMatchingDrag : LiftedDrag
 
     public const float CaughtScale = 0.3f;
 
+    /// <summary>
+    /// On its way up to the net a caught fish swims behind its diver, so that it never crosses the
+    /// diver's face; over the net it comes to the front again and drops in.
+    /// </summary>
+    private const int BehindDiver = 300;
+
     public Color color = Color.clear;
 
     public UnderWaterColorMatchingDrag()
@@ -50,11 +56,13 @@ public sealed class UnderWaterColorMatchingDrag : LiftedDrag
         isDropped = true;
         Node.SetParent(diver.Node);
         Tweens.Kill(Node);
+        Settle();
+        ShiftOrders(-BehindDiver);
         Node.ScaleTo(new Vector3(CaughtScale, CaughtScale, 1f), CatchTime);
         Node.MoveLocalTo(AboveNet, CatchTime)
             .OnComplete(() =>
             {
-                Settle();
+                ShiftOrders(BehindDiver);
                 Node.MoveLocalTo(InNet, SettleTime);
             });
         diver.DropComplete();

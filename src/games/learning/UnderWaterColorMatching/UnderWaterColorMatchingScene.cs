@@ -125,6 +125,18 @@ public static class UnderWaterColorMatchingScene
     private const float FarFishSize = 0.9f,
         FarFishAlpha = 0.5f;
 
+    /// <summary>
+    /// Big, pale creatures far off behind where the divers wait at the last shoal, clear of the
+    /// fish to catch: mostly hidden while the divers fish, they keep the open water alive once the
+    /// divers have swum off.
+    /// </summary>
+    private static readonly (string Name, float X, float Y, float Size)[] FarGiants =
+    [
+        ("whale", 65.8f, -0.4f, 4.2f),
+    ];
+
+    private const float FarGiantAlpha = 0.45f;
+
     public static GameEntry Entry =>
         new(SceneManagerUnderWaterColorMatching.SceneName, Pickers.Vehicle, 4, Build, Tile);
 
@@ -222,6 +234,8 @@ public static class UnderWaterColorMatchingScene
         }
         foreach (var (x, y) in FarShoals)
             bg.Children.Add(FarShoal(x, y));
+        foreach (var (name, x, y, size) in FarGiants)
+            bg.Children.Add(FarGiant(name, new(x, y), size));
         for (int k = 0; k < 10; k++)
             bg.Children.Add(RisingBubble(-6f + k * 9.1f, k));
         var containers = new Node[3];
@@ -277,6 +291,26 @@ public static class UnderWaterColorMatchingScene
             shoal.Children.Add(fish);
         }
         return shoal;
+    }
+
+    /// <summary>A large sea creature far away, pale with distance, drifting gently up and down.</summary>
+    private static Node FarGiant(string name, Vector2 at, float size)
+    {
+        var renderer = new SpriteRenderer
+        {
+            sprite = Art.Illustration(name, size),
+            sortingOrder = WaterOrder + 3,
+        };
+        renderer.color = renderer.color with { a = FarGiantAlpha };
+        return new Node($"far-{name}")
+        {
+            LocalPosition = new(at.X, at.Y, 0),
+            Components =
+            {
+                renderer,
+                new Bob { height = 0.25f, period = 5f },
+            },
+        };
     }
 
     /// <summary>A bubble that rises from the sand to the surface, over and over.</summary>

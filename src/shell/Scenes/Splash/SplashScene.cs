@@ -141,8 +141,15 @@ public sealed class SplashManager : Behaviour
     /// <summary>How many parts are measured ahead of the one whose pictures are being drawn.</summary>
     private const int PartsAhead = 4;
 
-    /// <summary>The resolution the title's and picker's pictures are drawn ahead at.</summary>
-    private const float WarmTexelsPerUnit = 100f;
+    /// <summary>The texels a unit that the title shows its pictures at on a screen of 1080 pixels.</summary>
+    private const float FullHeightTexelsPerUnit = 100f;
+
+    /// <summary>
+    /// The resolution the title's and picker's pictures are drawn ahead at: what the window shows
+    /// them at, so that a small window holds no pictures larger than it can show.
+    /// </summary>
+    private static float WarmTexelsPerUnit =>
+        FullHeightTexelsPerUnit * Screen.Viewport.Height / Screen.height;
 
     /// <summary>
     /// Draws the pictures of the title and the picker ahead, while the steps go on, so that no
