@@ -59,7 +59,9 @@ public class SeaAnimalShadowRulesTests
             var picture = shadow.Node.Get<SpriteRenderer>()!;
             Assert.True(picture.enabled);
             Assert.Same(items[i], shadow.dragItemRef);
-            Assert.Same(items[i].Node.Child(0).Get<SpriteRenderer>()!.sprite, picture.sprite);
+            // The shadow shows its own animal's shadow picture: the outline of the same illustration.
+            Assert.Same(game.allUnderWaterAnimals[game.selectedFishIndex[i]], picture.sprite);
+            Assert.Equal(items[i].Node.Child(0).Get<SpriteRenderer>()!.sprite!.name, picture.sprite!.name);
             Assert.Equal(items[i].Node.LocalScale, shadow.Node.LocalScale);
             Assert.Equal(shadow.Node.LocalScale, shadow.defaultScale);
         }

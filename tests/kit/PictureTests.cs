@@ -201,6 +201,38 @@ public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
     }
 
     /// <summary>
+    /// A silhouette is its illustration's own outline, of the same name and size, white wherever
+    /// the illustration has ink and clear elsewhere, so that a tint gives one flat colour.
+    /// </summary>
+    [Fact]
+    public void ASilhouetteIsTheIllustrationsOutlineInWhite()
+    {
+        var apple = Art.Illustration("red-apple", 2f);
+        var shape = Art.Silhouette("red-apple", 2f);
+        Assert.NotSame(apple, shape);
+        Assert.Same(shape, Art.Silhouette("red-apple", 2f));
+        Assert.Equal(apple.name, shape.name);
+        Assert.Equal(apple.Size, shape.Size);
+        apple.EnsureResolution(100);
+        shape.EnsureResolution(100);
+        using var coloured = SKBitmap.FromImage(apple.Image!);
+        using var flat = SKBitmap.FromImage(shape.Image!);
+        int inked = 0;
+        for (int y = 0; y < flat.Height; y += 5)
+        for (int x = 0; x < flat.Width; x += 5)
+        {
+            var a = coloured.GetPixel(x, y);
+            var f = flat.GetPixel(x, y);
+            Assert.Equal(a.Alpha, f.Alpha);
+            if (f.Alpha < 255)
+                continue;
+            inked++;
+            Assert.Equal(SKColors.White, f);
+        }
+        Assert.True(inked > 100, "the apple's outline has ink");
+    }
+
+    /// <summary>
     /// A picture drawn ahead on another thread is the one drawing in place would make, and once
     /// shown it serves, so it is not drawn again.
     /// </summary>

@@ -20,10 +20,13 @@ public class PieceBarTests
         var stars = bar.stars;
         Assert.False(fill.ActiveSelf, "empty, the bar shows no fill");
 
+        // The fill runs inside the track's rim, which is drawn at the meters' scale.
+        float inset = 0.1f * ProgressBar.MeterScale;
+        float inner = 6f - 2 * inset;
         bar.SetValue(0.7f);
         test.Seconds(1f);
         Assert.True(fill.ActiveSelf);
-        Assert.InRange(Filled().Size.X, 0.7f * 5.8f - 0.03f, 0.7f * 5.8f + 0.03f);
+        Assert.InRange(Filled().Size.X, 0.7f * inner - 0.04f, 0.7f * inner + 0.04f);
         Assert.Equal([true, true, false], stars.Select(s => s.sprite == ProgressBar.LitStar));
 
         bar.SetValue(1f);
@@ -31,7 +34,7 @@ public class PieceBarTests
         test.Step();
         Assert.Equal(1f, bar.Value);
         Assert.All(stars, s => Assert.Same(ProgressBar.LitStar, s.sprite));
-        Assert.InRange(Filled().Max.X, 2.88f, 2.92f);
+        Assert.InRange(Filled().Max.X, 3f - inset - 0.02f, 3f - inset + 0.04f);
         test.AssertClean();
     }
 

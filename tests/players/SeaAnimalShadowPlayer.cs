@@ -16,7 +16,7 @@ public sealed class SeaAnimalShadowPlayer : Player
                 continue;
             var shadow = shadows.Find(s =>
                 s.Node.Get<SpriteRenderer>() is { enabled: true } picture
-                && picture.sprite == animal.Node.Child(0).Get<SpriteRenderer>()!.sprite
+                && picture.sprite?.name == animal.Node.Child(0).Get<SpriteRenderer>()!.sprite?.name
             );
             if (shadow is null)
                 continue;

@@ -85,6 +85,18 @@ public class RoadTests
     }
 
     [Fact]
+    public void A_grid_wider_than_the_screen_glides_into_place_at_its_start()
+    {
+        using var run = new RoadRun(games: 12);
+        run.App.Open(Pickers.Vehicle);
+        float opening = run.Find("content").LocalPosition.X;
+        run.App.Seconds(2f);
+        float rest = run.Find("content").LocalPosition.X;
+        Assert.True(opening < -0.5f, $"the grid opened already at rest ({opening})");
+        Assert.InRange(rest, -0.05f, 0f);
+    }
+
+    [Fact]
     public void A_touch_that_moved_under_two_pixels_opens_its_tile()
     {
         using var run = new RoadRun();

@@ -7,6 +7,10 @@ namespace Wobbletown.Engine;
 internal sealed class DrawContext
 {
     public SKCanvas Canvas = null!;
+
+    /// <summary>The GPU context the canvas draws through, or null for a canvas in the processor's memory.</summary>
+    public GRContext? Gpu;
+
     public Camera Camera = null!;
 
     /// <summary>Real window pixels per world unit for the camera being drawn.</summary>
@@ -265,7 +269,10 @@ internal sealed class DrawingSystem(Runtime runtime)
         RefreshTreeOrder();
         SortCameras();
         context.Canvas = canvas;
+        context.Gpu = canvas.Context as GRContext;
         context.Frame++;
+        if (context.Gpu is not null)
+            GpuObjects.Sweep();
         foreach (var camera in cameras)
         {
             if (!camera.IsActiveAndEnabled || !(camera.orthographicSize > 0f))

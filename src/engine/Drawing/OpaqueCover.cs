@@ -145,6 +145,20 @@ internal static class OpaqueCover
         paint.IsAntialias = blend;
     }
 
+    /// <summary>Texels a picture has at least for its opaque rectangle to be carried to its copy on the GPU.</summary>
+    private const int LeastCarried = 128 * 128;
+
+    /// <summary>
+    /// Gives a picture's copy on the GPU, whose texels cannot be read here, the opaque rectangle
+    /// of the picture it was made from: found now, while those texels are at hand. Small pictures
+    /// never cover enough of a screen for it to matter.
+    /// </summary>
+    internal static void Carry(SKImage from, SKImage to)
+    {
+        if ((long)from.Width * from.Height >= LeastCarried)
+            areas.AddOrUpdate(to, new StrongBox<SKRectI?>(OpaqueArea(from)));
+    }
+
     /// <summary>The picture's opaque rectangle in texels, found once a picture; null if it has none or its pixels are not at hand.</summary>
     internal static SKRectI? OpaqueArea(SKImage image) =>
         areas.GetValue(image, static i => new StrongBox<SKRectI?>(Scan(i))).Value;

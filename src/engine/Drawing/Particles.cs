@@ -245,7 +245,8 @@ public sealed class Particles : Renderer, IColored
         if (sprite is not null)
         {
             float shown = context.PixelsPerUnit * largest / MathF.Max(sprite.Size.X, 1e-3f);
-            image = sprite.PictureFor(context, shown, out part);
+            // Particles shrink far below their picture's size, so they are sampled through mip levels.
+            image = sprite.PictureFor(context, shown, out part, withMips: true);
             side = MathF.Max(part.Width, part.Height);
         }
         else

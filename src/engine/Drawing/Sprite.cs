@@ -12,7 +12,18 @@ namespace Wobbletown.Engine;
 public sealed class Sprite
 {
     private readonly Func<float, SKImage>? source;
+
+    /// <summary>The picture in the processor's memory, for drawing ahead and for code that reads it.</summary>
     private SKImage? sourced;
+
+    /// <summary>
+    /// The same picture as a texture of the window's GPU context, once drawn there; the copy in
+    /// the processor's memory is then let go, so that the picture's pixels are held once.
+    /// Touched only on the thread that draws the window.
+    /// </summary>
+    private SKImage? shown;
+    private GRContext? shownOn;
+    private bool shownWithMips;
     private float sourcedPpu;
     private readonly Vector2 worldSize;
 
@@ -75,7 +86,11 @@ public sealed class Sprite
         float side = MathF.Max(worldSize.X, worldSize.Y);
         float most = side > 0f ? MaxResampledSide / side : float.MaxValue;
         texelsPerUnit = MathF.Min(texelsPerUnit, most);
-        if (sourced is not null && texelsPerUnit <= sourcedPpu * 1.05f && texelsPerUnit >= sourcedPpu / 2f)
+        if (
+            (sourced ?? shown) is not null
+            && texelsPerUnit <= sourcedPpu * 1.05f
+            && texelsPerUnit >= sourcedPpu / 2f
+        )
             return null;
         return inSteps
             ? MathF.Min(most, MathF.Pow(2f, MathF.Ceiling(MathF.Log2(texelsPerUnit) * 2f) / 2f))
@@ -87,6 +102,43 @@ public sealed class Sprite
         sourced?.Dispose();
         sourced = image;
         sourcedPpu = ppu;
+        GpuObjects.Release(shown);
+        shown = null;
+        shownOn = null;
+    }
+
+    /// <summary>
+    /// The picture as a texture of <paramref name="gpu"/>, uploaded from the processor's copy the
+    /// first time, which is then freed. If the upload fails the processor's copy is drawn.
+    /// With <paramref name="withMips"/> the texture comes with its mip levels, built from the
+    /// processor's copy as the drawing library does for the pictures it uploads itself: asked of
+    /// a texture without them, the library would build them on the GPU, and the first time in a
+    /// run the software GL driver compiles its pipelines for that, a stall of some 90 ms.
+    /// </summary>
+    private SKImage? OnGpu(GRContext gpu, bool withMips)
+    {
+        if (shown is not null && (!ReferenceEquals(shownOn, gpu) || withMips && !shownWithMips))
+        {
+            // A texture of another context, or without the mip levels now asked for: the
+            // picture is drawn afresh and sent again.
+            GpuObjects.Release(shown);
+            shown = null;
+            shownOn = null;
+        }
+        if (shown is null)
+        {
+            var raster = Image;
+            if (raster?.ToTextureImage(gpu, withMips) is not { } texture)
+                return raster;
+            OpaqueCover.Carry(raster, texture);
+            shown = GpuObjects.Own(this, texture);
+            shownOn = gpu;
+            shownWithMips = withMips;
+        }
+        // A copy drawn again for a reader on the processor goes once it is no longer the newest.
+        sourced?.Dispose();
+        sourced = null;
+        return shown;
     }
 
     /// <summary>
@@ -137,7 +189,11 @@ public sealed class Sprite
 
     public string name { get; }
 
-    /// <summary>The picture, or the texture's current image.</summary>
+    /// <summary>
+    /// The picture in the processor's memory, or the texture's current image: for drawing onto
+    /// other pictures and reading texels. A vector sprite already sent to the GPU draws it again
+    /// for this, and lets that copy go the next time it is drawn on the GPU.
+    /// </summary>
     public SKImage? Image
     {
         get
@@ -145,7 +201,12 @@ public sealed class Sprite
             if (source is not null)
             {
                 if (sourced is null)
-                    EnsureResolution(sourcedPpu);
+                {
+                    if (shown is not null)
+                        sourced = source(sourcedPpu);
+                    else
+                        EnsureResolution(sourcedPpu);
+                }
                 return sourced;
             }
             return Texture?.ImageFor(null) ?? image;
@@ -175,15 +236,21 @@ public sealed class Sprite
     /// <summary>
     /// The picture to draw at a resolution in window pixels per unit of the sprite's own size,
     /// and the part of it to draw. Vector sprites are redrawn if needed; texture sprites take
-    /// their latest upload.
+    /// their latest upload. <paramref name="withMips"/> when the picture will be sampled through
+    /// its mip levels.
     /// </summary>
-    internal SKImage? PictureFor(DrawContext context, float texelsPerUnit, out SKRect part)
+    internal SKImage? PictureFor(
+        DrawContext context,
+        float texelsPerUnit,
+        out SKRect part,
+        bool withMips = false
+    )
     {
         SKImage? picture;
         if (this.source is not null)
         {
             EnsureShownResolution(ShownResolution(context.Frame, texelsPerUnit));
-            picture = Image;
+            picture = context.Gpu is { } gpu ? OnGpu(gpu, withMips) : Image;
         }
         else
             picture = Texture is { } t ? t.ImageFor(context.Canvas) : image;

@@ -68,6 +68,13 @@ public static class Art
     public static Sprite Illustration(string name, float size = 1f) => Cache.Illustration(name, size);
 
     /// <summary>
+    /// An illustration's outline alone, white wherever it has ink, for a tint to colour: the shadow
+    /// that the same illustration fits.
+    /// </summary>
+    public static Sprite Silhouette(string name, float size = 1f) =>
+        Cache.Illustration(name, size, flat: true);
+
+    /// <summary>
     /// Where a group's pivot lies in world units from the file's origin (its <c>data-origin</c>, or
     /// the top left of the drawing): the local position that puts it in place.
     /// </summary>
@@ -129,13 +136,16 @@ public static class Art
     public static Node Layers(params IEnumerable<string> fileAndGroups) =>
         Layers([.. fileAndGroups.Select(g => (g, Color.white))]);
 
-    internal static SKPicture Record(string svgText, string name)
+    internal static SKPicture Record(string svgText, string name, bool flat = false)
     {
         using var svg = SKSvg.CreateFromSvg(svgText);
         var picture = svg.Picture ?? throw new InvalidDataException($"The picture \"{name}\" draws nothing");
-        // Our own copy: the loader's recording goes with the loader.
+        // Our own copy: the loader's recording goes with the loader. Flat, every inked pixel turns white.
         using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        using var whiten = flat
+            ? new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn) }
+            : null;
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture, whiten);
         return recorder.EndRecording();
     }
 }

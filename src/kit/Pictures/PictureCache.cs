@@ -121,19 +121,19 @@ internal sealed partial class PictureCache
         return (picture, VectorPicture.InkBox(picture, area));
     }
 
-    public Sprite Illustration(string name, float size)
+    public Sprite Illustration(string name, float size, bool flat = false)
     {
         var found =
             Illustrations.Find(name)
             ?? throw new PictureNotFoundException(name, "the illustration set has no such name");
         return Get(
             null,
-            $"illustration:{name}@{size}",
+            $"{(flat ? "silhouette" : "illustration")}:{name}@{size}",
             () =>
             {
                 var box = SKRect.Create(0, 0, found.Width, found.Height);
                 var units = Math.Max(found.Width, found.Height) / size;
-                var source = new VectorPicture(() => Art.Record(found.Svg, name), box, units);
+                var source = new VectorPicture(() => Art.Record(found.Svg, name, flat), box, units);
                 return (name, source, new Vector2(box.MidX, box.MidY));
             }
         ).Sprite;

@@ -7,7 +7,14 @@ namespace Wobbletown.Kit;
 /// </summary>
 public sealed class ProgressBar : Behaviour
 {
+    /// <summary>The track's height in the bar's own units, before <see cref="MeterScale"/>.</summary>
     public const float Height = 0.7f;
+
+    /// <summary>
+    /// Every meter of the family is drawn this much larger than its own units, so that progress
+    /// reads at a glance from across the room and is the same height in every game.
+    /// </summary>
+    public const float MeterScale = 1.6f;
 
     private const float FillHeight = 0.5f;
 
@@ -29,9 +36,13 @@ public sealed class ProgressBar : Behaviour
     /// <summary>The value the bar is at or moving to, from 0 to 1.</summary>
     public float Value => target;
 
-    /// <summary>A bar <paramref name="width"/> units long, with <paramref name="stars"/> stars evenly along it.</summary>
-    public static Node Make(float width, Color color, int stars = 0, int sortingOrder = 0)
+    /// <summary>
+    /// A bar <paramref name="outerWidth"/> units long in its parent, with <paramref name="stars"/> stars
+    /// evenly along it; its height and stars are drawn at <see cref="MeterScale"/>.
+    /// </summary>
+    public static Node Make(float outerWidth, Color color, int stars = 0, int sortingOrder = 0)
     {
+        float width = outerWidth / MeterScale;
         var fillNode = new Node("fill")
         {
             Children =
@@ -44,6 +55,7 @@ public sealed class ProgressBar : Behaviour
         var bar = new ProgressBar { width = width, fill = fillNode };
         var node = new Node("progress-bar")
         {
+            UniformScale = MeterScale,
             Children =
             {
                 new Node("track")

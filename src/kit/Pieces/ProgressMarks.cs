@@ -46,7 +46,8 @@ public static class ProgressMarks
 
     /// <summary>
     /// A row of <paramref name="count"/> unlit marks on a track, with a picture before them and one
-    /// after them if given; its marks are children "mark-1" on, in order.
+    /// after them if given; its marks are children "mark-1" on, in order. The row is drawn at the
+    /// meters' <see cref="ProgressBar.MeterScale"/>, its pitch in the row's own units.
     /// </summary>
     public static Node Make(
         string name,
@@ -59,7 +60,11 @@ public static class ProgressMarks
     )
     {
         int slots = count + (start is null ? 0 : 1) + (end is null ? 0 : 1);
-        var row = new Node(name) { Children = { Track(slots, pitch, sortingOrder) } };
+        var row = new Node(name)
+        {
+            UniformScale = ProgressBar.MeterScale,
+            Children = { Track(slots, pitch, sortingOrder) },
+        };
         float first = -(slots - 1) * pitch / 2;
         int slot = 0;
         Vector3 Next() => new(first + pitch * slot++, 0, 0);

@@ -24,13 +24,17 @@ public static class BonusGames
     /// <summary>The scene name under which <see cref="Stage"/> shows one bonus game alone.</summary>
     public static string SceneName(string game) => "Bonus-" + game;
 
-    /// <summary>One bonus game alone with a camera, shown: for the workbench and the tests.</summary>
+    /// <summary>
+    /// One bonus game alone with a camera, shown, and the back button it has in the end-of-game
+    /// scene: for the workbench and the tests.
+    /// </summary>
     public static IEnumerable<Node> Stage(Func<Node> build)
     {
         yield return BonusStage.Camera();
         var game = build();
         game.Show();
         yield return game;
+        yield return DoubleTapToBack.Button();
     }
 
     /// <summary>Registers every bonus game as a scene of its own, under <see cref="SceneName"/>.</summary>

@@ -31,6 +31,9 @@ public static class PickerScene
     private static readonly Vector2 HostAt = new(-Stage.HalfWidth + 1.5f, -5.2f);
     private const int HostOrder = 300;
 
+    /// <summary>A grid that goes on past the right edge opens sliding into place by most of a column.</summary>
+    private const float GlideIn = 3.5f;
+
     public static SceneBuilder For(string picker) => () => Build(picker);
 
     public static IEnumerable<Node> Build(string picker)
@@ -68,6 +71,7 @@ public static class PickerScene
                     content = grid,
                     minX = -overflow,
                     maxX = 0,
+                    glideIn = GlideIn,
                 },
             },
         };

@@ -3,6 +3,7 @@ namespace Wobbletown.Shell;
 /// <summary>
 /// Scrolls a row of things sideways: dragged by the first touch or the mouse anywhere on the
 /// screen, flung with a little inertia, and turned by the mouse wheel; held between its ends.
+/// It can open with a short glide into place, which shows at once that the row moves sideways.
 /// </summary>
 public sealed class ScrollStrip : Behaviour
 {
@@ -15,11 +16,24 @@ public sealed class ScrollStrip : Behaviour
     public float minX;
     public float maxX;
 
+    /// <summary>How far short of its resting end the row starts, to glide the rest of the way in.</summary>
+    public float glideIn;
+
     private bool dragging;
     private float grabPointerX,
         grabContentX,
         lastX,
         velocity;
+
+    protected override void OnStart()
+    {
+        if (content is null || glideIn <= 0 || minX >= maxX)
+            return;
+        float from = MathF.Max(minX, maxX - glideIn);
+        content.LocalPosition = content.LocalPosition with { X = from };
+        // With this friction, a row flung at this speed comes to rest just at its end.
+        velocity = (maxX - from) * Friction;
+    }
 
     protected override void OnUpdate()
     {

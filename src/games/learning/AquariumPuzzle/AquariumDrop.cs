@@ -52,6 +52,8 @@ public sealed class AquariumDrop : Drop
         cut.Get<SpriteMask>()!.sprite = maskImage;
         foreach (var outline in cut.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             outline.sprite = maskImage;
+        if (cut.Find(AquariumPuzzleScene.FishOutline)?.Get<SpriteMask>() is { } fishOutline)
+            fishOutline.sprite = fishImage;
         if (Node.ChildCount > 1)
             Destroy(Node.Child(1));
         spriteRenderer.enabled = true;

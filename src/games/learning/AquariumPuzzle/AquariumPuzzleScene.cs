@@ -25,6 +25,9 @@ public static class AquariumPuzzleScene
     /// <summary>The shapes pieces are cut in.</summary>
     public static readonly string[] ShapeNames = ["circle", "square", "triangle", "star", "heart", "diamond"];
 
+    /// <summary>The mask in a hole's cut that keeps the hole within its fish.</summary>
+    public const string FishOutline = "fish-outline";
+
     /// <summary>The bowl's middle stands this high, so that its foot rests on the sideboard.</summary>
     private const float BowlY = 0.35f;
 
@@ -158,7 +161,7 @@ public static class AquariumPuzzleScene
         new Node($"hole{i}")
         {
             LocalPosition = new(at, 0),
-            Children = { HoleCut(shape, order) },
+            Children = { HoleCut(shape, fish, order) },
             Components =
             {
                 new SpriteRenderer
@@ -175,10 +178,29 @@ public static class AquariumPuzzleScene
     }
 
     /// <summary>The cut in a fish of the bowl: the shadowed edge under the water showing through.</summary>
-    private static Node HoleCut(Sprite shape, int order)
+    private static Node HoleCut(Sprite shape, Sprite fish, int order)
     {
         var cut = Cut(shape, order, CutShadowColor, 1f, inside: false);
-        cut.Child(0).Get<SpriteRenderer>()!.sortingOrder = order - 2;
+        var edge = cut.Child(0).Get<SpriteRenderer>()!;
+        edge.sortingOrder = order - 2;
+        edge.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        // The cut is made in the fish: where the shape reaches past the fish's outline there is
+        // no fish to cut, so the dark water of the hole shows only within the fish.
+        cut.Children.Add(
+            new Node(FishOutline)
+            {
+                Components =
+                {
+                    new SpriteMask
+                    {
+                        sprite = fish,
+                        isCustomRangeActive = true,
+                        backSortingOrder = order - 3,
+                        frontSortingOrder = order - 1,
+                    },
+                },
+            }
+        );
         cut.Children.Add(
             new Node("deep")
             {
@@ -191,6 +213,7 @@ public static class AquariumPuzzleScene
                         sprite = shape,
                         color = CutColor,
                         sortingOrder = order - 1,
+                        maskInteraction = SpriteMaskInteraction.VisibleInsideMask,
                     },
                 },
             }

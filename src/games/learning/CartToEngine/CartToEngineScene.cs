@@ -179,7 +179,7 @@ public static class CartToEngineScene
                 ("sunflower", 6.2f, -4.7f, 1.0f),
                 ("deciduous-tree", -5.2f, -1.25f, 1.5f),
                 ("evergreen-tree", 0.9f, -1.2f, 1.5f),
-                ("cow", 4.4f, -1.45f, 1.3f),
+                ("cow", -7.45f, 0.45f, 1.55f),
                 ("deciduous-tree", 8.9f, -1.3f, 1.3f),
             }
         )

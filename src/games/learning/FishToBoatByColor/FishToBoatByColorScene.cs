@@ -6,11 +6,19 @@ public static class FishToBoatByColorScene
     private const string Lake = "FishToBoatByColor/art/lake.svg#",
         BoatArt = "FishToBoatByColor/art/boat.svg#",
         RodArt = "FishToBoatByColor/art/rod.svg#rod",
+        LineArt = "FishToBoatByColor/art/rod.svg#line",
+        FloatArt = "FishToBoatByColor/art/rod.svg#float",
         FishArt = "FishToBoatByColor/art/fish.svg#",
         TileArt = "FishToBoatByColor/art/lake-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
+
+    /// <summary>The lake's surface, where the floats ride.</summary>
+    private const float WaterY = -0.8f;
+
+    /// <summary>The rod's tip, from its handle, in the rod picture's own units.</summary>
+    private static readonly Vector2 RodTip = new(-2.4f, 1.1f);
 
     /// <summary>Where a boat's fisher stands, just above the water line.</summary>
     private const float BoatY = -0.45f;
@@ -267,9 +275,23 @@ public static class FishToBoatByColorScene
         pennant.Name = $"{name}child";
         pennant.Add(new Sway { degrees = 6f, period = 1.4f });
         var rod = Rod(name, mirrored);
+        var line = ScenePictures.Ordered(Art.Node(LineArt), RodOrder);
+        var bobber = ScenePictures.Ordered(Art.Node(FloatArt), RodOrder + 1);
+        rod.Add(
+            new FishingLine
+            {
+                tip = rod.FindDeep("tip")!,
+                line = line,
+                bobber = bobber,
+                waterY = WaterY,
+                period = mirrored ? 2.5f : 2.1f,
+            }
+        );
         boat.Children.Add(trim);
         boat.Children.Add(pennant);
         boat.Children.Add(rod);
+        boat.Children.Add(line);
+        boat.Children.Add(bobber);
         if (mirrored)
             foreach (var part in new[] { trim, pennant })
                 Mirror(part);
@@ -292,6 +314,7 @@ public static class FishToBoatByColorScene
     private static Node Rod(string boatName, bool mirrored)
     {
         var art = ScenePictures.Ordered(Art.Node(RodArt), RodOrder);
+        art.Children.Add(new Node("tip") { LocalPosition = new(RodTip.X, RodTip.Y, 0) });
         art.LocalRotation = RestTurn;
         if (mirrored)
             art.LocalScale = new(-1, 1, 1);

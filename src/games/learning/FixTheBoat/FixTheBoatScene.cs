@@ -252,7 +252,8 @@ public static class FixTheBoatScene
         back.Children.Add(Drifting(Art.Node(Yard + "cloud-small"), SkyOrder + 2, 0.2f));
         back.Children.Add(Ordered(Art.Node(Yard + "sea"), SeaOrder));
         back.Children.Add(Ordered(Art.Node(Yard + "seabed"), SeaOrder + 1));
-        var sun = Illustration("sun", 1.5f, new(7.9f, 4.1f), SkyOrder + 1);
+        // The sun shines in front of the drifting clouds, so that none of them hides it.
+        var sun = Illustration("sun", 1.5f, new(7.9f, 4.1f), SkyOrder + 3);
         sun.Add(new Spin { speed = -6f });
         var gull = Ordered(Art.Node(Yard + "gull"), SkyOrder + 3);
         gull.LocalPosition += back.LocalPosition;

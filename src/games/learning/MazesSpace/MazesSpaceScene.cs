@@ -40,7 +40,7 @@ public static class MazesSpaceScene
     private const float CounterStarSize = 0.95f,
         CountSize = 0.62f;
 
-    private static readonly Vector3 CounterAt = new(7.7f, 4.5f, 0),
+    private static readonly Vector3 CounterAt = new(7.2f, 4.5f, 0),
         PanelAt = new(0, 1.2f, 0),
         ButtonsHidden = new(0, -8.5f, 0),
         ButtonsShown = new(0, -2.3f, 0);
@@ -215,7 +215,7 @@ public static class MazesSpaceScene
             Children =
             {
                 beltRock
-                    ? BeltRock(obstacle.Picture, obstacle.Size, i)
+                    ? BeltRock(obstacle.Size, i)
                     : Picture(obstacle.Picture, obstacle.Size, ThingOrder + 1),
             },
             Components = { new CircleCollider(obstacle.Size * ObstacleReach) },
@@ -225,10 +225,13 @@ public static class MazesSpaceScene
         return thing;
     }
 
+    /// <summary>The looks a belt's rocks take in turn, so that no two neighbours are alike.</summary>
+    private static readonly string[] BeltRockLooks = ["rock-a", "rock-b", "rock-c", "rock-d"];
+
     /// <summary>A rock of a belt, each turned its own way and tumbling slowly, this way or that.</summary>
-    private static Node BeltRock(string group, float size, int i)
+    private static Node BeltRock(float size, int i)
     {
-        var picture = Art.Node(BeltRockArt + group, out var renderer);
+        var picture = Art.Node(BeltRockArt + BeltRockLooks[i % BeltRockLooks.Length], out var renderer);
         renderer.sortingOrder = ThingOrder + 1;
         picture.LocalPosition = Vector3.Zero;
         float scale = size / renderer.sprite!.Size.X;
@@ -287,6 +290,7 @@ public static class MazesSpaceScene
         return new Node("starCounter")
         {
             LocalPosition = CounterAt,
+            UniformScale = ProgressBar.MeterScale,
             Children =
             {
                 track,

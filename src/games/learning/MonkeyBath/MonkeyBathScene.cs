@@ -97,6 +97,7 @@ public static class MonkeyBathScene
         SplashOrder = 95,
         FaceOrder = 270,
         ToolOrder = 300,
+        CeilingOrder = 310,
         WaterOrder = 280,
         ButtonOrder = 800,
         ChoiceBackOrder = 480,
@@ -234,6 +235,7 @@ public static class MonkeyBathScene
         int order = RoomOrder + parts.Length;
         room.Children.Add(StillLayers.Still(Room, RoomOrder, parts));
         room.Children.Add(Ordered(Art.Node(Room + "tray-front"), TrayFrontOrder));
+        room.Children.Add(Ordered(Art.Node(Room + "ceiling"), CeilingOrder));
         var duck = Illustration("duck", 1.1f, new(3.6f, -3.55f), TrayFrontOrder + 1);
         duck.Add(new Bob { height = 0.06f });
         var plant = Illustration("potted-plant", 1.7f, new(-8.3f, -3.5f), order);

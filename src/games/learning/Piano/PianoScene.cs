@@ -45,7 +45,7 @@ public static class PianoScene
         VoiceButtonAt = new(-7.9f, 1.2f, 0);
 
     /// <summary>The two round buttons are drawn larger than the kit's, beside the stage's curtains.</summary>
-    private const float ButtonScale = 1.5f;
+    private const float ButtonScale = 1.7f;
 
     /// <summary>The voice button is green; the animal button takes the colour of the animal it brings next.</summary>
     private static readonly Color VoiceColour = HouseColours.All[3];
@@ -121,8 +121,9 @@ public static class PianoScene
         string[] parts = ["wall", "floor", "curtain-left", "curtain-right", "valance"];
         int order = StageOrder + parts.Length;
         stage.Children.Add(StillLayers.Still(StageArt, StageOrder, parts));
-        var drum = Illustration("drum", 2.4f, new(-8.35f, -3.75f), order);
-        var guitar = Illustration("guitar", 2.9f, new(8.1f, -3.3f), order);
+        // The band's other instruments wait on the stage behind the piano, either side of the singer.
+        var drum = Illustration("drum", 2.6f, new(-4.75f, 0.2f), order);
+        var guitar = Illustration("guitar", 3.1f, new(4.7f, 0.4f), order);
         guitar.Add(new Sway { degrees = 2.5f, period = 4.5f });
         var notes = Illustration("musical-notes", 0.9f, new(-5.6f, 3.2f), order);
         notes.Add(new Bob { height = 0.18f, period = 3f });

@@ -51,9 +51,9 @@ public static class PianoPartyScene
     private static readonly Vector2 MemberSize = new(2.6f, 4.4f);
 
     /// <summary>The two round buttons stand at the top right, a little in from the edges, drawn larger than the kit's.</summary>
-    private static readonly Vector3 ThemeButtonAt = new(8.15f, 4.05f, 0),
-        VoiceButtonAt = new(8.15f, 1.75f, 0);
-    private const float ButtonScale = 1.3f;
+    private static readonly Vector3 ThemeButtonAt = new(8.2f, 4.0f, 0),
+        VoiceButtonAt = new(8.2f, 1.25f, 0);
+    private const float ButtonScale = 1.55f;
 
     /// <summary>The time-of-day button shows the other time; the voice button's disc follows the time of day.</summary>
     private static readonly Color ToNightColour = HouseColours.All[4],
@@ -295,7 +295,7 @@ public static class PianoPartyScene
     {
         var stage = new Node("stage") { Children = { Scenery("boards", StageOrder, "stage") } };
         foreach (
-            var (x, y, period) in new[] { (-8.8f, 2.55f, 2.6f), (-8.0f, 2.15f, 3.1f), (-8.9f, 1.75f, 3.5f) }
+            var (x, y, period) in new[] { (-9.0f, 1.95f, 2.6f), (-8.1f, 2.15f, 3.1f), (-8.6f, 1.5f, 3.5f) }
         )
         {
             var balloon = Illustration("balloon", 1.3f, new(x, y), PropOrder);
@@ -303,7 +303,7 @@ public static class PianoPartyScene
             stage.Children.Add(balloon);
         }
         stage.Children.Add(Illustration("wrapped-gift", 1.1f, new(-8.3f, 0.85f), PropOrder + 1));
-        stage.Children.Add(Illustration("birthday-cake", 1.1f, new(6.6f, 0.85f), PropOrder + 1));
+        stage.Children.Add(Illustration("birthday-cake", 1.1f, new(6.4f, 0.85f), PropOrder + 1));
         return stage;
     }
 }

@@ -39,8 +39,8 @@ public static class SeaAnimalShadowScene
         ShadowOrder = 100,
         AnimalOrder = 200;
 
-    /// <summary>A shadow is a deep blue-black, a little see-through, so it reads as a shadow in the water.</summary>
-    private static readonly Color ShadowColor = new(0.05f, 0.09f, 0.2f, 0.88f);
+    /// <summary>A shadow is the app's dark plum, a little see-through, so it reads as a shadow in the water.</summary>
+    private static readonly Color ShadowColor = Color.Hex("#321B41") with { a = 0.82f };
 
     /// <summary>The sea animals, by illustration; each picture faces left and is turned to face right.</summary>
     private static readonly string[] AnimalNames =
@@ -89,7 +89,9 @@ public static class SeaAnimalShadowScene
     private static Node TileShadow(string animal, Vector2 at)
     {
         var shadow = ScenePictures.Illustration(animal, 0.55f, at, 2);
-        shadow.Get<SpriteRenderer>()!.color = TileShadowTint;
+        var renderer = shadow.Get<SpriteRenderer>()!;
+        renderer.sprite = Art.Silhouette(animal, 0.55f);
+        renderer.color = TileShadowTint;
         return shadow;
     }
 
@@ -126,7 +128,7 @@ public static class SeaAnimalShadowScene
                 new SceneManagerSeaAnimalShadow
                 {
                     monkey = character,
-                    allUnderWaterAnimals = [.. AnimalNames.Select(n => Art.Illustration(n, AnimalSize))],
+                    allUnderWaterAnimals = [.. AnimalNames.Select(n => Art.Silhouette(n, AnimalSize))],
                     allUnderWaterAnimalsPrefab = [.. AnimalNames.Select(Animal)],
                     allDropItems = shadows,
                     dragItemPos = [.. Places],
@@ -248,9 +250,26 @@ public static class SeaAnimalShadowScene
     private static SeaAnimalShadowDropItem Shadow(int place, float x)
     {
         var shadow = new SeaAnimalShadowDropItem();
+        var halo = new SpriteRenderer
+        {
+            color = HaloColor,
+            sortingOrder = ShadowOrder - 2,
+            enabled = false,
+        };
+        var ground = new SpriteRenderer
+        {
+            sprite = Art.Group(Things + "shade"),
+            sortingOrder = ShadowOrder - 3,
+            enabled = false,
+        };
         new Node($"shadow{place}")
         {
             LocalPosition = new(x, ShadowY, 0),
+            Children =
+            {
+                new Node("halo") { LocalScale = new(HaloScale, HaloScale, 1), Components = { halo } },
+                new Node("shade") { LocalPosition = new(0, -ShadeBelow, 0), Components = { ground } },
+            },
             Components =
             {
                 new SpriteRenderer
@@ -262,10 +281,16 @@ public static class SeaAnimalShadowScene
                 },
                 new BoxCollider(AnimalSize, AnimalSize),
                 shadow,
+                new SilhouetteLook { halo = halo, ground = ground },
             },
         };
         return shadow;
     }
+
+    /// <summary>A shadow's pale rim: the same outline a little larger, so it reads as a place to fill.</summary>
+    private const float HaloScale = 1.1f;
+
+    private static readonly Color HaloColor = new(1f, 1f, 1f, 0.55f);
 
     /// <summary>An animal: its picture is the child "body", so it can paddle and leap within its place.</summary>
     private static Node Animal(string name)

@@ -17,6 +17,9 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
         AlienLeaveTime = 8f,
         FishLeaveTime = 9f;
 
+    /// <summary>How small a sorted alien has grown as it leaves the screen, far off in space.</summary>
+    private const float AlienFarScale = 0.3f;
+
     /// <summary>Seconds from a right drop to the scores and the next creature.</summary>
     public const float ScoreDelay = 1.2f;
 
@@ -93,9 +96,13 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
             Node.MoveX(DartX, DartTime)
                 .SetEase(Ease.Linear)
                 .OnComplete(() =>
+                {
+                    // It shrinks into the distance as it flies off into space, so it is small by
+                    // the time it passes the top corner.
+                    Node.ScaleTo(Node.LocalScale * AlienFarScale, AlienLeaveTime);
                     Node.MoveTo(new(LeaveX, Rand.Range(3, 20), 0), AlienLeaveTime)
-                        .OnComplete(() => Destroy(Node))
-                );
+                        .OnComplete(() => Destroy(Node));
+                });
         }
         else
         {

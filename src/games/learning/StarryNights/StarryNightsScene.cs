@@ -26,11 +26,11 @@ public static class StarryNightsScene
         PictureScale = 1.85f,
         FigureSize = PictureSize * PictureScale;
 
-    private const float StarSize = 1.85f,
-        StarRadius = 1.15f,
-        ShipSize = 1.4f,
+    private const float StarSize = 2.5f,
+        StarRadius = 1.4f,
+        ShipSize = 1.7f,
         ShipLeadIn = 2.3f,
-        LineWidth = 0.17f,
+        LineWidth = 0.28f,
         DotGap = 0.45f,
         DotClear = 0.7f;
 

@@ -49,7 +49,7 @@ public static class ThoughtBubbleEatingScene
         PictureSize = 2.2f,
         FoodReach = 1.15f,
         StarScale = 0.5f,
-        FaceSize = 0.8f;
+        FaceSize = 0.95f;
 
     /// <summary>
     /// A food on the belt is drawn this much larger than in the bubbles' scale, so that a moving
@@ -213,7 +213,12 @@ public static class ThoughtBubbleEatingScene
         new($"board{place}")
         {
             LocalPosition = bubbleAt + BoardFromBubble,
-            Children = { ProgressMarks.Track(LitFaces.Length, FacePitch, BoardOrder) },
+            // The faces stand a unit apart; the track is drawn at the meters' height under them.
+            UniformScale = ProgressBar.MeterScale,
+            Children =
+            {
+                ProgressMarks.Track(LitFaces.Length, FacePitch / ProgressBar.MeterScale, BoardOrder),
+            },
         };
 
     private static Node Picture(string name, float size, int order) =>

@@ -28,7 +28,7 @@ public static class BalloonPopScene
         var templates = Sizes.Select(s => Balloon(s, blast)).ToList();
         var panel = GameOverPanel();
         yield return BonusStage.Camera();
-        yield return BonusStage.Backdrop(Fair);
+        yield return Backdrop();
         yield return new Node("balloons")
         {
             Components =
@@ -40,6 +40,36 @@ public static class BalloonPopScene
         yield return BonusStage.Templates([blast, .. templates]);
         yield return panel;
         yield return DoubleTapToBack.Button(BonusStage.HalfHeight, DoubleTapToBack.ToHome);
+    }
+
+    /// <summary>The fair, its big wheel turning slowly behind the hill.</summary>
+    private static Node Backdrop()
+    {
+        var fair = BonusStage.Backdrop(Fair, "wheel");
+        fair.Find("wheel")?.Add(new Spin { speed = -8f });
+        return fair;
+    }
+
+    /// <summary>The replay button is drawn larger than the kit's, the one thing on the card to press.</summary>
+    private const float ReplayScale = 1.5f;
+
+    private static Node CardPicture(string name, float size, Vector2 at, params Behaviour[] motions)
+    {
+        var picture = new Node(name)
+        {
+            LocalPosition = new(at, 0),
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = Art.Illustration(name, size),
+                    sortingOrder = WinBoard.ContentOrder,
+                },
+            },
+        };
+        foreach (var motion in motions)
+            picture.Add(motion);
+        return picture;
     }
 
     /// <summary>A balloon of some size on its string: its first child rises and pops; the holder clears itself away.</summary>
@@ -97,32 +127,22 @@ public static class BalloonPopScene
             Components = { new SelfDestroy { after = Life } },
         };
 
-    /// <summary>The end board: a party popper, confetti, and a button to play again.</summary>
+    /// <summary>The end board: a party popper between two balloons, confetti, and a large button to play again.</summary>
     private static Node GameOverPanel()
     {
-        var board = WinBoard.Make(7.2f, 5f);
+        var board = WinBoard.Make(8f, 6f);
         var content = board.Find("content")!;
-        content.Children.Add(
-            new Node("popper")
-            {
-                LocalPosition = new(0, 0.45f, 0),
-                Components =
-                {
-                    new SpriteRenderer
-                    {
-                        sprite = Art.Illustration("party-popper", 2.4f),
-                        sortingOrder = WinBoard.ContentOrder,
-                    },
-                },
-            }
-        );
+        content.Children.Add(CardPicture("party-popper", 2.6f, new(0, 0.95f)));
+        content.Children.Add(CardPicture("balloon", 2.7f, new(-2.5f, 0.6f), new Bob { height = 0.12f }));
+        content.Children.Add(CardPicture("balloon", 2.7f, new(2.5f, 0.6f), new Bob { height = 0.12f }));
         var replay = RoundButton.Make(
             Pictogram.Replay,
             Color.Hex("#2FBF62"),
             () => Scenes.Load(Name),
             sortingOrder: WinBoard.ContentOrder
         );
-        replay.LocalPosition = new(0, -1.55f, 0);
+        replay.LocalPosition = new(0, -1.5f, 0);
+        replay.LocalScale = new(ReplayScale, ReplayScale, 1);
         content.Children.Add(replay);
         var panel = new Node("gameOverPanel") { Children = { board, Confetti.Make() } };
         foreach (var renderer in panel.GetAllInChildren<Renderer>(includeInactive: true))

@@ -18,7 +18,7 @@ public static partial class HomePlaces
         var draculaAnimator = new Animator { controller = SpookyMotions.DraculaCoffin };
         var mummy = HomeArt.Rig("mummyCoffin", HomeArt.MummyCoffin, PropOrder);
         var mummyAnimator = new Animator { controller = SpookyMotions.MummyCoffin };
-        var mummyHolder = new Node("mummyCoffinHolder") { Children = { mummy } };
+        var mummyHolder = new Node("mummyCoffinHolder") { LocalPosition = CoffinShift, Children = { mummy } };
         mummyHolder.Hide();
         dracula.Components.Add(draculaAnimator);
         dracula.Components.Add(new VampireCoffinHome { mummyCoffin = mummyHolder });
@@ -32,9 +32,9 @@ public static partial class HomePlaces
             "spookyHouse",
             Night,
             house,
-            new Node("draculaCoffinHolder") { Children = { dracula } },
+            new Node("draculaCoffinHolder") { LocalPosition = CoffinShift, Children = { dracula } },
             mummyHolder,
-            Building(Spooky, "ghost", new(-5.3f, 0.73f), 4.0f),
+            Building(Spooky, "ghost", new(-4.9f, 0.73f), 4.0f),
             Prop("pumpkinLeft", "jack-o-lantern", new(-7.4f, -3.6f), 1.9f),
             Prop("pumpkinRight", "jack-o-lantern", new(-3.6f, -3.7f), 1.6f),
             Prop("bat", "bat", new(1.6f, 3.6f), 1.3f).With(new Bob { height = 0.25f, period = 2.2f }),
@@ -42,6 +42,9 @@ public static partial class HomePlaces
             Prop("web", "spider-web", new(-2.6f, 4.6f), 1.4f, Stage.SkyOrder + 4)
         );
     }
+
+    /// <summary>The coffins stand a little in from where their drawing puts them, clear of the page arrow.</summary>
+    private static readonly Vector3 CoffinShift = new(-0.4f, 0, 0);
 
     private const int CurtainLift = 60;
 
@@ -149,12 +152,32 @@ public static partial class HomePlaces
         };
     }
 
+    private const float PagePicture = 1.3f;
+
     private static Node Park() =>
         Place(
             "park",
             Leafy,
-            Building(Story, "open-book", new(-5.2f, -0.39f), 4.6f),
-            Building(Puzzle, "puzzle-piece", new(5.2f, -0.39f), 4.4f),
+            Building(
+                Story,
+                "open-book",
+                new(-4.8f, -0.39f),
+                4.6f,
+                // A tale on the open pages: a castle on the left, a unicorn on the right.
+                Stage.Picture(
+                    "leftPage",
+                    Art.Illustration("castle", PagePicture),
+                    new(-0.88f, -0.05f),
+                    BuildingOrder + 1
+                ),
+                Stage.Picture(
+                    "rightPage",
+                    Art.Illustration("unicorn", PagePicture),
+                    new(0.9f, -0.05f),
+                    BuildingOrder + 1
+                )
+            ),
+            Building(Puzzle, "puzzle-piece", new(4.8f, -0.39f), 4.4f),
             Prop("fountain", "fountain", new(-0.8f, -1.1f), 3f, BuildingOrder - 2),
             BushAndPachy(new(2f, -3.5f)),
             Prop("butterfly", "butterfly", new(-2.6f, 2.2f), 0.9f)
@@ -200,8 +223,8 @@ public static partial class HomePlaces
         Place(
             "city",
             Dusk,
-            Prop("towerLeft", "office-building", new(-7.4f, -0.4f), 4.4f, BuildingOrder - 3),
-            Prop("shops", "department-store", new(6.6f, -0.6f), 4f, BuildingOrder - 3),
+            Prop("towerLeft", "office-building", new(-6.3f, -0.4f), 4.4f, BuildingOrder - 3),
+            Prop("shops", "department-store", new(5.5f, -0.6f), 4f, BuildingOrder - 3),
             DrawnBuilding(City, "town-hall", -0.6f, 5.8f, 1.15f),
             HonkingCar("taxi", new(-4.4f, -3.6f)),
             HonkingCar("bus", new(4.2f, -3.6f))

@@ -298,14 +298,14 @@ public static partial class HomePlaces
             Prop("easel", "framed-picture", new(3.2f, -1.6f), 3f),
             HomeArt.Shadow(new(3.2f, -3.1f), 2.6f, PropOrder - 1),
             Prop("crayon", "crayon", new(0.9f, -4f), 1.7f).With(new Sway { degrees = 6f }),
-            Friend("lion", "Lion", new(6.6f, FrontY + 0.2f), FriendScale, facingLeft: true)
+            Friend("lion", "Lion", new(5.9f, FrontY + 0.2f), FriendScale, facingLeft: true)
         );
 
     private static Node Garage() =>
         Place(
             "garage",
             Workshop,
-            DrawnBuilding(Cars, "garage", -4.3f, 4.6f, 1.3f),
+            DrawnBuilding(Cars, "garage", -4f, 4.6f, 1.3f),
             Prop("car", "racing-car", new(-4.6f, -3.8f), 3.2f),
             Cottage(new(4.6f, 0.6f)),
             Friend("bunny", "Bunny", new(1.1f, FrontY), FriendScale)

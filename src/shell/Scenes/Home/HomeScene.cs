@@ -11,8 +11,8 @@ public static class HomeScene
     /// <summary>The overlays draw over the whole screen and everything on it.</summary>
     public const int PanelOrder = 800;
 
-    private static readonly Vector2 LeftArrowAt = new(-Stage.HalfWidth + 1.1f, -0.4f),
-        RightArrowAt = new(Stage.HalfWidth - 1.1f, -0.4f);
+    private static readonly Vector2 LeftArrowAt = new(-Stage.HalfWidth + 1.4f, -0.4f),
+        RightArrowAt = new(Stage.HalfWidth - 1.4f, -0.4f);
 
     public static IEnumerable<Node> Build()
     {
@@ -107,8 +107,8 @@ public static class HomeScene
     public static Node Button(Vector2 at, float scale = 1f) =>
         Stage.Button("HomeButton", Pictogram.Home, Stage.Purple, at, Open, scale);
 
-    /// <summary>The page arrows are a child's touch targets: at least 160 of the 1920 pixels across.</summary>
-    private const float ArrowScale = 1.05f;
+    /// <summary>The page arrows are a child's way round the town: well over 160 of the 1920 pixels across.</summary>
+    private const float ArrowScale = 1.4f;
 
     /// <summary>The pet's size in front of the pet house.</summary>
     private const float PetScale = 0.42f;

@@ -20,8 +20,11 @@ public static class AppleGame
         CarRest = 2.4f;
 
     /// <summary>The rat scampers in from beyond the right edge, past the car, to its place on the left.</summary>
-    private const float RatX = -5.5f,
+    private const float RatX = -5.2f,
         RatStart = 16f;
+
+    /// <summary>The rat is the first thing to tap, so it is drawn as large as the friends.</summary>
+    private const float RatSize = 1.3f;
 
     private static readonly string[] Fruits =
     [
@@ -110,6 +113,7 @@ public static class AppleGame
     private static Node Rat()
     {
         var rig = BonusStage.Parts("rig", RatArt, BonusStage.ThingsOrder + 10);
+        rig.LocalScale = new(RatSize, RatSize, 1);
         rig.Add(new Animator { controller = RatMotions.Controller });
         return new Node("ratFrame")
         {
@@ -122,7 +126,11 @@ public static class AppleGame
                     Children = { rig },
                     Components =
                     {
-                        new BoxCollider(2.9f, 2.7f) { offset = new(0, 1.3f), enabled = false },
+                        new BoxCollider(2.9f * RatSize, 2.7f * RatSize)
+                        {
+                            offset = new(0, 1.3f * RatSize),
+                            enabled = false,
+                        },
                         new AppleMiniGameRat(),
                     },
                 },

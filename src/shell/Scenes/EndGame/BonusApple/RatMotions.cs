@@ -1,6 +1,9 @@
 namespace Wobbletown.Shell;
 
-/// <summary>The rat scampering in, breathing and twitching its tail, and scampering away.</summary>
+/// <summary>
+/// The rat scampering in, breathing, twitching its tail and hopping now and then to tease the car,
+/// and scampering away.
+/// </summary>
 public static class RatMotions
 {
     private const float Breath = 1.6f,
@@ -18,17 +21,48 @@ public static class RatMotions
     };
 
     private static Motion Idle =>
-        new("idle", Breath, loop: true)
+        new("idle", 2 * Breath, loop: true)
         {
-            Track.Scale("body", (0, 1, 1), (Breath / 2, 1.03f, 0.97f), (Breath, 1, 1)),
-            Track.Rotation("head", (0, 0), (Breath / 2, -4), (Breath, 0)),
+            // A cheeky hop once a round, so the rat reads as the one to tap.
+            Track.Position(
+                "",
+                (0, 0, 0),
+                (Breath * 1.5f, 0, 0),
+                (Breath * 1.62f, 0, 0.45f),
+                (Breath * 1.74f, 0, 0),
+                (Breath * 1.82f, 0, 0.2f),
+                (Breath * 1.9f, 0, 0),
+                (2 * Breath, 0, 0)
+            ),
+            Track.Scale(
+                "body",
+                (0, 1, 1),
+                (Breath / 2, 1.03f, 0.97f),
+                (Breath, 1, 1),
+                (Breath * 1.5f, 1.03f, 0.97f),
+                (Breath * 1.58f, 0.94f, 1.08f),
+                (Breath * 1.74f, 1.08f, 0.92f),
+                (Breath * 1.9f, 1, 1)
+            ),
+            Track.Rotation(
+                "head",
+                (0, 0),
+                (Breath / 2, -4),
+                (Breath, 0),
+                (Breath * 1.5f, -4),
+                (2 * Breath, 0)
+            ),
             Track.Rotation(
                 "tail",
                 (0, 0),
                 (Breath / 4, 10),
                 (Breath / 2, 0),
                 (Breath * 3 / 4, -8),
-                (Breath, 0)
+                (Breath, 0),
+                (Breath * 5 / 4, 10),
+                (Breath * 3 / 2, 0),
+                (Breath * 7 / 4, -8),
+                (2 * Breath, 0)
             ),
         };
 

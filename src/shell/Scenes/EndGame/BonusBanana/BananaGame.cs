@@ -9,7 +9,8 @@ public static class BananaGame
 
     private const string Sea = Folder + "undersea.svg",
         WheelArt = Folder + "ships-wheel.svg",
-        SubmarineArt = Folder + "yellow-submarine.svg";
+        SubmarineArt = Folder + "yellow-submarine.svg",
+        JellyfishArt = Folder + "jellyfish.svg#jellyfish";
 
     /// <summary>Bubbles rise slowly under water.</summary>
     private const float BubbleRise = 0.9f;
@@ -42,10 +43,10 @@ public static class BananaGame
         [(-5f, -0.3f), (0f, 0.6f), (5.5f, -0.8f)]
     );
 
-    /// <summary>Two friends stand on the sand at either side and watch the submarine.</summary>
+    /// <summary>Two friends stand on the sand at either side and watch the submarine; the wheel rolls in behind the monkey.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("monkey", -7.2f, -4.5f),
+        new("monkey", -7.2f, -4.5f, Near: true),
         new("panda", 7.2f, -4.5f, true),
     ];
 
@@ -88,18 +89,21 @@ public static class BananaGame
         {
             Children =
             {
-                Bobbing("jellyfish", 4.8f, 3.5f, 2.2f),
-                Bobbing("jellyfish", -2.6f, 3.3f, 1.5f),
+                Jellyfish(4.8f, 3.4f, 1f),
+                Jellyfish(-2.6f, 3.3f, 0.7f),
                 BonusStage.Crossing("tropical-fish", 1.3f, 1.9f, 13f, rightward: true, from: 0.35f),
                 BonusStage.Crossing("blowfish", 0.1f, 1.6f, 24f, rightward: false, from: 0.2f),
                 BonusStage.Crossing("fish", -1.4f, 1.3f, 30f, rightward: false, from: 0.7f),
             },
         };
 
-    /// <summary>A creature that drifts up and down on the spot, slowly, as a jellyfish pulses.</summary>
-    private static Node Bobbing(string name, float x, float y, float size)
+    /// <summary>A pink jellyfish that drifts up and down on the spot, slowly, as it pulses.</summary>
+    private static Node Jellyfish(float x, float y, float scale)
     {
-        var node = BonusStage.Prop(name, x, y, size);
+        var node = Art.Node(JellyfishArt, out var renderer);
+        renderer.sortingOrder = BonusStage.ThingsOrder - 5;
+        node.LocalPosition = new(x, y, 0);
+        node.LocalScale = new(scale, scale, 1);
         node.Add(new Bob { height = 0.3f, period = 4.5f });
         return node;
     }

@@ -22,14 +22,23 @@ public static class BugsGame
 
     private static readonly string[] Kinds = ["ladybird", "beetle", "bug"];
 
-    /// <summary>The four corners the bugs come from, just off the screen, in the canvas's units.</summary>
+    /// <summary>
+    /// Where the bugs come from, in the canvas's units: down out of the crowns of the two big trees,
+    /// the left one clear of the back button, and up out of the two bushes at the bottom corners,
+    /// so that each one heads across the cloth.
+    /// </summary>
     private static readonly Vector2[] Corners =
     [
-        new(-720, 430),
-        new(720, 430),
-        new(720, -430),
-        new(-720, -430),
+        new(-355, 200),
+        new(528, 193),
+        new(560, -310),
+        new(-560, -310),
     ];
+
+    /// <summary>The crowns and bushes the bugs crawl out of draw over them.</summary>
+    private static readonly string[] Cover = ["crowns", "bushes-left", "bushes-right"];
+
+    private const int CoverOrder = 50;
 
     /// <summary>Two friends watch the bugs from the grass at either side of the picnic.</summary>
     private static readonly BonusCheer.Friend[] Friends =
@@ -47,7 +56,7 @@ public static class BugsGame
         {
             Children =
             {
-                BonusStage.Backdrop(Picnic),
+                Backdrop(),
                 new Node("canvas")
                 {
                     Children = { markers, bugs, BonusStage.Templates(templates) },
@@ -79,6 +88,18 @@ public static class BugsGame
         root.Hide();
         root.Children.Add(BonusCheer.Friends(Friends));
         return root;
+    }
+
+    private static Node Backdrop()
+    {
+        var backdrop = BonusStage.Backdrop(Picnic, Cover);
+        foreach (var id in Cover)
+        {
+            var bush = backdrop.Find(id)!.Get<SpriteRenderer>()!;
+            bush.sortingLayerName = BonusStage.BubbleLayer;
+            bush.sortingOrder = CoverOrder;
+        }
+        return backdrop;
     }
 
     private static RectTransform Stretched() =>

@@ -14,9 +14,10 @@ public static class CarrotGame
     /// <summary>Where the box stands on the ground.</summary>
     private static readonly Vector3 BoxPlace = new(-3.5f, -3.5f, 0);
 
-    /// <summary>The box floats down from above the screen until its frame is at this height.</summary>
+    /// <summary>The box drops from above the screen until its frame is at this height.</summary>
     private const float BoxDrop = 8f,
-        FrameLanded = -1.5f;
+        FrameLanded = -1.5f,
+        Fall = BoxDrop - FrameLanded;
 
     /// <summary>Out of the box, over the moon's ridge and away to the right.</summary>
     private static readonly CurveRoute Route = new(
@@ -56,8 +57,29 @@ public static class CarrotGame
             blast,
             sparks
         );
+        root.Children.Add(Carrots());
         return BonusCheer.Around(root, Friends, box.Child(0), ship);
     }
+
+    /// <summary>The alien's harvest: carrots lying in a heap beside its rocket.</summary>
+    private static Node Carrots()
+    {
+        var crop = new Node("carrots");
+        foreach (var (x, y, size, turn) in Crop)
+        {
+            var carrot = BonusStage.Prop("carrot", x, y, size);
+            carrot.LocalRotation = turn;
+            crop.Children.Add(carrot);
+        }
+        return crop;
+    }
+
+    private static readonly (float X, float Y, float Size, float Turn)[] Crop =
+    [
+        (1.2f, -2.55f, 1.3f, 150f),
+        (2.1f, -2.75f, 1.5f, 140f),
+        (5.2f, -2.6f, 1.2f, 155f),
+    ];
 
     private static Node Backdrop()
     {
@@ -80,7 +102,9 @@ public static class CarrotGame
     {
         var rig = BonusStage.Parts("rig", BoxArt, BonusStage.ThingsOrder + 20);
         rig.LocalScale = new(BoxSize, BoxSize, 1);
-        rig.Add(new Animator { controller = BoxMotions.Controller });
+        rig.Add(
+            new Animator { controller = BoxMotions.Controller(Art.Place(BoxArt + "#shadow"), Fall / BoxSize) }
+        );
         return new Node("boxFrame")
         {
             LocalPosition = new(BoxPlace.X, BoxDrop, 0),
@@ -140,18 +164,49 @@ public static class CarrotGame
         );
 }
 
-/// <summary>The toy box resting, and its lid springing open until it stands up on its hinge.</summary>
+/// <summary>
+/// The toy box dropping onto its shadow, resting, and its lid springing open until it stands up
+/// on its hinge.
+/// </summary>
 public static class BoxMotions
 {
     private const float Rest = 2f,
-        Open = 0.5f;
+        Open = 0.5f,
+        Drop = 1f;
 
-    public static readonly AnimatorController Controller = new()
-    {
-        { "idle", Idle },
-        { "open", Opening },
-        AnimatorTransition.Trigger("play", "open"),
-    };
+    private const int DropKeys = 8;
+
+    /// <summary>
+    /// <paramref name="fall"/> is how far the box drops, in the rig's units; its shadow waits on the
+    /// ground below it, growing as the box comes down, so the box is seen to fall rather than float.
+    /// </summary>
+    public static AnimatorController Controller(Vector2 shadowPlace, float fall) =>
+        new()
+        {
+            { "land", Landing(shadowPlace, fall), "idle" },
+            { "idle", Idle },
+            { "open", Opening },
+            AnimatorTransition.Trigger("play", "open"),
+        };
+
+    /// <summary>The drop eases out as a quadratic, so the height left after a share t of it is (1 - t)².</summary>
+    private static Motion Landing(Vector2 shadowPlace, float fall) =>
+        new("land", Drop)
+        {
+            Track.Position(
+                "shadow",
+                [
+                    .. Enumerable
+                        .Range(0, DropKeys + 1)
+                        .Select(k =>
+                        {
+                            float t = (float)k / DropKeys;
+                            return (t * Drop, shadowPlace.X, shadowPlace.Y - fall * (1 - t) * (1 - t));
+                        }),
+                ]
+            ),
+            Track.Scale("shadow", (0, 0.4f, 1), (Drop, 1, 1)),
+        };
 
     private static Motion Idle =>
         new("idle", Rest, loop: true)

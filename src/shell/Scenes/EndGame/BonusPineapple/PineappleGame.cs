@@ -23,11 +23,11 @@ public static class PineappleGame
     /// <summary>A pineapple is tall and narrow, so it is drawn larger than other bubbles' pictures to fill its film.</summary>
     private const float PineappleSize = 1.95f;
 
-    /// <summary>In by the cloud, along the fields and away to the left.</summary>
+    /// <summary>In by the cloud, along the fields and away to the left, high enough to pass over the lion's head.</summary>
     private static readonly CurveRoute Route = new(
         (4f, 0.2f),
-        (2.5f, -1.6f),
-        (-15f, -0.8f),
+        (2.5f, 0.4f),
+        (-15f, 1.6f),
         [(-5f, 0.5f), (0f, -0.8f), (5f, 0.8f)]
     );
 

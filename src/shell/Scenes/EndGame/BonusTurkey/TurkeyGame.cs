@@ -15,6 +15,12 @@ public static class TurkeyGame
     /// <summary>The turkey's picture and collider against the farm's: large enough to be the thing to tap.</summary>
     private const float TurkeySize = 1.35f;
 
+    /// <summary>
+    /// The turkey draws over the eggs it lays, which come out from behind it and rise from the
+    /// bottom of their layer, and under the friends, so it runs off behind the panda.
+    /// </summary>
+    private const int TurkeyOrder = BubbleGame.FirstBubbleOrder + 100;
+
     private const float GroundY = -3.3f,
         LaidEggScale = 2f;
 
@@ -55,7 +61,17 @@ public static class TurkeyGame
             },
         };
         root.Hide();
-        return BonusCheer.Around(root, Friends, bigEgg, turkey.Node);
+        BonusCheer.Around(root, Friends, bigEgg, turkey.Node);
+        // The near friend and the hand stay in front of the turkey, which has left the layer they were in.
+        OnTurkeysLayer(root.Find("friends")!.Children[^1]);
+        OnTurkeysLayer(root.Find("hint")!);
+        return root;
+    }
+
+    private static void OnTurkeysLayer(Node tree)
+    {
+        foreach (var r in tree.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingLayerName = BonusStage.BubbleLayer;
     }
 
     /// <summary>Sunflowers by the fence, flowers in the grass of the yard's front, a chick that pecks about and a duck on the pond.</summary>
@@ -124,7 +140,7 @@ public static class TurkeyGame
 
     private static TurkeyMiniGameCharacter Turkey(Node egg, Node runPath)
     {
-        var rig = BonusStage.Parts("rig", TurkeyArt, BonusStage.ThingsOrder + 5);
+        var rig = BonusStage.Parts("rig", TurkeyArt, TurkeyOrder, BonusStage.BubbleLayer);
         rig.LocalScale = new(TurkeySize, TurkeySize, 1);
         rig.Add(new Animator { controller = TurkeyMotions.Turkey });
         var turkey = new TurkeyMiniGameCharacter
