@@ -276,19 +276,7 @@ public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
     {
         using var test = new TestRuntime();
         Sprite? first = null;
-        test.Load(
-            "first",
-            () =>
-                [
-                    new Node("a")
-                    {
-                        Components =
-                        {
-                            new SpriteRenderer { sprite = first = Art.Group("picture-fixture#box") },
-                        },
-                    },
-                ]
-        );
+        test.Load("first", Showing(() => first = Art.Group("picture-fixture#box")));
         first!.EnsureResolution(100);
         var width = first.Image!.Width;
         test.Load("second", () => [new Node("b")]);
@@ -298,4 +286,46 @@ public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
         Assert.Equal(width, first.Image!.Width);
         test.AssertClean();
     }
+
+    /// <summary>
+    /// A coarse picture is the group, in its size and place, drawn once at few texels and then
+    /// stretched; asking for it leaves the group's own picture, drawn ahead at full resolution,
+    /// to be let go as if it had not been asked for.
+    /// </summary>
+    [Fact]
+    public void ACoarsePictureIsTheGroupAtFewTexelsAndKeepsNoFullPictureAlive()
+    {
+        System.IO.File.Copy(
+            Path.Combine(PictureFolder.Folder, PictureFolder.File),
+            Path.Combine(PictureFolder.Folder, "coarse-fixture.svg"),
+            true
+        );
+        using var test = new TestRuntime();
+        Sprite? group = null,
+            coarse = null;
+        test.Load("first", Showing(() => group = Art.Group("coarse-fixture#box")));
+        group!.EnsureResolution(100);
+        var width = group.Image!.Width;
+        test.Load("second", Showing(() => coarse = Art.Coarse("coarse-fixture#box", 10)));
+        Assert.Same(coarse, Art.Coarse("coarse-fixture.svg#box", 10));
+        Assert.False(coarse!.IsResampled, "the coarse picture is never redrawn at the screen's resolution");
+        // A texel past the group's box on each side, a tenth of a unit at ten texels a unit.
+        Assert.Equal(group.Size.Y + 0.2f, coarse.Size.Y, 0.001f);
+        Assert.Equal(group.Size.X + 0.2f, coarse.Size.X, 0.1f);
+        Assert.Equal(group.pivot, coarse.pivot);
+        // Its ink is half a unit tall: five texels at ten a unit, and one more each way.
+        Assert.Equal(7, coarse.Image!.Height);
+        // Solid to its edges, where the ring of clear texels around the ink would fade a whole texel.
+        using (var bitmap = SKBitmap.FromImage(coarse.Image!))
+            foreach (
+                var (x, y) in new[] { (0, 0), (bitmap.Width - 1, bitmap.Height - 1), (bitmap.Width / 2, 3) }
+            )
+                Assert.Equal(SKColors.White, bitmap.GetPixel(x, y));
+        Assert.True(group.Image!.Width < width, "the group's full picture was let go");
+        test.AssertClean();
+    }
+
+    /// <summary>A scene of one node that shows the picture made as it is built.</summary>
+    private static SceneBuilder Showing(Func<Sprite> picture) =>
+        () => [new Node("shown") { Components = { new SpriteRenderer { sprite = picture() } } }];
 }

@@ -271,6 +271,8 @@ internal sealed class DrawingSystem(Runtime runtime)
         context.Canvas = canvas;
         context.Gpu = canvas.Context as GRContext;
         context.Frame++;
+        if (context.Gpu is not null)
+            GpuObjects.Sweep();
         foreach (var camera in cameras)
         {
             if (!camera.IsActiveAndEnabled || !(camera.orthographicSize > 0f))

@@ -102,7 +102,7 @@ public sealed class Sprite
         sourced?.Dispose();
         sourced = image;
         sourcedPpu = ppu;
-        shown?.Dispose();
+        GpuObjects.Release(shown);
         shown = null;
         shownOn = null;
     }
@@ -121,7 +121,7 @@ public sealed class Sprite
         {
             // A texture of another context, or without the mip levels now asked for: the
             // picture is drawn afresh and sent again.
-            shown.Dispose();
+            GpuObjects.Release(shown);
             shown = null;
             shownOn = null;
         }
@@ -131,7 +131,7 @@ public sealed class Sprite
             if (raster?.ToTextureImage(gpu, withMips) is not { } texture)
                 return raster;
             OpaqueCover.Carry(raster, texture);
-            shown = texture;
+            shown = GpuObjects.Own(this, texture);
             shownOn = gpu;
             shownWithMips = withMips;
         }

@@ -204,20 +204,24 @@ public sealed class Texture2D
             DropSurface();
             var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
             surface =
-                (context is GRContext gpu ? SKSurface.Create(gpu, false, info) : null)
-                ?? SKSurface.Create(info);
+                (
+                    context is GRContext gpu && SKSurface.Create(gpu, false, info) is { } onGpu
+                        ? GpuObjects.Own(this, onGpu)
+                        : null
+                ) ?? SKSurface.Create(info);
             surfaceContext = context;
             pending = new RectI(0, 0, width, height);
         }
         if (!pending.IsEmpty)
             Upload();
-        return snapshot ??= surface.Snapshot();
+        return snapshot ??=
+            surfaceContext is GRContext ? GpuObjects.Own(this, surface.Snapshot()) : surface.Snapshot();
     }
 
     private unsafe void Upload()
     {
         // Let go of the old picture first, so the surface is written in place, not copied.
-        snapshot?.Dispose();
+        GpuObjects.Release(snapshot);
         snapshot = null;
         var info = new SKImageInfo(pending.Width, pending.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var canvas = surface!.Canvas;
@@ -238,9 +242,9 @@ public sealed class Texture2D
 
     private void DropSurface()
     {
-        snapshot?.Dispose();
+        GpuObjects.Release(snapshot);
         snapshot = null;
-        surface?.Dispose();
+        GpuObjects.Release(surface);
         surface = null;
         surfaceContext = null;
     }

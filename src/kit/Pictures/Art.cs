@@ -54,6 +54,16 @@ public static class Art
     /// <summary>One group of a file, trimmed to its ink, pivot at its stated joint or in the middle.</summary>
     public static Sprite Group(string fileAndGroup) => Cache.Group(fileAndGroup);
 
+    /// <summary>
+    /// One group drawn once at <paramref name="texelsPerUnit"/> and stretched wherever it is shown,
+    /// for a large picture with no detail finer than that, such as a sky's gradient: its
+    /// <see cref="Group"/> sprite would be redrawn at the screen's resolution, a screen or more of
+    /// texels for a few shades. It reaches a texel past the group's box on each side, where its
+    /// stretched edge fades. The same name and resolution give the same sprite.
+    /// </summary>
+    public static Sprite Coarse(string fileAndGroup, float texelsPerUnit) =>
+        Cache.Coarse(fileAndGroup, texelsPerUnit);
+
     /// <summary>An illustration by name, <paramref name="size"/> world units across its grid.</summary>
     public static Sprite Illustration(string name, float size = 1f) => Cache.Illustration(name, size);
 

@@ -62,15 +62,23 @@ internal sealed partial class PictureCache
         measured.Groups.Clear();
     }
 
-    private List<(SvgFile File, string Id)> Unmade(IEnumerable<(SvgFile File, string Id)> groups) =>
-        [
-            .. groups
-                .Distinct()
-                .Where(g =>
-                    !sprites.ContainsKey(GroupKey(g.File, g.Id))
-                    && !prepared.ContainsKey(GroupKey(g.File, g.Id))
-                ),
-        ];
+    /// <summary>
+    /// The groups asked for that are neither made nor measured yet, each once. A plain loop: the
+    /// queries' iterators over these pairs are not in the ahead-compiled image and would be
+    /// compiled in the middle of the step that first looks at a build.
+    /// </summary>
+    private List<(SvgFile File, string Id)> Unmade(List<(SvgFile File, string Id)> groups)
+    {
+        var seen = new HashSet<(SvgFile File, string Id)>(groups.Count);
+        var unmade = new List<(SvgFile File, string Id)>(groups.Count);
+        foreach (var group in groups)
+        {
+            var key = GroupKey(group.File, group.Id);
+            if (seen.Add(group) && !sprites.ContainsKey(key) && !prepared.ContainsKey(key))
+                unmade.Add(group);
+        }
+        return unmade;
+    }
 
     private static MeasuredGroups MeasureAll(List<(SvgFile File, string Id)> work, int stamp)
     {

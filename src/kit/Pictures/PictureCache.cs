@@ -88,6 +88,29 @@ internal sealed partial class PictureCache
         );
     }
 
+    private readonly Dictionary<string, Sprite> coarse = [];
+
+    public Sprite Coarse(string name, float texelsPerUnit)
+    {
+        var (file, id) = FileAndGroup(name);
+        var key = GroupKey(file, id) + "@" + texelsPerUnit;
+        if (coarse.TryGetValue(key, out var made))
+            return made;
+        int? stamp = sprites.TryGetValue(GroupKey(file, id), out var was) ? was.Stamp : null;
+        var entry = GroupEntry(name);
+        // Asking for the coarse picture is no use of the group's own: that one, drawn ahead at
+        // full resolution or only recorded here, goes when it would have gone.
+        entry.Stamp = stamp ?? int.MinValue;
+        // A build only looked at gets the group's stand-in, which is never drawn.
+        if (Looking)
+            return entry.Sprite;
+        // Stretched, a picture's edge blends over its last half texel: the picture reaches a
+        // texel past its group's box on each side, so that no edge of it shows inside the box.
+        var image = entry.Source.RasteriseInk(texelsPerUnit, 2);
+        var ppu = image.Height / (entry.Source.WorldSize.Y + 2 / texelsPerUnit);
+        return coarse[key] = new Sprite(entry.Sprite.name, image, entry.Sprite.pivot, ppu);
+    }
+
     private static string GroupKey(SvgFile file, string id) => "group:" + file.Name + "#" + id;
 
     /// <summary>A group's recording and the box of its ink.</summary>

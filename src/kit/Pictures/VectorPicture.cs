@@ -41,17 +41,27 @@ internal sealed class VectorPicture
     /// not held, which may run on any thread: it gives nothing if the recording was released
     /// after this was asked for. Asked for on the app's thread.
     /// </summary>
-    public Func<SKImage?> RasteriseLater(float texelsPerUnit)
+    public Func<SKImage?> RasteriseLater(float texelsPerUnit) => RasteriseLater(texelsPerUnit, Box);
+
+    /// <summary>
+    /// The drawing of the ink alone, without the ring of a unit that <see cref="InkBox"/> leaves
+    /// clear around it, stretched over the whole picture and <paramref name="extra"/> texels more
+    /// each way: at a few texels a unit that ring would fade a texel along each edge, where ink
+    /// that fills its box to the edge must stay solid.
+    /// </summary>
+    public SKImage RasteriseInk(float texelsPerUnit, int extra) =>
+        RasteriseLater(texelsPerUnit, SKRect.Inflate(Box, -Ring, -Ring), extra)() ?? Token();
+
+    private Func<SKImage?> RasteriseLater(float texelsPerUnit, SKRect box, int extra = 0)
     {
         if (releasing)
             return Token;
         var scale = texelsPerUnit / UnitsPerWorldUnit;
-        var largest = Math.Max(Box.Width, Box.Height) * scale;
+        var largest = Math.Max(box.Width, box.Height) * scale;
         if (largest > MaxSide)
             scale *= MaxSide / largest;
-        var w = Math.Max(1, (int)MathF.Ceiling(Box.Width * scale));
-        var h = Math.Max(1, (int)MathF.Ceiling(Box.Height * scale));
-        var box = Box;
+        var w = Math.Max(1, (int)MathF.Ceiling(box.Width * scale)) + extra;
+        var h = Math.Max(1, (int)MathF.Ceiling(box.Height * scale)) + extra;
         int asked = releases;
         return () =>
         {
@@ -109,6 +119,9 @@ internal sealed class VectorPicture
         surface.Canvas.Clear(SKColors.Transparent);
         return surface.Snapshot();
     }
+
+    /// <summary>The clear margin around the ink that <see cref="InkBox"/> keeps, in drawing units.</summary>
+    private const float Ring = 1f;
 
     /// <summary>Cells of the coarse scan, in pixels of the fine one, a side.</summary>
     private const int Coarse = 8;
@@ -180,10 +193,10 @@ internal sealed class VectorPicture
         if (found is not { } ink)
             return SKRect.Empty;
         return new SKRect(
-            scan.Left + ink.Left - 1,
-            scan.Top + ink.Top - 1,
-            scan.Left + ink.Right + 2,
-            scan.Top + ink.Bottom + 2
+            scan.Left + ink.Left - Ring,
+            scan.Top + ink.Top - Ring,
+            scan.Left + ink.Right + 1 + Ring,
+            scan.Top + ink.Bottom + 1 + Ring
         );
     }
 

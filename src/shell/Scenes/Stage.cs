@@ -64,6 +64,12 @@ public static class Stage
             },
         };
 
+    /// <summary>
+    /// The dim is one flat colour: a few texels stretched over the screen show it as the screen's
+    /// own resolution would, where it would otherwise hold a screen of them.
+    /// </summary>
+    private const float DimTexelsPerUnit = 4f;
+
     /// <summary>A dimmed screen on the interface layer that takes every press that reaches it: the back of a panel.</summary>
     public static Node Dimmer(int order) =>
         new("dim")
@@ -72,7 +78,7 @@ public static class Stage
             {
                 new SpriteRenderer
                 {
-                    sprite = Art.Group(PanelArt + "dim"),
+                    sprite = Art.Coarse(PanelArt + "dim", DimTexelsPerUnit),
                     sortingLayerName = "UI",
                     sortingOrder = order,
                 },

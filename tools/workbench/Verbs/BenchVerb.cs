@@ -22,9 +22,10 @@ namespace Wobbletown.Workbench;
 /// which costs a little time of its own. <c>start</c> runs the real app:
 /// its time from process start to first frame, and its processor time while minimised.
 /// Build in Release for figures worth comparing. The Release build compiles each method at its
-/// first use, which the first tour's steps pay for; the published app is compiled ahead, and so
-/// is the workbench published for a platform (<c>dotnet publish tools/workbench -c Release -r
-/// RID --self-contained false -o DIR</c>, then <c>DIR/Wobbletown.Workbench bench ...</c>).
+/// first use, which the first tour's steps pay for; the published app is compiled ahead into one
+/// image with the runtime, and so is the workbench published as it is (<c>dotnet publish
+/// tools/workbench -c Release -r RID --self-contained true -o DIR</c>, then
+/// <c>DIR/Wobbletown.Workbench bench ...</c>).
 /// </summary>
 public sealed class BenchVerb : IVerb
 {

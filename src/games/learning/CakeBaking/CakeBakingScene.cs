@@ -199,6 +199,8 @@ public static class CakeBakingScene
             kitchen.Children.Add(Illustration(name, size, new(x, FloorY + size / 2), CounterOrder + 2));
         foreach (var (name, x, size) in ShelfProps)
             kitchen.Children.Add(Illustration(name, size, new(x, HighShelfY + size / 2), KitchenOrder + 30));
+        foreach (var (name, x, size) in LedgeProps)
+            kitchen.Children.Add(Illustration(name, size, new(x, LedgeY + size / 2), KitchenOrder + 30));
         kitchen.Children.Add(Baker());
         return kitchen;
     }
@@ -237,6 +239,13 @@ public static class CakeBakingScene
         ("croissant", 6.95f, 0.95f),
     ];
 
+    /// <summary>A jar and a basket at the low board's two ends, beyond the largest copy's reach.</summary>
+    private static readonly (string Name, float X, float Size)[] LedgeProps =
+    [
+        ("jar", -8.5f, 1.3f),
+        ("basket", 8.4f, 1.45f),
+    ];
+
     /// <summary>Where things stand at the back of the counter's top, clear of the bowls, ovens and cakes.</summary>
     private const float CounterBackY = -3.05f;
 
@@ -270,21 +279,33 @@ public static class CakeBakingScene
             var holder = new Node("flavoure");
             for (int f = 0; f < Flavours.Length; f++)
                 holder.Children.Add(
-                    ShelfItem(Flavours[f], FlavourPictures[f], ingredient.Time, hidden: false)
+                    ShelfItem(
+                        Flavours[f],
+                        FlavourPictures[f],
+                        ingredient.Time,
+                        hidden: false,
+                        ItemSize * FlavourShrink
+                    )
                 );
             holder.Hide();
             return holder;
         }
-        return ShelfItem(ingredient.Name, ingredient.Picture, ingredient.Time, hidden: true);
+        return ShelfItem(ingredient.Name, ingredient.Picture, ingredient.Time, hidden: true, ItemSize);
     }
 
-    private static Node ShelfItem(string name, string picture, float time, bool hidden)
+    /// <summary>
+    /// The fruit and the bar fill their square where the pantry's jars and bags leave a margin, so they
+    /// are drawn smaller to stand as tall as the rest, clear of the window and the high shelf.
+    /// </summary>
+    private const float FlavourShrink = 0.64f;
+
+    private static Node ShelfItem(string name, string picture, float time, bool hidden, float size)
     {
-        var art = Picture(picture, ItemSize, ShelfItemOrder);
+        var art = Picture(picture, size, ShelfItemOrder);
         art.Name = "art";
         var shadow = Ordered(Art.Node(BowlArt + "shadow"), ShelfItemOrder - 1);
         shadow.Name = "shadow";
-        shadow.UniformScale = 0.72f;
+        shadow.UniformScale = 0.72f * size / ItemSize;
         var item = new Node(name)
         {
             Children = { art, shadow },

@@ -32,16 +32,16 @@ public static class FixTheBoatScene
     /// The patches wait in a row on the bench, not in the order of their holes, drawn larger than
     /// their holes so that a placed patch covers its hole's rim.
     /// </summary>
-    private const float PatchRowY = -3.1f,
+    private const float PatchRowY = -2.92f,
         PatchRowStartX = -20f,
-        PatchScale = 1.4f;
+        PatchScale = 1.7f;
     private static readonly float[] PatchX = [1.3f, -3.5f, 3.7f, -1.1f];
 
     private static readonly Vector2 MonkeyAt = new(-7.4f, -4.7f),
         ScrubberAt = new(7.6f, -2.2f),
         BucketAt = new(6.6f, 4.2f),
         BrushAt = new(7.8f, -2.2f),
-        ArrowAt = new(8.45f, -3.35f),
+        ArrowAt = new(8.2f, -0.35f),
         BubbleAt = new(1.2f, 3.55f);
 
     /// <summary>The boat at sea, smaller as it is further off, and where the monkey sits in it.</summary>
@@ -60,11 +60,11 @@ public static class FixTheBoatScene
     /// The paint pots stand in a row on the bench, between the monkey and the next arrow, drawn
     /// larger than their file.
     /// </summary>
-    private const float PotsY = -3.01f,
-        FirstPotX = -4.6f,
-        PotSpacing = 1.85f,
-        PotSize = 1.3f,
-        PotTarget = 2f;
+    private const float PotsY = -2.83f,
+        FirstPotX = -4.75f,
+        PotSpacing = 2.2f,
+        PotSize = 1.5f,
+        PotTarget = 2.1f;
 
     private const float HammerRest = 15f,
         HammerScale = 1.3f;
@@ -610,19 +610,36 @@ public static class FixTheBoatScene
         return tick;
     }
 
+    /// <summary>How much larger than a round button the next arrow is drawn: the one thing to touch then.</summary>
+    private const float ArrowScale = 1.5f;
+
+    /// <summary>
+    /// The next arrow stands on the dock above the pots' row; its picture is scaled, not the
+    /// arrow, whose own scale its pulse sets.
+    /// </summary>
     private static Node Arrow()
     {
         var arrow = new Node("arrow")
         {
             LocalPosition = new(ArrowAt, 0),
+            Children =
+            {
+                new Node("picture")
+                {
+                    UniformScale = ArrowScale,
+                    Components =
+                    {
+                        new SpriteRenderer
+                        {
+                            sprite = RoundButton.Picture(Pictogram.Next, Color.Hex("#2FBF62")),
+                            sortingOrder = PotOrder,
+                        },
+                    },
+                },
+            },
             Components =
             {
-                new SpriteRenderer
-                {
-                    sprite = RoundButton.Picture(Pictogram.Next, Color.Hex("#2FBF62")),
-                    sortingOrder = PotOrder,
-                },
-                new CircleCollider(RoundButton.Diameter / 2 + RoundButton.Reach),
+                new CircleCollider(RoundButton.Diameter / 2 * ArrowScale + RoundButton.Reach),
                 new NextButtonClick(),
             },
         };

@@ -51,8 +51,13 @@ public sealed class DragHotAirBaloon : LiftedDrag
         SceneManagerHotAirBaloon.instance?.HideHint();
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         var at = balloon.Node.Position;
+        // The balloon's place is above its passenger's head: the food fades as it shrinks, so it is
+        // seen to go down into the basket rather than to rest on the animal like a hat.
         foreach (var picture in Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+        {
             picture.sortingOrder = IntoBasketOrder;
+            picture.FadeTo(0f, IntoBasketTime * 0.6f);
+        }
         Node.ScaleTo(Node.LocalScale * IntoBasketScale, IntoBasketTime);
         Node.MoveTo(new Vector3(at.X, at.Y, 0), IntoBasketTime)
             .OnComplete(() =>

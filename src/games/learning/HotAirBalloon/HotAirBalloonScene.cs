@@ -11,7 +11,7 @@ public static class HotAirBalloonScene
         TileArt = "HotAirBalloon/art/balloons-tile.svg#tile";
 
     /// <summary>The balloons stand on the left, side by side; they come up from below the screen.</summary>
-    private static readonly float[] BalloonX = [-5.2f, -0.9f];
+    private static readonly float[] BalloonX = [-4.8f, -0.6f];
 
     private const float BalloonStartY = -14f;
 
@@ -257,12 +257,28 @@ public static class HotAirBalloonScene
         yield return Flier("parachute", 2.1f, new(-8.3f, -2.9f), height: 0.3f, period: 3.4f);
     }
 
+    /// <summary>The rainbow's middle, the size of each half's picture, and where in it the peak's cut lies.</summary>
+    private const float RainbowX = 5.4f,
+        RainbowHalf = 4.2f,
+        RainbowSeam = 0.41f;
+
     private static IEnumerable<Node> HighSky()
     {
         foreach (var node in CloudFloor())
             yield return node;
-        // A wide rainbow rises from the sea of clouds on the right, behind the food clouds.
-        yield return ScenePictures.Illustration("rainbow", 6.2f, new(6.4f, -1.6f), FarCloudOrder + 1);
+        // A whole rainbow arches out of the sea of clouds on the right, behind the food clouds: the
+        // picture is its left half, cut where the arch peaks, so a mirrored copy makes the right half.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var half = ScenePictures.Illustration(
+                "rainbow",
+                RainbowHalf,
+                new(RainbowX + side * RainbowHalf * RainbowSeam, -1.2f),
+                FarCloudOrder + 1
+            );
+            half.LocalScale = new(-side, 1f, 1f);
+            yield return half;
+        }
         yield return Flier("butterfly", 1.2f, new(2.1f, 1.1f), height: 0.3f, period: 2f);
         // The eagle and the plane keep below the back button and the top edge.
         yield return Flier("eagle", 1.6f, new(-8.4f, 0.9f), height: 0.3f, period: 2.4f);

@@ -178,7 +178,7 @@ public static class MakeBedScene
                     hand2 = hand2,
                     light1 = light1,
                     light2 = light2,
-                    particle = Burst.Make(Vector3.Zero, 2.2f, SparkleOrder),
+                    particle = CleanBurst(),
                     backGround = backdrop,
                     circleMaskForGameEndTransition = mask,
                 },
@@ -420,6 +420,25 @@ public static class MakeBedScene
         return box;
     }
 
+    /// <summary>
+    /// The burst over a bed made clean: stars in gold, which show on the pale sheet where white
+    /// ones would not, and no ring, which on a pillow would read as a thing lying there.
+    /// </summary>
+    private static Node CleanBurst()
+    {
+        var burst = Burst.Make(Vector3.Zero, 2.2f, SparkleOrder);
+        burst.Find("ring")!.Hide();
+        var stars = burst.Find("stars")!.Get<Particles>()!;
+        stars.startColor = HouseColours.All[2];
+        stars.endColor = HouseColours.All[2].WithAlpha(0);
+        return burst;
+    }
+
+    /// <summary>How far the duster leans, as a hand holds it, and how it wags as if wiping.</summary>
+    private const float DusterSlant = -28f,
+        DusterWag = 7f,
+        DusterWagPeriod = 1.1f;
+
     /// <summary>The duster: coloured feathers first, its handle, a grip, and the puff of dust fourth.</summary>
     private static Node Duster()
     {
@@ -444,7 +463,9 @@ public static class MakeBedScene
             {
                 new BoxCollider(2f, 3.4f) { offset = new(0, 0.8f) },
                 new MakeBedForMonkeyAndFriendsBroomDrag(),
+                new Sway { degrees = DusterWag, period = DusterWagPeriod },
             },
+            LocalRotation = DusterSlant,
         };
         duster.Hide();
         return duster;

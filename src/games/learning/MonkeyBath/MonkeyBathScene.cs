@@ -59,8 +59,8 @@ public static class MonkeyBathScene
 
     /// <summary>The tool buttons stand in the tray by the right wall, drawn at 17.6 of the room's 19.2 units.</summary>
     private const float ButtonX = 8f,
-        ButtonGap = 1.95f,
-        ButtonScale = 1.15f;
+        ButtonGap = 2.07f,
+        ButtonScale = 1.3f;
 
     /// <summary>Each tool's pictogram, by its button's place.</summary>
     private static readonly Pictogram[] ToolPictograms =

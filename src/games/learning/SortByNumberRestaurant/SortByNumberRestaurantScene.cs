@@ -30,8 +30,11 @@ public static class SortByNumberRestaurantScene
     /// <summary>The clouds stand side by side over the room.</summary>
     private static readonly float[] CloudX = [-4.8f, -0.1f, 4.6f];
 
-    /// <summary>Each cloud hangs this far below where the clouds stand: none, so that they keep to the band above the low window and menu board.</summary>
-    private const float CloudDrop = 0f;
+    /// <summary>
+    /// Each cloud hangs this far below where the clouds stand: clear of the top edge, with the bunting
+    /// showing above them, and over no more than the tops of the window and the menu board.
+    /// </summary>
+    private const float CloudDrop = -0.4f;
 
     private const float GuestScale = 0.72f,
         ChefScale = 0.68f,
@@ -66,8 +69,8 @@ public static class SortByNumberRestaurantScene
         StreakWidth = 1.1f;
     private static readonly Color StreakColour = Color.Hex("#FFD23D") with { a = 0.85f };
 
-    /// <summary>The jar stands on the table's right end, beside the chef.</summary>
-    private static readonly Vector3 JarAt = new(4.5f, -1.45f, 0);
+    /// <summary>The jar stands wholly on the table's right end, beside the chef.</summary>
+    private static readonly Vector3 JarAt = new(3.75f, -1.45f, 0);
     private const float JarScale = 1.25f;
 
     /// <summary>
@@ -78,7 +81,7 @@ public static class SortByNumberRestaurantScene
     private static readonly (string Name, string[] Pictures)[] Courses =
     [
         ("plate", [PlateArt]),
-        (DragSortByNumber.DrinkMark, ["glass-of-milk", "tropical-drink", "cup-with-straw", "bubble-tea"]),
+        (DragSortByNumber.DrinkMark, ["glass-of-milk", "beverage-box", "cup-with-straw", "bubble-tea"]),
         ("starter", ["bowl-with-spoon", "green-salad", "steaming-bowl", "bento-box"]),
         ("main", ["spaghetti", "pizza", "hamburger", "curry-rice", "sandwich", "poultry-leg"]),
         ("fruit", ["watermelon", "grapes", "cherries", "tangerine", "strawberry"]),

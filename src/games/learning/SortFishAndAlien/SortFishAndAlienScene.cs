@@ -23,9 +23,12 @@ public static class SortFishAndAlienScene
     private static readonly Vector2 ZoneSize = new(19.2f, 5.1f);
     private const float ZoneY = 2.85f;
 
-    /// <summary>The badges' places, and how far off the view they wait.</summary>
+    /// <summary>
+    /// The badges' places, and how far off the view they wait: the bottom one lies on the sand
+    /// beside the bunny's feet, clear of the diver.
+    /// </summary>
     private static readonly Vector3 TopBadge = new(-1.2f, 4.3f, 0),
-        BottomBadge = new(-1.2f, -4.4f, 0);
+        BottomBadge = new(-0.3f, -4.5f, 0);
     private const float BadgeHidden = 2.4f;
 
     /// <summary>The badge's gold star that flies from a sorted creature to its badge.</summary>
@@ -181,12 +184,13 @@ public static class SortFishAndAlienScene
             var (name, size, x, y) in new[]
             {
                 ("desert-island", 2.8f, 7.4f, 0.9f),
-                ("satellite", 1.3f, 3.6f, 4.5f),
+                ("satellite", 1.3f, -3.4f, 2.1f),
                 ("rocket", 1.4f, 1.2f, 2.7f),
-                ("coral", 1.8f, 4.4f, -4.2f),
-                ("coral", 1.3f, 8.6f, -4.4f),
-                ("crab", 1.1f, 2.9f, -4.7f),
-                ("spiral-shell", 0.9f, 6.2f, -4.75f),
+                // The sea bed's props stand right of the bottom badge, which lies on the sand.
+                ("coral", 1.8f, 7.0f, -4.2f),
+                ("coral", 1.3f, 8.8f, -4.4f),
+                ("crab", 1.1f, 5.6f, -4.75f),
+                ("spiral-shell", 0.9f, 8.0f, -4.9f),
             }
         )
             bg.Children.Add(ScenePictures.Illustration(name, size, new(x, y), order++));

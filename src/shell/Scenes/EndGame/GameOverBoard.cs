@@ -12,10 +12,17 @@ public static class GameOverBoard
     public const float CanvasUnit = Stage.HalfHeight * 2 / 720f;
 
     public const float TileScale = 110f;
-    public static readonly Vector2 LeftTile = new(-220, 40),
-        RightTile = new(220, 40);
-    private static readonly Vector2 ReplayAt = new(-220, -205),
-        NextAt = new(220, -205);
+    public static readonly Vector2 LeftTile = new(-220, 50),
+        RightTile = new(220, 50);
+    private static readonly Vector2 ReplayAt = new(-220, -186),
+        NextAt = new(220, -186);
+
+    /// <summary>
+    /// The board's size against its picture's: small enough that its corners stay clear of the
+    /// round Back button at the screen's top left; the buttons are sized to stay on its face.
+    /// </summary>
+    private const float BoardScale = 1f,
+        ButtonScale = 1.15f;
 
     public const int Order = 1000;
 
@@ -35,7 +42,7 @@ public static class GameOverBoard
                         Art.Group(Stage.PanelArt + "board"),
                         Vector2.Zero,
                         Order - 1,
-                        1.12f,
+                        BoardScale,
                         "UI"
                     ),
                     new(0, -10)
@@ -52,7 +59,7 @@ public static class GameOverBoard
                         Stage.Orange,
                         Vector2.Zero,
                         replay,
-                        1.25f,
+                        ButtonScale,
                         Order + 40
                     ),
                     ReplayAt
@@ -64,7 +71,7 @@ public static class GameOverBoard
                         Stage.Green,
                         Vector2.Zero,
                         next,
-                        1.25f,
+                        ButtonScale,
                         Order + 40
                     ),
                     NextAt

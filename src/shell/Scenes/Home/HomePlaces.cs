@@ -36,8 +36,44 @@ public static partial class HomePlaces
     /// <summary>The friends of the town stand as tall as the games draw them.</summary>
     private const float FriendScale = 0.5f;
 
-    public static List<Node> All(SceneManagerPlindle home) =>
-        [School(), Studio(), Garage(), SpookyHouse(home), Bandstand(home), Park(), CityCentre(), PetHouse()];
+    public static List<Node> All(SceneManagerPlindle home)
+    {
+        List<Node> places =
+        [
+            School(),
+            Studio(),
+            Garage(),
+            SpookyHouse(home),
+            Bandstand(home),
+            Park(),
+            CityCentre(),
+            PetHouse(),
+        ];
+        DrawLayersAhead(places[0].Child(0));
+        return places;
+    }
+
+    /// <summary>
+    /// The backdrop's layers stand still at the camera's scale, one set for all the pages: drawn
+    /// ahead, on several cores, at exactly the resolution the window shows them at, they hold no
+    /// more texels than it shows, where the first frame would draw each at the step above it,
+    /// nearly twice the texels.
+    /// </summary>
+    private static void DrawLayersAhead(Node backdrop)
+    {
+        float shown = Screen.Viewport.Height / (2 * Stage.HalfHeight);
+        var work = backdrop
+            .Children.Where(n => n.LocalScale == Vector3.One)
+            .Select(n => n.Get<SpriteRenderer>()?.sprite)
+            .OfType<Sprite>()
+            .Distinct()
+            .Select(sprite => (sprite, ahead: sprite.DrawAhead(shown)))
+            .Where(w => w.ahead is not null)
+            .ToList();
+        var drawn = Task.WhenAll(work.Select(w => Task.Run(w.ahead!.Value.Draw))).GetAwaiter().GetResult();
+        for (int i = 0; i < work.Count; i++)
+            work[i].sprite.TakeDrawn(drawn[i], work[i].ahead!.Value.TexelsPerUnit);
+    }
 
     private static Node Place(string name, Palette colours, params Node[] things)
     {
@@ -67,7 +103,7 @@ public static partial class HomePlaces
         {
             Children =
             {
-                Tinted("sky", colours.Sky, Stage.SkyOrder),
+                Sky(colours.Sky),
                 Tinted("far-trees", colours.HillsNear, Stage.HillsOrder - 1),
                 Tinted("hills-far", colours.HillsFar, Stage.HillsOrder),
                 Tinted("hills-near", colours.HillsNear, Stage.HillsOrder + 1),
@@ -79,6 +115,30 @@ public static partial class HomePlaces
                 Stage.Cloud(new(5f, 4.2f), 1.5f, 0.07f),
             },
         };
+
+    /// <summary>
+    /// The sky is a plain fade from top to bottom: a few texels a unit show it as smoothly as the
+    /// screen's own resolution would, where each page would otherwise hold a screen and more of them.
+    /// </summary>
+    private const float SkyTexelsPerUnit = 8f;
+
+    private static Node Sky(string hex)
+    {
+        const string sky = HomeArt.Backdrop + "sky";
+        return new Node("sky")
+        {
+            LocalPosition = new(Art.Place(sky), 0),
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = Art.Coarse(sky, SkyTexelsPerUnit),
+                    sortingOrder = Stage.SkyOrder,
+                    color = Color.Hex(hex),
+                },
+            },
+        };
+    }
 
     private static Node Tinted(string group, string hex, int order)
     {

@@ -165,8 +165,8 @@ public static class CarrotGame
 }
 
 /// <summary>
-/// The toy box dropping onto its shadow, resting, and its lid springing open until it stands up
-/// on its hinge.
+/// The toy box dropping onto its shadow, resting, and its lid springing open, tumbling back off
+/// its hinge and fading away, so that nothing stands in front of what comes out of the box.
 /// </summary>
 public static class BoxMotions
 {
@@ -217,7 +217,9 @@ public static class BoxMotions
     private static Motion Opening =>
         new("open", Open)
         {
-            Track.Rotation("lid", (0, 0), (Open * 0.6f, 110), (Open, 97)),
+            Track.Rotation("lid", (0, 0), (Open * 0.4f, 110), (Open, 165)),
+            Track.Scale("lid", (0, 1f), (Open * 0.4f, 1.1f), (Open, 1.3f)),
+            Track.Color("lid", (Open * 0.4f, Color.white), (Open, Color.white.WithAlpha(0))),
             Track.Scale("body", (0, 1, 1), (Open * 0.3f, 1.08f, 0.9f), (Open, 1, 1)),
         };
 }

@@ -13,7 +13,7 @@ public static class TurkeyGame
         EggsArt = Folder + "painted-eggs.svg#egg-";
 
     /// <summary>The turkey's picture and collider against the farm's: large enough to be the thing to tap.</summary>
-    private const float TurkeySize = 1.35f;
+    private const float TurkeySize = 1.05f;
 
     /// <summary>
     /// The turkey draws over the eggs it lays, which come out from behind it and rise from the
@@ -22,7 +22,7 @@ public static class TurkeyGame
     private const int TurkeyOrder = BubbleGame.FirstBubbleOrder + 100;
 
     private const float GroundY = -3.3f,
-        LaidEggScale = 2f;
+        LaidEggScale = 1.6f;
 
     private static readonly Vector3 EggPlace = new(-2f, GroundY, 0);
 
