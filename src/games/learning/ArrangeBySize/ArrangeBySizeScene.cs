@@ -205,7 +205,15 @@ public static class ArrangeBySizeScene
         renderer.enabled = false;
         frost.LocalPosition = at;
         frost.LocalScale = new(size * FruitSize / 2f, size * FruitSize / 2f, 1);
-        frost.Add(new OutlineFrost { place = place, frost = renderer });
+        // The frost melts once the place is filled, when its picture loses the round's grey tint.
+        frost.Add(
+            new SpriteEcho
+            {
+                source = place,
+                echoes = [renderer],
+                showWhile = p => p.color != Color.white,
+            }
+        );
         return frost;
     }
 

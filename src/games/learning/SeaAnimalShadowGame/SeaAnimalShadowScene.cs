@@ -263,6 +263,13 @@ public static class SeaAnimalShadowScene
             sortingOrder = ShadowOrder - 3,
             enabled = false,
         };
+        var picture = new SpriteRenderer
+        {
+            color = ShadowColor,
+            flipX = true,
+            sortingOrder = ShadowOrder,
+            enabled = false,
+        };
         new Node($"shadow{place}")
         {
             LocalPosition = new(x, ShadowY, 0),
@@ -273,16 +280,17 @@ public static class SeaAnimalShadowScene
             },
             Components =
             {
-                new SpriteRenderer
-                {
-                    color = ShadowColor,
-                    flipX = true,
-                    sortingOrder = ShadowOrder,
-                    enabled = false,
-                },
+                picture,
                 new BoxCollider(AnimalSize, AnimalSize),
                 shadow,
-                new SilhouetteLook { halo = halo, ground = ground },
+                // The rim keeps the shadow's outline as the round gives it; the shade only shows with it.
+                new SpriteEcho
+                {
+                    source = picture,
+                    echoes = [halo],
+                    samePicture = true,
+                },
+                new SpriteEcho { source = picture, echoes = [ground] },
             },
         };
         return shadow;

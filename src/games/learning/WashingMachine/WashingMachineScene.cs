@@ -348,21 +348,33 @@ public static class WashingMachineScene
         return target;
     }
 
-    /// <summary>The pale wash over a shape on the line, which shows it as a place to fill.</summary>
+    /// <summary>How much of the wash's white covers a waiting shape's dark.</summary>
+    private const float WashCover = 0.72f;
+
+    /// <summary>
+    /// The pale wash over a shape on the line while the shape waits for its garment, so that it
+    /// reads as the place to hang it and not as a dark garment; it goes once the garment hangs there.
+    /// </summary>
     private static Node Wash(SpriteRenderer shape)
     {
         var wash = new SpriteRenderer
         {
             sprite = shape.sprite,
             sortingOrder = SilhouetteOrder + 1,
-            color = Color.white with { a = PaleShape.Cover },
+            color = Color.white with { a = WashCover },
         };
         return new Node("wash")
         {
             Components =
             {
                 wash,
-                new PaleShape { shape = shape, wash = wash },
+                new SpriteEcho
+                {
+                    source = shape,
+                    echoes = [wash],
+                    samePicture = true,
+                    showWhile = s => s.color == WashingMachine.Silhouette,
+                },
             },
         };
     }
