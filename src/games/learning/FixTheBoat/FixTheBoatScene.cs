@@ -120,18 +120,6 @@ public static partial class FixTheBoatScene
         "lobster",
     ];
 
-    /// <summary>The paints: red, orange, yellow, green, blue, purple and pink.</summary>
-    private static readonly string[] Paints =
-    [
-        "#FF5A52",
-        "#FF8A3D",
-        "#FFD23D",
-        "#2FBF62",
-        "#2FB4FF",
-        "#8D5BD6",
-        "#FF8FD0",
-    ];
-
     public static GameEntry Entry => new(SceneManagerFix_The_Boat.SceneName, Pickers.Vehicle, 6, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
@@ -168,7 +156,8 @@ public static partial class FixTheBoatScene
         {
             Children =
             {
-                Paints.Select((hex, i) => Pot(Color.Hex(hex), new(FirstPotX + PotSpacing * i, PotsY))),
+                // The paints are the house palette: red, orange, yellow, green, blue, purple and pink.
+                HouseColours.All.Select((paint, i) => Pot(paint, new(FirstPotX + PotSpacing * i, PotsY))),
             },
         };
         var tick = Tick();
