@@ -345,12 +345,6 @@ public static partial class CakeBakingScene
             box.offset = new(0, foot + height / 2);
     }
 
-    private static Node Hidden(Node node)
-    {
-        node.Hide();
-        return node;
-    }
-
     /// <summary>An animal of the shared cast who walks in on the floor in front of the counter and eats the cake of its size.</summary>
     private static Node Animal(string species)
     {

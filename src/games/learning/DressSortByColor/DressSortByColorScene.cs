@@ -262,8 +262,7 @@ public static partial class DressSortByColorScene
     /// <summary>One picture of a file in its place, added to <paramref name="tinted"/> when the dress's colour goes on it.</summary>
     private static Node Part(string group, int order, List<SpriteRenderer>? tinted)
     {
-        var node = Art.Node(group, out var renderer);
-        renderer.sortingOrder = order;
+        var node = ScenePictures.Ordered(group, order, out var renderer);
         tinted?.Add(renderer);
         return node;
     }

@@ -7,7 +7,7 @@ public static partial class MakeBedScene
     private static (Node Lamp, SpriteRenderer Shade, Node Light) LaidLamp()
     {
         var (lamp, shade) = LampParts("lamp");
-        var glow = Part(ThingArt + "glow", LampOrder - 1, out _);
+        var glow = ScenePictures.Ordered(ThingArt + "glow", LampOrder - 1, out _);
         glow.Name = "light";
         glow.LocalPosition = new(0, 0.45f, 0);
         glow.Hide();
@@ -26,7 +26,7 @@ public static partial class MakeBedScene
             sprite = Art.Group(ThingArt + "shade"),
             sortingOrder = LampOrder + 1,
         };
-        var stand = Part(ThingArt + "lamp-base", LampOrder, out _);
+        var stand = ScenePictures.Ordered(ThingArt + "lamp-base", LampOrder, out _);
         stand.LocalPosition = new(0, -1.12f, 0);
         return (
             new Node(name)
@@ -94,9 +94,9 @@ public static partial class MakeBedScene
     /// <summary>A box to put things in: its back, the front that hides what falls in, and its tag.</summary>
     private static Node Box(string name, string art, string tag)
     {
-        var back = Part(BoxArt + art + "-back", BoxBackOrder, out _);
+        var back = ScenePictures.Ordered(BoxArt + art + "-back", BoxBackOrder, out _);
         back.LocalPosition = new(0, 0.72f, 0);
-        var front = Part(BoxArt + art + "-front", BoxFrontOrder, out _);
+        var front = ScenePictures.Ordered(BoxArt + art + "-front", BoxFrontOrder, out _);
         front.LocalPosition = new(0, -0.3f, 0);
         var box = new Node(name)
         {
@@ -119,11 +119,11 @@ public static partial class MakeBedScene
     /// <summary>The duster: coloured feathers first, its handle, a grip, and the puff of dust fourth.</summary>
     private static Node Duster()
     {
-        var feathers = Part(ThingArt + "feathers", ThingOrder + 2, out _);
+        var feathers = ScenePictures.Ordered(ThingArt + "feathers", ThingOrder + 2, out _);
         feathers.LocalPosition = Vector3.Zero;
-        var handle = Part(ThingArt + "handle", ThingOrder, out _);
+        var handle = ScenePictures.Ordered(ThingArt + "handle", ThingOrder, out _);
         handle.LocalPosition = new(0.05f, 1.55f, 0);
-        var puff = Part(ThingArt + "puff", ThingOrder + 4, out _);
+        var puff = ScenePictures.Ordered(ThingArt + "puff", ThingOrder + 4, out _);
         puff.LocalPosition = new(0.9f, -0.3f, 0);
         puff.Add(new DustParticleOff());
         puff.Hide();

@@ -239,16 +239,22 @@ public static partial class MakeBedScene
         out Node light
     )
     {
-        var headboard = Part(BedArt + "headboard", HeadboardOrder, out var headboardRenderer);
-        var sheet = Part(BedArt + "sheet", SheetOrder, out var sheetRenderer);
-        sheet.Children.Add(Relative(Part(BedArt + "sheet-fold", SheetOrder + 1, out _), sheet));
+        var headboard = ScenePictures.Ordered(
+            BedArt + "headboard",
+            HeadboardOrder,
+            out var headboardRenderer
+        );
+        var sheet = ScenePictures.Ordered(BedArt + "sheet", SheetOrder, out var sheetRenderer);
+        sheet.Children.Add(
+            Relative(ScenePictures.Ordered(BedArt + "sheet-fold", SheetOrder + 1, out _), sheet)
+        );
         sheet.Add(new Unfold());
         sheet.Hide();
-        var pillow = Part(BedArt + "pillow", PilloOrder, out var pilloRenderer);
+        var pillow = ScenePictures.Ordered(BedArt + "pillow", PilloOrder, out var pilloRenderer);
         pillow.Hide();
         var (lamp, shade, glow) = LaidLamp();
         lamp.Hide();
-        var frame = Part(BedArt + "frame", FrameOrder, out var frameRenderer);
+        var frame = ScenePictures.Ordered(BedArt + "frame", FrameOrder, out var frameRenderer);
         tinted = [headboardRenderer, frameRenderer, sheetRenderer, pilloRenderer, shade];
         light = glow;
         var bed = new MakeBedForMonkeyAndFriendsDrop
@@ -268,10 +274,10 @@ public static partial class MakeBedScene
                 pillow,
                 lamp,
                 Dirt(dirtName),
-                Part(BedArt + "mattress", MattressOrder, out _),
+                ScenePictures.Ordered(BedArt + "mattress", MattressOrder, out _),
                 frame,
-                Part(BedArt + "legs", LegsOrder, out _),
-                Part(BedArt + "bed-shadow", BedShadowOrder, out _),
+                ScenePictures.Ordered(BedArt + "legs", LegsOrder, out _),
+                ScenePictures.Ordered(BedArt + "bed-shadow", BedShadowOrder, out _),
             },
             Components =
             {
@@ -279,13 +285,6 @@ public static partial class MakeBedScene
                 bed,
             },
         }.Get<MakeBedForMonkeyAndFriendsDrop>()!;
-    }
-
-    private static Node Part(string group, int order, out SpriteRenderer renderer)
-    {
-        var node = Art.Node(group, out renderer);
-        renderer.sortingOrder = order;
-        return node;
     }
 
     /// <summary>A part built in its file's place, made a child of another part of that file.</summary>

@@ -71,7 +71,7 @@ public static partial class MonkeyBathScene
             bool stick = StickSpots.Contains(i);
             var bit = stick
                 ? Piece(MessArt + "stick", LeafOrder)
-                : Ordered(IllustrationNode(Leaves[i % Leaves.Length], LeafSize), LeafOrder);
+                : Illustration(Leaves[i % Leaves.Length], LeafSize, Vector2.Zero, LeafOrder);
             bit.Name = stick ? $"stick{i}" : $"leaf{i}";
             bit.Add(new BoxCollider(LeafReach, LeafReach));
             Attach(rig, bit, LeafSpots[i]);
@@ -82,8 +82,10 @@ public static partial class MonkeyBathScene
             mess.shampoosToActive.Add(Hidden(Attach(rig, Piece(MessArt + "lather", LatherOrder), spot)));
         for (int i = 0; i < SplashSpots.Length; i++)
         {
-            var splash = Ordered(
-                IllustrationNode(i % 2 == 0 ? "droplet" : "sweat-droplets", DropletSize),
+            var splash = Illustration(
+                i % 2 == 0 ? "droplet" : "sweat-droplets",
+                DropletSize,
+                Vector2.Zero,
                 SplashOrder
             );
             splash.Name = $"shampoo{i}";

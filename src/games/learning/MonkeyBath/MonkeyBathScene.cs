@@ -196,15 +196,6 @@ public static partial class MonkeyBathScene
     /// <summary>A piece of a tool's drawing, in its place, drawn in the tool's order.</summary>
     private static Node Piece(string fileAndGroup, int order) => Ordered(Art.Node(fileAndGroup), order);
 
-    private static Node Hidden(Node node)
-    {
-        node.Hide();
-        return node;
-    }
-
-    private static Node IllustrationNode(string name, float size) =>
-        new(name) { Components = { new SpriteRenderer { sprite = Art.Illustration(name, size) } } };
-
     /// <summary>A bubble of the choice, and the animal who peeps out of it.</summary>
     private static (Node Bubble, Node Animal) Choice(float x, int place)
     {

@@ -228,14 +228,6 @@ public static partial class UfoColorPatternScene
         return bg;
     }
 
-    /// <summary>A picture of a saucer file at its place in the saucer, at a drawing order.</summary>
-    private static Node Piece(string group, int order, out SpriteRenderer renderer)
-    {
-        var node = Art.Node(group, out renderer);
-        renderer.sortingOrder = order;
-        return node;
-    }
-
     /// <summary>A pattern cut to the shape of <paramref name="maskGroup"/>, at its place: its mask and its picture.</summary>
     private static Node[] Patterned(
         string maskGroup,
@@ -276,11 +268,11 @@ public static partial class UfoColorPatternScene
         var dark = new List<SpriteRenderer>();
         Node Tinted(string group, int order, List<SpriteRenderer> into)
         {
-            var node = Piece(Ufo + group, order, out var r);
+            var node = ScenePictures.Ordered(Ufo + group, order, out var r);
             into.Add(r);
             return node;
         }
-        var beam = Piece(Ufo + "beam", BeamOrder, out _);
+        var beam = ScenePictures.Ordered(Ufo + "beam", BeamOrder, out _);
         beam.LocalScale = new(1, 0, 1);
         var hull = Tinted("hull", HullOrder + 5, tinted);
         var rim = Tinted("hull-rim", HullOrder, dark);
@@ -290,8 +282,8 @@ public static partial class UfoColorPatternScene
             {
                 Tinted("lower", LowerOrder, tinted),
                 Tinted("lower-ring", LowerOrder + 1, dark),
-                Piece(Ufo + "lower-lights", LowerOrder + 1, out _),
-                Piece(Ufo + "hatch", HatchOrder, out _),
+                ScenePictures.Ordered(Ufo + "lower-lights", LowerOrder + 1, out _),
+                ScenePictures.Ordered(Ufo + "hatch", HatchOrder, out _),
             },
         };
         var leftDoor = Tinted("door-left", DoorOrder, tinted);
@@ -303,7 +295,7 @@ public static partial class UfoColorPatternScene
         {
             Children =
             {
-                Piece(Ufo + "flag-pole", FlagOrder, out _),
+                ScenePictures.Ordered(Ufo + "flag-pole", FlagOrder, out _),
                 Tinted("flag-cloth", FlagOrder + 1, tinted),
             },
         };
@@ -312,7 +304,7 @@ public static partial class UfoColorPatternScene
             Children =
             {
                 Tinted("stand", StandOrder, tinted),
-                Piece(Ufo + "stand-lights", StandOrder + 1, out _),
+                ScenePictures.Ordered(Ufo + "stand-lights", StandOrder + 1, out _),
             },
         };
         var bandPictures = Patterned(Ufo + "band-mask", HullOrder + 8, pattern, out var bandPattern, out _);
@@ -341,11 +333,11 @@ public static partial class UfoColorPatternScene
                 stand,
                 lowerPart,
                 flag,
-                Piece(Ufo + "dome-back", DomeOrder, out _),
-                Piece(Ufo + "dome-glass", GlassOrder, out _),
+                ScenePictures.Ordered(Ufo + "dome-back", DomeOrder, out _),
+                ScenePictures.Ordered(Ufo + "dome-glass", GlassOrder, out _),
                 rim,
                 hull,
-                Piece(Ufo + "hull-lights", HullOrder + 6, out _),
+                ScenePictures.Ordered(Ufo + "hull-lights", HullOrder + 6, out _),
                 band,
             },
         };
