@@ -178,8 +178,7 @@ public class PhysicsTests
         Assert.Equal(new Vector2(4, 11), ball.Position2D);
 
         body.bodyType = RigidbodyType.Dynamic;
-        body.AddForce(new Vector2(6, 0), ForceMode.Impulse);
-        Assert.Equal(2f, body.velocity.X, 3);
+        body.velocity = new Vector2(2, 0);
         t.Seconds(0.5f);
         Assert.True(ball.Position.Y < 11 && ball.Position.X > 4.9f, $"at {ball.Position}");
 
@@ -190,35 +189,31 @@ public class PhysicsTests
         t.AssertClean();
     }
 
-    private sealed class Pusher : Behaviour
-    {
-        public Vector2 force;
-
-        protected internal override void OnFixedUpdate() => Get<Rigidbody>()!.AddForce(force);
-    }
-
     [Fact]
-    public void A_force_moves_a_body_by_its_own_mass_whatever_its_shapes()
+    public void A_collision_trades_momentum_by_the_bodies_own_masses_whatever_their_shapes()
     {
         using var t = new TestRuntime();
         Node light = null!,
             heavy = null!;
-        Node Cart(string name, float y, float mass) =>
+        // The light cart's wheel is the larger: a mass taken from the shapes would be the other way round.
+        Node Cart(string name, float x, float mass, float scale) =>
             new(name)
             {
-                LocalPosition = new Vector3(0, y, 0),
-                LocalScale = new Vector3(3, 3, 1),
+                LocalPosition = new Vector3(x, 0, 0),
+                LocalScale = new Vector3(scale, scale, 1),
                 Components =
                 {
                     new Rigidbody { mass = mass, gravityScale = 0 },
-                    new Pusher { force = new Vector2(4, 0) },
                 },
                 Children = { new Node("wheel") { Components = { new CircleCollider(1) } } },
             };
-        t.Load("s", () => [light = Cart("light", 0, 1), heavy = Cart("heavy", 20, 4)]);
-        t.Seconds(1f);
-        Assert.Equal(4f, light.Get<Rigidbody>()!.velocity.X, 1);
-        Assert.Equal(1f, heavy.Get<Rigidbody>()!.velocity.X, 1);
+        t.Load("s", () => [light = Cart("light", -6, 1, 3), heavy = Cart("heavy", 0, 3, 1)]);
+        var lightBody = light.Get<Rigidbody>()!;
+        var heavyBody = heavy.Get<Rigidbody>()!;
+        lightBody.velocity = new Vector2(4, 0);
+        t.Seconds(2f);
+        Assert.True(heavyBody.velocity.X > 0.5f, $"the heavy cart moves at {heavyBody.velocity}");
+        Assert.Equal(4f, lightBody.velocity.X * 1 + heavyBody.velocity.X * 3, 1);
     }
 
     [Fact]

@@ -92,14 +92,13 @@ internal sealed class BodyLink
         if (rigidbody is not { bodyType: RigidbodyType.Dynamic } rb)
             return;
         // A sleeping body stays asleep under gravity alone, as it would in a world with gravity of its own.
-        if (!body.Awake && rb.pendingForce == Vector2.Zero)
+        if (!body.Awake)
             return;
         body.LinearDamping = rb.drag;
         body.AngularDamping = rb.angularDrag;
-        var force = gravity * rb.gravityScale * rb.mass + rb.pendingForce;
+        var force = gravity * rb.gravityScale * rb.mass;
         if (force != Vector2.Zero)
             body.ApplyForce(To(force));
-        rb.pendingForce = Vector2.Zero;
     }
 
     /// <summary>After a step: write a moving body's pose back to its node.</summary>

@@ -25,15 +25,6 @@ public enum RigidbodyConstraints
     FreezeAll = FreezePosition | FreezeRotation,
 }
 
-public enum ForceMode
-{
-    /// <summary>A push spread over the next physics step.</summary>
-    Force,
-
-    /// <summary>An instant change of momentum.</summary>
-    Impulse,
-}
-
 /// <summary>
 /// A rigid body that carries the colliders of its node and of the nodes below it that have no
 /// body of their own. It steps every 0.02 s; a write to its node's transform (by code, a tween
@@ -47,7 +38,6 @@ public sealed class Rigidbody : Component
     private RigidbodyConstraints freeze;
     internal Vector2 heldVelocity;
     internal float heldAngularVelocity;
-    internal Vector2 pendingForce;
     internal bool registered;
     internal BodyLink? link;
 
@@ -130,16 +120,6 @@ public sealed class Rigidbody : Component
     {
         get => Node.Rotation;
         set => Node.Rotation = value;
-    }
-
-    public void AddForce(Vector2 force, ForceMode mode = ForceMode.Force)
-    {
-        if (type != RigidbodyType.Dynamic)
-            return;
-        if (mode == ForceMode.Impulse)
-            velocity += force / bodyMass;
-        else
-            pendingForce += force;
     }
 
     internal override void EngineActivated() => Runtime.Current.physics.Track(this, ref registered, true);
