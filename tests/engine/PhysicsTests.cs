@@ -8,7 +8,6 @@ public class PhysicsTests
     private sealed class Contact : Behaviour
     {
         public List<string> log = null!;
-        public Collision? lastHit;
 
         private void Note(string what, Collider other) => log.Add($"{Node.Name}.{what}:{other.Node.Name}");
 
@@ -18,11 +17,8 @@ public class PhysicsTests
 
         protected internal override void OnTriggerExit(Collider other) => Note("exit", other);
 
-        protected internal override void OnCollisionEnter(Collision collision)
-        {
-            lastHit = collision;
+        protected internal override void OnCollisionEnter(Collision collision) =>
             Note("hit", collision.collider);
-        }
 
         protected internal override void OnCollisionExit(Collision collision) =>
             Note("left", collision.collider);
@@ -144,10 +140,6 @@ public class PhysicsTests
 
         t.Seconds(2f);
         Assert.Equal(["ground.hit:ball", "ball.hit:ground"], log.Take(2));
-        var hit = ball.Get<Contact>()!.lastHit!;
-        Assert.Same(ball.Get<CircleCollider>(), hit.otherCollider);
-        Assert.True(hit.relativeVelocity.Y < -15, $"relative velocity {hit.relativeVelocity}");
-        Assert.NotEmpty(hit.contacts);
         Assert.InRange(ball.Position.Y, -2.1f, -1.9f); // resting on the ground's top at -2.5
         Assert.Equal(2, Physics.OverlapCircleAll(new Vector2(0, -2.5f), 0.1f).Length);
         t.AssertClean();

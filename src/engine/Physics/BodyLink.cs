@@ -29,7 +29,6 @@ internal sealed class BodyLink
     public Body? body;
     private bool dirty = true;
     private int syncedPose = -1;
-    public Vector2 velocityBefore;
     private Vector2 positionBefore;
 
     public BodyLink(AetherWorld world, Node node, Rigidbody? rigidbody)
@@ -87,7 +86,6 @@ internal sealed class BodyLink
         }
         if (dirty || ShapesMoved())
             Bake();
-        velocityBefore = Velocity;
         positionBefore = node.Position2D;
         if (rigidbody is not { bodyType: RigidbodyType.Dynamic } rb)
             return;
