@@ -19,9 +19,6 @@ public class PhysicsTests
 
         protected internal override void OnCollisionEnter(Collision collision) =>
             Note("hit", collision.collider);
-
-        protected internal override void OnCollisionExit(Collision collision) =>
-            Note("left", collision.collider);
     }
 
     private sealed class FixedCounter : Behaviour

@@ -124,16 +124,10 @@ internal sealed class Contacts
                 continue;
             entered.Add((pair, Meeting(pair.b), Meeting(pair.a)));
         }
-        foreach (var p in collisions.before)
-            if (!collisions.nowSet.Contains(p))
-            {
-                SendCollision(p.a, Meeting(p.b), Phase.Exit);
-                SendCollision(p.b, Meeting(p.a), Phase.Exit);
-            }
         foreach (var (pair, forA, forB) in entered)
         {
-            SendCollision(pair.a, forA, Phase.Enter);
-            SendCollision(pair.b, forB, Phase.Enter);
+            SendCollision(pair.a, forA);
+            SendCollision(pair.b, forB);
         }
         collisions.Swap();
     }
@@ -146,14 +140,13 @@ internal sealed class Contacts
         Stay,
         Exit,
         Hit,
-        Left,
     }
 
     private static void SendTrigger(Collider self, Collider other, Phase phase) =>
         Send(self, phase, other, null);
 
-    private static void SendCollision(Collider self, Collision collision, Phase phase) =>
-        Send(self, phase == Phase.Enter ? Phase.Hit : Phase.Left, collision.collider, collision);
+    private static void SendCollision(Collider self, Collision collision) =>
+        Send(self, Phase.Hit, collision.collider, collision);
 
     private static void Send(Collider self, Phase phase, Collider other, Collision? collision)
     {
@@ -191,11 +184,8 @@ internal sealed class Contacts
             case Phase.Exit:
                 b.OnTriggerExit(other);
                 break;
-            case Phase.Hit:
-                b.OnCollisionEnter(collision!);
-                break;
             default:
-                b.OnCollisionExit(collision!);
+                b.OnCollisionEnter(collision!);
                 break;
         }
     }
