@@ -170,11 +170,6 @@ public class PhysicsTests
         body.velocity = new Vector2(2, 0);
         t.Seconds(0.5f);
         Assert.True(ball.Position.Y < 11 && ball.Position.X > 4.9f, $"at {ball.Position}");
-
-        body.constraints = RigidbodyConstraints.FreezePositionY;
-        float y = ball.Position.Y;
-        t.Seconds(0.5f);
-        Assert.Equal(y, ball.Position.Y);
         t.AssertClean();
     }
 

@@ -14,17 +14,6 @@ public enum RigidbodyType
     Static,
 }
 
-[Flags]
-public enum RigidbodyConstraints
-{
-    None = 0,
-    FreezePositionX = 1,
-    FreezePositionY = 2,
-    FreezeRotation = 4,
-    FreezePosition = FreezePositionX | FreezePositionY,
-    FreezeAll = FreezePosition | FreezeRotation,
-}
-
 /// <summary>
 /// A rigid body that carries the colliders of its node and of the nodes below it that have no
 /// body of their own. It steps every 0.02 s; a write to its node's transform (by code, a tween
@@ -35,7 +24,7 @@ public sealed class Rigidbody : Component
 {
     private RigidbodyType type;
     private float bodyMass = 1f;
-    private RigidbodyConstraints freeze;
+    private bool fixedTurn;
     internal Vector2 heldVelocity;
     internal float heldAngularVelocity;
     internal bool registered;
@@ -78,23 +67,15 @@ public sealed class Rigidbody : Component
     /// <summary>Slowing of the body's turning, per second.</summary>
     public float angularDrag { get; set; } = 0.05f;
 
-    public RigidbodyConstraints constraints
-    {
-        get => freeze;
-        set
-        {
-            freeze = value;
-            link?.Refresh();
-        }
-    }
-
+    /// <summary>The body never turns, whatever meets it.</summary>
     public bool freezeRotation
     {
-        get => (freeze & RigidbodyConstraints.FreezeRotation) != 0;
-        set =>
-            constraints = value
-                ? freeze | RigidbodyConstraints.FreezeRotation
-                : freeze & ~RigidbodyConstraints.FreezeRotation;
+        get => fixedTurn;
+        set
+        {
+            fixedTurn = value;
+            link?.Refresh();
+        }
     }
 
     /// <summary>Units a second.</summary>
