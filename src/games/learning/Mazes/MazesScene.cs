@@ -23,8 +23,11 @@ public static class MazesScene
         PopUpOrder = 600,
         ButtonOrder = 620;
 
-    /// <summary>Sizes at a path one unit wide; each maze scales them to its own paths.</summary>
-    private const float LadybugSize = 1.2f,
+    /// <summary>
+    /// Sizes at a path one unit wide; each maze scales them to its own paths. The ladybug is
+    /// narrower than its path, so that it walks between the hedges rather than over their ends.
+    /// </summary>
+    private const float LadybugSize = 0.9f,
         LadybugReach = 0.8f,
         FlowerSize = 1.05f;
 
@@ -244,6 +247,7 @@ public static class MazesScene
                             sprite = Art.Illustration("lady-beetle", LadybugSize),
                             sortingOrder = PlayerOrder,
                         },
+                        new MazesLadybugClear { radius = LadybugSize / 2 },
                     },
                 },
             },
