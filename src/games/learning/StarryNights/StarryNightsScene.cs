@@ -26,8 +26,8 @@ public static class StarryNightsScene
         PictureScale = 1.85f,
         FigureSize = PictureSize * PictureScale;
 
-    private const float StarSize = 2.5f,
-        StarRadius = 1.4f,
+    private const float StarSize = 3f,
+        StarRadius = 1.6f,
         ShipSize = 1.7f,
         ShipLeadIn = 2.3f,
         LineWidth = 0.28f,
