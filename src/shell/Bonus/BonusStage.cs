@@ -14,6 +14,16 @@ public static class BonusStage
     /// <summary>Bubbles and balloons draw over the games' things, in their own layer.</summary>
     public const string BubbleLayer = "Character";
 
+    /// <summary>
+    /// Puts every picture of a tree, hidden ones too, in the bubbles' layer, keeping its orders: a
+    /// friend or a hand that must stay in front of what a game draws there.
+    /// </summary>
+    public static void OnBubbleLayer(Node tree)
+    {
+        foreach (var r in tree.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingLayerName = BubbleLayer;
+    }
+
     public const string BubbleArt = "EndGame/BonusBubbles/art/soap-bubble.svg#";
 
     /// <summary>A bubble's pictures fill this much of its film.</summary>

@@ -63,15 +63,9 @@ public static class TurkeyGame
         root.Hide();
         BonusCheer.Around(root, Friends, bigEgg, turkey.Node);
         // The near friend and the hand stay in front of the turkey, which has left the layer they were in.
-        OnTurkeysLayer(root.Find("friends")!.Children[^1]);
-        OnTurkeysLayer(root.Find("hint")!);
+        BonusStage.OnBubbleLayer(root.Find("friends")!.Children[^1]);
+        BonusStage.OnBubbleLayer(root.Find("hint")!);
         return root;
-    }
-
-    private static void OnTurkeysLayer(Node tree)
-    {
-        foreach (var r in tree.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingLayerName = BonusStage.BubbleLayer;
     }
 
     /// <summary>Sunflowers by the fence, flowers in the grass of the yard's front, a chick that pecks about and a duck on the pond.</summary>
