@@ -13,9 +13,9 @@ public static class BugsGame
     /// <summary>The bugs' canvas is 720 of its units high, so bugs that reach a height of 400 have left the screen.</summary>
     private const float CanvasHeight = 720f;
 
-    /// <summary>About 200 pixels of the 720-pixel screen at the largest scale, so a crowd still reads as single bugs.</summary>
-    private const float BugSize = 160f,
-        BugReach = 180f;
+    /// <summary>About 220 pixels of the 720-pixel screen at the largest scale, so a crowd still reads as single bugs.</summary>
+    private const float BugSize = 180f,
+        BugReach = 200f;
 
     /// <summary>A bug is counted when it is removed, squashed or gone; its own timer outlasts any walk.</summary>
     private const float BugLife = 20f;
@@ -40,11 +40,14 @@ public static class BugsGame
 
     private const int CoverOrder = 50;
 
-    /// <summary>Two friends watch the bugs from the grass at either side of the picnic.</summary>
+    /// <summary>
+    /// Two friends watch the bugs from the grass at either side of the picnic, nearer to us than
+    /// the bugs, which march past behind them rather than over their faces.
+    /// </summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("bunny", -7.4f, -2.7f),
-        new("bear", 7.4f, -2.7f, true),
+        new("bunny", -7.4f, -2.7f, Near: true),
+        new("bear", 7.4f, -2.7f, true, Near: true),
     ];
 
     public static Node Build()
@@ -86,7 +89,9 @@ public static class BugsGame
             },
         };
         root.Hide();
-        root.Children.Add(BonusCheer.Friends(Friends));
+        var friends = BonusCheer.Friends(Friends);
+        BonusStage.OnBubbleLayer(friends);
+        root.Children.Add(friends);
         return root;
     }
 
