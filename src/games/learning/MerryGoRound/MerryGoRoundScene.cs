@@ -22,6 +22,9 @@ public static class MerryGoRoundScene
     /// <summary>A horse at the back of the ring is this much smaller than one at the front.</summary>
     private const float BackScale = 0.8f;
 
+    /// <summary>How narrow a horse grows at the side of the ring, where it turns round.</summary>
+    private const float NarrowestTurn = 0.6f;
+
     /// <summary>Where each horse starts on the ring, in degrees: two in front, two behind.</summary>
     private static readonly float[] StartAngle = [45f, 135f, 225f, 315f];
 
@@ -199,8 +202,10 @@ public static class MerryGoRoundScene
         float sin = MathF.Sin(a),
             cos = MathF.Cos(a);
         float depth = 1f - (1f - BackScale) * (sin + 1f) / 2f;
-        // In front the horses run right, behind they run left; they turn round at the sides.
-        float facing = Math.Clamp(-sin * 3f, -1f, 1f);
+        // In front the horses run right, behind they run left. At the sides they narrow a little,
+        // as if seen turning, and swap round in a moment, never thinning to an edge-on sliver.
+        float turn = MathF.Min(1f, MathF.Abs(sin) * 3f);
+        float facing = (sin > 0f ? -1f : 1f) * (NarrowestTurn + (1f - NarrowestTurn) * turn);
         var at = RingCentre + new Vector2(RingRadius.X * cos, RingRadius.Y * sin);
         return (at, new Vector2(depth * facing, depth));
     }
