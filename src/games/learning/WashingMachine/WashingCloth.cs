@@ -28,7 +28,7 @@ public sealed class WashingCloth : LiftedDrag
         OverLineHeight = 6f,
         HangHeight = 3f,
         HungScale = 0.5f,
-        InDrumScale = 0.6f;
+        InDrumScale = 0.4f;
     private const int HangingOrder = 20,
         HungOrder = 80;
 

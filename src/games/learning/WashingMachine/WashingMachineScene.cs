@@ -12,6 +12,7 @@ public static class WashingMachineScene
         PowderArt = "WashingMachine/art/scoop.svg#powder",
         TileArt = "WashingMachine/art/laundry-tile.svg#tile",
         HangerArt = "WashingMachine/art/hanger.svg#hanger",
+        PegArt = "WashingMachine/art/peg.svg#peg",
         SpotArt = "WashingMachine/art/spot.svg#spot";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
@@ -45,8 +46,13 @@ public static class WashingMachineScene
     /// <summary>A garment's picture and its collider, a little larger than the picture.</summary>
     private static readonly Vector2 GarmentCollider = new(3.3f, 3.0f);
 
-    private const float WashedY = -2.4f,
-        WashedScale = 0.8f,
+    /// <summary>
+    /// A washed garment waits in its drum, small enough to sit inside the porthole; its collider is
+    /// this many times a garment's, so that it is as easy to take as one on the line.
+    /// </summary>
+    private const float WashedY = -2.2f,
+        WashedScale = 0.55f,
+        WashedReach = 1.45f,
         SilhouetteY = 3f,
         SilhouetteScale = 0.5f;
 
@@ -291,8 +297,10 @@ public static class WashingMachineScene
         {
             spriteRenderer = renderer,
             animationDelay = place,
-            // A scoop drops in with its powder (its first child); garments grow on the line.
-            animationType = isPowder ? WashingCloth.AnimationType.MoveDown : WashingCloth.AnimationType.Scale,
+            // Everything drops in whole from above the room, so nothing is ever seen half grown: a
+            // scoop with its powder (its first child), a garment onto the line, a washed garment
+            // into its drum.
+            animationType = WashingCloth.AnimationType.MoveDown,
             isWashingCloth = isWashing,
             isWashingPowder = isPowder,
             isDryCloth = isDry,
@@ -301,22 +309,81 @@ public static class WashingMachineScene
         {
             LocalPosition = home,
             LocalScale = new(scale, scale, 1),
-            Components = { renderer, Collider(isPowder), cloth },
+            Components = { renderer, Collider(isPowder, isDry ? WashedReach : 1f), cloth },
         };
+        // Put away, an item is set back to full size; a washed one comes back at its own.
+        if (scale != 1f)
+            node.Add(new ShownAtScale { scale = scale });
         if (isPowder)
             node.Children.Add(Powder());
+        if (isWashing)
+            node.Children.Add(Pegs(renderer));
         node.Hide();
         return cloth;
+    }
+
+    /// <summary>
+    /// The two pegs that hold a garment on the line, drawn over it where its drawing marks them:
+    /// they move with each new garment, and go with it when it is taken off the line. The pegs
+    /// carry no picture of their own, so the entry leaves them be.
+    /// </summary>
+    private static Node Pegs(SpriteRenderer garment)
+    {
+        var places = new Dictionary<Sprite, (Vector2, Vector2)>();
+        foreach (var name in GarmentNames)
+        {
+            var middle = Art.Place(Garments + name);
+            places[Art.Group(Garments + name)] = (
+                Art.Mark($"{Garments}peg-{name}-1")!.Value - middle,
+                Art.Mark($"{Garments}peg-{name}-2")!.Value - middle
+            );
+        }
+        return new Node("pegs")
+        {
+            Children = { Ordered(Art.Node(PegArt), ItemOrder + 2), Ordered(Art.Node(PegArt), ItemOrder + 2) },
+            Components =
+            {
+                new PegsOnGarment { garment = garment, places = places },
+            },
+        };
+    }
+
+    /// <summary>Each time its item is shown, gives it the size it has in this place.</summary>
+    private sealed class ShownAtScale : Behaviour
+    {
+        public float scale = 1f;
+
+        protected override void OnEnable() => Node.LocalScale = new(scale, scale, 1);
+    }
+
+    /// <summary>Puts the pegs where the garment's picture of the moment is held.</summary>
+    private sealed class PegsOnGarment : Behaviour
+    {
+        public SpriteRenderer garment = null!;
+        public Dictionary<Sprite, (Vector2 Left, Vector2 Right)> places = [];
+        private Sprite? placed;
+
+        protected override void OnLateUpdate()
+        {
+            if (garment.sprite == placed || garment.sprite is not { } now)
+                return;
+            placed = now;
+            bool known = places.TryGetValue(now, out var at);
+            Node.Child(0).SetActive(known);
+            Node.Child(1).SetActive(known);
+            Node.Child(0).LocalPosition = new(at.Left, 0);
+            Node.Child(1).LocalPosition = new(at.Right, 0);
+        }
     }
 
     /// <summary>
     /// A garment's box, or a scoop's: that one is lower and sits up over the scoop and its powder,
     /// so that on the shelf it stays clear of the machines below.
     /// </summary>
-    private static BoxCollider Collider(bool isPowder) =>
+    private static BoxCollider Collider(bool isPowder, float reach) =>
         isPowder
             ? new BoxCollider(ScoopCollider.X, ScoopCollider.Y) { offset = new(0, ScoopColliderLift) }
-            : new BoxCollider(GarmentCollider.X, GarmentCollider.Y);
+            : new BoxCollider(GarmentCollider.X * reach, GarmentCollider.Y * reach);
 
     private static readonly Vector2 ScoopCollider = new(3f, 2f);
     private const float ScoopColliderLift = 0.25f;
