@@ -7,7 +7,8 @@ public static class HomeArt
         SpookyHouse = "home/spooky-house.svg",
         DraculaCoffin = "home/dracula-coffin.svg",
         MummyCoffin = "home/mummy-coffin.svg",
-        Theatre = "home/theatre.svg";
+        Theatre = "home/theatre.svg",
+        PuzzlePiece = "home/puzzle-piece.svg#piece";
 
     /// <summary>The name of the node inside each part of a rig that its motions move.</summary>
     public const string Move = "move";

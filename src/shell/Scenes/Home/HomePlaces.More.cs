@@ -177,12 +177,27 @@ public static partial class HomePlaces
                     BuildingOrder + 1
                 )
             ),
-            Building(Puzzle, "puzzle-piece", new(4.8f, -0.39f), 4.4f),
+            // The piece is drawn here in a colour of the house palette, not the set's lime.
+            Building(
+                Puzzle,
+                Stage.Picture("picture", Art.Group(HomeArt.PuzzlePiece), Vector2.Zero, BuildingOrder),
+                new(4.8f, -0.39f),
+                4.4f,
+                -4.4f * 0.41f
+            ),
             Prop("fountain", "fountain", new(-1.5f, -1.1f), 3f, BuildingOrder - 2),
             BushAndPachy(new(2f, -3.5f)),
             Prop("butterfly", "butterfly", new(-2.6f, 2.2f), 0.9f)
                 .With(new Bob { height = 0.3f, period = 2.6f })
         );
+
+    /// <summary>
+    /// Pachy is a little smaller here than the other friends, and his holder stands as high as it
+    /// may: he shows down to his tummy over the leaves, and ducking still takes him out of sight.
+    /// </summary>
+    private const float PachyScale = 0.3f,
+        PachyHolderX = 0.3f,
+        PachyHolderY = 1.98f;
 
     /// <summary>Pachy stands by a bush; a tap on its right half makes him duck behind it.</summary>
     private static Node BushAndPachy(Vector2 at)
@@ -192,7 +207,7 @@ public static partial class HomePlaces
             "elephant",
             "Character 3",
             new(-0.3f, -1.3f),
-            0.44f,
+            PachyScale,
             facingLeft: true,
             motion: "wave"
         );
@@ -205,7 +220,11 @@ public static partial class HomePlaces
             LocalPosition = new(at, 0),
             Children =
             {
-                new Node("pachyHolder") { LocalPosition = new(-1.1f, 1.4f, 0), Children = { pachy } },
+                new Node("pachyHolder")
+                {
+                    LocalPosition = new(PachyHolderX, PachyHolderY, 0),
+                    Children = { pachy },
+                },
                 leaves,
                 new Node("bush_Right")
                 {
@@ -263,7 +282,7 @@ public static partial class HomePlaces
         Place(
             "petHouse",
             Garden,
-            Building(PetCare, "house-with-garden", new(-4f, 0.21f), 6.2f),
+            DrawnBuilding(PetCare, "pet-house", -3.2f, 5.6f, 1.05f),
             Building(Nursery, "hut", new(5.4f, -0.19f), 5.0f),
             new Node("petSocket") { LocalPosition = new(0.8f, FrontY, 0) },
             Prop("bone", "bone", new(-1.8f, -3.9f), 2.6f),

@@ -172,7 +172,14 @@ public static partial class HomePlaces
     /// A building of the home's own drawing, grown by <paramref name="scale"/> about its foot, so it
     /// still stands on the ground where the drawing puts it.
     /// </summary>
-    private static Node DrawnBuilding(string scene, string group, float x, float size, float scale = 1f)
+    private static Node DrawnBuilding(
+        string scene,
+        string group,
+        float x,
+        float size,
+        float scale = 1f,
+        params Node[] extras
+    )
     {
         var picture = Art.Node(HomeArt.Backdrop + group, out var renderer);
         renderer.sortingOrder = BuildingOrder;
@@ -181,7 +188,7 @@ public static partial class HomePlaces
         picture.LocalScale = new(scale, scale, 1);
         // The bob squashes the holder, so the drawing keeps its own scale inside it.
         var holder = new Node("picture") { Children = { picture } };
-        return Building(scene, holder, at, size * scale, GroundY - at.Y);
+        return Building(scene, holder, at, size * scale, GroundY - at.Y, extras);
     }
 
     private static Node Building(
@@ -300,14 +307,15 @@ public static partial class HomePlaces
         Place(
             "artStudio",
             Rosy,
-            Building(
+            DrawnBuilding(
                 Coloring,
-                "house",
-                new(-2.6f, 0.4f),
-                6.6f,
-                Prop("palette", "artist-palette", new(0.2f, 3.3f), 2f, BuildingOrder + 1),
-                Shrub(new(-2.5f, -2.5f)),
-                Shrub(new(2.6f, -2.5f))
+                "studio-house",
+                -2.6f,
+                5.2f,
+                1.25f,
+                Prop("palette", "artist-palette", new(1.4f, 2.9f), 2f, BuildingOrder + 1),
+                Shrub(new(-3f, -2.5f)),
+                Shrub(new(3f, -2.5f))
             ),
             Prop("easel", "framed-picture", new(3.2f, -1.6f), 3f),
             HomeArt.Shadow(new(3.2f, -3.1f), 2.6f, PropOrder - 1),
