@@ -97,6 +97,7 @@ public static class CakeBakingScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.OvenHumAndTimer);
         var mask = GameFrame.CircleMask();
         var bowls = BowlX.Select((x, i) => Bowl(i, x)).ToList();
         var holder = new Node("bowl") { Children = { bowls } };

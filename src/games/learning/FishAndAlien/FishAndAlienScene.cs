@@ -66,6 +66,7 @@ public static class FishAndAlienScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.TubeDescends);
         var mask = GameFrame.CircleMask();
         var seats = new Node("seats");
         var alienSeats = new List<FishAndAlienNormalDropItem>();

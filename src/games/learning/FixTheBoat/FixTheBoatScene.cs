@@ -138,6 +138,7 @@ public static class FixTheBoatScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.RunningWater, Sfx.WinJingle);
         var mask = GameFrame.CircleMask();
         var holes = HoleOffsets.Select((o, i) => Hole(i, HullAt + o)).ToList();
         var holeParent = new Node("hole") { Children = { holes } };

@@ -99,13 +99,13 @@ public static class MazesScene
             circleMaskForGameEndTransition = mask,
             audioClips =
             [
-                SoundBank.Effect(Sfx.Bee),
-                SoundBank.Effect(Sfx.CartoonBoing),
-                SoundBank.Effect(Sfx.Yay),
-                SoundBank.Effect(Sfx.WinJingle),
-                SoundBank.Effect(Sfx.UpwardSwish),
-                SoundBank.Effect(Sfx.Hi),
-                SoundBank.Effect(Sfx.SlideSwish),
+                SoundBank.SceneEffect(Sfx.Bee),
+                SoundBank.SceneEffect(Sfx.CartoonBoing),
+                SoundBank.SceneEffect(Sfx.Yay),
+                SoundBank.SceneEffect(Sfx.WinJingle),
+                SoundBank.SceneEffect(Sfx.UpwardSwish),
+                SoundBank.SceneEffect(Sfx.Hi),
+                SoundBank.SceneEffect(Sfx.SlideSwish),
             ],
         };
         playButton.Get<Pressable>()!.onPress = game.StartGame;

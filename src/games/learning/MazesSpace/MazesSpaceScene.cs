@@ -84,12 +84,12 @@ public static class MazesSpaceScene
             circleMaskForGameEndTransition = mask,
             audioClips =
             [
-                SoundBank.Effect(Sfx.Chime),
-                SoundBank.Effect(Sfx.SparkleFanfare),
-                SoundBank.Effect(Sfx.Thump),
-                SoundBank.Effect(Sfx.RocketIdling),
-                SoundBank.Effect(Sfx.TubeDescends),
-                SoundBank.Effect(Sfx.SlideSwish),
+                SoundBank.SceneEffect(Sfx.Chime),
+                SoundBank.SceneEffect(Sfx.SparkleFanfare),
+                SoundBank.SceneEffect(Sfx.Thump),
+                SoundBank.SceneEffect(Sfx.RocketIdling),
+                SoundBank.SceneEffect(Sfx.TubeDescends),
+                SoundBank.SceneEffect(Sfx.SlideSwish),
             ],
         };
         game.buttons = LevelButtons.Make(game, ButtonsHidden, ButtonOrder);

@@ -55,6 +55,7 @@ public static class SortFishAndAlienScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.WinJingle);
         var mask = GameFrame.CircleMask();
         var monkey = Friend("monkey", MonkeyPlace);
         var bunny = Friend("bunny", BunnyPlace);

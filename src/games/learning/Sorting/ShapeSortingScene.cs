@@ -47,6 +47,7 @@ public static class ShapeSortingScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.TruckEngine);
         var mask = GameFrame.CircleMask();
         var shapes = ShapeNames.Select(s => Art.Group(Shapes + s)).ToList();
         var toyParent = new Node("toyParent") { LocalPosition = new(ToyHolderX, 0, 0) };
