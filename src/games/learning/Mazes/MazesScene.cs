@@ -99,13 +99,16 @@ public static class MazesScene
             circleMaskForGameEndTransition = mask,
             audioClips =
             [
-                SoundBank.SceneEffect(Sfx.Bee),
-                SoundBank.SceneEffect(Sfx.CartoonBoing),
-                SoundBank.SceneEffect(Sfx.Yay),
-                SoundBank.SceneEffect(Sfx.WinJingle),
-                SoundBank.SceneEffect(Sfx.UpwardSwish),
-                SoundBank.SceneEffect(Sfx.Hi),
-                SoundBank.SceneEffect(Sfx.SlideSwish),
+                .. new[]
+                {
+                    Sfx.Bee,
+                    Sfx.CartoonBoing,
+                    Sfx.Yay,
+                    Sfx.WinJingle,
+                    Sfx.UpwardSwish,
+                    Sfx.Hi,
+                    Sfx.SlideSwish,
+                }.Select(SoundBank.SceneEffect),
             ],
         };
         playButton.Get<Pressable>()!.onPress = game.StartGame;

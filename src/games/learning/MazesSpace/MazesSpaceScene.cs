@@ -84,12 +84,15 @@ public static class MazesSpaceScene
             circleMaskForGameEndTransition = mask,
             audioClips =
             [
-                SoundBank.SceneEffect(Sfx.Chime),
-                SoundBank.SceneEffect(Sfx.SparkleFanfare),
-                SoundBank.SceneEffect(Sfx.Thump),
-                SoundBank.SceneEffect(Sfx.RocketIdling),
-                SoundBank.SceneEffect(Sfx.TubeDescends),
-                SoundBank.SceneEffect(Sfx.SlideSwish),
+                .. new[]
+                {
+                    Sfx.Chime,
+                    Sfx.SparkleFanfare,
+                    Sfx.Thump,
+                    Sfx.RocketIdling,
+                    Sfx.TubeDescends,
+                    Sfx.SlideSwish,
+                }.Select(SoundBank.SceneEffect),
             ],
         };
         game.buttons = LevelButtons.Make(game, ButtonsHidden, ButtonOrder);
