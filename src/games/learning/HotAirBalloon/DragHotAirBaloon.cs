@@ -9,11 +9,15 @@ public sealed class DragHotAirBaloon : LiftedDrag
     private const float IntoBasketTime = 0.7f,
         IntoBasketScale = 1f / 3f;
 
+    /// <summary>The front of a balloon's basket, drawn over the food even while it is held.</summary>
+    public const int BasketFrontOrder = 800;
+
     /// <summary>
-    /// On its way into the basket the food is drawn behind the passenger and the basket's front,
-    /// over the balloon's ropes and burner, so that it drops in rather than piling on a head.
+    /// On its way into the basket the food is drawn in front of the passenger and behind the
+    /// basket's front: it is seen to drop into the basket in front of the animal, and sinks out of
+    /// sight behind the rim, never piling up behind a head like a hat.
     /// </summary>
-    private const int IntoBasketOrder = SceneManagerHotAirBaloon.PassengerLift - 1;
+    private const int IntoBasketOrder = BasketFrontOrder - 10;
 
     public DropHotAirBaloon? drop;
 
@@ -51,15 +55,14 @@ public sealed class DragHotAirBaloon : LiftedDrag
         SceneManagerHotAirBaloon.instance?.HideHint();
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         var at = balloon.Node.Position;
-        // The balloon's place is above its passenger's head: the food fades as it shrinks, so it is
-        // seen to go down into the basket rather than to rest on the animal like a hat.
+        // The balloon's place is the middle of its basket: the food ends there, hidden by its front.
         foreach (var picture in Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-        {
             picture.sortingOrder = IntoBasketOrder;
-            picture.FadeTo(0f, IntoBasketTime * 0.6f);
-        }
-        Node.ScaleTo(Node.LocalScale * IntoBasketScale, IntoBasketTime);
+        // It drops fast and slows down inside the basket, so it is by the animal's face only for
+        // a blink.
+        Node.ScaleTo(Node.LocalScale * IntoBasketScale, IntoBasketTime).SetEase(Ease.OutQuart);
         Node.MoveTo(new Vector3(at.X, at.Y, 0), IntoBasketTime)
+            .SetEase(Ease.OutQuart)
             .OnComplete(() =>
             {
                 SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
