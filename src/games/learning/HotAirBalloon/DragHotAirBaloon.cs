@@ -19,6 +19,13 @@ public sealed class DragHotAirBaloon : LiftedDrag
     /// </summary>
     private const int IntoBasketOrder = BasketFrontOrder - 10;
 
+    /// <summary>
+    /// Where food let go above the basket swings out to on its way in, from the basket's middle:
+    /// past the passenger's head on the side it came from, and over the basket's corner.
+    /// </summary>
+    private const float AroundHeadX = 1.6f,
+        AroundHeadY = 1.3f;
+
     public DropHotAirBaloon? drop;
 
     public DragHotAirBaloon()
@@ -58,11 +65,8 @@ public sealed class DragHotAirBaloon : LiftedDrag
         // The balloon's place is the middle of its basket: the food ends there, hidden by its front.
         foreach (var picture in Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             picture.sortingOrder = IntoBasketOrder;
-        // It drops fast and slows down inside the basket, so it is by the animal's face only for
-        // a blink.
         Node.ScaleTo(Node.LocalScale * IntoBasketScale, IntoBasketTime).SetEase(Ease.OutQuart);
-        Node.MoveTo(new Vector3(at.X, at.Y, 0), IntoBasketTime)
-            .SetEase(Ease.OutQuart)
+        IntoBasket(new Vector3(at.X, at.Y, 0))
             .OnComplete(() =>
             {
                 SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
@@ -72,5 +76,23 @@ public sealed class DragHotAirBaloon : LiftedDrag
                 Destroy(Node);
                 balloon.DropComplete();
             });
+    }
+
+    /// <summary>
+    /// The way into the basket: food let go over the envelope or the ropes curves round the
+    /// passenger's head and drops in over the basket's corner, never across the animal's face;
+    /// food let go lower goes straight in.
+    /// </summary>
+    private Tween IntoBasket(Vector3 end)
+    {
+        var from = Node.Position;
+        var corner = new Vector3(
+            end.X + (from.X >= end.X ? AroundHeadX : -AroundHeadX),
+            end.Y + AroundHeadY,
+            0
+        );
+        return from.Y > corner.Y
+            ? Node.MovePath([corner, end], IntoBasketTime, PathType.CatmullRom)
+            : Node.MoveTo(end, IntoBasketTime).SetEase(Ease.OutQuart);
     }
 }
