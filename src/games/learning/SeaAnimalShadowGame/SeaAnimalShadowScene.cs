@@ -13,7 +13,7 @@ public static class SeaAnimalShadowScene
     private const float StretchWidth = 24f;
 
     /// <summary>The animals' pictures are this many units across, and so are their shadows.</summary>
-    private const float AnimalSize = 2.8f;
+    private const float AnimalSize = 3.25f;
 
     /// <summary>The row of places, and of shadows, spread wide enough that an animal resting on its shadow stays clear of its neighbours.</summary>
     private static readonly float[] Places = [-7.4f, -3.7f, 0f, 3.7f, 7.4f];
@@ -28,10 +28,10 @@ public static class SeaAnimalShadowScene
     private static readonly Vector3 BagAt = new(1.4f, 1.6f, 0);
 
     /// <summary>An animal's box is a little larger than its picture, and smaller than the gap between places.</summary>
-    private const float AnimalReach = 3.05f;
+    private const float AnimalReach = 3.55f;
 
     /// <summary>An animal's soft shadow lies this far below its middle, where it hovers over the sand.</summary>
-    private const float ShadeBelow = 1.45f;
+    private const float ShadeBelow = 1.65f;
 
     /// <summary>The camera stands back from the scene: its children stand this far in front of it, in the scene's plane.</summary>
     private static readonly Vector3 InScenePlane = new(0, 0, 10);
