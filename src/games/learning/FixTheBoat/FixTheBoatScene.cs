@@ -57,14 +57,14 @@ public static class FixTheBoatScene
         FishTarget = 2.3f;
 
     /// <summary>
-    /// The paint pots stand in a row on the bench, between the monkey and the next arrow, drawn
-    /// larger than their file.
+    /// The paint pots stand in a row on the sand in front of the bench, clear of the hull above
+    /// them, between the monkey and the screen's edge, drawn larger than their file.
     /// </summary>
-    private const float PotsY = -2.83f,
-        FirstPotX = -4.75f,
-        PotSpacing = 2.2f,
-        PotSize = 1.5f,
-        PotTarget = 2.1f;
+    private const float PotsY = -3.7f,
+        FirstPotX = -4.85f,
+        PotSpacing = 2.15f,
+        PotSize = 1.6f,
+        PotTarget = 2.2f;
 
     private const float HammerRest = 15f,
         HammerScale = 1.3f;
@@ -88,6 +88,9 @@ public static class FixTheBoatScene
         SeaHullOrder = 80,
         SeaPaintOrder = 82,
         SeaShadeOrder = 83,
+        // The patches and nails carried out to sea, over the sailing hull and under its ripple.
+        SeaPatchOrder = 84,
+        RippleOrder = 86,
         ToolOrder = 700,
         PotOrder = 650,
         BubbleOrder = 900;
@@ -223,6 +226,7 @@ public static class FixTheBoatScene
                     hands = hands,
                     circleMaskForGameEndTransition = mask,
                     tick = tick,
+                    seaPatchOrder = SeaPatchOrder,
                     boatPatchSptite = [.. PatchShapes.Select(s => Art.Group(Shapes + s))],
                 },
             },
@@ -418,7 +422,7 @@ public static class FixTheBoatScene
                 Relative(BoatArt + "hull-clean", Vector2.Zero, SeaHullOrder),
                 HullMask(Vector2.Zero, SeaPaintOrder),
                 Relative(BoatArt + "hull-shade", Vector2.Zero, SeaShadeOrder),
-                Relative(BoatArt + "ripple", Vector2.Zero, SeaShadeOrder + 1),
+                Relative(BoatArt + "ripple", Vector2.Zero, RippleOrder),
             },
         };
         boat.Hide();
@@ -604,7 +608,7 @@ public static class FixTheBoatScene
     {
         var tick = new Node("tick")
         {
-            Children = { Illustration("check-mark-button", 0.75f, new(0.7f, 0.8f), PotOrder + 10) },
+            Children = { Illustration("check-mark-button", 1.2f, new(0.75f, 0.95f), PotOrder + 10) },
         };
         tick.Hide();
         return tick;
