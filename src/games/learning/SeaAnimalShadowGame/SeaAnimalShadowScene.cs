@@ -12,6 +12,9 @@ public static class SeaAnimalShadowScene
     /// <summary>One stretch of sea floor is this wide; two of them make the way to the next round.</summary>
     private const float StretchWidth = 24f;
 
+    /// <summary>Neighbouring stretches overlap by this much, about a pixel.</summary>
+    private const float SeamOverlap = 0.02f;
+
     /// <summary>The animals' pictures are this many units across, and so are their shadows.</summary>
     private const float AnimalSize = 3.25f;
 
@@ -142,19 +145,31 @@ public static class SeaAnimalShadowScene
         };
     }
 
-    /// <summary>One stretch of sea floor centred on <paramref name="x"/>; its weeds and corals sway.</summary>
+    /// <summary>
+    /// One stretch of sea floor centred on <paramref name="x"/>; its weeds and corals sway. It is
+    /// drawn a hair wider than the distance between stretches, so no seam shows where two meet.
+    /// </summary>
     private static Node Stretch(float x)
     {
-        var stretch = new Node("stretch") { LocalPosition = new(x - StretchWidth / 2, HalfHeight, 0) };
-        // The weeds and corals sway; the rest of the floor stands still.
+        const float Widen = (StretchWidth + SeamOverlap) / StretchWidth;
+        var stretch = new Node("stretch")
+        {
+            LocalPosition = new(x - StretchWidth * Widen / 2, HalfHeight, 0),
+            LocalScale = new(Widen, 1, 1),
+        };
+        var groups = Art.Groups(Seabed.TrimEnd('#')).ToList();
+        // The weeds and corals sway; the rest of the floor stands still. The reef runs past the
+        // stretch's edges into its neighbours, so the sand starts a layer of its own, drawn over
+        // every stretch's reef.
         foreach (
             var node in StillLayers.Layered(
                 Seabed,
                 BackdropOrder,
-                Art.Groups(Seabed.TrimEnd('#')),
+                groups,
                 p =>
                     p.StartsWith("weed", StringComparison.Ordinal)
-                    || p.StartsWith("coral", StringComparison.Ordinal)
+                    || p.StartsWith("coral", StringComparison.Ordinal),
+                BackdropOrder + groups.IndexOf("reef")
             )
         )
         {
