@@ -296,8 +296,8 @@ public static class FixTheBoatScene
             {
                 sand,
                 Illustration("ring-buoy", 0.8f, new(6.3f, -0.3f), order),
-                Illustration("crab", 0.9f, new(-4.3f, -2.5f), order),
-                Illustration("spiral-shell", 0.6f, new(5.4f, -2.5f), order),
+                Illustration("crab", 0.9f, new(6.7f, -2.25f), order),
+                Illustration("spiral-shell", 0.6f, new(5.4f, -2.35f), order),
                 Illustration("toolbox", 1.2f, new(-5.5f, -1.2f), order),
                 Illustration("wood", 1f, new(7.4f, -0.9f), order),
             },
