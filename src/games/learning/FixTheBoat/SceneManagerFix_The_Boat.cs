@@ -77,8 +77,7 @@ public sealed class SceneManagerFix_The_Boat : GameScene
 
     protected override void OnStart()
     {
-        if (instance == null)
-            instance = this;
+        Only.Keep(ref instance, this);
         StartFrame(Tunes.BouncyWorkshop, adverts: true, SceneName);
         DealPatchShapes();
         SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, false);
