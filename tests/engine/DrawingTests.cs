@@ -117,38 +117,6 @@ public class DrawingTests
     }
 
     [Fact]
-    public void Sliced_sprites_keep_their_corners_and_stretch_the_middle()
-    {
-        using var f = new DrawingFixture();
-        // A 100-texel frame: a 20-texel red border around a blue middle.
-        var framed = DrawingFixture.Picture(
-            "frame",
-            100,
-            100,
-            (x, y) => x < 20 || x >= 80 || y < 20 || y >= 80 ? Red : Blue
-        );
-        var sprite = new Sprite("frame", framed.Image!, new Vector2(0.5f, 0.5f))
-        {
-            border = new Vector4(20, 20, 20, 20),
-        };
-        f.Add(
-            "panel",
-            new SpriteRenderer
-            {
-                sprite = sprite,
-                drawMode = SpriteDrawMode.Sliced,
-                size = new Vector2(6, 4),
-            }
-        );
-        var frame = f.Capture();
-        ColorAssert.Near(Red, DrawingFixture.At(frame, -2.9f, 0));
-        ColorAssert.Near(Blue, DrawingFixture.At(frame, -2.6f, 0));
-        ColorAssert.Near(Red, DrawingFixture.At(frame, 0, 1.9f));
-        ColorAssert.Near(Blue, DrawingFixture.At(frame, 0, 1.6f));
-        ColorAssert.Near(SKColors.White, DrawingFixture.At(frame, 3.2f, 0));
-    }
-
-    [Fact]
     public void Cameras_draw_by_depth_with_their_own_clear_and_layers_into_a_letterboxed_frame()
     {
         using var f = new DrawingFixture();

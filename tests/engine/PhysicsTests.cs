@@ -8,7 +8,6 @@ public class PhysicsTests
     private sealed class Contact : Behaviour
     {
         public List<string> log = null!;
-        public Collision? lastHit;
 
         private void Note(string what, Collider other) => log.Add($"{Node.Name}.{what}:{other.Node.Name}");
 
@@ -18,14 +17,8 @@ public class PhysicsTests
 
         protected internal override void OnTriggerExit(Collider other) => Note("exit", other);
 
-        protected internal override void OnCollisionEnter(Collision collision)
-        {
-            lastHit = collision;
+        protected internal override void OnCollisionEnter(Collision collision) =>
             Note("hit", collision.collider);
-        }
-
-        protected internal override void OnCollisionExit(Collision collision) =>
-            Note("left", collision.collider);
     }
 
     private sealed class FixedCounter : Behaviour
@@ -144,10 +137,6 @@ public class PhysicsTests
 
         t.Seconds(2f);
         Assert.Equal(["ground.hit:ball", "ball.hit:ground"], log.Take(2));
-        var hit = ball.Get<Contact>()!.lastHit!;
-        Assert.Same(ball.Get<CircleCollider>(), hit.otherCollider);
-        Assert.True(hit.relativeVelocity.Y < -15, $"relative velocity {hit.relativeVelocity}");
-        Assert.NotEmpty(hit.contacts);
         Assert.InRange(ball.Position.Y, -2.1f, -1.9f); // resting on the ground's top at -2.5
         Assert.Equal(2, Physics.OverlapCircleAll(new Vector2(0, -2.5f), 0.1f).Length);
         t.AssertClean();
@@ -178,47 +167,37 @@ public class PhysicsTests
         Assert.Equal(new Vector2(4, 11), ball.Position2D);
 
         body.bodyType = RigidbodyType.Dynamic;
-        body.AddForce(new Vector2(6, 0), ForceMode.Impulse);
-        Assert.Equal(2f, body.velocity.X, 3);
+        body.velocity = new Vector2(2, 0);
         t.Seconds(0.5f);
         Assert.True(ball.Position.Y < 11 && ball.Position.X > 4.9f, $"at {ball.Position}");
-
-        body.constraints = RigidbodyConstraints.FreezePositionY;
-        float y = ball.Position.Y;
-        t.Seconds(0.5f);
-        Assert.Equal(y, ball.Position.Y);
         t.AssertClean();
     }
 
-    private sealed class Pusher : Behaviour
-    {
-        public Vector2 force;
-
-        protected internal override void OnFixedUpdate() => Get<Rigidbody>()!.AddForce(force);
-    }
-
     [Fact]
-    public void A_force_moves_a_body_by_its_own_mass_whatever_its_shapes()
+    public void A_collision_trades_momentum_by_the_bodies_own_masses_whatever_their_shapes()
     {
         using var t = new TestRuntime();
         Node light = null!,
             heavy = null!;
-        Node Cart(string name, float y, float mass) =>
+        // The light cart's wheel is the larger: a mass taken from the shapes would be the other way round.
+        Node Cart(string name, float x, float mass, float scale) =>
             new(name)
             {
-                LocalPosition = new Vector3(0, y, 0),
-                LocalScale = new Vector3(3, 3, 1),
+                LocalPosition = new Vector3(x, 0, 0),
+                LocalScale = new Vector3(scale, scale, 1),
                 Components =
                 {
                     new Rigidbody { mass = mass, gravityScale = 0 },
-                    new Pusher { force = new Vector2(4, 0) },
                 },
                 Children = { new Node("wheel") { Components = { new CircleCollider(1) } } },
             };
-        t.Load("s", () => [light = Cart("light", 0, 1), heavy = Cart("heavy", 20, 4)]);
-        t.Seconds(1f);
-        Assert.Equal(4f, light.Get<Rigidbody>()!.velocity.X, 1);
-        Assert.Equal(1f, heavy.Get<Rigidbody>()!.velocity.X, 1);
+        t.Load("s", () => [light = Cart("light", -6, 1, 3), heavy = Cart("heavy", 0, 3, 1)]);
+        var lightBody = light.Get<Rigidbody>()!;
+        var heavyBody = heavy.Get<Rigidbody>()!;
+        lightBody.velocity = new Vector2(4, 0);
+        t.Seconds(2f);
+        Assert.True(heavyBody.velocity.X > 0.5f, $"the heavy cart moves at {heavyBody.velocity}");
+        Assert.Equal(4f, lightBody.velocity.X * 1 + heavyBody.velocity.X * 3, 1);
     }
 
     [Fact]

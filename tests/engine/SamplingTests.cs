@@ -52,13 +52,10 @@ public class SamplingTests
     }
 
     [Fact]
-    public void VectorArtIsNeverSampledThroughMipLevelsAndPointTexturesStayPoint()
+    public void VectorArtIsNeverSampledThroughMipLevels()
     {
         var vector = SamplingAt(Drawn(), 0.1f, new SKRect(0, 0, 200, 100));
         Assert.Equal((SKFilterMode.Linear, SKMipmapMode.None), (vector.Filter, vector.Mipmap));
-        var texture = new Texture2D(100, 50) { filterMode = FilterMode.Point };
-        var point = SamplingAt(new Sprite("pixels", texture, Vector2.Zero), 0.1f, new SKRect(0, 0, 100, 50));
-        Assert.Equal((SKFilterMode.Nearest, SKMipmapMode.None), (point.Filter, point.Mipmap));
     }
 
     /// <summary>The sampling for a part drawn onto as many units, the canvas turned and scaled.</summary>

@@ -69,7 +69,7 @@ public class TextureTests
     public void A_sprite_of_a_texture_shows_its_latest_upload_and_only_the_changed_rectangle_travels()
     {
         using var f = new DrawingFixture();
-        var texture = new Texture2D(10, 10) { filterMode = FilterMode.Point };
+        var texture = new Texture2D(10, 10);
         texture.Pixels.Fill(new Color32(255, 255, 255, 255));
         texture.Pixels[0] = Red;
         texture.MarkDirty();
@@ -78,25 +78,27 @@ public class TextureTests
         f.Camera.backgroundColor = Color.black;
         f.Add("canvas", new SpriteRenderer { sprite = sprite });
 
+        // Drawn smoothly, a texel takes a trace of its neighbours at the points looked at.
+        const int Blend = 8;
         var frame = f.Capture();
         Assert.Equal(new RectI(0, 0, 10, 10), texture.LastUpload);
         // World (-2.25, -2.25) is inside texel (0, 0), at the bottom left.
-        ColorAssert.Near(new SKColor(255, 90, 82), DrawingFixture.At(frame, -2.25f, -2.25f), 0);
-        ColorAssert.Near(SKColors.White, DrawingFixture.At(frame, -1.75f, -2.25f), 0);
+        ColorAssert.Near(new SKColor(255, 90, 82), DrawingFixture.At(frame, -2.25f, -2.25f), Blend);
+        ColorAssert.Near(SKColors.White, DrawingFixture.At(frame, -1.75f, -2.25f), Blend);
 
         // Changes show only once applied, and then only their rectangle is sent.
         for (int y = 7; y < 9; y++)
             texture.Pixels.Slice(y * 10 + 6, 2).Fill(Red);
         texture.MarkDirty(6, 7, 2, 2);
-        ColorAssert.Near(SKColors.White, DrawingFixture.At(f.Capture(), 1.25f, 1.25f), 0);
+        ColorAssert.Near(SKColors.White, DrawingFixture.At(f.Capture(), 1.25f, 1.25f), Blend);
         texture.Apply();
         frame = f.Capture();
         Assert.Equal(new RectI(6, 7, 2, 2), texture.LastUpload);
         // Texels (6, 7) to (7, 8) cover world x 0.5 to 1.5 and y 1 to 2.
-        ColorAssert.Near(new SKColor(255, 90, 82), DrawingFixture.At(frame, 0.75f, 1.25f), 0);
-        ColorAssert.Near(new SKColor(255, 90, 82), DrawingFixture.At(frame, 1.25f, 1.75f), 0);
-        ColorAssert.Near(SKColors.White, DrawingFixture.At(frame, 1.75f, 1.25f), 0);
-        ColorAssert.Near(new SKColor(255, 90, 82), DrawingFixture.At(frame, -2.25f, -2.25f), 0);
+        ColorAssert.Near(new SKColor(255, 90, 82), DrawingFixture.At(frame, 0.75f, 1.25f), Blend);
+        ColorAssert.Near(new SKColor(255, 90, 82), DrawingFixture.At(frame, 1.25f, 1.75f), Blend);
+        ColorAssert.Near(SKColors.White, DrawingFixture.At(frame, 1.75f, 1.25f), Blend);
+        ColorAssert.Near(new SKColor(255, 90, 82), DrawingFixture.At(frame, -2.25f, -2.25f), Blend);
 
         // A block that reaches past the edge sends only its part inside.
         texture.Pixels[^1] = Clear;

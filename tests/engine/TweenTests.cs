@@ -69,20 +69,6 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_custom_curve_shapes_the_progress_and_still_lands_exactly()
-    {
-        var (t, node, _) = Scene();
-        using var __ = t;
-        var overshoot = new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.5f, 1.2f), new Keyframe(1, 1));
-        node.MoveLocalX(10, 1f).SetEase(overshoot);
-        t.Seconds(0.5f);
-        Assert.Equal(12f, node.LocalPosition.X, 3);
-        t.Seconds(0.5f);
-        Assert.Equal(10f, node.LocalPosition.X);
-        t.AssertClean();
-    }
-
-    [Fact]
     public void A_tween_of_no_duration_completes_at_the_next_step_with_all_its_callbacks()
     {
         var (t, node, host) = Scene();

@@ -25,7 +25,7 @@ public enum TrackChannel
 }
 
 /// <summary>How a track goes from one key to the next.</summary>
-public enum Interpolation
+internal enum Interpolation
 {
     /// <summary>A smooth curve through the keys, flat at the ends and at turning points.</summary>
     Smooth,
@@ -85,7 +85,7 @@ public sealed class Track
 
     public TrackChannel Channel { get; }
 
-    public Interpolation Interpolation { get; private set; }
+    internal Interpolation Interpolation { get; private set; }
 
     /// <summary>How many of x, y, z a position or scale track writes (2 or 3).</summary>
     internal int Components { get; }

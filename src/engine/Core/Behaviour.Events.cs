@@ -28,6 +28,4 @@ public abstract partial class Behaviour
     protected internal virtual void OnTriggerExit(Collider other) { }
 
     protected internal virtual void OnCollisionEnter(Collision collision) { }
-
-    protected internal virtual void OnCollisionExit(Collision collision) { }
 }

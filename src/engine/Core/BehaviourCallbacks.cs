@@ -70,6 +70,5 @@ internal sealed class BehaviourCallbacks
         nameof(Behaviour.OnTriggerStay),
         nameof(Behaviour.OnTriggerExit),
         nameof(Behaviour.OnCollisionEnter),
-        nameof(Behaviour.OnCollisionExit),
     ];
 }

@@ -26,7 +26,7 @@ public struct Color : IEquatable<Color>
     public static readonly Color clear = new(0, 0, 0, 0);
 
     /// <summary>Threshold of the colour equality, as the float the games compare against.</summary>
-    public const float EqualityThreshold = 9.99999944e-11f;
+    private const float EqualityThreshold = 9.99999944e-11f;
 
     /// <summary>"#RRGGBB" or "#RRGGBBAA".</summary>
     public static Color Hex(string hex)

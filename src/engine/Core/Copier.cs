@@ -4,13 +4,6 @@ using System.Reflection;
 
 namespace Wobbletown.Engine;
 
-/// <summary>Engine types that hold references of their own (handler lists) and copy themselves.</summary>
-public interface ICopyable
-{
-    /// <summary>A copy in which every reference is passed through <paramref name="remap"/>.</summary>
-    object CopyWith(Func<object?, object?> remap);
-}
-
 /// <summary>
 /// Copies a tree, live or a template: current field values are taken, lists and arrays are
 /// copied, and references and handlers that point inside the tree are remapped to the copy.
@@ -114,8 +107,6 @@ public static class Copier
                 return map.TryGetValue(e, out var to) ? to : e;
             case Delegate d:
                 return RemapDelegate(d, map);
-            case ICopyable copyable:
-                return copyable.CopyWith(x => CopyValue(x, map));
             case Array a:
             {
                 var clone = (Array)a.Clone();

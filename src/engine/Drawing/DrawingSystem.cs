@@ -44,8 +44,6 @@ internal sealed class DrawContext
     /// </summary>
     public SKSamplingOptions SamplingFor(Sprite sprite, SKRect part, SKRect dest)
     {
-        if (sprite.Texture is { filterMode: FilterMode.Point })
-            return Texels;
         if (sprite.IsResampled)
             return Linear;
         var m = Canvas.TotalMatrix;

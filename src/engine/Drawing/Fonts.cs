@@ -94,7 +94,7 @@ public sealed class TextLayout
 
     public string Text { get; }
 
-    public float FontSize { get; }
+    private float FontSize { get; }
 
     public float LineHeight { get; }
 

@@ -127,7 +127,7 @@ public sealed class Particles : Renderer, IColored
     public void Clear() => count = 0;
 
     /// <summary>Sends out particles at once, playing or not.</summary>
-    public void Emit(int particles)
+    private void Emit(int particles)
     {
         for (int i = 0; i < particles && count < live.Length; i++)
             Spawn();

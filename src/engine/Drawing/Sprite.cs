@@ -57,7 +57,7 @@ public sealed class Sprite
     public bool IsResampled => source is not null;
 
     /// <summary>The largest picture side a vector sprite is redrawn at, in texels.</summary>
-    public const int MaxResampledSide = 4096;
+    private const int MaxResampledSide = 4096;
 
     /// <summary>
     /// Makes sure the picture has at least <paramref name="texelsPerUnit"/> texels a unit, and

@@ -2,13 +2,6 @@ using SkiaSharp;
 
 namespace Wobbletown.Engine;
 
-/// <summary>How a texture is sampled when drawn larger or smaller than its texels.</summary>
-public enum FilterMode
-{
-    Point,
-    Bilinear,
-}
-
 /// <summary>
 /// A texture that code reads and writes: exact bytes, straight alpha, bottom row first.
 /// Writes change only the readable copy; <see cref="Apply"/> makes them what sprites show, and
@@ -41,8 +34,6 @@ public sealed class Texture2D
     public int height { get; private set; }
 
     public string name { get; set; } = "texture";
-
-    public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
 
     /// <summary>The last rectangle sent to the drawn picture, for checks of partial uploads.</summary>
     internal RectI LastUpload { get; private set; } = RectI.Empty;

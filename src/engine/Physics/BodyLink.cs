@@ -29,8 +29,6 @@ internal sealed class BodyLink
     public Body? body;
     private bool dirty = true;
     private int syncedPose = -1;
-    public Vector2 velocityBefore;
-    private Vector2 positionBefore;
 
     public BodyLink(AetherWorld world, Node node, Rigidbody? rigidbody)
     {
@@ -43,7 +41,7 @@ internal sealed class BodyLink
 
     public void MarkDirty() => dirty = true;
 
-    /// <summary>Type, mass or constraints changed.</summary>
+    /// <summary>Type, mass or the freezing of its turn changed.</summary>
     public void Refresh()
     {
         dirty = true;
@@ -87,19 +85,16 @@ internal sealed class BodyLink
         }
         if (dirty || ShapesMoved())
             Bake();
-        velocityBefore = Velocity;
-        positionBefore = node.Position2D;
         if (rigidbody is not { bodyType: RigidbodyType.Dynamic } rb)
             return;
         // A sleeping body stays asleep under gravity alone, as it would in a world with gravity of its own.
-        if (!body.Awake && rb.pendingForce == Vector2.Zero)
+        if (!body.Awake)
             return;
         body.LinearDamping = rb.drag;
         body.AngularDamping = rb.angularDrag;
-        var force = gravity * rb.gravityScale * rb.mass + rb.pendingForce;
+        var force = gravity * rb.gravityScale * rb.mass;
         if (force != Vector2.Zero)
             body.ApplyForce(To(force));
-        rb.pendingForce = Vector2.Zero;
     }
 
     /// <summary>After a step: write a moving body's pose back to its node.</summary>
@@ -108,17 +103,6 @@ internal sealed class BodyLink
         if (body is null || rigidbody is null || Type == RigidbodyType.Static || !body.Awake)
             return;
         var p = From(body.Position);
-        var freeze = rigidbody.constraints;
-        if ((freeze & RigidbodyConstraints.FreezePosition) != 0)
-        {
-            var v = From(body.LinearVelocity);
-            if ((freeze & RigidbodyConstraints.FreezePositionX) != 0)
-                (p.X, v.X) = (positionBefore.X, 0);
-            if ((freeze & RigidbodyConstraints.FreezePositionY) != 0)
-                (p.Y, v.Y) = (positionBefore.Y, 0);
-            body.SetTransform(To(p), body.Rotation);
-            body.LinearVelocity = To(v);
-        }
         // Only a real move is written, so a body at rest leaves its node (and what caches its pose) alone.
         if (Vector2.DistanceSquared(p, node.Position2D) > 1e-12f)
             node.Position = new Vector3(p, node.Position.Z);

@@ -6,27 +6,10 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Wobbletown.Engine;
 
-/// <summary>Where two bodies touch.</summary>
-public readonly record struct ContactPoint(Vector2 point, Vector2 normal);
-
-/// <summary>
-/// A contact between two bodies as one side sees it: <see cref="collider"/> is the other's
-/// shape, <see cref="otherCollider"/> this side's own.
-/// </summary>
+/// <summary>A contact between two bodies as one side sees it: <see cref="collider"/> is the other's shape.</summary>
 public sealed class Collision
 {
     public Collider collider { get; init; } = null!;
-    public Collider otherCollider { get; init; } = null!;
-
-    /// <summary>The other side's body, if it has one.</summary>
-    public Rigidbody? rigidbody => collider.attachedRigidbody;
-
-    public Node node => collider.Node;
-
-    /// <summary>This side's velocity minus the other's, as they met.</summary>
-    public Vector2 relativeVelocity { get; init; }
-
-    public IReadOnlyList<ContactPoint> contacts { get; init; } = [];
 }
 
 /// <summary>
@@ -139,47 +122,17 @@ internal sealed class Contacts
             var pair = new Pair(a, b);
             if (!collisions.Add(pair) || collisions.beforeSet.Contains(pair))
                 continue;
-            contact.GetWorldManifold(out var normal, out var points);
-            var list = new ContactPoint[contact.Manifold.PointCount];
-            for (int i = 0; i < list.Length; i++)
-                list[i] = new ContactPoint(BodyLink.From(points[i]), BodyLink.From(normal));
-            var va = a.link?.velocityBefore ?? Vector2.Zero;
-            var vb = b.link?.velocityBefore ?? Vector2.Zero;
-            entered.Add(
-                (
-                    pair,
-                    Meeting(pair.a, pair.b, ReferenceEquals(pair.a, a) ? va - vb : vb - va, list),
-                    Meeting(pair.b, pair.a, ReferenceEquals(pair.a, a) ? vb - va : va - vb, list)
-                )
-            );
+            entered.Add((pair, Meeting(pair.b), Meeting(pair.a)));
         }
-        foreach (var p in collisions.before)
-            if (!collisions.nowSet.Contains(p))
-            {
-                SendCollision(p.a, Meeting(p.a, p.b, Vector2.Zero, []), Phase.Exit);
-                SendCollision(p.b, Meeting(p.b, p.a, Vector2.Zero, []), Phase.Exit);
-            }
         foreach (var (pair, forA, forB) in entered)
         {
-            SendCollision(pair.a, forA, Phase.Enter);
-            SendCollision(pair.b, forB, Phase.Enter);
+            SendCollision(pair.a, forA);
+            SendCollision(pair.b, forB);
         }
         collisions.Swap();
     }
 
-    private static Collision Meeting(
-        Collider self,
-        Collider other,
-        Vector2 relative,
-        ContactPoint[] points
-    ) =>
-        new()
-        {
-            collider = other,
-            otherCollider = self,
-            relativeVelocity = relative,
-            contacts = points,
-        };
+    private static Collision Meeting(Collider other) => new() { collider = other };
 
     private enum Phase
     {
@@ -187,14 +140,13 @@ internal sealed class Contacts
         Stay,
         Exit,
         Hit,
-        Left,
     }
 
     private static void SendTrigger(Collider self, Collider other, Phase phase) =>
         Send(self, phase, other, null);
 
-    private static void SendCollision(Collider self, Collision collision, Phase phase) =>
-        Send(self, phase == Phase.Enter ? Phase.Hit : Phase.Left, collision.collider, collision);
+    private static void SendCollision(Collider self, Collision collision) =>
+        Send(self, Phase.Hit, collision.collider, collision);
 
     private static void Send(Collider self, Phase phase, Collider other, Collision? collision)
     {
@@ -232,11 +184,8 @@ internal sealed class Contacts
             case Phase.Exit:
                 b.OnTriggerExit(other);
                 break;
-            case Phase.Hit:
-                b.OnCollisionEnter(collision!);
-                break;
             default:
-                b.OnCollisionExit(collision!);
+                b.OnCollisionEnter(collision!);
                 break;
         }
     }

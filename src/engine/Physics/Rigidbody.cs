@@ -14,26 +14,6 @@ public enum RigidbodyType
     Static,
 }
 
-[Flags]
-public enum RigidbodyConstraints
-{
-    None = 0,
-    FreezePositionX = 1,
-    FreezePositionY = 2,
-    FreezeRotation = 4,
-    FreezePosition = FreezePositionX | FreezePositionY,
-    FreezeAll = FreezePosition | FreezeRotation,
-}
-
-public enum ForceMode
-{
-    /// <summary>A push spread over the next physics step.</summary>
-    Force,
-
-    /// <summary>An instant change of momentum.</summary>
-    Impulse,
-}
-
 /// <summary>
 /// A rigid body that carries the colliders of its node and of the nodes below it that have no
 /// body of their own. It steps every 0.02 s; a write to its node's transform (by code, a tween
@@ -44,10 +24,9 @@ public sealed class Rigidbody : Component
 {
     private RigidbodyType type;
     private float bodyMass = 1f;
-    private RigidbodyConstraints freeze;
+    private bool fixedTurn;
     internal Vector2 heldVelocity;
     internal float heldAngularVelocity;
-    internal Vector2 pendingForce;
     internal bool registered;
     internal BodyLink? link;
 
@@ -88,23 +67,15 @@ public sealed class Rigidbody : Component
     /// <summary>Slowing of the body's turning, per second.</summary>
     public float angularDrag { get; set; } = 0.05f;
 
-    public RigidbodyConstraints constraints
-    {
-        get => freeze;
-        set
-        {
-            freeze = value;
-            link?.Refresh();
-        }
-    }
-
+    /// <summary>The body never turns, whatever meets it.</summary>
     public bool freezeRotation
     {
-        get => (freeze & RigidbodyConstraints.FreezeRotation) != 0;
-        set =>
-            constraints = value
-                ? freeze | RigidbodyConstraints.FreezeRotation
-                : freeze & ~RigidbodyConstraints.FreezeRotation;
+        get => fixedTurn;
+        set
+        {
+            fixedTurn = value;
+            link?.Refresh();
+        }
     }
 
     /// <summary>Units a second.</summary>
@@ -130,16 +101,6 @@ public sealed class Rigidbody : Component
     {
         get => Node.Rotation;
         set => Node.Rotation = value;
-    }
-
-    public void AddForce(Vector2 force, ForceMode mode = ForceMode.Force)
-    {
-        if (type != RigidbodyType.Dynamic)
-            return;
-        if (mode == ForceMode.Impulse)
-            velocity += force / bodyMass;
-        else
-            pendingForce += force;
     }
 
     internal override void EngineActivated() => Runtime.Current.physics.Track(this, ref registered, true);

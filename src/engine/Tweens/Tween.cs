@@ -45,7 +45,6 @@ public abstract class Tween : IWaitable
     private int loop;
     private LoopType loopType;
     private Ease ease = Ease.OutQuad;
-    private AnimationCurve? curve;
     private Action? onStart,
         onUpdate,
         onComplete;
@@ -84,14 +83,6 @@ public abstract class Tween : IWaitable
     public Tween SetEase(Ease value)
     {
         ease = value;
-        curve = null;
-        return this;
-    }
-
-    /// <summary>A custom ease: the curve maps progress from 0 to 1 onto progress.</summary>
-    public Tween SetEase(AnimationCurve value)
-    {
-        curve = value;
         return this;
     }
 
@@ -226,7 +217,7 @@ public abstract class Tween : IWaitable
         Fire(onComplete);
     }
 
-    private float EaseOf(float t) => curve is null ? Eases.Evaluate(ease, t) : curve.Evaluate(t);
+    private float EaseOf(float t) => Eases.Evaluate(ease, t);
 
     private protected void Fire(Action? action)
     {

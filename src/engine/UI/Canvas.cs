@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Wobbletown.Engine;
 
 /// <summary>
-/// The root of a user interface. It hangs before its camera at <see cref="planeDistance"/>,
+/// The root of a user interface. It hangs before the main camera at <see cref="PlaneDistance"/>,
 /// scaled so that its <see cref="referenceHeight"/> pixels fill the camera's height (its width
 /// follows the screen's shape), and keeps itself there as the camera moves. Everything drawn
 /// by its elements takes one slot of the global drawing order, at the canvas's sorting layer,
@@ -16,11 +16,8 @@ public sealed class Canvas : Behaviour
 {
     private string sortingLayer = "Default";
 
-    /// <summary>The camera it hangs before; the main camera when empty.</summary>
-    public Camera? worldCamera { get; set; }
-
     /// <summary>How far in front of the camera, in world units.</summary>
-    public float planeDistance { get; set; } = 10f;
+    private const float PlaneDistance = 10f;
 
     /// <summary>The canvas's height in its own pixels (720 in the shell, 1080 in most games).</summary>
     public float referenceHeight { get; set; } = 1080f;
@@ -58,17 +55,8 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    /// <summary>The camera that shows the canvas: its own, its root's, or the main camera.</summary>
-    public Camera? Camera
-    {
-        get
-        {
-            var root = this;
-            while (root.Node.Parent?.GetInParent<Canvas>() is { } outer)
-                root = outer;
-            return root.worldCamera ?? Camera.main;
-        }
-    }
+    /// <summary>The camera that shows the canvas: the main camera, as for every canvas.</summary>
+    public Camera? Camera => Camera.main;
 
     /// <summary>World units per canvas pixel.</summary>
     public float ScaleFactor =>
@@ -87,7 +75,7 @@ public sealed class Canvas : Behaviour
             rt.sizeDelta = size;
         }
         var c = cam.Node.Position;
-        var at = new Vector3(c.X, c.Y, c.Z + planeDistance);
+        var at = new Vector3(c.X, c.Y, c.Z + PlaneDistance);
         if (Node.Position != at)
             Node.Position = at;
         if (Node.Rotation != 0f)

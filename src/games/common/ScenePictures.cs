@@ -21,6 +21,21 @@ public static class ScenePictures
         return node;
     }
 
+    /// <summary>A group of a drawing, at its place there, with its drawing order; its renderer is handed out too.</summary>
+    public static Node Ordered(string fileAndGroup, int order, out SpriteRenderer renderer)
+    {
+        var node = Art.Node(fileAndGroup, out renderer);
+        renderer.sortingOrder = order;
+        return node;
+    }
+
+    /// <summary>Hides a node that waits for its moment, and hands it back.</summary>
+    public static Node Hidden(Node node)
+    {
+        node.Hide();
+        return node;
+    }
+
     /// <summary>A plain panel whose pictures go under its child "content" from <paramref name="order"/> + 2 up.</summary>
     public static Node PopUp(string name, Vector2 size, Vector3 at, int order, out Node content)
     {

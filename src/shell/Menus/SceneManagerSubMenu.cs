@@ -16,8 +16,7 @@ public sealed class SceneManagerSubMenu : Behaviour
 
     protected override void OnStart()
     {
-        if (instance == null)
-            instance = this;
+        Only.Keep(ref instance, this);
         if (bgClip is not null)
             SoundManager.instance?.PlayBackgroundMusic(bgClip, true);
         AdManager.instance?.RequestInterstitial();

@@ -37,8 +37,7 @@ public sealed class SceneManagerArrangeBySize : GameScene
 
     protected override void OnCreate()
     {
-        if (instance == null)
-            instance = this;
+        Only.Keep(ref instance, this);
         GameManager.UnlockInput();
     }
 

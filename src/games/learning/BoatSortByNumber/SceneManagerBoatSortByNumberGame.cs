@@ -61,8 +61,7 @@ public sealed class SceneManagerBoatSortByNumberGame : GameScene
 
     protected override void OnStart()
     {
-        if (instance == null)
-            instance = this;
+        Only.Keep(ref instance, this);
         SoundManager.instance?.PlayBackgroundMusic(Music, true);
         GameManager.UnlockInput();
         AnimalEntry();

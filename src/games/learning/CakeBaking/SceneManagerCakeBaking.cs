@@ -80,13 +80,7 @@ public sealed class SceneManagerCakeBaking : GameScene
     /// <summary>The ovens have been opened to taps again once all three bake; it happens once.</summary>
     public bool bakingShown;
 
-    protected override void OnCreate()
-    {
-        if (instance == null)
-            instance = this;
-        else
-            Node.Destroy();
-    }
+    protected override void OnCreate() => Only.Claim(ref instance, this, persistent: false);
 
     protected override void OnDestroy() => Only.Release(ref instance, this);
 

@@ -190,9 +190,7 @@ public static class CartToEngineScene
     /// <summary>A part of the engine's picture, drawn at an order, under <paramref name="parent"/>.</summary>
     private static SpriteRenderer Part(Node parent, string group, int order)
     {
-        var node = Art.Node(EngineArt + group, out var renderer);
-        renderer.sortingOrder = order;
-        parent.Children.Add(node);
+        parent.Children.Add(ScenePictures.Ordered(EngineArt + group, order, out var renderer));
         return renderer;
     }
 

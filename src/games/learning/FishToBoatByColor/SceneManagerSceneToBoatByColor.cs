@@ -66,8 +66,7 @@ public sealed class SceneManagerSceneToBoatByColor : GameScene
 
     protected override void OnCreate()
     {
-        if (instance == null)
-            instance = this;
+        Only.Keep(ref instance, this);
         GameManager.UnlockInput();
         animalIndex1 = Rand.Range(0, animals.Count);
         do animalIndex2 = Rand.Range(0, animals.Count);

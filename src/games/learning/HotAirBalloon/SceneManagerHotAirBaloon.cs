@@ -87,8 +87,7 @@ public sealed class SceneManagerHotAirBaloon : GameScene
 
     protected override void OnStart()
     {
-        if (instance == null)
-            instance = this;
+        Only.Keep(ref instance, this);
         HowManyStarToActive();
         PlayerInstantiate();
         StartRoutine(BaloonEntryRemove(PlayHeight, 0f));

@@ -1,7 +1,7 @@
 namespace Wobbletown.Games.Learning.MakeBed;
 
 /// <summary>The bedroom of "15_MakeBedForMonkeyAndFriends": what stands where.</summary>
-public static class MakeBedScene
+public static partial class MakeBedScene
 {
     private const string Room = "MakeBed/art/bedroom.svg#",
         BedArt = "MakeBed/art/bed.svg#",
@@ -239,16 +239,22 @@ public static class MakeBedScene
         out Node light
     )
     {
-        var headboard = Part(BedArt + "headboard", HeadboardOrder, out var headboardRenderer);
-        var sheet = Part(BedArt + "sheet", SheetOrder, out var sheetRenderer);
-        sheet.Children.Add(Relative(Part(BedArt + "sheet-fold", SheetOrder + 1, out _), sheet));
+        var headboard = ScenePictures.Ordered(
+            BedArt + "headboard",
+            HeadboardOrder,
+            out var headboardRenderer
+        );
+        var sheet = ScenePictures.Ordered(BedArt + "sheet", SheetOrder, out var sheetRenderer);
+        sheet.Children.Add(
+            Relative(ScenePictures.Ordered(BedArt + "sheet-fold", SheetOrder + 1, out _), sheet)
+        );
         sheet.Add(new Unfold());
         sheet.Hide();
-        var pillow = Part(BedArt + "pillow", PilloOrder, out var pilloRenderer);
+        var pillow = ScenePictures.Ordered(BedArt + "pillow", PilloOrder, out var pilloRenderer);
         pillow.Hide();
         var (lamp, shade, glow) = LaidLamp();
         lamp.Hide();
-        var frame = Part(BedArt + "frame", FrameOrder, out var frameRenderer);
+        var frame = ScenePictures.Ordered(BedArt + "frame", FrameOrder, out var frameRenderer);
         tinted = [headboardRenderer, frameRenderer, sheetRenderer, pilloRenderer, shade];
         light = glow;
         var bed = new MakeBedForMonkeyAndFriendsDrop
@@ -268,10 +274,10 @@ public static class MakeBedScene
                 pillow,
                 lamp,
                 Dirt(dirtName),
-                Part(BedArt + "mattress", MattressOrder, out _),
+                ScenePictures.Ordered(BedArt + "mattress", MattressOrder, out _),
                 frame,
-                Part(BedArt + "legs", LegsOrder, out _),
-                Part(BedArt + "bed-shadow", BedShadowOrder, out _),
+                ScenePictures.Ordered(BedArt + "legs", LegsOrder, out _),
+                ScenePictures.Ordered(BedArt + "bed-shadow", BedShadowOrder, out _),
             },
             Components =
             {
@@ -279,13 +285,6 @@ public static class MakeBedScene
                 bed,
             },
         }.Get<MakeBedForMonkeyAndFriendsDrop>()!;
-    }
-
-    private static Node Part(string group, int order, out SpriteRenderer renderer)
-    {
-        var node = Art.Node(group, out renderer);
-        renderer.sortingOrder = order;
-        return node;
     }
 
     /// <summary>A part built in its file's place, made a child of another part of that file.</summary>
@@ -312,114 +311,6 @@ public static class MakeBedScene
         };
     }
 
-    /// <summary>The lamp a bed shows on its table once laid, with its light off.</summary>
-    private static (Node Lamp, SpriteRenderer Shade, Node Light) LaidLamp()
-    {
-        var (lamp, shade) = LampParts("lamp");
-        var glow = Part(ThingArt + "glow", LampOrder - 1, out _);
-        glow.Name = "light";
-        glow.LocalPosition = new(0, 0.45f, 0);
-        glow.Hide();
-        lamp.Children.Add(glow);
-        lamp.LocalPosition = LampOnTable;
-        lamp.Add(new BoxCollider(1.9f, 2.9f));
-        lamp.Add(new LightOnOff { lightt = glow });
-        return (lamp, shade, glow);
-    }
-
-    /// <summary>A lamp's shade over its stand; the shade's node is the lamp, the stand its child.</summary>
-    private static (Node Lamp, SpriteRenderer Shade) LampParts(string name)
-    {
-        var shade = new SpriteRenderer
-        {
-            sprite = Art.Group(ThingArt + "shade"),
-            sortingOrder = LampOrder + 1,
-        };
-        var stand = Part(ThingArt + "lamp-base", LampOrder, out _);
-        stand.LocalPosition = new(0, -1.12f, 0);
-        return (
-            new Node(name)
-            {
-                LocalPosition = new(0, 0.45f, 0),
-                Components = { shade },
-                Children = { stand },
-            },
-            shade
-        );
-    }
-
-    /// <summary>
-    /// The lamp to carry waits low on the floor; its picture stands this far above its place, so that
-    /// its foot rests inside the screen.
-    /// </summary>
-    private const float WaitingLampLift = 0.7f;
-
-    /// <summary>The lamp to carry: its first child is the shade that shows its colour.</summary>
-    private static Node LampItem()
-    {
-        var (shadeNode, _) = LampParts("shade");
-        shadeNode.LocalPosition += new Vector3(0, WaitingLampLift, 0);
-        var item = new Node(LampName)
-        {
-            Children = { shadeNode },
-            Components =
-            {
-                new BoxCollider(1.9f, 2.9f) { offset = new(0, WaitingLampLift - 0.1f) },
-                new MakeBedForMonkeyAndFriendsDrag { tagname = MakeBedForMonkeyAndFriendsDrag.Lamp },
-            },
-        };
-        DrawOrders.Raise(item, ThingOrder);
-        item.Hide();
-        return item;
-    }
-
-    /// <summary>A sheet or a pillow to carry: its own picture shows its colour.</summary>
-    private static Node BedThing(string name, string group, string tag)
-    {
-        var sprite = Art.Group(group);
-        var item = new Node(name)
-        {
-            Components =
-            {
-                new SpriteRenderer { sprite = sprite, sortingOrder = ThingOrder },
-                new BoxCollider(sprite.Size * 1.15f),
-                new MakeBedForMonkeyAndFriendsDrag { tagname = tag },
-            },
-        };
-        item.Hide();
-        return item;
-    }
-
-    /// <summary>A toy or a bit of dust lying about.</summary>
-    private static Node Thing(string picture, string tag)
-    {
-        var thing = ScenePictures.Illustration(picture, ThingSize, Vector2.Zero, ThingOrder);
-        thing.Add(new BoxCollider(ThingReach, ThingReach));
-        thing.Add(new MakeBedForMonkeyAndFriendsDrag { tagname = tag });
-        thing.Hide();
-        return thing;
-    }
-
-    /// <summary>A box to put things in: its back, the front that hides what falls in, and its tag.</summary>
-    private static Node Box(string name, string art, string tag)
-    {
-        var back = Part(BoxArt + art + "-back", BoxBackOrder, out _);
-        back.LocalPosition = new(0, 0.72f, 0);
-        var front = Part(BoxArt + art + "-front", BoxFrontOrder, out _);
-        front.LocalPosition = new(0, -0.3f, 0);
-        var box = new Node(name)
-        {
-            Children = { back, front },
-            Components =
-            {
-                new BoxCollider(3f, 2.8f) { offset = new(0, 0.1f) },
-                new MakeBedForMonkeyAndFriendsDrop { tagname = tag },
-            },
-        };
-        box.Hide();
-        return box;
-    }
-
     /// <summary>
     /// The burst over a bed made clean: stars in gold, which show on the pale sheet where white
     /// ones would not, and no ring, which on a pillow would read as a thing lying there.
@@ -432,43 +323,6 @@ public static class MakeBedScene
         stars.startColor = HouseColours.All[2];
         stars.endColor = HouseColours.All[2].WithAlpha(0);
         return burst;
-    }
-
-    /// <summary>How far the duster leans, as a hand holds it, and how it wags as if wiping.</summary>
-    private const float DusterSlant = -28f,
-        DusterWag = 7f,
-        DusterWagPeriod = 1.1f;
-
-    /// <summary>The duster: coloured feathers first, its handle, a grip, and the puff of dust fourth.</summary>
-    private static Node Duster()
-    {
-        var feathers = Part(ThingArt + "feathers", ThingOrder + 2, out _);
-        feathers.LocalPosition = Vector3.Zero;
-        var handle = Part(ThingArt + "handle", ThingOrder, out _);
-        handle.LocalPosition = new(0.05f, 1.55f, 0);
-        var puff = Part(ThingArt + "puff", ThingOrder + 4, out _);
-        puff.LocalPosition = new(0.9f, -0.3f, 0);
-        puff.Add(new DustParticleOff());
-        puff.Hide();
-        var duster = new Node(DusterName)
-        {
-            Children =
-            {
-                feathers,
-                handle,
-                new Node("grip") { LocalPosition = new(0, 0.7f, 0) },
-                puff,
-            },
-            Components =
-            {
-                new BoxCollider(2f, 3.4f) { offset = new(0, 0.8f) },
-                new MakeBedForMonkeyAndFriendsBroomDrag(),
-                new Sway { degrees = DusterWag, period = DusterWagPeriod },
-            },
-            LocalRotation = DusterSlant,
-        };
-        duster.Hide();
-        return duster;
     }
 
     /// <summary>A sleepy animal in a cap and pyjamas, drawn between the mattress and the sheet once in bed.</summary>

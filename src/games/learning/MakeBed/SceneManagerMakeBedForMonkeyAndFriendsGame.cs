@@ -122,13 +122,8 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
 
     protected override void OnCreate()
     {
-        if (instance == null)
-            instance = this;
-        else
-        {
-            Destroy(this);
+        if (!Only.ClaimInScene(ref instance, this))
             return;
-        }
         GameManager.UnlockInput();
         DrawBedColours();
         ThingSpots.CopyTo(dropItemsPos, 0);

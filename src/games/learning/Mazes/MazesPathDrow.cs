@@ -73,12 +73,8 @@ public sealed class MazesPathDrow : PathDrawing
 
     protected override void OnCreate()
     {
-        if (instance != null)
-        {
-            Destroy(this);
+        if (!Only.ClaimInScene(ref instance, this))
             return;
-        }
-        instance = this;
         noOfPlayTime = PlaysPerVisit;
         levelId = SavedLevelWithin(levelImages.Count);
         if (level != null && levelImages.Count > 0)

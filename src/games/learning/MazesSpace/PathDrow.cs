@@ -66,12 +66,8 @@ public sealed class PathDrow : PathDrawing
 
     protected override void OnCreate()
     {
-        if (instance != null)
-        {
-            Destroy(this);
+        if (!Only.ClaimInScene(ref instance, this))
             return;
-        }
-        instance = this;
         noOfPlayTime = PlaysPerVisit;
     }
 

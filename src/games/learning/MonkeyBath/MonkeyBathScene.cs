@@ -3,7 +3,7 @@ using static Wobbletown.Games.Common.ScenePictures;
 namespace Wobbletown.Games.Learning.MonkeyBath;
 
 /// <summary>The bathroom of "2_MonkeyBath": what stands where.</summary>
-public static class MonkeyBathScene
+public static partial class MonkeyBathScene
 {
     private const string Room = "MonkeyBath/art/bathroom.svg#",
         FanArt = "MonkeyBath/art/fan.svg#",
@@ -103,57 +103,6 @@ public static class MonkeyBathScene
         ChoiceBackOrder = 480,
         ChoiceRingOrder = 700;
 
-    private static readonly string[] Leaves = ["fallen-leaf", "maple-leaf", "leaf-fluttering-in-wind"];
-    private const float LeafSize = 0.95f,
-        DropletSize = 1.05f,
-        LeafReach = 1.1f,
-        SplashReach = 1.2f;
-
-    /// <summary>Where a piece of mess sits on an animal: the part that carries it, and the spot above the feet. Leaves on the head sit at its right, so the fan that blows them off stands beside the face.</summary>
-    private readonly record struct Spot(string Part, float X, float Y);
-
-    private static readonly Spot[] LeafSpots =
-    [
-        new("head", 1.2f, 6.2f),
-        new("head", 1.8f, 5.3f),
-        new("arm-left", -1.7f, 2.7f),
-        new("body", 0.7f, 2.5f),
-        new("body", -0.5f, 2.0f),
-        new("body", 0.3f, 1.5f),
-        new("arm-right", 1.7f, 1.9f),
-    ];
-
-    /// <summary>Which of the leaf spots hold sticks.</summary>
-    private static readonly int[] StickSpots = [1, 4];
-
-    private static readonly (Spot Spot, string Group)[] MudSpots =
-    [
-        (new("head", 0.7f, 6.0f), "mud-round"),
-        (new("head", -0.6f, 5.5f), "mud-smear"),
-        (new("head", 1.0f, 3.7f), "mud-splat"),
-        (new("body", 0.0f, 2.3f), "mud-splat"),
-        (new("body", -0.8f, 1.5f), "mud-round"),
-        (new("leg-left", -0.5f, 0.9f), "mud-smear"),
-        (new("leg-right", 0.6f, 1.0f), "mud-round"),
-    ];
-
-    private static readonly Spot[] LatherSpots =
-    [
-        new("head", 0.1f, 6.3f),
-        new("head", 1.1f, 5.2f),
-        new("body", 0.2f, 2.6f),
-    ];
-
-    private static readonly Spot[] SplashSpots =
-    [
-        new("head", -0.7f, 5.9f),
-        new("head", 0.9f, 5.5f),
-        new("head", -1.2f, 4.0f),
-        new("body", -0.4f, 2.4f),
-        new("body", 0.6f, 1.7f),
-        new("arm-left", -1.7f, 2.0f),
-    ];
-
     public static GameEntry Entry => new(SceneManagerMonkeyBath.SceneName, Pickers.Vehicle, 2, Build, Tile);
 
     public static IEnumerable<Node> Build()
@@ -246,82 +195,6 @@ public static class MonkeyBathScene
 
     /// <summary>A piece of a tool's drawing, in its place, drawn in the tool's order.</summary>
     private static Node Piece(string fileAndGroup, int order) => Ordered(Art.Node(fileAndGroup), order);
-
-    /// <summary>An animal that may be chosen: its template, muddy, with its leaves, lather and splashes hidden or shown.</summary>
-    private static Character Bather(string species)
-    {
-        var animal = Cast.Character(species, species + "Character");
-        animal.LocalPosition = AnimalAt;
-        var rig = animal.Child(0);
-        var parts = rig.GetAllInChildren<SpriteRenderer>(includeInactive: true).Where(IsBodyPart).ToList();
-        foreach (var face in parts.Where(IsFace))
-            face.sortingOrder = FaceOrder;
-        var mess = new CharacterScripts2();
-        for (int i = 0; i < LeafSpots.Length; i++)
-        {
-            bool stick = StickSpots.Contains(i);
-            var bit = stick
-                ? Piece(MessArt + "stick", LeafOrder)
-                : Ordered(IllustrationNode(Leaves[i % Leaves.Length], LeafSize), LeafOrder);
-            bit.Name = stick ? $"stick{i}" : $"leaf{i}";
-            bit.Add(new BoxCollider(LeafReach, LeafReach));
-            Attach(rig, bit, LeafSpots[i]);
-        }
-        foreach (var (spot, group) in MudSpots)
-            mess.dirt.Add(Attach(rig, Piece(MessArt + group, MudOrder), spot));
-        foreach (var spot in LatherSpots)
-            mess.shampoosToActive.Add(Hidden(Attach(rig, Piece(MessArt + "lather", LatherOrder), spot)));
-        for (int i = 0; i < SplashSpots.Length; i++)
-        {
-            var splash = Ordered(
-                IllustrationNode(i % 2 == 0 ? "droplet" : "sweat-droplets", DropletSize),
-                SplashOrder
-            );
-            splash.Name = $"shampoo{i}";
-            splash.Add(new BoxCollider(SplashReach, SplashReach));
-            mess.waterSplash.Add(Hidden(Attach(rig, splash, SplashSpots[i])));
-        }
-        animal.Add(new PolygonCollider(AnimalOutline));
-        animal.Add(mess);
-        var character = new Character
-        {
-            setLayer = false,
-            animator = rig.Get<Animator>(),
-            mouth = animal.FindDeep("mouth"),
-            allBordyParts = parts,
-        };
-        animal.Add(character);
-        return character;
-    }
-
-    /// <summary>The eyes and the mouth, which peep out of the foam.</summary>
-    private static bool IsFace(SpriteRenderer part) =>
-        part.Node.Name.StartsWith("eyes", StringComparison.Ordinal)
-        || part.Node.Name.StartsWith("mouth", StringComparison.Ordinal);
-
-    /// <summary>The rig's own drawing: not its shadow, props or clothes, nor what the bath puts on it.</summary>
-    private static bool IsBodyPart(SpriteRenderer part) => part.Node.Name != "shadow" && part.Node.ActiveSelf;
-
-    private static Node Hidden(Node node)
-    {
-        node.Hide();
-        return node;
-    }
-
-    private static Node IllustrationNode(string name, float size) =>
-        new(name) { Components = { new SpriteRenderer { sprite = Art.Illustration(name, size) } } };
-
-    /// <summary>Puts a piece of mess on the part of the rig that carries it, at its spot above the feet.</summary>
-    private static Node Attach(Node rig, Node piece, Spot spot)
-    {
-        var part = rig.FindDeep(spot.Part)!;
-        var from = Vector3.Zero;
-        for (var n = part; n != null && n != rig; n = n.Parent)
-            from += n.LocalPosition;
-        part.Children.Add(piece);
-        piece.LocalPosition = new Vector3(spot.X, spot.Y, 0) - from;
-        return piece;
-    }
 
     /// <summary>A bubble of the choice, and the animal who peeps out of it.</summary>
     private static (Node Bubble, Node Animal) Choice(float x, int place)
@@ -437,121 +310,5 @@ public static class MonkeyBathScene
             _ => game.ActiveTawel,
         };
         choose();
-    }
-
-    private static Node Fan()
-    {
-        int order = ToolOrder;
-        var fan = new Node("fan") { LocalPosition = FanHome };
-        foreach (var part in new[] { "stand", "cage", "blades", "grille", "wind" })
-            fan.Children.Add(Piece(FanArt + part, order++));
-        var wind = fan.Find("wind")!;
-        wind.Hide();
-        fan.Add(new BoxCollider(2.4f, 3.0f) { offset = new(FanHubRight, -0.4f) });
-        fan.Add(new Animator { controller = FanMotions.Controller, Enabled = false });
-        fan.Add(new DragFan { wind = wind });
-        fan.Hide();
-        return fan;
-    }
-
-    private static Node Bottle()
-    {
-        var bottle = Piece(BottleArt + "bottle", ToolOrder);
-        bottle.Name = "shampoo-bottle";
-        var holder = new Node("bottle")
-        {
-            LocalPosition = BottleHome,
-            LocalScale = new(BottleScale, BottleScale, 1),
-            LocalEulerAngles = new(0, 0, BottleTurn),
-            Children = { bottle },
-            Components = { new BoxCollider(2.4f, 3.2f), new ShampooTap() },
-        };
-        holder.Hide();
-        return holder;
-    }
-
-    private static Node ShampooDrop()
-    {
-        var drop = Piece(BottleArt + "drop", LatherOrder + 1);
-        drop.Name = "shampooDrop";
-        var holder = new Node("shampooDrop")
-        {
-            LocalPosition = SquirtAt,
-            LocalScale = new(0.01f, 0.01f, 0),
-            Children = { drop },
-        };
-        drop.LocalPosition = Vector3.Zero;
-        holder.Hide();
-        return holder;
-    }
-
-    private static Node Scrubber(Node foam)
-    {
-        var sponge = new Node("sponge")
-        {
-            Components =
-            {
-                new SpriteRenderer
-                {
-                    sprite = Art.Illustration("sponge", SpongeSize),
-                    sortingOrder = ToolOrder,
-                },
-            },
-        };
-        var scrubber = new Node("scrubber")
-        {
-            LocalPosition = ScrubberHome,
-            Children = { sponge },
-            Components =
-            {
-                new BoxCollider(SpongeSize * 1.2f, SpongeSize * 1.2f),
-                new Scrubber
-                {
-                    foamParent = foam,
-                    soapBubble = Foam.Bubble(),
-                    bubbleScaleMin = 0.85f,
-                    bubbleScaleMax = 1.3f,
-                },
-            },
-        };
-        scrubber.Hide();
-        return scrubber;
-    }
-
-    private static Node Shower(Node foam)
-    {
-        var water = Piece(ShowerArt + "water", WaterOrder);
-        water.Hide();
-        return new Node("shower")
-        {
-            LocalPosition = DragShawer.Home with { Y = SceneManagerMonkeyBath.ShowerParkedY },
-            Children =
-            {
-                Piece(ShowerArt + "pipe", ToolOrder),
-                Piece(ShowerArt + "head", ToolOrder + 1),
-                water,
-            },
-            Components =
-            {
-                new BoxCollider(2.6f, 1.8f) { offset = new(0, 0.1f) },
-                new DragShawer { particleWater = water, foam = foam },
-            },
-        };
-    }
-
-    private static Node Towel()
-    {
-        var rub = Piece(TowelArt + "rub", ToolOrder + 1);
-        rub.Hide();
-        var towel = Art.Node(TowelArt + "towel", out var renderer);
-        renderer.sortingOrder = ToolOrder;
-        towel.Name = "towel";
-        towel.LocalPosition = TowelHome;
-        towel.Children.Add(rub);
-        rub.LocalPosition = new Vector3(Art.Place(TowelArt + "rub") - Art.Place(TowelArt + "towel"), 0);
-        towel.Add(new BoxCollider(2.6f, 2.4f));
-        towel.Add(new TawelDrag());
-        towel.Hide();
-        return towel;
     }
 }

@@ -64,8 +64,7 @@ public sealed class SceneManagerMonkeyBath : GameScene
 
     protected override void OnStart()
     {
-        if (instance == null)
-            instance = this;
+        Only.Keep(ref instance, this);
         StartFrame(Tunes.Bath, adverts: false, SceneName);
         StartRoutine(PopupCreate());
     }

@@ -55,15 +55,7 @@ public sealed class SceneManagerPiano : GameScene
 
     private Routine? stopAnimation;
 
-    protected override void OnCreate()
-    {
-        if (instance != null)
-        {
-            Destroy(Node);
-            return;
-        }
-        instance = this;
-    }
+    protected override void OnCreate() => Only.Claim(ref instance, this, persistent: false);
 
     protected override void OnStart()
     {

@@ -43,8 +43,7 @@ public sealed class SceneManagerShapeMAtchClock : GameScene
 
     private IEnumerator<Wait> StartGame()
     {
-        if (instance == null)
-            instance = this;
+        Only.Keep(ref instance, this);
         StartFrame(Tunes.BouncyWorkshop, adverts: true, SceneName);
         PlaySnoringSound();
         foreach (var set in new[] { allDropItemsSet_1, allDropItemsSet_2, allDropItemsSet_3 })

@@ -163,12 +163,7 @@ public static class ShapeMatchClockScene
         return bg;
     }
 
-    private static Node Part(string group, int order)
-    {
-        var node = Art.Node(Room + group, out var renderer);
-        renderer.sortingOrder = order;
-        return node;
-    }
+    private static Node Part(string group, int order) => ScenePictures.Ordered(Room + group, order, out _);
 
     /// <summary>A cog that turns slowly on the wall, with a plate at its hub.</summary>
     private static Node Cog(Vector3 at)

@@ -90,8 +90,7 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
 
     protected override void OnStart()
     {
-        if (instance == null)
-            instance = this;
+        Only.Keep(ref instance, this);
         spriteRenderers = monkey.GetAllInChildren<SpriteRenderer>(includeInactive: true);
         foreach (var r in spriteRenderers)
             r.sortingOrder += ChefLift;

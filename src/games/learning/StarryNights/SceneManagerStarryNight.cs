@@ -56,12 +56,8 @@ public sealed class SceneManagerStarryNight : GameScene
 
     protected override void OnCreate()
     {
-        if (instance != null)
-        {
-            Destroy(Node);
+        if (!Only.Claim(ref instance, this, persistent: false))
             return;
-        }
-        instance = this;
         cam = Camera.main!.Node;
         ShuffleItems();
         for (int i = 0; i < objectPos.Count; i++)

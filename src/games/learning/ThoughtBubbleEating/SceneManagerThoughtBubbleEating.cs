@@ -83,8 +83,7 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
     {
         StartFrame(Tunes.Mealtime, adverts: false, SceneName);
         Array.Clear(bubbleTickCount);
-        if (instance == null)
-            instance = this;
+        Only.Keep(ref instance, this);
         for (int a = 0; a < numberOfAnimalToEnter; a++)
         {
             var at = thoughtBubbles[a].Position;

@@ -44,8 +44,7 @@ public sealed class SceneManagerUFO_Color_Pattern_Match : GameScene
 
     protected override void OnStart()
     {
-        if (instance == null)
-            instance = this;
+        Only.Keep(ref instance, this);
         StartFrame(Tunes.MainTheme, adverts: false, SceneName);
         for (int i = 0; i < allDropItems.Count; i++)
         {

@@ -1,7 +1,7 @@
 namespace Wobbletown.Games.Learning.UfoColorPattern;
 
 /// <summary>The saucers' field of "27_UFO_Color_Pattern_Match": what stands where.</summary>
-public static class UfoColorPatternScene
+public static partial class UfoColorPatternScene
 {
     private const string Field = "UfoColorPattern/art/field.svg#",
         Ufo = "UfoColorPattern/art/ufo.svg#",
@@ -228,14 +228,6 @@ public static class UfoColorPatternScene
         return bg;
     }
 
-    /// <summary>A picture of a saucer file at its place in the saucer, at a drawing order.</summary>
-    private static Node Piece(string group, int order, out SpriteRenderer renderer)
-    {
-        var node = Art.Node(group, out renderer);
-        renderer.sortingOrder = order;
-        return node;
-    }
-
     /// <summary>A pattern cut to the shape of <paramref name="maskGroup"/>, at its place: its mask and its picture.</summary>
     private static Node[] Patterned(
         string maskGroup,
@@ -276,11 +268,11 @@ public static class UfoColorPatternScene
         var dark = new List<SpriteRenderer>();
         Node Tinted(string group, int order, List<SpriteRenderer> into)
         {
-            var node = Piece(Ufo + group, order, out var r);
+            var node = ScenePictures.Ordered(Ufo + group, order, out var r);
             into.Add(r);
             return node;
         }
-        var beam = Piece(Ufo + "beam", BeamOrder, out _);
+        var beam = ScenePictures.Ordered(Ufo + "beam", BeamOrder, out _);
         beam.LocalScale = new(1, 0, 1);
         var hull = Tinted("hull", HullOrder + 5, tinted);
         var rim = Tinted("hull-rim", HullOrder, dark);
@@ -290,8 +282,8 @@ public static class UfoColorPatternScene
             {
                 Tinted("lower", LowerOrder, tinted),
                 Tinted("lower-ring", LowerOrder + 1, dark),
-                Piece(Ufo + "lower-lights", LowerOrder + 1, out _),
-                Piece(Ufo + "hatch", HatchOrder, out _),
+                ScenePictures.Ordered(Ufo + "lower-lights", LowerOrder + 1, out _),
+                ScenePictures.Ordered(Ufo + "hatch", HatchOrder, out _),
             },
         };
         var leftDoor = Tinted("door-left", DoorOrder, tinted);
@@ -303,7 +295,7 @@ public static class UfoColorPatternScene
         {
             Children =
             {
-                Piece(Ufo + "flag-pole", FlagOrder, out _),
+                ScenePictures.Ordered(Ufo + "flag-pole", FlagOrder, out _),
                 Tinted("flag-cloth", FlagOrder + 1, tinted),
             },
         };
@@ -312,7 +304,7 @@ public static class UfoColorPatternScene
             Children =
             {
                 Tinted("stand", StandOrder, tinted),
-                Piece(Ufo + "stand-lights", StandOrder + 1, out _),
+                ScenePictures.Ordered(Ufo + "stand-lights", StandOrder + 1, out _),
             },
         };
         var bandPictures = Patterned(Ufo + "band-mask", HullOrder + 8, pattern, out var bandPattern, out _);
@@ -341,11 +333,11 @@ public static class UfoColorPatternScene
                 stand,
                 lowerPart,
                 flag,
-                Piece(Ufo + "dome-back", DomeOrder, out _),
-                Piece(Ufo + "dome-glass", GlassOrder, out _),
+                ScenePictures.Ordered(Ufo + "dome-back", DomeOrder, out _),
+                ScenePictures.Ordered(Ufo + "dome-glass", GlassOrder, out _),
                 rim,
                 hull,
-                Piece(Ufo + "hull-lights", HullOrder + 6, out _),
+                ScenePictures.Ordered(Ufo + "hull-lights", HullOrder + 6, out _),
                 band,
             },
         };
@@ -362,194 +354,5 @@ public static class UfoColorPatternScene
                 lightBeam = beam,
             }
         );
-    }
-
-    /// <summary>
-    /// A part on the grass, hidden until its stage: its pictures centred on it, their colours to
-    /// paint. The parts lie larger than they stand on a saucer, so they are big to grab.
-    /// </summary>
-    private static UFO_Color_Pattern_Match_Drag_Items Part(
-        Node parts,
-        string name,
-        int j,
-        string centreGroup,
-        (string Group, int Order, bool Tinted)[] pictures,
-        Vector2 reach,
-        float scale = 1f
-    )
-    {
-        var node = new Node($"{name}{j}")
-        {
-            LocalPosition = new(PlaceX[j], PartY, 0),
-            LocalScale = new(scale, scale, 1),
-            Components = { new BoxCollider(reach) },
-        };
-        node.Children.Add(PartShadow(reach));
-        var tinted = new List<SpriteRenderer>();
-        foreach (var (group, order, tint) in pictures)
-        {
-            var picture = ScenePictures.Attach(node, group, centreGroup, order);
-            if (tint)
-                tinted.Add(picture.Get<SpriteRenderer>()!);
-        }
-        node.Hide();
-        parts.Children.Add(node);
-        return node.Add(new UFO_Color_Pattern_Match_Drag_Items { spriteRenderer = tinted });
-    }
-
-    /// <summary>A soft shadow on the grass under a part's lower edge, as wide as the part.</summary>
-    private static Node PartShadow(Vector2 reach)
-    {
-        var shadow = Art.Node(Field + "part-shadow", out var renderer);
-        renderer.sortingOrder = PartOrder - 10;
-        shadow.LocalPosition = new(0, -reach.Y * 0.32f, 0);
-        shadow.LocalScale = new(reach.X * 0.42f, reach.X * 0.42f, 1);
-        return shadow;
-    }
-
-    /// <summary>Adds the pattern cut to a part's shape, and the mask that cuts it.</summary>
-    private static UFO_Color_Pattern_Match_Drag_Items WithPattern(
-        UFO_Color_Pattern_Match_Drag_Items item,
-        string centreGroup,
-        string maskGroup,
-        int order,
-        Sprite pattern
-    )
-    {
-        var centre = new Vector3(Art.Place(centreGroup), 0);
-        var pictures = Patterned(maskGroup, order, pattern, out var renderer, out var mask);
-        foreach (var p in pictures)
-        {
-            p.LocalPosition -= centre;
-            item.Node.Children.Add(p);
-        }
-        item.spriteMask = mask;
-        item.spriteRendererForDarkColor = [renderer];
-        return item;
-    }
-
-    private static UFO_Color_Pattern_Match_Drag_Items LowerPart(Node parts, int j) =>
-        Part(
-            parts,
-            "LowerPart",
-            j,
-            Ufo + "lower",
-            [
-                (Ufo + "lower", PartOrder, true),
-                (Ufo + "lower-top", PartOrder + 1, true),
-                (Ufo + "lower-inside", PartOrder + 2, false),
-                (Ufo + "lower-ring", PartOrder + 2, true),
-                (Ufo + "lower-lights", PartOrder + 3, false),
-                (Ufo + "hatch", PartOrder + 3, false),
-                (Ufo + "door-left", PartOrder + 4, true),
-                (Ufo + "door-right", PartOrder + 4, true),
-            ],
-            new(3.3f, 1.3f),
-            scale: 1.25f
-        );
-
-    private static UFO_Color_Pattern_Match_Drag_Items PatternPlate(Node parts, int j, Sprite pattern) =>
-        WithPattern(
-            Part(
-                parts,
-                "PatternPlate",
-                j,
-                Ufo + "band",
-                [(Ufo + "band-back", PartOrder - 1, true), (Ufo + "band", PartOrder, true)],
-                new(3.8f, 1.1f),
-                scale: 1.1f
-            ),
-            Ufo + "band",
-            Ufo + "band-mask",
-            PartOrder + 1,
-            pattern
-        );
-
-    private static UFO_Color_Pattern_Match_Drag_Items Flag(Node parts, int j, Sprite pattern) =>
-        WithPattern(
-            Part(
-                parts,
-                "Flag",
-                j,
-                Ufo + "flag-cloth",
-                [(Ufo + "flag-pole", PartOrder - 1, false), (Ufo + "flag-cloth", PartOrder, true)],
-                new(1.3f, 1.3f),
-                scale: 2.3f
-            ),
-            Ufo + "flag-cloth",
-            Ufo + "flag-mask",
-            PartOrder + 1,
-            pattern
-        );
-
-    private static UFO_Color_Pattern_Match_Drag_Items SuitcasePart(Node parts, int j)
-    {
-        var item = Part(
-            parts,
-            "Suitcase",
-            j,
-            Suitcase + "body",
-            [
-                (Suitcase + "handle", SuitcaseOrder, true),
-                (Suitcase + "body", SuitcaseOrder + 1, true),
-                (Suitcase + "trim", SuitcaseOrder + 2, false),
-            ],
-            new(1.7f, 1.6f),
-            scale: 1.9f
-        );
-        item.isSuitcase = true;
-        item.suitcaseYpos = UfoY + Art.Place(Ufo + "hatch").Y;
-        return item;
-    }
-
-    private static UFO_Color_Pattern_Match_Drag_Items Sweet(Node parts, int j, Sprite pattern)
-    {
-        var item = WithPattern(
-            Part(
-                parts,
-                "Candy",
-                j,
-                Candy + "sweet",
-                [
-                    (Candy + "ends", PartOrder, true),
-                    (Candy + "sweet", PartOrder + 1, true),
-                    (Candy + "shine", PartOrder + 3, false),
-                ],
-                new(2.6f, 1.4f),
-                scale: 1.6f
-            ),
-            Candy + "sweet",
-            Candy + "sweet-mask",
-            PartOrder + 2,
-            pattern
-        );
-        item.isCandy = true;
-        return item;
-    }
-
-    private static UFO_Color_Pattern_Match_Drag_Items Stand(Node parts, int j) =>
-        Part(
-            parts,
-            "Stand",
-            j,
-            Ufo + "stand",
-            [(Ufo + "stand", PartOrder, true), (Ufo + "stand-lights", PartOrder + 1, false)],
-            new(3.2f, 1.4f),
-            scale: 1.3f
-        );
-
-    /// <summary>An alien of one palette colour, held by its middle; it waits hidden for its stage.</summary>
-    private static UFO_Color_Pattern_Match_Drag_Items Alien(Node parts, int k, Color colour)
-    {
-        var alien = AlienMotions.WithGameStates(Creatures.Alien(colour, $"Alien{k}"));
-        var rig = alien.Child(0);
-        rig.LocalScale = new(rig.LocalScale.X * AlienGrowth, rig.LocalScale.Y * AlienGrowth, 1);
-        rig.LocalPosition = new(0, -AlienMiddle, 0);
-        DrawOrders.Raise(alien, AlienOrder);
-        alien.LocalPosition = new(PlaceX[k % PlaceX.Length], AlienY, 0);
-        alien.Add(new BoxCollider(2.2f * AlienGrowth, 2.8f * AlienGrowth));
-        alien.Hide();
-        parts.Children.Add(alien);
-        return alien.Add(new UFO_Color_Pattern_Match_Drag_Items { isAlien = true, color = colour });
     }
 }

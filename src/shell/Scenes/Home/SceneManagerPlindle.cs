@@ -6,7 +6,7 @@ namespace Wobbletown.Shell;
 /// the rate prompt, owns the home's overlays and the back key that closes them in a fixed order,
 /// and offers what the scene's buttons are bound to.
 /// </summary>
-public sealed class SceneManagerPlindle : Behaviour
+public sealed partial class SceneManagerPlindle : Behaviour
 {
     public static SceneManagerPlindle? instance;
 
@@ -293,74 +293,6 @@ public sealed class SceneManagerPlindle : Behaviour
         game.LoadScene(name);
     }
 
-    /// <summary>Without a store page there is nothing to rate, and the prompt never shows.</summary>
-    public void ShowRateUsCanvas()
-    {
-        if (
-            Game is not { } game
-            || game.gameData.isRateUs
-            || game.disableClickOnScreen
-            || ShellSettings.Current.storePage.Length == 0
-        )
-            return;
-        rateUs?.Show();
-        StartRoutine(LockAfterRatePrompt());
-    }
-
-    private static IEnumerator<Wait> LockAfterRatePrompt()
-    {
-        yield return RateLockDelay;
-        if (Game is { } game)
-            game.disableClickOnScreen = true;
-    }
-
-    public void RateButtonClick() => StartRoutine(OnRateButtonClick());
-
-    /// <summary>The button sound, then the app's store page; once asked, the prompt never returns.</summary>
-    public IEnumerator<Wait> OnRateButtonClick() => LinkAfterSound(ShellSettings.Current.storePage, Rated);
-
-    private static void Rated()
-    {
-        if (Game is not { } game)
-            return;
-        game.gameData.isRateUs = true;
-        game.SaveGameData();
-    }
-
-    /// <summary>
-    /// The button sound, a pause so that it is heard, then the link; a second request meanwhile
-    /// is dropped. <paramref name="beforeOpening"/> runs after the pause.
-    /// </summary>
-    private static IEnumerator<Wait> LinkAfterSound(string link, Action? beforeOpening = null)
-    {
-        if (UiLocked || Game is not { } game)
-            yield break;
-        game.disableClickOnUI = true;
-        SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
-        yield return LinkDelay;
-        game.disableClickOnUI = false;
-        beforeOpening?.Invoke();
-        OpenUrl(link);
-    }
-
-    public void RateUsNeverButtonClick()
-    {
-        if (UiLocked || Game is not { } game)
-            return;
-        game.gameData.isRateUs = true;
-        game.SaveGameData();
-        HideRateUsCanvas();
-    }
-
-    public void HideRateUsCanvas()
-    {
-        if (UiLocked || Game is not { } game)
-            return;
-        SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
-        game.disableClickOnScreen = false;
-        rateUs?.Hide();
-    }
-
     public void EnableDisableSettingsCanvas(bool value)
     {
         SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
@@ -427,30 +359,12 @@ public sealed class SceneManagerPlindle : Behaviour
             welcomeTopPanel?.Hide();
     }
 
-    public void ClickOnPrivecyPolicy() =>
-        StartRoutine(LinkAfterSound(ShellSettings.Current.privacyPolicy, LeaveWelcome));
-
     private void LeaveWelcome()
     {
         welcomeCanvas?.Hide();
         if (Game is { } game)
             game.disableClickOnScreen = false;
     }
-
-    public void MoreAppsButtonClick() => Game?.MoreAppsButtonClick();
-
-    /// <summary>Ids 0 to 16 are the publisher's other apps, 17 all of them; any other id is nothing.</summary>
-    public void AppAdClick(int appId)
-    {
-        if (appId == otherAppLinks.Length || appId == 17)
-            MoreAppsButtonClick();
-        else if (appId >= 0 && appId < otherAppLinks.Length && otherAppLinks[appId].Length > 0)
-            StartRoutine(LinkAfterSound(otherAppLinks[appId] + OtherAppReferrer));
-    }
-
-    public void ShareButtonClick() => ShareManager.instance?.ShareImage(null);
-
-    public void Exit() => Game?.Exit();
 
     /// <summary>Shows the chosen pet in its place, dressed as it was dressed in its room.</summary>
     public void SetUpPetCareCharacter()
@@ -495,13 +409,6 @@ public sealed class SceneManagerPlindle : Behaviour
             allTimeDenyPop?.Show();
             Log.Info("webcam not found");
         }
-    }
-
-    /// <summary>An empty link is one the publisher has not given: nothing to open.</summary>
-    private static void OpenUrl(string link)
-    {
-        if (link.Length > 0)
-            Platform.Current.OpenUrl(link);
     }
 }
 

@@ -10,17 +10,6 @@ public static class SplashScene
     private const float LetterSize = 1.75f,
         LetterGap = 0.04f;
 
-    private static readonly string[] LetterColours =
-    [
-        "#FF5A52",
-        "#FF8A3D",
-        "#FFD23D",
-        "#2FBF62",
-        "#2FB4FF",
-        "#8D5BD6",
-        "#FF8FD0",
-    ];
-
     public static IEnumerable<Node> Build()
     {
         Stage.UseFonts();
@@ -71,10 +60,12 @@ public static class SplashScene
                 Title[i].ToString(),
                 new(x + widths[i] / 2f, 0),
                 LetterSize,
-                LetterColours[i % LetterColours.Length],
                 order: 30
             );
-            letter.Get<TextRenderer>()!.sortingLayerName = "Default";
+            // The title's letters go through the house palette in turn.
+            var text = letter.Get<TextRenderer>()!;
+            text.color = HouseColours.All[i % HouseColours.All.Count];
+            text.sortingLayerName = "Default";
             letter.Components.Add(
                 new Bob
                 {

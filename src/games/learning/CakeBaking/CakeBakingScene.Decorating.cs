@@ -1,0 +1,130 @@
+using static Wobbletown.Games.Common.ScenePictures;
+
+namespace Wobbletown.Games.Learning.CakeBaking;
+
+// The tray of toppings that decorate the baked cakes: its strip, its stickers, its arrows, and the tick that says the cakes are ready.
+public static partial class CakeBakingScene
+{
+    /// <summary>The strip of toppings, showing its first page; each topping makes its sticker.</summary>
+    private static Node Strip(Node templates)
+    {
+        var strip = new Node("decorateParent") { LocalPosition = new(TapOnDecorate.FirstPageX, TrayY, 0) };
+        for (int i = 0; i < Toppings.Length; i++)
+        {
+            var sticker = Sticker(Toppings[i]);
+            templates.Children.Add(sticker);
+            var art = new SpriteRenderer
+            {
+                sprite = Art.Illustration(Toppings[i], ToppingSize),
+                sortingOrder = TrayOrder + 2,
+                maskInteraction = SpriteMaskInteraction.VisibleInsideMask,
+            };
+            strip.Children.Add(
+                new Node("topping-" + Toppings[i])
+                {
+                    LocalPosition = new(ToppingX[i], 0, 0),
+                    Components =
+                    {
+                        art,
+                        new BoxCollider(1.9f, 1.9f) { enabled = i < 4 },
+                        new TapOnDecorate { item = sticker },
+                    },
+                }
+            );
+        }
+        return strip;
+    }
+
+    private static Node Sticker(string topping) =>
+        Hidden(
+            new Node(Toppins.StickerName + "-" + topping)
+            {
+                Components =
+                {
+                    new SpriteRenderer
+                    {
+                        sprite = Art.Illustration(topping, StickerSize),
+                        sortingOrder = StickerOrder,
+                    },
+                    new BoxCollider(1f, 1f),
+                    new Toppins(),
+                },
+            }
+        );
+
+    /// <summary>The tray of toppings across the top, with its window, its strip and its two arrows; hidden until the cakes are out.</summary>
+    private static Node Tray(Node strip)
+    {
+        var tray = Ordered(Art.Node(PanelArt + "tray"), TrayOrder);
+        tray.LocalPosition = new(0, TrayY, 0);
+        var window = new Node("window")
+        {
+            LocalPosition = new(0, TrayY, 0),
+            Components = { new SpriteMask { sprite = Art.Group(PanelArt + "window") } },
+        };
+        return Hidden(
+            new Node("decorate")
+            {
+                Children =
+                {
+                    tray,
+                    window,
+                    strip,
+                    Arrow(TapOnDecorate.ArrowLeft, -ArrowX),
+                    Arrow(TapOnDecorate.ArrowRight, ArrowX),
+                },
+            }
+        );
+    }
+
+    private static Node Arrow(string name, float x)
+    {
+        var arrow = RoundPicture(
+            name,
+            new(x, TrayY, 0),
+            Pictogram.Play,
+            "#8D5BD6",
+            TrayOrder + 5,
+            new TapOnDecorate()
+        );
+        arrow.LocalScale = new(x < 0 ? -0.8f : 0.8f, 0.8f, 1f);
+        return arrow;
+    }
+
+    /// <summary>The pulsing tick that says the cakes are ready; hidden until the first sticker.</summary>
+    private static Node Tick() =>
+        Hidden(
+            RoundPicture(
+                "tickButton",
+                new(8.1f, 1.2f, 0),
+                Pictogram.Check,
+                "#2FBF62",
+                TrayOrder + 10,
+                new ButtonClick()
+            )
+        );
+
+    /// <summary>A round button's picture that its own behaviour answers, pressed anywhere on its disc.</summary>
+    private static Node RoundPicture(
+        string name,
+        Vector3 at,
+        Pictogram pictogram,
+        string colour,
+        int order,
+        Behaviour behaviour
+    ) =>
+        new(name)
+        {
+            LocalPosition = at,
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = RoundButton.Picture(pictogram, Color.Hex(colour)),
+                    sortingOrder = order,
+                },
+                new CircleCollider(RoundButton.Diameter / 2 + RoundButton.Reach),
+                behaviour,
+            },
+        };
+}

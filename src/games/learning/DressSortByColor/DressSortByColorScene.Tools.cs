@@ -1,0 +1,103 @@
+namespace Wobbletown.Games.Learning.DressSortByColor;
+
+// What the child brings to the dresses, stage by stage, from the pegboards: the scissors, buttons, pockets, iron and hanger.
+public static partial class DressSortByColorScene
+{
+    /// <summary>A stage's items on the pegboards, hidden until the stage comes.</summary>
+    private static List<DressSortByColorDragItems> Stage(
+        string name,
+        int count,
+        Func<DressSortByColorDragItems> make
+    )
+    {
+        var group = new Node(name);
+        var rows = count == 6 ? SixY : FourY;
+        var items = new List<DressSortByColorDragItems>();
+        for (int i = 0; i < count; i++)
+        {
+            var item = make();
+            int row = i / 2;
+            float zigzag = count == 6 ? (row % 2 == 0 ? -SixZigzag : SixZigzag) : 0f;
+            float x = i % 2 == 0 ? -PegX - zigzag : PegX + zigzag;
+            item.Node.LocalPosition = new(x, rows[row % rows.Length], 0);
+            item.Node.Name = $"{name}{i}";
+            item.Node.Hide();
+            group.Children.Add(item.Node);
+            items.Add(item);
+        }
+        return items;
+    }
+
+    /// <summary>An item whose own picture is <paramref name="main"/>, with its other parts as children, first child first.</summary>
+    private static DressSortByColorDragItems Item(
+        DressSortByColorDragItems.DragObjectType type,
+        float scale,
+        Vector2 reach,
+        (string group, int order) main,
+        params (string group, int order)[] parts
+    )
+    {
+        var renderer = new SpriteRenderer
+        {
+            sprite = Art.Group(main.group),
+            sortingOrder = ItemOrder + main.order,
+        };
+        var node = new Node(type.ToString())
+        {
+            UniformScale = scale,
+            Components = { renderer, new BoxCollider(reach.X, reach.Y) },
+        };
+        foreach (var (group, order) in parts)
+            node.Children.Add(Part(group, ItemOrder + order, null));
+        return node.Add(new DressSortByColorDragItems { spriteRenderer = renderer, objectType = type });
+    }
+
+    private static DressSortByColorDragItems Scissors() =>
+        Item(
+            DressSortByColorDragItems.DragObjectType.Scissor,
+            ToolScale,
+            new(2.3f, 1.7f),
+            (ScissorsArt + "ring-top", 3),
+            (ScissorsArt + "ring-bottom", 0),
+            (ScissorsArt + "blade-bottom", 1),
+            (ScissorsArt + "blade-top", 2),
+            (ScissorsArt + "screw", 4)
+        );
+
+    private static DressSortByColorDragItems Button() =>
+        Item(
+            DressSortByColorDragItems.DragObjectType.Button,
+            ButtonScale,
+            new(1.5f, 1.5f),
+            (ButtonArt + "button-round", 1),
+            (ButtonArt + "shadow-round", 0)
+        );
+
+    private static DressSortByColorDragItems Pocket() =>
+        Item(
+            DressSortByColorDragItems.DragObjectType.Pocket,
+            PocketScale,
+            new(1.45f, 1.45f),
+            (PocketArt + "pocket-round", 0)
+        );
+
+    private static DressSortByColorDragItems Iron() =>
+        Item(
+            DressSortByColorDragItems.DragObjectType.Iron,
+            IronScale,
+            new(2f, 1.5f),
+            (IronArt + "body", 0),
+            (IronArt + "handle", 1),
+            (IronArt + "plate", 2)
+        );
+
+    private static DressSortByColorDragItems Hanger() =>
+        Item(
+            DressSortByColorDragItems.DragObjectType.Hanger,
+            ToolScale,
+            new(2.6f, 1.8f),
+            (HangerArt + "bar", 1),
+            (HangerArt + "bar-shade", 2),
+            (HangerArt + "hook", 0)
+        );
+}

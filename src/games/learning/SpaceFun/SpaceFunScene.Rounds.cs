@@ -1,0 +1,148 @@
+using static Wobbletown.Games.Common.ScenePictures;
+
+namespace Wobbletown.Games.Learning.SpaceFun;
+
+// A round's craft: the new craft's outlines with their shape slots, the old craft's loose parts over them, and the loose shapes.
+public static partial class SpaceFunScene
+{
+    /// <summary>
+    /// One round: the new craft's outlines with their shape slots, the old craft made of the loose
+    /// parts standing over them, and the three loose shapes waiting off to the right.
+    /// </summary>
+    private static SpaceFunData Round(int variant, int round, Craft craft, Node traveller)
+    {
+        var file = $"{Folder}{craft.File}.svg#";
+        var at = new Vector3(craft.At, 0);
+        var rocket = new Node("rocket") { LocalPosition = at };
+        var flame = Ordered(Art.Node(file + "flame"), FlameOrder);
+        flame.Name = "anim";
+        flame.Add(SpriteAnimation.Pulse(0.85f, 1.1f, 0.1f));
+        flame.Hide();
+        rocket.Children.Add(flame);
+
+        var data = new SpaceFunData
+        {
+            monkey = traveller,
+            rocket = rocket,
+            anim = flame,
+            rocketEndPos = craft.EndPos,
+        };
+        var node = new Node($"sky game {variant} round {round + 1}") { Components = { data } };
+        node.Children.Add(rocket);
+        var loose = new Node("parts");
+        node.Children.Add(loose);
+        foreach (var part in craft.Coloured.Concat(craft.Plain))
+        {
+            var target = Target(file + part);
+            rocket.Children.Add(target.Node);
+            if (craft.Coloured.Contains(part))
+                data.objectsPartsToAssignColor.Add(target);
+            var piece = LoosePart(file + part, target, at);
+            loose.Children.Add(piece);
+            data.parts.Add(piece);
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            var onPart = data.objectsPartsToAssignColor[i].Node;
+            var slot = Slot(i, Art.Mark($"{file}slot-{i}")!.Value - Art.Place(file + craft.Coloured[i]));
+            onPart.Children.Add(slot);
+            slot.SiblingIndex = 0;
+            data.shapesOnSpaceShip.Add(slot.Get<SpriteRenderer>()!);
+            var shape = LooseShape(i);
+            loose.Children.Add(shape);
+            data.shapes.Add(shape.Get<SpriteRenderer>()!);
+        }
+        node.Hide();
+        return data;
+    }
+
+    /// <summary>An outline on the new craft: the part's picture, off until placed, over its dark shadow.</summary>
+    private static SpriteRenderer Target(string group)
+    {
+        var target = Art.Node(group, out var renderer);
+        renderer.sortingOrder = PartOrder + Art.DrawOrder(group);
+        renderer.enabled = false;
+        var size = renderer.sprite!.Size * 1.05f;
+        target.Add(new BoxCollider(size.X, size.Y));
+        target.Add(new SpaceFunDrop());
+        // The dark outline waits until the old craft has flown off, so it never shows as a second craft behind it.
+        var outline = new Node("outline")
+        {
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = renderer.sprite,
+                    color = OutlineTint,
+                    sortingOrder = OutlineOrder,
+                },
+            },
+        };
+        outline.Hide();
+        target.Children.Add(outline);
+        return renderer;
+    }
+
+    /// <summary>A part of the old craft, standing over its outline; later a loose part to drag back.</summary>
+    private static Node LoosePart(string group, SpriteRenderer target, Vector3 craftAt)
+    {
+        var sprite = target.sprite!;
+        var fit = ColumnBox / sprite.Size;
+        float scale = MathF.Min(MostEnlarged, MathF.Min(fit.X, fit.Y));
+        var touch = sprite.Size * 1.1f;
+        touch = Vector2.Max(touch, new Vector2(TouchSide / scale));
+        var piece = new Node(target.Node.Name)
+        {
+            LocalPosition = craftAt + target.Node.LocalPosition,
+            Components =
+            {
+                new SpriteRenderer { sprite = sprite, sortingOrder = LooseOrder + Art.DrawOrder(group) },
+                new BoxCollider(touch.X, touch.Y) { enabled = false },
+                new SpaceFunDrag { type = SpaceFunDrag.Type.shipPart },
+                new SpaceFunAssignColor { sp = target },
+            },
+        };
+        if (scale != 1f)
+            piece.Add(new ScaleController { scale = new(scale, scale), Enabled = false });
+        return piece;
+    }
+
+    /// <summary>A shape slot on a coloured part: its form on a cream plate, under the dark hole that shows it is empty.</summary>
+    private static Node Slot(int i, Vector2 onPart)
+    {
+        var plate = Ordered(Art.Node(Shapes + "plate"), PlateOrder);
+        plate.LocalPosition = Vector3.Zero;
+        var hole = new Node("hole") { Components = { new SpriteRenderer { sortingOrder = HoleOrder } } };
+        var slot = new Node($"slot{i}")
+        {
+            LocalPosition = new(onPart, 0),
+            Children = { hole, plate },
+            Components =
+            {
+                new SpriteRenderer { sortingOrder = SlotOrder },
+                new BoxCollider(ShapeSize * 1.2f, ShapeSize * 1.2f),
+                new SpaceFunDrop(),
+            },
+        };
+        slot.Hide();
+        return slot;
+    }
+
+    /// <summary>A loose shape, large enough to take, waiting off the right edge until its stage.</summary>
+    private static Node LooseShape(int i)
+    {
+        var shape = new Node($"shape{i}")
+        {
+            LocalPosition = new(24f, SceneManagerSpaceFun.ColumnY[i], 0),
+            LocalScale = new(LooseShapeScale, LooseShapeScale, 1),
+            Components =
+            {
+                new SpriteRenderer { sortingOrder = ShapeOrder },
+                new BoxCollider(ShapeSize * 1.05f, ShapeSize * 1.05f) { enabled = false },
+                new SpaceFunDrag { type = SpaceFunDrag.Type.shape },
+            },
+        };
+        shape.Hide();
+        return shape;
+    }
+}
