@@ -88,12 +88,15 @@ public static class MazesSpaceScene
             circleMaskForGameEndTransition = mask,
             audioClips =
             [
-                SoundBank.Effect(Sfx.Chime),
-                SoundBank.Effect(Sfx.SparkleFanfare),
-                SoundBank.Effect(Sfx.Thump),
-                SoundBank.Effect(Sfx.RocketIdling),
-                SoundBank.Effect(Sfx.TubeDescends),
-                SoundBank.Effect(Sfx.SlideSwish),
+                .. new[]
+                {
+                    Sfx.Chime,
+                    Sfx.SparkleFanfare,
+                    Sfx.Thump,
+                    Sfx.RocketIdling,
+                    Sfx.TubeDescends,
+                    Sfx.SlideSwish,
+                }.Select(SoundBank.SceneEffect),
             ],
         };
         game.buttons = LevelButtons.Make(game, ButtonsHidden, ButtonOrder);

@@ -114,6 +114,7 @@ public static partial class MonkeyBathScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.RunningWater);
         var mask = GameFrame.CircleMask();
         var foam = new Node("foam");
         var hand1 = Hints.TapHand("hand1", new(ButtonX + 0.3f, ButtonY(0) - 0.5f, 0), hidden: false);

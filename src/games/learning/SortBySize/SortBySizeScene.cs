@@ -100,6 +100,7 @@ public static class SortBySizeScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.TruckEngine);
         var mask = GameFrame.CircleMask();
         var sized = SizedToys.Select(t => Art.Illustration(t, ToySize)).ToList();
         var others = OtherToys.Select(t => Art.Illustration(t, ToySize)).ToList();
