@@ -35,17 +35,26 @@ internal sealed unsafe class EventPump(GameWindow window)
                 CloseRequested = true;
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
-                if (e.button.which != SDL_TOUCH_MOUSEID && mouse.Press(new(e.button.x, e.button.y)))
+                if (e.button.which == SDL_TOUCH_MOUSEID)
+                    break;
+                mouse.Reported(Mask(e.button.button));
+                if (mouse.Press(new(e.button.x, e.button.y)))
                     Host.Pointer(0, PointerPhase.Began, Pixels(mouse.At));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
-                if (e.button.which != SDL_TOUCH_MOUSEID && mouse.Release(new(e.button.x, e.button.y)))
+                if (e.button.which == SDL_TOUCH_MOUSEID)
+                    break;
+                mouse.Reported(Mask(e.button.button));
+                if (mouse.Release(new(e.button.x, e.button.y)))
                     Host.Pointer(0, PointerPhase.Ended, Pixels(mouse.At));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 if (e.motion.which != SDL_TOUCH_MOUSEID)
                 {
-                    mouse.Move(new(e.motion.x, e.motion.y));
+                    var at = new Vector2(e.motion.x, e.motion.y);
+                    // An unreported press happened where the mouse was before this move.
+                    CatchUnreportedPress(at - new Vector2(e.motion.xrel, e.motion.yrel));
+                    mouse.Move(at);
                     Host.Pointer(0, PointerPhase.Moved, Pixels(mouse.At));
                 }
                 break;
@@ -71,6 +80,10 @@ internal sealed unsafe class EventPump(GameWindow window)
                 focused = true;
                 Host.Focus(true);
                 UpdatePause();
+                CatchUnreportedPress(mouse.At);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_ENTER:
+                CatchUnreportedPress(mouse.At);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 focused = false;
@@ -113,7 +126,19 @@ internal sealed unsafe class EventPump(GameWindow window)
     private Vector2 Pixels(Vector2 windowPoint) => windowPoint * window.PixelDensity;
 
     /// <summary>The app releases every pointer itself on focus loss; the count of held buttons starts again.</summary>
-    private void ReleaseMouse() => mouse.Forget();
+    private void ReleaseMouse() => mouse.Forget((uint)SDL_GetMouseState(null, null));
+
+    private static uint Mask(byte button) => button is >= 1 and <= 32 ? 1u << (button - 1) : 0;
+
+    /// <summary>
+    /// While the window system may still hold a button that the app let go of, the real buttons
+    /// are read beside each event, so that a press it did not report still begins.
+    /// </summary>
+    private void CatchUnreportedPress(Vector2 at)
+    {
+        if (mouse.HasStale && mouse.Recover((uint)SDL_GetGlobalMouseState(null, null), at))
+            Host.Pointer(0, PointerPhase.Began, Pixels(mouse.At));
+    }
 
     /// <summary>
     /// The same window point lies elsewhere on the screen after a resize (F11 in mid-drag): a held
