@@ -51,7 +51,7 @@ public static class BalloonPopScene
     }
 
     /// <summary>The replay button is drawn larger than the kit's, the one thing on the card to press.</summary>
-    private const float ReplayScale = 1.5f;
+    private const float ReplayScale = 1.75f;
 
     private static Node CardPicture(string name, float size, Vector2 at, params Behaviour[] motions)
     {
