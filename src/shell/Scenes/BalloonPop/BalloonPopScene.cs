@@ -132,7 +132,7 @@ public static class BalloonPopScene
     {
         var board = WinBoard.Make(8f, 6f);
         var content = board.Find("content")!;
-        content.Children.Add(CardPicture("party-popper", 2.6f, new(0, 0.95f)));
+        content.Children.Add(CardPicture("party-popper", 2.6f, new(0, 1.1f)));
         content.Children.Add(CardPicture("balloon", 2.7f, new(-2.5f, 0.6f), new Bob { height = 0.12f }));
         content.Children.Add(CardPicture("balloon", 2.7f, new(2.5f, 0.6f), new Bob { height = 0.12f }));
         var replay = RoundButton.Make(
@@ -141,7 +141,7 @@ public static class BalloonPopScene
             () => Scenes.Load(Name),
             sortingOrder: WinBoard.ContentOrder
         );
-        replay.LocalPosition = new(0, -1.5f, 0);
+        replay.LocalPosition = new(0, -1.55f, 0);
         replay.LocalScale = new(ReplayScale, ReplayScale, 1);
         content.Children.Add(replay);
         var panel = new Node("gameOverPanel") { Children = { board, Confetti.Make() } };
