@@ -239,6 +239,24 @@ public class PianoPartyTests
     {
         var (run, game) = Open();
         using var _ = run;
+        JoinsOnTheBeat(run, game);
+    }
+
+    /// <summary>The band's loops are let go once the party is left, and made again, in step, on the way back.</summary>
+    [Fact]
+    public void The_bands_loops_start_in_step_again_on_a_second_visit()
+    {
+        var (run, game) = Open();
+        using var _ = run;
+        Assert.True(run.GoTo(Pickers.Vehicle));
+        Assert.True(run.GoTo(DoubleTapToBack.HomeScene));
+        Assert.True(run.GoTo(SceneManagerPianoParty.SceneName));
+        run.Seconds(0.5f);
+        JoinsOnTheBeat(run, Scenes.Active!.FindAll<SceneManagerPianoParty>().Single());
+    }
+
+    private static void JoinsOnTheBeat(AppRun run, SceneManagerPianoParty game)
+    {
         run.Finger.Tap(Chest(At(game, -5)));
         run.Seconds(2.3f);
         run.Finger.Tap(Chest(At(game, 5)));

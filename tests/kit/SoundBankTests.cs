@@ -162,13 +162,59 @@ public class SoundBankTests
     }
 
     [Fact]
-    public void WarmingUpMakesTheMenuTunesInTheBackground()
+    public void WarmingUpMakesTheTitlesTuneAndTheShortEffectsInTheBackgroundButNotTheLongOnesNorTheNextTune()
     {
-        var tune = SoundBank.Tune(Tunes.SecondMenuTheme);
-        Assert.False(SoundBank.IsMade(tune));
+        var ahead = SoundBank.MadeAtStart().ToHashSet();
+        var effects = Enumerable.Range(0, SoundBank.EffectCount).ToLookup(SoundBank.IsSceneEffect);
+        Assert.All(effects[false], n => Assert.Contains(SoundBank.Effect(n), ahead));
+        Assert.All(effects[true], n => Assert.DoesNotContain(SoundBank.Effect(n), ahead));
+        Assert.Contains(SoundBank.Button(ButtonSound.SoftClick), ahead);
+        Assert.DoesNotContain(SoundBank.Tune(Tunes.SecondMenuTheme), ahead);
+        // The taps, cheers and win sounds of every game stay made; the long loops do not.
+        Assert.All(
+            new[] { Sfx.Pop, Sfx.CheerHooray, Sfx.CheerTrumpets, Sfx.Bee },
+            n => Assert.False(SoundBank.IsSceneEffect(n))
+        );
+        Assert.All(
+            new[] { Sfx.CarouselOrgan, Sfx.BandDrums, Sfx.BandPipeFlute, Sfx.BandBottles, Sfx.TruckEngine },
+            n => Assert.True(SoundBank.IsSceneEffect(n))
+        );
+
+        var tune = SoundBank.Tune(Tunes.MainTheme);
         SoundBank.WarmUp();
         Assert.True(SpinWait.SpinUntil(() => SoundBank.IsMade(tune), TimeSpan.FromMinutes(2)));
         Assert.True(SpinWait.SpinUntil(() => tune.SamplesIfReady() is not null, TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
+    public void ALongEffectIsMadeAheadForTheSceneThatNamesItLetGoOnceNoSceneInPlayDoesAndMadeAgainWhenNamedAgain()
+    {
+        using var test = new TestRuntime();
+        int[] band = [Sfx.BandDrums, Sfx.BandPipeFlute, Sfx.BandBottles];
+        var clips = band.Select(SoundBank.Effect).ToArray();
+        test.Load("band", () => Named(band));
+        // Made with no step run and nothing played, so each sounds on time the first time.
+        Assert.True(
+            SpinWait.SpinUntil(() => clips.All(SoundBank.IsHeld), TimeSpan.FromSeconds(30)),
+            "made ahead"
+        );
+        Assert.All(clips, c => Assert.True(SoundBank.Playing(c), "named by the scene in play"));
+        test.Load("next", () => Named(Sfx.Pop));
+        Assert.All(clips, c => Assert.False(SoundBank.IsHeld(c), "let go once no scene in play named it"));
+        Assert.False(SoundBank.Playing(clips[0]), "played by a scene that did not name it");
+        test.Load("band again", () => Named(band));
+        Assert.True(
+            SpinWait.SpinUntil(() => clips.All(SoundBank.IsHeld), TimeSpan.FromSeconds(30)),
+            "made again"
+        );
+        Assert.All(clips, c => Assert.Equal(-6, Levels.PeakDb(c.RenderNow()), 1));
+        test.AssertClean();
+    }
+
+    private static IEnumerable<Node> Named(params int[] effects)
+    {
+        SoundBank.ForScene(effects);
+        return [];
     }
 
     public static TheoryData<int> Effects() => [.. Enumerable.Range(0, SoundBank.EffectCount)];

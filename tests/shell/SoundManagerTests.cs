@@ -42,6 +42,8 @@ public class SoundManagerTests
         run.Test.Step(2);
         var sound = SoundManager.instance!;
         int before = sound.asForAnySFX.Count;
+        // A long effect, as a scene that plays it names it.
+        SoundBank.ForScene(Sfx.SteamHiss);
         sound.PlaySfxSound(Sfx.SteamHiss, false, false);
         sound.PlaySfxSound(Sfx.SteamHiss, false, false);
         Assert.Equal(1, sound.asForAnySFX.Count(s => s.isPlaying));
@@ -54,6 +56,19 @@ public class SoundManagerTests
         Assert.Equal(0, sound.asForAnySFX.Count(s => s.isPlaying));
         sound.PlaySfxSound(500);
         run.Test.AssertClean();
+    }
+
+    [Fact]
+    public void A_long_effect_played_by_a_scene_that_did_not_name_it_is_a_logged_fault_and_still_plays()
+    {
+        using var run = new AppRun([]);
+        run.Test.Step(2);
+        var sound = SoundManager.instance!;
+        sound.PlaySfxSound(Sfx.Pop);
+        run.Test.AssertClean();
+        sound.PlaySfxSound(Sfx.TubeDescends);
+        Assert.Contains(run.Test.Errors, e => e.Contains("TubeDescends"));
+        Assert.True(sound.IsAnyOnePlayingSameAudio(Sfx.TubeDescends));
     }
 
     [Fact]

@@ -28,6 +28,8 @@ internal sealed class SceneAge(Action afterLoad)
         if (Runtime.CurrentOrNull is not { } runtime || ReferenceEquals(runtime, watched))
             return;
         watched = runtime;
+        // No scene of an earlier runtime is in play in this one.
+        now += 2;
         Scenes.Loaded += OnSceneLoaded;
     }
 

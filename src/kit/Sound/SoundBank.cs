@@ -33,16 +33,70 @@ public static class SoundBank
     public static AudioClip Button(int number) => Buttons.Clip(number);
 
     /// <summary>
-    /// Starts making, in the background, the sounds that play first: the button sounds, every
-    /// effect and the menu tunes. Returns at once; meant to run behind the splash.
+    /// Effects longer than this (the carousel's organ, the band's loops, the long machines and
+    /// waters) are held only for the scenes that ask for them; the short ones, which any scene
+    /// may play, are made once at the start and kept.
+    /// </summary>
+    public const float SceneEffectSeconds = 2f;
+
+    /// <summary>Whether an effect is held only for the scenes that ask for it (see <see cref="ForScene(int[])"/>).</summary>
+    public static bool IsSceneEffect(int number) => Effects.Recipe(number).Length > SceneEffectSeconds;
+
+    /// <summary>
+    /// Starts making, in the background, the sounds that play first: the button sounds, the
+    /// short effects and the title's tune. Returns at once; meant to run behind the splash. The
+    /// next tune is not made ahead: it takes well under a second to make when it is played.
     /// </summary>
     public static void WarmUp()
     {
-        Buttons.WarmUp();
-        Music.WarmUp(Tunes.MainTheme);
-        Effects.WarmUp();
-        Music.WarmUp(Tunes.SecondMenuTheme);
+        foreach (var clip in MadeAtStart())
+            MakeAhead(clip);
     }
+
+    /// <summary>The sounds that <see cref="WarmUp"/> makes, in order.</summary>
+    internal static IEnumerable<AudioClip> MadeAtStart() =>
+        [
+            .. Enumerable.Range(0, Buttons.Count).Select(Button),
+            Tune(Tunes.MainTheme),
+            .. Enumerable.Range(0, Effects.Count).Where(n => !IsSceneEffect(n)).Select(Effect),
+        ];
+
+    /// <summary>
+    /// Names the effects that the scene being built plays, so that the long ones are made ahead,
+    /// in time for their first play, and held while the scene is in play. Short effects are
+    /// always held, so naming them does nothing.
+    /// </summary>
+    public static void ForScene(params int[] effects)
+    {
+        foreach (var number in effects)
+            SceneEffect(number);
+    }
+
+    /// <summary>The effect with this number, named for the scene being built (see <see cref="ForScene(int[])"/>).</summary>
+    public static AudioClip SceneEffect(int number) =>
+        IsSceneEffect(number) ? ForScene(Effect(number)) : Effect(number);
+
+    /// <summary>
+    /// Notes that a clip is being played. False if it is held only for the scenes that ask for it
+    /// and no scene in play has asked, so that it may sound late: a scene that forgot to name it.
+    /// It is held for the scene in play from then on.
+    /// </summary>
+    public static bool Playing(AudioClip clip)
+    {
+        if (!SceneEffects.Value.Contains(clip))
+            return true;
+        lock (SceneStamps)
+        {
+            if (SceneStamps.TryGetValue(clip, out var stamp) && !Age.IsStale(stamp))
+                return true;
+            SceneStamps[clip] = Age.Now;
+            return false;
+        }
+    }
+
+    private static readonly Lazy<HashSet<AudioClip>> SceneEffects = new(() =>
+        [.. Enumerable.Range(0, Effects.Count).Where(IsSceneEffect).Select(Effect)]
+    );
 
     /// <summary>Every table's entries, in order, for tools that write or check them all.</summary>
     internal static IEnumerable<(string Table, int Number, string Name, AudioClip Clip, Recipe Recipe)> All()
@@ -63,10 +117,10 @@ public static class SoundBank
     }
 
     /// <summary>
-    /// Marks a clip as belonging to the scenes that ask for it, as the instruments' keys and songs
-    /// and the cast's voices do: once no scene in play has asked for it, it lets its samples go, and
-    /// they are made again, ahead of time, when a scene asks for it again. Effects and tunes are not marked: the effects are
-    /// made ahead once so that each sounds on time, and the music lets its tune go when it changes.
+    /// Marks a clip as belonging to the scenes that ask for it, as the instruments' keys and songs,
+    /// the cast's voices and the long effects do: once no scene in play has asked for it, it lets
+    /// its samples go, and they are made again, ahead of time, when a scene asks for it again.
+    /// Tunes are not marked: the music lets its tune go when it changes.
     /// </summary>
     internal static AudioClip ForScene(AudioClip clip)
     {
@@ -140,12 +194,6 @@ internal sealed class SoundTable
     public Recipe Recipe(int number) => recipes[Check(number)];
 
     public AudioClip Clip(int number) => clips[Check(number)].Value;
-
-    public void WarmUp(params int[] numbers)
-    {
-        foreach (var i in numbers.Length > 0 ? numbers : Enumerable.Range(0, Count))
-            SoundBank.MakeAhead(Clip(i));
-    }
 
     private int Check(int number) =>
         number >= 0 && number < names.Length

@@ -46,6 +46,11 @@ public static class PickerScene
     public static IEnumerable<Node> Build(string picker)
     {
         Stage.UseFonts();
+        // The picker's tune is not made ahead at the start: asked for first, it is made while the
+        // rest of the picker is built, so that it follows the last tune without a gap.
+        var tune = SoundBank.Tune(Tunes.SecondMenuTheme);
+        if (SoundManager.instance is { _musicToggle: true })
+            tune.Prepare();
         var games = Catalogue.ForPicker(picker);
         var grid = Grid(games);
         int columns = grid.ChildCount;
@@ -74,7 +79,7 @@ public static class PickerScene
         {
             Components =
             {
-                new SceneManagerSubMenu { content = grid, bgClip = SoundBank.Tune(Tunes.SecondMenuTheme) },
+                new SceneManagerSubMenu { content = grid, bgClip = tune },
                 new ScrollStrip
                 {
                     content = grid,

@@ -120,14 +120,15 @@ public sealed class SoundManager : Behaviour
 
     public void PlaySfxSound(int index, bool isLoop = false, bool canPlaySameAudio = true)
     {
-        if (!_soundToggle)
-            return;
-        var source = CheckFreeAudioSource();
         if ((uint)index >= (uint)sfxSound.Count)
         {
             Log.Warning($"No sound effect {index}");
             return;
         }
+        CheckAsked(sfxSound[index]);
+        if (!_soundToggle)
+            return;
+        var source = CheckFreeAudioSource();
         if (!canPlaySameAudio && IsAnyOnePlayingSameAudio(index))
             return;
         source.clip = sfxSound[index];
@@ -137,6 +138,7 @@ public sealed class SoundManager : Behaviour
 
     public void PlaySfxSound(AudioClip clip, bool isLoop, bool canPlaySameAudio, float delay)
     {
+        CheckAsked(clip);
         if (!_soundToggle)
             return;
         var source = CheckFreeAudioSource();
@@ -145,6 +147,18 @@ public sealed class SoundManager : Behaviour
         source.clip = clip;
         source.loop = isLoop;
         source.PlayDelayed(delay);
+    }
+
+    /// <summary>
+    /// A long effect is made only for the scenes that name it where they build; one played
+    /// without that may start late, which is the scene's fault, logged so that tests catch it.
+    /// </summary>
+    private static void CheckAsked(AudioClip clip)
+    {
+        if (!SoundBank.Playing(clip))
+            Log.Error(
+                $"The scene \"{Scenes.ActiveName}\" plays {clip.name} but did not name it where it builds"
+            );
     }
 
     public void StopSfx(int index)
@@ -175,12 +189,15 @@ public sealed class SoundManager : Behaviour
 
     public void PlaySFX(AudioSource source)
     {
+        if (source.clip is { } clip)
+            CheckAsked(clip);
         if (_soundToggle)
             source.Play();
     }
 
     public void PlaySFX(AudioSource source, AudioClip clip)
     {
+        CheckAsked(clip);
         if (!_soundToggle)
             return;
         source.clip = clip;

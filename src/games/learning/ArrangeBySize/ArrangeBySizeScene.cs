@@ -68,6 +68,7 @@ public static class ArrangeBySizeScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.WinJingle);
         var mask = GameFrame.CircleMask();
         var fruits = Fruits.Select(f => Art.Illustration(f, FruitSize)).ToList();
         var rows = new List<ArrangeBySizeDropItem>[ShelfY.Length];

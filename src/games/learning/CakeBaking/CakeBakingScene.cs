@@ -65,6 +65,12 @@ public static partial class CakeBakingScene
     private const float BowlY = -3.6f;
 
     /// <summary>
+    /// Where the bowls' feet stand once they have risen to make room for the ovens: on the low
+    /// board, in its middle, where they wait to be carried, clear of the high shelf's jars.
+    /// </summary>
+    private const float RaisedFootY = 0.2f;
+
+    /// <summary>
     /// An ingredient's picture at copy scale 1; the copies stand on the low board, whose top is at
     /// <see cref="LedgeY"/>, and a pour's picture is drawn at <see cref="PourSize"/> in its bowl.
     /// </summary>
@@ -97,9 +103,16 @@ public static partial class CakeBakingScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.OvenHumAndTimer);
         var mask = GameFrame.CircleMask();
         var bowls = BowlX.Select((x, i) => Bowl(i, x)).ToList();
-        var holder = new Node("bowl") { Children = { bowls } };
+        // The holder rises to a set height; it starts as far below that as the bowls rise, from
+        // the counter to the low board.
+        var holder = new Node("bowl")
+        {
+            LocalPosition = new(0, BowlY - RaisedFootY + SceneManagerCakeBaking.BowlRaisedY, 0),
+            Children = { bowls },
+        };
         var templates = new Node("templates");
         var items = Ingredients.Select(Ingredient).ToList();
         var cakes = Flavours.Select(Cake).ToList();

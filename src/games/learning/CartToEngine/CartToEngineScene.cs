@@ -92,6 +92,7 @@ public static class CartToEngineScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.ToyTrain);
         var mask = GameFrame.CircleMask();
         var engine = Engine();
         var cart = Cart();

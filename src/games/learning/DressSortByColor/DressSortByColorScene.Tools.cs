@@ -91,11 +91,15 @@ public static partial class DressSortByColorScene
             (IronArt + "plate", 2)
         );
 
+    /// <summary>
+    /// A hanger is flat, so it is taken anywhere from above its hook to below its bar: a box as
+    /// tall as the gap between two rows on the pegboard allows.
+    /// </summary>
     private static DressSortByColorDragItems Hanger() =>
         Item(
             DressSortByColorDragItems.DragObjectType.Hanger,
             ToolScale,
-            new(2.6f, 1.8f),
+            new(2.7f, 2.2f),
             (HangerArt + "bar", 1),
             (HangerArt + "bar-shade", 2),
             (HangerArt + "hook", 0)

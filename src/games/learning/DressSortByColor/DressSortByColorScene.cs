@@ -123,6 +123,7 @@ public static partial class DressSortByColorScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.SteamHiss);
         var mask = GameFrame.CircleMask();
         var dresses = DressX.Select((x, i) => Dress(i, x, Styles[Rand.Range(0, Styles.Length)])).ToList();
         var scissors = Stage("scissors", 4, Scissors);

@@ -15,9 +15,9 @@ public static class FishAndAlienScene
     /// The seats: on the space side two rows of three saucers across the whole sky, over the moon
     /// where the host stands; on the water side two columns of three bubbles.
     /// </summary>
-    private static readonly float[] AlienColumns = [-2.7f, -5.4f, -8.1f],
+    private static readonly float[] AlienColumns = [-2.95f, -5.55f, -8.15f],
         AlienRows = [2.2f, -0.5f],
-        FishColumns = [3f, 6.5f],
+        FishColumns = [3.25f, 6.7f],
         FishRows = [0.3f, 3.05f, -2.45f];
 
     /// <summary>A placed creature sits this far above its seat's middle: in the saucer's dome, in the bubble's middle.</summary>
@@ -28,9 +28,9 @@ public static class FishAndAlienScene
     private const float TubeLength = 10.8f;
     private const int TubeLengths = 5;
 
-    /// <summary>How large each kind is drawn in the tube: a fish nearly as long as the tube is wide, an alien nearly a tube place tall.</summary>
-    private const float FishInTube = 1.15f,
-        AlienInTube = 1.3f;
+    /// <summary>How large each kind is drawn in the tube: a fish nearly as long as the tube is wide, an alien a tube place tall.</summary>
+    private const float FishInTube = 1.3f,
+        AlienInTube = 1.35f;
 
     /// <summary>
     /// How much larger each creature's picture is drawn than the cast's, and its whole smaller, so
@@ -40,7 +40,7 @@ public static class FishAndAlienScene
         AlienGrowth = 3.6f;
 
     /// <summary>Where the host stands, and how tall: on the moon's ground, under the middle saucers and clear of them.</summary>
-    private static readonly Vector3 HostPlace = new(-5.4f, -5.05f, 0);
+    private static readonly Vector3 HostPlace = new(-5.55f, -5.05f, 0);
     private const float HostScale = 0.42f;
 
     private const int WallOrder = -100,
@@ -50,9 +50,9 @@ public static class FishAndAlienScene
         TubeFrontOrder = 150,
         TubeEndsOrder = 200;
 
-    /// <summary>A creature's box: a little larger than its picture, under the two units between tube places.</summary>
-    private static readonly Vector2 FishBox = new(2.5f, 1.6f),
-        AlienBox = new(1.7f, 1.9f),
+    /// <summary>A creature's box: a little larger than its picture, as wide as the tube and under the two units between tube places.</summary>
+    private static readonly Vector2 FishBox = new(2.9f, 1.95f),
+        AlienBox = new(2.5f, 1.95f),
         SaucerBox = new(2.75f, 2.7f),
         BubbleBox = new(2.75f, 2.75f);
 
@@ -66,6 +66,7 @@ public static class FishAndAlienScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.TubeDescends);
         var mask = GameFrame.CircleMask();
         var seats = new Node("seats");
         var alienSeats = new List<FishAndAlienNormalDropItem>();
@@ -206,13 +207,17 @@ public static class FishAndAlienScene
         host.LocalScale = new(HostScale, HostScale, 1);
         DrawOrders.Raise(host, WallOrder + 40);
         host.Add(new GreetOnStart());
-        host.Add(new CheerWhenAllAway());
+        host.Add(new CheerWhenAllAway { confetti = Confetti.Make(sortingOrder: TubeEndsOrder + 50) });
         return host;
     }
 
-    /// <summary>Pachy cheers once the last saucer and bubble have been sent off, as the lab empties.</summary>
+    /// <summary>
+    /// Pachy cheers once the last saucer and bubble have been sent off, under a shower of confetti,
+    /// so the emptied lab is a party rather than a bare board.
+    /// </summary>
     private sealed class CheerWhenAllAway : Behaviour
     {
+        public Node? confetti;
         private bool cheered;
 
         protected override void OnUpdate()
@@ -227,6 +232,8 @@ public static class FishAndAlienScene
                 return;
             cheered = true;
             Node.Child(0).Get<Animator>()?.Play("happy");
+            if (confetti != null)
+                Instantiate(confetti);
         }
     }
 

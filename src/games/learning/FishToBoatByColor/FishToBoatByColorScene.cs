@@ -55,7 +55,11 @@ public static class FishToBoatByColorScene
     private static readonly Vector2 BoatBox = new(4.7f, 4.6f),
         BoatBoxOffset = new(0f, 1.1f);
 
-    private static readonly Vector2 FishBox = new(3.5f, 2.6f);
+    /// <summary>
+    /// A swimming fish is caught anywhere about a finger's width around it: the box is nearly twice
+    /// the fish's height, since a flat fish on the move is hard for a small hand to land on.
+    /// </summary>
+    private static readonly Vector2 FishBox = new(3.6f, 3.1f);
 
     /// <summary>The counting board waits above the screen until the game brings it down.</summary>
     private const float BoardStartY = 7f;

@@ -98,7 +98,8 @@ public static class FixTheBoatMotions
                 "animBoat",
                 (0f, 0f),
                 (Hop, 0f),
-                (Hop + 0.3f, -4f),
+                // Upright while it slides off the stands, rocking only once it meets the water.
+                (Hop + 0.6f, 0f),
                 (Off, 3f),
                 (Back, 0f),
                 (Done, 0f)

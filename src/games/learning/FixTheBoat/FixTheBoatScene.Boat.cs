@@ -109,7 +109,7 @@ public static partial class FixTheBoatScene
                 Relative(BoatArt + "hull-clean", Vector2.Zero, SeaHullOrder),
                 HullMask(Vector2.Zero, SeaPaintOrder),
                 Relative(BoatArt + "hull-shade", Vector2.Zero, SeaShadeOrder),
-                Relative(BoatArt + "ripple", Vector2.Zero, SeaShadeOrder + 1),
+                Relative(BoatArt + "ripple", Vector2.Zero, RippleOrder),
             },
         };
         boat.Hide();

@@ -126,7 +126,7 @@ public static partial class FixTheBoatScene
     {
         var tick = new Node("tick")
         {
-            Children = { Illustration("check-mark-button", 0.75f, new(0.7f, 0.8f), PotOrder + 10) },
+            Children = { Illustration("check-mark-button", 1.2f, new(0.75f, 0.95f), PotOrder + 10) },
         };
         tick.Hide();
         return tick;

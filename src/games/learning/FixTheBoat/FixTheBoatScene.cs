@@ -57,14 +57,14 @@ public static partial class FixTheBoatScene
         FishTarget = 2.3f;
 
     /// <summary>
-    /// The paint pots stand in a row on the bench, between the monkey and the next arrow, drawn
-    /// larger than their file.
+    /// The paint pots stand in a row on the sand in front of the bench, clear of the hull above
+    /// them, between the monkey and the screen's edge, drawn larger than their file.
     /// </summary>
-    private const float PotsY = -2.83f,
-        FirstPotX = -4.75f,
-        PotSpacing = 2.2f,
-        PotSize = 1.5f,
-        PotTarget = 2.1f;
+    private const float PotsY = -3.7f,
+        FirstPotX = -4.85f,
+        PotSpacing = 2.15f,
+        PotSize = 1.6f,
+        PotTarget = 2.2f;
 
     private const float HammerRest = 15f,
         HammerScale = 1.3f;
@@ -88,6 +88,9 @@ public static partial class FixTheBoatScene
         SeaHullOrder = 80,
         SeaPaintOrder = 82,
         SeaShadeOrder = 83,
+        // The patches and nails carried out to sea, over the sailing hull and under its ripple.
+        SeaPatchOrder = 84,
+        RippleOrder = 86,
         ToolOrder = 700,
         PotOrder = 650,
         BubbleOrder = 900;
@@ -126,6 +129,7 @@ public static partial class FixTheBoatScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.RunningWater, Sfx.WinJingle);
         var mask = GameFrame.CircleMask();
         var holes = HoleOffsets.Select((o, i) => Hole(i, HullAt + o)).ToList();
         var holeParent = new Node("hole") { Children = { holes } };
@@ -212,6 +216,7 @@ public static partial class FixTheBoatScene
                     hands = hands,
                     circleMaskForGameEndTransition = mask,
                     tick = tick,
+                    seaPatchOrder = SeaPatchOrder,
                     boatPatchSptite = [.. PatchShapes.Select(s => Art.Group(Shapes + s))],
                 },
             },
@@ -281,8 +286,8 @@ public static partial class FixTheBoatScene
             {
                 sand,
                 Illustration("ring-buoy", 0.8f, new(6.3f, -0.3f), order),
-                Illustration("crab", 0.9f, new(-4.3f, -2.5f), order),
-                Illustration("spiral-shell", 0.6f, new(5.4f, -2.5f), order),
+                Illustration("crab", 0.9f, new(6.7f, -2.25f), order),
+                Illustration("spiral-shell", 0.6f, new(5.4f, -2.35f), order),
                 Illustration("toolbox", 1.2f, new(-5.5f, -1.2f), order),
                 Illustration("wood", 1f, new(7.4f, -0.9f), order),
             },

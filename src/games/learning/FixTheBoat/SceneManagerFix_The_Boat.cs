@@ -68,6 +68,9 @@ public sealed class SceneManagerFix_The_Boat : GameScene
         ifBrusDragged,
         ifFishDragged;
     public Node tick = null!;
+
+    /// <summary>The drawing order of the patches carried out to sea on the sailing boat; their nails draw one above.</summary>
+    public int seaPatchOrder;
     public List<Sprite> boatPatchSptite = [];
     public int numberOfBoatPatchToShow;
     public int numberOfFishToAppear = 4;
@@ -196,9 +199,43 @@ public sealed class SceneManagerFix_The_Boat : GameScene
         colorButtonParent.Hide();
         tick.Hide();
         animBoat.Child(0).Get<SpriteRenderer>()!.sprite = colorSprite.Get<SpriteRenderer>()!.sprite;
+        CarryRepairs();
         SoundManager.instance?.PlaySfxSound(Sfx.ThroughWater, false, false);
         bgElements1.Get<Animator>()?.Play(TransitionState);
         Destroy(brus);
+    }
+
+    /// <summary>
+    /// The patches and their nails go out to sea on the sailing boat, where they were on the
+    /// hull, so the child's repair still shows. The sailing boat stands where the hull stood,
+    /// upright and at its own size, until it sets off.
+    /// </summary>
+    private void CarryRepairs()
+    {
+        var nails = patch.Parent?.Find("nailP");
+        var pieces = patch.Children.Select(p => (p, seaPatchOrder));
+        if (nails != null)
+            pieces = pieces.Concat(nails.Children.Select(n => (n, seaPatchOrder + 1)));
+        foreach (var (piece, order) in pieces.ToList())
+        {
+            if (!piece.ActiveSelf || piece.Get<SpriteRenderer>() is not { } picture)
+                continue;
+            var copy = new Node(piece.Name)
+            {
+                LocalScale = piece.LossyScale,
+                Components =
+                {
+                    new SpriteRenderer
+                    {
+                        sprite = picture.sprite,
+                        color = picture.color,
+                        sortingOrder = order,
+                    },
+                },
+            };
+            animBoat.Children.Add(copy);
+            copy.Position = piece.Position;
+        }
     }
 
     /// <summary>At sea: the fishing monkey waves, and the first row of fish swims in.</summary>

@@ -9,11 +9,22 @@ public sealed class DragHotAirBaloon : LiftedDrag
     private const float IntoBasketTime = 0.7f,
         IntoBasketScale = 1f / 3f;
 
+    /// <summary>The front of a balloon's basket, drawn over the food even while it is held.</summary>
+    public const int BasketFrontOrder = 800;
+
     /// <summary>
-    /// On its way into the basket the food is drawn behind the passenger and the basket's front,
-    /// over the balloon's ropes and burner, so that it drops in rather than piling on a head.
+    /// On its way into the basket the food is drawn in front of the passenger and behind the
+    /// basket's front: it is seen to drop into the basket in front of the animal, and sinks out of
+    /// sight behind the rim, never piling up behind a head like a hat.
     /// </summary>
-    private const int IntoBasketOrder = SceneManagerHotAirBaloon.PassengerLift - 1;
+    private const int IntoBasketOrder = BasketFrontOrder - 10;
+
+    /// <summary>
+    /// Where food let go above the basket swings out to on its way in, from the basket's middle:
+    /// past the passenger's head on the side it came from, and over the basket's corner.
+    /// </summary>
+    private const float AroundHeadX = 1.6f,
+        AroundHeadY = 1.3f;
 
     public DropHotAirBaloon? drop;
 
@@ -51,15 +62,11 @@ public sealed class DragHotAirBaloon : LiftedDrag
         SceneManagerHotAirBaloon.instance?.HideHint();
         SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
         var at = balloon.Node.Position;
-        // The balloon's place is above its passenger's head: the food fades as it shrinks, so it is
-        // seen to go down into the basket rather than to rest on the animal like a hat.
+        // The balloon's place is the middle of its basket: the food ends there, hidden by its front.
         foreach (var picture in Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-        {
             picture.sortingOrder = IntoBasketOrder;
-            picture.FadeTo(0f, IntoBasketTime * 0.6f);
-        }
-        Node.ScaleTo(Node.LocalScale * IntoBasketScale, IntoBasketTime);
-        Node.MoveTo(new Vector3(at.X, at.Y, 0), IntoBasketTime)
+        Node.ScaleTo(Node.LocalScale * IntoBasketScale, IntoBasketTime).SetEase(Ease.OutQuart);
+        IntoBasket(new Vector3(at.X, at.Y, 0))
             .OnComplete(() =>
             {
                 SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
@@ -69,5 +76,23 @@ public sealed class DragHotAirBaloon : LiftedDrag
                 Destroy(Node);
                 balloon.DropComplete();
             });
+    }
+
+    /// <summary>
+    /// The way into the basket: food let go over the envelope or the ropes curves round the
+    /// passenger's head and drops in over the basket's corner, never across the animal's face;
+    /// food let go lower goes straight in.
+    /// </summary>
+    private Tween IntoBasket(Vector3 end)
+    {
+        var from = Node.Position;
+        var corner = new Vector3(
+            end.X + (from.X >= end.X ? AroundHeadX : -AroundHeadX),
+            end.Y + AroundHeadY,
+            0
+        );
+        return from.Y > corner.Y
+            ? Node.MovePath([corner, end], IntoBasketTime, PathType.CatmullRom)
+            : Node.MoveTo(end, IntoBasketTime).SetEase(Ease.OutQuart);
     }
 }

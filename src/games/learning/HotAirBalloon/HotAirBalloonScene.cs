@@ -61,8 +61,11 @@ public static class HotAirBalloonScene
         "peach",
     ];
 
-    /// <summary>The sky's colour at each of its four heights, from the valley up to the sun.</summary>
-    private static readonly string[] SkyColours = ["#CFEFFF", "#BDE6FF", "#DCDAFF", "#FFE9D6"];
+    /// <summary>
+    /// The sky's colour at each of its four heights, from the valley up to the sun: neighbours in
+    /// hue, blue to lilac to a dawn pink, so that the blend between two heights stays a clear colour.
+    /// </summary>
+    private static readonly string[] SkyColours = ["#CFEFFF", "#BDE6FF", "#DCD8FF", "#FFE0E8"];
 
     /// <summary>
     /// Drawing order: the sky, the balloons, the clouds, their food; each passenger sits in its
@@ -80,7 +83,7 @@ public static class HotAirBalloonScene
         ShineOrder = 24,
         FlameOrder = 25,
         BurnerOrder = 26,
-        BasketOrder = 800,
+        BasketOrder = DragHotAirBaloon.BasketFrontOrder,
         CloudOrder = 200,
         FoodOrder = 210;
 
@@ -280,9 +283,10 @@ public static class HotAirBalloonScene
             yield return half;
         }
         yield return Flier("butterfly", 1.2f, new(2.1f, 1.1f), height: 0.3f, period: 2f);
-        // The eagle and the plane keep below the back button and the top edge.
-        yield return Flier("eagle", 1.6f, new(-8.4f, 0.9f), height: 0.3f, period: 2.4f);
-        var plane = ScenePictures.Illustration("small-airplane", 2.4f, new(-2f, 3.1f), PropOrder);
+        // The eagle and the plane keep below the back button and the top edge; the plane passes
+        // behind the balloons.
+        yield return Flier("eagle", 1.6f, new(-8.4f, -0.5f), height: 0.3f, period: 2.4f);
+        var plane = ScenePictures.Illustration("small-airplane", 2.4f, new(-2f, 1.9f), PropOrder);
         plane.Add(
             new Drift
             {

@@ -126,6 +126,7 @@ public static partial class MakeBedScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.TwoSleepersSnoring);
         var mask = GameFrame.CircleMask();
         var bed1 = Bed("bedTarget1", Bed1At, "dirt1", out var bed1List, out var light1);
         var bed2 = Bed("bedTarget2", Bed2At, "dirt2", out var bed2List, out var light2);

@@ -99,13 +99,16 @@ public static class MazesScene
             circleMaskForGameEndTransition = mask,
             audioClips =
             [
-                SoundBank.Effect(Sfx.Bee),
-                SoundBank.Effect(Sfx.CartoonBoing),
-                SoundBank.Effect(Sfx.Yay),
-                SoundBank.Effect(Sfx.WinJingle),
-                SoundBank.Effect(Sfx.UpwardSwish),
-                SoundBank.Effect(Sfx.Hi),
-                SoundBank.Effect(Sfx.SlideSwish),
+                .. new[]
+                {
+                    Sfx.Bee,
+                    Sfx.CartoonBoing,
+                    Sfx.Yay,
+                    Sfx.WinJingle,
+                    Sfx.UpwardSwish,
+                    Sfx.Hi,
+                    Sfx.SlideSwish,
+                }.Select(SoundBank.SceneEffect),
             ],
         };
         playButton.Get<Pressable>()!.onPress = game.StartGame;

@@ -24,7 +24,11 @@ public static class MazesSpaceScene
     /// <summary>The first drawing order of what the won level's board shows.</summary>
     private const int OnBoard = PanelOrder + WinBoard.ContentOrder;
 
-    private const float RocketSize = 2.8f,
+    /// <summary>
+    /// The rocket is the one thing to take, so it is drawn large; its circle, which also meets the
+    /// obstacles, is as wide as the narrowest way between them lets it be.
+    /// </summary>
+    private const float RocketSize = 3.2f,
         RocketReach = 0.85f,
         StarSize = 1.35f,
         StarReach = 0.55f,
@@ -84,12 +88,15 @@ public static class MazesSpaceScene
             circleMaskForGameEndTransition = mask,
             audioClips =
             [
-                SoundBank.Effect(Sfx.Chime),
-                SoundBank.Effect(Sfx.SparkleFanfare),
-                SoundBank.Effect(Sfx.Thump),
-                SoundBank.Effect(Sfx.RocketIdling),
-                SoundBank.Effect(Sfx.TubeDescends),
-                SoundBank.Effect(Sfx.SlideSwish),
+                .. new[]
+                {
+                    Sfx.Chime,
+                    Sfx.SparkleFanfare,
+                    Sfx.Thump,
+                    Sfx.RocketIdling,
+                    Sfx.TubeDescends,
+                    Sfx.SlideSwish,
+                }.Select(SoundBank.SceneEffect),
             ],
         };
         game.buttons = LevelButtons.Make(game, ButtonsHidden, ButtonOrder);

@@ -25,7 +25,8 @@ public static class SpaceLevels
 
     /// <summary>
     /// A belt of rocks from one point to another, a wall of the maze: the way lies round its end.
-    /// The rocks differ a little in size and stand a little off the line, as a belt would.
+    /// The rocks differ a little in size and stand a little off the line, as a belt would. A belt
+    /// that comes from the screen's edge starts with a small rock just inside it, whole.
     /// </summary>
     private static Obstacle[] Belt(Vector2 from, Vector2 to)
     {
@@ -52,8 +53,8 @@ public static class SpaceLevels
             [new(-3.5f, -1f), new(0f, 0f), new(3.5f, 1f)],
             [
                 new("rock-b", new(-1f, 3f), 1.8f),
-                .. Belt(new(-5f, 5.2f), new(-5f, 1.3f)),
-                .. Belt(new(1.2f, -5.3f), new(1.2f, -1.5f)),
+                .. Belt(new(-5f, 4.75f), new(-5f, 1.3f)),
+                .. Belt(new(1.2f, -4.75f), new(1.2f, -1.5f)),
             ]
         ),
         new(
@@ -64,8 +65,8 @@ public static class SpaceLevels
             [
                 new("ringed-planet", new(1.5f, 2.6f), 2.2f),
                 new("rock-b", new(5f, 2.2f), 1.4f),
-                .. Belt(new(-4.8f, -5.3f), new(-4.8f, -0.9f)),
-                .. Belt(new(5.2f, -5.3f), new(5.2f, -3.5f)),
+                .. Belt(new(-4.8f, -4.75f), new(-4.8f, -0.9f)),
+                .. Belt(new(5.2f, -4.75f), new(5.2f, -3.5f)),
             ]
         ),
         new(
@@ -75,10 +76,10 @@ public static class SpaceLevels
             [new(-2.5f, 2.4f), new(0f, 3.1f), new(2.5f, 2.4f)],
             [
                 new("new-moon-face", new(0f, 0f), 2.6f),
-                .. Belt(new(-4.8f, 5.2f), new(-4.8f, 3f)),
-                .. Belt(new(-4.6f, -5.3f), new(-4.6f, -2.9f)),
-                .. Belt(new(4.6f, 5.2f), new(4.6f, 3f)),
-                .. Belt(new(4.3f, -5.3f), new(4.3f, -2f)),
+                .. Belt(new(-4.8f, 4.75f), new(-4.8f, 3f)),
+                .. Belt(new(-4.6f, -4.75f), new(-4.6f, -2.9f)),
+                .. Belt(new(4.6f, 4.75f), new(4.6f, 3f)),
+                .. Belt(new(4.3f, -4.75f), new(4.3f, -2f)),
             ]
         ),
         new(
@@ -90,9 +91,9 @@ public static class SpaceLevels
                 new("comet", new(-2.5f, 1.2f), 1.8f),
                 new("rock-b", new(2.5f, 1f), 2f),
                 new("satellite", new(6.5f, -3f), 1.6f),
-                .. Belt(new(-5.2f, 5.2f), new(-5.2f, 0.7f)),
-                .. Belt(new(2.5f, 5.2f), new(2.5f, 2.3f)),
-                .. Belt(new(2f, -5.3f), new(2f, -3.3f)),
+                .. Belt(new(-5.2f, 4.75f), new(-5.2f, 0.7f)),
+                .. Belt(new(2.5f, 4.75f), new(2.5f, 2.3f)),
+                .. Belt(new(2f, -4.75f), new(2f, -3.3f)),
             ]
         ),
         new(
@@ -104,9 +105,9 @@ public static class SpaceLevels
                 new("rock-b", new(-2.5f, 2.4f), 1.9f),
                 new("ringed-planet", new(1f, -1.5f), 2.2f),
                 new("rock-b", new(3.8f, -2.8f), 1.4f),
-                .. Belt(new(-2.5f, 5.2f), new(-2.5f, 3.6f)),
-                .. Belt(new(-5f, -5.3f), new(-5f, -2.3f)),
-                .. Belt(new(4f, 5.2f), new(4f, 2.7f)),
+                .. Belt(new(-2.5f, 4.75f), new(-2.5f, 3.6f)),
+                .. Belt(new(-5f, -4.75f), new(-5f, -2.3f)),
+                .. Belt(new(4f, 4.75f), new(4f, 2.7f)),
             ]
         ),
         new(
@@ -119,8 +120,8 @@ public static class SpaceLevels
                 new("new-moon-face", new(0f, 1.6f), 2.2f),
                 new("comet", new(0.5f, -1.8f), 1.8f),
                 new("rock-b", new(4.5f, 0.3f), 1.6f),
-                .. Belt(new(-2.2f, -5.3f), new(-2.2f, -2.1f)),
-                .. Belt(new(6.3f, 5.2f), new(6.3f, 2.3f)),
+                .. Belt(new(-2.2f, -4.75f), new(-2.2f, -2.1f)),
+                .. Belt(new(6.3f, 4.75f), new(6.3f, 2.3f)),
             ]
         ),
         new(
@@ -134,7 +135,7 @@ public static class SpaceLevels
                 new("ringed-planet", new(2.5f, -2.2f), 2.2f),
                 new("rock-b", new(4.6f, 1f), 1.5f),
                 new("comet", new(0.6f, 3.3f), 1.5f),
-                .. Belt(new(0.6f, -5.3f), new(0.6f, -3.1f)),
+                .. Belt(new(0.6f, -4.75f), new(0.6f, -3.1f)),
             ]
         ),
         new(
@@ -149,7 +150,7 @@ public static class SpaceLevels
                 new("ringed-planet", new(2.6f, 2.8f), 2f),
                 new("comet", new(2.2f, -2.6f), 1.6f),
                 new("satellite", new(6.5f, -0.4f), 1.5f),
-                .. Belt(new(0f, 5.2f), new(0f, 2.8f)),
+                .. Belt(new(0f, 4.75f), new(0f, 2.8f)),
             ]
         ),
         new(

@@ -58,6 +58,7 @@ public static class MerryGoRoundScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.CarouselOrgan);
         var mask = GameFrame.CircleMask();
         var colours = HouseColours.All.ToList();
         Palette.Shuffle(colours);

@@ -44,11 +44,11 @@ public static partial class MonkeyBathScene
     ];
 
     /// <summary>The tools wait on the right, beside the tool bar: the fan, the sponge and the towel on the bath stool; the fan blows to its left.</summary>
-    private static readonly Vector3 FanHome = new(3.9f, -0.35f, 0),
+    private static readonly Vector3 FanHome = new(3.15f, -0.35f, 0),
         BottleHome = new(3.7f, 2.5f, 0),
         SquirtAt = new(1.7f, 2.5f, 0),
-        ScrubberHome = new(4.7f, -1.2f, 0),
-        TowelHome = new(4.7f, -1.35f, 0);
+        ScrubberHome = new(4.3f, -1.2f, 0),
+        TowelHome = new(4.3f, -1.35f, 0);
 
     /// <summary>The fan is held by the front of its cage, so it blows at a face without covering it; its hub is this far right.</summary>
     private const float FanHubRight = 1.2f;
@@ -57,10 +57,17 @@ public static partial class MonkeyBathScene
         BottleScale = 0.9f,
         SpongeSize = 1.9f;
 
-    /// <summary>The tool buttons stand in the tray by the right wall, drawn at 17.6 of the room's 19.2 units.</summary>
-    private const float ButtonX = 8f,
-        ButtonGap = 2.07f,
-        ButtonScale = 1.3f;
+    /// <summary>
+    /// The tool buttons sit in the holder on the right wall in a zigzag, the first, third and last
+    /// by the wall and the other two a step out, so that five large buttons fit the room's height.
+    /// </summary>
+    private const float ButtonX = 8.04f,
+        ButtonStepOut = 1.3f,
+        ButtonGap = 1.95f,
+        ButtonScale = 1.36f;
+
+    /// <summary>A button takes presses up to halfway to its nearest neighbours, a little past its picture.</summary>
+    private static readonly float ButtonReach = new Vector2(ButtonStepOut, ButtonGap).Length() / 2;
 
     /// <summary>Each tool's pictogram, by its button's place.</summary>
     private static readonly Pictogram[] ToolPictograms =
@@ -107,6 +114,7 @@ public static partial class MonkeyBathScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.RunningWater);
         var mask = GameFrame.CircleMask();
         var foam = new Node("foam");
         var hand1 = Hints.TapHand("hand1", new(ButtonX + 0.3f, ButtonY(0) - 0.5f, 0), hidden: false);
@@ -280,12 +288,11 @@ public static partial class MonkeyBathScene
         art.UniformScale = ButtonScale;
         return new Node($"button{place}")
         {
-            LocalPosition = new(ButtonX, ButtonY(place), 0),
+            LocalPosition = new(ButtonX - (place % 2) * ButtonStepOut, ButtonY(place), 0),
             Children = { art },
             Components =
             {
-                // A button takes presses up to halfway to the next one, a little past its picture.
-                new CircleCollider(ButtonGap / 2),
+                new CircleCollider(ButtonReach),
                 new Pressable
                 {
                     art = art,

@@ -59,6 +59,7 @@ public static class MovingShelvesScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.WinJingle);
         var (shopper, basket) = Shopper(Cast.Species[Rand.Range(0, Cast.Species.Count)]);
         var (bubble, tick) = Bubble();
         var hand = Hints.DragHand();

@@ -106,6 +106,7 @@ public static class PianoScene
         yield return Stage();
         yield return new Node("animals") { Children = { animals } };
         yield return Case();
+        yield return Band();
         yield return BlackKeys(animals[0]);
         yield return new Node("buttons") { Children = { animalButton, voiceButton } };
         yield return new Node("hints") { Children = { hand } };
@@ -121,15 +122,36 @@ public static class PianoScene
         string[] parts = ["wall", "floor", "curtain-left", "curtain-right", "valance"];
         int order = StageOrder + parts.Length;
         stage.Children.Add(StillLayers.Still(StageArt, StageOrder, parts));
-        // The band's other instruments wait on the stage behind the piano, either side of the singer.
-        var drum = Illustration("drum", 2.6f, new(-4.75f, 0.2f), order);
-        var guitar = Illustration("guitar", 3.1f, new(4.7f, 0.4f), order);
-        guitar.Add(new Sway { degrees = 2.5f, period = 4.5f });
         var notes = Illustration("musical-notes", 0.9f, new(-5.6f, 3.2f), order);
         notes.Add(new Bob { height = 0.18f, period = 3f });
         var note = Illustration("musical-note", 0.8f, new(5.7f, 3.4f), order);
         note.Add(new Bob { height = 0.18f, period = 3.6f });
-        return new Node("backdrop") { Children = { stage, drum, guitar, notes, note } };
+        return new Node("backdrop") { Children = { stage, notes, note } };
+    }
+
+    /// <summary>The piano's lid, where the band's other instruments lie either side of the singer.</summary>
+    private const float LidTop = -0.42f;
+
+    /// <summary>
+    /// A drum and a guitar put down on the piano's lid, each on its own soft shadow: the band's
+    /// other instruments, waiting while the singer plays the keys.
+    /// </summary>
+    private static Node Band()
+    {
+        int order = CaseOrder + 2;
+        var drum = Illustration("drum", 2.2f, new(-4.6f, LidTop + 0.84f), order);
+        var guitar = Illustration("guitar", 2.9f, new(4.55f, LidTop + 0.44f), order);
+        guitar.LocalRotation = -50f;
+        return new Node("band")
+        {
+            Children =
+            {
+                WinBoard.Shadow(new(-4.6f, LidTop + 0.04f), 2f, order - 1),
+                WinBoard.Shadow(new(4.5f, LidTop + 0.04f), 2.9f, order - 1),
+                drum,
+                guitar,
+            },
+        };
     }
 
     private static Node Case()

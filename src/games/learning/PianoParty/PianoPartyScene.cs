@@ -82,6 +82,7 @@ public static class PianoPartyScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene([.. PartyPianoDrag.PlaceSounds]);
         var band = Band();
         var hand = Hints.DragHand("hand");
         hand.startPos = new(Places[1], ChestHeight, 0);

@@ -55,6 +55,7 @@ public sealed class SeaAnimalShadowDragItem : LiftedDrag
     public void MoveOut()
     {
         SoundManager.instance?.PlaySfxSound(Sfx.DartsAway, false, true);
+        fishAnimator.Play("leave");
         foreach (var r in Node.GetAllInChildren<SpriteRenderer>())
             r.sortingOrder += LeavingLift;
         var (x, time) = Mirrored ? (-LeaveX, LeaveLeftTime) : (LeaveX, LeaveRightTime);

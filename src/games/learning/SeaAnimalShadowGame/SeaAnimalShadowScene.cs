@@ -12,8 +12,11 @@ public static class SeaAnimalShadowScene
     /// <summary>One stretch of sea floor is this wide; two of them make the way to the next round.</summary>
     private const float StretchWidth = 24f;
 
+    /// <summary>Neighbouring stretches overlap by this much, about a pixel.</summary>
+    private const float SeamOverlap = 0.02f;
+
     /// <summary>The animals' pictures are this many units across, and so are their shadows.</summary>
-    private const float AnimalSize = 2.8f;
+    private const float AnimalSize = 3.25f;
 
     /// <summary>The row of places, and of shadows, spread wide enough that an animal resting on its shadow stays clear of its neighbours.</summary>
     private static readonly float[] Places = [-7.4f, -3.7f, 0f, 3.7f, 7.4f];
@@ -28,10 +31,10 @@ public static class SeaAnimalShadowScene
     private static readonly Vector3 BagAt = new(1.4f, 1.6f, 0);
 
     /// <summary>An animal's box is a little larger than its picture, and smaller than the gap between places.</summary>
-    private const float AnimalReach = 3.05f;
+    private const float AnimalReach = 3.55f;
 
     /// <summary>An animal's soft shadow lies this far below its middle, where it hovers over the sand.</summary>
-    private const float ShadeBelow = 1.45f;
+    private const float ShadeBelow = 1.65f;
 
     /// <summary>The camera stands back from the scene: its children stand this far in front of it, in the scene's plane.</summary>
     private static readonly Vector3 InScenePlane = new(0, 0, 10);
@@ -142,19 +145,31 @@ public static class SeaAnimalShadowScene
         };
     }
 
-    /// <summary>One stretch of sea floor centred on <paramref name="x"/>; its weeds and corals sway.</summary>
+    /// <summary>
+    /// One stretch of sea floor centred on <paramref name="x"/>; its weeds and corals sway. It is
+    /// drawn a hair wider than the distance between stretches, so no seam shows where two meet.
+    /// </summary>
     private static Node Stretch(float x)
     {
-        var stretch = new Node("stretch") { LocalPosition = new(x - StretchWidth / 2, HalfHeight, 0) };
-        // The weeds and corals sway; the rest of the floor stands still.
+        const float Widen = (StretchWidth + SeamOverlap) / StretchWidth;
+        var stretch = new Node("stretch")
+        {
+            LocalPosition = new(x - StretchWidth * Widen / 2, HalfHeight, 0),
+            LocalScale = new(Widen, 1, 1),
+        };
+        var groups = Art.Groups(Seabed.TrimEnd('#')).ToList();
+        // The weeds and corals sway; the rest of the floor stands still. The reef runs past the
+        // stretch's edges into its neighbours, so the sand starts a layer of its own, drawn over
+        // every stretch's reef.
         foreach (
             var node in StillLayers.Layered(
                 Seabed,
                 BackdropOrder,
-                Art.Groups(Seabed.TrimEnd('#')),
+                groups,
                 p =>
                     p.StartsWith("weed", StringComparison.Ordinal)
-                    || p.StartsWith("coral", StringComparison.Ordinal)
+                    || p.StartsWith("coral", StringComparison.Ordinal),
+                BackdropOrder + groups.IndexOf("reef")
             )
         )
         {

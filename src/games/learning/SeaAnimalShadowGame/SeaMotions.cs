@@ -9,7 +9,12 @@ public static class SeaMotions
         FallTime = 1.4f;
 
     /// <summary>An animal's picture is its child "body"; it paddles gently, and leaps for joy when it finds its shadow.</summary>
-    public static readonly AnimatorController Animal = new() { { "swim", Swim }, { "match", Match, "swim" } };
+    public static readonly AnimatorController Animal = new()
+    {
+        { "swim", Swim },
+        { "match", Match, "leave" },
+        { "leave", Leave },
+    };
 
     /// <summary>The bag is child "bag" of the food bag's first child; its flakes are children of the bag's holder.</summary>
     public static readonly AnimatorController FoodBag = new()
@@ -29,20 +34,44 @@ public static class SeaMotions
             Track.Rotation("body", (0, -4), (SwimTime / 2, 4), (SwimTime, -4)).Eased(Ease.InOutSine),
         };
 
+    /// <summary>It leaps for joy on its shadow, then rises into the open water to swim off.</summary>
     private static Motion Match =>
         new("match", MatchTime)
         {
-            Track.Position(
-                "body",
-                (0, 0, 0),
-                (0.3f, 0, 0.9f),
-                (0.6f, 0, 0),
-                (0.8f, 0, 0.3f),
-                (MatchTime, 0, 0)
-            ),
-            Track.Scale("body", (0, 1f), (0.3f, 1.25f), (0.6f, 0.95f), (MatchTime, 1f)),
-            Track.Rotation("body", (0, 0), (0.3f, 12), (0.6f, -8), (MatchTime, 0)),
+            Track
+                .Position(
+                    "body",
+                    (0, 0, 0),
+                    (0.25f, 0, 0.9f),
+                    (0.5f, 0, 0),
+                    (0.65f, 0, 0.15f),
+                    (MatchTime, 0, LeaveRise)
+                )
+                .Eased(Ease.InOutSine),
+            Track.Scale("body", (0, 1f), (0.25f, 1.25f), (0.5f, 0.95f), (0.65f, 1f), (MatchTime, 1f)),
+            Track.Rotation("body", (0, 0), (0.25f, 12), (0.5f, -8), (0.65f, 0), (MatchTime, 0)),
         };
+
+    /// <summary>
+    /// Swimming off, the animal keeps to the open water above the row, so it passes over the
+    /// shadows and animals still in their places instead of through them.
+    /// </summary>
+    private static Motion Leave =>
+        new("leave", SwimTime, loop: true)
+        {
+            Track
+                .Position(
+                    "body",
+                    (0, 0, LeaveRise),
+                    (SwimTime / 2, 0, LeaveRise + 0.12f),
+                    (SwimTime, 0, LeaveRise)
+                )
+                .Eased(Ease.InOutSine),
+            Track.Rotation("body", (0, -4), (SwimTime / 2, 4), (SwimTime, -4)).Eased(Ease.InOutSine),
+        };
+
+    /// <summary>How far above its shadow a matched animal rises before it swims off.</summary>
+    private const float LeaveRise = 2.1f;
 
     private static Motion BagAtRest
     {

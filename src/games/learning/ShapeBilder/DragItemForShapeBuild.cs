@@ -17,9 +17,9 @@ public sealed class DragItemForShapeBuild : LiftedDrag
         PutAwayAt = -20f,
         RiseTime = 0.5f;
 
-    /// <summary>A piece's collider is a little larger than its picture, and never smaller than a fingertip.</summary>
+    /// <summary>A piece's collider is a little larger than its picture, and never narrower than a small hand.</summary>
     private const float ColliderMargin = 1.15f,
-        SmallestTarget = 1.7f;
+        SmallestTarget = 2.5f;
 
     public Color color = Color.white;
     public SpriteRenderer spriteRenderer = null!;

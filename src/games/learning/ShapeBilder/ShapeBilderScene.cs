@@ -123,6 +123,7 @@ public static class ShapeBilderScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.WinJingle);
         var mask = GameFrame.CircleMask();
         var hand = Hints.DragHand();
         var pieces = PieceX.Select(Piece).ToList();

@@ -17,6 +17,7 @@ public static class SortByNumberRestaurantScene
     /// <summary>Drawing order: the room, the guests, the table and what is on it, the clouds.</summary>
     private const int RoomOrder = -100,
         LampOrder = -80,
+        ChairOrder = -70,
         TableOrder = 300,
         TablePropOrder = 305,
         PlateOrder = 310,
@@ -31,10 +32,10 @@ public static class SortByNumberRestaurantScene
     private static readonly float[] CloudX = [-4.8f, -0.1f, 4.6f];
 
     /// <summary>
-    /// Each cloud hangs this far below where the clouds stand: clear of the top edge, with the bunting
-    /// showing above them, and over no more than the tops of the window and the menu board.
+    /// Each cloud hangs this far below where the clouds stand: below the bunting and the lamps, on
+    /// the wall above the guests' heads.
     /// </summary>
-    private const float CloudDrop = -0.4f;
+    private const float CloudDrop = -1.45f;
 
     private const float GuestScale = 0.72f,
         ChefScale = 0.68f,
@@ -68,6 +69,9 @@ public static class SortByNumberRestaurantScene
     private const float StreakTime = 0.5f,
         StreakWidth = 1.1f;
     private static readonly Color StreakColour = Color.Hex("#FFD23D") with { a = 0.85f };
+
+    /// <summary>The cake on the sideboard's stand.</summary>
+    private static readonly Vector2 CakeOfTheDay = new(6.86f, -0.74f);
 
     /// <summary>The jar stands wholly on the table's right end, beside the chef.</summary>
     private static readonly Vector3 JarAt = new(3.75f, -1.45f, 0);
@@ -174,6 +178,11 @@ public static class SortByNumberRestaurantScene
             node.Add(new Sway { degrees = 3f, period = period });
             room.Children.Add(node);
         }
+        // A chair at each seat says the long table is laid for three, however many come; the
+        // sideboard with the cake of the day fills the floor on the right, behind the chef.
+        room.Children.Add(ScenePictures.Ordered(Art.Node(Room + "chairs"), ChairOrder));
+        room.Children.Add(ScenePictures.Ordered(Art.Node(Room + "sideboard"), ChairOrder));
+        room.Children.Add(ScenePictures.Illustration("birthday-cake", 1.35f, CakeOfTheDay, ChairOrder + 1));
         room.Children.Add(ScenePictures.Ordered(Art.Node(Room + "table"), TableOrder));
         var flower = ScenePictures.Illustration("tulip", 0.9f, new(-3.4f, -2.05f), TablePropOrder);
         flower.Add(new Sway { degrees = 4f, period = 3f });

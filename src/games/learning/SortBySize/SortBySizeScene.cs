@@ -42,6 +42,10 @@ public static class SortBySizeScene
     /// <summary>Where the crates stand along the truck's bed, truck-local.</summary>
     private static readonly float[] CrateX = [-1f, 1.01f, 3.48f];
 
+    /// <summary>A loaded toy's middle over its crate's foot, and its size there: its lower part inside the crate.</summary>
+    private const float LoadHeight = 1.95f,
+        LoadScale = 0.66f;
+
     /// <summary>The bed's top and the truck's wheels on the lane.</summary>
     private const float BedTop = 2.1f,
         TruckY = -5.15f;
@@ -83,6 +87,7 @@ public static class SortBySizeScene
     private const int BackOrder = -100,
         TruckOrder = 5,
         CrateBackOrder = 15,
+        LoadOrder = 20,
         CrateFrontOrder = 30,
         HoleOrder = 60,
         MudOrder = 100,
@@ -95,6 +100,7 @@ public static class SortBySizeScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.TruckEngine);
         var mask = GameFrame.CircleMask();
         var sized = SizedToys.Select(t => Art.Illustration(t, ToySize)).ToList();
         var others = OtherToys.Select(t => Art.Illustration(t, ToySize)).ToList();
@@ -113,6 +119,7 @@ public static class SortBySizeScene
                 var toy = SizedToy(p, sized[0], CrateScales[p]);
                 toys.Add(toy);
                 crates[p].dragItemRef = toy;
+                ShowLoad(crates[p], toy);
                 buried = toy.Node;
             }
             else
@@ -294,6 +301,24 @@ public static class SortBySizeScene
         return shovel.Add(new ShovelDrag { animator = animator });
     }
 
+    /// <summary>
+    /// Once a toy has dropped into its crate and gone, the crate shows it sitting inside, its top
+    /// over the rim, so the truck drives off with its load.
+    /// </summary>
+    private static void ShowLoad(SortBySizeDropItem crate, SortBySizeDragItem toy)
+    {
+        var load = crate.Node.Find("load")!.Get<SpriteRenderer>()!;
+        crate.Node.Add(
+            new SpriteEcho
+            {
+                source = toy.spriteRenderer!,
+                echoes = [load],
+                samePicture = true,
+                showWhile = picture => !picture.Node.ActiveSelf,
+            }
+        );
+    }
+
     /// <summary>The truck out of sight on the right, its crates of three sizes and its smoke.</summary>
     private static (Node truck, List<SortBySizeDropItem> crates, Node smoke) TruckWithCrates()
     {
@@ -314,11 +339,20 @@ public static class SortBySizeScene
             var front = Art.Node(Truck + "crate-front", out var frontRenderer);
             frontRenderer.sortingOrder = CrateFrontOrder;
             front.LocalPosition = Vector3.Zero;
+            var load = new Node("load")
+            {
+                LocalPosition = new(0, LoadHeight, 0),
+                UniformScale = LoadScale,
+                Components =
+                {
+                    new SpriteRenderer { sortingOrder = LoadOrder, enabled = false },
+                },
+            };
             var crate = new Node($"crate{k}")
             {
                 LocalPosition = new(CrateX[k], BedTop, 0),
                 LocalScale = new(s, s, s),
-                Children = { back, front },
+                Children = { back, load, front },
                 Components = { new BoxCollider(2.5f, 3f) { offset = new(0, 1.4f) } },
             };
             crates.Add(crate.Add(new SortBySizeDropItem()));

@@ -28,7 +28,7 @@ public static class SortFishAndAlienScene
     /// beside the bunny's feet, clear of the diver.
     /// </summary>
     private static readonly Vector3 TopBadge = new(-1.2f, 4.3f, 0),
-        BottomBadge = new(-0.3f, -4.5f, 0);
+        BottomBadge = new(0.6f, -4.5f, 0);
     private const float BadgeHidden = 2.4f;
 
     /// <summary>The badge's gold star that flies from a sorted creature to its badge.</summary>
@@ -55,6 +55,7 @@ public static class SortFishAndAlienScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.WinJingle);
         var mask = GameFrame.CircleMask();
         var monkey = Friend("monkey", MonkeyPlace);
         var bunny = Friend("bunny", BunnyPlace);
@@ -185,12 +186,13 @@ public static class SortFishAndAlienScene
             {
                 ("desert-island", 2.8f, 7.4f, 0.9f),
                 ("satellite", 1.3f, -3.4f, 2.1f),
-                ("rocket", 1.4f, 1.2f, 2.7f),
+                // High on the right, where no sorted alien passes on its way off to the left.
+                ("rocket", 1.3f, 8.3f, 3.4f),
                 // The sea bed's props stand right of the bottom badge, which lies on the sand.
-                ("coral", 1.8f, 7.0f, -4.2f),
-                ("coral", 1.3f, 8.8f, -4.4f),
-                ("crab", 1.1f, 5.6f, -4.75f),
-                ("spiral-shell", 0.9f, 8.0f, -4.9f),
+                ("coral", 1.8f, 7.4f, -4.2f),
+                ("coral", 1.3f, 9.0f, -4.4f),
+                ("crab", 1.0f, 6.35f, -4.85f),
+                ("spiral-shell", 0.9f, 8.3f, -4.95f),
             }
         )
             bg.Children.Add(ScenePictures.Illustration(name, size, new(x, y), order++));
@@ -215,6 +217,9 @@ public static class SortFishAndAlienScene
         friend.LocalPosition = place with { X = FriendsEnterX };
         friend.UniformScale = FriendScale;
         DrawOrders.Raise(friend, FriendOrder);
+        // On the creatures' layer, so that a sorted creature, sunk far down it, swims off behind
+        // its keeper instead of across her face.
+        OnCharacterLayer(friend);
         return friend;
     }
 

@@ -15,7 +15,10 @@ public static class ShapeSortingScene
 
     /// <summary>Where the toys ride under the belt, belt-local, and their height on it.</summary>
     private const float ToyHolderX = -13.45f,
-        ToyY = 2.3f;
+        ToyY = 2.6f;
+
+    /// <summary>A toy block is drawn this much larger than its art, big enough for a small hand.</summary>
+    private const float ToyScale = 1.3f;
 
     /// <summary>The shape on a box's front and on a toy's face.</summary>
     private static readonly Vector3 BoxShapeAt = new(0, -1.2f, 0);
@@ -34,10 +37,15 @@ public static class ShapeSortingScene
 
     private const int BackOrder = -100,
         BeltOrder = -60,
+        BenchOrder = -58,
+        FloorPropOrder = -50,
         BoxOrder = 20,
+        // A box's front draws over a toy sinking into it (the toy is then at 130 and 135), its back rim under.
+        BoxFrontOrder = 140,
+        BenchFrontOrder = 138,
         ToyOrder = 40,
-        ArmOrder = 60,
-        VanOrder = 80,
+        ArmOrder = 160,
+        VanOrder = 180,
         BarOrder = 1000;
 
     public static GameEntry Entry =>
@@ -47,6 +55,7 @@ public static class ShapeSortingScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.TruckEngine);
         var mask = GameFrame.CircleMask();
         var shapes = ShapeNames.Select(s => Art.Group(Shapes + s)).ToList();
         var toyParent = new Node("toyParent") { LocalPosition = new(ToyHolderX, 0, 0) };
@@ -127,6 +136,9 @@ public static class ShapeSortingScene
             bg.Children.Add(node);
         }
         bg.Children.Add(ScenePictures.Ordered(Art.Node(Factory + "belt-frame"), BeltOrder - 1));
+        // The boxes stand on the packing bench, in front of the belt's legs.
+        bg.Children.Add(ScenePictures.Ordered(Art.Node(Factory + "bench"), BenchOrder));
+        bg.Children.Add(ScenePictures.Ordered(Art.Node(Factory + "bench-front"), BenchFrontOrder));
         foreach (float dx in LampOffsets)
         {
             var lamp = Art.Node(Factory + "lamp", out var renderer);
@@ -136,7 +148,14 @@ public static class ShapeSortingScene
             bg.Children.Add(lamp);
         }
         foreach (var (name, x, y, size) in Props)
-            bg.Children.Add(ScenePictures.Illustration(name, size, new Vector2(x, y), BackOrder + 10));
+            bg.Children.Add(
+                ScenePictures.Illustration(
+                    name,
+                    size,
+                    new Vector2(x, y),
+                    y < 0 ? FloorPropOrder : BackOrder + 10
+                )
+            );
         bg.Children.Add(Foreman());
         return bg;
     }
@@ -152,7 +171,7 @@ public static class ShapeSortingScene
         ("robot", 7.2f, 2.45f, 1f),
         ("rocket", 8.4f, 2.45f, 1f),
         ("package", -5.6f, -4.4f, 1.5f),
-        ("package", -5.55f, -3.2f, 1.1f),
+        ("package", -4.3f, -4.65f, 1.1f),
         ("toolbox", -2.7f, -4.45f, 1.8f),
         ("teddy-bear", 1.2f, -4.1f, 2f),
     ];
@@ -173,6 +192,7 @@ public static class ShapeSortingScene
         var toy = new Node($"toy-{shape}")
         {
             LocalPosition = new(0, ToyY, 0),
+            LocalScale = new(ToyScale, ToyScale, 1),
             Components =
             {
                 new SpriteRenderer { sprite = Art.Group(Factory + "block"), sortingOrder = ToyOrder },
@@ -203,7 +223,7 @@ public static class ShapeSortingScene
             {
                 ("box-shadow", BoxOrder - 2),
                 ("box-back", BoxOrder - 1),
-                ("box-front", BoxOrder + 2),
+                ("box-front", BoxFrontOrder),
             }
         )
         {
@@ -212,7 +232,7 @@ public static class ShapeSortingScene
             node.LocalPosition = Vector3.Zero;
             box.Children.Add(node);
         }
-        var shape = new SpriteRenderer { sortingOrder = BoxOrder + 3 };
+        var shape = new SpriteRenderer { sortingOrder = BoxFrontOrder + 1 };
         box.Children.Add(new Node("shapeImage") { LocalPosition = BoxShapeAt, Components = { shape } });
         var arm = Art.Node(Factory + "arm", out var armRenderer);
         arm.Name = $"robArm{b}";

@@ -90,6 +90,7 @@ public static partial class SpaceFunScene
 
     public static IEnumerable<Node> Build()
     {
+        SoundBank.ForScene(Sfx.WinJingle);
         // The places' tall drawings and the craft take most of the build: all measured at once.
         Art.Prepare(
             Variants.SelectMany(v =>

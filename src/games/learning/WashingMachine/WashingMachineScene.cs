@@ -265,7 +265,7 @@ public static class WashingMachineScene
                 new Animator { controller = MachineMotions.Controller },
                 new AudioSource
                 {
-                    clip = SoundBank.Effect(Sfx.RunningWater),
+                    clip = SoundBank.SceneEffect(Sfx.RunningWater),
                     loop = true,
                     playOnAwake = false,
                 },

@@ -11,6 +11,7 @@ public static class EndGameScene
     public static IEnumerable<Node> Build()
     {
         Stage.UseFonts();
+        SoundBank.ForScene(SceneManagerMiniGames.WinJingle);
         var controller = new SceneManagerMiniGames();
         var games = BonusGames.All.Select(b => b.Build()).ToList();
         foreach (var g in games)
