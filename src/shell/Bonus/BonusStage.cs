@@ -199,7 +199,10 @@ public static class BonusStage
         return thing;
     }
 
-    /// <summary>The colours of the party balloons, as their pictures are named.</summary>
+    /// <summary>
+    /// The colours of the party balloons, as their pictures are named: the app's seven, and three
+    /// of them again, since the carrot game draws from ten.
+    /// </summary>
     public static readonly string[] BalloonColours =
     [
         "red",
@@ -209,9 +212,9 @@ public static class BonusStage
         "blue",
         "purple",
         "pink",
-        "teal",
-        "lime",
-        "coral",
+        "green",
+        "orange",
+        "purple",
     ];
 
     public const string BalloonArt = "EndGame/BonusBubbles/art/party-balloons.svg#";

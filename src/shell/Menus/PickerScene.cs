@@ -34,6 +34,13 @@ public static class PickerScene
     /// <summary>A grid that goes on past the right edge opens sliding into place by most of a column.</summary>
     private const float GlideIn = 3.5f;
 
+    /// <summary>
+    /// While the grid goes on past the right edge, the tiles there fade into a pale haze, so the cut
+    /// column reads as more to come; the haze clears as the last column scrolls into view.
+    /// </summary>
+    private const float VeilWidth = 3f;
+    private const int VeilOrder = 250;
+
     public static SceneBuilder For(string picker) => () => Build(picker);
 
     public static IEnumerable<Node> Build(string picker)
@@ -63,6 +70,8 @@ public static class PickerScene
         var host = Stage.Character("pachy", HostAt, HostScale, nowAndThen: "wave", firstAfter: 2f);
         GameOverBoard.Raise(host, HostOrder);
         yield return grid;
+        if (overflow > 0)
+            yield return EdgeVeil.Make(grid, -overflow);
         yield return host;
         yield return Stage.Button("BackButton", Pictogram.Back, Stage.Orange, Stage.TopLeft, Back);
         yield return HomeScene.Button(Stage.TopRight);
@@ -80,6 +89,38 @@ public static class PickerScene
                 },
             },
         };
+    }
+
+    /// <summary>The haze at the right edge, clearing over the last column's width of scrolling.</summary>
+    private sealed class EdgeVeil : Behaviour
+    {
+        public Node content = null!;
+        public float endX;
+        public SpriteRenderer veil = null!;
+
+        public static Node Make(Node content, float endX)
+        {
+            var node = Stage.Picture(
+                "edgeVeil",
+                Art.Group(Stage.PanelArt + "edge-veil"),
+                new(Stage.HalfWidth - VeilWidth / 2, 0),
+                VeilOrder
+            );
+            node.Add(
+                new EdgeVeil
+                {
+                    content = content,
+                    endX = endX,
+                    veil = node.Get<SpriteRenderer>()!,
+                }
+            );
+            return node;
+        }
+
+        protected override void OnUpdate() =>
+            veil.color = Color.white.WithAlpha(
+                Math.Clamp((content.LocalPosition.X - endX) / CellWidth, 0, 1)
+            );
     }
 
     private static void Back() => SceneManagerSubMenu.instance?.BackButtonClick();

@@ -75,7 +75,7 @@ public static class ShapeMatchClockScene
     /// the shapes to take a little larger still, for a small hand.
     /// </summary>
     private const float ShapeScale = 1.3f,
-        LooseShapeScale = 1.35f;
+        LooseShapeScale = 1.45f;
 
     /// <summary>Degrees a second: slow enough to be a clockwork, not a toy to grab.</summary>
     private const float CogSpeed = -8f;

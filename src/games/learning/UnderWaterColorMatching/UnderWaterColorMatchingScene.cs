@@ -124,19 +124,20 @@ public static class UnderWaterColorMatchingScene
         (29f, 4.75f),
         (53f, 4.75f),
         (77f, 4.75f),
+        (63.8f, 0.1f),
     ];
 
     private const float FarFishSize = 0.9f,
         FarFishAlpha = 0.5f;
 
     /// <summary>
-    /// Big creatures far off behind where the divers wait at the last shoal, clear of the fish to
-    /// catch: small with distance and solid, so they read as far away rather than as ghosts, they
-    /// keep the open water alive once the divers have swum off.
+    /// Big creatures far off at the last shoal, at the right edge, clear of the fish to catch and of
+    /// the divers: small with distance and solid, so they read as far away rather than as ghosts,
+    /// they keep the open water alive once the divers have swum off.
     /// </summary>
     private static readonly (string Name, float X, float Y, float Size)[] FarGiants =
     [
-        ("whale", 66.6f, 0.6f, 2.6f),
+        ("whale", 78.9f, 0.4f, 2.6f),
     ];
 
     public static GameEntry Entry =>

@@ -51,7 +51,7 @@ public static class BalloonPopScene
     }
 
     /// <summary>The replay button is drawn larger than the kit's, the one thing on the card to press.</summary>
-    private const float ReplayScale = 1.5f;
+    private const float ReplayScale = 1.75f;
 
     private static Node CardPicture(string name, float size, Vector2 at, params Behaviour[] motions)
     {
@@ -132,7 +132,7 @@ public static class BalloonPopScene
     {
         var board = WinBoard.Make(8f, 6f);
         var content = board.Find("content")!;
-        content.Children.Add(CardPicture("party-popper", 2.6f, new(0, 0.95f)));
+        content.Children.Add(CardPicture("party-popper", 2.6f, new(0, 1.1f)));
         content.Children.Add(CardPicture("balloon", 2.7f, new(-2.5f, 0.6f), new Bob { height = 0.12f }));
         content.Children.Add(CardPicture("balloon", 2.7f, new(2.5f, 0.6f), new Bob { height = 0.12f }));
         var replay = RoundButton.Make(
@@ -141,7 +141,7 @@ public static class BalloonPopScene
             () => Scenes.Load(Name),
             sortingOrder: WinBoard.ContentOrder
         );
-        replay.LocalPosition = new(0, -1.5f, 0);
+        replay.LocalPosition = new(0, -1.55f, 0);
         replay.LocalScale = new(ReplayScale, ReplayScale, 1);
         content.Children.Add(replay);
         var panel = new Node("gameOverPanel") { Children = { board, Confetti.Make() } };

@@ -165,14 +165,16 @@ public static class CarrotGame
 }
 
 /// <summary>
-/// The toy box dropping onto its shadow, resting, and its lid springing open, tumbling back off
-/// its hinge and fading away, so that nothing stands in front of what comes out of the box.
+/// The toy box dropping under its parachute onto its shadow, the parachute folding away as it
+/// lands, the box resting, and its lid springing open, tumbling back off its hinge and fading away,
+/// so that nothing stands in front of what comes out of the box.
 /// </summary>
 public static class BoxMotions
 {
     private const float Rest = 2f,
         Open = 0.5f,
-        Drop = 1f;
+        Drop = 1f,
+        Fold = 0.4f;
 
     private const int DropKeys = 8;
 
@@ -191,8 +193,11 @@ public static class BoxMotions
 
     /// <summary>The drop eases out as a quadratic, so the height left after a share t of it is (1 - t)².</summary>
     private static Motion Landing(Vector2 shadowPlace, float fall) =>
-        new("land", Drop)
+        new("land", Drop + Fold)
         {
+            Track.Active("parachute", (0, true)),
+            Track.Scale("parachute", (0, 1, 1), (Drop, 1, 1), (Drop + Fold, 1.3f, 0.1f)),
+            Track.Color("parachute", (Drop, Color.white), (Drop + Fold, Color.white.WithAlpha(0))),
             Track.Position(
                 "shadow",
                 [
@@ -211,6 +216,7 @@ public static class BoxMotions
     private static Motion Idle =>
         new("idle", Rest, loop: true)
         {
+            Track.Active("parachute", (0, false)),
             Track.Rotation("lid", (0, 0), (Rest * 0.45f, 0), (Rest * 0.5f, 4), (Rest * 0.55f, 0), (Rest, 0)),
         };
 
