@@ -31,7 +31,8 @@ public static class FishToBoatByColorScene
         RodOrder = 92,
         HullOrder = 100,
         WaterFrontOrder = 150,
-        WeedFrontOrder = SceneManagerSceneToBoatByColor.SpawnOrder + FishToBoatDrag.SwimLift + 10,
+        // The weeds in the near corners stand in front of the lake but behind a swimming fish, so a fish to catch is never hidden.
+        WeedFrontOrder = WaterFrontOrder - 1,
         BoardOrder = 400;
 
     /// <summary>The fish's parts around its body, whose order the spawn sets.</summary>
