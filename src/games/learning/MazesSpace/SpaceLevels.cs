@@ -3,7 +3,7 @@ namespace Wobbletown.Games.Learning.MazesSpace;
 /// <summary>Something that stands in the rocket's way: an illustration, where it floats, how large.</summary>
 public sealed record Obstacle(string Picture, Vector2 At, float Size);
 
-/// <summary>One space maze: where the rocket starts, the stars to pick up, the black hole, what is in the way, the earth.</summary>
+/// <summary>One space maze: where the rocket starts (well below Back, so a grab for it never lands there), the stars to pick up, the black hole, what is in the way, the earth.</summary>
 public sealed record SpaceLevel(
     Vector2 Rocket,
     Vector2 Earth,
@@ -58,7 +58,7 @@ public static class SpaceLevels
             ]
         ),
         new(
-            new(-7f, 2f),
+            new(-7f, 0.5f),
             new(7f, -2f),
             new(-2f, -3.2f),
             [new(-4f, 1.5f), new(0f, 0f), new(4f, -1.5f)],
@@ -97,7 +97,7 @@ public static class SpaceLevels
             ]
         ),
         new(
-            new(-7f, 3f),
+            new(-7f, 0.6f),
             new(7f, -3.5f),
             new(0f, -3.6f),
             [new(-3f, -0.8f), new(2.5f, 1f), new(5.5f, 0f)],
@@ -139,12 +139,12 @@ public static class SpaceLevels
             ]
         ),
         new(
-            new(-7.5f, 3f),
+            new(-7.4f, 0.6f),
             new(7.3f, -3.4f),
             new(5.5f, 2.5f),
             [new(-6f, -2.5f), new(-2f, -3.6f), new(1.5f, 0.4f), new(4f, -1f)],
             [
-                new("rock-b", new(-5f, 0.8f), 1.7f),
+                new("rock-b", new(-4.9f, -1.1f), 1.7f),
                 new("new-moon-face", new(-2.3f, 1.8f), 2f),
                 new("rock-b", new(-1.2f, -1.2f), 1.5f),
                 new("ringed-planet", new(2.6f, 2.8f), 2f),
