@@ -65,6 +65,8 @@ public static partial class MonkeyBathScene
         var parts = rig.GetAllInChildren<SpriteRenderer>(includeInactive: true).Where(IsBodyPart).ToList();
         foreach (var face in parts.Where(IsFace))
             face.sortingOrder = FaceOrder;
+        foreach (var arm in parts.Where(IsArm))
+            arm.sortingOrder = ArmOrder;
         var mess = new CharacterScripts2();
         for (int i = 0; i < LeafSpots.Length; i++)
         {
@@ -110,6 +112,10 @@ public static partial class MonkeyBathScene
         part.Node.Name.StartsWith("eyes", StringComparison.Ordinal)
         || part.Node.Name.StartsWith("mouth", StringComparison.Ordinal);
 
+    /// <summary>The arms, which stay out of the foam, so that a foamed animal still shows whose bath it is.</summary>
+    private static bool IsArm(SpriteRenderer part) =>
+        part.Node.Name.StartsWith("arm-", StringComparison.Ordinal);
+
     /// <summary>The rig's own drawing: not its shadow, props or clothes, nor what the bath puts on it.</summary>
     private static bool IsBodyPart(SpriteRenderer part) => part.Node.Name != "shadow" && part.Node.ActiveSelf;
 
@@ -117,6 +123,9 @@ public static partial class MonkeyBathScene
     private static Node Attach(Node rig, Node piece, Spot spot)
     {
         var part = rig.FindDeep(spot.Part)!;
+        // Mess on an arm is lifted with the arm, over the foam.
+        if (spot.Part.StartsWith("arm-", StringComparison.Ordinal) && piece.Get<SpriteRenderer>() is { } mess)
+            mess.sortingOrder += ArmOrder - MudOrder;
         var from = Vector3.Zero;
         for (var n = part; n != null && n != rig; n = n.Parent)
             from += n.LocalPosition;

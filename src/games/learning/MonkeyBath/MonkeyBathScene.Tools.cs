@@ -13,7 +13,8 @@ public static partial class MonkeyBathScene
             fan.Children.Add(Piece(FanArt + part, order++));
         var wind = fan.Find("wind")!;
         wind.Hide();
-        fan.Add(new BoxCollider(2.4f, 3.0f) { offset = new(FanHubRight, -0.4f) });
+        // The fan takes a touch on the whole of its picture, the front of its cage too.
+        fan.Add(new BoxCollider(2.8f, 3.0f) { offset = new(FanHubRight - 0.2f, -0.4f) });
         fan.Add(new Animator { controller = FanMotions.Controller, Enabled = false });
         fan.Add(new DragFan { wind = wind });
         fan.Hide();

@@ -44,11 +44,11 @@ public static partial class MonkeyBathScene
     ];
 
     /// <summary>The tools wait on the right, beside the tool bar: the fan, the sponge and the towel on the bath stool; the fan blows to its left.</summary>
-    private static readonly Vector3 FanHome = new(3.15f, -0.35f, 0),
+    private static readonly Vector3 FanHome = new(2.05f, -0.35f, 0),
         BottleHome = new(3.7f, 2.5f, 0),
         SquirtAt = new(1.7f, 2.5f, 0),
-        ScrubberHome = new(4.3f, -1.2f, 0),
-        TowelHome = new(4.3f, -1.35f, 0);
+        ScrubberHome = new(3.2f, -1.2f, 0),
+        TowelHome = new(3.2f, -1.35f, 0);
 
     /// <summary>The fan is held by the front of its cage, so it blows at a face without covering it; its hub is this far right.</summary>
     private const float FanHubRight = 1.2f;
@@ -59,12 +59,15 @@ public static partial class MonkeyBathScene
 
     /// <summary>
     /// The tool buttons sit in the holder on the right wall in a zigzag, the first, third and last
-    /// by the wall and the other two a step out, so that five large buttons fit the room's height.
+    /// by the wall and the other two a step out, so that five large buttons fit between the ceiling
+    /// and the floor; the step out is wide enough that a button pulsing to its full size stays clear
+    /// of its neighbours.
     /// </summary>
-    private const float ButtonX = 8.04f,
-        ButtonStepOut = 1.3f,
-        ButtonGap = 1.95f,
-        ButtonScale = 1.36f;
+    private const float ButtonX = 8.25f,
+        ButtonStepOut = 2f,
+        ButtonTop = 2.9f,
+        ButtonGap = 1.68f,
+        ButtonScale = 1.5f;
 
     /// <summary>A button takes presses up to halfway to its nearest neighbours, a little past its picture.</summary>
     private static readonly float ButtonReach = new Vector2(ButtonStepOut, ButtonGap).Length() / 2;
@@ -95,13 +98,14 @@ public static partial class MonkeyBathScene
         ChoiceBubbleScale = 1.25f,
         ChoiceFeetBelow = 2.7f;
 
-    /// <summary>Drawing order: the room, the animal, the tray's front rim, its mess, the foam, the animal's eyes and mouth, the tools, the tool bar.</summary>
+    /// <summary>Drawing order: the room, the animal, the tray's front rim, its mess, the foam, the animal's arms and the mess on them, its eyes and mouth, the tools, the tool bar.</summary>
     private const int RoomOrder = -100,
         TrayFrontOrder = 75,
         MudOrder = 80,
         LeafOrder = 90,
         LatherOrder = 92,
         SplashOrder = 95,
+        ArmOrder = 250,
         FaceOrder = 270,
         ToolOrder = 300,
         CeilingOrder = 310,
@@ -171,7 +175,7 @@ public static partial class MonkeyBathScene
         };
     }
 
-    private static float ButtonY(int place) => ButtonGap * (2 - place);
+    private static float ButtonY(int place) => ButtonTop - ButtonGap * place;
 
     public static Node Tile()
     {
