@@ -6,6 +6,7 @@ public static class ShapeSortingScene
     private const string Factory = "Sorting/art/factory.svg#",
         Shapes = "Sorting/art/shapes.svg#",
         Belt = "Sorting/art/belt.svg#belt-band",
+        BeltLip = "Sorting/art/belt.svg#belt-lip",
         TileArt = "Sorting/art/factory-tile.svg#tile";
 
     public static readonly string[] ShapeNames = ["circle", "square", "triangle", "star", "heart", "diamond"];
@@ -61,10 +62,11 @@ public static class ShapeSortingScene
         var toyParent = new Node("toyParent") { LocalPosition = new(ToyHolderX, 0, 0) };
         var band = Art.Node(Belt, out var bandRenderer);
         bandRenderer.sortingOrder = BeltOrder;
+        var lip = ScenePictures.Ordered(Art.Node(BeltLip), ToyOrder + 5);
         var belt = new Node("movingBelt")
         {
             LocalPosition = new(SceneManagerShapeSorting.BeltStartX, 0, 0),
-            Children = { band, toyParent },
+            Children = { band, toyParent, lip },
         };
         var templates = new Node("toys");
         var toys = ShapeNames.Select((s, k) => Toy(templates, s)).ToList();
