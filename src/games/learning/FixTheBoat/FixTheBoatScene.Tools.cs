@@ -122,11 +122,12 @@ public static partial class FixTheBoatScene
         return pot;
     }
 
+    /// <summary>The tick on the chosen pot, centred on its lid so that it marks that pot and not a neighbour.</summary>
     private static Node Tick()
     {
         var tick = new Node("tick")
         {
-            Children = { Illustration("check-mark-button", 1.2f, new(0.75f, 0.95f), PotOrder + 10) },
+            Children = { Illustration("check-mark-button", 1.45f, new(0f, 1.2f), PotOrder + 10) },
         };
         tick.Hide();
         return tick;
