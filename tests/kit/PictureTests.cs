@@ -288,6 +288,34 @@ public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
     }
 
     /// <summary>
+    /// The parsed file goes with the scene's pictures, and a picture shown again is recorded from the
+    /// file read afresh: here a copy of the drawing, filled in another colour meanwhile.
+    /// </summary>
+    [Fact]
+    public void AFileLeftWithItsSceneIsReadAgainWhenItsPictureIsShownAgain()
+    {
+        var path = Path.Combine(PictureFolder.Folder, "reread-fixture.svg");
+        var drawing = System.IO.File.ReadAllText(Path.Combine(PictureFolder.Folder, PictureFolder.File));
+        System.IO.File.WriteAllText(path, drawing);
+        using var test = new TestRuntime();
+        Sprite? box = null;
+        test.Load("first", Showing(() => box = Art.Group("reread-fixture#box")));
+        Assert.Equal(SKColors.White, Middle(box!));
+        test.Load("second", () => [new Node("b")]);
+        System.IO.File.WriteAllText(path, drawing.Replace("#fff", "#0f0", StringComparison.Ordinal));
+        test.Load("third", () => [new Node("c")]);
+        Assert.Equal(new SKColor(0, 255, 0), Middle(box!));
+        test.AssertClean();
+    }
+
+    private static SKColor Middle(Sprite sprite)
+    {
+        sprite.EnsureResolution(100);
+        using var bitmap = SKBitmap.FromImage(sprite.Image!);
+        return bitmap.GetPixel(bitmap.Width / 2, bitmap.Height / 2);
+    }
+
+    /// <summary>
     /// A coarse picture is the group, in its size and place, drawn once at few texels and then
     /// stretched; asking for it leaves the group's own picture, drawn ahead at full resolution,
     /// to be let go as if it had not been asked for.

@@ -19,6 +19,21 @@ public class BonusRulesTests
         where T : Behaviour => Scenes.Active!.FindAll<T>(includeInactive: true).Single();
 
     [Fact]
+    public void A_bonus_game_left_lets_its_controller_go_and_the_next_visit_takes_the_place()
+    {
+        using var run = Open(BananaGame.Name);
+        var first = BananaMiniGameController.instence;
+        Assert.NotNull(first);
+        run.Open(BonusGames.SceneName(TurkeyGame.Name));
+        // Held on, the controller would keep the whole scene left, pictures and sounds with it.
+        Assert.Null(BananaMiniGameController.instence);
+        run.Open(BonusGames.SceneName(BananaGame.Name));
+        Assert.NotNull(BananaMiniGameController.instence);
+        Assert.NotSame(first, BananaMiniGameController.instence);
+        run.Test.AssertClean();
+    }
+
+    [Fact]
     public void A_submarine_tapped_on_its_curve_releases_one_wave_and_its_killed_curve_none()
     {
         using var run = Open(BananaGame.Name);

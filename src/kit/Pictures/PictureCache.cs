@@ -5,7 +5,8 @@ namespace Wobbletown.Kit;
 /// <summary>
 /// The sprites made so far, one per name, and the files they come from. A scene's pictures are
 /// freed once the next scene has loaded: every sprite not asked for since the scene before last
-/// lets its picture go, and draws it again if it is shown later.
+/// lets its picture go, and draws it again if it is shown later; so does every file not asked for
+/// since then with its parsed document, read again when a picture of it is next recorded.
 /// </summary>
 internal sealed partial class PictureCache
 {
@@ -17,6 +18,7 @@ internal sealed partial class PictureCache
 
     private readonly List<string> folders = [KitFiles.Art(""), Path.Combine(AppContext.BaseDirectory, "art")];
     private readonly Dictionary<string, SvgFile> files = [];
+    private readonly Dictionary<SvgFile, int> fileStamps = [];
     private readonly Dictionary<string, Entry> sprites = [];
     private readonly Dictionary<string, (SKPicture Picture, SKRect Box)> prepared = [];
     private readonly Dictionary<string, SKRect> inkBoxes = [];
@@ -178,6 +180,9 @@ internal sealed partial class PictureCache
         foreach (var e in sprites.Values)
             if (age.IsStale(e.Stamp) && e.Source.IsHeld)
                 e.Source.Release(e.Sprite);
+        foreach (var (file, stamp) in fileStamps)
+            if (age.IsStale(stamp))
+                file.Release();
     }
 
     /// <param name="make">The sprite's name, its source, and its pivot in the file's drawing units.</param>
@@ -231,6 +236,7 @@ internal sealed partial class PictureCache
             ?? throw new PictureNotFoundException(name, $"no file \"{relative}\" in the art folders");
         if (!files.TryGetValue(path, out var file))
             files[path] = file = SvgFile.Load(relative, path);
+        fileStamps[file] = age.Now;
         return file;
     }
 

@@ -14,6 +14,9 @@ namespace Wobbletown.Kit;
 /// <item><c>data-units="n"</c> on the root: drawing units to one world unit (100 when absent).</item>
 /// </list>
 /// A group with an id inside another is a picture of its own and is left out of its parent's.
+/// What is read from the file at once (its box, origin, units and group ids) stays; the parsed
+/// document, many times the file's size, can be let go between scenes and is read again when a
+/// picture of it is next recorded.
 /// </summary>
 internal sealed class SvgFile
 {
@@ -34,19 +37,34 @@ internal sealed class SvgFile
         "marker",
     ];
 
-    private readonly XDocument document;
+    /// <summary>Where the document is read again from once let go; null for one parsed from text.</summary>
+    private readonly string? path;
 
-    /// <summary>The named groups, the first of each id, in document order.</summary>
-    private readonly Dictionary<string, XElement> groups = [];
+    private readonly Lock gate = new();
 
-    private SvgFile(string name, XDocument document)
+    /// <summary>The parsed file; null while let go.</summary>
+    private Tree? parsed;
+
+    /// <summary>A parsed file, its named groups (the first of each id), and where each element stands.</summary>
+    private sealed class Tree(XDocument document)
+    {
+        public XDocument Document { get; } = document;
+
+        public Dictionary<string, XElement> Groups { get; } = GroupsOf(document);
+
+        public Dictionary<XElement, int>? Order;
+    }
+
+    private SvgFile(string name, string? path, XDocument document)
     {
         Name = name;
-        this.document = document;
+        this.path = path;
+        parsed = new Tree(document);
         var root = document.Root!;
         foreach (var g in document.Descendants(Svg + "g"))
-            if ((string?)g.Attribute("id") is { } id && groups.TryAdd(id, g))
+            if ((string?)g.Attribute("id") is { } id && idSet.Add(id))
                 ids.Add(id);
+        PivotOfRoot = ReadPoint(root, "data-pivot");
         ViewBox = ReadViewBox(root);
         Origin = ReadPoint(root, "data-origin") ?? new Vector2(ViewBox.Left, ViewBox.Top);
         UnitsPerWorldUnit = float.TryParse(
@@ -67,15 +85,17 @@ internal sealed class SvgFile
     public Vector2 Origin { get; }
 
     /// <summary>The pivot of the whole drawing, where its root states one.</summary>
-    public Vector2? PivotOfRoot => ReadPoint(document.Root!, "data-pivot");
+    public Vector2? PivotOfRoot { get; }
 
     public float UnitsPerWorldUnit { get; }
 
-    public static SvgFile Load(string name, string path)
+    public static SvgFile Load(string name, string path) => new(name, path, Read(name, path));
+
+    private static XDocument Read(string name, string path)
     {
         try
         {
-            return new SvgFile(name, XDocument.Load(path));
+            return XDocument.Load(path);
         }
         catch (System.Xml.XmlException e)
         {
@@ -83,9 +103,42 @@ internal sealed class SvgFile
         }
     }
 
-    public static SvgFile Parse(string name, string text) => new(name, XDocument.Parse(text));
+    public static SvgFile Parse(string name, string text) => new(name, null, XDocument.Parse(text));
 
-    public bool HasGroup(string id) => groups.ContainsKey(id);
+    private static Dictionary<string, XElement> GroupsOf(XDocument document)
+    {
+        var groups = new Dictionary<string, XElement>();
+        foreach (var g in document.Descendants(Svg + "g"))
+            if ((string?)g.Attribute("id") is { } id)
+                groups.TryAdd(id, g);
+        return groups;
+    }
+
+    /// <summary>
+    /// Lets the parsed document go, for a file whose pictures are all drawn or let go; it is read
+    /// again from the file when next needed. A file parsed from text keeps it.
+    /// </summary>
+    public void Release()
+    {
+        if (path is null)
+            return;
+        lock (gate)
+            parsed = null;
+    }
+
+    /// <summary>The parsed document, read again if it was let go; on any thread.</summary>
+    private Tree Parsed
+    {
+        get
+        {
+            lock (gate)
+                return parsed ??= new Tree(Read(Name, path!));
+        }
+    }
+
+    public bool HasGroup(string id) => idSet.Contains(id);
+
+    private readonly HashSet<string> idSet = [];
 
     /// <summary>The ids of the groups, in document order.</summary>
     public IReadOnlyList<string> GroupIds => ids;
@@ -96,12 +149,12 @@ internal sealed class SvgFile
     public Vector2? PivotOf(string id) => FindGroup(id) is { } g ? ReadPoint(g, "data-pivot") : null;
 
     /// <summary>The whole drawing as it shows, hidden groups hidden.</summary>
-    public SKPicture RenderWhole() => Render(new XDocument(document));
+    public SKPicture RenderWhole() => Render(new XDocument(Parsed.Document));
 
     /// <summary>One group alone, shown even if the file hides it, without the named groups inside it.</summary>
     public SKPicture RenderGroup(string id)
     {
-        var copy = new XDocument(document);
+        var copy = new XDocument(Parsed.Document);
         var target = copy.Descendants(Svg + "g").First(g => (string?)g.Attribute("id") == id);
         foreach (
             var inner in target.Descendants(Svg + "g").Where(g => g.Attribute("id") is not null).ToList()
@@ -127,10 +180,13 @@ internal sealed class SvgFile
     /// </summary>
     public int DrawOrder(string id)
     {
-        var group = FindGroup(id);
-        if (group is null)
+        var tree = Parsed;
+        if (!tree.Groups.TryGetValue(id, out var group))
             return -1;
-        order ??= document.Descendants().Select((e, i) => (e, i)).ToDictionary(p => p.e, p => p.i);
+        var order = tree.Order ??= tree
+            .Document.Descendants()
+            .Select((e, i) => (e, i))
+            .ToDictionary(p => p.e, p => p.i);
         var own = group
             .Descendants()
             .FirstOrDefault(e =>
@@ -141,9 +197,7 @@ internal sealed class SvgFile
         return own is null ? order[group] : order[own];
     }
 
-    private Dictionary<XElement, int>? order;
-
-    private XElement? FindGroup(string id) => groups.GetValueOrDefault(id);
+    private XElement? FindGroup(string id) => Parsed.Groups.GetValueOrDefault(id);
 
     private SKPicture Render(XDocument doc)
     {

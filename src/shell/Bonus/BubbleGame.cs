@@ -99,4 +99,7 @@ public abstract class BubbleGame<TSelf> : BubbleGame
             instence = (TSelf)this;
         base.OnCreate();
     }
+
+    /// <summary>Lets the place go with the scene, so that a game left does not hold its whole scene.</summary>
+    protected override void OnDestroy() => Only.Release(ref instence, (TSelf)this);
 }

@@ -141,9 +141,12 @@ public static class ArrangeBySizeScene
     private const float KeeperScale = 0.48f;
     private const int KeeperOrder = 1000;
 
-    /// <summary>The keeper stands by the stall's right side, clear of the baskets, watching every round.</summary>
+    /// <summary>
+    /// The keeper stands at the stall's right post, clear of the baskets, watching every round, and
+    /// leaves room on its right for the friend who comes at the end.
+    /// </summary>
     private static Node Keeper() =>
-        Greeter.Standing(KeeperSpecies, "keeper", new(8.2f, -4.85f), KeeperScale, KeeperOrder);
+        Greeter.Standing(KeeperSpecies, "keeper", new(6.75f, -4.85f), KeeperScale, KeeperOrder);
 
     /// <summary>A butterfly that flutters about over the blanket.</summary>
     private static Node Butterfly()
@@ -243,10 +246,10 @@ public static class ArrangeBySizeScene
     }
 
     /// <summary>
-    /// Where the friend's picture stands within its node, and its size: in front of the stall's
-    /// right post, a step in front of the keeper, so the bottom shelf and the keeper's face stay in sight.
+    /// Where the friend's picture stands within its node, and its size: at the keeper's right, side
+    /// by side with it and inside the screen, so the bottom shelf and the keeper stay in sight.
     /// </summary>
-    private static readonly Vector3 FriendArtAt = new(1.85f, 2f, 0);
+    private static readonly Vector3 FriendArtAt = new(3.3f, 2f, 0);
     private const float FriendSize = 0.52f;
 
     /// <summary>A friend who pops up from below at the end to say hello; a template, hidden.</summary>

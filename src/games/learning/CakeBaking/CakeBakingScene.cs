@@ -76,7 +76,7 @@ public static partial class CakeBakingScene
     /// </summary>
     private const float ShadowRise = 0.07f;
 
-    private const float ItemSize = 2.7f,
+    private const float ItemSize = 3.1f,
         LedgeY = 0.5f,
         PourSize = 1.28f,
         ToppingSize = 1.45f,
@@ -262,12 +262,11 @@ public static partial class CakeBakingScene
     /// <summary>Where things stand at the back of the counter's top, clear of the bowls, ovens and cakes.</summary>
     private const float CounterBackY = -3.05f;
 
-    /// <summary>Baked things at the right end of the counter, that say this is a bakery; the baker has the left.</summary>
-    private static readonly (string Name, float X, float Size)[] CounterProps =
-    [
-        ("cupcake", 7.35f, 1.15f),
-        ("teapot", 8.6f, 1.6f),
-    ];
+    /// <summary>
+    /// A teapot at the right end of the counter, that says this is a kitchen; the baker has the left.
+    /// It stands beyond where the smallest oven can come to rest, so no oven hides it.
+    /// </summary>
+    private static readonly (string Name, float X, float Size)[] CounterProps = [("teapot", 8.9f, 1.3f)];
 
     private static Node Picture(string nameOrGroup, float size, int order)
     {
@@ -310,7 +309,7 @@ public static partial class CakeBakingScene
     /// The fruit and the bar fill their square where the pantry's jars and bags leave a margin, so they
     /// are drawn smaller to stand as tall as the rest, clear of the window and the high shelf.
     /// </summary>
-    private const float FlavourShrink = 0.64f;
+    private const float FlavourShrink = 0.7f;
 
     private static Node ShelfItem(string name, string picture, float time, bool hidden, float size)
     {

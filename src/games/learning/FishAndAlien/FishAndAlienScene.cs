@@ -16,7 +16,7 @@ public static class FishAndAlienScene
     /// where the host stands; on the water side two columns of three bubbles.
     /// </summary>
     private static readonly float[] AlienColumns = [-2.95f, -5.55f, -8.15f],
-        AlienRows = [2.2f, -0.5f],
+        AlienRows = [1.8f, -0.85f],
         FishColumns = [3.25f, 6.7f],
         FishRows = [0.3f, 3.05f, -2.45f];
 
@@ -28,9 +28,9 @@ public static class FishAndAlienScene
     private const float TubeLength = 10.8f;
     private const int TubeLengths = 5;
 
-    /// <summary>How large each kind is drawn in the tube: a fish nearly as long as the tube is wide, an alien a tube place tall.</summary>
-    private const float FishInTube = 1.3f,
-        AlienInTube = 1.35f;
+    /// <summary>How large each kind is drawn in the tube: a fish as long as the glass is wide, an alien a little under a tube place tall, so that none pokes through the glass or over its neighbour.</summary>
+    private const float FishInTube = 1.18f,
+        AlienInTube = 1.22f;
 
     /// <summary>
     /// How much larger each creature's picture is drawn than the cast's, and its whole smaller, so

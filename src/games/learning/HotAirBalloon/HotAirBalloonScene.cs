@@ -36,8 +36,11 @@ public static class HotAirBalloonScene
     /// <summary>A cloud's food is picked up anywhere on the cloud.</summary>
     private static readonly Vector2 FoodGroupSize = new(5.4f, 2.5f);
 
-    /// <summary>A food picture's size before it is halved on the cloud.</summary>
-    private const float FoodSize = 2.6f;
+    /// <summary>
+    /// A food picture's size before it is halved on the cloud: the pictures stand one unit apart,
+    /// so at this size each stands clear of the next and can be counted.
+    /// </summary>
+    private const float FoodSize = 1.9f;
 
     /// <summary>The passengers are made at this scale and halved as they board.</summary>
     private const float PassengerScale = 0.9f;
@@ -51,7 +54,7 @@ public static class HotAirBalloonScene
         "banana",
         "strawberry",
         "carrot",
-        "cherries",
+        "lemon",
         "pear",
         "tangerine",
         "cookie",

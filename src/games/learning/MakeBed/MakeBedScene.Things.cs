@@ -81,12 +81,19 @@ public static partial class MakeBedScene
         return item;
     }
 
-    /// <summary>A toy or a bit of dust lying about.</summary>
+    /// <summary>How far below a lying thing's middle its shadow falls, as a share of its size.</summary>
+    private const float ThingShadowDrop = 0.4f;
+
+    /// <summary>A toy or a bit of dust lying about, on a soft shadow that says it lies there to be picked up.</summary>
     private static Node Thing(string picture, string tag)
     {
         var thing = ScenePictures.Illustration(picture, ThingSize, Vector2.Zero, ThingOrder);
+        var shadow = WinBoard.Shadow(new(0, -ThingSize * ThingShadowDrop), ThingSize * 0.8f, ThingOrder - 1);
+        thing.Children.Add(shadow);
         thing.Add(new BoxCollider(ThingReach, ThingReach));
-        thing.Add(new MakeBedForMonkeyAndFriendsDrag { tagname = tag });
+        var drag = new MakeBedForMonkeyAndFriendsDrag { tagname = tag };
+        thing.Add(drag);
+        thing.Add(new HeldShadow { shadow = shadow.Get<SpriteRenderer>(), item = drag });
         thing.Hide();
         return thing;
     }

@@ -60,8 +60,8 @@ public static partial class MakeBedScene
 
     private static readonly Vector3 DirtAt = new(0, 0.1f, 0);
 
-    private const float ThingSize = 1.6f,
-        ThingReach = 1.8f,
+    private const float ThingSize = 2.1f,
+        ThingReach = 2.5f,
         SleeperScale = 0.54f;
 
     /// <summary>Drawing order, back to front: the room, the beds, the sleepers, the sheets, the dirt, the boxes and things.</summary>

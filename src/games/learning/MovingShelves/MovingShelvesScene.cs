@@ -29,8 +29,14 @@ public static class MovingShelvesScene
     private static readonly Vector3 BubbleAt = new(-0.9f, 2.9f, 0);
 
     /// <summary>Foods are drawn this many units across and ride the shelves at this scale.</summary>
-    private const float FoodSize = 0.4f,
+    private const float FoodSize = 0.47f,
         ShelfScale = 5.5f;
+
+    /// <summary>
+    /// A food's collider is a little larger than its picture, yet narrower than the gap between two
+    /// foods on a shelf (a new one comes every 1.5 s at about 1.8 units a second), so none covers the next.
+    /// </summary>
+    private const float FoodReach = 1.04f;
 
     /// <summary>A food in the bubble is drawn at this scale.</summary>
     private const float ThoughtScale = 4.6f;
@@ -123,7 +129,8 @@ public static class MovingShelvesScene
             {
                 shop,
                 Prop("potted-plant", 1.5f, new(-8.4f, -4.6f), order),
-                Prop("shopping-cart", 1.7f, new(-0.6f, -4.9f), order),
+                WinBoard.Shadow(new(-0.6f, -4.85f), 1.7f, order),
+                Prop("shopping-bags", 1.8f, new(-0.6f, -5.05f), order + 1),
                 Prop("honey-pot", 1f, new(-8.75f, -0.28f), order),
                 Prop("jar", 1f, new(-7.85f, -0.28f), order),
                 Prop("canned-food", 0.9f, new(-6.95f, -0.28f), order),
@@ -223,7 +230,7 @@ public static class MovingShelvesScene
             Children = { new Node("picture") { Components = { renderer } } },
             Components =
             {
-                new BoxCollider(FoodSize * 1.1f, FoodSize * 1.1f),
+                new BoxCollider(FoodSize * FoodReach, FoodSize * FoodReach),
                 animator,
                 new MovingShelvesDrag { spriteRenderer = renderer, animator = animator },
             },

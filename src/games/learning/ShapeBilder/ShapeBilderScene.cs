@@ -312,7 +312,7 @@ public static class ShapeBilderScene
         };
     }
 
-    /// <summary>A piece on the table: hidden and untouchable until the first round deals it.</summary>
+    /// <summary>A piece on the table, on its soft shadow: hidden and untouchable until the first round deals it.</summary>
     private static DragItemForShapeBuild Piece(float x, int place)
     {
         var renderer = new SpriteRenderer
@@ -322,14 +322,18 @@ public static class ShapeBilderScene
             enabled = false,
         };
         var piece = new DragItemForShapeBuild();
+        var shadow = WinBoard.Shadow(Vector2.Zero, 1f, PieceOrder - 1);
         new Node($"piece{place}")
         {
             LocalPosition = new(x, PieceY, 0),
+            Children = { shadow },
             Components =
             {
                 renderer,
                 new BoxCollider(2f, 2f) { enabled = false },
                 piece,
+                new PieceShadow { piece = renderer, shadow = shadow },
+                new HeldShadow { shadow = shadow.Get<SpriteRenderer>(), item = piece },
             },
         };
         return piece;

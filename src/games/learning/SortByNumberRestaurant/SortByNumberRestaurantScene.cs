@@ -45,7 +45,7 @@ public static class SortByNumberRestaurantScene
         ItemY = -2.3f,
         CoinTableY = -2.4f,
         ItemSize = 2.4f,
-        PictureSize = 1.7f,
+        PictureSize = 0.9f,
         CoinSize = 1.3f;
 
     /// <summary>The napkin is drawn at a picture's size; on the table it is as large as the food was.</summary>
@@ -73,8 +73,8 @@ public static class SortByNumberRestaurantScene
     /// <summary>The cake on the sideboard's stand.</summary>
     private static readonly Vector2 CakeOfTheDay = new(6.86f, -0.74f);
 
-    /// <summary>The jar stands wholly on the table's right end, beside the chef.</summary>
-    private static readonly Vector3 JarAt = new(3.75f, -1.45f, 0);
+    /// <summary>The jar stands wholly on the table's right end, on the cloth's top beside the chef.</summary>
+    private static readonly Vector3 JarAt = new(3.75f, -1.8f, 0);
     private const float JarScale = 1.25f;
 
     /// <summary>
@@ -88,7 +88,7 @@ public static class SortByNumberRestaurantScene
         (DragSortByNumber.DrinkMark, ["glass-of-milk", "beverage-box", "cup-with-straw", "bubble-tea"]),
         ("starter", ["bowl-with-spoon", "green-salad", "steaming-bowl", "bento-box"]),
         ("main", ["spaghetti", "pizza", "hamburger", "curry-rice", "sandwich", "poultry-leg"]),
-        ("fruit", ["watermelon", "grapes", "cherries", "tangerine", "strawberry"]),
+        ("fruit", ["watermelon", "peach", "red-apple", "tangerine", "strawberry"]),
         (
             DragSortByNumber.DessertName,
             ["shortcake", "cupcake", "ice-cream", "custard", "birthday-cake", "doughnut"]

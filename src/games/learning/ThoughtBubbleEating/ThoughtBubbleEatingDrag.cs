@@ -21,6 +21,13 @@ public sealed class ThoughtBubbleEatingDrag : LiftedDrag
 
     private static readonly Vector2 MouthOffset = new(-0.2f, 0.5f);
 
+    /// <summary>
+    /// On its way to the mouth a food shrinks to a bite of this share of its size, so that it
+    /// never hides the animal's face; it is a bite just before the shrink away finishes it.
+    /// </summary>
+    private const float BiteShare = 0.3f,
+        BiteTimeShare = 0.5f;
+
     /// <summary>A food taken off the belt stays up until it is eaten or gone.</summary>
     public ThoughtBubbleEatingDrag()
         : base(HeldLift) { }
@@ -83,6 +90,8 @@ public sealed class ThoughtBubbleEatingDrag : LiftedDrag
         game.OnComplete(a, j);
         var mouth = character?.mouth?.Position ?? drop.Node.Position;
         Node.MoveTo(new Vector3(mouth.X + MouthOffset.X, mouth.Y + MouthOffset.Y, 0), ToMouthTime);
+        var bite = Node.LocalScale * BiteShare;
+        Node.ScaleTo(new Vector3(bite.X, bite.Y, Node.LocalScale.Z), ShrinkDelay * BiteTimeShare);
         Invoke(SetDisableClickOnScreen, ShrinkDelay);
     }
 

@@ -26,6 +26,8 @@ public sealed class SubMenuVehicle : Behaviour
             SoundManager.instance?.PlayBackgroundMusic(bgClip, true);
     }
 
+    protected override void OnDestroy() => Only.Release(ref instance, this);
+
     public void PlayBtn() => GameManager.instance?.LoadScene(Pickers.Vehicle);
 
     public void SettingsBtn()

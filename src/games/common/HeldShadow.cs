@@ -1,8 +1,8 @@
-namespace Wobbletown.Games.Learning.MakeBed;
+namespace Wobbletown.Games.Common;
 
 /// <summary>
-/// A carried animal's shadow: it fades as the child lifts the animal, since a thing held up
-/// leaves the floor, and comes back when a miss brings it home. Once in bed it stays gone.
+/// A carried thing's shadow: it fades as the child lifts the thing, since a thing held up
+/// leaves the floor, and comes back when a miss brings it home. Once put in place it stays gone.
 /// </summary>
 public sealed class HeldShadow : Behaviour
 {
