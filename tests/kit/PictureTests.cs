@@ -308,6 +308,51 @@ public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
         test.AssertClean();
     }
 
+    /// <summary>
+    /// A group draws where its own first drawn element stands, not where the group opens: here
+    /// "late" opens first but draws after the groups inside it, since its gradient's stop and the
+    /// shapes of its inner groups are not its own; "early" draws where its unnamed group's shape
+    /// stands, not its later namesake's, and "mark", drawing nothing, where it opens. The order
+    /// and the pivots stay the same once the file has been let go with its scene.
+    /// </summary>
+    [Fact]
+    public void AGroupDrawsWhereItsOwnDrawingStandsAlsoOnceItsFileIsLetGo()
+    {
+        var path = Path.Combine(PictureFolder.Folder, "order-fixture.svg");
+        System.IO.File.WriteAllText(
+            path,
+            """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
+              <g id="late" data-pivot="10 20">
+                <defs><linearGradient id="fade"><stop offset="0"/></linearGradient></defs>
+                <g id="inner"><rect width="5" height="5"/></g>
+                <g><g id="nested"><circle r="1"/></g></g>
+                <rect id="last" width="9" height="9"/>
+              </g>
+              <g id="early"><g><rect width="2" height="2"/></g></g>
+              <g id="mark" data-pivot="50 50"/>
+              <g id="early"><rect width="3" height="3"/></g>
+            </svg>
+            """
+        );
+        const string file = "order-fixture#";
+        string[] drawn = ["inner", "nested", "late", "early", "mark"];
+        int[] Orders() => [.. drawn.Select(g => Art.DrawOrder(file + g))];
+        using var test = new TestRuntime();
+        var before = Orders();
+        Assert.Equal(before.Order(), before);
+        Assert.Equal(before.Length, before.Distinct().Count());
+        var pivot = Art.Mark(file + "late");
+        Assert.NotNull(pivot);
+        test.Load("first", () => [new Node("a")]);
+        test.Load("second", () => [new Node("b")]);
+        test.Load("third", () => [new Node("c")]);
+        Assert.Equal(before, Orders());
+        Assert.Equal(pivot, Art.Mark(file + "late"));
+        Assert.Equal(new Vector2(0.5f, -0.5f), Art.Mark(file + "mark"));
+        test.AssertClean();
+    }
+
     private static SKColor Middle(Sprite sprite)
     {
         sprite.EnsureResolution(100);

@@ -43,27 +43,16 @@ internal sealed class SvgFile
     private readonly Lock gate = new();
 
     /// <summary>The parsed file; null while let go.</summary>
-    private Tree? parsed;
-
-    /// <summary>A parsed file, its named groups (the first of each id), and where each element stands.</summary>
-    private sealed class Tree(XDocument document)
-    {
-        public XDocument Document { get; } = document;
-
-        public Dictionary<string, XElement> Groups { get; } = GroupsOf(document);
-
-        public Dictionary<XElement, int>? Order;
-    }
+    private XDocument? parsed;
 
     private SvgFile(string name, string? path, XDocument document)
     {
         Name = name;
         this.path = path;
-        parsed = new Tree(document);
+        parsed = document;
         var root = document.Root!;
-        foreach (var g in document.Descendants(Svg + "g"))
-            if ((string?)g.Attribute("id") is { } id && idSet.Add(id))
-                ids.Add(id);
+        int index = 0;
+        ReadGroups(root, null, ref index);
         PivotOfRoot = ReadPoint(root, "data-pivot");
         ViewBox = ReadViewBox(root);
         Origin = ReadPoint(root, "data-origin") ?? new Vector2(ViewBox.Left, ViewBox.Top);
@@ -105,14 +94,47 @@ internal sealed class SvgFile
 
     public static SvgFile Parse(string name, string text) => new(name, null, XDocument.Parse(text));
 
-    private static Dictionary<string, XElement> GroupsOf(XDocument document)
+    /// <summary>
+    /// Reads, in one walk of the document, each named group's id, pivot and place in the drawing
+    /// order, so that a build asks the parsed document nothing: where a group stands in the order
+    /// is the document position of its first drawn element that lies in no other element with an
+    /// id below it, or its own where it draws nothing itself. The first group of an id is the one
+    /// that counts.
+    /// </summary>
+    /// <param name="owner">The named group whose own drawing the children are; null inside another element with an id.</param>
+    private void ReadGroups(XElement parent, Named? owner, ref int index)
     {
-        var groups = new Dictionary<string, XElement>();
-        foreach (var g in document.Descendants(Svg + "g"))
-            if ((string?)g.Attribute("id") is { } id)
-                groups.TryAdd(id, g);
-        return groups;
+        foreach (var element in parent.Elements())
+        {
+            int at = ++index;
+            var name = element.Name.LocalName;
+            if (owner is { FirstDrawn: null } && name != "g" && !Resources.Contains(name))
+                owner.FirstDrawn = at;
+            var inner = owner;
+            if ((string?)element.Attribute("id") is { } id)
+            {
+                inner = null;
+                if (element.Name == Svg + "g" && idSet.Add(id))
+                {
+                    ids.Add(id);
+                    named[id] = inner = new Named(at, ReadPoint(element, "data-pivot"));
+                }
+            }
+            ReadGroups(element, inner, ref index);
+        }
     }
+
+    /// <summary>What a named group states and where it stands in the document.</summary>
+    private sealed class Named(int position, Vector2? pivot)
+    {
+        public int Position { get; } = position;
+
+        public Vector2? Pivot { get; } = pivot;
+
+        public int? FirstDrawn;
+    }
+
+    private readonly Dictionary<string, Named> named = [];
 
     /// <summary>
     /// Lets the parsed document go, for a file whose pictures are all drawn or let go; it is read
@@ -127,12 +149,12 @@ internal sealed class SvgFile
     }
 
     /// <summary>The parsed document, read again if it was let go; on any thread.</summary>
-    private Tree Parsed
+    private XDocument Parsed
     {
         get
         {
             lock (gate)
-                return parsed ??= new Tree(Read(Name, path!));
+                return parsed ??= Read(Name, path!);
         }
     }
 
@@ -146,15 +168,15 @@ internal sealed class SvgFile
     private readonly List<string> ids = [];
 
     /// <summary>The joint a group states, in drawing units.</summary>
-    public Vector2? PivotOf(string id) => FindGroup(id) is { } g ? ReadPoint(g, "data-pivot") : null;
+    public Vector2? PivotOf(string id) => named.GetValueOrDefault(id)?.Pivot;
 
     /// <summary>The whole drawing as it shows, hidden groups hidden.</summary>
-    public SKPicture RenderWhole() => Render(new XDocument(Parsed.Document));
+    public SKPicture RenderWhole() => Render(new XDocument(Parsed));
 
     /// <summary>One group alone, shown even if the file hides it, without the named groups inside it.</summary>
     public SKPicture RenderGroup(string id)
     {
-        var copy = new XDocument(Parsed.Document);
+        var copy = new XDocument(Parsed);
         var target = copy.Descendants(Svg + "g").First(g => (string?)g.Attribute("id") == id);
         foreach (
             var inner in target.Descendants(Svg + "g").Where(g => g.Attribute("id") is not null).ToList()
@@ -178,26 +200,8 @@ internal sealed class SvgFile
     /// Where a group's own drawing stands in the file's back-to-front order: the document position
     /// of its first drawn element that is not inside a named group of its own.
     /// </summary>
-    public int DrawOrder(string id)
-    {
-        var tree = Parsed;
-        if (!tree.Groups.TryGetValue(id, out var group))
-            return -1;
-        var order = tree.Order ??= tree
-            .Document.Descendants()
-            .Select((e, i) => (e, i))
-            .ToDictionary(p => p.e, p => p.i);
-        var own = group
-            .Descendants()
-            .FirstOrDefault(e =>
-                e.Name.LocalName != "g"
-                && !Resources.Contains(e.Name.LocalName)
-                && e.Ancestors().TakeWhile(a => a != group).All(a => a.Attribute("id") is null)
-            );
-        return own is null ? order[group] : order[own];
-    }
-
-    private XElement? FindGroup(string id) => Parsed.Groups.GetValueOrDefault(id);
+    public int DrawOrder(string id) =>
+        named.GetValueOrDefault(id) is { } group ? group.FirstDrawn ?? group.Position : -1;
 
     private SKPicture Render(XDocument doc)
     {
