@@ -353,6 +353,26 @@ public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
         test.AssertClean();
     }
 
+    /// <summary>
+    /// A file named alone is found once, and stays found; until a folder added later holds
+    /// another of that name, when the name no longer says which it is.
+    /// </summary>
+    [Fact]
+    public void AFileNamedAloneIsRefusedOnceAnAddedFolderHoldsAnotherOfThatName()
+    {
+        var drawing = System.IO.File.ReadAllText(Path.Combine(PictureFolder.Folder, PictureFolder.File));
+        var sub = Directory.CreateDirectory(Path.Combine(PictureFolder.Folder, "sub")).FullName;
+        System.IO.File.WriteAllText(Path.Combine(sub, "twin-fixture.svg"), drawing);
+        Assert.Equal(Art.Place("twin-fixture#box"), Art.Place("twin-fixture#box"));
+        var other = Path.Combine(Path.GetTempPath(), "wobbletown-picture-tests-twin");
+        Directory.CreateDirectory(other);
+        Directory.CreateDirectory(Path.Combine(other, "sub"));
+        System.IO.File.WriteAllText(Path.Combine(other, "sub", "twin-fixture.svg"), drawing);
+        Art.AddFolder(other);
+        var refused = Assert.Throws<PictureNotFoundException>(() => Art.Group("twin-fixture#box"));
+        Assert.Contains("several art folders", refused.Message);
+    }
+
     private static SKColor Middle(Sprite sprite)
     {
         sprite.EnsureResolution(100);

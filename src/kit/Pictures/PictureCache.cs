@@ -24,6 +24,9 @@ internal sealed partial class PictureCache
     private readonly Dictionary<string, SKRect> inkBoxes = [];
     private Dictionary<string, List<string>>? byFileName;
 
+    /// <summary>The file each name asked for was found at.</summary>
+    private readonly Dictionary<string, string> located = [];
+
     /// <summary>While a build is only looked at: the groups it asked for that are not made yet.</summary>
     private List<(SvgFile File, string Id)>? wanted;
     private Illustrations? illustrations;
@@ -40,6 +43,7 @@ internal sealed partial class PictureCache
     {
         folders.Add(folder);
         byFileName = null;
+        located.Clear();
     }
 
     public Sprite Whole(string name) => WholeEntry(name).Sprite;
@@ -123,23 +127,22 @@ internal sealed partial class PictureCache
         return (picture, VectorPicture.InkBox(picture, area));
     }
 
-    public Sprite Illustration(string name, float size, bool flat = false)
-    {
-        var found =
-            Illustrations.Find(name)
-            ?? throw new PictureNotFoundException(name, "the illustration set has no such name");
-        return Get(
+    public Sprite Illustration(string name, float size, bool flat = false) =>
+        Get(
             null,
             $"{(flat ? "silhouette" : "illustration")}:{name}@{size}",
             () =>
             {
+                // Looked up only for a sprite not made yet: finding it reads the set's file.
+                var found =
+                    Illustrations.Find(name)
+                    ?? throw new PictureNotFoundException(name, "the illustration set has no such name");
                 var box = SKRect.Create(0, 0, found.Width, found.Height);
                 var units = Math.Max(found.Width, found.Height) / size;
                 var source = new VectorPicture(() => Art.Record(found.Svg, name, flat), box, units);
                 return (name, source, new Vector2(box.MidX, box.MidY));
             }
         ).Sprite;
-    }
 
     public Vector2 Place(string name)
     {
@@ -230,15 +233,23 @@ internal sealed partial class PictureCache
 
     private SvgFile File(string name)
     {
-        var relative = name.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) ? name : name + ".svg";
-        var path =
-            Locate(relative)
-            ?? throw new PictureNotFoundException(name, $"no file \"{relative}\" in the art folders");
+        // Found once for each name as it is asked: every sprite of a build names its file, and
+        // looking in the folders asks the disk.
+        if (!located.TryGetValue(name, out var path))
+        {
+            var relative = Relative(name);
+            located[name] = path =
+                Locate(relative)
+                ?? throw new PictureNotFoundException(name, $"no file \"{relative}\" in the art folders");
+        }
         if (!files.TryGetValue(path, out var file))
-            files[path] = file = SvgFile.Load(relative, path);
+            files[path] = file = SvgFile.Load(Relative(name), path);
         fileStamps[file] = age.Now;
         return file;
     }
+
+    private static string Relative(string name) =>
+        name.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) ? name : name + ".svg";
 
     private string? Locate(string relative)
     {
