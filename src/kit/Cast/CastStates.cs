@@ -25,16 +25,17 @@ public static partial class Cast
     /// <summary>
     /// The one controller that every character of a species shares, made from a rig of its own
     /// that never enters a scene, so that states added later are made from it too. A build that
-    /// is only looked at gets one of its own: its pictures are stand-ins that must never be drawn.
+    /// is only looked at gets an empty one: it is thrown away, and the template would only ask for
+    /// the groups that the character itself asks for.
     /// </summary>
     private static AnimatorController ControllerFor(string species)
     {
         if (!controllers.TryGetValue(species, out var entry))
         {
+            if (Art.Looking)
+                return new AnimatorController();
             var template = Build(species, null).Rig;
-            entry = (CastAnimation.Controller(template), template);
-            if (!Art.Looking)
-                controllers[species] = entry;
+            controllers[species] = entry = (CastAnimation.Controller(template), template);
         }
         return entry.Controller;
     }

@@ -63,18 +63,19 @@ internal sealed partial class PictureCache
     }
 
     /// <summary>
-    /// The groups asked for that are neither made nor measured yet, each once. A plain loop: the
-    /// queries' iterators over these pairs are not in the ahead-compiled image and would be
-    /// compiled in the middle of the step that first looks at a build.
+    /// The groups asked for that are neither made nor measured yet, each once. A plain loop over
+    /// their keys: the queries' iterators and the comparer of these pairs are not in the
+    /// ahead-compiled image and would be compiled in the middle of the step that first looks at
+    /// a build.
     /// </summary>
     private List<(SvgFile File, string Id)> Unmade(List<(SvgFile File, string Id)> groups)
     {
-        var seen = new HashSet<(SvgFile File, string Id)>(groups.Count);
+        var seen = new HashSet<string>(groups.Count);
         var unmade = new List<(SvgFile File, string Id)>(groups.Count);
         foreach (var group in groups)
         {
             var key = GroupKey(group.File, group.Id);
-            if (seen.Add(group) && !sprites.ContainsKey(key) && !prepared.ContainsKey(key))
+            if (seen.Add(key) && !sprites.ContainsKey(key) && !prepared.ContainsKey(key))
                 unmade.Add(group);
         }
         return unmade;
