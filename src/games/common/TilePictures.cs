@@ -33,7 +33,7 @@ public static class TilePictures
             LocalPosition = new(at, 0),
             LocalScale = new(scale, scale, 1),
         };
-        foreach (var (group, tint) in parts.OrderBy(p => Art.DrawOrder(file + p.Group)))
+        foreach (var (group, tint) in InDrawOrder(file, parts))
         {
             var part = Art.Node(file + group, out var renderer);
             renderer.sortingOrder = order;
@@ -41,6 +41,30 @@ public static class TilePictures
             node.Children.Add(part);
         }
         return node;
+    }
+
+    /// <summary>
+    /// The parts back to front, those the file draws at once in the order given. A plain sort: a
+    /// query's sorter over these pairs is not in the ahead-compiled image, and compiling it would
+    /// stall the step that first builds a tile.
+    /// </summary>
+    private static (string Group, Color Tint)[] InDrawOrder(string file, (string Group, Color Tint)[] parts)
+    {
+        var sorted = new (string Group, Color Tint)[parts.Length];
+        var orders = new int[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            int order = Art.DrawOrder(file + parts[i].Group),
+                at = i;
+            for (; at > 0 && orders[at - 1] > order; at--)
+            {
+                orders[at] = orders[at - 1];
+                sorted[at] = sorted[at - 1];
+            }
+            orders[at] = order;
+            sorted[at] = parts[i];
+        }
+        return sorted;
     }
 
     /// <summary>A whole drawing (a character in its resting pose), its origin at a point, scaled.</summary>
