@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Wobbletown.Engine;
@@ -20,6 +21,20 @@ internal sealed class BehaviourCallbacks
 
     public static BehaviourCallbacks For(Type type) => cache.GetOrAdd(type, Build);
 
+    // A behaviour's type is known only as the component's own type. The methods looked for are
+    // overrides of Behaviour's callbacks, which the engine calls, so trimming keeps them on every
+    // type that is made; and the program's own assemblies are kept whole, only the runtime's are
+    // trimmed.
+    [UnconditionalSuppressMessage(
+        "Trimming",
+        "IL2070",
+        Justification = "Overrides of Behaviour's called callbacks are kept on every type made."
+    )]
+    [UnconditionalSuppressMessage(
+        "Trimming",
+        "IL2075",
+        Justification = "The base types of a behaviour are behaviours too, or Behaviour itself."
+    )]
     private static BehaviourCallbacks Build(Type type)
     {
         bool Overrides(string name, Type declaringBase)

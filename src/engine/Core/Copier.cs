@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Wobbletown.Engine;
@@ -58,6 +59,19 @@ public static class Copier
         return n;
     }
 
+    // The fields of a component's own type, known only at run time: the program's own assemblies,
+    // where components are declared, are kept whole by trimming, and a field that trimming could
+    // take away is one nothing reads, which the copy need not remap.
+    [UnconditionalSuppressMessage(
+        "Trimming",
+        "IL2070",
+        Justification = "A component's type is the program's own, whose fields are kept."
+    )]
+    [UnconditionalSuppressMessage(
+        "Trimming",
+        "IL2075",
+        Justification = "A component's base types are the program's own, whose fields are kept."
+    )]
     private static FieldInfo[] PlanFor(Type type) =>
         plans.GetOrAdd(
             type,
@@ -97,6 +111,14 @@ public static class Copier
         }
     }
 
+    // A list is made again with its own type, a List<T> of some element type: its constructors
+    // are kept for every element type by the dependency declared here.
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(List<>))]
+    [UnconditionalSuppressMessage(
+        "Trimming",
+        "IL2072",
+        Justification = "Only a List<T> is made, whose constructors the dependency keeps."
+    )]
     private static object? CopyValue(object? v, Dictionary<object, object> map)
     {
         switch (v)
