@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -171,7 +172,11 @@ internal sealed class SoundTable
     private readonly Recipe[] recipes;
     private readonly Lazy<AudioClip>[] clips;
 
-    public SoundTable(string prefix, Type constants, IReadOnlyDictionary<int, Recipe> byNumber)
+    public SoundTable(
+        string prefix,
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type constants,
+        IReadOnlyDictionary<int, Recipe> byNumber
+    )
     {
         Prefix = prefix;
         var fields = constants
