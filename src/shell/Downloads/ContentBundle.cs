@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Wobbletown.Shell;
 
@@ -10,7 +11,7 @@ namespace Wobbletown.Shell;
 /// that is damaged, lists a file it lacks, holds a file it does not list, holds a program or a
 /// script, or has an entry that would land outside its folder, is refused whole.
 /// </summary>
-public sealed class ContentBundle
+public sealed partial class ContentBundle
 {
     public const string ManifestName = "manifest.json";
 
@@ -54,6 +55,10 @@ public sealed class ContentBundle
 
     private sealed record Manifest(string? name, string[]? files);
 
+    /// <summary>The manifest's reader, made when the program is built, so that no reflection reads it.</summary>
+    [JsonSerializable(typeof(Manifest))]
+    private sealed partial class ManifestJson : JsonSerializerContext;
+
     /// <summary>Reads a bundle from the bytes of its zip; the error says why one is refused.</summary>
     public static ContentBundle? Read(byte[] zip, out string? error)
     {
@@ -82,7 +87,7 @@ public sealed class ContentBundle
             }
             if (manifestBytes is null)
                 return Refuse("no manifest", out error);
-            var manifest = JsonSerializer.Deserialize<Manifest>(manifestBytes);
+            var manifest = JsonSerializer.Deserialize(manifestBytes, ManifestJson.Default.Manifest);
             if (manifest?.name is not { Length: > 0 } name || manifest.files is null)
                 return Refuse("the manifest has no name or no file list", out error);
             var listed = manifest.files.ToHashSet(StringComparer.Ordinal);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Formats.Nrbf;
 using System.Reflection;
 using System.Runtime.Serialization;
@@ -15,7 +16,9 @@ public static class NrbfReader
     public sealed class UnreadableException(string message, Exception? inner = null)
         : Exception(message, inner);
 
-    public static T Read<T>(Stream stream)
+    public static T Read<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>(
+        Stream stream
+    )
         where T : new()
     {
         SerializationRecord root;

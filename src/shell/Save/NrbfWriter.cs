@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text;
 
@@ -47,13 +48,22 @@ public static class NrbfWriter
     }
 
     /// <summary>The record's fields in declaration order: the order of the stream's members.</summary>
-    public static FieldInfo[] Members(Type type) =>
-        [.. type.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(f => f.MetadataToken)];
+    public static FieldInfo[] Members(
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type type
+    ) => [.. type.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(f => f.MetadataToken)];
 
-    /// <summary>Writes the record; its class goes by <paramref name="className"/>, or its type's name.</summary>
-    public static void Write(Stream stream, object record, string? className = null)
+    /// <summary>
+    /// Writes the record, whose type is <typeparamref name="T"/>: its class goes by
+    /// <paramref name="className"/>, or that type's name.
+    /// </summary>
+    public static void Write<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>(
+        Stream stream,
+        T record,
+        string? className = null
+    )
+        where T : class
     {
-        var type = record.GetType();
+        var type = typeof(T);
         var fields = Members(type);
         using var w = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
         const int rootId = 1,
