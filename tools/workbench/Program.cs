@@ -1,11 +1,17 @@
 using Wobbletown.Workbench;
 
-var verbs = typeof(IVerb)
-    .Assembly.GetTypes()
-    .Where(t => t is { IsClass: true, IsAbstract: false } && typeof(IVerb).IsAssignableFrom(t))
-    .Select(t => (IVerb)Activator.CreateInstance(t)!)
-    .OrderBy(v => v.Name)
-    .ToList();
+IVerb[] verbs =
+[
+    new ArtVerb(),
+    new BabyVerb(),
+    new BenchVerb(),
+    new ListVerb(),
+    new PiecesVerb(),
+    new PlayVerb(),
+    new ShotsVerb(),
+    new SoakVerb(),
+    new SoundsVerb(),
+];
 
 var verb = args.Length > 0 ? verbs.FirstOrDefault(v => v.Name == args[0]) : null;
 if (verb is null)
