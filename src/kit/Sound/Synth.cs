@@ -77,13 +77,15 @@ internal static class Synth
         return 0;
     }
 
-    public static float[] Noise(float seconds, int seed = 1)
+    public static float[] Noise(float seconds, int seed = 1) => new float[Track.Samples(seconds)].Noise(seed);
+
+    /// <summary>Fills a buffer with seeded noise, the same as a fresh <see cref="Noise(float, int)"/> of its length.</summary>
+    public static float[] Noise(this float[] x, int seed)
     {
         var random = new Random(seed);
-        var samples = new float[Track.Samples(seconds)];
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] = (float)(random.NextDouble() * 2 - 1);
-        return samples;
+        for (var i = 0; i < x.Length; i++)
+            x[i] = (float)(random.NextDouble() * 2 - 1);
+        return x;
     }
 
     public static float[] Silence(float seconds) => new float[Track.Samples(seconds)];
