@@ -18,20 +18,23 @@ internal static class Synth
     private const float Rate = Track.Rate;
 
     /// <summary>A tone whose pitch glides from <paramref name="from"/> to <paramref name="to"/> Hz.</summary>
-    public static float[] Tone(Wave wave, float seconds, float from, float? to = null, float curve = 1)
+    public static float[] Tone(Wave wave, float seconds, float from, float? to = null, float curve = 1) =>
+        new float[Track.Samples(seconds)].Tone(wave, from, to, curve);
+
+    /// <summary>Fills a buffer with a tone, the same as a fresh <see cref="Tone(Wave, float, float, float?, float)"/> of its length.</summary>
+    public static float[] Tone(this float[] x, Wave wave, float from, float? to = null, float curve = 1)
     {
-        var n = Track.Samples(seconds);
+        var n = x.Length;
         var end = to ?? from;
-        var samples = new float[n];
         var phase = 0.0;
         for (var i = 0; i < n; i++)
         {
             var t = MathF.Pow(i / (float)Math.Max(1, n - 1), curve);
             var hz = from * MathF.Pow(end / from, t);
-            samples[i] = Shape(wave, (float)phase, hz);
+            x[i] = Shape(wave, (float)phase, hz);
             phase = (phase + hz / Rate) % 1.0;
         }
-        return samples;
+        return x;
     }
 
     /// <summary>A tone whose pitch follows a function of time in seconds.</summary>
