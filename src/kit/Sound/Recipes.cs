@@ -170,8 +170,9 @@ internal static class Recipes
     public static float[] Say(VoiceSynth.Speaker speaker, params VoiceSynth.Syllable[] parts)
     {
         var x = Synth.Silence(parts.Max(p => p.At + p.Seconds) + 0.05f);
+        var throat = new VoiceSynth.Throat();
         foreach (var p in parts)
-            x.Mix(VoiceSynth.Sing(speaker, p), p.At);
+            x.Mix(VoiceSynth.Sing(speaker, p, throat), p.At);
         return x;
     }
 }

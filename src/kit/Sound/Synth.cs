@@ -38,18 +38,20 @@ internal static class Synth
     }
 
     /// <summary>A tone whose pitch follows a function of time in seconds.</summary>
-    public static float[] Tone(Wave wave, float seconds, Func<float, float> hz)
+    public static float[] Tone(Wave wave, float seconds, Func<float, float> hz) =>
+        new float[Track.Samples(seconds)].Tone(wave, hz);
+
+    /// <summary>Fills a buffer with a tone whose pitch follows a function of time in seconds.</summary>
+    public static float[] Tone(this float[] x, Wave wave, Func<float, float> hz)
     {
-        var n = Track.Samples(seconds);
-        var samples = new float[n];
         var phase = 0.0;
-        for (var i = 0; i < n; i++)
+        for (var i = 0; i < x.Length; i++)
         {
             var f = hz(i / Rate);
-            samples[i] = Shape(wave, (float)phase, f);
+            x[i] = Shape(wave, (float)phase, f);
             phase = (phase + f / Rate) % 1.0;
         }
-        return samples;
+        return x;
     }
 
     // Square and saw are band-limited with a polynomial step correction, so high sweeps do not alias.
