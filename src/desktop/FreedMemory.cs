@@ -10,8 +10,9 @@ namespace Wobbletown.Desktop;
 /// scene load. Elsewhere, or with a C library that has no such call, nothing is done.
 /// The collector, likewise, keeps the regions that a scene's sounds were made in committed after
 /// they are dead, for large arrays to come, and the holes they leave among the arrays that live;
-/// when it keeps far more than lives, it is asked, at a quiet moment, for a collection that
-/// compacts its heap and hands the rest back.
+/// when it keeps far more than lives, or its heap has grown far past what lived after the last
+/// such collection (a scene's sounds just made, their working arrays dead but not yet found), it
+/// is asked, at a quiet moment, for a collection that compacts its heap and hands the rest back.
 /// </summary>
 internal static partial class FreedMemory
 {
@@ -41,6 +42,9 @@ internal static partial class FreedMemory
     /// <summary>Committed beyond the heap that the collector may keep for its next allocations.</summary>
     private const long KeptLimitBytes = 32L << 20;
 
+    /// <summary>How far the heap may grow past what lived after the last collection that handed memory back.</summary>
+    private const long GrownLimitBytes = 32L << 20;
+
     /// <summary>The shortest time between two collections that hand memory back.</summary>
     private const long ReturnGapMs = 1000;
 
@@ -53,6 +57,7 @@ internal static partial class FreedMemory
     private static int collecting;
     private static int watchingCollections;
     private static long lastReturned = long.MinValue / 2;
+    private static long heldAfterReturn;
     private static bool unavailable = !OperatingSystem.IsLinux();
     private static bool configured;
     private static int wasteful;
@@ -132,8 +137,8 @@ internal static partial class FreedMemory
     }
 
     /// <summary>
-    /// Twice a second: once the collector keeps too much and the app has been quiet for the last
-    /// half second (the start's or a scene's ahead work done: sounds made, pictures drawn), one
+    /// Twice a second: once the collector keeps too much, or its heap has grown too far, and the
+    /// app has been quiet for the last half second (the start's or a scene's ahead work done: sounds made, pictures drawn), one
     /// collection that compacts the heap and hands back what it does not use is made off the
     /// loop's thread, at most once a second. In a burst of work it would only be undone.
     /// </summary>
@@ -142,7 +147,10 @@ internal static partial class FreedMemory
         long allocated = GC.GetTotalAllocatedBytes();
         long recent = allocated - allocatedAtCheck;
         allocatedAtCheck = allocated;
-        if (recent > QuietBytes || Volatile.Read(ref wasteful) == 0)
+        if (recent > QuietBytes)
+            return;
+        bool grown = GC.GetTotalMemory(false) - Volatile.Read(ref heldAfterReturn) > GrownLimitBytes;
+        if (!grown && Volatile.Read(ref wasteful) == 0)
             return;
         if (Environment.TickCount64 - Volatile.Read(ref lastReturned) < ReturnGapMs)
             return;
@@ -155,6 +163,7 @@ internal static partial class FreedMemory
                 try
                 {
                     GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    Volatile.Write(ref heldAfterReturn, GC.GetTotalMemory(false));
                     Volatile.Write(ref lastReturned, Environment.TickCount64);
                 }
                 finally

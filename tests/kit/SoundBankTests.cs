@@ -318,4 +318,26 @@ public class SoundBankTests
         Assert.True(Levels.Seam(loop).Step < 1.5f);
         Assert.True(Levels.PeakDb(loop.AsSpan(0, 2000)) > -20, "the tail is heard at the start");
     }
+
+    /// <summary>
+    /// A loop is closed in the render's own storage: each loop sample must come out as the sum of
+    /// every rendered sample that falls on it, whether the overrun is shorter than the loop, wraps
+    /// round it several times, or the render falls short of the loop.
+    /// </summary>
+    [Theory]
+    [InlineData(1.5f, 1f)]
+    [InlineData(1.3f, 0.25f)]
+    [InlineData(0.5f, 1f)]
+    public void FoldingALoopSumsEverySampleThatFallsOnIt(float rendered, float loopSeconds)
+    {
+        var track = new Track(rendered).Add(Synth.Noise(rendered, 7), pan: 0.3f);
+        var render = track.Interleaved();
+        var loop = Track.Samples(loopSeconds);
+        var expected = new float[loop * 2];
+        for (var i = 0; i < render.Length; i++)
+            expected[(i / 2 % loop * 2) + i % 2] += render[i];
+        var folded = track.FoldLoop(loopSeconds);
+        Assert.Equal(loop, folded.Frames);
+        Assert.Equal(expected, folded.Interleaved());
+    }
 }

@@ -208,15 +208,15 @@ internal sealed class Ensemble
             if (frame > position)
             {
                 synth.Render(
-                    track.Left.AsSpan(position, frame - position),
-                    track.Right.AsSpan(position, frame - position)
+                    track.Left.Slice(position, frame - position),
+                    track.Right.Slice(position, frame - position)
                 );
                 position = frame;
             }
             act(synth);
         }
         if (position < track.Frames)
-            synth.Render(track.Left.AsSpan(position), track.Right.AsSpan(position));
+            synth.Render(track.Left[position..], track.Right[position..]);
         return track;
     }
 }

@@ -169,9 +169,9 @@ internal static class FontSubset
             SampleGenerator
         );
 
-        var (data, shift) = ReadSamples(
-            file,
-            chunks["sdta"],
+        var samples = Lists(file, chunks["sdta"])["smpl"];
+        var (blocks, shift) = SampleBlocks(
+            samples.Length / 2,
             source,
             usedInstruments,
             droppedInstrumentZones,
@@ -194,7 +194,7 @@ internal static class FontSubset
         }
         output.Add("shdr", source.Record("shdr", SampleSize, source.Count("shdr", SampleSize) - 1).ToArray());
 
-        return Riff(chunks["INFO"].Bytes, data, output);
+        return Riff(chunks["INFO"].Bytes, file, samples.Offset, blocks, output);
     }
 
     /// <summary>The generators of each zone of one preset or instrument, as (operator, amount) pairs.</summary>
@@ -311,21 +311,18 @@ internal static class FontSubset
     }
 
     /// <summary>
-    /// Reads the stretches of sample data that the chosen samples reach, taking in the address
+    /// Finds the stretches of sample data that the chosen samples reach, taking in the address
     /// offsets their zones give and the guard of silence after, merged where they overlap; gives
-    /// the new data and, for each sample, how far its addresses move.
+    /// them in file order, as sample numbers, and for each sample how far its addresses move.
     /// </summary>
-    private static (byte[] Data, Dictionary<int, long> Shift) ReadSamples(
-        Stream file,
-        Chunk sdta,
+    private static (List<(long From, long To)> Blocks, Dictionary<int, long> Shift) SampleBlocks(
+        long total,
         Hydra source,
         List<int> instruments,
         HashSet<int> dropped,
         List<int> samples
     )
     {
-        var smpl = Lists(file, sdta)["smpl"];
-        var total = smpl.Length / 2;
         var reach = new Dictionary<int, (long From, long To)>();
         foreach (var s in samples)
         {
@@ -382,17 +379,23 @@ internal static class FontSubset
             )
             .OrderBy(x => x.From)
             .ToList();
-        var data = new MemoryStream();
+        var blocks = new List<(long From, long To)>();
         var shift = new Dictionary<int, long>();
         long blockFrom = -1,
             blockTo = -1,
             blockAt = 0;
+        void Close()
+        {
+            if (blockTo <= blockFrom)
+                return;
+            blocks.Add((blockFrom, blockTo));
+            blockAt += blockTo - blockFrom;
+        }
         foreach (var (s, from, to) in stretches)
         {
             if (from > blockTo)
             {
-                Copy(file, smpl.Offset, blockFrom, blockTo, data);
-                blockAt = data.Length / 2;
+                Close();
                 blockFrom = from;
                 blockTo = to;
             }
@@ -400,48 +403,67 @@ internal static class FontSubset
                 blockTo = Math.Max(blockTo, to);
             shift[s] = blockAt - blockFrom;
         }
-        Copy(file, smpl.Offset, blockFrom, blockTo, data);
-        data.Write(new byte[Guard * 2]);
-        return (data.ToArray(), shift);
+        Close();
+        return (blocks, shift);
     }
 
-    private static void Copy(Stream file, long offset, long from, long to, MemoryStream into)
+    /// <summary>
+    /// The whole subset file, written straight into one array of its final size: the sample data
+    /// is most of it, and is read from the file into its place with no copy between.
+    /// </summary>
+    private static byte[] Riff(
+        byte[] info,
+        Stream file,
+        long samplesAt,
+        List<(long From, long To)> blocks,
+        Hydra hydra
+    )
     {
-        if (to <= from)
-            return;
-        file.Position = offset + from * 2;
-        var buffer = new byte[(to - from) * 2];
-        file.ReadExactly(buffer);
-        into.Write(buffer);
+        var tables = Hydra.Order.Select(id => (Id: id, Bytes: hydra.Bytes(id))).ToList();
+        var smpl = 2 * (blocks.Sum(b => b.To - b.From) + Guard);
+        var sdta = 4 + Chunked(smpl);
+        var pdta = 4 + tables.Sum(t => Chunked(t.Bytes.Length));
+        var body = 4 + Chunked(info.Length) + Chunked(sdta) + Chunked(pdta);
+        var riff = new byte[Chunked(body)];
+        var at = 0;
+        void Id(string id) => at += Encoding.ASCII.GetBytes(id, riff.AsSpan(at));
+        void Head(string id, long length)
+        {
+            Id(id);
+            BinaryPrimitives.WriteUInt32LittleEndian(riff.AsSpan(at), (uint)length);
+            at += 4;
+        }
+        void Chunk(string id, byte[] content)
+        {
+            Head(id, content.Length);
+            content.CopyTo(riff.AsSpan(at));
+            at += content.Length + content.Length % 2;
+        }
+        Head("RIFF", body);
+        Id("sfbk");
+        Chunk("LIST", info);
+        Head("LIST", sdta);
+        Id("sdta");
+        Head("smpl", smpl);
+        foreach (var (from, to) in blocks)
+        {
+            file.Position = samplesAt + from * 2;
+            file.ReadExactly(riff.AsSpan(at, (int)(to - from) * 2));
+            at += (int)(to - from) * 2;
+        }
+        // The guard after the last sample is already silence, as the array is made.
+        at += Guard * 2;
+        Head("LIST", pdta);
+        Id("pdta");
+        foreach (var (id, bytes) in tables)
+            Chunk(id, bytes);
+        return at == riff.Length
+            ? riff
+            : throw new InvalidOperationException("a SoundFont subset of the wrong size");
     }
 
-    private static byte[] Riff(byte[] info, byte[] samples, Hydra hydra)
-    {
-        var sdta = new MemoryStream();
-        sdta.Write("sdta"u8);
-        WriteChunk(sdta, "smpl", samples);
-        var pdta = new MemoryStream();
-        pdta.Write("pdta"u8);
-        foreach (var id in Hydra.Order)
-            WriteChunk(pdta, id, hydra.Bytes(id));
-        var body = new MemoryStream();
-        body.Write("sfbk"u8);
-        WriteChunk(body, "LIST", info);
-        WriteChunk(body, "LIST", sdta.ToArray());
-        WriteChunk(body, "LIST", pdta.ToArray());
-        var riff = new MemoryStream();
-        WriteChunk(riff, "RIFF", body.ToArray());
-        return riff.ToArray();
-    }
-
-    private static void WriteChunk(Stream into, string id, byte[] content)
-    {
-        into.Write(Encoding.ASCII.GetBytes(id));
-        into.Write(BitConverter.GetBytes((uint)content.Length));
-        into.Write(content);
-        if (content.Length % 2 == 1)
-            into.WriteByte(0);
-    }
+    /// <summary>A chunk's whole size: its head, its content and the pad byte that keeps it even.</summary>
+    private static int Chunked(long content) => (int)(8 + content + content % 2);
 
     private sealed record Chunk(long Offset, int Length, byte[] Bytes);
 

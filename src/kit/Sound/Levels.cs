@@ -23,7 +23,7 @@ public static class Levels
     /// Loudness as the RMS of the 100 ms blocks that are no more than 30 dB under the loudest
     /// block: pauses between notes do not make a clip count as quieter.
     /// </summary>
-    public static float GatedRms(float[] left, float[] right)
+    public static float GatedRms(ReadOnlySpan<float> left, ReadOnlySpan<float> right)
     {
         const int block = Track.Rate / 10;
         var energies = new List<double>();

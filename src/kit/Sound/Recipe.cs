@@ -33,10 +33,9 @@ internal sealed record Recipe(float Length, Func<Track> Make, bool Loop = false,
     public ClipSamples Render()
     {
         var made = Make();
-        // A track made to the clip's length is finished in place: a copy of a tune's length is
-        // tens of megabytes that the collector would have to find again.
-        var frames = Track.Samples(Length);
-        var track = made.Frames == frames ? made : new Track(frames).Add(made);
+        // A track made to the clip's length or longer is finished in place: a copy of a tune's
+        // length is tens of megabytes that the collector would have to find again.
+        var track = made.Fit(Track.Samples(Length));
         if (!Loop)
             track.FadeEnds();
         Level(track);

@@ -148,11 +148,13 @@ internal static class Recipes
     {
         var random = new Random(seed);
         var x = Synth.Silence(seconds);
+        // Every blip is as long as the next, so one buffer is made again for each in turn.
+        var ping = Synth.Silence(tau * 6);
         for (var i = 0; i < count; i++)
         {
             var at = (float)random.NextDouble() * seconds;
             var hz = low * MathF.Pow(high / low, (float)random.NextDouble());
-            x.Mix(Ping(hz, tau * 6, tau, wave), at, 0.4f + 0.6f * (float)random.NextDouble());
+            x.Mix(ping.Tone(wave, hz).Decay(tau), at, 0.4f + 0.6f * (float)random.NextDouble());
         }
         return x;
     }
@@ -168,8 +170,9 @@ internal static class Recipes
     public static float[] Say(VoiceSynth.Speaker speaker, params VoiceSynth.Syllable[] parts)
     {
         var x = Synth.Silence(parts.Max(p => p.At + p.Seconds) + 0.05f);
+        var throat = new VoiceSynth.Throat();
         foreach (var p in parts)
-            x.Mix(VoiceSynth.Sing(speaker, p), p.At);
+            x.Mix(VoiceSynth.Sing(speaker, p, throat), p.At);
         return x;
     }
 }

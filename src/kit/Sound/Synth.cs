@@ -18,35 +18,40 @@ internal static class Synth
     private const float Rate = Track.Rate;
 
     /// <summary>A tone whose pitch glides from <paramref name="from"/> to <paramref name="to"/> Hz.</summary>
-    public static float[] Tone(Wave wave, float seconds, float from, float? to = null, float curve = 1)
+    public static float[] Tone(Wave wave, float seconds, float from, float? to = null, float curve = 1) =>
+        new float[Track.Samples(seconds)].Tone(wave, from, to, curve);
+
+    /// <summary>Fills a buffer with a tone, the same as a fresh <see cref="Tone(Wave, float, float, float?, float)"/> of its length.</summary>
+    public static float[] Tone(this float[] x, Wave wave, float from, float? to = null, float curve = 1)
     {
-        var n = Track.Samples(seconds);
+        var n = x.Length;
         var end = to ?? from;
-        var samples = new float[n];
         var phase = 0.0;
         for (var i = 0; i < n; i++)
         {
             var t = MathF.Pow(i / (float)Math.Max(1, n - 1), curve);
             var hz = from * MathF.Pow(end / from, t);
-            samples[i] = Shape(wave, (float)phase, hz);
+            x[i] = Shape(wave, (float)phase, hz);
             phase = (phase + hz / Rate) % 1.0;
         }
-        return samples;
+        return x;
     }
 
     /// <summary>A tone whose pitch follows a function of time in seconds.</summary>
-    public static float[] Tone(Wave wave, float seconds, Func<float, float> hz)
+    public static float[] Tone(Wave wave, float seconds, Func<float, float> hz) =>
+        new float[Track.Samples(seconds)].Tone(wave, hz);
+
+    /// <summary>Fills a buffer with a tone whose pitch follows a function of time in seconds.</summary>
+    public static float[] Tone(this float[] x, Wave wave, Func<float, float> hz)
     {
-        var n = Track.Samples(seconds);
-        var samples = new float[n];
         var phase = 0.0;
-        for (var i = 0; i < n; i++)
+        for (var i = 0; i < x.Length; i++)
         {
             var f = hz(i / Rate);
-            samples[i] = Shape(wave, (float)phase, f);
+            x[i] = Shape(wave, (float)phase, f);
             phase = (phase + f / Rate) % 1.0;
         }
-        return samples;
+        return x;
     }
 
     // Square and saw are band-limited with a polynomial step correction, so high sweeps do not alias.
@@ -77,13 +82,15 @@ internal static class Synth
         return 0;
     }
 
-    public static float[] Noise(float seconds, int seed = 1)
+    public static float[] Noise(float seconds, int seed = 1) => new float[Track.Samples(seconds)].Noise(seed);
+
+    /// <summary>Fills a buffer with seeded noise, the same as a fresh <see cref="Noise(float, int)"/> of its length.</summary>
+    public static float[] Noise(this float[] x, int seed)
     {
         var random = new Random(seed);
-        var samples = new float[Track.Samples(seconds)];
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] = (float)(random.NextDouble() * 2 - 1);
-        return samples;
+        for (var i = 0; i < x.Length; i++)
+            x[i] = (float)(random.NextDouble() * 2 - 1);
+        return x;
     }
 
     public static float[] Silence(float seconds) => new float[Track.Samples(seconds)];

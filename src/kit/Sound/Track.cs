@@ -8,18 +8,27 @@ internal sealed class Track
 {
     public const int Rate = AudioClip.SampleRate;
 
+    /// <summary>
+    /// The channels' storage, which may run on past <see cref="Frames"/>: a loop is closed by
+    /// folding its overrun into its start in place, and the overrun left behind is not part of
+    /// the sound. A tune's copy would be tens of megabytes made only to be dropped.
+    /// </summary>
+    private readonly float[] left;
+    private readonly float[] right;
+
     public Track(float seconds)
         : this(Samples(seconds)) { }
 
     public Track(int frames)
     {
-        Left = new float[frames];
-        Right = new float[frames];
+        left = new float[frames];
+        right = new float[frames];
+        Frames = frames;
     }
 
-    public float[] Left { get; }
-    public float[] Right { get; }
-    public int Frames => Left.Length;
+    public Span<float> Left => left.AsSpan(0, Frames);
+    public Span<float> Right => right.AsSpan(0, Frames);
+    public int Frames { get; private set; }
     public float Seconds => Frames / (float)Rate;
 
     public static int Samples(float seconds) => (int)MathF.Round(seconds * Rate);
@@ -32,8 +41,8 @@ internal sealed class Track
         var end = Math.Min(Frames, start + mono.Length);
         for (var i = Math.Max(0, start); i < end; i++)
         {
-            Left[i] += mono[i - start] * gain * gl;
-            Right[i] += mono[i - start] * gain * gr;
+            left[i] += mono[i - start] * gain * gl;
+            right[i] += mono[i - start] * gain * gr;
         }
         return this;
     }
@@ -45,8 +54,8 @@ internal sealed class Track
         var end = Math.Min(Frames, start + other.Frames);
         for (var i = Math.Max(0, start); i < end; i++)
         {
-            Left[i] += other.Left[i - start] * gain;
-            Right[i] += other.Right[i - start] * gain;
+            left[i] += other.left[i - start] * gain;
+            right[i] += other.right[i - start] * gain;
         }
         return this;
     }
@@ -61,7 +70,7 @@ internal sealed class Track
     {
         var peak = 0f;
         for (var i = 0; i < Frames; i++)
-            peak = MathF.Max(peak, MathF.Max(MathF.Abs(Left[i]), MathF.Abs(Right[i])));
+            peak = MathF.Max(peak, MathF.Max(MathF.Abs(left[i]), MathF.Abs(right[i])));
         return peak;
     }
 
@@ -69,8 +78,8 @@ internal sealed class Track
     {
         for (var i = 0; i < Frames; i++)
         {
-            Left[i] *= gain;
-            Right[i] *= gain;
+            left[i] *= gain;
+            right[i] *= gain;
         }
         return this;
     }
@@ -82,15 +91,15 @@ internal sealed class Track
         for (var i = 0; i < n; i++)
         {
             var g = Curve(i / (float)n);
-            Left[i] *= g;
-            Right[i] *= g;
+            left[i] *= g;
+            right[i] *= g;
         }
         var m = Math.Min(Samples(fadeOut), Frames / 2);
         for (var i = 0; i < m; i++)
         {
             var g = Curve(i / (float)m);
-            Left[Frames - 1 - i] *= g;
-            Right[Frames - 1 - i] *= g;
+            left[Frames - 1 - i] *= g;
+            right[Frames - 1 - i] *= g;
         }
         return this;
     }
@@ -104,13 +113,15 @@ internal sealed class Track
     /// </summary>
     public Track FoldLoop(float loopSeconds)
     {
-        var loop = new Track(Samples(loopSeconds));
-        for (var i = 0; i < Frames; i++)
+        var loop = Samples(loopSeconds);
+        // Each overrun sample is read before any write can reach it (writes fall below the loop's
+        // end, reads at or past it), so each sum is the one a fresh loop would add up.
+        for (var i = loop; i < Frames; i++)
         {
-            loop.Left[i % loop.Frames] += Left[i];
-            loop.Right[i % loop.Frames] += Right[i];
+            left[i % loop] += left[i];
+            right[i % loop] += right[i];
         }
-        return loop;
+        return Fit(loop);
     }
 
     /// <summary>
@@ -119,22 +130,29 @@ internal sealed class Track
     /// </summary>
     public Track CrossfadeLoop(float loopSeconds)
     {
-        var loop = new Track(Samples(loopSeconds));
-        var overlap = Math.Min(Frames - loop.Frames, loop.Frames / 2);
-        for (var i = 0; i < loop.Frames; i++)
-        {
-            loop.Left[i] = Left[i];
-            loop.Right[i] = Right[i];
-        }
+        var loop = Samples(loopSeconds);
+        var overlap = Math.Min(Frames - loop, loop / 2);
         for (var i = 0; i < overlap; i++)
         {
             var t = i / (float)overlap;
             var fadeIn = MathF.Sin(t * MathF.PI / 2);
             var fadeOut = MathF.Cos(t * MathF.PI / 2);
-            loop.Left[i] = Left[i] * fadeIn + Left[loop.Frames + i] * fadeOut;
-            loop.Right[i] = Right[i] * fadeIn + Right[loop.Frames + i] * fadeOut;
+            left[i] = left[i] * fadeIn + left[loop + i] * fadeOut;
+            right[i] = right[i] * fadeIn + right[loop + i] * fadeOut;
         }
-        return loop;
+        return Fit(loop);
+    }
+
+    /// <summary>
+    /// The track at exactly <paramref name="frames"/>: cut in place where it runs on, copied onto
+    /// silence only where it is shorter.
+    /// </summary>
+    public Track Fit(int frames)
+    {
+        if (frames > Frames)
+            return new Track(frames).Add(this);
+        Frames = Math.Max(0, frames);
+        return this;
     }
 
     public float[] Interleaved()
@@ -142,8 +160,8 @@ internal sealed class Track
         var data = new float[Frames * 2];
         for (var i = 0; i < Frames; i++)
         {
-            data[2 * i] = Left[i];
-            data[2 * i + 1] = Right[i];
+            data[2 * i] = left[i];
+            data[2 * i + 1] = right[i];
         }
         return data;
     }

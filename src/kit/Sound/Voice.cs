@@ -150,8 +150,29 @@ internal static class VoiceSynth
         ["m"] = (260, 1100, 2300),
     };
 
-    public static float[] Sing(Speaker speaker, Syllable s)
+    /// <summary>
+    /// The working buffers of one run of syllables, by length, each made once and used again by
+    /// the next syllable as long: a song's notes and a giggle's bursts are of a few lengths.
+    /// </summary>
+    internal sealed class Throat
     {
+        private readonly Dictionary<int, (float[] Source, float[] Scratch, float[] Voice)> byLength = [];
+
+        public (float[] Source, float[] Scratch, float[] Voice) For(float seconds)
+        {
+            var n = Track.Samples(seconds);
+            if (byLength.TryGetValue(n, out var buffers))
+                Array.Clear(buffers.Voice);
+            else
+                byLength[n] = buffers = (new float[n], new float[n], new float[n]);
+            return buffers;
+        }
+    }
+
+    /// <summary>A syllable, sung into the throat's buffers: what it gives lasts until the next of its length.</summary>
+    public static float[] Sing(Speaker speaker, Syllable s, Throat throat)
+    {
+        var (source, scratch, voice) = throat.For(s.Seconds);
         float Contour(float t) =>
             t < 0.5f
                 ? s.Start + (s.Middle - s.Start) * Smooth(t * 2)
@@ -168,17 +189,22 @@ internal static class VoiceSynth
             return speaker.Pitch * Contour(t) * vibrato * unsteady;
         }
         float Voicing(float t) => s.Aspirate > 0 ? Smooth(t * s.Seconds / s.Aspirate) : 1;
-        var source = Synth.Tone(Wave.Saw, s.Seconds, Pitch).LowPass(speaker.Pitch * 6).Shape(Voicing);
-        source.Mix(Synth.Noise(s.Seconds, 7).HighPass(1500).Gain(s.Breath * 4));
-        source.Mix(Synth.Noise(s.Seconds, 8).HighPass(300).Shape(t => (1 - Voicing(t)) * 2.5f));
+        source.Tone(Wave.Saw, Pitch).LowPass(speaker.Pitch * 6).Shape(Voicing);
+        // One buffer in turn for each noise and each formant band.
+        source.Mix(scratch.Noise(7).HighPass(1500).Gain(s.Breath * 4));
+        source.Mix(scratch.Noise(8).HighPass(300).Shape(t => (1 - Voicing(t)) * 2.5f));
         var (a, b) = (Vowels[s.From], Vowels[s.To]);
         float Glide(float from, float to, float seconds) =>
             (from + (to - from) * Smooth(seconds / s.Seconds)) * speaker.Formants;
-        var voice = new float[source.Length];
+        float[] Band(float from, float to, float q)
+        {
+            source.CopyTo(scratch, 0);
+            return scratch.BandPass(t => Glide(from, to, t), q);
+        }
         var nasal = s.From == "m" && s.To == "m" ? 0.25f : 1;
-        voice.Mix(((float[])source.Clone()).BandPass(t => Glide(a.F1, b.F1, t), 6), gain: 1.0f);
-        voice.Mix(((float[])source.Clone()).BandPass(t => Glide(a.F2, b.F2, t), 10), gain: 0.55f * nasal);
-        voice.Mix(((float[])source.Clone()).BandPass(t => Glide(a.F3, b.F3, t), 14), gain: 0.25f * nasal);
+        voice.Mix(Band(a.F1, b.F1, 6), gain: 1.0f);
+        voice.Mix(Band(a.F2, b.F2, 10), gain: 0.55f * nasal);
+        voice.Mix(Band(a.F3, b.F3, 14), gain: 0.25f * nasal);
         return voice.Adsr(MathF.Min(0.04f, s.Seconds / 4), 0.05f, 0.85f, MathF.Min(0.1f, s.Seconds / 3));
     }
 
