@@ -65,6 +65,9 @@ public sealed class BenchVerb : IVerb
         {
             foreach (var scene in scenes)
             {
+                // As in the app, the splash opens the first tour only (see AllScenes).
+                if (tour > 1 && which == "all" && scene == SplashScene.Name)
+                    continue;
                 var row = Bench(scene, frames, seconds);
                 if (row is null)
                 {
@@ -93,11 +96,21 @@ public sealed class BenchVerb : IVerb
         return failed == 0 ? 0 : 1;
     }
 
-    /// <summary>The games with players, then the shell's own scenes.</summary>
+    /// <summary>
+    /// The splash, then the games with players, then the shell's other scenes. The splash opens
+    /// the app and never opens again, so it comes first, as the app meets it: later, it would
+    /// make and draw ahead every sound and picture of the shell a second time, on top of what
+    /// the scenes before it left, which no run of the app does. A second tour leaves it out.
+    /// </summary>
     private static List<string> AllScenes()
     {
         var games = GamePlayers.Scenes(AllGames.Entries).ToList();
-        return [.. games, .. SceneNames.All().Where(n => !games.Contains(n))];
+        return
+        [
+            SplashScene.Name,
+            .. games,
+            .. SceneNames.All().Where(n => n != SplashScene.Name && !games.Contains(n)),
+        ];
     }
 
     private static double Growth(double from, double to) => 100 * (to - from) / Math.Max(from, 1e-9);
