@@ -59,4 +59,26 @@ public sealed class SpriteResolutionTests
         using (var frame = scene.Capture())
             ColorAssert.Near(TestColours.Blue, DrawingFixture.At(frame, -4, 0));
     }
+
+    [Fact]
+    public void ItsFirstPictureIsDrawnAtTheSizeShownAndOneGrownComesAtTheLaddersNextStep()
+    {
+        using var scene = new DrawingFixture();
+        var counted = new CountedSquare();
+        var square = scene.Add("square", new SpriteRenderer { sprite = counted.Sprite }, Vector3.Zero, 2f);
+        scene.Capture().Dispose();
+        float first = counted.Resolutions[^1];
+        static bool OnLadder(float ppu) =>
+            MathF.Abs(MathF.Log2(ppu) * 2 - MathF.Round(MathF.Log2(ppu) * 2)) < 1e-3f;
+        Assert.False(OnLadder(first), $"first drawn at {first}, a step of the ladder, not the size shown");
+
+        square.Node.LocalScale = new Vector3(2.6f, 2.6f, 1);
+        for (int i = 0; i < 2; i++)
+            scene.Capture().Dispose();
+        float grown = counted.Resolutions[^1];
+        Assert.True(OnLadder(grown), $"grown, drawn at {grown}");
+        Assert.InRange(grown, first * 1.3f, first * 1.3f * 1.42f);
+        using var frame = scene.Capture();
+        ColorAssert.Near(TestColours.Blue, DrawingFixture.At(frame, 1.2f, 1.2f));
+    }
 }

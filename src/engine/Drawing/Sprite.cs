@@ -64,13 +64,27 @@ public sealed class Sprite
     /// not twice as many, redrawing it at exactly that resolution if not: it is drawn without mip
     /// levels, and shrunk further it would shimmer. Only sprites made from vector art change.
     /// </summary>
-    public void EnsureResolution(float texelsPerUnit) => Resample(texelsPerUnit, inSteps: false);
+    public void EnsureResolution(float texelsPerUnit)
+    {
+        Resample(texelsPerUnit, inSteps: false);
+        shownSince = false;
+    }
 
     /// <summary>
-    /// The same for drawing: a redrawn picture comes at the next step of a ladder of factors of
-    /// 1.41, so a sprite that grows or shrinks on screen is redrawn a few times, not every frame.
+    /// The same for drawing. The first picture drawn for the screen is drawn at exactly the
+    /// resolution shown: most pictures never change size, and the ladder's step above would hold
+    /// up to twice the texels they show, 1.44 times on average. A picture redrawn after that, for
+    /// a sprite that grows or shrinks on screen, comes at the next step of a ladder of factors of
+    /// 1.41, so that it is redrawn a few times, not every frame.
     /// </summary>
-    internal void EnsureShownResolution(float texelsPerUnit) => Resample(texelsPerUnit, inSteps: true);
+    internal void EnsureShownResolution(float texelsPerUnit)
+    {
+        Resample(texelsPerUnit, inSteps: shownSince);
+        shownSince |= texelsPerUnit > 0f;
+    }
+
+    /// <summary>True once drawing has asked for the picture, until it is next drawn to order.</summary>
+    private bool shownSince;
 
     private void Resample(float texelsPerUnit, bool inSteps)
     {
