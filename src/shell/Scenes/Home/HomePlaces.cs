@@ -55,9 +55,8 @@ public static partial class HomePlaces
 
     /// <summary>
     /// The backdrop's layers stand still at the camera's scale, one set for all the pages: drawn
-    /// ahead, on several cores, at exactly the resolution the window shows them at, they hold no
-    /// more texels than it shows, where the first frame would draw each at the step above it,
-    /// nearly twice the texels.
+    /// ahead, on several cores, at exactly the resolution the window shows them at, so that the
+    /// first frame does not draw them one after another on the app's thread.
     /// </summary>
     private static void DrawLayersAhead(Node backdrop)
     {
