@@ -7,7 +7,11 @@ namespace Wobbletown.Kit;
 /// </summary>
 internal sealed class SceneAge(Action afterLoad)
 {
-    private Runtime? watched;
+    /// <summary>
+    /// The runtime listened to, held weakly: an age asked for nothing since an earlier runtime
+    /// (a test's, a bench's scene) must not keep that runtime alive, with every scene it still holds.
+    /// </summary>
+    private readonly WeakReference<Runtime?> watched = new(null);
     private int now;
 
     /// <summary>The stamp for something asked for now.</summary>
@@ -25,9 +29,12 @@ internal sealed class SceneAge(Action afterLoad)
     /// <summary>Listens for scene loads on the running runtime, once for each runtime.</summary>
     private void Watch()
     {
-        if (Runtime.CurrentOrNull is not { } runtime || ReferenceEquals(runtime, watched))
+        if (
+            Runtime.CurrentOrNull is not { } runtime
+            || watched.TryGetTarget(out var seen) && ReferenceEquals(runtime, seen)
+        )
             return;
-        watched = runtime;
+        watched.SetTarget(runtime);
         // No scene of an earlier runtime is in play in this one.
         now += 2;
         Scenes.Loaded += OnSceneLoaded;
