@@ -36,10 +36,19 @@ internal sealed record Recipe(float Length, Func<Track> Make, bool Loop = false,
         // A track made to the clip's length or longer is finished in place: a copy of a tune's
         // length is tens of megabytes that the collector would have to find again.
         var track = made.Fit(Track.Samples(Length));
-        if (!Loop)
-            track.FadeEnds();
-        Level(track);
-        return ClipSamples.FromChannels(track.Left, track.Right);
+        try
+        {
+            if (!Loop)
+                track.FadeEnds();
+            Level(track);
+            return ClipSamples.FromChannels(track.Left, track.Right);
+        }
+        finally
+        {
+            // The made samples are stored now: a render kept outside the collector's heap is freed at once.
+            track.Dispose();
+            made.Dispose();
+        }
     }
 
     private void Level(Track track)

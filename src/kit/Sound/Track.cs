@@ -4,7 +4,7 @@ namespace Wobbletown.Kit.Sound;
 /// A stereo sound being made: two channels of samples at the clip rate, with the few operations
 /// that recipes combine (layering, gain, fades, level and loop closing).
 /// </summary>
-internal sealed class Track
+internal sealed class Track : IDisposable
 {
     public const int Rate = AudioClip.SampleRate;
 
@@ -13,21 +13,54 @@ internal sealed class Track
     /// folding its overrun into its start in place, and the overrun left behind is not part of
     /// the sound. A tune's copy would be tens of megabytes made only to be dropped.
     /// </summary>
-    private readonly float[] left;
-    private readonly float[] right;
+    private readonly float[]? leftArray;
+    private readonly float[]? rightArray;
+
+    /// <summary>The storage of a track made outside the collector's heap (see <see cref="Outside"/>).</summary>
+    private readonly OutsideSamples? leftOutside;
+    private readonly OutsideSamples? rightOutside;
 
     public Track(float seconds)
         : this(Samples(seconds)) { }
 
     public Track(int frames)
     {
-        left = new float[frames];
-        right = new float[frames];
+        leftArray = new float[frames];
+        rightArray = new float[frames];
         Frames = frames;
     }
 
-    public Span<float> Left => left.AsSpan(0, Frames);
-    public Span<float> Right => right.AsSpan(0, Frames);
+    private Track(OutsideSamples left, OutsideSamples right)
+    {
+        leftOutside = left;
+        rightOutside = right;
+        Frames = left.Length;
+    }
+
+    /// <summary>
+    /// A track whose samples lie outside the collector's heap, for the long renders that a tune is
+    /// played into: <see cref="Dispose"/> frees them the moment the clip is made. Tens of megabytes
+    /// dropped in the collector's heap leave its regions committed until it next runs short, which
+    /// in a scene that has just made its tune is most of what it holds beyond what lives.
+    /// </summary>
+    public static Track Outside(float seconds)
+    {
+        var frames = Samples(seconds);
+        return new Track(new OutsideSamples(frames), new OutsideSamples(frames));
+    }
+
+    /// <summary>Frees samples made outside the collector's heap; nothing for the others.</summary>
+    public void Dispose()
+    {
+        leftOutside?.Dispose();
+        rightOutside?.Dispose();
+    }
+
+    private Span<float> AllLeft => leftOutside is { } outside ? outside.Span : leftArray;
+    private Span<float> AllRight => rightOutside is { } outside ? outside.Span : rightArray;
+
+    public Span<float> Left => AllLeft[..Frames];
+    public Span<float> Right => AllRight[..Frames];
     public int Frames { get; private set; }
     public float Seconds => Frames / (float)Rate;
 
@@ -36,6 +69,8 @@ internal sealed class Track
     /// <summary>Adds a mono signal at a time, with a gain and a pan from -1 (left) to 1 (right).</summary>
     public Track Add(float[] mono, float at = 0, float gain = 1, float pan = 0)
     {
+        var left = AllLeft;
+        var right = AllRight;
         var start = Samples(at);
         var (gl, gr) = Pan(pan);
         var end = Math.Min(Frames, start + mono.Length);
@@ -50,12 +85,16 @@ internal sealed class Track
     /// <summary>Adds another stereo track at a time.</summary>
     public Track Add(Track other, float at = 0, float gain = 1)
     {
+        var left = AllLeft;
+        var right = AllRight;
         var start = Samples(at);
         var end = Math.Min(Frames, start + other.Frames);
+        var otherLeft = other.AllLeft;
+        var otherRight = other.AllRight;
         for (var i = Math.Max(0, start); i < end; i++)
         {
-            left[i] += other.left[i - start] * gain;
-            right[i] += other.right[i - start] * gain;
+            left[i] += otherLeft[i - start] * gain;
+            right[i] += otherRight[i - start] * gain;
         }
         return this;
     }
@@ -68,6 +107,8 @@ internal sealed class Track
 
     public float Peak()
     {
+        var left = AllLeft;
+        var right = AllRight;
         var peak = 0f;
         for (var i = 0; i < Frames; i++)
             peak = MathF.Max(peak, MathF.Max(MathF.Abs(left[i]), MathF.Abs(right[i])));
@@ -76,6 +117,8 @@ internal sealed class Track
 
     public Track Scale(float gain)
     {
+        var left = AllLeft;
+        var right = AllRight;
         for (var i = 0; i < Frames; i++)
         {
             left[i] *= gain;
@@ -87,6 +130,8 @@ internal sealed class Track
     /// <summary>Short fades at both ends, so that the clip starts and stops without a click.</summary>
     public Track FadeEnds(float fadeIn = 0.003f, float fadeOut = 0.012f)
     {
+        var left = AllLeft;
+        var right = AllRight;
         var n = Math.Min(Samples(fadeIn), Frames / 2);
         for (var i = 0; i < n; i++)
         {
@@ -113,6 +158,8 @@ internal sealed class Track
     /// </summary>
     public Track FoldLoop(float loopSeconds)
     {
+        var left = AllLeft;
+        var right = AllRight;
         var loop = Samples(loopSeconds);
         // Each overrun sample is read before any write can reach it (writes fall below the loop's
         // end, reads at or past it), so each sum is the one a fresh loop would add up.
@@ -130,6 +177,8 @@ internal sealed class Track
     /// </summary>
     public Track CrossfadeLoop(float loopSeconds)
     {
+        var left = AllLeft;
+        var right = AllRight;
         var loop = Samples(loopSeconds);
         var overlap = Math.Min(Frames - loop, loop / 2);
         for (var i = 0; i < overlap; i++)
@@ -157,6 +206,8 @@ internal sealed class Track
 
     public float[] Interleaved()
     {
+        var left = AllLeft;
+        var right = AllRight;
         var data = new float[Frames * 2];
         for (var i = 0; i < Frames; i++)
         {
