@@ -56,6 +56,9 @@ internal sealed class Track : IDisposable
         rightOutside?.Dispose();
     }
 
+    // A span of samples outside the collector's heap does not keep the track alive: a method that
+    // reads or writes through one keeps the track (and a track it reads) alive to its end, so that
+    // the finalizer of a dropped track cannot free the samples under it.
     private Span<float> AllLeft => leftOutside is { } outside ? outside.Span : leftArray;
     private Span<float> AllRight => rightOutside is { } outside ? outside.Span : rightArray;
 
@@ -79,6 +82,7 @@ internal sealed class Track : IDisposable
             left[i] += mono[i - start] * gain * gl;
             right[i] += mono[i - start] * gain * gr;
         }
+        GC.KeepAlive(this);
         return this;
     }
 
@@ -96,6 +100,8 @@ internal sealed class Track : IDisposable
             left[i] += otherLeft[i - start] * gain;
             right[i] += otherRight[i - start] * gain;
         }
+        GC.KeepAlive(this);
+        GC.KeepAlive(other);
         return this;
     }
 
@@ -112,6 +118,7 @@ internal sealed class Track : IDisposable
         var peak = 0f;
         for (var i = 0; i < Frames; i++)
             peak = MathF.Max(peak, MathF.Max(MathF.Abs(left[i]), MathF.Abs(right[i])));
+        GC.KeepAlive(this);
         return peak;
     }
 
@@ -124,6 +131,7 @@ internal sealed class Track : IDisposable
             left[i] *= gain;
             right[i] *= gain;
         }
+        GC.KeepAlive(this);
         return this;
     }
 
@@ -146,6 +154,7 @@ internal sealed class Track : IDisposable
             left[Frames - 1 - i] *= g;
             right[Frames - 1 - i] *= g;
         }
+        GC.KeepAlive(this);
         return this;
     }
 
@@ -214,6 +223,7 @@ internal sealed class Track : IDisposable
             data[2 * i] = left[i];
             data[2 * i + 1] = right[i];
         }
+        GC.KeepAlive(this);
         return data;
     }
 }
