@@ -200,8 +200,7 @@ internal sealed class Ensemble
             fontOnThisThread ?? Font.Value,
             new SynthesizerSettings(Track.Rate) { EnableReverbAndChorus = reverb }
         );
-        // Long: a tune is tens of megabytes of samples, kept outside the collector's heap.
-        var track = Track.Outside(seconds);
+        var track = new Track(seconds);
         var position = 0;
         foreach (var (at, _, act) in events.OrderBy(e => e.At).ThenBy(e => e.Order))
         {

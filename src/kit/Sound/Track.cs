@@ -16,37 +16,35 @@ internal sealed class Track : IDisposable
     private readonly float[]? leftArray;
     private readonly float[]? rightArray;
 
-    /// <summary>The storage of a track made outside the collector's heap (see <see cref="Outside"/>).</summary>
+    /// <summary>The storage of a long track, outside the collector's heap.</summary>
     private readonly OutsideSamples? leftOutside;
     private readonly OutsideSamples? rightOutside;
+
+    /// <summary>
+    /// Channels this long or longer are kept outside the collector's heap: as arrays they would be
+    /// large objects, and tens of megabytes of them dropped while a scene makes its sounds leave
+    /// the collector's regions committed until it next runs short, most of what it holds beyond
+    /// what lives. <see cref="Dispose"/> frees them the moment the clip is made; a track only
+    /// dropped is freed once the collector finds it.
+    /// </summary>
+    private const int OutsideFrom = 85_000 / sizeof(float);
 
     public Track(float seconds)
         : this(Samples(seconds)) { }
 
     public Track(int frames)
     {
-        leftArray = new float[frames];
-        rightArray = new float[frames];
         Frames = frames;
-    }
-
-    private Track(OutsideSamples left, OutsideSamples right)
-    {
-        leftOutside = left;
-        rightOutside = right;
-        Frames = left.Length;
-    }
-
-    /// <summary>
-    /// A track whose samples lie outside the collector's heap, for the long renders that a tune is
-    /// played into: <see cref="Dispose"/> frees them the moment the clip is made. Tens of megabytes
-    /// dropped in the collector's heap leave its regions committed until it next runs short, which
-    /// in a scene that has just made its tune is most of what it holds beyond what lives.
-    /// </summary>
-    public static Track Outside(float seconds)
-    {
-        var frames = Samples(seconds);
-        return new Track(new OutsideSamples(frames), new OutsideSamples(frames));
+        if (frames >= OutsideFrom)
+        {
+            leftOutside = new OutsideSamples(frames);
+            rightOutside = new OutsideSamples(frames);
+        }
+        else
+        {
+            leftArray = new float[frames];
+            rightArray = new float[frames];
+        }
     }
 
     /// <summary>Frees samples made outside the collector's heap; nothing for the others.</summary>
