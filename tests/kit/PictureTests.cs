@@ -142,6 +142,45 @@ public class PictureTests(PictureFolder folder) : IClassFixture<PictureFolder>
     }
 
     /// <summary>
+    /// A build looked at on another thread holds the pictures while it looks: a group asked for
+    /// meanwhile on any other thread waits for the look and is the real sprite, which draws, not
+    /// one of the look's stand-ins; only the looking thread is told that it looks.
+    /// </summary>
+    [Fact]
+    public async Task ABuildLookedAtOnAnotherThreadLeavesOtherThreadsTheirRealPictures()
+    {
+        var file = "looked-apart-fixture.svg";
+        System.IO.File.Copy(
+            Path.Combine(PictureFolder.Folder, PictureFolder.File),
+            Path.Combine(PictureFolder.Folder, file),
+            true
+        );
+        using var inLook = new ManualResetEventSlim();
+        using var endLook = new ManualResetEventSlim();
+        bool lookingThere = false;
+        var look = Task.Run(() =>
+            Art.MeasureApart(() =>
+            {
+                Art.Group(file + "#box");
+                lookingThere = Art.Looking;
+                inLook.Set();
+                endLook.Wait(TimeSpan.FromSeconds(10));
+            })
+        );
+        Assert.True(inLook.Wait(TimeSpan.FromSeconds(10)));
+        Assert.False(Art.Looking);
+        var asked = Task.Run(() => Art.Group(file + "#arm"));
+        await Task.WhenAny(asked, Task.Delay(100));
+        Assert.False(asked.IsCompleted);
+        endLook.Set();
+        using var measured = (await look)();
+        var arm = await asked;
+        Assert.True(lookingThere);
+        arm.EnsureResolution(100);
+        Assert.NotNull(arm.Image);
+    }
+
+    /// <summary>
     /// Still layers drawn together are one picture over all their ink, placed where the file puts
     /// it, each layer in it as its own sprite would show it, tint and all; also after a look at
     /// the build measured them ahead. Layers of two files, or one that draws nothing, are refused.

@@ -34,17 +34,20 @@ public static class Art
     public static void Prepare(params IEnumerable<string> files) => Cache.Prepare(files);
 
     /// <summary>
-    /// Runs <paramref name="build"/> on the app's thread only to see which groups it would record
-    /// and measure, drawing nothing, and returns that work to run on another thread. Given to
+    /// Runs <paramref name="build"/> only to see which groups it would record and measure, drawing
+    /// nothing, and returns that work to run on another thread. Given to
     /// <see cref="TakeMeasured"/> on the app's thread, its result lets the same build, run again,
     /// make those sprites at once, so that a large picture never stalls a step. What the build
-    /// makes while it is looked at must be thrown away: its sprites are stand-ins.
+    /// makes while it is looked at must be thrown away: its sprites are stand-ins. It may look on
+    /// another thread, so that what the look itself costs (files read, code run for the first
+    /// time) is spent there: a picture asked for on any other thread meanwhile waits for the look,
+    /// and a build looked at so must do no more than make nodes and pictures.
     /// </summary>
     public static Func<MeasuredGroups> MeasureApart(Action build) => Cache.Needs(build);
 
     /// <summary>
-    /// True while <see cref="MeasureApart"/> looks at a build: what is made then holds stand-ins
-    /// and must not be kept for later builds.
+    /// True on the thread where <see cref="MeasureApart"/> looks at a build while it does: what
+    /// is made there then holds stand-ins and must not be kept for later builds.
     /// </summary>
     internal static bool Looking => Cache.Looking;
 

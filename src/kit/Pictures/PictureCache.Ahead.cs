@@ -21,11 +21,18 @@ internal sealed partial class PictureCache
     /// </summary>
     public void Prepare(IEnumerable<string> fileNames)
     {
-        var work = new List<(SvgFile File, string Id)>();
-        foreach (var file in fileNames.Select(File).Distinct())
-        foreach (var id in file.GroupIds)
-            work.Add((file, id));
-        Take(MeasureAll(Unmade(work), age.Now));
+        List<(SvgFile File, string Id)> unmade;
+        int stamp;
+        lock (gate)
+        {
+            var work = new List<(SvgFile File, string Id)>();
+            foreach (var file in fileNames.Select(File).Distinct())
+            foreach (var id in file.GroupIds)
+                work.Add((file, id));
+            unmade = Unmade(work);
+            stamp = age.Now;
+        }
+        Take(MeasureAll(unmade, stamp));
     }
 
     /// <summary>
@@ -33,33 +40,41 @@ internal sealed partial class PictureCache
     /// giving it stand-ins of the right files' sizes, and returns the work of recording and
     /// measuring them, to run on any thread; <see cref="Take"/>, on the app's thread, then keeps
     /// them for the sprites that the real build makes. What the look finds wrong is left for the
-    /// real build to report.
+    /// real build to report. It may look on any thread: it holds the cache throughout, and any
+    /// other thread that asks for a picture meanwhile waits for it.
     /// </summary>
     public Func<MeasuredGroups> Needs(Action build)
     {
-        var stamp = age.Now;
-        wanted = [];
-        try
+        lock (gate)
         {
-            build();
+            var stamp = age.Now;
+            wanted = [];
+            lookingThread = Environment.CurrentManagedThreadId;
+            try
+            {
+                build();
+            }
+            catch (Exception)
+            {
+                // The stand-ins can trip code that reads their size; the real build shows any fault.
+            }
+            var work = Unmade(wanted);
+            wanted = null;
+            return () => MeasureAll(work, stamp);
         }
-        catch (Exception)
-        {
-            // The stand-ins can trip code that reads their size; the real build shows any fault.
-        }
-        var work = Unmade(wanted);
-        wanted = null;
-        return () => MeasureAll(work, stamp);
     }
 
     /// <summary>Keeps groups measured ahead, unless a scene has loaded since they were asked for.</summary>
     public void Take(MeasuredGroups measured)
     {
-        bool stale = measured.Stamp != age.Now;
-        foreach (var (key, ready) in measured.Groups)
-            if (stale || sprites.ContainsKey(key) || !prepared.TryAdd(key, ready))
-                ready.Picture.Dispose();
-        measured.Groups.Clear();
+        lock (gate)
+        {
+            bool stale = measured.Stamp != age.Now;
+            foreach (var (key, ready) in measured.Groups)
+                if (stale || sprites.ContainsKey(key) || !prepared.TryAdd(key, ready))
+                    ready.Picture.Dispose();
+            measured.Groups.Clear();
+        }
     }
 
     /// <summary>

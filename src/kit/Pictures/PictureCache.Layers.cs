@@ -15,11 +15,11 @@ internal sealed partial class PictureCache
     /// The pivot at the file's origin, so that the sprite shows in place at a node's origin;
     /// otherwise in the middle of the ink, placed by <see cref="LayersPlace"/>.
     /// </param>
-    public Sprite Layers(
-        IReadOnlyList<(string Group, Color Tint)> layers,
-        string? name,
-        bool pivotAtOrigin
-    ) => LayersEntry(layers, name, pivotAtOrigin).Sprite;
+    public Sprite Layers(IReadOnlyList<(string Group, Color Tint)> layers, string? name, bool pivotAtOrigin)
+    {
+        lock (gate)
+            return LayersEntry(layers, name, pivotAtOrigin).Sprite;
+    }
 
     private Entry LayersEntry(
         IReadOnlyList<(string Group, Color Tint)> layers,
@@ -141,6 +141,9 @@ internal sealed partial class PictureCache
     }
 
     /// <summary>Where the pivot of <see cref="Layers"/> lies from the file's origin, in world units.</summary>
-    public Vector2 LayersPlace(IReadOnlyList<(string Group, Color Tint)> layers) =>
-        FromOrigin(FileAndGroup(layers[0].Group).File, LayersEntry(layers, null, false).Pivot);
+    public Vector2 LayersPlace(IReadOnlyList<(string Group, Color Tint)> layers)
+    {
+        lock (gate)
+            return FromOrigin(FileAndGroup(layers[0].Group).File, LayersEntry(layers, null, false).Pivot);
+    }
 }

@@ -29,6 +29,15 @@ internal sealed partial class PictureCache
 
     /// <summary>While a build is only looked at: the groups it asked for that are not made yet.</summary>
     private List<(SvgFile File, string Id)>? wanted;
+
+    /// <summary>The thread that looks at a build, while <see cref="wanted"/> is set.</summary>
+    private int lookingThread;
+
+    /// <summary>
+    /// Held by every use of the cache: a build can be looked at on another thread (see
+    /// <see cref="Needs"/>), holding it throughout, while the app's thread goes on.
+    /// </summary>
+    private readonly Lock gate = new();
     private Illustrations? illustrations;
     private readonly SceneAge age;
 
@@ -36,17 +45,27 @@ internal sealed partial class PictureCache
 
     public IReadOnlyList<string> Folders => folders;
 
-    /// <summary>True while a build is only looked at, and the sprites it gets are stand-ins.</summary>
-    public bool Looking => wanted is not null;
+    /// <summary>
+    /// True on the thread that only looks at a build while it does, where the sprites it gets
+    /// are stand-ins.
+    /// </summary>
+    public bool Looking => wanted is not null && lookingThread == Environment.CurrentManagedThreadId;
 
     public void AddFolder(string folder)
     {
-        folders.Add(folder);
-        byFileName = null;
-        located.Clear();
+        lock (gate)
+        {
+            folders.Add(folder);
+            byFileName = null;
+            located.Clear();
+        }
     }
 
-    public Sprite Whole(string name) => WholeEntry(name).Sprite;
+    public Sprite Whole(string name)
+    {
+        lock (gate)
+            return WholeEntry(name).Sprite;
+    }
 
     private Entry WholeEntry(string name)
     {
@@ -63,7 +82,11 @@ internal sealed partial class PictureCache
         );
     }
 
-    public Sprite Group(string name) => GroupEntry(name).Sprite;
+    public Sprite Group(string name)
+    {
+        lock (gate)
+            return GroupEntry(name).Sprite;
+    }
 
     private Entry GroupEntry(string name)
     {
@@ -98,6 +121,12 @@ internal sealed partial class PictureCache
 
     public Sprite Coarse(string name, float texelsPerUnit)
     {
+        lock (gate)
+            return CoarseOf(name, texelsPerUnit);
+    }
+
+    private Sprite CoarseOf(string name, float texelsPerUnit)
+    {
         var (file, id) = FileAndGroup(name);
         var key = GroupKey(file, id) + "@" + texelsPerUnit;
         if (coarse.TryGetValue(key, out var made))
@@ -127,7 +156,13 @@ internal sealed partial class PictureCache
         return (picture, VectorPicture.InkBox(picture, area));
     }
 
-    public Sprite Illustration(string name, float size, bool flat = false) =>
+    public Sprite Illustration(string name, float size, bool flat = false)
+    {
+        lock (gate)
+            return IllustrationOf(name, size, flat);
+    }
+
+    private Sprite IllustrationOf(string name, float size, bool flat) =>
         Get(
             null,
             $"{(flat ? "silhouette" : "illustration")}:{name}@{size}",
@@ -146,26 +181,46 @@ internal sealed partial class PictureCache
 
     public Vector2 Place(string name)
     {
+        lock (gate)
+            return PlaceOf(name);
+    }
+
+    private Vector2 PlaceOf(string name)
+    {
         var hash = name.IndexOf('#');
         var file = hash < 0 ? File(name) : FileAndGroup(name).File;
         return FromOrigin(file, (hash < 0 ? WholeEntry(name) : GroupEntry(name)).Pivot);
     }
 
-    public IReadOnlyList<string> GroupIds(string name) => File(name).GroupIds;
+    public IReadOnlyList<string> GroupIds(string name)
+    {
+        lock (gate)
+            return File(name).GroupIds;
+    }
 
-    public bool HasGroup(string name, string id) => File(name).HasGroup(id);
+    public bool HasGroup(string name, string id)
+    {
+        lock (gate)
+            return File(name).HasGroup(id);
+    }
 
     public int DrawOrder(string name)
     {
-        var (file, id) = FileAndGroup(name);
-        return file.DrawOrder(id);
+        lock (gate)
+        {
+            var (file, id) = FileAndGroup(name);
+            return file.DrawOrder(id);
+        }
     }
 
     /// <summary>A group's stated pivot as a place from the file's origin, for marks that draw nothing.</summary>
     public Vector2? Mark(string name)
     {
-        var (file, id) = FileAndGroup(name);
-        return file.PivotOf(id) is { } pivot ? FromOrigin(file, pivot) : null;
+        lock (gate)
+        {
+            var (file, id) = FileAndGroup(name);
+            return file.PivotOf(id) is { } pivot ? FromOrigin(file, pivot) : null;
+        }
     }
 
     /// <summary>A point of a drawing in world units from the file's origin, y up.</summary>
@@ -176,6 +231,12 @@ internal sealed partial class PictureCache
     }
 
     private void ReleaseStale()
+    {
+        lock (gate)
+            ReleaseStaleNow();
+    }
+
+    private void ReleaseStaleNow()
     {
         foreach (var (picture, _) in prepared.Values)
             picture.Dispose();

@@ -3,7 +3,8 @@ namespace Wobbletown.Shell;
 /// <summary>
 /// One game as the shell knows it: its scene name, the picker it stands in and its place
 /// there, how to build its scene, and its tile (a little picture of the game that the picker
-/// and the game-over panel show).
+/// and the game-over panel show). The splash looks at each tile's build on another thread to
+/// draw its pictures ahead: a tile only makes nodes and pictures.
 /// </summary>
 public sealed record GameEntry(
     string SceneName,

@@ -104,7 +104,27 @@ public sealed class SplashManager : Behaviour
     public TextRenderer? versionTxt;
     public Node? loading;
 
+    /// <summary>The part being looked at on another thread, if one is.</summary>
+    private Task? looking;
+
+    /// <summary>The parts' groups being measured ahead, in the parts' order.</summary>
+    private readonly List<Task<MeasuredGroups>> measuring = [];
+
     protected override void OnStart() => StartRoutine(Run());
+
+    /// <summary>
+    /// Leaving before all were taken: a look still going is waited for (a few milliseconds at
+    /// most), so that no build of the next scene runs beside it, and what is measured yet is
+    /// freed when it comes.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (looking is not null)
+            Task.WaitAny(looking);
+        foreach (var task in measuring)
+            task.ContinueWith(t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        measuring.Clear();
+    }
 
     public static string Version => typeof(SplashManager).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
@@ -145,44 +165,44 @@ public sealed class SplashManager : Behaviour
     /// <summary>
     /// Draws the pictures of the title and the picker ahead, while the steps go on, so that no
     /// step stalls on a large picture. The shell's files and each game's tile are first looked
-    /// at, a step each and a few parts ahead, to see which groups they need, and those are
-    /// recorded and measured on other threads; then each is built for real, its groups ready,
-    /// and its pictures are drawn one at a time on another thread. A picture that can only be
-    /// drawn on the app's thread takes a step of its own.
+    /// at on another thread, one at a time and a few parts ahead, to see which groups they need
+    /// (a look reads files and runs a game's code for the first time: a millisecond or more),
+    /// and those are recorded and measured there too; then each is built for real, its groups
+    /// ready, and its pictures are drawn one at a time on another thread. A picture that can
+    /// only be drawn on the app's thread takes a step of its own.
     /// </summary>
-    private static IEnumerator<Wait> WarmPictures()
+    private IEnumerator<Wait> WarmPictures()
     {
         var parts = ShellParts().ToList();
-        var measuring = new List<Task<MeasuredGroups>>();
-        try
+        for (int i = 0; i < parts.Count; i++)
         {
-            for (int i = 0; i < parts.Count; i++)
+            // A few parts are looked at ahead of the one drawn, so their measuring overlaps.
+            while (measuring.Count < Math.Min(parts.Count, i + PartsAhead))
             {
-                // A few parts are looked at ahead of the one drawn, so their measuring overlaps.
-                while (measuring.Count < Math.Min(parts.Count, i + PartsAhead))
-                {
-                    var part = parts[measuring.Count];
-                    measuring.Add(Task.Run(Art.MeasureApart(() => part())));
+                var part = parts[measuring.Count];
+                var look = Task.Run(() => Art.MeasureApart(() => part()));
+                looking = look;
+                // The app's thread asks for no picture while a look holds them.
+                while (!look.IsCompleted)
                     yield return Wait.NextStep;
-                }
-                while (!measuring[i].IsCompleted)
-                    yield return Wait.NextStep;
-                if (measuring[i].IsCompletedSuccessfully)
-                    Art.TakeMeasured(measuring[i].Result);
-                foreach (var sprite in parts[i]())
-                {
-                    var warming = Warm(sprite);
-                    while (warming.MoveNext())
-                        yield return warming.Current;
-                    yield return Wait.NextStep;
-                }
+                looking = null;
+                measuring.Add(
+                    look.IsCompletedSuccessfully
+                        ? Task.Run(look.Result)
+                        : Task.FromException<MeasuredGroups>(look.Exception!)
+                );
             }
-        }
-        finally
-        {
-            // The splash left before all were taken: what is measured yet is freed when it comes.
-            foreach (var task in measuring)
-                task.ContinueWith(t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            while (!measuring[i].IsCompleted)
+                yield return Wait.NextStep;
+            if (measuring[i].IsCompletedSuccessfully)
+                Art.TakeMeasured(measuring[i].Result);
+            foreach (var sprite in parts[i]())
+            {
+                var warming = Warm(sprite);
+                while (warming.MoveNext())
+                    yield return warming.Current;
+                yield return Wait.NextStep;
+            }
         }
     }
 
