@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Wobbletown.Shell;
 
 /// <summary>"Splash": the Wobbletown badge with Pachy waving, the version, and the loading screen the app keeps.</summary>
@@ -110,12 +112,16 @@ public sealed class SplashManager : Behaviour
     /// <summary>The parts' groups being measured ahead, in the parts' order.</summary>
     private readonly List<Task<MeasuredGroups>> measuring = [];
 
+    /// <summary>The picture being drawn on another thread and not taken yet, if one is.</summary>
+    private Task<SKImage?>? drawing;
+
     protected override void OnStart() => StartRoutine(Run());
 
     /// <summary>
     /// Leaving before all were taken: a look still going is waited for (a few milliseconds at
-    /// most), so that no build of the next scene runs beside it, and what is measured yet is
-    /// freed when it comes.
+    /// most), so that no build of the next scene runs beside it, and what is measured or drawn
+    /// yet is freed when it comes. (A routine stopped with its scene does not run its own
+    /// clean-up.)
     /// </summary>
     protected override void OnDestroy()
     {
@@ -124,6 +130,8 @@ public sealed class SplashManager : Behaviour
         foreach (var task in measuring)
             task.ContinueWith(t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         measuring.Clear();
+        drawing?.ContinueWith(d => d.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        drawing = null;
     }
 
     public static string Version => typeof(SplashManager).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
@@ -207,7 +215,7 @@ public sealed class SplashManager : Behaviour
     }
 
     /// <summary>Draws one sprite's picture ahead, on another thread where it can be.</summary>
-    private static IEnumerator<Wait> Warm(Sprite sprite)
+    private IEnumerator<Wait> Warm(Sprite sprite)
     {
         if (sprite.DrawsApart is null)
         {
@@ -216,21 +224,11 @@ public sealed class SplashManager : Behaviour
         }
         if (sprite.DrawAhead(WarmTexelsPerUnit) is not var (draw, ppu))
             yield break;
-        var drawing = Task.Run(draw);
-        bool taken = false;
-        try
-        {
-            while (!drawing.IsCompleted)
-                yield return Wait.NextStep;
-            taken = true;
-            sprite.TakeDrawn(drawing.IsCompletedSuccessfully ? drawing.Result : null, ppu);
-        }
-        finally
-        {
-            // The splash left before the picture came: it is freed when it does.
-            if (!taken)
-                drawing.ContinueWith(d => d.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
-        }
+        var drawn = drawing = Task.Run(draw);
+        while (!drawn.IsCompleted)
+            yield return Wait.NextStep;
+        drawing = null;
+        sprite.TakeDrawn(drawn.IsCompletedSuccessfully ? drawn.Result : null, ppu);
     }
 
     /// <summary>The pictures of the title and the picker, in parts that are built in one go: each shell file, each tile.</summary>
