@@ -10,7 +10,7 @@ namespace Wobbletown.Desktop;
 /// scene load. Elsewhere, or with a C library that has no such call, nothing is done.
 /// The collector, likewise, keeps the regions that a scene's sounds were made in committed after
 /// they are dead, for large arrays to come, and the holes they leave among the arrays that live;
-/// when it keeps far more than lives, or its heap has grown far past what lived after the last
+/// when it keeps much more than lives, or its heap has grown past what lived after the last
 /// such collection (a scene's sounds just made, their working arrays dead but not yet found), it
 /// is asked, at a quiet moment, for a collection that compacts its heap and hands the rest back.
 /// </summary>
@@ -40,10 +40,15 @@ internal static partial class FreedMemory
     private const int Heaps = 4;
 
     /// <summary>Committed beyond the heap that the collector may keep for its next allocations.</summary>
-    private const long KeptLimitBytes = 32L << 20;
+    private const long KeptLimitBytes = 16L << 20;
 
-    /// <summary>How far the heap may grow past what lived after the last collection that handed memory back.</summary>
-    private const long GrownLimitBytes = 32L << 20;
+    /// <summary>
+    /// How far the heap may grow past what lived after the last collection that handed memory back.
+    /// A scene's own pictures, sounds and pieces pass this as it settles in, so the collection runs
+    /// about once a scene, at its first quiet moment: the collector otherwise keeps some 20 MiB
+    /// committed beyond what lives through the whole scene, for allocations that never come.
+    /// </summary>
+    private const long GrownLimitBytes = 8L << 20;
 
     /// <summary>The shortest time between two collections that hand memory back.</summary>
     private const long ReturnGapMs = 1000;
