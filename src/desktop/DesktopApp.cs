@@ -18,7 +18,7 @@ public static unsafe class DesktopApp
     public const string Title = "Wobbletown";
     public const int MaxCatchUpSteps = 4;
 
-    private const ulong NanosPerStep = 1_000_000_000UL / Time.StepsPerSecond;
+    internal const ulong NanosPerStep = 1_000_000_000UL / Time.StepsPerSecond;
 
     /// <summary>Set from a signal handler: an interrupt or a termination closes as the window's button does.</summary>
     private static volatile bool signalled;

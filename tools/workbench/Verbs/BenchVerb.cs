@@ -19,7 +19,10 @@ namespace Wobbletown.Workbench;
 /// all scenes are toured twice to show what a second tour adds. Each window row is followed by
 /// the process's processor time a frame; <c>counts</c> in place of <c>window</c> adds what a
 /// frame asks of the GL driver (draw calls, fragments filled in screens, uploads, switches),
-/// which costs a little time of its own. <c>start</c> runs the real app:
+/// which costs a little time of its own; <c>paced</c> draws in the window and holds the steps
+/// to the app's pace, sixty a second, as its loop does: the figures of a scene as a child
+/// meets it, where an unpaced tour runs its game time several times faster than the clock and
+/// leaves none of the quiet moments at which the app hands memory back. <c>start</c> runs the real app:
 /// its time from process start to first frame, and its processor time while minimised.
 /// Build in Release for figures worth comparing. The Release build compiles each method at its
 /// first use, which the first tour's steps pay for; the published app is compiled ahead into one
@@ -34,14 +37,15 @@ public sealed class BenchVerb : IVerb
 
     public string Name => "bench";
 
-    public string Usage => "[window|counts] [SCENE[,SCENE...]|all] [TOURS] [SECONDS] | start [RUNS]";
+    public string Usage => "[window|counts|paced] [SCENE[,SCENE...]|all] [TOURS] [SECONDS] | start [RUNS]";
 
     public int Run(string[] args)
     {
         if (args.Length > 0 && args[0] == "start")
             return StartBench.Run(args.Length > 1 && int.TryParse(args[1], out var runs) ? runs : 3);
         bool counts = args.Length > 0 && args[0] == "counts";
-        bool inWindow = counts || args.Length > 0 && args[0] == "window";
+        bool paced = args.Length > 0 && args[0] == "paced";
+        bool inWindow = counts || paced || args.Length > 0 && args[0] == "window";
         var rest = inWindow ? args[1..] : args;
         var which = rest.Length > 0 ? rest[0] : "all";
         int tours =
@@ -68,7 +72,7 @@ public sealed class BenchVerb : IVerb
                 // As in the app, the splash opens the first tour only (see AllScenes).
                 if (tour > 1 && which == "all" && scene == SplashScene.Name)
                     continue;
-                var row = Bench(scene, frames, seconds);
+                var row = Bench(scene, frames, seconds, paced);
                 if (row is null)
                 {
                     failed++;
@@ -121,7 +125,7 @@ public sealed class BenchVerb : IVerb
         return self.WorkingSet64 / 1048576.0;
     }
 
-    private static Row? Bench(string scene, IFrames frames, float seconds)
+    private static Row? Bench(string scene, IFrames frames, float seconds, bool paced)
     {
         var player = GamePlayers.Everyone.FirstOrDefault(p => p.Scene == scene);
         using var run = new AppRun(AllGames.Entries);
@@ -134,8 +138,10 @@ public sealed class BenchVerb : IVerb
         steps.KeepSamples();
         bool up = false;
         var tally = new FrameTally();
+        var pace = paced ? new AppPace() : null;
         run.Test.AfterStep = () =>
         {
+            pace?.WaitForNextStep();
             bool own = !up || run.SceneName == scene;
             if (up && own)
                 steps.Add(run.Test.Clock.Last);
@@ -263,6 +269,32 @@ public sealed class BenchVerb : IVerb
                     Console.WriteLine($"worst {name}: {w.Value:0.0} {unit} in {w.Scene}");
         }
     }
+}
+
+/// <summary>
+/// Holds the bench's steps to the app's pace: each waits for its sixtieth of a second, and
+/// after a stall no more steps run at once than the app's loop would run, the rest of the
+/// missed time dropped, as the app drops it.
+/// </summary>
+internal sealed class AppPace
+{
+    private readonly StepPacer pacer = new(Now(), DesktopApp.NanosPerStep, DesktopApp.MaxCatchUpSteps);
+    private int owed;
+
+    /// <summary>After a step: returns once the next step is due.</summary>
+    public void WaitForNextStep()
+    {
+        owed--;
+        while (owed <= 0)
+        {
+            ulong now = Now();
+            owed += pacer.StepsDue(now);
+            if (owed <= 0)
+                Thread.Sleep(TimeSpan.FromTicks((long)(pacer.SleepBefore(now) / 100)));
+        }
+    }
+
+    private static ulong Now() => (ulong)(Stopwatch.GetTimestamp() * (1e9 / Stopwatch.Frequency));
 }
 
 /// <summary>Where the benchmark draws its frames.</summary>
