@@ -83,7 +83,7 @@ public sealed class MakeBedForMonkeyAndFriendsDrag : MakeBedItem
         base.OnPointerUp();
         if (!playing || isDropped || SceneManagerMakeBedForMonkeyAndFriendsGame.instance is not { } game)
             return;
-        var target = TargetUnder();
+        var target = BedUnder();
         game.SetBedColliders(false);
         if (target is null)
             return;
