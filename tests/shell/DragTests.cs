@@ -76,7 +76,10 @@ public class DragTests
     [InlineData(true, false)]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void An_item_lands_once_on_a_target_that_takes_it_and_misses_on_any_other(bool expected, bool locked)
+    public void An_item_lands_once_on_a_target_that_takes_it_and_misses_on_any_other(
+        bool expected,
+        bool locked
+    )
     {
         var (run, item, target) = Stage(() => new Piece());
         var piece = (Piece)item;
@@ -96,7 +99,10 @@ public class DragTests
             Assert.Equal(lands, piece.isDropped);
             var sounds = SoundManager.instance!.buttonSound;
             Assert.Equal(lands, Audio.Played.Any(p => p.Clip == sounds[SoundManager.CorrectButtonSound]));
-            Assert.Equal(!lands && !locked, Audio.Played.Any(p => p.Clip == sounds[SoundManager.WrongButtonSound]));
+            Assert.Equal(
+                !lands && !locked,
+                Audio.Played.Any(p => p.Clip == sounds[SoundManager.WrongButtonSound])
+            );
             run.Seconds(2f);
             Assert.Equal(lands ? 4f : -4f, piece.Node.Position.X, 3);
         }

@@ -48,7 +48,8 @@ public sealed class HandDrag : Behaviour
     /// from where each stands when the hand starts (a thing still dropping into its place is read
     /// once it is there). The points are world positions.
     /// </summary>
-    public void Guide(Node from, Node to, float after = 0f) => Guide(() => (from.Position, to.Position), after);
+    public void Guide(Node from, Node to, float after = 0f) =>
+        Guide(() => (from.Position, to.Position), after);
 
     /// <summary>Shows the hand sliding between two world points, <paramref name="after"/> seconds from now.</summary>
     public void Guide(Vector3 from, Vector3 to, float after = 0f) => Guide(() => (from, to), after);

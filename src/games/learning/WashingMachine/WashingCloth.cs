@@ -83,7 +83,8 @@ public sealed class WashingCloth : LiftedDrag
     }
 
     /// <summary>Only the first collider under the item counts: a machine or a shape on the line.</summary>
-    protected override Drop? TargetUnder() => Physics.OverlapPoint(Node.Position2D)?.Node.Get<WashingMachine>();
+    protected override Drop? TargetUnder() =>
+        Physics.OverlapPoint(Node.Position2D)?.Node.Get<WashingMachine>();
 
     /// <summary>Over a machine or a shape, right or wrong, the drag hint has done its work.</summary>
     protected override void Reached(Drop target) => SceneManagerWashingMachine.instance?.HideDragHint();
