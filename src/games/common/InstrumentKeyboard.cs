@@ -26,7 +26,7 @@ public abstract class InstrumentKeyboard : Behaviour
     }
 
     /// <summary>While the shell locks the screen, the keyboard takes no finger.</summary>
-    protected virtual bool Locked => GameManager.instance is { disableClickOnScreen: true };
+    protected virtual bool Locked => GameManager.ScreenLocked;
 
     protected override void OnUpdate()
     {

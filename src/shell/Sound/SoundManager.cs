@@ -118,6 +118,34 @@ public sealed class SoundManager : Behaviour
         return added;
     }
 
+    /// <summary>Plays an effect once, over any play of it still sounding.</summary>
+    public void PlayEffect(int index) => PlaySfxSound(index, isLoop: false, canPlaySameAudio: true);
+
+    /// <summary>Plays an effect once, unless it is sounding already: for sounds that come in quick runs.</summary>
+    public void PlayEffectUnlessPlaying(int index) =>
+        PlaySfxSound(index, isLoop: false, canPlaySameAudio: false);
+
+    /// <summary>Loops an effect until it is stopped, unless it is looping or sounding already.</summary>
+    public void PlayLoop(int index) => PlaySfxSound(index, isLoop: true, canPlaySameAudio: false);
+
+    /// <summary>Plays a clip once, over any play of it still sounding.</summary>
+    public void PlayEffect(AudioClip clip) =>
+        PlaySfxSound(clip, isLoop: false, canPlaySameAudio: true, delay: 0f);
+
+    /// <summary>Plays a clip once, unless it is sounding already.</summary>
+    public void PlayEffectUnlessPlaying(AudioClip clip) =>
+        PlaySfxSound(clip, isLoop: false, canPlaySameAudio: false, delay: 0f);
+
+    /// <summary>Loops a clip until it is stopped, unless it is sounding already.</summary>
+    public void PlayLoop(AudioClip clip) =>
+        PlaySfxSound(clip, isLoop: true, canPlaySameAudio: false, delay: 0f);
+
+    /// <summary>The button sound of a right move.</summary>
+    public void PlayCorrect() => PlayButtonSound(CorrectButtonSound);
+
+    /// <summary>The button sound of a wrong move: a soft low boop.</summary>
+    public void PlayWrong() => PlayButtonSound(WrongButtonSound);
+
     public void PlaySfxSound(int index, bool isLoop = false, bool canPlaySameAudio = true)
     {
         if ((uint)index >= (uint)sfxSound.Count)
