@@ -33,7 +33,7 @@ public class BabyTests
         pet.FindDeep(name)!.Get<Collider>()!.bounds.Center;
 
     [Fact]
-    public void Every_pet_carries_its_behaviour_and_a_voice_for_every_name()
+    public void Every_pet_carries_its_behaviour_and_a_voice_and_a_copy_of_it_names_its_own_parts()
     {
         for (int i = 0; i < BabyPets.Pets.Count; i++)
         {
@@ -41,6 +41,26 @@ public class BabyTests
             Assert.Equal(Enum.GetValues<PlayAudio.AudioClips>().Length, baby.playAudio!.allAudioClips.Count);
             Assert.Same(baby.playAudio.audioSource, baby.Node.Get<AudioSource>());
         }
+
+        // The rooms dress and feed copies of a pet: what the copy names lies in the copy.
+        var pet = Baby.Make(3);
+        using var run = Stage(pet);
+        var copy = World.Instantiate(pet);
+        var copied = BabyOf(copy);
+        Node[] named =
+        [
+            copied.bib!,
+            copied.blanket!,
+            copied.body!,
+            copied.HatHolder!,
+            copied.ball!.Node,
+            copied.babyAnimator!.Node,
+            copied.playAudio!.audioSource!.Node,
+            copied.babyBodyCollider!.Node,
+            .. copied.shoeHolder,
+            .. copied.allFoodCrumbs.Select(c => c.Node),
+        ];
+        Assert.All(named, n => Assert.True(n.IsChildOf(copy), n.Path));
     }
 
     [Fact]
