@@ -383,10 +383,6 @@ public sealed class SceneManagerCakeBaking : GameScene
         StartRoutine(GameOver());
     }
 
-    public void EatingSoundPlay() => StartRoutine(EatingSound());
-
-    public void GameOverr() => StartRoutine(GameOver());
-
     private IEnumerator<Wait> EatingSound()
     {
         SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Munching);
