@@ -29,15 +29,9 @@ public class CopyTests
             };
     }
 
-    [Fact]
-    public void A_lambda_handler_acts_on_the_copy_of_what_it_captured_and_on_nothing_of_the_original()
-    {
-        using var t = new TestRuntime();
-        var hand = new Node("hand");
-        var outside = new Node("outside");
-        var holder = new Holder();
-        var second = new Holder();
-        var animal = new Node("animal")
+    /// <summary>An animal with its hand and a body that holds a second holder.</summary>
+    private static Node Animal(Holder holder, Node hand, Holder second) =>
+        new("animal")
         {
             Components = { holder },
             Children =
@@ -46,6 +40,16 @@ public class CopyTests
                 new Node("body") { Components = { second } },
             },
         };
+
+    [Fact]
+    public void A_lambda_handler_acts_on_the_copy_of_what_it_captured_and_on_nothing_of_the_original()
+    {
+        using var t = new TestRuntime();
+        var hand = new Node("hand");
+        var outside = new Node("outside");
+        var holder = new Holder();
+        var second = new Holder();
+        var animal = Animal(holder, hand, second);
         holder.HideOnDone(hand);
         // A lambda of the tree's builder: it captures a node, a component and a node outside.
         second.onDone = () =>
@@ -87,15 +91,7 @@ public class CopyTests
             value = 1,
         };
         var second = new Holder();
-        var animal = new Node("animal")
-        {
-            Components = { holder },
-            Children =
-            {
-                hand,
-                new Node("body") { Components = { second } },
-            },
-        };
+        var animal = Animal(holder, hand, second);
         holder.other = second;
         holder.parts.Add(hand);
         holder.counts.Add(3);

@@ -65,9 +65,10 @@ public static class Copier
         return n;
     }
 
-    // The fields of a component's own type, known only at run time: the program's own assemblies,
-    // where components are declared, are kept whole by trimming, and a field that trimming could
-    // take away is one nothing reads, which the copy need not remap.
+    // The reference fields of a component's own type (or of a lambda's closure), known only at run
+    // time: the program's own assemblies, where components and closures are declared, are kept
+    // whole by trimming, and a field that trimming could take away is one nothing reads, which the
+    // copy need not remap.
     [UnconditionalSuppressMessage(
         "Trimming",
         "IL2070",
@@ -218,7 +219,7 @@ public static class Copier
         // Known before its fields are looked at, so that a closure that reaches itself ends.
         map[target] = clone;
         bool changed = false;
-        foreach (var f in ClosureFields(type))
+        foreach (var f in PlanFor(type))
         {
             var v = f.GetValue(target);
             object? nv = v switch
@@ -239,20 +240,4 @@ public static class Copier
         map[target] = target;
         return target;
     }
-
-    // A closure's type is made by the compiler for the program's own code, whose members are kept.
-    [UnconditionalSuppressMessage(
-        "Trimming",
-        "IL2070",
-        Justification = "A closure's type is the program's own, whose fields are kept."
-    )]
-    private static FieldInfo[] ClosureFields(Type type) =>
-        plans.GetOrAdd(
-            type,
-            t =>
-                [
-                    .. t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-                        .Where(f => !f.FieldType.IsValueType),
-                ]
-        );
 }
