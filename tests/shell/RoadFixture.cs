@@ -19,8 +19,7 @@ public sealed class RoadRun : IDisposable
     private static GameEntry Entry(int place) =>
         new(
             SceneOf(place),
-            Pickers.Vehicle,
-            place,
+            Pickers.Learning,
             () =>
                 [
                     Stage.Camera(),

@@ -109,7 +109,7 @@ public sealed class DoubleTapToBack : Behaviour
         Tweens.KillAll();
         SoundManager.instance?.PlayBackgroundMusic(SoundManager.MenuMusic, true);
         AdManager.instance?.HideBanner();
-        GameManager.instance?.LoadScene(Pickers.Vehicle);
+        GameManager.instance?.LoadScene(Pickers.Learning);
     }
 
     private void StopArming()
