@@ -5,15 +5,19 @@ namespace Wobbletown.Players;
 
 /// <summary>
 /// The players of the games, found rather than listed: every player class of this project that
-/// can be made without arguments is the player of the scene it names. A game's player is its
-/// file (in a folder of its part, as the parts grow), and nothing else names it.
+/// can be made without arguments is the player of the scene it names (a game's, or a shell
+/// scene's such as the end of a game). A game's player is its file (in a folder of its part, as
+/// the parts grow), and nothing else names it.
 /// </summary>
 public static class GamePlayers
 {
     private static readonly Dictionary<string, Player> byScene = Discover(typeof(Player).Assembly);
 
-    /// <summary>The player of every game that has one, in the order of the app's games.</summary>
-    public static readonly IReadOnlyList<Player> All = InGameOrder(byScene.Values);
+    /// <summary>The player of every game of the app that has one, in the order of the app's games.</summary>
+    public static readonly IReadOnlyList<Player> All =
+    [
+        .. GameParts.Games.Select(g => byScene.GetValueOrDefault(g.SceneName)).OfType<Player>(),
+    ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>
     public static IReadOnlyList<Player> Everyone => [.. All, .. BonusPlayers.All];
@@ -24,12 +28,6 @@ public static class GamePlayers
 
     public static Player For(string scene) =>
         byScene.GetValueOrDefault(scene) ?? throw new ArgumentException($"No player for {scene}");
-
-    private static List<Player> InGameOrder(IEnumerable<Player> players)
-    {
-        var place = GameParts.Games.Select((g, i) => (g.SceneName, i)).ToDictionary();
-        return [.. players.OrderBy(p => place.GetValueOrDefault(p.Scene, int.MaxValue)).ThenBy(p => p.Scene)];
-    }
 
     /// <summary>One player of each argument-free player class in the assembly, by its scene; two for one scene is a mistake.</summary>
     public static Dictionary<string, Player> Discover(Assembly assembly)
