@@ -6,6 +6,7 @@ public static class ShellStatics
     public static void Reset()
     {
         GameManager.ResetStatics();
+        DataHelper.ResetStatics();
         SoundManager.ResetStatics();
         LocalizationManager.ResetStatics();
         MoveObject.ResetStatics();
