@@ -7,6 +7,7 @@ public static class ShellStatics
     {
         GameManager.ResetStatics();
         DataHelper.ResetStatics();
+        PanelBack.ResetStatics();
         SoundManager.ResetStatics();
         LocalizationManager.ResetStatics();
         MoveObject.ResetStatics();
