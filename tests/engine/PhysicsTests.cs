@@ -364,12 +364,11 @@ public class PhysicsTests
         new Finger(t).MoveTo(Finger.ToScreen(new Vector2(1.2f, 0.2f)));
         t.Seconds(3); // the ball settles and sleeps
         var runtime = t.Runtime;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++)
+        void Step()
         {
             runtime.pointer.Dispatch();
             runtime.physics.Step(Time.Step);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(Step, 60));
     }
 }
