@@ -129,6 +129,9 @@ public class ColliderTests
             Physics.OverlapBoxAll(new(6, 0), new(7, 0.2f), 0, 1).Select(Name)
         );
         Assert.Equal(["far"], Physics.OverlapBoxAll(new(5, 0f), new(1, 1), 45, 1).Select(Name));
+        Assert.Equal("far", Physics.OverlapBox(new(6, 0), new(7, 0.2f), 0, 1)!.Node.Name);
+        Assert.Equal("nearer", Physics.OverlapBox(new(3.6f, 0), new(1, 1))!.Node.Name);
+        Assert.Null(Physics.OverlapBox(new(3, 3), new(1, 1)));
         Assert.Equal("nearer", Physics.OverlapCircle(new(4.2f, 0), 1f)!.Node.Name);
         // A ray that goes nowhere is a drop test at its origin.
         Assert.Equal(

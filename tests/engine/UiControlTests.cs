@@ -219,4 +219,40 @@ public class UiControlTests
         Assert.Equal(at.X, copy.Position.X, 3);
         Assert.Equal(at.Y, copy.Position.Y, 3);
     }
+
+    [Fact]
+    public void Fill_size_and_anchored_tweens_drive_an_element_land_exactly_and_die_with_it()
+    {
+        Image bar = null!;
+        RectTransform rect = null!;
+        using var ui = new UiFixture(f =>
+        {
+            var node = f.Element("bar", new(-100, 50), new(100, 40), null, bar = new Image());
+            rect = node.Get<RectTransform>()!;
+            bar.type = ImageType.Filled;
+            bar.fillAmount = 0.2f;
+        });
+        bar.FillTo(1f, 0.5f);
+        rect.SizeTo(new Vector2(300, 80), 0.5f);
+        rect.AnchorTo(new Vector2(200, -50), 0.5f).SetEase(Ease.Linear);
+        ui.Run.Seconds(0.25f);
+        Assert.InRange(bar.fillAmount, 0.3f, 0.99f);
+        Assert.InRange(rect.size.X, 101f, 299f);
+        Assert.Equal(50f, rect.anchoredPosition.X, 1);
+        ui.Run.Seconds(0.3f);
+        Assert.Equal(1f, bar.fillAmount);
+        Assert.Equal(new Vector2(300, 80), rect.size);
+        Assert.Equal(new Vector2(200, -50), rect.anchoredPosition);
+        // The element moves on the screen with its anchored position, its rectangle at its new size.
+        var bounds = rect.WorldBounds;
+        Assert.Equal(UiFixture.Centre.X + 200, Finger.ToScreen(bounds.Center).X, 1);
+        Assert.Equal(300f, Finger.ToScreen(bounds.Max).X - Finger.ToScreen(bounds.Min).X, 1);
+
+        bar.FillTo(0f, 1f);
+        rect.SizeTo(Vector2.Zero, 1f);
+        ui.Run.Step();
+        bar.Node.Destroy();
+        ui.Run.Seconds(1f);
+        ui.Run.AssertClean();
+    }
 }

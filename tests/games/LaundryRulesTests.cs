@@ -34,6 +34,18 @@ public class LaundryRulesTests
     }
 
     [Fact]
+    public void The_first_drag_hint_runs_from_the_garment_where_it_hangs_to_its_machine()
+    {
+        using var run = Open();
+        var game = SceneManagerWashingMachine.instance!;
+        var hand = game.dragHand!;
+        var garment = game.items[^1];
+        Assert.True(hand.Node.ActiveSelf);
+        Assert.Equal(garment.Node.Position, hand.startPos);
+        Assert.Equal(game.allWashingMachine.Single(m => m.dragItemRef == garment).Node.Position, hand.endPos);
+    }
+
+    [Fact]
     public void A_garment_used_again_in_the_next_set_can_be_dragged_again()
     {
         using var run = Open();

@@ -58,7 +58,7 @@ public sealed class Trials(IEnumerable<GameEntry> games)
     {
         using var run = new AppRun(games, seed);
         var faults = new List<string>();
-        var picker = Catalogue.Find(player.Scene)?.Picker ?? Pickers.Vehicle;
+        var picker = Catalogue.Find(player.Scene)?.Picker ?? Pickers.Learning;
         if (!run.GoTo(picker))
             return WithLogged(run, [$"the picker {picker} did not open"]);
         run.Seconds(Settle);

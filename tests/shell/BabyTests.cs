@@ -33,50 +33,40 @@ public class BabyTests
         pet.FindDeep(name)!.Get<Collider>()!.bounds.Center;
 
     [Fact]
-    public void Each_pet_has_the_fixed_shape_its_parts_hidden_and_a_state_for_every_touch()
+    public void Every_pet_carries_its_behaviour_and_a_voice_and_a_copy_of_it_names_its_own_parts()
     {
-        var species = new HashSet<string>();
         for (int i = 0; i < BabyPets.Pets.Count; i++)
         {
-            var pet = BabyPets.Make(i);
-            var baby = BabyOf(pet);
-            Assert.Equal(i, baby.babyIndex);
-            Assert.Equal("outfit", pet.Child(1).Name);
-            species.Add(pet.Child(0).Name);
-            Node?[] hidden = [baby.bib, baby.blanket, baby.bedTimeCap, baby.diaper];
-            Assert.All(hidden, n => Assert.False(n!.ActiveSelf));
-            Assert.All(
-                baby.allFoodCrumbs.Concat([baby.ball!, baby.teddy!, baby.duck!, baby.car!, baby.boat!]),
-                r => Assert.False(r.Node.ActiveSelf)
-            );
-            Assert.Equal(2, baby.shoeHolder.Length);
-            Assert.NotNull(baby.HatHolder);
-            var tags = pet.GetAllInChildren<Collider>().Select(c => c.Node.Tag).ToHashSet();
-            Assert.Superset(Cast.TouchStates.Keys.ToHashSet(), tags);
-            foreach (var state in Cast.TouchStates.Values.Append(Baby.AllThrough).Append("eat"))
-                Assert.True(baby.babyAnimator!.HasState(state), state);
+            var baby = BabyOf(Baby.Make(i));
             Assert.Equal(Enum.GetValues<PlayAudio.AudioClips>().Length, baby.playAudio!.allAudioClips.Count);
+            Assert.Same(baby.playAudio.audioSource, baby.Node.Get<AudioSource>());
         }
-        Assert.Equal(6, species.Count);
 
-        // A baby's build: a bigger head than the grown-up of its kind, its feet still on the floor.
-        var grown = Cast.Character("cat").Child(0).Get<CastRig>()!;
-        var young = BabyPets.Make(2).Child(0).Child(0).Get<CastRig>()!;
-        Bounds Of(CastRig rig, RigPart part) => rig.Part(part)!.Get<SpriteRenderer>()!.bounds;
-        Assert.InRange(Of(young, RigPart.Head).Size.X / Of(grown, RigPart.Head).Size.X, 1.25f, 1.35f);
-        Assert.InRange(
-            Of(young, RigPart.LegLeft).Min.Y,
-            Of(grown, RigPart.LegLeft).Min.Y - 0.05f,
-            Of(grown, RigPart.LegLeft).Min.Y + 0.05f
-        );
-        Assert.True(Of(young, RigPart.LegLeft).Size.Y < Of(grown, RigPart.LegLeft).Size.Y * 0.7f);
-        Assert.Equal("bear", BabyPets.Make(99).Child(0).Name);
+        // The rooms dress and feed copies of a pet: what the copy names lies in the copy.
+        var pet = Baby.Make(3);
+        using var run = Stage(pet);
+        var copy = World.Instantiate(pet);
+        var copied = BabyOf(copy);
+        Node[] named =
+        [
+            copied.bib!,
+            copied.blanket!,
+            copied.body!,
+            copied.HatHolder!,
+            copied.ball!.Node,
+            copied.babyAnimator!.Node,
+            copied.playAudio!.audioSource!.Node,
+            copied.babyBodyCollider!.Node,
+            .. copied.shoeHolder,
+            .. copied.allFoodCrumbs.Select(c => c.Node),
+        ];
+        Assert.All(named, n => Assert.True(n.IsChildOf(copy), n.Path));
     }
 
     [Fact]
     public void A_touch_giggles_on_body_and_outfit_then_both_rest_and_the_lock_or_an_untagged_thing_do_nothing()
     {
-        var pet = BabyPets.Make(0);
+        var pet = Baby.Make(0);
         var holder = pet.Child(1);
         holder.Children.Add(Outfit(out var dress));
         // An outfit item without a tag over the head, as a hat is.
@@ -119,7 +109,7 @@ public class BabyTests
     {
         Cast.AddBabyState("test_rocking", new CastMotion("test_rocking", 0.4f, loop: true));
         Cast.AddBabyState("test_blink", new CastMotion("test_blink", 0.2f), next: null);
-        var pet = new Node("pet") { Children = { BabyPets.Make(1).Child(0) } };
+        var pet = new Node("pet") { Children = { Baby.Make(1).Child(0) } };
         using var run = Stage(pet);
         var baby = BabyOf(pet);
         var body = baby.babyAnimator!;
@@ -147,7 +137,7 @@ public class BabyTests
     [Fact]
     public void Hiding_mutes_and_keeps_the_colliders_and_showing_restores_the_scale_from_before_the_first_frame()
     {
-        var pet = BabyPets.Make(2);
+        var pet = Baby.Make(2);
         pet.Child(0).LocalScale = new Vector3(0.8f, 0.8f, 1);
         using var run = Stage(pet);
         var baby = BabyOf(pet);
@@ -172,7 +162,7 @@ public class BabyTests
     [InlineData(7)]
     public void After_a_toddler_romps_on_the_pet_it_settles_back_to_rest(int seed)
     {
-        var pet = BabyPets.Make(seed % BabyPets.Pets.Count);
+        var pet = Baby.Make(seed % BabyPets.Pets.Count);
         pet.Child(1).Children.Add(Outfit(out var dress));
         using var run = Stage(pet);
         var body = BabyOf(pet).babyAnimator!;

@@ -12,10 +12,20 @@ public class DragTests
             Components = { new Camera { orthographicSize = 5.4f } },
         };
 
-    private static (AppRun run, Drag item, Drop target) Stage()
+    /// <summary>An item that names its target the usual way and counts its landings.</summary>
+    private sealed class Piece : Drag
+    {
+        public int placed;
+
+        protected override Drop? TargetUnder() => DropUnder<Drop>();
+
+        protected override void Placed(Drop target) => placed++;
+    }
+
+    private static (AppRun run, Drag item, Drop target) Stage(Func<Drag>? piece = null)
     {
         var run = new AppRun([]);
-        Drag item = null!;
+        Drag item = piece?.Invoke()!;
         Drop target = null!;
         Scenes.Register(
             "drag",
@@ -25,7 +35,7 @@ public class DragTests
                     new Node("item")
                     {
                         LocalPosition = new(-4, 0, 0),
-                        Components = { new BoxCollider(1, 1), (item = new Drag()) },
+                        Components = { new BoxCollider(1, 1), (item ??= new Drag()) },
                     },
                     new Node("target")
                     {
@@ -62,6 +72,42 @@ public class DragTests
         }
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void An_item_lands_once_on_a_target_that_takes_it_and_misses_on_any_other(
+        bool expected,
+        bool locked
+    )
+    {
+        var (run, item, target) = Stage(() => new Piece());
+        var piece = (Piece)item;
+        using (run)
+        {
+            if (expected)
+                target.dragItemRef = piece;
+            run.Finger.Down(Finger.ToScreen(new(-4, 0)));
+            run.Seconds(0.1f);
+            run.Finger.MoveTo(Finger.ToScreen(new(4, 0)));
+            run.Seconds(0.1f);
+            GameManager.instance!.disableClickOnScreen = locked;
+            run.Finger.Up();
+            run.Seconds(0.1f);
+            bool lands = expected && !locked;
+            Assert.Equal(lands ? 1 : 0, piece.placed);
+            Assert.Equal(lands, piece.isDropped);
+            var sounds = SoundManager.instance!.buttonSound;
+            Assert.Equal(lands, Audio.Played.Any(p => p.Clip == sounds[SoundManager.CorrectButtonSound]));
+            Assert.Equal(
+                !lands && !locked,
+                Audio.Played.Any(p => p.Clip == sounds[SoundManager.WrongButtonSound])
+            );
+            run.Seconds(2f);
+            Assert.Equal(lands ? 4f : -4f, piece.Node.Position.X, 3);
+        }
+    }
+
     [Fact]
     public void An_item_follows_a_finger_on_a_touch_screen_while_the_mouse_rests_elsewhere()
     {
@@ -77,6 +123,36 @@ public class DragTests
             Assert.True(GameManager.instance!.isDragged);
             Assert.InRange(Vector2.Distance(item.Node.Position2D, new(0, 2)), 0f, 0.05f);
             finger.Up();
+            run.Seconds(2f);
+            Assert.Equal(new Vector3(-4, 0, 0), item.Node.Position);
+            run.Test.AssertClean();
+        }
+    }
+
+    [Fact]
+    public void An_item_follows_the_finger_that_pressed_it_while_an_earlier_finger_holds_elsewhere()
+    {
+        var (run, item, _) = Stage();
+        using (run)
+        {
+            Input.multiTouchEnabled = true;
+            var first = new Finger(run.Test, 1);
+            var second = new Finger(run.Test, 2);
+            first.Down(Finger.ToScreen(new(6, -4)));
+            run.Test.Step();
+            second.Down(Finger.ToScreen(new(-4, 0)));
+            run.Seconds(0.1f);
+            second.MoveTo(Finger.ToScreen(new(0, 2)));
+            first.MoveTo(Finger.ToScreen(new(7, -3)));
+            run.Seconds(0.2f);
+            Assert.InRange(Vector2.Distance(item.Node.Position2D, new(0, 2)), 0f, 0.05f);
+            // The first finger lifts; the item stays with the finger that holds it.
+            first.Up();
+            run.Test.Step();
+            second.MoveTo(Finger.ToScreen(new(-1, 1)));
+            run.Seconds(0.1f);
+            Assert.InRange(Vector2.Distance(item.Node.Position2D, new(-1, 1)), 0f, 0.05f);
+            second.Up();
             run.Seconds(2f);
             Assert.Equal(new Vector3(-4, 0, 0), item.Node.Position);
             run.Test.AssertClean();
@@ -189,6 +265,40 @@ public class DragTests
         Assert.Equal(0f, hand.Node.LocalPosition.X);
         run.Seconds(0.9f);
         Assert.Equal(0f, hand.Node.LocalPosition.X);
+        run.Test.AssertClean();
+    }
+
+    [Fact]
+    public void A_guide_reads_its_points_when_it_starts_and_a_stop_calls_off_one_still_waiting()
+    {
+        using var run = new AppRun([]);
+        HandDrag hand = null!;
+        Node from = null!,
+            to = null!;
+        Scenes.Register(
+            "guide",
+            () =>
+                [
+                    from = new Node("from"),
+                    to = new Node("to") { LocalPosition = new(4, 0, 0) },
+                    new Node("hand") { Components = { (hand = new HandDrag()) } },
+                ]
+        );
+        run.Open("guide");
+        hand.Node.Hide();
+        hand.Guide(from, to, after: 1f);
+        from.LocalPosition = new(-3, 2, 0);
+        run.Seconds(0.9f);
+        Assert.False(hand.Node.ActiveSelf);
+        run.Seconds(0.2f);
+        Assert.True(hand.Node.ActiveSelf);
+        Assert.Equal(new Vector3(-3, 2, 0), hand.startPos);
+        Assert.Equal(new Vector3(4, 0, 0), hand.endPos);
+        hand.Guide(to, from, after: 1f);
+        Assert.False(hand.Node.ActiveSelf);
+        hand.Stop();
+        run.Seconds(2f);
+        Assert.False(hand.Node.ActiveSelf);
         run.Test.AssertClean();
     }
 }

@@ -1,4 +1,4 @@
-using Wobbletown.Games.Learning;
+using Wobbletown.Games;
 
 namespace Wobbletown.Table.Tests;
 
@@ -14,7 +14,7 @@ public class CatalogueTable
 
     private static readonly Trials trials = new(Games);
 
-    private static IEnumerable<GameEntry> Games => LearningGames.All;
+    private static IEnumerable<GameEntry> Games => GameParts.Games;
 
     public static TheoryData<string> Scenes => [.. GamePlayers.Scenes(Games)];
 

@@ -5,10 +5,8 @@ public sealed partial class Animator
     private Dictionary<string, int>? values;
     private HashSet<string>? triggers;
 
-    /// <summary>Sets a trigger; it stays set until a transition uses it up or it is reset.</summary>
+    /// <summary>Sets a trigger; it stays set until a transition uses it up.</summary>
     public void SetTrigger(string name) => (triggers ??= []).Add(name);
-
-    public void ResetTrigger(string name) => triggers?.Remove(name);
 
     /// <summary>Booleans and integers that were never set read as false and 0.</summary>
     public void SetBool(string name, bool value) => (values ??= [])[name] = value ? 1 : 0;

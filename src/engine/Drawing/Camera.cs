@@ -6,7 +6,6 @@ public enum CameraClear
 {
     SolidColor,
     DepthOnly,
-    Nothing,
 }
 
 /// <summary>

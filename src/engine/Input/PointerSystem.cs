@@ -38,6 +38,9 @@ internal sealed class PointerSystem(Runtime runtime)
     private Vector2 wheel;
 
     public bool multiTouchEnabled = true;
+
+    /// <summary>The pointer whose callbacks are running; -1 between them.</summary>
+    public int callbackPointer = -1;
     public Vector2 scrollDelta;
     public string inputString = "";
 
@@ -159,6 +162,9 @@ internal sealed class PointerSystem(Runtime runtime)
         return false;
     }
 
+    /// <summary>A pointer on the screen this step (the mouse always), as game logic sees it; null for one that is not.</summary>
+    public Pointer? Get(int id) => Find(id) is { } s && (s.id == 0 || s.held || s.ended) ? s.view : null;
+
     private PointerState? Find(int id)
     {
         foreach (var s in states)
@@ -167,8 +173,15 @@ internal sealed class PointerSystem(Runtime runtime)
         return null;
     }
 
-    /// <summary>Press, drag, up and hover callbacks of one pointer.</summary>
+    /// <summary>Press, drag, up and hover callbacks of one pointer, which they can ask for by its id.</summary>
     private void Route(PointerState s)
+    {
+        callbackPointer = s.id;
+        RouteEvents(s);
+        callbackPointer = -1;
+    }
+
+    private void RouteEvents(PointerState s)
     {
         bool present = s.id == 0 || s.held || s.ended;
         var hit = present ? HitAt(s.view.position) : null;

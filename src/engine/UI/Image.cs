@@ -28,7 +28,7 @@ public enum FillMethod
 /// left to right (origin 0 left, 1 right), bottom to top (0 bottom, 1 top) or a turn about
 /// its centre (origin 0 bottom, 1 right, 2 top, 3 left).
 /// </summary>
-public sealed class Image : Graphic, ISpriteShown
+public sealed class Image : Graphic, ISpriteShown, IFilled
 {
     private SpriteTint tint = new();
     private readonly SKPathBuilder wedge = new();

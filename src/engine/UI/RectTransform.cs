@@ -25,7 +25,7 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 /// and the size beyond the anchors' span. The node's local position stays the truth, so a
 /// tween that moves the node moves the element; <see cref="anchoredPosition"/> reads it back.
 /// </summary>
-public sealed class RectTransform : Component
+public sealed class RectTransform : Component, ISized, IAnchored
 {
     private Vector2 anchorMinValue = new(0.5f, 0.5f),
         anchorMaxValue = new(0.5f, 0.5f),

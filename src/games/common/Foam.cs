@@ -49,7 +49,7 @@ public abstract class ScrubberBase : Drag
         if (isScrabbing)
         {
             isScrabbing = false;
-            SoundManager.instance?.PlaySfxSound(Sfx.Scrubbing, true, false);
+            SoundManager.instance?.PlayLoop(Sfx.Scrubbing);
         }
         foreach (var c in under)
             if (c.Node.Name.Contains(Foam.Name))

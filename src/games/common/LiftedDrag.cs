@@ -68,7 +68,7 @@ public abstract class LiftedDrag : Drag
     }
 
     /// <summary>Lets the item's pictures back down, if they are up.</summary>
-    public void Settle()
+    public override void Settle()
     {
         CallOffSettle();
         if (!lifted)

@@ -224,6 +224,6 @@ public class PaintManager : Behaviour
     protected static void StrokeSound(int effect)
     {
         if (SoundManager.instance is { } sound && !sound.IsAnyOnePlayingSameAudio(effect))
-            sound.PlaySfxSound(effect, false, false);
+            sound.PlayEffectUnlessPlaying(effect);
     }
 }

@@ -56,8 +56,7 @@ public abstract class PathDrawing : GameScene
         ref GameManager.instance is { } game ? ref PlayCountOf(game) : ref sparePlays;
 
     /// <summary>One of the game's own clips, not started again while it plays.</summary>
-    protected void PlayClip(int clip) =>
-        SoundManager.instance?.PlaySfxSound(audioClips[clip], false, false, 0f);
+    protected void PlayClip(int clip) => SoundManager.instance?.PlayEffectUnlessPlaying(audioClips[clip]);
 
     /// <summary>The saved level, or 0 when it lies outside the levels there are.</summary>
     protected int SavedLevelWithin(int count)
@@ -131,7 +130,7 @@ public abstract class PathDrawing : GameScene
         var reversed = (Vector3[])path.Clone();
         Array.Reverse(reversed);
         renderer.SetPositions(reversed);
-        SoundManager.instance?.PlaySfxSound(loop, true, false, 0f);
+        SoundManager.instance?.PlayLoop(loop);
         return player!
             .MovePath(path, GetMovementDuration(path))
             .SetEase(Ease.Linear)

@@ -5,7 +5,7 @@ namespace Wobbletown.Kit;
 /// until a game or a motion shows it. <see cref="Picture"/> is "file.svg#group" (drawn in the rig's
 /// frame, its pivot the point that meets the socket) or "illustration:name".
 /// </summary>
-/// <param name="Name">The node's name; the props of <c>Character</c> keep its field names.</param>
+/// <param name="Name">The node's name, as the games name the prop ("rollerBoard", "chefHat").</param>
 /// <param name="Socket">The socket or part it hangs on.</param>
 /// <param name="Size">World units across, for an illustration.</param>
 /// <param name="Offset">From the socket, in world units at scale 1.</param>

@@ -31,6 +31,6 @@ public sealed class ButtonSound : Behaviour
         if (soundType == SoundType.DEFAULT)
             sound.PlayButtonSound();
         else if (audioClip is not null)
-            sound.PlaySfxSound(audioClip, false, false, 0f);
+            sound.PlayEffectUnlessPlaying(audioClip);
     }
 }

@@ -16,9 +16,9 @@ public sealed class PlaySoundAtStart : Behaviour
         if (audioSource is not null)
             sound.PlaySFX(audioSource);
         else if (audioClip is null)
-            sound.PlaySfxSound(0, false, false);
+            sound.PlayEffectUnlessPlaying(0);
         else
-            sound.PlaySfxSound(audioClip, false, false, 0f);
+            sound.PlayEffectUnlessPlaying(audioClip);
     }
 }
 

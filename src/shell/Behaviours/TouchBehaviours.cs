@@ -3,7 +3,7 @@ namespace Wobbletown.Shell;
 /// <summary>The screen click lock of the game manager; off when no manager runs.</summary>
 internal static class ClickLock
 {
-    public static bool OnScreen => GameManager.instance is { disableClickOnScreen: true };
+    public static bool OnScreen => GameManager.ScreenLocked;
 
     /// <summary>A single click that the lock lets through; a double click does nothing.</summary>
     public static bool Lets(PointerEventData e) => e.clickCount == 1 && !OnScreen;
@@ -33,7 +33,7 @@ public sealed class BeeTap : Behaviour
         if (ClickLock.OnScreen || bee is null || beePos is null)
             return;
         var sound = SoundManager.instance;
-        sound?.PlaySfxSound(Sfx.CartoonBoing);
+        sound?.PlayEffect(Sfx.CartoonBoing);
         var collider = Node.Get<Collider>();
         if (collider is not null)
             collider.enabled = false;
@@ -152,6 +152,6 @@ public sealed class TouchSound : Behaviour, IPointerClickHandler
     public void OnPointerClick(PointerEventData e)
     {
         if (ClickLock.Lets(e) && sound is not null)
-            SoundManager.instance?.PlaySfxSound(sound, false, false, 0f);
+            SoundManager.instance?.PlayEffectUnlessPlaying(sound);
     }
 }

@@ -8,7 +8,7 @@ public sealed class AppleMiniGameApple : Behaviour
 
     protected override void OnPointerDown()
     {
-        SoundManager.instance?.PlaySfxSound(Sfx.SlideSwish, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.SlideSwish);
         Node.Get<Collider>()!.enabled = false;
         Tweens.Kill(Node);
         float toStop = (int)Node.LocalPosition.X == (int)Stop ? 0f : 1f;

@@ -63,5 +63,5 @@ public sealed class AppleMiniGameRat : Behaviour
         Node.MoveLocalY(y + JumpHeight, JumpTime).OnComplete(() => Node.MoveLocalY(y, JumpTime));
     }
 
-    private static void Play(int effect) => SoundManager.instance?.PlaySfxSound(effect, false, false);
+    private static void Play(int effect) => SoundManager.instance?.PlayEffectUnlessPlaying(effect);
 }

@@ -73,7 +73,7 @@ public sealed class BalloonTouch : Behaviour
     /// <summary>The pop sound, for scene data to bind where the balloon has a moment for it.</summary>
     public void PlayAudio() => PlayPop();
 
-    public static void PlayPop() => SoundManager.instance?.PlaySfxSound(Sfx.BalloonPop, false, true);
+    public static void PlayPop() => SoundManager.instance?.PlayEffect(Sfx.BalloonPop);
 
     /// <summary>Pops the balloon at a world point.</summary>
     public void BalloonBlast(Vector2 point)

@@ -89,6 +89,11 @@ public sealed class BugSmasherController : Behaviour
     {
         if (clips.Count < first)
             return;
-        SoundManager.instance?.PlaySfxSound(clips[Rand.Range(0, first)], false, overlap, 0f);
+        SoundManager.instance?.PlaySfxSound(
+            clips[Rand.Range(0, first)],
+            isLoop: false,
+            canPlaySameAudio: overlap,
+            delay: 0f
+        );
     }
 }

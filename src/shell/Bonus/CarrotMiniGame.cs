@@ -19,7 +19,7 @@ public sealed class CarrotMiniGameController : CurveVehicleGame<CarrotMiniGameCo
     public void SpaceshipComesIn()
     {
         partical.Show();
-        SoundManager.instance?.PlaySfxSound(Sfx.LiftOff, false, true);
+        SoundManager.instance?.PlayEffect(Sfx.LiftOff);
         spaceship.MoveTo(firstPos.Position, 1f);
         spaceship.ScaleTo(1f, 1f).SetDelay(0.2f);
         spaceship.MoveTo(path[0], 2f).SetDelay(1f);
@@ -50,7 +50,7 @@ public sealed class CarrotMiniGameBox : Behaviour
 
     protected override void OnPointerDown()
     {
-        SoundManager.instance?.PlaySfxSound(Sfx.CartoonBoing, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.CartoonBoing);
         Node.GetInChildren<Animator>()?.SetTrigger("play");
         Node.Get<Collider>()!.enabled = false;
         StartRoutine(LetOut());

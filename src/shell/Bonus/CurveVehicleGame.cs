@@ -76,7 +76,7 @@ public abstract class BubbleVehicle<TGame> : Behaviour
     protected override void OnPointerDown()
     {
         Tweens.Kill(Node);
-        SoundManager.instance?.PlaySfxSound(Sfx.CartoonBoing, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.CartoonBoing);
         Node.Get<Collider>()!.enabled = false;
         CurveVehicleGame<TGame>.instence?.VehicleTapped();
     }
@@ -94,5 +94,5 @@ public abstract class BubbleStarter : Behaviour
         Node.MoveLocalX(x, duration).SetEase(Ease.Linear).OnComplete(() => collider.enabled = true);
     }
 
-    protected static void Boing() => SoundManager.instance?.PlaySfxSound(Sfx.CartoonBoing, false, false);
+    protected static void Boing() => SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.CartoonBoing);
 }

@@ -18,7 +18,7 @@ public sealed class RotateObject : Behaviour
 
     protected override void OnUpdate()
     {
-        if (GameManager.instance is { disableClickOnScreen: true })
+        if (GameManager.ScreenLocked)
             return;
         if (!singleRotate)
         {

@@ -60,7 +60,7 @@ public sealed class EggClick : Behaviour
     internal static void PlayOnce(AudioClip? clip)
     {
         if (clip != null)
-            SoundManager.instance?.PlaySfxSound(clip, false, false, 0f);
+            SoundManager.instance?.PlayEffectUnlessPlaying(clip);
     }
 }
 

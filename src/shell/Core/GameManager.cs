@@ -26,6 +26,9 @@ public sealed partial class GameManager : Behaviour
     /// <summary>UI buttons are ignored while set; also guards against a second scene load or link.</summary>
     public bool disableClickOnUI;
 
+    /// <summary>World taps and drags are ignored now: the screen lock is set.</summary>
+    public static bool ScreenLocked => instance is { disableClickOnScreen: true };
+
     /// <summary>Lets presses on the scene and on its buttons through again, once the app has started.</summary>
     public static void UnlockInput()
     {

@@ -1,9 +1,11 @@
 namespace Wobbletown.Shell;
 
 /// <summary>
-/// An item the child drags onto a target. It follows the finger inside a margin of the screen;
-/// the game's subclass decides on release whether it landed right, and this base carries out
-/// the miss: a shake, the "wrong" sound and a glide home.
+/// An item the child drags onto a target. It follows the finger inside a margin of the screen.
+/// On release the game's subclass says which target lies under the item (<see cref="TargetUnder"/>);
+/// when that target takes it (<see cref="Drop.Accepts"/>) the item lands (<see cref="Land"/>) and
+/// the subclass says what follows (<see cref="Placed"/>). Otherwise this base carries out the
+/// miss: a shake, the "wrong" sound and a glide home.
 /// </summary>
 public class Drag : Behaviour
 {
@@ -33,6 +35,9 @@ public class Drag : Behaviour
 
     /// <summary>The press now held passed the screen lock, so its drag and release count.</summary>
     protected bool PressAccepted => pressAccepted;
+
+    /// <summary>The press now held passed the screen lock, and the lock is still off: its release counts.</summary>
+    protected bool ReleaseCounts => pressAccepted && !GameManager.ScreenLocked;
 
     protected override void OnCreate()
     {
@@ -69,7 +74,58 @@ public class Drag : Behaviour
         Node.Position = ClampToWindow();
     }
 
+    /// <summary>A release that counts lands the item on a target that takes it; any other ends in the miss.</summary>
     protected override void OnPointerUp()
+    {
+        if (ReleaseCounts && !isDropped)
+            LandIfTaken();
+        FinishRelease();
+    }
+
+    private void LandIfTaken()
+    {
+        if (TargetUnder() is not { } target)
+            return;
+        Reached(target);
+        if (target.Accepts(this))
+            Land(target);
+    }
+
+    /// <summary>
+    /// The target where the item was let go, found by the game's own query (the first collider
+    /// there, the first target among them, a box the item's size); none by default, so that an item
+    /// which names no target only misses.
+    /// </summary>
+    protected virtual Drop? TargetUnder() => null;
+
+    /// <summary>The item was let go over a target, the right one or not: a hint may go, a friend may answer.</summary>
+    protected virtual void Reached(Drop target) { }
+
+    /// <summary>
+    /// The item has landed on a target that takes it: the sparkle, its pictures let down, its
+    /// collider off, the right sound, placed, the target's pop, its running moves stopped, and then
+    /// what the game does next. A game whose order differs says so here.
+    /// </summary>
+    protected virtual void Land(Drop target)
+    {
+        GameManager.Sparkle(Node.Position);
+        Settle();
+        SetOwnCollider(false);
+        SoundManager.instance?.PlayCorrect();
+        isDropped = true;
+        target.DropComplete();
+        Tweens.Kill(Node);
+        Placed(target);
+    }
+
+    /// <summary>What follows a landing: the item goes into its place, the game counts it.</summary>
+    protected virtual void Placed(Drop target) { }
+
+    /// <summary>Lets the item's pictures down after a lift; a plain item has nothing to let down.</summary>
+    public virtual void Settle() { }
+
+    /// <summary>The base release: the drag flags cleared, and a miss unless the item is placed.</summary>
+    private void FinishRelease()
     {
         var accepted = pressAccepted;
         pressAccepted = false;
@@ -77,7 +133,7 @@ public class Drag : Behaviour
             game.isDragged = false;
         if (!accepted)
             return;
-        if (GameManager.instance is { disableClickOnScreen: true })
+        if (GameManager.ScreenLocked)
         {
             // The lock came down mid-drag: don't leave the item stranded with its collider off.
             isDragged = false;
@@ -101,7 +157,7 @@ public class Drag : Behaviour
         Node.MoveX(x + ShakeReach, 0.1f);
         Node.MoveX(x - ShakeReach, 0.2f).SetDelay(0.1f);
         Node.MoveX(x, 0.1f).SetDelay(0.3f).OnComplete(AfterShake);
-        SoundManager.instance?.PlayButtonSound(SoundManager.WrongButtonSound);
+        SoundManager.instance?.PlayWrong();
     }
 
     private void AfterShake()
@@ -147,7 +203,7 @@ public class Drag : Behaviour
     /// <summary>Where the item should be for the pointer as it is now.</summary>
     public Vector3 ClampToWindow()
     {
-        var p = Input.mousePosition;
+        var p = PressingPointer();
         p.X = Math.Clamp(p.X, clampWidth, Screen.width - clampWidth);
         if (p.Y < clampHeight * yMinSetValue)
             p.Y = clampHeight * yMinSetValue;
@@ -157,11 +213,15 @@ public class Drag : Behaviour
         return willAddOffset ? world + offsetToMouse : world;
     }
 
-    private static Vector3 PointerAt(float z)
+    private Vector3 PointerAt(float z)
     {
-        var p = Input.mousePosition;
+        var p = PressingPointer();
         return new Vector3(p.X, p.Y, z);
     }
+
+    /// <summary>Where the finger that pressed the item is, in its callbacks; the mouse elsewhere.</summary>
+    private Vector3 PressingPointer() =>
+        Input.GetPointer(PointerId) is { } finger ? new Vector3(finger.position, 0) : Input.mousePosition;
 
     /// <summary>
     /// The first <typeparamref name="T"/> among the colliders at the item's place that

@@ -56,6 +56,9 @@ public class Drop : Behaviour
         block = false;
     }
 
+    /// <summary>Whether an item let go here belongs here: by default, the item this target expects.</summary>
+    public virtual bool Accepts(Drag item) => dragItemRef != null && dragItemRef == item;
+
     /// <summary>An item has landed here: pop, then take items again.</summary>
     public virtual void DropComplete()
     {

@@ -2,7 +2,7 @@ namespace Wobbletown.Shell;
 
 /// <summary>
 /// The shell's part of a game's character: its sprites, drawn on the "Character" layer, its
-/// animator, and the body parts and props that games show, hide or recolour.
+/// animator, the sprites that games recolour, and its mouth, where food goes.
 /// </summary>
 public sealed class Character : Behaviour
 {
@@ -10,30 +10,10 @@ public sealed class Character : Behaviour
 
     public List<SpriteRenderer> sp = [];
     public bool setLayer = true;
-    public bool isPlayTapAnimation = true;
     public Animator? animator;
     public List<SpriteRenderer> coloredObjects = [];
     public List<SpriteRenderer> allBordyParts = [];
-    public Node? rollerBoard,
-        musicBuckets,
-        musicBottles,
-        musicNotes,
-        sleepz,
-        scubaLeftFoot,
-        scubaRightFoot,
-        nightCap,
-        copter,
-        scubaGear,
-        hat,
-        chefHat,
-        loudSpeaker,
-        spoon2,
-        spoon1,
-        wrench,
-        pipeFlute,
-        basketFull,
-        fishingGame,
-        mouth;
+    public Node? mouth;
 
     protected override void OnStart()
     {

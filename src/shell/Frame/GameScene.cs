@@ -55,9 +55,7 @@ public abstract class GameScene : Behaviour
         circleMaskForGameEndTransition
             .ScaleTo(0f, duration)
             .SetDelay(delay)
-            .OnStart(() =>
-                SoundManager.instance?.PlaySfxSound(EndCheers[Rand.Range(0, EndCheers.Length)], false, true)
-            )
+            .OnStart(() => SoundManager.instance?.PlayEffect(EndCheers[Rand.Range(0, EndCheers.Length)]))
             .OnComplete(instead ?? (() => Scenes.Load(EndGameScene)));
     }
 }

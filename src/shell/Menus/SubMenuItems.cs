@@ -25,8 +25,7 @@ public abstract class MenuTapTarget : Behaviour
     }
 
     /// <summary>A press on an interface element lying over it, or while the screen is locked, is not its own.</summary>
-    private static bool Ignored =>
-        GameManager.instance is { disableClickOnScreen: true } || UI.IsPointerOverLayer("UI");
+    private static bool Ignored => GameManager.ScreenLocked || UI.IsPointerOverLayer("UI");
 
     protected override void OnPointerDown()
     {

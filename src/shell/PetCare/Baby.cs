@@ -3,42 +3,17 @@ namespace Wobbletown.Shell;
 /// <summary>
 /// The pet the child looks after, on its body object. A tap on its feet, hands, head or belly
 /// plays a giggle on the body and on a worn special outfit, then both go back to rest; the rooms
-/// play its other states by name, show its body parts and toys, and dress it through the holders.
-/// The body object's parent holds the body as child 0 and the outfit holder as child 1.
+/// play its other states by name, show its body parts and toys, and dress it through the holders
+/// of its <see cref="BabyRig"/>. The body object's parent holds the body as child 0 and the
+/// outfit holder as child 1.
 /// </summary>
-public sealed class Baby : Behaviour, IBabyVoice, IDressable
+public sealed class Baby : BabyRig, IBabyVoice, IDressable
 {
     /// <summary>The state the body and outfit go back to after any touch.</summary>
-    public const string AllThrough = "Baby_All_Through";
+    public const string AllThrough = Cast.BabyIdle;
 
     /// <summary>Seconds a touch animation plays at least before its end is looked for.</summary>
     public const float MinimumPlay = 1f;
-
-    public int babyIndex;
-
-    public Node? bib;
-    public Node? blanket;
-    public Node? bedTimeCap;
-    public Node? rightLeg;
-    public Node? leftLeg;
-    public Node? diaper;
-    public Node? body;
-    public Node? leftFoot;
-    public Node? rightFoot;
-    public BoxCollider? babyBodyCollider;
-    public List<SpriteRenderer> allFoodCrumbs = [];
-
-    public SpriteRenderer? ball;
-    public SpriteRenderer? teddy;
-    public SpriteRenderer? duck;
-    public SpriteRenderer? car;
-    public SpriteRenderer? boat;
-
-    public Animator? babyAnimator;
-    public Node? glassHolder;
-    public Node? HatHolder;
-    public Node? shirtHolder;
-    public Node[] shoeHolder = [];
 
     Node? IDressable.glassHolder => glassHolder;
     Node? IDressable.HatHolder => HatHolder;
@@ -80,15 +55,7 @@ public sealed class Baby : Behaviour, IBabyVoice, IDressable
         var at = new Vector2(world.X, world.Y);
         foreach (var hit in Physics.OverlapPointAll(at))
         {
-            var state = hit.Node.Tag switch
-            {
-                "Leg" => "Touch_Feet",
-                "Hand" => "Touch_Hands",
-                "Head" => "Touch_Head",
-                "Belly" => "Touch_Belly",
-                _ => null,
-            };
-            if (state is null)
+            if (!Cast.TouchStates.TryGetValue(hit.Node.Tag, out var state))
                 continue;
             StopAllRoutines();
             StartRoutine(PlayAnimation(state));
@@ -134,5 +101,22 @@ public sealed class Baby : Behaviour, IBabyVoice, IDressable
     {
         if (dressAnimator is null && Node.Parent is { ChildCount: >= 2 } parent)
             dressAnimator = parent.Child(1).Get<Animator>();
+    }
+
+    /// <summary>The pet of an index as a scene places it, with its voice: see <see cref="BabyPets"/>.</summary>
+    public static Node Make(int babyIndex)
+    {
+        var pet = BabyPets.Make<Baby>(babyIndex);
+        var bodyObject = pet.Child(0);
+        var baby = bodyObject.Get<Baby>()!;
+        var source = new AudioSource { playOnAwake = false };
+        baby.playAudio = new PlayAudio
+        {
+            audioSource = source,
+            allAudioClips = PlayAudio.Voices(BabyPets.Pets[baby.babyIndex]),
+        };
+        bodyObject.Add(source);
+        bodyObject.Add(baby.playAudio);
+        return pet;
     }
 }

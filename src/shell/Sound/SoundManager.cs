@@ -34,8 +34,22 @@ public sealed class SoundManager : Behaviour
     public AudioClip? mainMenuBGClip;
     public AudioClip? defaultButtonSound;
 
-    public bool _soundToggle = true;
-    public bool _musicToggle = true;
+    /// <summary>
+    /// Effects and button sounds are on. The engine's switch is the one kept, so that a source
+    /// any code starts obeys it as the manager's own do.
+    /// </summary>
+    public bool _soundToggle
+    {
+        get => Audio.SoundOn;
+        set => Audio.SoundOn = value;
+    }
+
+    /// <summary>Music is on; kept, as the sound switch is, in the engine's switch that every music source obeys.</summary>
+    public bool _musicToggle
+    {
+        get => Audio.MusicOn;
+        set => Audio.MusicOn = value;
+    }
 
     /// <summary>The record in use: always the game manager's live one.</summary>
     public GameData gameData => GameManager.instance?.gameData ?? fallbackData;
@@ -94,6 +108,7 @@ public sealed class SoundManager : Behaviour
             sources.Add(Node.Add(new AudioSource { playOnAwake = false }));
         asForButtons = sources[0];
         asForBackground = sources[1];
+        asForBackground.isMusic = true;
         asForSfxFixed = sources[2];
         for (int i = 3; i < sources.Count; i++)
             if (!asForAnySFX.Contains(sources[i]))
@@ -117,6 +132,34 @@ public sealed class SoundManager : Behaviour
         asForAnySFX.Add(added);
         return added;
     }
+
+    /// <summary>Plays an effect once, over any play of it still sounding.</summary>
+    public void PlayEffect(int index) => PlaySfxSound(index, isLoop: false, canPlaySameAudio: true);
+
+    /// <summary>Plays an effect once, unless it is sounding already: for sounds that come in quick runs.</summary>
+    public void PlayEffectUnlessPlaying(int index) =>
+        PlaySfxSound(index, isLoop: false, canPlaySameAudio: false);
+
+    /// <summary>Loops an effect until it is stopped, unless it is looping or sounding already.</summary>
+    public void PlayLoop(int index) => PlaySfxSound(index, isLoop: true, canPlaySameAudio: false);
+
+    /// <summary>Plays a clip once, over any play of it still sounding.</summary>
+    public void PlayEffect(AudioClip clip) =>
+        PlaySfxSound(clip, isLoop: false, canPlaySameAudio: true, delay: 0f);
+
+    /// <summary>Plays a clip once, unless it is sounding already.</summary>
+    public void PlayEffectUnlessPlaying(AudioClip clip) =>
+        PlaySfxSound(clip, isLoop: false, canPlaySameAudio: false, delay: 0f);
+
+    /// <summary>Loops a clip until it is stopped, unless it is sounding already.</summary>
+    public void PlayLoop(AudioClip clip) =>
+        PlaySfxSound(clip, isLoop: true, canPlaySameAudio: false, delay: 0f);
+
+    /// <summary>The button sound of a right move.</summary>
+    public void PlayCorrect() => PlayButtonSound(CorrectButtonSound);
+
+    /// <summary>The button sound of a wrong move: a soft low boop.</summary>
+    public void PlayWrong() => PlayButtonSound(WrongButtonSound);
 
     public void PlaySfxSound(int index, bool isLoop = false, bool canPlaySameAudio = true)
     {

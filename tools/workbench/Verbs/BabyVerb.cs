@@ -1,6 +1,5 @@
 using Wobbletown.Harness;
 using Wobbletown.Kit;
-using Wobbletown.Shell;
 
 namespace Wobbletown.Workbench;
 
@@ -14,7 +13,7 @@ public sealed class BabyVerb : IVerb
     private const int Height = 1080;
     private static readonly string[] States =
     [
-        Baby.AllThrough,
+        Cast.BabyIdle,
         "Touch_Feet",
         "Touch_Hands",
         "Touch_Head",
@@ -45,9 +44,9 @@ public sealed class BabyVerb : IVerb
         return 0;
     }
 
-    private static void PlayAt(Baby baby, string state, float at) => baby.babyAnimator!.Play(state, at);
+    private static void PlayAt(BabyRig baby, string state, float at) => baby.babyAnimator!.Play(state, at);
 
-    private static void ShowAll(Baby baby)
+    private static void ShowAll(BabyRig baby)
     {
         foreach (var node in new[] { baby.bib, baby.diaper, baby.bedTimeCap })
             node?.Show();
@@ -59,9 +58,9 @@ public sealed class BabyVerb : IVerb
             baby.blanket?.Show();
     }
 
-    private static void Shoot(string path, float spacing, Action<Baby> set)
+    private static void Shoot(string path, float spacing, Action<BabyRig> set)
     {
-        var pets = Enumerable.Range(0, BabyPets.Pets.Count).Select(BabyPets.Make).ToList();
+        var pets = Enumerable.Range(0, BabyPets.Pets.Count).Select(BabyPets.Make<BabyRig>).ToList();
         for (int i = 0; i < pets.Count; i++)
             pets[i].LocalPosition = new Vector3((i - (pets.Count - 1) / 2f) * spacing, 0, 0);
         var size = Math.Max(4.5f, spacing * (pets.Count + 0.5f) / 2f * Height / Width);
@@ -79,7 +78,7 @@ public sealed class BabyVerb : IVerb
         Runtime.Current.Step();
         Runtime.Current.Step();
         foreach (var pet in pets)
-            set(pet.Child(0).Get<Baby>()!);
+            set(pet.Child(0).Get<BabyRig>()!);
         Runtime.Current.Step();
         Runtime.Current.Step();
         Pictures.SaveFrame(path, Width, Height);

@@ -66,7 +66,7 @@ public sealed class AquariumDrag : LiftedDrag
             .OnStart(() => Invoke(PlayAppearSound, AppearSoundDelay));
     }
 
-    public void PlayAppearSound() => SoundManager.instance?.PlaySfxSound(Sfx.Pop, false);
+    public void PlayAppearSound() => SoundManager.instance?.PlayEffect(Sfx.Pop);
 
     /// <summary>The shape's mask rises with the piece, so it keeps cutting the held picture.</summary>
     protected override SpriteMask? LiftedMask => Mask;
@@ -81,7 +81,7 @@ public sealed class AquariumDrag : LiftedDrag
 
     protected override void OnPointerUp()
     {
-        if (PressAccepted && GameManager.instance is { disableClickOnScreen: false })
+        if (ReleaseCounts)
             TryDrop();
         base.OnPointerUp();
     }
@@ -106,7 +106,7 @@ public sealed class AquariumDrag : LiftedDrag
     {
         GameManager.Sparkle(Node.Position);
         Tweens.Kill(Node);
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         isDropped = true;
         Settle();
         hole.DropComplete();

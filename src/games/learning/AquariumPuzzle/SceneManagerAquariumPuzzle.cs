@@ -100,7 +100,7 @@ public sealed class SceneManagerAquariumPuzzle : GameScene
     /// <summary>The pieces change places among the shelves, so the holes' order tells nothing.</summary>
     public void Shuffle() => Palette.Shuffle(allDragItem);
 
-    public void PlayAppearSound() => SoundManager.instance?.PlaySfxSound(Sfx.SlideSwish, false);
+    public void PlayAppearSound() => SoundManager.instance?.PlayEffect(Sfx.SlideSwish);
 
     /// <summary>A piece is in its hole; after the round's third the bowl slides away.</summary>
     public void DropComplete()

@@ -34,7 +34,7 @@ public sealed class ArrangeBySizeDragItem : LiftedDrag
 
     protected override void OnPointerUp()
     {
-        if (PressAccepted && GameManager.instance is { disableClickOnScreen: false })
+        if (ReleaseCounts)
         {
             foreach (var hit in Physics.OverlapBoxAll(Node.Position2D, DropBox))
                 if (hit.Node.Get<ArrangeBySizeDropItem>() is { } place)
@@ -54,7 +54,7 @@ public sealed class ArrangeBySizeDragItem : LiftedDrag
     {
         GameManager.Sparkle(Node.Position);
         Settle();
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         isDropped = true;
         place.dragItemRef = this;
         place.spriteRenderer!.color = Color.white;

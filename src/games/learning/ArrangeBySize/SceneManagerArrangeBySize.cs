@@ -111,7 +111,7 @@ public sealed class SceneManagerArrangeBySize : GameScene
             piece.spriteRenderer!.sprite = fruit;
             piece.SetDefaultPos();
             piece.Show();
-            SoundManager.instance?.PlaySfxSound(Sfx.Pop, false, false);
+            SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Pop);
             yield return 0.3f;
         }
         var first = Array.Find(Rows, row => row[0].spriteRenderer!.sprite == fruit)![0];
@@ -153,7 +153,7 @@ public sealed class SceneManagerArrangeBySize : GameScene
             ResetGame();
             return;
         }
-        SoundManager.instance?.PlaySfxSound(Sfx.WinJingle, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.WinJingle);
         if (characters.Count == 0)
         {
             CircleMaskEnding(2f);

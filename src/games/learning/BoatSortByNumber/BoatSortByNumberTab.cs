@@ -27,10 +27,7 @@ public sealed class BoatSortByNumberTab : Behaviour
 
     protected override void OnPointerDown()
     {
-        if (
-            GameManager.instance is { disableClickOnScreen: true }
-            || SceneManagerBoatSortByNumberGame.instance is not { } game
-        )
+        if (GameManager.ScreenLocked || SceneManagerBoatSortByNumberGame.instance is not { } game)
             return;
         bubbleno = Node.Name switch
         {
@@ -75,7 +72,7 @@ public sealed class BoatSortByNumberTab : Behaviour
         if (game.audioClips.Count > 0)
         {
             var cheer = game.audioClips[Rand.Range(0, Math.Min(CheerChoices, game.audioClips.Count))];
-            SoundManager.instance?.PlaySfxSound(cheer, false, false, 0f);
+            SoundManager.instance?.PlayEffectUnlessPlaying(cheer);
         }
         yield return CheerTime;
         BoatReplace(game);
@@ -89,7 +86,7 @@ public sealed class BoatSortByNumberTab : Behaviour
 
     public void BoatReplace(SceneManagerBoatSortByNumberGame game)
     {
-        SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, true);
+        SoundManager.instance?.PlayEffect(Sfx.SoftWhoosh);
         for (j = 0; j < game.noOfAnimalEntry; j++)
             game.boat[j]!.MoveX(SceneManagerBoatSortByNumberGame.OffStageX, SailAway);
     }
@@ -110,7 +107,7 @@ public sealed class BoatSortByNumberTab : Behaviour
 
     private void Wrong()
     {
-        SoundManager.instance?.PlayButtonSound(SoundManager.WrongButtonSound);
+        SoundManager.instance?.PlayWrong();
         var box = Node.Get<BoxCollider>();
         if (box != null)
             box.enabled = false;

@@ -119,7 +119,7 @@ public sealed class SceneManagerBoatSortByNumberGame : GameScene
         if (hulls.Count > 0)
             hull.sprite = hulls[boatsPainted++ % hulls.Count];
         rider.SetParent(ship);
-        SoundManager.instance?.PlaySfxSound(Sfx.BoatHorn, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.BoatHorn);
         ship.MoveX(xMovePos, SailTime)
             .OnComplete(() =>
             {

@@ -5,7 +5,7 @@ public sealed class ButterSoundPlay : Behaviour
 {
     public void ButterSoundPlayy(int soundIndex)
     {
-        SoundManager.instance?.PlaySfxSound(soundIndex, false, true);
+        SoundManager.instance?.PlayEffect(soundIndex);
         Log.Info(soundIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }

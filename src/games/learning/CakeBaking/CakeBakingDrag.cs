@@ -113,7 +113,7 @@ public sealed class CakeBakingDrag : LiftedDrag
         var open = Instantiate(Game!.openedOven!, oven.Node.Position);
         open.LocalScale = oven.Node.LocalScale;
         open.Show();
-        SoundManager.instance?.PlaySfxSound(Sfx.OvenDoor, false, true);
+        SoundManager.instance?.PlayEffect(Sfx.OvenDoor);
         oven.Node.Hide();
         var at = oven.Node.Position;
         Node.MoveTo(new(at.X, at.Y + 3f, 0), 0.3f)
@@ -129,7 +129,7 @@ public sealed class CakeBakingDrag : LiftedDrag
         oven.Node.Show();
         Node.Destroy();
         open.Destroy();
-        SoundManager.instance?.PlaySfxSound(Sfx.OvenDoor, false, true);
+        SoundManager.instance?.PlayEffect(Sfx.OvenDoor);
         oven.canTapOnOven = true;
         oven.DropComplete();
         Game?.BowlInOven();

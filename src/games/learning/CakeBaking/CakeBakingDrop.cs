@@ -46,12 +46,12 @@ public sealed class CakeBakingDrop : Drop
         pour.Show();
         if (n == SceneManagerCakeBaking.BatterIngredient)
         {
-            SoundManager.instance?.PlaySfxSound(Sfx.Whisk, false, true);
+            SoundManager.instance?.PlayEffect(Sfx.Whisk);
             Layer(drop, SceneManagerCakeBaking.BatterIngredient, flavour).FadeTo(1f, animationTime);
             Layer(drop, SceneManagerCakeBaking.FlavourIngredient, flavour).FadeTo(0f, animationTime);
         }
         if (PourSound(n) is int sound)
-            SoundManager.instance?.PlaySfxSound(sound, false, true);
+            SoundManager.instance?.PlayEffect(sound);
         yield return animationTime;
 
         pour.Hide();
@@ -100,7 +100,7 @@ public sealed class CakeBakingDrop : Drop
         SetCollider(false);
         if (Node.Child(0).Get<Animator>() is { } animator)
             animator.Enabled = true;
-        SoundManager.instance?.PlaySfxSound(Sfx.OvenHumAndTimer, false, true);
+        SoundManager.instance?.PlayEffect(Sfx.OvenHumAndTimer);
         yield return SceneManagerCakeBaking.BakeTime;
         game.AllOvensBaking();
     }
@@ -135,7 +135,7 @@ public sealed class CakeBakingDrop : Drop
         var open = Instantiate(game.openedOven!, Node.Position);
         open.LocalScale = Node.LocalScale;
         open.Show();
-        SoundManager.instance?.PlaySfxSound(Sfx.OvenDoor, false, true);
+        SoundManager.instance?.PlayEffect(Sfx.OvenDoor);
         var cake = cake0;
         var full = cake.LocalScale;
         var sinkTo = cakePos.Y;

@@ -125,7 +125,7 @@ public sealed class SceneManagerCakeBaking : GameScene
 
         for (int i = 0; i < Sizes; i++)
         {
-            SoundManager.instance?.PlaySfxSound(Sfx.Pop, false, false);
+            SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Pop);
             var copy = Instantiate(entry, new Vector3(cakeMakingItemsPos[i], 0));
             copy.LocalScale = new(scale[i], scale[i], 1f);
             CakeBakingScene.StandOnLedge(copy);
@@ -192,7 +192,7 @@ public sealed class SceneManagerCakeBaking : GameScene
             b.Get<CakeBakingDrop>()!.SetCollider(false);
         yield return 0.5f;
 
-        SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.QuickSwoosh);
         foreach (var b in bowls)
             b.Child(10).Hide();
         yield return bowl!.MoveY(BowlRaisedY, 1f);
@@ -215,7 +215,7 @@ public sealed class SceneManagerCakeBaking : GameScene
     {
         ScaleSuffle();
         j = 0;
-        SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.QuickSwoosh);
         var d = new float[Sizes];
         for (int i = 0; i < Sizes; i++)
         {
@@ -319,7 +319,7 @@ public sealed class SceneManagerCakeBaking : GameScene
     /// <summary>From the tick button: three animals of one kind walk in, each to the cake of its size.</summary>
     public void AnimalEntry()
     {
-        SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.QuickSwoosh);
         animalIndex = Rand.Range(0, animals.Count);
         StartRoutine(HelloSoundPlay());
         for (int i = 0; i < Sizes; i++)
@@ -344,7 +344,7 @@ public sealed class SceneManagerCakeBaking : GameScene
     private IEnumerator<Wait> HelloSoundPlay()
     {
         yield return 1.3f;
-        SoundManager.instance?.PlaySfxSound(Sfx.Hi, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Hi);
     }
 
     private void AnimalArrived()
@@ -383,15 +383,11 @@ public sealed class SceneManagerCakeBaking : GameScene
         StartRoutine(GameOver());
     }
 
-    public void EatingSoundPlay() => StartRoutine(EatingSound());
-
-    public void GameOverr() => StartRoutine(GameOver());
-
     private IEnumerator<Wait> EatingSound()
     {
-        SoundManager.instance?.PlaySfxSound(Sfx.Munching, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Munching);
         yield return 1.5f;
-        SoundManager.instance?.PlaySfxSound(Sfx.ContentedGiggle, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.ContentedGiggle);
     }
 
     /// <summary>The animals walk off happy, a cheer, and the circle closes.</summary>
@@ -404,7 +400,7 @@ public sealed class SceneManagerCakeBaking : GameScene
                 animal.Child(0).Get<Animator>()?.Play("walk");
                 animal.MoveX(animal.Position.X + 30f, 3f);
             }
-        SoundManager.instance?.PlaySfxSound(Sfx.Yay, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Yay);
         yield return 1.5f;
         CircleMaskEnding();
     }

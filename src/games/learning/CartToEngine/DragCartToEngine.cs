@@ -59,7 +59,7 @@ public sealed class DragCartToEngine : LiftedDrag
             manager.disableClickOnScreen = true;
             GameManager.Sparkle(Node.Position);
         }
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         game.dropCount++;
         Tweens.Kill(Node);
         isDropped = true;
@@ -71,7 +71,7 @@ public sealed class DragCartToEngine : LiftedDrag
         Settle();
         Node.SetParent(game.engineInstantiated!.Node);
         slot.player?.Child(0).Get<Animator>()?.Play("a_happy");
-        SoundManager.instance?.PlaySfxSound(Sfx.Yay, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Yay);
         game.ColliderActiveDeactive(false);
         slot.DropComplete();
         if (game.dropCount <= 1)

@@ -72,13 +72,13 @@ public sealed class SceneManagerCartToEngine : GameScene
         for (int c = 0; c < 3; c++)
             CartSet(c, c, patternIndexNo);
         playersSet();
-        SoundManager.instance?.PlaySfxSound(Sfx.ToyTrain, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.ToyTrain);
         copy.MoveX(EngineStopX, 4f)
             .OnComplete(() =>
             {
                 EngineAnimator()?.Play("engineIdle");
-                SoundManager.instance?.PlaySfxSound(Sfx.Hi, false, false);
-                SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, false);
+                SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Hi);
+                SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.SoftWhoosh);
                 cartParent.MoveX(0f, 4f).SetEase(Ease.Linear).OnComplete(CartsArrived);
             });
     }
@@ -198,7 +198,7 @@ public sealed class SceneManagerCartToEngine : GameScene
     /// <summary>Both carts are on: the engine takes them and the friends away, and the next comes.</summary>
     public void ResetGame()
     {
-        SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.SoftWhoosh);
         cartParent
             .MoveX(AwayX, 2f)
             .SetEase(Ease.Linear)
@@ -206,7 +206,7 @@ public sealed class SceneManagerCartToEngine : GameScene
             {
                 ByeBye();
                 ClearCarts();
-                SoundManager.instance?.PlaySfxSound(Sfx.ToyTrain, false, false);
+                SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.ToyTrain);
                 LeaveThen(() =>
                 {
                     Destroy(engineInstantiated!.Node);
@@ -239,7 +239,7 @@ public sealed class SceneManagerCartToEngine : GameScene
 
     public void ByeBye()
     {
-        SoundManager.instance?.PlaySfxSound(Sfx.ByeBye, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.ByeBye);
         foreach (var friend in playerInstantiated)
             friend?.Child(0).Get<Animator>()?.Play("a_hello");
     }

@@ -42,7 +42,7 @@ public sealed class DressSortByColorDragItems : LiftedDrag
 
     protected override void OnPointerUp()
     {
-        if (PressAccepted && GameManager.instance is { disableClickOnScreen: false })
+        if (ReleaseCounts)
             TryDress();
         base.OnPointerUp();
     }
@@ -66,7 +66,7 @@ public sealed class DressSortByColorDragItems : LiftedDrag
     private void Matched(DressSortByColorDropItems dress)
     {
         GameManager.Sparkle(Node.Position);
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         dress.dragItemRef = this;
         isDropped = true;
         dress.DropComplete();

@@ -80,7 +80,7 @@ public sealed class DressSortByColorDropItems : Drop
     {
         scissors.Node.Hide();
         dressCuttingAnimator?.Play(CuttingState);
-        SoundManager.instance?.PlaySfxSound(Sfx.Scissors, true, true);
+        SoundManager.instance?.PlaySfxSound(Sfx.Scissors, isLoop: true, canPlaySameAudio: true);
         Invoke(DisableDressCuttingObject, CuttingTime);
     }
 
@@ -100,7 +100,7 @@ public sealed class DressSortByColorDropItems : Drop
         ironAnimator?.Play(IroningState);
         foreach (var crease in steamingShapes)
             crease.FadeTo(0f, CreaseFadeOut);
-        SoundManager.instance?.PlaySfxSound(Sfx.SteamHiss, false, true);
+        SoundManager.instance?.PlayEffect(Sfx.SteamHiss);
     }
 
     private void Hang(DressSortByColorDragItems hanger)

@@ -182,7 +182,7 @@ public sealed class SceneManagerDressSortByColor : GameScene
         {
             yield return RevealStep;
             item.Node.Show();
-            SoundManager.instance?.PlaySfxSound(Sfx.Pop, false, false);
+            SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Pop);
         }
     }
 
@@ -251,7 +251,7 @@ public sealed class SceneManagerDressSortByColor : GameScene
         yield return RiseDelay;
         foreach (var dress in dropItems)
         {
-            SoundManager.instance?.PlaySfxSound(Sfx.UpwardSwish, false, true);
+            SoundManager.instance?.PlayEffect(Sfx.UpwardSwish);
             yield return dress.Node.MoveLocalY(RiseToY, RiseTime);
         }
         GameOver();

@@ -54,7 +54,7 @@ public sealed class FishAndAlienNormalDragItem : LiftedDrag
 
     protected override void OnPointerUp()
     {
-        if (PressAccepted && GameManager.instance is { disableClickOnScreen: false })
+        if (ReleaseCounts)
             foreach (var hit in Physics.OverlapPointAll(Node.Position2D))
             {
                 if (hit.Node.Get<FishAndAlienNormalDropItem>() is not { } seat)
@@ -75,7 +75,7 @@ public sealed class FishAndAlienNormalDragItem : LiftedDrag
         GameManager.Sparkle(Node.Position);
         Settle();
         Tweens.Kill(Node);
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         isDropped = placed = true;
         seat.dragItemRef = this;
         if (animator != null)

@@ -38,7 +38,7 @@ public sealed class FishAndAlienNormalDropItem : Drop
         else
             Node.MoveLocalY(FishLeaveY, LeaveTime);
         if (clips.Count > 0)
-            SoundManager.instance?.PlaySfxSound(clips[Rand.Range(0, clips.Count)], false, true, 0f);
+            SoundManager.instance?.PlayEffect(clips[Rand.Range(0, clips.Count)]);
         if (game.tapCount == game.allDragObject.Count)
             Invoke(GameOver, GameOverDelay);
     }

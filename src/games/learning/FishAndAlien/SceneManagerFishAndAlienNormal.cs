@@ -140,7 +140,7 @@ public sealed class SceneManagerFishAndAlienNormal : GameScene
         }
         mainTube
             .MoveY(mainTube.Position.Y - TubeDrop, TubeTime)
-            .OnStart(() => SoundManager.instance?.PlaySfxSound(Sfx.TubeDescends, false, false))
+            .OnStart(() => SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.TubeDescends))
             .OnComplete(() =>
             {
                 foreach (var creature in round)

@@ -63,7 +63,7 @@ public sealed class FishToBoatDrag : LiftedDrag
             else
             {
                 boat.character?.animator?.Play(No);
-                SoundManager.instance?.PlaySfxSound(Sfx.UhUh, false, false);
+                SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.UhUh);
             }
         }
         if (!isDropped)
@@ -82,9 +82,9 @@ public sealed class FishToBoatDrag : LiftedDrag
     private void Caught(Boat boat)
     {
         GameManager.Sparkle(Node.Position);
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         boat.character?.animator?.Play(Happy);
-        SoundManager.instance?.PlaySfxSound(Sfx.Yay, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Yay);
         isDropped = true;
         Node.ScaleTo(new Vector3(0.5f, 0.5f, 0f), HopTime);
         bool fillsBoat = boat.imogIndex == boat.imog.Length - 1;
@@ -112,7 +112,7 @@ public sealed class FishToBoatDrag : LiftedDrag
     private void SendAway(Boat boat)
     {
         float x = boat.Node.Name == "boat2" ? -boatRemovePos : boatRemovePos;
-        SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false);
+        SoundManager.instance?.PlayEffect(Sfx.SoftWhoosh);
         boat.Node.MoveX(x, 2f);
         if (SceneManagerSceneToBoatByColor.instance is { } game)
             game.boatRemoveCount++;
@@ -121,7 +121,7 @@ public sealed class FishToBoatDrag : LiftedDrag
     /// <summary>Not taken: the fish flips up, drops back into the water and swims off for good.</summary>
     private void SwimOff()
     {
-        SoundManager.instance?.PlayButtonSound(SoundManager.WrongButtonSound);
+        SoundManager.instance?.PlayWrong();
         Node.ScaleTo(new Vector3(1f, 1f, 0f), HopTime);
         Node.MoveY(Node.Position.Y + HopUp, HopTime)
             .OnComplete(() =>

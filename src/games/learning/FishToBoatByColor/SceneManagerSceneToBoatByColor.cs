@@ -109,15 +109,15 @@ public sealed class SceneManagerSceneToBoatByColor : GameScene
                 SoundManager.instance?.StopSfx(Sfx.ThroughWater);
                 Fish(animal1, stick1);
             });
-        SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false);
-        SoundManager.instance?.PlaySfxSound(Sfx.ThroughWater, true, false);
+        SoundManager.instance?.PlayEffect(Sfx.SoftWhoosh);
+        SoundManager.instance?.PlayLoop(Sfx.ThroughWater);
         boat2
             .MoveX(Boat2X, SailTime)
             .SetDelay(Boat2Delay)
             .OnStart(() =>
             {
                 SetCollider(boat2, true);
-                SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false);
+                SoundManager.instance?.PlayEffect(Sfx.SoftWhoosh);
             })
             .OnComplete(() => Fish(animal2, stick2));
     }
@@ -134,7 +134,7 @@ public sealed class SceneManagerSceneToBoatByColor : GameScene
                 animal.RotateLocalTo(180f, 1f);
                 animal.MoveLocalY(y, 1f);
                 rod.RotateLocalTo(180f, 1.3f);
-                SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, true);
+                SoundManager.instance?.PlayEffect(Sfx.QuickSwoosh);
             });
     }
 

@@ -8,7 +8,7 @@ public sealed class AnimatorTrigger : Behaviour
 
     public void StopAnimation() => SceneManagerFix_The_Boat.instance?.OnAnimationComplete();
 
-    public void PlaySound() => SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, true);
+    public void PlaySound() => SoundManager.instance?.PlayEffect(Sfx.QuickSwoosh);
 
-    public void PlaySound2() => SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, true);
+    public void PlaySound2() => SoundManager.instance?.PlayEffect(Sfx.SoftWhoosh);
 }

@@ -82,7 +82,7 @@ public sealed class BucketDrag : Drag
         if (Body.Get<Animator>() is { } animator)
             animator.Enabled = on;
         if (on)
-            SoundManager.instance?.PlaySfxSound(Sfx.RunningWater, true, false);
+            SoundManager.instance?.PlayLoop(Sfx.RunningWater);
     }
 
     protected override void OnPointerUp()

@@ -25,7 +25,7 @@ public sealed class DragFixTheBoat : LiftedDrag
 
     protected override void OnPointerUp()
     {
-        if (PressAccepted && GameManager.instance is { disableClickOnScreen: false } && !isDropped)
+        if (ReleaseCounts && !isDropped)
             Release();
         base.OnPointerUp();
     }
@@ -81,7 +81,7 @@ public sealed class DragFixTheBoat : LiftedDrag
             return;
         game.hammer.Position = game.patch.Child(0).Position;
         game.hammer.Show();
-        SoundManager.instance?.PlaySfxSound(Sfx.Ding, false, true);
+        SoundManager.instance?.PlayEffect(Sfx.Ding);
         game.SetHandTutorial(1);
     }
 

@@ -41,7 +41,7 @@ public sealed class HammerTap : Behaviour
     }
 
     /// <summary>The blow lands.</summary>
-    public void PlaySound() => SoundManager.instance?.PlaySfxSound(Sfx.HammerStrike, false, false);
+    public void PlaySound() => SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.HammerStrike);
 
     public void StopAnimation()
     {
@@ -74,7 +74,7 @@ public sealed class HammerTap : Behaviour
             return;
         }
         obj.scrubber.Show();
-        SoundManager.instance?.PlaySfxSound(Sfx.Ding, false, true);
+        SoundManager.instance?.PlayEffect(Sfx.Ding);
         Destroy(Node);
     }
 }

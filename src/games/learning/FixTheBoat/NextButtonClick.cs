@@ -17,7 +17,7 @@ public sealed class NextButtonClick : Behaviour
 
     protected override void OnPointerDown()
     {
-        SoundManager.instance?.PlaySfxSound(Sfx.Pop, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Pop);
         Invoke(PlayAnim, PressDelay);
     }
 

@@ -80,7 +80,7 @@ public sealed class SceneManagerFix_The_Boat : GameScene
         Only.Keep(ref instance, this);
         StartFrame(Tunes.BouncyWorkshop, adverts: true, SceneName);
         DealPatchShapes();
-        SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.QuickSwoosh);
         patch.MoveLocalX(0f, PatchRowTime).OnComplete(() => Invoke(SetHandTutorial0, FirstHintWait));
     }
 
@@ -200,7 +200,7 @@ public sealed class SceneManagerFix_The_Boat : GameScene
         tick.Hide();
         animBoat.Child(0).Get<SpriteRenderer>()!.sprite = colorSprite.Get<SpriteRenderer>()!.sprite;
         CarryRepairs();
-        SoundManager.instance?.PlaySfxSound(Sfx.ThroughWater, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.ThroughWater);
         bgElements1.Get<Animator>()?.Play(TransitionState);
         Destroy(brus);
     }
@@ -243,7 +243,7 @@ public sealed class SceneManagerFix_The_Boat : GameScene
     {
         monkey.Hide();
         monkey2.Show();
-        SoundManager.instance?.PlaySfxSound(Sfx.Hi, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Hi);
         bgElements1.Get<Animator>()?.Play(WaveState);
         FishActive();
     }
@@ -264,7 +264,7 @@ public sealed class SceneManagerFix_The_Boat : GameScene
             LayerControl(FishLift, i);
             fish.Get<DragFixTheBoat>()!.fishIndex = i;
         }
-        SoundManager.instance?.PlaySfxSound(Sfx.ThroughWater, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.ThroughWater);
         row.MoveX(0f, RowSwimTime).OnComplete(AskForFish);
     }
 
@@ -293,7 +293,7 @@ public sealed class SceneManagerFix_The_Boat : GameScene
         fishGameCounter++;
         FishColliderControl(false);
         monkey2.Child(0).Get<Animator>()?.Play("a_happy");
-        SoundManager.instance?.PlaySfxSound(Sfx.Yay, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Yay);
         var node = fish.Node;
         node.MoveY(node.Position.Y + FishRiseHeight, FishFlyTime)
             .OnComplete(() =>
@@ -312,7 +312,7 @@ public sealed class SceneManagerFix_The_Boat : GameScene
     public void RefuseFish()
     {
         monkey2.Child(0).Get<Animator>()?.Play("a_no");
-        SoundManager.instance?.PlaySfxSound(Sfx.UhUh, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.UhUh);
     }
 
     /// <summary>The row swims off; a new one comes, or after the fourth fish the game ends.</summary>
@@ -321,8 +321,8 @@ public sealed class SceneManagerFix_The_Boat : GameScene
         thoughtBubble.Hide();
         bool last = fishGameCounter >= numberOfFishToAppear;
         if (last)
-            SoundManager.instance?.PlaySfxSound(Sfx.WinJingle, false, false);
-        SoundManager.instance?.PlaySfxSound(Sfx.ThroughWater, false, true);
+            SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.WinJingle);
+        SoundManager.instance?.PlayEffect(Sfx.ThroughWater);
         var row = instantiatedFishParent;
         row.MoveX(RowOffX, RowSwimTime)
             .OnComplete(() =>

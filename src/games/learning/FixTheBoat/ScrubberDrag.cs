@@ -55,7 +55,7 @@ public sealed class ScrubberDrag : ScrubberBase
         StopScrubbing();
         Node.Hide();
         game.bucket.Show();
-        SoundManager.instance?.PlaySfxSound(Sfx.Ding, false, true);
+        SoundManager.instance?.PlayEffect(Sfx.Ding);
     }
 
     private static void SetHullCollider(bool on)

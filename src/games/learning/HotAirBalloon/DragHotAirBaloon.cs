@@ -60,7 +60,7 @@ public sealed class DragHotAirBaloon : LiftedDrag
         GameManager.Sparkle(Node.Position);
         Tweens.Kill(Node);
         SceneManagerHotAirBaloon.instance?.HideHint();
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         var at = balloon.Node.Position;
         // The balloon's place is the middle of its basket: the food ends there, hidden by its front.
         foreach (var picture in Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
@@ -71,7 +71,7 @@ public sealed class DragHotAirBaloon : LiftedDrag
             {
                 SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
                 SceneManagerHotAirBaloon.Cheer(balloon);
-                SoundManager.instance?.PlaySfxSound(Sfx.Yay, false, false);
+                SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Yay);
                 SceneManagerHotAirBaloon.instance?.Fed();
                 Destroy(Node);
                 balloon.DropComplete();

@@ -128,11 +128,11 @@ public sealed class SceneManagerHotAirBaloon : GameScene
     {
         if (endGame)
         {
-            SoundManager.instance?.PlaySfxSound(Sfx.ByeBye, false, false);
+            SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.ByeBye);
             yield return ByeWait;
         }
         yield return time;
-        SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.QuickSwoosh);
         if (endGame)
             CircleMaskEnding(CircleDelay, CircleTime);
         int arrivals = 0;
@@ -143,7 +143,7 @@ public sealed class SceneManagerHotAirBaloon : GameScene
                 {
                     if (arrivals == 0 && !endGame)
                     {
-                        SoundManager.instance?.PlaySfxSound(Sfx.Hi, false, false);
+                        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Hi);
                         StartRoutine(StarActiveDeactive(true, RevealTime, scale1));
                     }
                     StartBobbing(arrivals++);
@@ -210,7 +210,7 @@ public sealed class SceneManagerHotAirBaloon : GameScene
             {
                 var star = stars[i].Child(j);
                 star.SetActive(status);
-                SoundManager.instance?.PlaySfxSound(Sfx.Pop, false, false);
+                SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Pop);
                 star.ScaleTo(new Vector3(scale.X, scale.Y, 0), time).SetEase(Ease.Linear);
                 yield return time;
             }
@@ -226,7 +226,7 @@ public sealed class SceneManagerHotAirBaloon : GameScene
         yield return time;
         foreach (var cloud in clouds)
         {
-            SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, false);
+            SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.SoftWhoosh);
             cloud.MoveX(pos, CloudMoveTime).SetEase(Ease.Linear);
             yield return CloudGap;
         }
@@ -265,7 +265,7 @@ public sealed class SceneManagerHotAirBaloon : GameScene
                 hand.endPos = baloons[l0].Position;
                 hand.Node.Show();
             }
-            SoundManager.instance?.PlaySfxSound(Sfx.SlideSwish, false, false);
+            SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.SlideSwish);
             yield return FoodGap;
         }
     }

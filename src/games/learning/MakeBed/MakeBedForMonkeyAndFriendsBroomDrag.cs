@@ -36,7 +36,7 @@ public sealed class MakeBedForMonkeyAndFriendsBroomDrag : MakeBedItem
         base.OnPointerDrag();
         if (!Playing || isDropped)
             return;
-        dropTarget = TargetUnder();
+        dropTarget = BedUnder();
         if (
             dropTarget?.bed is { } bed
             && bed.color == Colour

@@ -83,7 +83,7 @@ public sealed class MakeBedForMonkeyAndFriendsDrag : MakeBedItem
         base.OnPointerUp();
         if (!playing || isDropped || SceneManagerMakeBedForMonkeyAndFriendsGame.instance is not { } game)
             return;
-        var target = TargetUnder();
+        var target = BedUnder();
         game.SetBedColliders(false);
         if (target is null)
             return;
@@ -112,7 +112,7 @@ public sealed class MakeBedForMonkeyAndFriendsDrag : MakeBedItem
         Tweens.Kill(Node);
         if (shaken?.Get<BoxCollider>() is { } box)
             box.enabled = true;
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         isDropped = true;
         isMoving = false;
         SetOwnCollider(false);

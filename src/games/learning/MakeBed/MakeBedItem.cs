@@ -16,5 +16,5 @@ public abstract class MakeBedItem : LiftedDrag
     protected bool Playing => PressAccepted && !SceneManagerMakeBedForMonkeyAndFriendsGame.Locked;
 
     /// <summary>The first bedroom target among the colliders at the item's place, or none.</summary>
-    protected MakeBedForMonkeyAndFriendsDrop? TargetUnder() => DropUnder<MakeBedForMonkeyAndFriendsDrop>();
+    protected MakeBedForMonkeyAndFriendsDrop? BedUnder() => DropUnder<MakeBedForMonkeyAndFriendsDrop>();
 }

@@ -118,7 +118,7 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
     public bool bed1Clean,
         bed2Clean;
 
-    public static bool Locked => GameManager.instance is { disableClickOnScreen: true };
+    public static bool Locked => GameManager.ScreenLocked;
 
     protected override void OnCreate()
     {
@@ -183,7 +183,7 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
             return null;
         var node = Instantiate(template, at);
         node.Show();
-        SoundManager.instance?.PlaySfxSound(Sfx.Pop, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Pop);
         return node;
     }
 
@@ -214,7 +214,7 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
     public void AfterToysClean()
     {
         dropItemParent?.Destroy();
-        SoundManager.instance?.PlaySfxSound(Sfx.SlideSwish, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.SlideSwish);
         toyDropBoxInstantiated?.MoveX(-LeaveX, LeaveTime).OnComplete(() => toyDropBoxInstantiated.Destroy());
         dustDropBoxInstantiated
             ?.MoveX(LeaveX, LeaveTime)
@@ -256,7 +256,7 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
         var tinted = template.Name is MakeBedScene.SheetName or MakeBedScene.PilloName ? node : node.Child(0);
         tinted.Get<SpriteRenderer>()!.color = colour;
         node.Show();
-        SoundManager.instance?.PlaySfxSound(Sfx.Pop, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Pop);
         return node;
     }
 
@@ -277,7 +277,7 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
                 if (node.Get<BoxCollider>() is { } box)
                     box.enabled = true;
             });
-        SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.SoftWhoosh);
         return node;
     }
 
@@ -307,7 +307,7 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
         if (particle is not null)
             Instantiate(particle, sparkleAt).Show();
         Dofade(dirt);
-        SoundManager.instance?.PlaySfxSound(Sfx.CleanSparkle, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.CleanSparkle);
     }
 
     private static void SetDirtCollider(Node? dirt, bool on)
@@ -338,7 +338,7 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
         cleanBedCount = 0;
         Log.Info($"{cleanBedCount}");
         yield return BeforeDustersLeave;
-        SoundManager.instance?.PlaySfxSound(Sfx.SlideSwish, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.SlideSwish);
         var left = prefab1Instantiated;
         var right = prefab2Instantiated;
         Leave(left, -LeaveX, null);
@@ -401,7 +401,7 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
             if (lamp.Node.Get<BoxCollider>() is { } box)
                 box.enabled = false;
             light.Show();
-            SoundManager.instance?.PlaySfxSound(Sfx.LampSwitch, false, false);
+            SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.LampSwitch);
         }
         hand2?.Hide();
         lampActiveCount++;
@@ -426,7 +426,7 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
     {
         foreach (var animal in new[] { prefab1Instantiated, prefab2Instantiated })
             animal?.Get<MakeBedForMonkeyAndFriendsDrag>()?.animator?.Play("sleepy_idle");
-        SoundManager.instance?.PlaySfxSound(Sfx.TwoSleepersSnoring, true, true);
+        SoundManager.instance?.PlaySfxSound(Sfx.TwoSleepersSnoring, isLoop: true, canPlaySameAudio: true);
         Invoke(EndGame, BeforeDim);
     }
 

@@ -75,7 +75,7 @@ public sealed class MarryGoRoundDrag : Drag
         var game = SceneManagerMarryGoRound.instance;
         game?.Cheer();
         GameManager.Sparkle(Node.Position);
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         game?.BringNextAnimal();
         RemoveCollider(Node);
         RemoveCollider(horse.Node);

@@ -86,7 +86,7 @@ public sealed class SceneManagerMarryGoRound : GameScene
     {
         merryGoRound.speed = turning ? 1f : 0f;
         if (turning)
-            SoundManager.instance?.PlaySfxSound(Sfx.CarouselOrgan, true, false);
+            SoundManager.instance?.PlayLoop(Sfx.CarouselOrgan);
         else
             SoundManager.instance?.StopSfx(Sfx.CarouselOrgan);
     }
@@ -98,7 +98,7 @@ public sealed class SceneManagerMarryGoRound : GameScene
     public void Cheer()
     {
         if (audioClips.Count > 0)
-            SoundManager.instance?.PlaySfxSound(audioClips[Rand.Range(0, audioClips.Count)], false, true);
+            SoundManager.instance?.PlayEffect(audioClips[Rand.Range(0, audioClips.Count)]);
     }
 
     public void BringNextAnimal()

@@ -29,7 +29,7 @@ public sealed class DragFan : BathTool
         if (SceneManagerMonkeyBath.Locked)
             return;
         Blowing(true);
-        SoundManager.instance?.PlaySfxSound(Sfx.Fan, true, false);
+        SoundManager.instance?.PlayLoop(Sfx.Fan);
     }
 
     protected override void Use(SceneManagerMonkeyBath game)
@@ -46,7 +46,7 @@ public sealed class DragFan : BathTool
             {
                 animPlay = false;
                 node.Child(0).Get<Animator>()?.Play("happyDouble");
-                SoundManager.instance?.PlaySfxSound(Sfx.TickledGiggle, false, false);
+                SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.TickledGiggle);
             }
         }
     }

@@ -35,7 +35,7 @@ public sealed class DragShawer : BathTool
         base.OnPointerDown();
         if (SceneManagerMonkeyBath.Locked)
             return;
-        SoundManager.instance?.PlaySfxSound(Sfx.RunningWater, true, false);
+        SoundManager.instance?.PlayLoop(Sfx.RunningWater);
     }
 
     protected override void Use(SceneManagerMonkeyBath game)
@@ -62,7 +62,7 @@ public sealed class DragShawer : BathTool
                     animator.Play("bath");
                 }
                 isScrabbing = false;
-                SoundManager.instance?.PlaySfxSound(Sfx.TickledGiggle, false, false);
+                SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.TickledGiggle);
             }
         }
     }

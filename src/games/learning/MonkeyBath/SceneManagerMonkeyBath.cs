@@ -98,7 +98,7 @@ public sealed class SceneManagerMonkeyBath : GameScene
         character = Instantiate(characters[charIndex]);
         foreach (var part in character.allBordyParts)
             part.color = Dirty;
-        SoundManager.instance?.PlaySfxSound(Sfx.Hi, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Hi);
     }
 
     public static void SetLock(bool locked)
@@ -107,7 +107,7 @@ public sealed class SceneManagerMonkeyBath : GameScene
             game.disableClickOnScreen = locked;
     }
 
-    public static bool Locked => GameManager.instance is { disableClickOnScreen: true };
+    public static bool Locked => GameManager.ScreenLocked;
 
     public void ButtonActive(int buttonNo)
     {

@@ -11,7 +11,7 @@ public sealed class ShampooTap : Behaviour
         if (SceneManagerMonkeyBath.instance is not { } game)
             return;
         game.hand2.Hide();
-        SoundManager.instance?.PlaySfxSound(Sfx.Squirt, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Squirt);
         Node.LocalScale -= new Vector3(Squeeze, 0, 0);
         game.CreateShampoo();
         game.ButtonActive(SceneManagerMonkeyBath.ScrubberTool);

@@ -33,7 +33,7 @@ public sealed class TawelDrag : BathTool
             if (isScrabbing)
             {
                 isScrabbing = false;
-                SoundManager.instance?.PlaySfxSound(Sfx.Scrubbing, true, false);
+                SoundManager.instance?.PlayLoop(Sfx.Scrubbing);
             }
             foreach (var hit in hits)
             {
@@ -49,7 +49,7 @@ public sealed class TawelDrag : BathTool
         if (cleanCount == SplashCount(game) && isCleaned)
         {
             isCleaned = false;
-            SoundManager.instance?.PlaySfxSound(Sfx.CleanSparkle, false, false);
+            SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.CleanSparkle);
         }
     }
 
@@ -62,7 +62,7 @@ public sealed class TawelDrag : BathTool
         if (game.character?.Node.Get<Collider>() is { } collider)
             collider.enabled = false;
         game.CharacterAnimator?.Play("happy");
-        SoundManager.instance?.PlaySfxSound(Sfx.Yay, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Yay);
         game.ButtonDeActive(SceneManagerMonkeyBath.TowelTool);
         game.StartRoutine(Goodbye(game));
     }
@@ -73,7 +73,7 @@ public sealed class TawelDrag : BathTool
         yield return BeforeWave;
         var animator = game.CharacterAnimator;
         animator?.Play("hello");
-        SoundManager.instance?.PlaySfxSound(Sfx.ByeBye, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.ByeBye);
         yield return BeforeLeaving;
         if (game.character is not { } animal)
             yield break;

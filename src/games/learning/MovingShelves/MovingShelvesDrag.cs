@@ -88,7 +88,7 @@ public sealed class MovingShelvesDrag : LiftedDrag
     private void IntoBasket(SceneManagerMovingShelves game, MovingShelvesDrop target)
     {
         GameManager.Sparkle(Node.Position);
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         isDropped = true;
         Node.ScaleTo(new Vector3(BasketScale, BasketScale, 0), LiftTime);
         Node.Position = Node.Position with { X = BasketX };
@@ -99,7 +99,7 @@ public sealed class MovingShelvesDrag : LiftedDrag
                 Node.MoveY(BasketY, FallInTime)
                     .OnComplete(() =>
                     {
-                        SoundManager.instance?.PlaySfxSound(Sfx.Yay, false, false);
+                        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Yay);
                         game.monkeyAnimator?.Play("a_happy 0");
                     });
             });
@@ -111,7 +111,7 @@ public sealed class MovingShelvesDrag : LiftedDrag
 
     private void FallAway(SceneManagerMovingShelves? game)
     {
-        SoundManager.instance?.PlayButtonSound(SoundManager.WrongButtonSound);
+        SoundManager.instance?.PlayWrong();
         game?.monkeyAnimator?.Play("shopping_wrong");
         Invoke(soundPlay, SoundAfter);
         Tweens.Kill(Node);
@@ -120,5 +120,5 @@ public sealed class MovingShelvesDrag : LiftedDrag
             .OnComplete(() => Node.MoveLocalY(FallToY, FallTime).OnComplete(() => Destroy(Node)));
     }
 
-    public void soundPlay() => SoundManager.instance?.PlaySfxSound(Sfx.UhUh, false, false);
+    public void soundPlay() => SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.UhUh);
 }

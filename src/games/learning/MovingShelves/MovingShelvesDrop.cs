@@ -5,7 +5,7 @@ public sealed class MovingShelvesDrop : Drop
 {
     protected override void OnPointerDown()
     {
-        SoundManager.instance?.PlaySfxSound(Sfx.ContentedGiggle, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.ContentedGiggle);
         Node.Get<Character>()?.animator?.Play("a_hello");
     }
 }

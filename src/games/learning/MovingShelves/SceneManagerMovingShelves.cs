@@ -127,7 +127,7 @@ public sealed class SceneManagerMovingShelves : GameScene
         ClearBubble();
         yield return WishPause;
         monkeyAnimator?.Play("a_happy");
-        SoundManager.instance?.PlaySfxSound(Sfx.WinJingle, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.WinJingle);
         TurnRound();
         walking = true;
         monkey.MoveLocalX(OffStageX, WalkTime).SetEase(Ease.Linear).OnComplete(() => CircleMaskEnding());

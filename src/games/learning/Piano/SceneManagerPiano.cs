@@ -88,12 +88,7 @@ public sealed class SceneManagerPiano : GameScene
         singer.LocalPosition = rest with { Y = rest.Y - RiseFrom };
         singer.MoveLocalY(rest.Y, RiseTime).SetEase(Ease.OutBack);
         if (selectedAnimalIndex < animalSpecies.Count)
-            SoundManager.instance?.PlaySfxSound(
-                Voice.Get(animalSpecies[selectedAnimalIndex], VoiceMood.Hi),
-                false,
-                true,
-                0f
-            );
+            SoundManager.instance?.PlayEffect(Voice.Get(animalSpecies[selectedAnimalIndex], VoiceMood.Hi));
     }
 
     /// <summary>The animal after the shown one, in turn; the button shows its picture.</summary>

@@ -44,8 +44,7 @@ public sealed class PartyPianoDrag : LiftedDrag
 
     private static SceneManagerPianoParty? Game => SceneManagerPianoParty.instance;
 
-    private static bool Locked =>
-        GameManager.instance is { disableClickOnScreen: true } || Game is { isMovingObjects: true };
+    private static bool Locked => GameManager.ScreenLocked || Game is { isMovingObjects: true };
 
     protected override void OnStart()
     {
@@ -74,13 +73,13 @@ public sealed class PartyPianoDrag : LiftedDrag
                 sound.StopSfx(index);
             else if (!sound.IsAnyOnePlayingSameAudio(index))
             {
-                sound.PlaySfxSound(index, true, false);
+                sound.PlayLoop(index);
                 Game?.JoinBand(sound.sfxSound[index]);
             }
         }
         else if (singingClip is not null && !idle)
         {
-            sound.PlaySfxSound(singingClip, true, false, 0f);
+            sound.PlayLoop(singingClip);
             Game?.JoinBand(singingClip);
         }
     }

@@ -16,7 +16,7 @@ public sealed class PianoPartyBtn : Behaviour
 
     protected override void OnPointerDown()
     {
-        if (GameManager.instance is { disableClickOnScreen: true })
+        if (GameManager.ScreenLocked)
             return;
         SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
         var game = SceneManagerPianoParty.instance;

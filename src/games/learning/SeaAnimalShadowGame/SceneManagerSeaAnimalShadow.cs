@@ -103,7 +103,7 @@ public sealed class SceneManagerSeaAnimalShadow : GameScene
             var (a, b) = (allDropItems[i].Node, allDropItems[j].Node);
             (a.Position, b.Position) = (b.Position, a.Position);
         }
-        SoundManager.instance?.PlaySfxSound(Sfx.ThroughWater, true);
+        SoundManager.instance?.PlaySfxSound(Sfx.ThroughWater, isLoop: true);
         Invoke(StartFoodDistributrAnim, FeedDelay);
         monkey.Node.MoveLocalX(0, DiverInTime).OnComplete(AnimalsSwimIn);
     }
@@ -144,7 +144,7 @@ public sealed class SceneManagerSeaAnimalShadow : GameScene
             animal
                 .MoveLocalX(dragItemPos[place], SwimInTime)
                 .SetDelay(i * SwimInStagger)
-                .OnStart(() => SoundManager.instance?.PlaySfxSound(Sfx.Pop));
+                .OnStart(() => SoundManager.instance?.PlayEffect(Sfx.Pop));
         }
         monkey
             .Node.MoveLocalX(DiverOnX, DiverInTime)
@@ -160,7 +160,7 @@ public sealed class SceneManagerSeaAnimalShadow : GameScene
         SoundManager.instance?.StopSfx(Sfx.ThroughWater);
         for (int i = 0; i < Animals; i++)
         {
-            SoundManager.instance?.PlaySfxSound(Sfx.Pop);
+            SoundManager.instance?.PlayEffect(Sfx.Pop);
             allDropItems[i].Node.Get<SpriteRenderer>()!.enabled = true;
             allDropItems[i].Node.Show();
             var item = allDragItems[i];

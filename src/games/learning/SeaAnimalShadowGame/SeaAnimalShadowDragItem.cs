@@ -38,7 +38,7 @@ public sealed class SeaAnimalShadowDragItem : LiftedDrag
             return;
         GameManager.Sparkle(Node.Position);
         SetOwnCollider(false);
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         isDropped = true;
         drop.DropComplete();
         fishAnimator.Play("match");
@@ -54,7 +54,7 @@ public sealed class SeaAnimalShadowDragItem : LiftedDrag
     /// <summary>Swims off the side it faces and is gone.</summary>
     public void MoveOut()
     {
-        SoundManager.instance?.PlaySfxSound(Sfx.DartsAway, false, true);
+        SoundManager.instance?.PlayEffect(Sfx.DartsAway);
         fishAnimator.Play("leave");
         foreach (var r in Node.GetAllInChildren<SpriteRenderer>())
             r.sortingOrder += LeavingLift;

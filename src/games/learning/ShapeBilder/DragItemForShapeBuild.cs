@@ -50,7 +50,7 @@ public sealed class DragItemForShapeBuild : LiftedDrag
         FitCollider(scale);
         Node.LocalPosition = new(defaultPosition.X, RiseFrom, 0f);
         spriteRenderer.enabled = true;
-        SoundManager.instance?.PlaySfxSound(Sfx.UpwardSwish, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.UpwardSwish);
         Node.MoveLocalY(defaultPosition.Y, RiseTime).SetEase(Ease.Linear);
     }
 
@@ -93,7 +93,7 @@ public sealed class DragItemForShapeBuild : LiftedDrag
         Settle();
         part.dragItemRef = this;
         shapeCollider.enabled = false;
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         isDropped = true;
         part.DropComplete();
     }

@@ -85,7 +85,7 @@ public sealed class DropItemForShapeBuild : Drop
         if (PictureIs("Shape3"))
             Invoke(OutlineOpaque, animationDelay * ShowDelayStep);
         if (PictureIs("Shape1") || PictureIs("Shape2"))
-            SoundManager.instance?.PlaySfxSound(Sfx.ThroughWater, false, true);
+            SoundManager.instance?.PlayEffect(Sfx.ThroughWater);
     }
 
     private void SlideEnded()
@@ -166,7 +166,7 @@ public sealed class DropItemForShapeBuild : Drop
         bool street = PictureIs("Shape3");
         if (street && picture.characters.Count > 0)
         {
-            SoundManager.instance?.PlaySfxSound(Sfx.WinJingle, false, false);
+            SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.WinJingle);
             var friend = Instantiate(
                 picture.characters[Rand.Range(0, picture.characters.Count)],
                 FriendStart
@@ -182,7 +182,7 @@ public sealed class DropItemForShapeBuild : Drop
             if (street)
                 continue;
             if (PictureIs("Shape1") || PictureIs("Shape2"))
-                SoundManager.instance?.PlaySfxSound(Sfx.Toot, false, true);
+                SoundManager.instance?.PlayEffect(Sfx.Toot);
             var leave = picture.Node.Child(childNo).MoveLocalX(destinationX, LeaveTime);
             if (i == Parts - 1)
                 leave.OnComplete(() => game.Finish(0f));

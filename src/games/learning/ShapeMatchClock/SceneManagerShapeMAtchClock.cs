@@ -73,14 +73,14 @@ public sealed class SceneManagerShapeMAtchClock : GameScene
         for (int i = 0; i < gameElementCountPerRound; i++)
         {
             outlines[i].Node.Show();
-            SoundManager.instance?.PlaySfxSound(Sfx.Pop, false, false);
+            SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Pop);
             yield return RevealStep;
         }
         yield return RevealPause;
         for (int i = 0; i < gameElementCountPerRound; i++)
         {
             shapes[i].Node.Show();
-            SoundManager.instance?.PlaySfxSound(Sfx.Pop, false, false);
+            SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Pop);
             yield return RevealStep;
         }
     }
@@ -103,7 +103,7 @@ public sealed class SceneManagerShapeMAtchClock : GameScene
             yield return SnoreEvery;
             if (isSoundOff)
                 yield break;
-            SoundManager.instance?.PlaySfxSound(Sfx.OneSnore, false, false);
+            SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.OneSnore);
         }
     }
 
@@ -131,14 +131,14 @@ public sealed class SceneManagerShapeMAtchClock : GameScene
         roundCount++;
         StartRoutine(SoundOnOff());
         animator?.Play(HappyState);
-        SoundManager.instance?.PlaySfxSound(Sfx.WakesUpHappily, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.WakesUpHappily);
         if (roundCount == 1)
             StartRoutine(Reset2ndRound());
         else if (roundCount == 2)
             StartRoutine(Reset3rdRound());
         else if (roundCount == gameRound)
         {
-            SoundManager.instance?.PlaySfxSound(Sfx.AlarmRing, false, true);
+            SoundManager.instance?.PlayEffect(Sfx.AlarmRing);
             Invoke(GameOver, EndDelay);
         }
     }

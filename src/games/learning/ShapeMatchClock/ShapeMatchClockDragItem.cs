@@ -15,7 +15,7 @@ public sealed class ShapeMatchClockDragItem : LiftedDrag
 
     protected override void OnPointerUp()
     {
-        if (PressAccepted && GameManager.instance is { disableClickOnScreen: false })
+        if (ReleaseCounts)
         {
             var box = new Vector2(Node.LocalScale.X, Node.LocalScale.Y);
             foreach (var hit in Physics.OverlapBoxAll(Node.Position2D, box))
@@ -36,7 +36,7 @@ public sealed class ShapeMatchClockDragItem : LiftedDrag
     {
         GameManager.Sparkle(Node.Position);
         Settle();
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         isDropped = true;
         outline.dragItemRef = this;
         outline.Light();

@@ -20,7 +20,7 @@ public sealed class CoinMoveSortByNumber : Behaviour
         GameManager.Sparkle(Node.Position);
         game.handTab.Hide();
         Node.Get<BoxCollider>()!.enabled = false;
-        SoundManager.instance?.PlaySfxSound(Sfx.CoinPickedUp, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.CoinPickedUp);
         // The coin may still be falling onto the table: the flight takes over from the fall.
         Tweens.Kill(Node);
         var jar = game.jar.Position;
@@ -34,7 +34,7 @@ public sealed class CoinMoveSortByNumber : Behaviour
     private static void InTheJar(SceneManagerSortByNumberResturent game)
     {
         game.monkey.Child(0).Get<Animator>()?.Play("chef_got-money");
-        SoundManager.instance?.PlaySfxSound(Sfx.CoinLands, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.CoinLands);
         game.coinCount++;
         if (game.coinCount == game.noOfAnimalEntered)
             game.RemoveAllAnimal();

@@ -71,7 +71,7 @@ public sealed class DragSortByNumber : LiftedDrag
         if (animPlayStatus)
         {
             animPlayStatus = false;
-            SoundManager.instance?.PlaySfxSound(Sfx.Rubbing, true, false);
+            SoundManager.instance?.PlayLoop(Sfx.Rubbing);
             guest.Node.Child(0).Get<Animator>()?.Play("eating_tissue-wipe");
         }
         napkinDestroyStatus = true;
@@ -111,7 +111,7 @@ public sealed class DragSortByNumber : LiftedDrag
     {
         GameManager.Sparkle(Node.Position);
         // A used napkin is a right answer, not the miss the release above sounded.
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         isDropped = true;
         var restaurant = SceneManagerSortByNumberResturent.instance!;
         restaurant.eatingCount++;
@@ -126,7 +126,7 @@ public sealed class DragSortByNumber : LiftedDrag
         GameManager.Sparkle(Node.Position);
         if (Node.Name.Contains(DrinkMark))
             restaurant.handDrag.Node.Hide();
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         isDropped = true;
         restaurant.eatingCount++;
         Destroy(Node);

@@ -96,7 +96,7 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
             r.sortingOrder += ChefLift;
         for (int s = 0; s < Seats.Length; s++)
             EnteredAnimalPos[s] = new Vector3(Seats[s], 0);
-        SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.QuickSwoosh);
         Walk(monkey, ChefX, ChefWalkTime)
             .OnComplete(() =>
             {
@@ -133,13 +133,13 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
             guest.Show();
             guest.Get<DropSortByNumber>()!.serialN0 = s;
             animalsCreated[s] = guest;
-            SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, true);
+            SoundManager.instance?.PlayEffect(Sfx.QuickSwoosh);
             var seat = EnteredAnimalPos[s];
             Walk(guest, new Vector2(seat.X, seat.Y), GuestWalkTime).OnComplete(() => Greet(guest));
             yield return GuestGap;
         }
         yield return BeforeFirstCourse;
-        SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.SoftWhoosh);
         ShowClouds();
     }
 
@@ -214,7 +214,7 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
             var item = setting.Child(s);
             picture.Add(SortByNumberRestaurantScene.Streak());
             picture.ScaleTo(new Vector3(ServedScale, ServedScale, 0), ServeTime);
-            SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, false);
+            SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.SoftWhoosh);
             picture
                 .MoveTo(item.Position, ServeTime)
                 .OnComplete(() =>
@@ -252,7 +252,7 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
         StartRoutine(ThoughtItemsInBubbleDelete(bubbleNo));
         if (itemIndex == 1)
         {
-            SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, false);
+            SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.QuickSwoosh);
             Walk(monkey, ChefAwayX, ChefWalkTime);
         }
     }
@@ -285,7 +285,7 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
     /// <summary>Every guest is wiped clean: the clouds go and the jar comes out for the coins.</summary>
     public void CloudRemove()
     {
-        SoundManager.instance?.PlaySfxSound(Sfx.Pop, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Pop);
         clouds
             .MoveY(CloudsHiddenY, CloudsTime)
             .OnComplete(() =>
@@ -297,7 +297,7 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
 
     public IEnumerator<Wait> EnterCoin()
     {
-        SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.QuickSwoosh);
         Walk(monkey, ChefX, ChefWalkTime);
         foreach (int s in SeatOrder())
         {
@@ -317,14 +317,14 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
             return;
         handStatus2 = false;
         handTab.Position = coinn.Position;
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         handTab.Show();
     }
 
     /// <summary>The last coin is in the jar: the guests walk out, then the chef, and the scene closes.</summary>
     public void RemoveAllAnimal()
     {
-        SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.QuickSwoosh);
         pos = -1;
         var seats = SeatOrder().ToList();
         for (int i = 0; i < seats.Count; i++)
@@ -336,7 +336,7 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
                 {
                     if (!last)
                         return;
-                    SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, false);
+                    SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.QuickSwoosh);
                     Walk(monkey, ChefLeavingX, LeaveTime).OnComplete(() => CircleMaskEnding());
                 });
         }

@@ -25,7 +25,7 @@ public sealed class TapCheakSortByNumber : Behaviour
             game.ServeThoughtItems(bubbleNo, Node);
             return;
         }
-        SoundManager.instance?.PlayButtonSound(SoundManager.WrongButtonSound);
+        SoundManager.instance?.PlayWrong();
         Node.MoveX(Node.Position.X + ShakeReach, ShakeStep)
             .SetEase(Ease.Linear)
             .OnComplete(() =>

@@ -91,14 +91,14 @@ public sealed class SceneManagerSortBySize : GameScene
     public void GameStart()
     {
         TruckAnimator?.Play("truck entry");
-        SoundManager.instance?.PlaySfxSound(Sfx.TruckEngine, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.TruckEngine);
         foreach (var pile in allMudDropItems)
             pile.objCollider!.enabled = false;
         truck
             .MoveLocalX(TruckParkedX, 2f)
             .OnComplete(() =>
             {
-                SoundManager.instance?.PlaySfxSound(Sfx.Hi, false, false);
+                SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Hi);
                 SoundManager.instance?.StopSfx(Sfx.TruckEngine);
                 if (is1stTime && hand_2 != null)
                 {
@@ -136,8 +136,8 @@ public sealed class SceneManagerSortBySize : GameScene
                 r.Node.ScaleTo(0f, 0.3f);
         }
         TruckAnimator?.Play("truck bye");
-        SoundManager.instance?.PlaySfxSound(Sfx.TruckEngine, false, false);
-        SoundManager.instance?.PlaySfxSound(Sfx.ByeBye, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.TruckEngine);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.ByeBye);
         truck.MoveLocalX(TruckGoneX, 3f).OnComplete(more ? NextRound : LastRoundGone);
     }
 

@@ -39,7 +39,7 @@ public sealed class ShovelDrag : Drag
         game?.hand_1?.Hide();
         animator?.Play("shovel");
         SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
-        SoundManager.instance?.PlaySfxSound(Sfx.Digging, true, true);
+        SoundManager.instance?.PlaySfxSound(Sfx.Digging, isLoop: true, canPlaySameAudio: true);
         if (pile.dropCount < pile.mudList.Count)
             pile.mudList[pile.dropCount].FadeTo(0f, DigTime).SetDelay(LayerFadeDelay);
         pile.dropCount++;

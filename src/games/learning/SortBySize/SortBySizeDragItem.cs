@@ -62,7 +62,7 @@ public sealed class SortBySizeDragItem : Drag
     {
         Tweens.Kill(Node);
         isMoving = false;
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         isDropped = true;
         crate.DropComplete();
         var at = crate.Node.Position;

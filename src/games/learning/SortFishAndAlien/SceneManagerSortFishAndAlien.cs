@@ -67,12 +67,12 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
         if (monkey != null && monkeyPos != null)
             monkey
                 .MoveTo(monkeyPos.Position, 1.5f)
-                .OnStart(() => SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, false));
+                .OnStart(() => SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.SoftWhoosh));
         if (bunny != null && bunnyPos != null)
             bunny
                 .MoveTo(bunnyPos.Position, 1f)
                 .SetDelay(1f)
-                .OnStart(() => SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, false))
+                .OnStart(() => SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.SoftWhoosh))
                 .OnComplete(SlideBadges);
         GetSceneNumber();
         scoreLabel = scoreText?.Get<TextRenderer>();
@@ -81,11 +81,11 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
 
     private void SlideBadges()
     {
-        SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, true);
+        SoundManager.instance?.PlayEffect(Sfx.QuickSwoosh);
         top?.MoveTo(topPlace, 0.5f)
             .OnComplete(() =>
             {
-                SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, true);
+                SoundManager.instance?.PlayEffect(Sfx.QuickSwoosh);
                 bottom?.MoveTo(bottomPlace, 0.5f).OnComplete(() => StartRoutine(SetScoreText0()));
             });
     }
@@ -103,7 +103,7 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
     {
         if (badge?.Child(0).Get<TextRenderer>() is { } t)
             t.text = text;
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
     }
 
     /// <summary>Shows the scores, then sends the next creature, or the win once a side has reached the target.</summary>
@@ -202,7 +202,7 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
         yield return WinWait;
         scorePanel?.Hide();
         winPanel?.Show();
-        SoundManager.instance?.PlaySfxSound(Sfx.WinJingle, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.WinJingle);
         go?.Show();
         yield return WinWait;
         Log.Info("load mini game here");

@@ -114,7 +114,7 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
         }
         Invoke(ScoreUpdate, ScoreDelay);
         isDropped = true;
-        SoundManager.instance?.PlaySfxSound(Sfx.Yay, false, true);
+        SoundManager.instance?.PlayEffect(Sfx.Yay);
         Settle();
         ShiftOrders(GoneLower);
     }

@@ -97,14 +97,14 @@ public sealed class SceneManagerShapeSorting : GameScene
                 .Node.MoveLocalY(0f, 0.3f)
                 .SetEase(Ease.Linear)
                 .SetDelay(b * 0.5f)
-                .OnStart(() => SoundManager.instance?.PlaySfxSound(Sfx.Pop, false, true));
+                .OnStart(() => SoundManager.instance?.PlayEffect(Sfx.Pop));
         movingBelt
             .MoveLocalX(0f, 4f)
             .SetEase(Ease.Linear)
             .SetDelay(1.6f)
             .OnStart(() =>
             {
-                SoundManager.instance?.PlaySfxSound(Sfx.ConveyorBelt, true, true);
+                SoundManager.instance?.PlaySfxSound(Sfx.ConveyorBelt, isLoop: true, canPlaySameAudio: true);
                 foreach (var toy in allSelectedToys)
                     toy.Node.Show();
             })
@@ -176,7 +176,7 @@ public sealed class SceneManagerShapeSorting : GameScene
             var arm = robArm[i];
             var box = allBoxes[i].Node;
             arm.MoveLocalY(ArmGripY, 1f)
-                .OnStart(() => SoundManager.instance?.PlaySfxSound(Sfx.RobotArm, false, false))
+                .OnStart(() => SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.RobotArm))
                 .OnComplete(() =>
                     box.MoveLocalY(UpY, 1f)
                         .OnComplete(() => arm.LocalPosition = arm.LocalPosition with { Y = UpY })
@@ -188,7 +188,7 @@ public sealed class SceneManagerShapeSorting : GameScene
             ResetGame();
             yield break;
         }
-        SoundManager.instance?.PlaySfxSound(Sfx.TruckEngine, false, true);
+        SoundManager.instance?.PlayEffect(Sfx.TruckEngine);
         truck.MoveX(VanGoneX, 5f).OnComplete(() => CircleMaskEnding());
     }
 }

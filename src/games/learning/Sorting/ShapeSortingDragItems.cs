@@ -36,7 +36,7 @@ public sealed class ShapeSortingDragItems : LiftedDrag
 
     protected override void OnPointerUp()
     {
-        if (PressAccepted && GameManager.instance is { disableClickOnScreen: false })
+        if (ReleaseCounts)
         {
             // Down a second after the release, or on landing home if that is sooner.
             SettleAfter(LayerDownDelay);
@@ -59,7 +59,7 @@ public sealed class ShapeSortingDragItems : LiftedDrag
     private void IntoBox(ShapeSortingDropItems box)
     {
         GameManager.Sparkle(Node.Position);
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         isDropped = true;
         box.DropComplete();
         Settle();

@@ -66,13 +66,13 @@ public sealed class PlayerMovements : Behaviour
             .OnStart(() =>
             {
                 if (stepsNo == 0)
-                    SoundManager.instance?.PlaySfxSound(Sfx.Hi, false, false);
+                    SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Hi);
             })
             .OnComplete(() => Arrived(stepsNo));
 
     private void Arrived(int stepsNo)
     {
-        SoundManager.instance?.PlaySfxSound(Sfx.Rattle, false, true);
+        SoundManager.instance?.PlayEffect(Sfx.Rattle);
         ShakeObject(stepsNo);
         playingObjects[stepsNo].Show();
         player!
@@ -80,7 +80,7 @@ public sealed class PlayerMovements : Behaviour
             .ScaleTo(Vector3.One, PromptGrowTime)
             .SetDelay(PromptDelay)
             .SetEase(Ease.OutBack)
-            .OnStart(() => SoundManager.instance?.PlaySfxSound(Sfx.RisingBloop, false, true))
+            .OnStart(() => SoundManager.instance?.PlayEffect(Sfx.RisingBloop))
             .OnComplete(() => stapes[stepsNo].Get<SpaceFunData>()!.StartGame());
     }
 

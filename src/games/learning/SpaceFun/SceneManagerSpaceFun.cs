@@ -84,13 +84,13 @@ public sealed class SceneManagerSpaceFun : GameScene
         var round = spaceFunData!;
         var idles = !round.Node.Name.Contains(SpaceFunData.QuietLaunchName);
         if (idles)
-            SoundManager.instance?.PlaySfxSound(Sfx.RocketIdling, true, true);
+            SoundManager.instance?.PlaySfxSound(Sfx.RocketIdling, isLoop: true, canPlaySameAudio: true);
         round.anim?.Show();
         round
             .rocket!.MoveTo(new Vector3(round.rocketEndPos, 0), SpaceFunData.LaunchTime)
             .SetDelay(SpaceFunData.LaunchDelay)
             .SetEase(Ease.InQuad)
-            .OnStart(() => SoundManager.instance?.PlaySfxSound(Sfx.RocketLiftsOff, false, true))
+            .OnStart(() => SoundManager.instance?.PlayEffect(Sfx.RocketLiftsOff))
             .OnComplete(RocketArrived);
         int finished = gameWinCount;
         round
@@ -110,7 +110,7 @@ public sealed class SceneManagerSpaceFun : GameScene
         var variant = Variant;
         if (gameWinCount == totalRound)
         {
-            SoundManager.instance?.PlaySfxSound(Sfx.WinJingle, false, false);
+            SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.WinJingle);
             var player = variant.player!;
             if (gameNumber == TravellingVariant)
                 player.MoveX(ExitX, ExitTime).SetEase(Ease.InQuad);

@@ -82,7 +82,7 @@ public sealed class SpaceFunData : Behaviour
     /// <summary>The old craft flies apart off the right edge; each part that lands there takes its column size.</summary>
     public void PartsMovementsAfterShake()
     {
-        SoundManager.instance?.PlaySfxSound(Sfx.FallsApart, false, true);
+        SoundManager.instance?.PlayEffect(Sfx.FallsApart);
         int ended = 0;
         foreach (var part in parts)
             part.MoveX(FlyOffX, FlyOffTime)
@@ -129,7 +129,7 @@ public sealed class SpaceFunData : Behaviour
             var move = piece
                 .MoveTo(column[i], ComeTime)
                 .SetDelay(firstDelay + i)
-                .OnStart(() => SoundManager.instance?.PlaySfxSound(Sfx.QuickSwoosh, false, true));
+                .OnStart(() => SoundManager.instance?.PlayEffect(Sfx.QuickSwoosh));
             if (i == pieces.Count - 1)
                 move.OnComplete(() =>
                 {
@@ -169,7 +169,7 @@ public sealed class SpaceFunData : Behaviour
             slot.ScaleTo(scale, SlotGrowTime)
                 .SetDelay(i + 1)
                 .SetEase(Ease.OutBack)
-                .OnStart(() => SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, true));
+                .OnStart(() => SoundManager.instance?.PlayEffect(Sfx.SoftWhoosh));
         }
         BringToColumn([.. shapes.Select(s => s.Node)], firstDelay: 4f);
     }

@@ -49,7 +49,7 @@ public sealed class SpaceFunDrag : LiftedDrag
 
     protected override void OnPointerUp()
     {
-        if (PressAccepted && GameManager.instance is { disableClickOnScreen: false } && !isDropped)
+        if (ReleaseCounts && !isDropped)
             Released();
         base.OnPointerUp();
     }
@@ -75,7 +75,7 @@ public sealed class SpaceFunDrag : LiftedDrag
         GameManager.Sparkle(Node.Position);
         game.ifDragged = true;
         game.hand?.Hide();
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         React(round, "correct", Sfx.Yay);
         isDropped = true;
         Tweens.Kill(Node);
@@ -102,6 +102,6 @@ public sealed class SpaceFunDrag : LiftedDrag
         if (rig.Name.Contains("Baby"))
             return;
         rig.Get<Animator>()?.Play(state);
-        SoundManager.instance?.PlaySfxSound(sound, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(sound);
     }
 }

@@ -114,7 +114,7 @@ public sealed class SceneManagerStarryNight : GameScene
             .OnStart(JetSound);
     }
 
-    private static void JetSound() => SoundManager.instance?.PlaySfxSound(Sfx.JetPack, false, true);
+    private static void JetSound() => SoundManager.instance?.PlayEffect(Sfx.JetPack);
 
     private void ShowHintUnlessTapped()
     {

@@ -35,7 +35,7 @@ public sealed class StarryNightItem : Behaviour
     /// <summary>Sends the rocket to star <paramref name="n"/>, counted from 1.</summary>
     public void ActiveNextStar(int n)
     {
-        SoundManager.instance?.PlaySfxSound(Sfx.ShipZips, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.ShipZips);
         var to = allStar[n - 1].LocalPosition;
         TurnShipTowards(to);
         spaceShip
@@ -70,8 +70,7 @@ public sealed class StarryNightItem : Behaviour
     /// <summary>The picture shines out of the joined stars, then flies into the collection spot.</summary>
     private void Reveal()
     {
-        item.FadeTo(1f, RevealTime)
-            .OnStart(() => SoundManager.instance?.PlaySfxSound(Sfx.Shimmer, false, true));
+        item.FadeTo(1f, RevealTime).OnStart(() => SoundManager.instance?.PlayEffect(Sfx.Shimmer));
         foreach (var star in allStar)
             star.Get<SpriteRenderer>()!.FadeTo(0f, FadeTime);
         foreach (var line in allNornalLine)
@@ -84,7 +83,7 @@ public sealed class StarryNightItem : Behaviour
         picture
             .MoveTo(game.p3.Position, FlyInTime)
             .SetDelay(FlyInDelay)
-            .OnStart(() => SoundManager.instance?.PlaySfxSound(Sfx.FliesOff, false, true));
+            .OnStart(() => SoundManager.instance?.PlayEffect(Sfx.FliesOff));
         picture
             .ScaleTo(Vector3.Zero with { Z = 1 }, FlyInTime)
             .SetDelay(FlyInDelay)

@@ -11,7 +11,7 @@ public sealed class StarryNightTapOnStar : Behaviour
 
     protected override void OnPointerDown()
     {
-        if (GameManager.instance is { disableClickOnScreen: true })
+        if (GameManager.ScreenLocked)
             return;
         SceneManagerStarryNight.instance?.StarTapped();
         GameManager.Sparkle(Node.Position);

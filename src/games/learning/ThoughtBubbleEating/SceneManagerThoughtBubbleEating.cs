@@ -110,7 +110,7 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
             Walk(walker, characterInstantiatePos[i], WalkInTime);
             animal[i] = walker;
             (animals[i], animals[j]) = (animals[j], animals[i]);
-            SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, true);
+            SoundManager.instance?.PlayEffect(Sfx.SoftWhoosh);
             yield return EntryGap;
         }
         yield return BeforeFirstRound;
@@ -148,7 +148,7 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
         {
             FillBubble(b);
             PopIn(thoughtBubbles[b], 1f);
-            SoundManager.instance?.PlaySfxSound(Sfx.Pop, false, true);
+            SoundManager.instance?.PlayEffect(Sfx.Pop);
             yield return BubbleGap;
         }
         if (handStatus)
@@ -211,7 +211,7 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
     {
         int filled = fillNumber;
         yield return BubbleClearDelay;
-        SoundManager.instance?.PlaySfxSound(Sfx.Chime, false, true);
+        SoundManager.instance?.PlayEffect(Sfx.Chime);
         if (filled != fillNumber)
             yield break;
         ClearBubble(bubble);
@@ -246,7 +246,7 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
     {
         yield return BeforeLeaving;
         var leaver = animal[a]!;
-        SoundManager.instance?.PlaySfxSound(Sfx.SoftWhoosh, false, true);
+        SoundManager.instance?.PlayEffect(Sfx.SoftWhoosh);
         yield return Walk(leaver, characterExitPos[a], WalkOffTime);
         animalExitCount++;
         if (animalExitCount == numberOfAnimalToEnter)

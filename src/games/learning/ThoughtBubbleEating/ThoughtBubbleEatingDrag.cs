@@ -82,11 +82,11 @@ public sealed class ThoughtBubbleEatingDrag : LiftedDrag
             return;
         }
         GameManager.Sparkle(Node.Position);
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         isDropped = true;
         drop.DropComplete();
         character?.animator?.Play("eating_rightfood");
-        SoundManager.instance?.PlaySfxSound(Sfx.Munching, false, true);
+        SoundManager.instance?.PlayEffect(Sfx.Munching);
         game.OnComplete(a, j);
         var mouth = character?.mouth?.Position ?? drop.Node.Position;
         Node.MoveTo(new Vector3(mouth.X + MouthOffset.X, mouth.Y + MouthOffset.Y, 0), ToMouthTime);
@@ -100,7 +100,7 @@ public sealed class ThoughtBubbleEatingDrag : LiftedDrag
 
     private void FallAway()
     {
-        SoundManager.instance?.PlayButtonSound(SoundManager.WrongButtonSound);
+        SoundManager.instance?.PlayWrong();
         Node.MoveY(Node.Position.Y + BounceUp, BounceTime)
             .SetEase(Ease.Linear)
             .OnComplete(() =>

@@ -113,7 +113,7 @@ public sealed class SceneManagerUFO_Color_Pattern_Match : GameScene
             item.SetDefaultPos();
             yield return RevealStep;
             item.Node.Show();
-            SoundManager.instance?.PlaySfxSound(Sfx.Pop, false, false);
+            SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Pop);
         }
     }
 

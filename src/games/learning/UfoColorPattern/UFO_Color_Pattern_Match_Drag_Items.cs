@@ -64,7 +64,7 @@ public sealed class UFO_Color_Pattern_Match_Drag_Items : LiftedDrag
 
     protected override void OnPointerUp()
     {
-        if (PressAccepted && GameManager.instance is { disableClickOnScreen: false })
+        if (ReleaseCounts)
             TryDrop();
         base.OnPointerUp();
     }
@@ -92,7 +92,7 @@ public sealed class UFO_Color_Pattern_Match_Drag_Items : LiftedDrag
         Tweens.Kill(Node);
         Settle();
         SetOwnCollider(false);
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         isDropped = true;
         ufo.dragItemRef = this;
         ufo.DropComplete();

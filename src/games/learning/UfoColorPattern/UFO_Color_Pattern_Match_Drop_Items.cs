@@ -97,7 +97,7 @@ public sealed class UFO_Color_Pattern_Match_Drop_Items : Drop
             .ScaleY(BeamStretch, BeamTime)
             .OnComplete(() =>
             {
-                SoundManager.instance?.PlaySfxSound(Sfx.RocketLiftsOff, false, true);
+                SoundManager.instance?.PlayEffect(Sfx.RocketLiftsOff);
                 Node.MoveLocalY(FlightY, FlightTime);
             });
     }

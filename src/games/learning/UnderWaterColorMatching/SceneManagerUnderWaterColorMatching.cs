@@ -69,7 +69,7 @@ public sealed class SceneManagerUnderWaterColorMatching : GameScene
         yield return ArrivalPause;
 
         character2.Node.Show();
-        SoundManager.instance?.PlaySfxSound(Sfx.SubmarineMotor, true, true);
+        SoundManager.instance?.PlaySfxSound(Sfx.SubmarineMotor, isLoop: true, canPlaySameAudio: true);
         FirebaseManager.LogScreenView(SceneName);
         var at = submarine.Position;
         yield return submarine.MoveX(0f, 2f);
@@ -77,7 +77,7 @@ public sealed class SceneManagerUnderWaterColorMatching : GameScene
         yield return submarine.MoveTo(new Vector3(-15f, 3f, at.Z), 2f);
         SoundManager.instance?.StopSfx(Sfx.SubmarineMotor);
         submarine.LocalScale = new Vector3(-1f, 1f, 1f);
-        SoundManager.instance?.PlaySfxSound(Sfx.ThroughWater, true, true);
+        SoundManager.instance?.PlaySfxSound(Sfx.ThroughWater, isLoop: true, canPlaySameAudio: true);
         character1.Node.MoveX(Diver1X, 2f);
         yield return character2.Node.MoveX(Diver2X, 4f);
         SoundManager.instance?.StopSfx(Sfx.ThroughWater);
@@ -92,7 +92,7 @@ public sealed class SceneManagerUnderWaterColorMatching : GameScene
 
     public void StartGame()
     {
-        SoundManager.instance?.PlaySfxSound(Sfx.ThroughWater, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.ThroughWater);
         bg.MoveLocalX(RoundScroll[0], ScrollTime).OnComplete(OpenShoal);
         GetSceneNumber();
     }
@@ -160,7 +160,7 @@ public sealed class SceneManagerUnderWaterColorMatching : GameScene
         dropCount++;
         if (dropCount != dragCount)
             return;
-        SoundManager.instance?.PlaySfxSound(Sfx.Yay);
+        SoundManager.instance?.PlayEffect(Sfx.Yay);
         roundCount++;
         Cheer(character1, ReplayCheerAt);
         Cheer(character2, 0f);
@@ -198,7 +198,7 @@ public sealed class SceneManagerUnderWaterColorMatching : GameScene
         SwimAway(done);
         bg.MoveLocalX(scrollTo, ScrollTime)
             .SetDelay(NextScrollDelay)
-            .OnStart(() => SoundManager.instance?.PlaySfxSound(Sfx.ThroughWater, false, false))
+            .OnStart(() => SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.ThroughWater))
             .OnComplete(OpenShoal);
     }
 
@@ -218,10 +218,10 @@ public sealed class SceneManagerUnderWaterColorMatching : GameScene
     {
         yield return DepartureDelay;
         character1.Node.MoveX(Diver1LeaveX, 2f);
-        SoundManager.instance?.PlaySfxSound(Sfx.ThroughWater, true, true);
+        SoundManager.instance?.PlaySfxSound(Sfx.ThroughWater, isLoop: true, canPlaySameAudio: true);
         yield return character2.Node.MoveX(Diver2LeaveX, 4f);
         SoundManager.instance?.StopSfx(Sfx.ThroughWater);
-        SoundManager.instance?.PlaySfxSound(Sfx.SubmarineMotor, true, true);
+        SoundManager.instance?.PlaySfxSound(Sfx.SubmarineMotor, isLoop: true, canPlaySameAudio: true);
         particale.Show();
         yield return submarine.MoveX(0f, 2.5f);
         yield return submarine.MoveX(18f, 3f).SetDelay(0.4f);

@@ -52,7 +52,7 @@ public sealed class UnderWaterColorMatchingDrag : LiftedDrag
     {
         GameManager.Sparkle(Node.Position);
         SetOwnCollider(false);
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
+        SoundManager.instance?.PlayCorrect();
         isDropped = true;
         Node.SetParent(diver.Node);
         Tweens.Kill(Node);

@@ -88,23 +88,16 @@ public sealed class SceneManagerWashingMachine : GameScene
         {
             isHint1Completed = true;
             var last = items[^1];
-            StartRoutine(
-                ActiveHandDrag(last.Node.LocalPosition, MachineOfColour(last.color).Node.LocalPosition)
-            );
+            ActiveHandDrag(last, MachineOfColour(last.color));
         }
     }
 
-    /// <summary>Shows the drag hint from one point to another after a short wait.</summary>
-    private IEnumerator<Wait> ActiveHandDrag(Vector3 from, Vector3 to)
-    {
-        yield return FirstHintWait;
-        if (dragHand == null)
-            yield break;
-        dragHand.isLocalmove = true;
-        dragHand.startPos = from;
-        dragHand.endPos = to;
-        dragHand.Node.Show();
-    }
+    /// <summary>
+    /// The drag hint, after a short wait, from a garment to its machine: read where the garment
+    /// hangs once it has dropped onto the line.
+    /// </summary>
+    private void ActiveHandDrag(WashingCloth item, WashingMachine machine) =>
+        dragHand?.Guide(item.Node, machine.Node, after: FirstHintWait);
 
     private void ExpectByColour(List<WashingCloth> set)
     {
@@ -114,7 +107,7 @@ public sealed class SceneManagerWashingMachine : GameScene
 
     private WashingMachine MachineOfColour(Color color) => allWashingMachine.Find(m => m.color == color)!;
 
-    public void HideDragHint() => dragHand?.Node.Hide();
+    public void HideDragHint() => dragHand?.Stop();
 
     /// <summary>An item has finished its drop; the third of a set ends the set.</summary>
     public void Matched()
@@ -165,7 +158,7 @@ public sealed class SceneManagerWashingMachine : GameScene
     /// <summary>A tap on a machine in the tap phase: close, wash or open, three machines a stage.</summary>
     public void MachineTapped(WashingMachine machine)
     {
-        if (GameManager.instance is { disableClickOnScreen: true } || !machine.canTap)
+        if (GameManager.ScreenLocked || !machine.canTap)
             return;
         var sound = SoundManager.instance;
         if (!isHint2Completed)
@@ -233,14 +226,7 @@ public sealed class SceneManagerWashingMachine : GameScene
             if (i == dryCloth.Count - 1 && !isHint3Completed)
             {
                 isHint3Completed = true;
-                if (dragHand != null)
-                {
-                    dragHand.Node.Hide();
-                    dragHand.isLocalmove = false;
-                    dragHand.startPos = dryCloth[i].Node.Position;
-                    dragHand.endPos = tub[i].Node.Position;
-                    dragHand.Node.Show();
-                }
+                dragHand?.Guide(dryCloth[i].defaultPosition, tub[i].Node.Position);
             }
             allWashedItems.Remove(picture);
             dryCloth[i].color = allWashingMachine[i].color;

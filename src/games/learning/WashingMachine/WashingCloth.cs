@@ -18,17 +18,9 @@ public sealed class WashingCloth : LiftedDrag
         EntryTime = 0.5f,
         DropTime = 0.3f;
 
-    /// <summary>Where a falling entry starts, in local height.</summary>
-    private const float FallFrom = 500f;
-
     /// <summary>Lifted above everything while dragged.</summary>
     private const int HeldLift = 500;
 
-    private const float SinkHeight = -2f,
-        OverLineHeight = 6f,
-        HangHeight = 3f,
-        HungScale = 0.5f,
-        InDrumScale = 0.4f;
     private const int HangingOrder = 20,
         HungOrder = 80;
 
@@ -40,6 +32,9 @@ public sealed class WashingCloth : LiftedDrag
     public bool isWashingCloth,
         isDryCloth,
         isWashingPowder;
+
+    /// <summary>Where the laundry goes in the room.</summary>
+    public LaundrySpots spots = null!;
 
     private SpriteRenderer? childSprite;
 
@@ -62,7 +57,7 @@ public sealed class WashingCloth : LiftedDrag
         switch (animationType)
         {
             case AnimationType.MoveDown:
-                Node.LocalPosition = defaultPosition with { Y = FallFrom };
+                Node.LocalPosition = defaultPosition with { Y = spots.DropFromY };
                 SetSprites(true);
                 Node.MoveLocalY(defaultPosition.Y, EntryTime).SetDelay(delay).OnComplete(EntrySound);
                 break;
@@ -78,7 +73,7 @@ public sealed class WashingCloth : LiftedDrag
 
     protected override void OnStart() => spriteRenderer.color = color;
 
-    private static void EntrySound() => SoundManager.instance?.PlaySfxSound(Sfx.Pop, false, true);
+    private static void EntrySound() => SoundManager.instance?.PlayEffect(Sfx.Pop);
 
     private void SetSprites(bool on)
     {
@@ -87,54 +82,36 @@ public sealed class WashingCloth : LiftedDrag
             childSprite.enabled = on;
     }
 
-    protected override void OnPointerUp()
-    {
-        if (PressAccepted && GameManager.instance is { disableClickOnScreen: false })
-            TryDrop();
-        base.OnPointerUp();
-    }
+    /// <summary>Only the first collider under the item counts: a machine or a shape on the line.</summary>
+    protected override Drop? TargetUnder() =>
+        Physics.OverlapPoint(Node.Position2D)?.Node.Get<WashingMachine>();
 
-    /// <summary>Only the first collider under the item counts; the right target takes it in.</summary>
-    private void TryDrop()
+    /// <summary>Over a machine or a shape, right or wrong, the drag hint has done its work.</summary>
+    protected override void Reached(Drop target) => SceneManagerWashingMachine.instance?.HideDragHint();
+
+    protected override void Placed(Drop target)
     {
-        var hit = Physics.OverlapPoint(Node.Position2D);
-        if (
-            hit == null
-            || hit.Node.Get<WashingCloth>() != null
-            || hit.Node.Get<WashingMachine>() is not { } target
-        )
-            return;
-        SceneManagerWashingMachine.instance?.HideDragHint();
-        if (target.dragItemRef != this)
-            return;
-        GameManager.Sparkle(Node.Position);
-        Settle();
-        SetOwnCollider(false);
-        SoundManager.instance?.PlayButtonSound(SoundManager.CorrectButtonSound);
-        isDropped = true;
-        target.DropComplete();
-        Tweens.Kill(Node);
         if (isWashingCloth || isWashingPowder)
             StartRoutine(SinkInto(target));
         else if (isDryCloth)
-            StartRoutine(HangOn(target));
+            StartRoutine(HangOn((WashingMachine)target));
     }
 
-    private IEnumerator<Wait> SinkInto(WashingMachine target)
+    private IEnumerator<Wait> SinkInto(Drop machine)
     {
         // It shrinks on its way, so that it goes in through the porthole, not over the door.
-        Node.ScaleTo(InDrumScale, DropTime);
-        yield return Node.MoveLocalTo(new(target.Node.LocalPosition.X, SinkHeight, 0), DropTime);
+        Node.ScaleTo(spots.InDrumScale, DropTime);
+        yield return Node.MoveLocalTo(new(machine.Node.LocalPosition.X, spots.PortholeY, 0), DropTime);
         yield return Node.ScaleTo(0f, DropTime);
         PutAway();
     }
 
     private IEnumerator<Wait> HangOn(WashingMachine target)
     {
-        yield return Node.MoveLocalTo(new(target.Node.LocalPosition.X, OverLineHeight, 0), DropTime);
+        yield return Node.MoveLocalTo(new(target.Node.LocalPosition.X, spots.OverLineY, 0), DropTime);
         spriteRenderer.sortingOrder = HangingOrder;
-        Node.ScaleTo(HungScale, DropTime);
-        yield return Node.MoveLocalY(HangHeight, DropTime);
+        Node.ScaleTo(spots.HungScale, DropTime);
+        yield return Node.MoveLocalY(spots.LineY, DropTime);
         spriteRenderer.sortingOrder = HungOrder;
         // From now on the garment hangs on the line in its own colour, where its shadow was.
         target.body.color = spriteRenderer.color;
@@ -149,6 +126,4 @@ public sealed class WashingCloth : LiftedDrag
         SceneManagerWashingMachine.instance?.Matched();
         Node.LocalScale = Vector3.One;
     }
-
-    /// <summary>Glides home at a fixed speed; at home it drops back under the other items.</summary>
 }

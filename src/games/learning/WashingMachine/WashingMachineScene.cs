@@ -62,6 +62,19 @@ public static class WashingMachineScene
     /// </summary>
     private const float SpotScale = 1.45f;
 
+    /// <summary>
+    /// Where the laundry goes: in at the portholes, shrinking to pass through; up over the line and
+    /// down onto its shape; and, at each entry, down from far over the room.
+    /// </summary>
+    private static readonly LaundrySpots Spots = new(
+        PortholeY: MachineY,
+        InDrumScale: 0.4f,
+        OverLineY: 6f,
+        LineY: SilhouetteY,
+        HungScale: SilhouetteScale,
+        DropFromY: 500f
+    );
+
     /// <summary>Drawing order: the room, the machines, the laundry in front of them.</summary>
     private const int RoomOrder = -100,
         MachineOrder = 10,
@@ -82,8 +95,7 @@ public static class WashingMachineScene
         "bodysuit",
     ];
 
-    public static GameEntry Entry =>
-        new(SceneManagerWashingMachine.SceneName, Pickers.Vehicle, 1, Build, Tile);
+    public static GameEntry Entry => new(SceneManagerWashingMachine.SceneName, Pickers.Learning, Build, Tile);
 
     /// <summary>The laundry with three machines, orange, green and blue, as the game's first round has them.</summary>
     public static Node Tile() =>
@@ -304,6 +316,7 @@ public static class WashingMachineScene
             isWashingCloth = isWashing,
             isWashingPowder = isPowder,
             isDryCloth = isDry,
+            spots = Spots,
         };
         var node = new Node(name)
         {

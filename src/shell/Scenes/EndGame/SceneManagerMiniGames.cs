@@ -72,7 +72,7 @@ public sealed class SceneManagerMiniGames : Behaviour
         if (GameManager.instance is not { } game || gameOverPanel is null || gameOverPanel.ActiveSelf)
             return;
         RateAndReview.instance?.RateReview();
-        SoundManager.instance?.PlaySfxSound(WinJingle, false, false);
+        SoundManager.instance?.PlayEffectUnlessPlaying(WinJingle);
         var names = game.allSceneNames;
         gameIndex = game.currentSceneIndex;
         var played = InRange(names, gameIndex) ? names[gameIndex] : game.currentSceneName;

@@ -122,7 +122,7 @@ public static class HomeScene
         var pets = new List<Node>();
         for (int i = 0; i < BabyPets.Pets.Count; i++)
         {
-            var pet = BabyPets.Make(i);
+            var pet = Baby.Make(i);
             pet.LocalScale = new(PetScale, PetScale, 1);
             pet.Hide();
             socket.Children.Add(pet);

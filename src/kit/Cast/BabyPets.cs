@@ -1,10 +1,10 @@
-namespace Wobbletown.Shell;
+namespace Wobbletown.Kit;
 
 /// <summary>
 /// The six pets a child may look after, made as baby members of the cast:
 /// <code>
 /// pet                 what a scene places; origin at the pet's feet
-///   bear              child 0, the body object: <see cref="Baby"/>, <see cref="PlayAudio"/>, its voice's source
+///   bear              child 0, the body object: the body's collider and the <see cref="BabyRig"/>; the pet's voice goes here
 ///     rig             the animator and the cast's rig (holders, body parts, touch regions)
 ///     toys            ball, teddy, duck, car, boat
 ///   outfit            child 1, the holder of a special outfit with its own animator two levels down
@@ -13,7 +13,7 @@ namespace Wobbletown.Shell;
 /// </summary>
 public static class BabyPets
 {
-    /// <summary>The pets by <see cref="GameManager.petCareCharacterId"/>.</summary>
+    /// <summary>The pets by their index, which is how the child's choice of pet is kept.</summary>
     public static readonly IReadOnlyList<Species> Pets =
     [
         Species.Bear,
@@ -24,24 +24,22 @@ public static class BabyPets
         Species.Monkey,
     ];
 
-    /// <summary>The pet of an index; one out of range is the first pet, as a save from a later version may hold.</summary>
-    public static Node Make(int babyIndex)
+    /// <summary>
+    /// The pet of an index, its pictures and motions named on a new <typeparamref name="T"/> on
+    /// its body object; one out of range is the first pet, as a save from a later version may hold.
+    /// </summary>
+    public static Node Make<T>(int babyIndex)
+        where T : BabyRig, new()
     {
         if ((uint)babyIndex >= (uint)Pets.Count)
             babyIndex = 0;
-        var species = Pets[babyIndex];
-        var name = species.ToString().ToLowerInvariant();
-        var bodyObject = Cast.Baby(name);
+        var bodyObject = Cast.Baby(Pets[babyIndex].ToString().ToLowerInvariant());
         var rigNode = bodyObject.Child(0);
         var rig = rigNode.Get<CastRig>()!;
-        var animator = rigNode.Get<Animator>()!;
-
-        var source = new AudioSource { playOnAwake = false };
-        var voice = new PlayAudio { audioSource = source, allAudioClips = PlayAudio.Voices(species) };
         var bodyCollider = new BoxCollider(4.2f, 5.6f) { offset = new Vector2(0, 2.8f) };
         var toys = bodyObject.Child(1);
         SpriteRenderer Toy(string toy) => toys.Find(toy)!.Get<SpriteRenderer>()!;
-        var baby = new Baby
+        var baby = new T
         {
             babyIndex = babyIndex,
             bib = rig.Socket("bib"),
@@ -65,15 +63,12 @@ public static class BabyPets
             duck = Toy("duck"),
             car = Toy("car"),
             boat = Toy("boat"),
-            babyAnimator = animator,
+            babyAnimator = rigNode.Get<Animator>()!,
             glassHolder = rig.Socket("glasses"),
             HatHolder = rig.Socket("hat"),
             shirtHolder = rig.Socket("shirt"),
             shoeHolder = [rig.Socket("shoe-left")!, rig.Socket("shoe-right")!],
-            playAudio = voice,
         };
-        bodyObject.Add(source);
-        bodyObject.Add(voice);
         bodyObject.Add(bodyCollider);
         bodyObject.Add(baby);
         return new Node("pet") { Children = { bodyObject, new Node("outfit") } };
