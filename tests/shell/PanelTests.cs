@@ -47,7 +47,7 @@ public class PanelTests
 
     [Theory]
     [InlineData(TitleScene.Name, "play/PlayButton")]
-    [InlineData(HomeScene.Name, "Menus/school/" + Pickers.Vehicle)]
+    [InlineData(HomeScene.Name, "Menus/school/" + Pickers.Learning)]
     public void A_tap_on_an_empty_part_of_the_open_settings_opens_nothing_behind_them(
         string scene,
         string behind
@@ -63,7 +63,7 @@ public class PanelTests
         run.App.Finger.TapWorld(EmptyPartOver(panel, run.Find(behind)));
         run.App.Seconds(1.5f);
         Assert.Equal(scene, run.Scene);
-        Assert.NotEqual(Pickers.Vehicle, run.Game.currentSceneName);
+        Assert.NotEqual(Pickers.Learning, run.Game.currentSceneName);
         Assert.True(panel.ActiveInHierarchy);
 
         // Closed, the panel lets the scene answer again.
@@ -71,7 +71,7 @@ public class PanelTests
         run.App.Seconds(0.3f);
         run.Tap(run.Find(behind));
         run.App.Seconds(1.5f);
-        Assert.Equal(Pickers.Vehicle, run.Scene);
+        Assert.Equal(Pickers.Learning, run.Scene);
         run.App.Test.AssertClean();
     }
 
