@@ -70,7 +70,10 @@ public static class Stage
     /// </summary>
     private const float DimTexelsPerUnit = 4f;
 
-    /// <summary>A dimmed screen on the interface layer that takes every press that reaches it: the back of a panel.</summary>
+    /// <summary>
+    /// A dimmed screen on the interface layer, the back of a panel: it takes every press that
+    /// reaches it, and stacks its panel over those already open (see <see cref="PanelBack"/>).
+    /// </summary>
     public static Node Dimmer(int order) =>
         new("dim")
         {
@@ -83,6 +86,7 @@ public static class Stage
                     sortingOrder = order,
                 },
                 new BoxCollider(HalfWidth * 2, HalfHeight * 2),
+                new PanelBack(),
             },
         };
 
