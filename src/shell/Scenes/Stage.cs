@@ -64,27 +64,8 @@ public static class Stage
             },
         };
 
-    /// <summary>
-    /// The dim is one flat colour: a few texels stretched over the screen show it as the screen's
-    /// own resolution would, where it would otherwise hold a screen of them.
-    /// </summary>
-    private const float DimTexelsPerUnit = 4f;
-
     /// <summary>A dimmed screen on the interface layer that takes every press that reaches it: the back of a panel.</summary>
-    public static Node Dimmer(int order) =>
-        new("dim")
-        {
-            Components =
-            {
-                new SpriteRenderer
-                {
-                    sprite = Art.Coarse(PanelArt + "dim", DimTexelsPerUnit),
-                    sortingLayerName = "UI",
-                    sortingOrder = order,
-                },
-                new BoxCollider(HalfWidth * 2, HalfHeight * 2),
-            },
-        };
+    public static Node Dimmer(int order) => EndBoard.Dim(order);
 
     /// <summary>A group of one of the shell's drawings, in the place the drawing gives it.</summary>
     public static Node Placed(string fileAndGroup, int order)

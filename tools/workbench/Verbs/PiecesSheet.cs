@@ -48,6 +48,25 @@ internal static class PiecesSheet
                 Race(y: -2.4f),
             ];
 
+    /// <summary>A game's end card in the game-over board's look, a won level's stars hung across it.</summary>
+    public static IEnumerable<Node> Card()
+    {
+        yield return Camera("#A9E2F5", StarLanterns.ScreenHalfHeight);
+        var stars = Lit(StarLanterns.Make(3, sortingOrder: CardOrder + 1), 2, y: 2.9f);
+        var cup = new Node("trophy")
+        {
+            LocalPosition = new Vector3(0, -0.9f, 0),
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Illustration("trophy", 4f), sortingOrder = CardOrder },
+            },
+        };
+        var shadow = WinBoard.Shadow(new(0, -2.6f), 2.6f, CardOrder - 1);
+        yield return EndBoard.Card(0.8f, CardOrder, StarLanterns.ScreenHalfHeight, stars, shadow, cup);
+    }
+
+    private const int CardOrder = 500;
+
     private static Node Lit(Node node, int done, float? y = null)
     {
         node.Get<StarLanterns>()!.Show(done);
