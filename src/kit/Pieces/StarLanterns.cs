@@ -91,7 +91,8 @@ public sealed class StarLanterns : Behaviour
         var lantern = Lantern(row, filled[row]++);
         lantern.sprite = Lit(lights[row]);
         lantern.Node.PunchScale(new Vector3(0.35f, 0.35f, 0), 0.45f, vibrato: 6);
-        if (sparkle != null)
+        // A string out of sight (on a card not yet shown) gets no sparkle, which would wait there unseen.
+        if (sparkle != null && Node.ActiveInHierarchy)
             World.Instantiate(sparkle, StarOf(lantern), Node).Show();
         PieceSounds.Effect(Node, Sfx.Pop);
         PieceSounds.Effect(Node, Sfx.CleanSparkle);
