@@ -23,7 +23,7 @@ public static class CarrotGame
     private static readonly CurveRoute Route = new(
         (BoxPlace.X, 0.6f),
         (-1.5f, 1f),
-        (14f, 2.6f),
+        (12.5f, 2.6f),
         [(-6f, 1.4f), (0f, 2.6f), (5.5f, 1.8f)]
     );
 
