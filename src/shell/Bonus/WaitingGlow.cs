@@ -1,8 +1,9 @@
 namespace Wobbletown.Shell;
 
 /// <summary>
-/// A soft glow behind a thing to touch that breathes while its collider waits for a touch, and is
-/// gone while it does not: the child sees at once what to touch, before any hand comes.
+/// A soft glow behind a thing to touch that breathes while its collider waits for a touch and the
+/// thing stands still, and is gone otherwise: the child sees at once what to touch, before any hand
+/// comes, and a thing on its way needs none.
 /// </summary>
 public sealed class WaitingGlow : Behaviour
 {
@@ -17,6 +18,10 @@ public sealed class WaitingGlow : Behaviour
     private SpriteRenderer glow = null!;
     private Vector3 rest;
     private float time;
+    private Vector2 last;
+
+    /// <summary>World units a second above which a thing is on its way rather than waiting.</summary>
+    private const float Still = 1f;
 
     /// <summary>
     /// A glow of <paramref name="diameter"/>, in the units of the node it hangs under, standing at
@@ -47,7 +52,10 @@ public sealed class WaitingGlow : Behaviour
 
     protected override void OnUpdate()
     {
-        bool on = waiting.enabled && waiting.Node.ActiveInHierarchy;
+        var here = waiting.Node.Position2D;
+        bool still = Vector2.Distance(here, last) <= Still * Time.deltaTime;
+        last = here;
+        bool on = still && waiting.enabled && waiting.Node.ActiveInHierarchy;
         glow.enabled = on;
         if (!on)
         {
