@@ -99,4 +99,33 @@ public class BonusRulesTests
         Assert.False(rat.Get<Collider>()!.enabled);
         run.Test.AssertClean();
     }
+
+    [Fact]
+    public void Squashing_bugs_fast_never_crowds_the_picnic_past_its_cap_nor_brings_two_out_of_one_corner()
+    {
+        using var run = Open(BugsGame.Name);
+        var game = BugSmasherController.instance!;
+        for (int round = 0; round < 40; round++)
+        {
+            run.Seconds(0.25f);
+            var walking = game
+                .parent.Children.Select(c => c.Get<BugMove>())
+                .OfType<BugMove>()
+                .Where(b => !b.Squashed)
+                .ToList();
+            Assert.InRange(walking.Count, 0, game.maxBugs);
+            float apart = 0.5f * game.clearance * game.parent.LossyScale.X;
+            foreach (var a in walking)
+                Assert.DoesNotContain(
+                    walking,
+                    b =>
+                        b != a
+                        && Vector2.DistanceSquared(a.Node.Position2D, b.Node.Position2D) < apart * apart
+                );
+            // Every squash would bring two more bugs; without a cap the crowd grows with the taps.
+            if (walking.FirstOrDefault() is { } bug)
+                bug.Tap();
+        }
+        run.Test.AssertClean();
+    }
 }

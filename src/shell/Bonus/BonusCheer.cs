@@ -9,14 +9,16 @@ public static class BonusCheer
     /// <summary>
     /// Who stands where, feet on the ground of the game's place, and which way they look; one that
     /// stands <paramref name="Near"/> draws in front of the game's things, so whatever runs off past
-    /// it goes behind it instead of through it.
+    /// it goes behind it instead of through it. <paramref name="Gear"/> names a set of the cast's
+    /// props that the place asks for, such as a diving mask under water.
     /// </summary>
     public readonly record struct Friend(
         string Who,
         float X,
         float Y,
         bool FacingLeft = false,
-        bool Near = false
+        bool Near = false,
+        string? Gear = null
     );
 
     /// <summary>Above the games' things and their scenery, below the bubbles' layer and the hand.</summary>
@@ -56,14 +58,17 @@ public static class BonusCheer
                                 nowAndThen: Cheers[i % Cheers.Length],
                                 firstAfter: FirstCheer + i * CheerStagger
                             ),
-                            f.Near
+                            f.Near,
+                            f.Gear
                         )
                 ),
             },
         };
 
-    private static Node Standing(Node friend, bool near)
+    private static Node Standing(Node friend, bool near, string? gear)
     {
+        if (gear is not null)
+            friend.Child(0).Get<CastRig>()!.Show(gear);
         if (near)
             DrawOrders.Raise(friend, NearOrder);
         return friend;

@@ -29,7 +29,7 @@ public static class BonusStage
     /// <summary>A bubble's pictures fill this much of its film.</summary>
     private const float PictureSize = 1.5f,
         FilmRadius = 1.2f,
-        ColliderReach = 1.15f;
+        ColliderReach = 1.3f;
 
     private const float BlastLife = 0.8f;
 
@@ -221,7 +221,7 @@ public static class BonusStage
 
     /// <summary>How far above its string a balloon's middle floats.</summary>
     private const float BalloonLift = 2.07f,
-        BalloonReach = 1.43f;
+        BalloonReach = 1.6f;
 
     public static Sprite BalloonPicture(string colour) => Art.Group(BalloonArt + "balloon-" + colour);
 

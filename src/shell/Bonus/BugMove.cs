@@ -26,6 +26,9 @@ public sealed class BugMove : Behaviour, IPointerDownHandler
 
     private bool squashed;
 
+    /// <summary>Tapped and fading: no longer one of the bugs that walk.</summary>
+    public bool Squashed => squashed;
+
     /// <summary>A bug can be tapped in the step it appears, before its first frame.</summary>
     protected override void OnCreate()
     {
@@ -36,9 +39,23 @@ public sealed class BugMove : Behaviour, IPointerDownHandler
     protected override void OnStart()
     {
         startPos = Node.LocalPosition;
-        if (!squashed)
-            walk = StartRoutine(Walk());
+        if (squashed)
+            return;
+        walk = StartRoutine(Walk());
+        FadeIn(body1);
+        FadeIn(body2);
     }
+
+    /// <summary>A new bug comes out of the grass at the edge of the picnic rather than popping up there.</summary>
+    private static void FadeIn(Node body)
+    {
+        if (body.Get<Image>() is not { } picture)
+            return;
+        picture.color = picture.color.WithAlpha(0);
+        picture.FadeTo(1, ArriveTime);
+    }
+
+    private const float ArriveTime = 0.3f;
 
     /// <summary>Tweens the bug's anchored position to a point in its parent, linearly.</summary>
     public Tween WalkTo(Vector3 to, float duration)

@@ -25,6 +25,15 @@ public sealed class BugSmasherController : Behaviour
     public List<AudioClip> randomMoveSound = [];
     public List<AudioClip> splashSound = [];
 
+    /// <summary>
+    /// The most bugs that walk the picnic at once: past it a new bug does not come, so that the
+    /// crowd, which every squash would otherwise grow by one, stays a few single bugs that read.
+    /// </summary>
+    public int maxBugs = 6;
+
+    /// <summary>How far, in the canvas's units, a bug must have walked from its corner before another comes out there.</summary>
+    public float clearance = 130f;
+
     protected override void OnCreate() => Only.ClaimInScene(ref instance, this);
 
     protected override void OnDestroy() => Only.Release(ref instance, this);
@@ -59,8 +68,13 @@ public sealed class BugSmasherController : Behaviour
     /// <summary>One bug from a random corner, of a random kind and size, walking across.</summary>
     public void GenarateMonster()
     {
+        if (Walking() >= maxBugs)
+            return;
         var template = bugList[Rand.Range(0, bugList.Count)];
         int m = Rand.Range(0, positions.Count);
+        if (FreeCorner(m) is not { } free)
+            return;
+        m = free;
         var marker = positions[m];
         var shift = new Vector3(
             Rand.Range(-MarkerWander, MarkerWander),
@@ -82,6 +96,42 @@ public sealed class BugSmasherController : Behaviour
         bug.endPos = new Vector3(Rand.Range(corner.MinX, corner.MaxX), corner.EndY, 0);
         copy.LocalRotation = corner.Heading;
         bug.WalkTo(bug.endPos, d).OnComplete(() => Destroy(copy));
+    }
+
+    /// <summary>
+    /// The drawn corner, or the next one round whose way in no walking bug still stands on, so
+    /// that two bugs never come out one on top of the other; none when every way in is taken.
+    /// </summary>
+    private int? FreeCorner(int drawn)
+    {
+        for (int i = 0; i < positions.Count; i++)
+        {
+            int m = (drawn + i) % positions.Count;
+            if (!Taken(positions[m].Position2D))
+                return m;
+        }
+        return null;
+    }
+
+    private bool Taken(Vector2 wayIn)
+    {
+        float reach = clearance * parent.LossyScale.X;
+        foreach (var bug in parent.Children)
+            if (
+                bug.Get<BugMove>() is { Squashed: false }
+                && Vector2.DistanceSquared(bug.Position2D, wayIn) < reach * reach
+            )
+                return true;
+        return false;
+    }
+
+    private int Walking()
+    {
+        int walking = 0;
+        foreach (var bug in parent.Children)
+            if (bug.Get<BugMove>() is { Squashed: false })
+                walking++;
+        return walking;
     }
 
     /// <summary>One of the first entries of a list of clips, played through the sound manager.</summary>

@@ -23,8 +23,12 @@ public static class AppleGame
     private const float RatX = -5.2f,
         RatStart = 16f;
 
-    /// <summary>The rat is the first thing to tap, so it is drawn as large as the friends.</summary>
-    private const float RatSize = 1.3f;
+    /// <summary>
+    /// The rat stands half as tall as the car it teases, and the car a little taller than the
+    /// friends' knees: one scale for all three, with both still large enough to tap.
+    /// </summary>
+    private const float RatSize = 0.7f,
+        CarSize = 1.3f;
 
     private static readonly string[] Fruits =
     [
@@ -53,6 +57,8 @@ public static class AppleGame
         var bubble = BonusStage.Bubble(null, blast);
         var car = Car();
         var rat = Rat();
+        WaitingGlow.Behind(rat.Child(0), new(0, 1.2f * RatSize), 4.4f * RatSize);
+        WaitingGlow.Behind(car, new(0, 1.4f * CarSize), 6f * CarSize);
         var root = new Node("BonusApple")
         {
             Children =
@@ -91,6 +97,7 @@ public static class AppleGame
     private static Node Car()
     {
         var art = BonusStage.Parts("art", CarArt, BonusStage.ThingsOrder);
+        art.LocalScale = new(CarSize, CarSize, 1);
         // The engine idles: the car trembles a little where it stands.
         art.Find("body")!.Add(new Bob { height = 0.02f, period = 0.25f });
         return new Node("appleCar")
@@ -99,12 +106,16 @@ public static class AppleGame
             LocalScale = new(1 / CarFrameScale, 1 / CarFrameScale, 1),
             Children =
             {
-                new Node("bubbleSpot") { LocalPosition = new(0, 2.6f, 0) },
+                new Node("bubbleSpot") { LocalPosition = new(0, 2.6f * CarSize, 0) },
                 art,
             },
             Components =
             {
-                new BoxCollider(4.7f, 3.1f) { offset = new(0, 1.4f), enabled = false },
+                new BoxCollider(4.7f * CarSize, 3.1f * CarSize)
+                {
+                    offset = new(0, 1.4f * CarSize),
+                    enabled = false,
+                },
                 new AppleMiniGameApple(),
             },
         };

@@ -23,26 +23,25 @@ public static class RatMotions
     private static Motion Idle =>
         new("idle", 2 * Breath, loop: true)
         {
-            // A cheeky hop once a round, so the rat reads as the one to tap.
+            // A cheeky hop as soon as it stands and once a round after, so the rat reads as the one to tap.
             Track.Position(
                 "",
                 (0, 0, 0),
-                (Breath * 1.5f, 0, 0),
-                (Breath * 1.62f, 0, 0.45f),
-                (Breath * 1.74f, 0, 0),
-                (Breath * 1.82f, 0, 0.2f),
-                (Breath * 1.9f, 0, 0),
+                (Breath * 0.12f, 0, 0.45f),
+                (Breath * 0.24f, 0, 0),
+                (Breath * 0.32f, 0, 0.2f),
+                (Breath * 0.4f, 0, 0),
                 (2 * Breath, 0, 0)
             ),
             Track.Scale(
                 "body",
-                (0, 1, 1),
-                (Breath / 2, 1.03f, 0.97f),
-                (Breath, 1, 1),
-                (Breath * 1.5f, 1.03f, 0.97f),
-                (Breath * 1.58f, 0.94f, 1.08f),
-                (Breath * 1.74f, 1.08f, 0.92f),
-                (Breath * 1.9f, 1, 1)
+                (0, 0.94f, 1.08f),
+                (Breath * 0.24f, 1.08f, 0.92f),
+                (Breath * 0.4f, 1, 1),
+                (Breath, 1.03f, 0.97f),
+                (Breath * 1.5f, 1, 1),
+                (Breath * 1.75f, 1.03f, 0.97f),
+                (2 * Breath, 1, 1)
             ),
             Track.Rotation(
                 "head",

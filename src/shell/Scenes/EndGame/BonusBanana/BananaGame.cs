@@ -18,7 +18,8 @@ public static class BananaGame
     /// <summary>The wheel is the one thing on the sea floor to touch: it stands about 270 pixels tall.</summary>
     private const float WheelScale = 1.25f;
 
-    private const float FloorY = -3.7f,
+    /// <summary>The wheel stands on the sand before the wreck, low enough that it is plainly on the ground.</summary>
+    private const float FloorY = -4.3f,
         PropellerBeat = 0.12f;
 
     private static readonly string[] SeaLife =
@@ -35,20 +36,28 @@ public static class BananaGame
         "turtle",
     ];
 
-    /// <summary>In from the wheel, over the sea floor and away to the right.</summary>
+    /// <summary>
+    /// In from the wheel, over the sea floor and away to the right, slowly enough that every
+    /// bubble of its wave leaves it on the screen, where a finger can reach it.
+    /// </summary>
     private static readonly CurveRoute Route = new(
         (0, 0.6f),
         (-3f, -1.8f),
-        (22f, -1.4f),
+        (12.5f, -1.2f),
         [(-5f, -0.3f), (0f, 0.6f), (5.5f, -0.8f)]
     );
 
-    /// <summary>Two friends stand on the sand at either side and watch the submarine; the wheel rolls in behind the monkey.</summary>
+    /// <summary>
+    /// Two friends in diving masks stand on the sand at either side and watch the submarine; the
+    /// wheel rolls in behind the monkey.
+    /// </summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("monkey", -7.2f, -4.5f, Near: true),
-        new("panda", 7.2f, -4.5f, true),
+        new("monkey", -7.2f, -4.5f, Near: true, Gear: DivingGear),
+        new("panda", 7.2f, -4.5f, true, Gear: DivingGear),
     ];
+
+    private const string DivingGear = "scubaGear";
 
     public static Node Build()
     {
@@ -64,6 +73,8 @@ public static class BananaGame
             allBubbleSprite = [.. SeaLife.Select(f => BonusStage.BubblePicture(f, large: true))],
         };
         var wheel = Wheel();
+        WaitingGlow.Behind(wheel.Child(0), new(0, 1.6f), 4.6f);
+        WaitingGlow.Behind(submarine, new(0.1f, 0.2f), 5.4f);
         var root = CurveStage.Build(
             "BonusBanana",
             game,

@@ -13,9 +13,15 @@ public static class BugsGame
     /// <summary>The bugs' canvas is 720 of its units high, so bugs that reach a height of 400 have left the screen.</summary>
     private const float CanvasHeight = 720f;
 
-    /// <summary>About 220 pixels of the 720-pixel screen at the largest scale, so a crowd still reads as single bugs.</summary>
-    private const float BugSize = 180f,
-        BugReach = 200f;
+    /// <summary>
+    /// A bug is about half as long as a friend is tall, and its collider a little larger than its
+    /// picture: at the smallest scale, 0.8, still over 150 of the screen's 1080 pixels across.
+    /// </summary>
+    private const float BugSize = 110f,
+        BugReach = 130f;
+
+    /// <summary>The largest a bug is drawn, as the controller picks its size.</summary>
+    private const float MaxScale = 1.25f;
 
     /// <summary>A bug is counted when it is removed, squashed or gone; its own timer outlasts any walk.</summary>
     private const float BugLife = 20f;
@@ -23,31 +29,27 @@ public static class BugsGame
     private static readonly string[] Kinds = ["ladybird", "beetle", "bug"];
 
     /// <summary>
-    /// Where the bugs come from, in the canvas's units: down out of the crowns of the two big trees,
-    /// the left one clear of the back button, and up out of the two bushes at the bottom corners,
-    /// so that each one heads across the cloth.
+    /// Where the bugs come from, in the canvas's units: out of the far meadow behind the cloth for
+    /// the two that walk down, and out of the grass before it, inside the bottom edge, for the two
+    /// that walk up, so that each one is whole and in plain sight from the start, with nothing over
+    /// it, and heads across the picnic.
     /// </summary>
     private static readonly Vector2[] Corners =
     [
-        new(-355, 200),
-        new(528, 193),
-        new(560, -310),
-        new(-560, -310),
+        new(-240, 110),
+        new(240, 110),
+        new(320, -300),
+        new(-320, -300),
     ];
 
-    /// <summary>The crowns and bushes the bugs crawl out of draw over them.</summary>
-    private static readonly string[] Cover = ["crowns", "bushes-left", "bushes-right"];
+    /// <summary>The bugs draw in front of the friends, so none is ever hidden behind one.</summary>
+    private const int BugsOrder = 500;
 
-    private const int CoverOrder = 50;
-
-    /// <summary>
-    /// Two friends watch the bugs from the grass at either side of the picnic, nearer to us than
-    /// the bugs, which march past behind them rather than over their faces.
-    /// </summary>
+    /// <summary>Two friends watch the bugs from the grass at either end of the cloth, out of most bugs' way.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("bunny", -7.4f, -2.7f, Near: true),
-        new("bear", 7.4f, -2.7f, true, Near: true),
+        new("bunny", -8f, -2.3f),
+        new("bear", 8f, -2.3f, true),
     ];
 
     public static Node Build()
@@ -59,7 +61,7 @@ public static class BugsGame
         {
             Children =
             {
-                Backdrop(),
+                BonusStage.Backdrop(Picnic),
                 new Node("canvas")
                 {
                     Children = { markers, bugs, BonusStage.Templates(templates) },
@@ -69,6 +71,7 @@ public static class BugsGame
                         {
                             referenceHeight = CanvasHeight,
                             sortingLayerName = BonusStage.BubbleLayer,
+                            sortingOrder = BugsOrder,
                         },
                     },
                 },
@@ -80,6 +83,7 @@ public static class BugsGame
                     bugList = [.. templates],
                     positions = markers,
                     parent = bugs,
+                    clearance = BugReach * MaxScale,
                     randomMoveSound =
                     [
                         .. new[] { Sfx.DartsAway, Sfx.QuickSwoosh, Sfx.SoftWhoosh }.Select(SoundBank.Effect),
@@ -93,18 +97,6 @@ public static class BugsGame
         BonusStage.OnBubbleLayer(friends);
         root.Children.Add(friends);
         return root;
-    }
-
-    private static Node Backdrop()
-    {
-        var backdrop = BonusStage.Backdrop(Picnic, Cover);
-        foreach (var id in Cover)
-        {
-            var bush = backdrop.Find(id)!.Get<SpriteRenderer>()!;
-            bush.sortingLayerName = BonusStage.BubbleLayer;
-            bush.sortingOrder = CoverOrder;
-        }
-        return backdrop;
     }
 
     private static RectTransform Stretched() =>

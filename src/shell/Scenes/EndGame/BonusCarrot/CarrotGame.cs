@@ -19,12 +19,12 @@ public static class CarrotGame
         FrameLanded = -1.5f,
         Fall = BoxDrop - FrameLanded;
 
-    /// <summary>Out of the box, over the moon's ridge and away to the right.</summary>
+    /// <summary>Out of the box, round the sky over the moon's ridge, clear of the rocket, and away to the right.</summary>
     private static readonly CurveRoute Route = new(
-        (BoxPlace.X, 0.5f),
-        (-2f, -1.6f),
-        (14f, 0.5f),
-        [(-5.5f, 0.4f), (0.5f, 1.4f), (5.5f, -0.2f)]
+        (BoxPlace.X, 0.6f),
+        (-1.5f, 1f),
+        (12.5f, 2.6f),
+        [(-6f, 1.4f), (0f, 2.6f), (5.5f, 1.8f)]
     );
 
     /// <summary>Two friends wait on the moon for the gift to open, bright against its grey.</summary>
@@ -61,7 +61,7 @@ public static class CarrotGame
         return BonusCheer.Around(root, Friends, box.Child(0), ship);
     }
 
-    /// <summary>The alien's harvest: carrots lying in a heap beside its rocket.</summary>
+    /// <summary>The alien's harvest: a few carrots lying at the foot of its rocket, small beside it.</summary>
     private static Node Carrots()
     {
         var crop = new Node("carrots");
@@ -76,9 +76,9 @@ public static class CarrotGame
 
     private static readonly (float X, float Y, float Size, float Turn)[] Crop =
     [
-        (1.2f, -2.55f, 1.3f, 150f),
-        (2.1f, -2.75f, 1.5f, 140f),
-        (5.2f, -2.6f, 1.2f, 155f),
+        (4.3f, -3.3f, 0.8f, 20f),
+        (5.0f, -3.4f, 0.85f, -10f),
+        (5.6f, -3.3f, 0.8f, 35f),
     ];
 
     private static Node Backdrop()
@@ -103,7 +103,14 @@ public static class CarrotGame
         var rig = BonusStage.Parts("rig", BoxArt, BonusStage.ThingsOrder + 20);
         rig.LocalScale = new(BoxSize, BoxSize, 1);
         rig.Add(
-            new Animator { controller = BoxMotions.Controller(Art.Place(BoxArt + "#shadow"), Fall / BoxSize) }
+            new Animator
+            {
+                controller = BoxMotions.Controller(
+                    Art.Place(BoxArt + "#shadow"),
+                    Art.Place(BoxArt + "#lid"),
+                    Fall / BoxSize
+                ),
+            }
         );
         return new Node("boxFrame")
         {
@@ -166,28 +173,36 @@ public static class CarrotGame
 
 /// <summary>
 /// The toy box dropping under its parachute onto its shadow, the parachute folding away as it
-/// lands, the box resting, and its lid springing open, tumbling back off its hinge and fading away,
-/// so that nothing stands in front of what comes out of the box.
+/// lands; the box resting in its glow and hopping now and then as if something inside wanted out,
+/// so that a child sees what to touch; and its lid springing open, tumbling back off its hinge and
+/// fading away, the box itself shrinking away as what was inside comes out, so that nothing stands
+/// in front of it.
 /// </summary>
 public static class BoxMotions
 {
     private const float Rest = 2f,
         Open = 0.5f,
+        Gone = 1.6f,
         Drop = 1f,
         Fold = 0.4f;
+
+    /// <summary>How far the lid sinks as the box squashes, and pops up as it stretches, in the rig's units.</summary>
+    private const float LidSink = 0.27f,
+        LidPop = 0.5f;
 
     private const int DropKeys = 8;
 
     /// <summary>
     /// <paramref name="fall"/> is how far the box drops, in the rig's units; its shadow waits on the
     /// ground below it, growing as the box comes down, so the box is seen to fall rather than float.
+    /// <paramref name="lidPlace"/> is where the lid rests on the box.
     /// </summary>
-    public static AnimatorController Controller(Vector2 shadowPlace, float fall) =>
+    public static AnimatorController Controller(Vector2 shadowPlace, Vector2 lidPlace, float fall) =>
         new()
         {
             { "land", Landing(shadowPlace, fall), "idle" },
-            { "idle", Idle },
-            { "open", Opening },
+            { "idle", Idle(lidPlace) },
+            { "open", Opening(lidPlace) },
             AnimatorTransition.Trigger("play", "open"),
         };
 
@@ -195,6 +210,7 @@ public static class BoxMotions
     private static Motion Landing(Vector2 shadowPlace, float fall) =>
         new("land", Drop + Fold)
         {
+            Track.Active("glow", (0, false)),
             Track.Active("parachute", (0, true)),
             Track.Scale("parachute", (0, 1, 1), (Drop, 1, 1), (Drop + Fold, 1.3f, 0.1f)),
             Track.Color("parachute", (Drop, Color.white), (Drop + Fold, Color.white.WithAlpha(0))),
@@ -213,19 +229,59 @@ public static class BoxMotions
             Track.Scale("shadow", (0, 0.4f, 1), (Drop, 1, 1)),
         };
 
-    private static Motion Idle =>
+    private static Motion Idle(Vector2 lid) =>
         new("idle", Rest, loop: true)
         {
             Track.Active("parachute", (0, false)),
-            Track.Rotation("lid", (0, 0), (Rest * 0.45f, 0), (Rest * 0.5f, 4), (Rest * 0.55f, 0), (Rest, 0)),
+            Track.Active("glow", (0, true)),
+            Track.Scale("glow", (0, 0.9f), (Rest / 2, 1.1f), (Rest, 0.9f)),
+            Track.Color(
+                "glow",
+                (0, Color.white.WithAlpha(0.5f)),
+                (Rest / 2, Color.white),
+                (Rest, Color.white.WithAlpha(0.5f))
+            ),
+            Track.Scale(
+                "body",
+                (0, 1, 1),
+                (0.9f, 1, 1),
+                (1f, 1.1f, 0.88f),
+                (1.15f, 0.94f, 1.1f),
+                (1.3f, 1.03f, 0.97f),
+                (1.45f, 1, 1),
+                (Rest, 1, 1)
+            ),
+            Track.Position(
+                "lid",
+                (0, lid.X, lid.Y),
+                (0.9f, lid.X, lid.Y),
+                (1f, lid.X, lid.Y - LidSink),
+                (1.15f, lid.X, lid.Y + LidPop),
+                (1.3f, lid.X, lid.Y - 0.05f),
+                (1.45f, lid.X, lid.Y),
+                (Rest, lid.X, lid.Y)
+            ),
+            Track.Rotation("lid", (0, 0), (1f, 0), (1.15f, 10), (1.3f, -2), (1.45f, 0), (Rest, 0)),
         };
 
-    private static Motion Opening =>
-        new("open", Open)
+    private static Motion Opening(Vector2 lid) =>
+        new("open", Gone)
         {
+            Track.Active("glow", (0, false)),
+            Track.Position("lid", (0, lid.X, lid.Y)),
             Track.Rotation("lid", (0, 0), (Open * 0.4f, 110), (Open, 165)),
             Track.Scale("lid", (0, 1f), (Open * 0.4f, 1.1f), (Open, 1.3f)),
             Track.Color("lid", (Open * 0.4f, Color.white), (Open, Color.white.WithAlpha(0))),
-            Track.Scale("body", (0, 1, 1), (Open * 0.3f, 1.08f, 0.9f), (Open, 1, 1)),
+            Track.Scale(
+                "body",
+                (0, 1, 1),
+                (Open * 0.3f, 1.08f, 0.9f),
+                (Open, 1, 1),
+                (1f, 1, 1),
+                (1.2f, 1.15f, 0.8f),
+                (Gone, 0, 0)
+            ),
+            Track.Color("body", (1.2f, Color.white), (Gone, Color.white.WithAlpha(0))),
+            Track.Scale("shadow", (1f, 1, 1), (Gone, 0, 0)),
         };
 }

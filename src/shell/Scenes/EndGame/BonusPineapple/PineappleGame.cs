@@ -13,8 +13,11 @@ public static class PineappleGame
 
     private static readonly Vector3 CloudPlace = new(3f, 2.4f, 0);
 
-    /// <summary>The sleepy cloud starts just past the right edge, so it is on its way from the first moment.</summary>
-    private const float CloudStart = 8.5f;
+    /// <summary>The sleepy cloud starts at the right edge, so it is on its way from the first moment.</summary>
+    private const float CloudStart = 7f;
+
+    /// <summary>The clouds are drawn large: the sleepy one is the first thing to touch.</summary>
+    private const float CloudSize = 1.3f;
 
     private const float RotorBeat = 0.08f;
 
@@ -23,12 +26,16 @@ public static class PineappleGame
     /// <summary>A pineapple is tall and narrow, so it is drawn larger than other bubbles' pictures to fill its film.</summary>
     private const float PineappleSize = 1.95f;
 
-    /// <summary>In by the cloud, along the fields and away to the left, high enough to pass over the lion's head.</summary>
+    /// <summary>
+    /// In by the cloud, along the fields and away to the left, high enough to pass over the lion's
+    /// head and the house's roof, and slowly enough that every bubble of its wave leaves it on the
+    /// screen.
+    /// </summary>
     private static readonly CurveRoute Route = new(
-        (4f, 0.2f),
-        (2.5f, 0.4f),
-        (-15f, 1.6f),
-        [(-5f, 0.5f), (0f, -0.8f), (5f, 0.8f)]
+        (4f, 2.4f),
+        (1.5f, 1.8f),
+        (-12.5f, 1.8f),
+        [(-5f, 0.8f), (0f, -0.6f), (5f, 1.9f)]
     );
 
     /// <summary>Two friends stand in the field and wave the helicopter in.</summary>
@@ -72,7 +79,13 @@ public static class PineappleGame
         sleepy.Add(new BoxCollider(4.4f, 2.8f) { enabled = false });
         sleepy.Add(new PineappleMiniGameCloud { happyCloud = happy });
         sleepy.Add(new Bob { height = 0.15f, period = 3f });
-        return new Node("cloudFrame") { LocalPosition = CloudPlace, Children = { sleepy, happy } };
+        WaitingGlow.Behind(sleepy, Vector2.Zero, 5.6f);
+        return new Node("cloudFrame")
+        {
+            LocalPosition = CloudPlace,
+            LocalScale = new(CloudSize, CloudSize, 1),
+            Children = { sleepy, happy },
+        };
     }
 
     private static Node CloudFace(string group, string name)

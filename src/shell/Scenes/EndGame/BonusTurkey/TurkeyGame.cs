@@ -17,7 +17,7 @@ public static class TurkeyGame
 
     /// <summary>
     /// The turkey draws over the eggs it lays, which come out from behind it and rise from the
-    /// bottom of their layer, and under the friends, so it runs off behind the panda.
+    /// bottom of their layer, and over the friends, past whom it runs off.
     /// </summary>
     private const int TurkeyOrder = BubbleGame.FirstBubbleOrder + 100;
 
@@ -28,12 +28,15 @@ public static class TurkeyGame
 
     private static readonly string[] EggColours = ["blue", "pink", "yellow", "green", "purple", "orange"];
 
-    /// <summary>Two friends wait in the farmyard for the egg to hatch; the turkey runs off behind the panda.</summary>
+    /// <summary>Two friends wait in the farmyard for the egg to hatch; the turkey runs off up the yard, over the panda's head.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
         new("cat", -7.9f, -4.5f),
-        new("panda", 7.9f, -4.5f, true, Near: true),
+        new("panda", 7.9f, -4.5f, true),
     ];
+
+    /// <summary>The big egg in its nest, a little shorter than the cat beside it.</summary>
+    private const float EggSize = 0.85f;
 
     public static Node Build()
     {
@@ -43,8 +46,8 @@ public static class TurkeyGame
         var runPath = BonusStage.Points(
             "run",
             (-1f, GroundY + 0.3f),
-            (3f, GroundY - 0.1f),
-            (13f, GroundY + 0.2f)
+            (3.5f, GroundY + 1.1f),
+            (13f, GroundY + 3.4f)
         );
         var turkey = Turkey(egg, runPath);
         var bigEgg = BigEgg(turkey, hopOut);
@@ -61,9 +64,10 @@ public static class TurkeyGame
             },
         };
         root.Hide();
+        WaitingGlow.Behind(bigEgg, new(0, 1.4f * EggSize), 4f * EggSize);
+        WaitingGlow.Behind(turkey.Node, new(0, 1.9f * TurkeySize), 5f * TurkeySize);
         BonusCheer.Around(root, Friends, bigEgg, turkey.Node);
-        // The near friend and the hand stay in front of the turkey, which has left the layer they were in.
-        BonusStage.OnBubbleLayer(root.Find("friends")!.Children[^1]);
+        // The hand stays in front of the turkey, which has left the layer it was in.
         BonusStage.OnBubbleLayer(root.Find("hint")!);
         return root;
     }
@@ -71,7 +75,7 @@ public static class TurkeyGame
     /// <summary>Sunflowers by the fence, flowers in the grass of the yard's front, a chick that pecks about and a duck on the pond.</summary>
     private static Node Yard()
     {
-        var chick = BonusStage.Prop("baby-chick", 3.1f, -4.0f, 2f);
+        var chick = BonusStage.Prop("baby-chick", 3.1f, -4.2f, 0.9f);
         chick.Add(
             new Bob
             {
@@ -80,7 +84,7 @@ public static class TurkeyGame
                 startAt = 0,
             }
         );
-        var duck = BonusStage.Prop("duck", -2.5f, -4.35f, 1.3f);
+        var duck = BonusStage.Prop("duck", -2.5f, -4.3f, 1.5f);
         duck.Add(new Bob { height = 0.06f, period = 2.2f });
         return new Node("yard")
         {
@@ -107,6 +111,7 @@ public static class TurkeyGame
     private static Node BigEgg(TurkeyMiniGameCharacter turkey, Node hopOut)
     {
         var art = BonusStage.Parts("art", EggArt, BonusStage.ThingsOrder);
+        art.LocalScale = new(EggSize, EggSize, 1);
         var piece1 = art.Find("piece1")!;
         var piece2 = art.Find("piece2")!;
         piece1.Hide();
@@ -117,7 +122,7 @@ public static class TurkeyGame
             Children = { art },
             Components =
             {
-                new BoxCollider(2.6f, 3.2f) { offset = new(0, 1.5f) },
+                new BoxCollider(2.6f * EggSize, 3.2f * EggSize) { offset = new(0, 1.5f * EggSize) },
                 new Animator { controller = TurkeyMotions.Egg },
                 new EggClick
                 {

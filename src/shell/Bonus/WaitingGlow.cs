@@ -1,0 +1,70 @@
+namespace Wobbletown.Shell;
+
+/// <summary>
+/// A soft glow behind a thing to touch that breathes while its collider waits for a touch and the
+/// thing stands still, and is gone otherwise: the child sees at once what to touch, before any hand
+/// comes, and a thing on its way needs none.
+/// </summary>
+public sealed class WaitingGlow : Behaviour
+{
+    private const string Picture = "EndGame/BonusBubbles/art/waiting-glow.svg#glow";
+
+    /// <summary>Behind the games' things, in front of their scenery.</summary>
+    private const int GlowOrder = BonusStage.ThingsOrder - 2;
+
+    public Collider waiting = null!;
+    public float period = 1.4f;
+
+    private SpriteRenderer glow = null!;
+    private Vector3 rest;
+    private float time;
+    private Vector2 last;
+
+    /// <summary>World units a second above which a thing is on its way rather than waiting.</summary>
+    private const float Still = 1f;
+
+    /// <summary>
+    /// A glow of <paramref name="diameter"/>, in the units of the node it hangs under, standing at
+    /// <paramref name="at"/> behind the picture of <paramref name="thing"/>, which carries the collider.
+    /// </summary>
+    public static Node Behind(Node thing, Vector2 at, float diameter)
+    {
+        float scale = diameter / 2f;
+        var node = new Node("glow")
+        {
+            LocalPosition = new(at.X, at.Y, 0),
+            LocalScale = new(scale, scale, 1),
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Group(Picture), sortingOrder = GlowOrder },
+                new WaitingGlow { waiting = thing.Get<Collider>()! },
+            },
+        };
+        thing.Children.Add(node);
+        return node;
+    }
+
+    protected override void OnCreate()
+    {
+        glow = Node.Get<SpriteRenderer>()!;
+        rest = Node.LocalScale;
+    }
+
+    protected override void OnUpdate()
+    {
+        var here = waiting.Node.Position2D;
+        bool still = Vector2.Distance(here, last) <= Still * Time.deltaTime;
+        last = here;
+        bool on = still && waiting.enabled && waiting.Node.ActiveInHierarchy;
+        glow.enabled = on;
+        if (!on)
+        {
+            time = 0;
+            return;
+        }
+        time += Time.deltaTime;
+        float k = 0.5f - 0.5f * MathF.Cos(2 * MathF.PI * time / period);
+        Node.LocalScale = rest * (0.9f + 0.2f * k);
+        glow.color = Color.white.WithAlpha(0.55f + 0.45f * k);
+    }
+}
