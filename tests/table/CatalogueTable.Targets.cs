@@ -18,9 +18,7 @@ public partial class CatalogueTable
         (float Least, string Why)
     > SmallerByRule = new()
     {
-        [(BonusGames.SceneName(AppleGame.Name), "bubble")] = GrowingBubble,
         [(BonusGames.SceneName(CarrotGame.Name), "balloon")] = GrowingBubble,
-        [(BonusGames.SceneName(PineappleGame.Name), "bubble")] = GrowingBubble,
     };
 
     private static (float, string) GrowingBubble =>
