@@ -16,10 +16,7 @@ public partial class CatalogueTable
     private static readonly Dictionary<
         (string Scene, string Target),
         (float Least, string Why)
-    > SmallerByRule = new()
-    {
-        [(BonusGames.SceneName(CarrotGame.Name), "balloon")] = GrowingBubble,
-    };
+    > SmallerByRule = new() { [(BonusGames.SceneName(CarrotGame.Name), "balloon")] = GrowingBubble };
 
     private static (float, string) GrowingBubble =>
         (
