@@ -25,7 +25,7 @@ public static partial class UfoColorPatternScene
     public static readonly string[] PatternNames = ["dots", "stripes", "zigzag", "stars", "hearts", "checks"];
 
     /// <summary>Where the saucers hover and the parts come out below them; the parts change places each stage.</summary>
-    public static readonly float[] PlaceX = SceneManagerUFO_Color_Pattern_Match.AlienX;
+    public static readonly float[] PlaceX = [-4.5f, 0f, 4.5f];
 
     private const float UfoY = 1.2f,
         PartY = -3.4f,
@@ -105,7 +105,6 @@ public static partial class UfoColorPatternScene
         var stands = Row(Stand);
         var aliens = Palette.Select((c, k) => Alien(parts, k, Color.Hex(c.Colour))).ToList();
         var hand = Hints.DragHand();
-        hand.isLocalmove = true;
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#D6F0FF");
         yield return Backdrop(parts);
@@ -132,6 +131,7 @@ public static partial class UfoColorPatternScene
                     candyDrag = candies,
                     spaceshipStandDrag = stands,
                     hand = hand,
+                    spots = new UfoSpots(PlaceX),
                     circleMaskForGameEndTransition = mask,
                 },
             },
