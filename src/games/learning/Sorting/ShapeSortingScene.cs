@@ -14,6 +14,20 @@ public static class ShapeSortingScene
     /// <summary>The boxes' places on the floor: their rims at height 0.</summary>
     private static readonly float[] BoxX = [-5.2f, 0f, 5.2f];
 
+    /// <summary>Where the belt, the boxes, the arms and the van go.</summary>
+    private static readonly SortingSpots Spots = new(
+        BeltStartX: 24.75f,
+        ArmGripY: 1.5f,
+        UpY: 10f,
+        VanGoneX: -22f,
+        HintY: -2f,
+        OverBoxY: 2f,
+        InBoxY: -2f
+    );
+
+    /// <summary>Where the three toys of a round ride, holder-local.</summary>
+    private static readonly float[] ToyX = [8.25f, 13.45f, 18.65f];
+
     /// <summary>Where the toys ride under the belt, belt-local, and their height on it.</summary>
     private const float ToyHolderX = -13.45f,
         ToyY = 2.6f;
@@ -65,7 +79,7 @@ public static class ShapeSortingScene
         var lip = ScenePictures.Ordered(Art.Node(BeltLip), ToyOrder + 5);
         var belt = new Node("movingBelt")
         {
-            LocalPosition = new(SceneManagerShapeSorting.BeltStartX, 0, 0),
+            LocalPosition = new(Spots.BeltStartX, 0, 0),
             Children = { band, toyParent, lip },
         };
         var templates = new Node("toys");
@@ -75,9 +89,9 @@ public static class ShapeSortingScene
         var boxParent = new Node("boxes");
         for (int b = 0; b < BoxX.Length; b++)
         {
-            var box = Box(b);
+            var box = Box(b, out var arm);
             boxes.Add(box);
-            arms.Add(box.robArm!);
+            arms.Add(arm);
             boxParent.Children.Add(box.Node);
         }
         var van = Van();
@@ -112,6 +126,8 @@ public static class ShapeSortingScene
                     fillImage = bar.Get<ProgressBar>(),
                     hand = hand,
                     truck = van,
+                    toyXpos = [.. ToyX],
+                    spots = Spots,
                     circleMaskForGameEndTransition = mask,
                 },
             },
@@ -213,13 +229,13 @@ public static class ShapeSortingScene
         };
         toy.Hide();
         templates.Children.Add(toy);
-        return toy.Add(new ShapeSortingDragItems { shapeImage = face });
+        return toy.Add(new ShapeSortingDragItems { shapeImage = face, spots = Spots });
     }
 
     /// <summary>A box waiting above its place on the floor, with its arm high above it.</summary>
-    private static ShapeSortingDropItems Box(int b)
+    private static ShapeSortingDropItems Box(int b, out Node arm)
     {
-        var box = new Node($"box{b}") { LocalPosition = new(BoxX[b], SceneManagerShapeSorting.UpY, 0) };
+        var box = new Node($"box{b}") { LocalPosition = new(BoxX[b], Spots.UpY, 0) };
         foreach (
             var (part, o) in new[]
             {
@@ -236,13 +252,13 @@ public static class ShapeSortingScene
         }
         var shape = new SpriteRenderer { sortingOrder = BoxFrontOrder + 1 };
         box.Children.Add(new Node("shapeImage") { LocalPosition = BoxShapeAt, Components = { shape } });
-        var arm = Art.Node(Factory + "arm", out var armRenderer);
+        arm = Art.Node(Factory + "arm", out var armRenderer);
         arm.Name = $"robArm{b}";
         armRenderer.sortingOrder = ArmOrder;
-        arm.LocalPosition = new(0, SceneManagerShapeSorting.UpY, 0);
+        arm.LocalPosition = new(0, Spots.UpY, 0);
         box.Children.Add(arm);
         box.Add(new BoxCollider(2.8f, 3.6f) { offset = new(0, -0.5f), enabled = false });
-        return box.Add(new ShapeSortingDropItems { shapeImage = shape, robArm = arm });
+        return box.Add(new ShapeSortingDropItems { shapeImage = shape });
     }
 
     /// <summary>The delivery van that drives the toys off at the end.</summary>
