@@ -121,7 +121,6 @@ public static class ShapeMatchClockScene
         }
         var clock = Clock();
         var hand = Hints.DragHand();
-        hand.isLocalmove = true;
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#FFF4DC");
         yield return Backdrop();
