@@ -10,24 +10,8 @@ public sealed class ShapeMatchClockDragItem : LiftedDrag
 
     protected override void OnStart() => spriteRenderer ??= Node.Get<SpriteRenderer>();
 
-    /// <summary>
-    /// Of the outlines under the shape's box, the first of its shape; failing that the last one met.
-    /// Each outline met becomes the <see cref="Drag.dropObject"/>, which the miss uses.
-    /// </summary>
-    protected override Drop? TargetUnder()
-    {
-        var box = new Vector2(Node.LocalScale.X, Node.LocalScale.Y);
-        ShapeMatchClockDropItem? met = null;
-        foreach (var hit in Physics.OverlapBoxAll(Node.Position2D, box))
-            if (hit.Node.Get<ShapeMatchClockDropItem>() is { } outline)
-            {
-                dropObject = outline.Node;
-                met = outline;
-                if (outline.Accepts(this))
-                    break;
-            }
-        return met;
-    }
+    /// <summary>Of the outlines under the shape's box, the first of its shape.</summary>
+    protected override Drop? TargetUnder() => FirstTaking<ShapeMatchClockDropItem>(HitsOfOwnScale());
 
     /// <summary>The outline keeps the shape it took before it lights up and pops.</summary>
     protected override void Land(Drop target)

@@ -45,24 +45,8 @@ public sealed class ShapeSortingDragItems : LiftedDrag
         base.OnPointerUp();
     }
 
-    /// <summary>
-    /// Of the boxes under the toy's box, the first that expects this toy; failing that the last one
-    /// met. Each box met becomes the <see cref="Drag.dropObject"/>, which the miss uses.
-    /// </summary>
-    protected override Drop? TargetUnder()
-    {
-        var size = new Vector2(Node.LocalScale.X, Node.LocalScale.Y);
-        ShapeSortingDropItems? met = null;
-        foreach (var hit in Physics.OverlapBoxAll(Node.Position2D, size))
-            if (hit.Node.Get<ShapeSortingDropItems>() is { } box)
-            {
-                dropObject = box.Node;
-                met = box;
-                if (box.Accepts(this))
-                    break;
-            }
-        return met;
-    }
+    /// <summary>Of the boxes under the toy's box, the first that expects this toy.</summary>
+    protected override Drop? TargetUnder() => FirstTaking<ShapeSortingDropItems>(HitsOfOwnScale());
 
     /// <summary>Into the box: up over its rim, then down inside it, smaller, until it is gone and counted.</summary>
     protected override void Placed(Drop box)

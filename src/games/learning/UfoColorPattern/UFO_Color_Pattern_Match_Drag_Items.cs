@@ -63,25 +63,9 @@ public sealed class UFO_Color_Pattern_Match_Drag_Items : LiftedDrag
         }
     }
 
-    /// <summary>
-    /// Of the saucers under the part's box, the first of its colour; failing that the last one
-    /// met, which the miss then uses. Each saucer met becomes the <see cref="Drag.dropObject"/>.
-    /// </summary>
-    protected override Drop? TargetUnder()
-    {
-        var at = Node.LocalPosition;
-        var box = new Vector2(Node.LocalScale.X, Node.LocalScale.Y);
-        UFO_Color_Pattern_Match_Drop_Items? met = null;
-        foreach (var hit in Physics.OverlapBoxAll(new(at.X, at.Y), box))
-            if (hit.Node.Get<UFO_Color_Pattern_Match_Drop_Items>() is { } ufo)
-            {
-                dropObject = ufo.Node;
-                met = ufo;
-                if (ufo.Accepts(this))
-                    break;
-            }
-        return met;
-    }
+    /// <summary>Of the saucers under the part's box, the first of its colour.</summary>
+    protected override Drop? TargetUnder() =>
+        FirstTaking<UFO_Color_Pattern_Match_Drop_Items>(HitsOfOwnScale());
 
     /// <summary>The saucer keeps the part it took before its pop, as the pop lets that part go again.</summary>
     protected override void Land(Drop target)
