@@ -87,6 +87,9 @@ public static partial class DressSortByColorScene
     /// <summary>A button on the dress is much smaller than the one a child drags.</summary>
     private const float ButtonOnDress = 0.34f;
 
+    /// <summary>Where the dresses rise to, how far a hanger rises onto one, and how small a button flies.</summary>
+    private static readonly DressSpots Spots = new(RiseToY: 20f, HangerRise: 2.2f, SewnButtonScale: 0.2f);
+
     private const int ShopOrder = -100,
         DressOrder = 0,
         ClothOrder = 9,
@@ -132,7 +135,6 @@ public static partial class DressSortByColorScene
         var irons = Stage("irons", 4, Iron);
         var hangers = Stage("hangers", 4, Hanger);
         var hand = Hints.DragHand();
-        hand.isLocalmove = true;
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#FDEFF3");
         yield return Backdrop();
@@ -163,6 +165,7 @@ public static partial class DressSortByColorScene
                     allPocketSprite = [.. PocketLooks.Select(p => Art.Group(PocketArt + "pocket-" + p))],
                     allColor = [.. HouseColours.All],
                     hand = hand,
+                    spots = Spots,
                     circleMaskForGameEndTransition = mask,
                 },
             },
@@ -256,6 +259,7 @@ public static partial class DressSortByColorScene
                 dressCuttingObject = cutting,
                 dressCuttingAnimator = cuttingAnimator,
                 ironAnimator = ironAnimator,
+                spots = Spots,
             }
         );
     }
