@@ -30,25 +30,26 @@ public static class ShapeSortingScene
 
     /// <summary>Where the toys ride under the belt, belt-local, and their height on it.</summary>
     private const float ToyHolderX = -13.45f,
-        ToyY = 2.6f;
+        ToyY = 2.5f;
 
-    /// <summary>A toy block is drawn this much larger than its art, big enough for a small hand.</summary>
+    /// <summary>A toy is drawn this much larger than its art, big enough for a small hand.</summary>
     private const float ToyScale = 1.3f;
 
     /// <summary>The shape on a box's front and on a toy's face.</summary>
     private static readonly Vector3 BoxShapeAt = new(0, -1.2f, 0);
 
-    private static readonly Vector3 VanAt = new(6.1f, -5.25f, 0),
-        BarAt = new(7.3f, 4.6f, 0);
+    /// <summary>The van waits on the floor at the right, clear of the bench and its boxes.</summary>
+    private static readonly Vector3 VanAt = new(7.25f, -5.2f, 0),
+        BarAt = new(7.6f, 4.6f, 0);
 
     /// <summary>The progress bar sits at the top right, clear of the three arms and their boxes.</summary>
     private const float BarWidth = 3.4f;
 
-    /// <summary>The toy's shape is drawn larger than a box's, to fill its block.</summary>
-    private const float ToyShapeScale = 1.25f;
+    /// <summary>A toy is drawn larger than the picture of it on its box.</summary>
+    private const float ToyShapeScale = 1.15f;
 
-    /// <summary>The van is drawn a little under its shown size: as big as it goes without covering a box.</summary>
-    private const float VanScale = 1.2f;
+    /// <summary>The van is drawn as big as it goes on the floor without covering the bench.</summary>
+    private const float VanScale = 0.85f;
 
     private const int BackOrder = -100,
         BeltOrder = -60,
@@ -137,7 +138,7 @@ public static class ShapeSortingScene
     private static Node Backdrop()
     {
         var bg = new Node("bg");
-        string[] parts = ["wall", "pipes", "gear", "gear-small", "floor"];
+        string[] parts = ["wall", "pipes", "gear-small", "floor"];
         int order = BackOrder + parts.Length;
         // The gears turn; the rest of the back wall stands still.
         foreach (
@@ -178,8 +179,11 @@ public static class ShapeSortingScene
         return bg;
     }
 
-    /// <summary>The lamps hang from the ceiling pipe: one drawn, the others shifted from it.</summary>
-    private static readonly float[] LampOffsets = [0f, 12f];
+    /// <summary>
+    /// The lamps hang from the ceiling pipe, one over each place where the belt stops a toy, high
+    /// enough to clear it: one drawn, the others shifted from it.
+    /// </summary>
+    private static readonly float[] LampOffsets = [0.8f, 6f, 11.2f];
 
     /// <summary>Finished toys on the wall shelves, and parcels and tools on the floor.</summary>
     private static readonly (string Name, float X, float Y, float Size)[] Props =
@@ -200,25 +204,21 @@ public static class ShapeSortingScene
     private static Node Foreman() =>
         Greeter.Standing("elephant", "pachy", new(-7.9f, -5.1f), ForemanScale, BeltOrder);
 
-    /// <summary>A hidden toy template: a wooden block showing its shape, which the round colours.</summary>
+    /// <summary>A hidden toy template: a toy of its shape, which the round colours, over its shadow.</summary>
     private static ShapeSortingDragItems Toy(Node templates, string shape)
     {
         var face = new SpriteRenderer { sprite = Art.Group(Shapes + shape), sortingOrder = ToyOrder + 1 };
-        var shadow = Art.Node(Factory + "block-shadow", out var shadowRenderer);
-        shadowRenderer.sortingOrder = ToyOrder - 1;
-        shadow.LocalPosition = Vector3.Zero;
         var toy = new Node($"toy-{shape}")
         {
             LocalPosition = new(0, ToyY, 0),
             LocalScale = new(ToyScale, ToyScale, 1),
             Components =
             {
-                new SpriteRenderer { sprite = Art.Group(Factory + "block"), sortingOrder = ToyOrder },
+                new SpriteRenderer { sprite = Art.Group(Factory + "block-shadow"), sortingOrder = ToyOrder },
                 new BoxCollider(2.2f, 2.2f) { enabled = false },
             },
             Children =
             {
-                shadow,
                 new Node("shapeImage")
                 {
                     LocalPosition = new(0, 0.07f, 0),
