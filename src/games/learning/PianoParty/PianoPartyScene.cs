@@ -56,10 +56,10 @@ public static class PianoPartyScene
     private const float BandScale = 0.6f;
     private static readonly Vector2 MemberSize = new(2.6f, 4.4f);
 
-    /// <summary>The two round buttons stand at the top right, a little in from the edges, drawn larger than the kit's.</summary>
-    private static readonly Vector3 ThemeButtonAt = new(8.2f, 4.0f, 0),
-        VoiceButtonAt = new(8.2f, 1.25f, 0);
-    private const float ButtonScale = 1.55f;
+    /// <summary>The two round buttons stand in the top right corner, over the stage and clear of it and the cake, a little larger than the kit's.</summary>
+    private static readonly Vector3 ThemeButtonAt = new(8.55f, 4.3f, 0),
+        VoiceButtonAt = new(8.55f, 2.1f, 0);
+    private const float ButtonScale = 1.2f;
 
     /// <summary>The time-of-day button shows the other time; the voice button's disc follows the time of day.</summary>
     private static readonly Color ToNightColour = HouseColours.All[4],
@@ -311,7 +311,7 @@ public static class PianoPartyScene
             stage.Children.Add(balloon);
         }
         stage.Children.Add(Illustration("wrapped-gift", 1.1f, new(-8.3f, 0.85f), PropOrder + 1));
-        stage.Children.Add(Illustration("birthday-cake", 1.1f, new(6.4f, 0.85f), PropOrder + 1));
+        stage.Children.Add(Illustration("birthday-cake", 1.1f, new(7.15f, 0.85f), PropOrder + 1));
         return stage;
     }
 }
