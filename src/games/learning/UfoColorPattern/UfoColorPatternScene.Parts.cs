@@ -92,7 +92,7 @@ public static partial class UfoColorPatternScene
                 j,
                 Ufo + "band",
                 [(Ufo + "band-back", PartOrder - 1, true), (Ufo + "band", PartOrder, true)],
-                new(3.8f, 1.1f),
+                new(3.8f, 1.4f),
                 scale: 1.1f
             ),
             Ufo + "band",
