@@ -249,15 +249,15 @@ public class DressSortByColorRulesTests
         run.Seconds(DressSortByColorDropItems.HangerGrowTime);
         Assert.True(hanger.ActiveSelf);
         // Measured from where it was as the drop landed, with the dress still swollen under the finger.
-        Assert.Equal(start + DressSortByColorDropItems.HangerRise, hanger.Position.Y, 1);
+        Assert.Equal(start + game.spots.HangerRise, hanger.Position.Y, 1);
         Assert.Equal(new Vector3(1f, 1f, 0f), hanger.LocalScale);
         Assert.Equal(dress.color, hanger.Get<SpriteRenderer>()!.color);
         Assert.False(dress.enableObjects[3].ActiveSelf);
 
         DropTheRest(run, game, game.dragItemsHanger);
         run.Seconds(SceneManagerDressSortByColor.RiseDelay + SceneManagerDressSortByColor.RiseTime);
-        Assert.Equal(SceneManagerDressSortByColor.RiseToY, game.dropItems[0].Node.LocalPosition.Y);
-        Assert.True(game.dropItems[1].Node.LocalPosition.Y < SceneManagerDressSortByColor.RiseToY);
+        Assert.Equal(game.spots.RiseToY, game.dropItems[0].Node.LocalPosition.Y);
+        Assert.True(game.dropItems[1].Node.LocalPosition.Y < game.spots.RiseToY);
         Assert.True(run.WaitForScene(GameScene.EndGameScene));
         run.Test.AssertClean();
     }

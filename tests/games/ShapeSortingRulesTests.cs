@@ -78,8 +78,8 @@ public class ShapeSortingRulesTests
         Assert.All(game.allBoxes, b => Assert.False(b.Node.Get<BoxCollider>()!.enabled));
         Assert.Equal(0.33f, game.fillImage!.Value, 4);
         run.Seconds(2.5f);
-        Assert.Equal(SceneManagerShapeSorting.UpY, game.allBoxes[0].Node.LocalPosition.Y, 3);
-        Assert.NotEqual(SceneManagerShapeSorting.UpY, game.allBoxes[2].Node.LocalPosition.Y);
+        Assert.Equal(game.spots.UpY, game.allBoxes[0].Node.LocalPosition.Y, 3);
+        Assert.NotEqual(game.spots.UpY, game.allBoxes[2].Node.LocalPosition.Y);
         BeltIn(run, game);
         Assert.All(game.allBoxes, b => Assert.Equal(0f, b.Node.LocalPosition.Y, 3));
         Assert.False(game.hand!.Node.ActiveSelf, "the hint runs in the first round only");

@@ -63,10 +63,7 @@ public class UfoColorPatternTests
                 game.allDropItems.Select(u => u.Color),
                 shown.Select(p => p.color).OrderBy(c => ColourRank(game, c))
             );
-            Assert.Equal(
-                SceneManagerUFO_Color_Pattern_Match.AlienX.Order(),
-                shown.Select(p => p.Node.Position.X).Order()
-            );
+            Assert.Equal(game.spots.RowX.Order(), shown.Select(p => p.Node.Position.X).Order());
             // The patterned parts wear their saucer's pattern in its shadow colour.
             foreach (var part in shown.Where(p => p.spriteRendererForDarkColor.Count > 0))
             {

@@ -90,7 +90,7 @@ public sealed class PianoPartyPlayer : Player
     {
         var sound = SoundManager.instance!;
         int place = (int)MathF.Round(member.defaultPosition.X);
-        return PartyPianoDrag.Places[place].Sound is { } index
+        return member.PlaceAt(place)?.Sound is { } index
             ? sound.IsAnyOnePlayingSameAudio(index)
             : game.allCharacter.Exists(m => m.singingClip is { } c && sound.IsAnyOnePlayingSameAudio(c));
     }

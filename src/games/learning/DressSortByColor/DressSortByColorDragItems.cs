@@ -6,15 +6,6 @@ namespace Wobbletown.Games.Learning.DressSortByColor;
 /// </summary>
 public sealed class DressSortByColorDragItems : LiftedDrag
 {
-    public enum DragObjectType
-    {
-        Scissor = 0,
-        Button = 1,
-        Pocket = 2,
-        Iron = 3,
-        Hanger = 4,
-    }
-
     /// <summary>Held items draw in front of everything else in the shop.</summary>
     public const int HeldLift = 500;
 
@@ -27,10 +18,6 @@ public sealed class DressSortByColorDragItems : LiftedDrag
     /// <summary>The item is held, or on its way home, and draws over the shop.</summary>
     public bool isLayerUp => IsLifted;
 
-    public DragObjectType objectType;
-
-    private readonly List<Collider> under = [];
-
     public DressSortByColorDragItems()
         : base(HeldLift) { }
 
@@ -40,30 +27,15 @@ public sealed class DressSortByColorDragItems : LiftedDrag
         spriteRenderer ??= Node.Get<SpriteRenderer>();
     }
 
-    protected override void OnPointerUp()
-    {
-        if (ReleaseCounts)
-            TryDress();
-        base.OnPointerUp();
-    }
+    /// <summary>Of the dresses under the item's middle, the one of its colour.</summary>
+    protected override Drop? TargetUnder() =>
+        FirstTaking<DressSortByColorDropItems>(Physics.OverlapPointAll(Node.Position2D));
 
-    /// <summary>Looks under the item's middle for a dress; the one of its colour takes it.</summary>
-    private void TryDress()
-    {
-        Physics.OverlapPointAll(Node.Position2D, under);
-        foreach (var hit in under)
-        {
-            if (hit.Node.Get<DressSortByColorDropItems>() is not { } dress)
-                continue;
-            dropObject = dress.Node;
-            if (spriteRenderer is null || dress.color != spriteRenderer.color)
-                continue;
-            Matched(dress);
-            return;
-        }
-    }
-
-    private void Matched(DressSortByColorDropItems dress)
+    /// <summary>
+    /// The shop's own landing: the item stays lifted and is not stopped, since the dress sends it
+    /// flying to its place on it, and the stage counts it at once.
+    /// </summary>
+    protected override void Land(Drop dress)
     {
         GameManager.Sparkle(Node.Position);
         SoundManager.instance?.PlayCorrect();

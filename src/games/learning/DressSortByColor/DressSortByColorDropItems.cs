@@ -17,8 +17,6 @@ public sealed class DressSortByColorDropItems : Drop
         CreaseFadeIn = 1f,
         CreaseFadeInDelay = 0.01f,
         PartFlightTime = 1f,
-        ButtonOnDressScale = 0.2f,
-        HangerRise = 2.2f,
         HangerGrowTime = 1f;
 
     public Color color;
@@ -37,6 +35,13 @@ public sealed class DressSortByColorDropItems : Drop
     public Animator? ironAnimator;
     public int dropCount;
     public int enableObjectCount;
+
+    /// <summary>How far the hanger rises, and how small a button flies.</summary>
+    public DressSpots spots = null!;
+
+    /// <summary>A dress takes the tools and parts of its own colour only.</summary>
+    public override bool Accepts(Drag item) =>
+        item is DressSortByColorDragItems { spriteRenderer: { } look } && look.color == color;
 
     /// <summary>The dress and all that goes on it take the dress's colour.</summary>
     public void SetupChildObjects()
@@ -110,7 +115,7 @@ public sealed class DressSortByColorDropItems : Drop
         var place = enableObjects[enableObjectCount];
         place.LocalScale = Vector3.Zero;
         place.Show();
-        place.MoveY(place.Position.Y + HangerRise, HangerGrowTime);
+        place.MoveY(place.Position.Y + spots.HangerRise, HangerGrowTime);
         place.ScaleTo(new Vector3(1f, 1f, 0f), HangerGrowTime);
     }
 
@@ -123,7 +128,7 @@ public sealed class DressSortByColorDropItems : Drop
         var place = enableObjects[enableObjectCount];
         var item = dragItemRef.Node;
         if (id == 1)
-            item.ScaleTo(ButtonOnDressScale, PartFlightTime);
+            item.ScaleTo(spots.SewnButtonScale, PartFlightTime);
         item.MoveTo(place.Position, PartFlightTime)
             .OnComplete(() =>
             {

@@ -30,7 +30,7 @@ public static partial class DressSortByColorScene
 
     /// <summary>An item whose own picture is <paramref name="main"/>, with its other parts as children, first child first.</summary>
     private static DressSortByColorDragItems Item(
-        DressSortByColorDragItems.DragObjectType type,
+        string name,
         float scale,
         Vector2 reach,
         (string group, int order) main,
@@ -42,19 +42,19 @@ public static partial class DressSortByColorScene
             sprite = Art.Group(main.group),
             sortingOrder = ItemOrder + main.order,
         };
-        var node = new Node(type.ToString())
+        var node = new Node(name)
         {
             UniformScale = scale,
             Components = { renderer, new BoxCollider(reach.X, reach.Y) },
         };
         foreach (var (group, order) in parts)
             node.Children.Add(Part(group, ItemOrder + order, null));
-        return node.Add(new DressSortByColorDragItems { spriteRenderer = renderer, objectType = type });
+        return node.Add(new DressSortByColorDragItems { spriteRenderer = renderer });
     }
 
     private static DressSortByColorDragItems Scissors() =>
         Item(
-            DressSortByColorDragItems.DragObjectType.Scissor,
+            "Scissor",
             ToolScale,
             new(2.3f, 1.7f),
             (ScissorsArt + "ring-top", 3),
@@ -66,7 +66,7 @@ public static partial class DressSortByColorScene
 
     private static DressSortByColorDragItems Button() =>
         Item(
-            DressSortByColorDragItems.DragObjectType.Button,
+            "Button",
             ButtonScale,
             new(1.5f, 1.5f),
             (ButtonArt + "button-round", 1),
@@ -74,16 +74,11 @@ public static partial class DressSortByColorScene
         );
 
     private static DressSortByColorDragItems Pocket() =>
-        Item(
-            DressSortByColorDragItems.DragObjectType.Pocket,
-            PocketScale,
-            new(1.45f, 1.45f),
-            (PocketArt + "pocket-round", 0)
-        );
+        Item("Pocket", PocketScale, new(1.45f, 1.45f), (PocketArt + "pocket-round", 0));
 
     private static DressSortByColorDragItems Iron() =>
         Item(
-            DressSortByColorDragItems.DragObjectType.Iron,
+            "Iron",
             IronScale,
             new(2f, 1.5f),
             (IronArt + "body", 0),
@@ -97,7 +92,7 @@ public static partial class DressSortByColorScene
     /// </summary>
     private static DressSortByColorDragItems Hanger() =>
         Item(
-            DressSortByColorDragItems.DragObjectType.Hanger,
+            "Hanger",
             ToolScale,
             new(2.7f, 2.2f),
             (HangerArt + "bar", 1),

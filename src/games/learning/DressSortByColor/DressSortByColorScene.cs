@@ -71,12 +71,12 @@ public static partial class DressSortByColorScene
     private const float PegX = 7.4f;
 
     /// <summary>
-    /// The tools and trims are drawn larger than their pictures, to be easy to take: each about
-    /// 150 px across at 1280 x 720 or more, as wide as the pegboard allows.
+    /// The tools and trims are drawn larger than their pictures, to be easy to take: each at least
+    /// 150 of 1920 px across; the buttons and pockets no larger, so they stay in scale with the dress.
     /// </summary>
     private const float ToolScale = 1.28f,
-        ButtonScale = 1.5f,
-        PocketScale = 1.9f,
+        ButtonScale = 1.05f,
+        PocketScale = 1.4f,
         IronScale = 1.45f;
     private static readonly float[] FourY = [1.95f, -0.9f];
     private static readonly float[] SixY = [2.3f, 0.55f, -1.2f];
@@ -84,8 +84,15 @@ public static partial class DressSortByColorScene
     /// <summary>Three buttons a side stand in a zigzag down the pegboard, so that they do not touch.</summary>
     private const float SixZigzag = 0.25f;
 
-    /// <summary>A button on the dress is much smaller than the one a child drags.</summary>
-    private const float ButtonOnDress = 0.34f;
+    /// <summary>A button on the dress is much smaller than the one a child drags: a button, not a collar.</summary>
+    private const float ButtonOnDress = 0.26f;
+
+    /// <summary>Where the dresses rise to, how far a hanger rises onto one, and how small a button flies.</summary>
+    private static readonly DressSpots Spots = new(
+        RiseToY: 20f,
+        HangerRise: 2.2f,
+        SewnButtonScale: ButtonOnDress
+    );
 
     private const int ShopOrder = -100,
         DressOrder = 0,
@@ -132,7 +139,6 @@ public static partial class DressSortByColorScene
         var irons = Stage("irons", 4, Iron);
         var hangers = Stage("hangers", 4, Hanger);
         var hand = Hints.DragHand();
-        hand.isLocalmove = true;
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#FDEFF3");
         yield return Backdrop();
@@ -163,6 +169,7 @@ public static partial class DressSortByColorScene
                     allPocketSprite = [.. PocketLooks.Select(p => Art.Group(PocketArt + "pocket-" + p))],
                     allColor = [.. HouseColours.All],
                     hand = hand,
+                    spots = Spots,
                     circleMaskForGameEndTransition = mask,
                 },
             },
@@ -256,6 +263,7 @@ public static partial class DressSortByColorScene
                 dressCuttingObject = cutting,
                 dressCuttingAnimator = cuttingAnimator,
                 ironAnimator = ironAnimator,
+                spots = Spots,
             }
         );
     }

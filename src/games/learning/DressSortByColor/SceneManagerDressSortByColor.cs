@@ -22,8 +22,7 @@ public sealed class SceneManagerDressSortByColor : GameScene
         AfterPockets = 1f,
         AfterIrons = 3f,
         RiseDelay = 1.1f,
-        RiseTime = 1f,
-        RiseToY = 20f;
+        RiseTime = 1f;
 
     public static SceneManagerDressSortByColor? instance;
 
@@ -43,6 +42,9 @@ public sealed class SceneManagerDressSortByColor : GameScene
     /// <summary>The dresses' colours: dress i wears entry i.</summary>
     public List<Color> selectedColor = [];
     public HandDrag? hand;
+
+    /// <summary>Where the dresses rise to.</summary>
+    public DressSpots spots = null!;
     public int roundCount;
     public int dropCount;
 
@@ -189,11 +191,8 @@ public sealed class SceneManagerDressSortByColor : GameScene
     /// <summary>The hand shows the first scissors, in the first dress's colour, going onto that dress.</summary>
     public void ActiveHand()
     {
-        if (hand is null || dragItemsScissor.Count == 0 || dropItems.Count == 0)
-            return;
-        hand.startPos = dragItemsScissor[0].Node.LocalPosition;
-        hand.endPos = dropItems[0].Node.LocalPosition;
-        hand.Node.Show();
+        if (dragItemsScissor.Count > 0 && dropItems.Count > 0)
+            hand?.Guide(dragItemsScissor[0].Node, dropItems[0].Node);
     }
 
     public void DropComplete() => StartRoutine(OnCompleteDrop());
@@ -202,8 +201,7 @@ public sealed class SceneManagerDressSortByColor : GameScene
     private IEnumerator<Wait> OnCompleteDrop()
     {
         dropCount++;
-        if (hand != null && hand.Node.ActiveSelf)
-            hand.Node.Hide();
+        hand?.Stop();
         if (dropCount >= DropsPerPair)
         {
             int pairsBefore = roundCount;
@@ -252,7 +250,7 @@ public sealed class SceneManagerDressSortByColor : GameScene
         foreach (var dress in dropItems)
         {
             SoundManager.instance?.PlayEffect(Sfx.UpwardSwish);
-            yield return dress.Node.MoveLocalY(RiseToY, RiseTime);
+            yield return dress.Node.MoveLocalY(spots.RiseToY, RiseTime);
         }
         GameOver();
     }

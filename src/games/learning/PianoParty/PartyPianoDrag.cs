@@ -8,19 +8,11 @@ namespace Wobbletown.Games.Learning.PianoParty;
 /// </summary>
 public sealed class PartyPianoDrag : LiftedDrag
 {
-    /// <summary>The band's four places along the row, by x: the look while playing and while waiting, and the sound.</summary>
-    public readonly record struct Place(string Playing, string Idle, int? Sound);
-
-    public static readonly IReadOnlyDictionary<int, Place> Places = new Dictionary<int, Place>
-    {
-        [-5] = new("music_drums", "music_drums_idle", Sfx.BandDrums),
-        [-2] = new("music_flutepipe", "music_flutepipe_idle", Sfx.BandPipeFlute),
-        [1] = new("music_singing", "music_singing_idle", null),
-        [5] = new("music_bottle", "music_bottle_idle", Sfx.BandBottles),
-    };
-
-    /// <summary>The effects that the places play, looped.</summary>
-    public static readonly int[] PlaceSounds = [Sfx.BandDrums, Sfx.BandPipeFlute, Sfx.BandBottles];
+    /// <summary>
+    /// One of the band's places along the row, at a whole x: the look while playing and while
+    /// waiting there, and the sound it plays (none for the singer's place, where each sings its own).
+    /// </summary>
+    public readonly record struct Place(int X, string Playing, string Idle, int? Sound);
 
     /// <summary>A held member is drawn this many orders in front.</summary>
     public const int LiftOrders = 1000;
@@ -31,6 +23,9 @@ public sealed class PartyPianoDrag : LiftedDrag
     public Animator? characterAnim;
     public bool isPlayingInstrument;
     public AudioClip? singingClip;
+
+    /// <summary>The band's places, as the scene lays out the row.</summary>
+    public IReadOnlyList<Place> places = [];
 
     /// <summary>The hop of a swap: its height and its time.</summary>
     public float jumpPower = 1.2f,
@@ -61,7 +56,7 @@ public sealed class PartyPianoDrag : LiftedDrag
         var at = Node.Position;
         int x = (int)MathF.Round(at.X),
             home = (int)MathF.Round(defaultPosition.X);
-        if ((int)MathF.Round(at.Y) != 0 || x != home || !Places.TryGetValue(x, out var place))
+        if ((int)MathF.Round(at.Y) != 0 || x != home || PlaceAt(x) is not { } place)
             return;
         bool idle = isIdelAnim != 0;
         characterAnim?.Play(idle ? place.Idle : place.Playing);
@@ -82,6 +77,15 @@ public sealed class PartyPianoDrag : LiftedDrag
             sound.PlayLoop(singingClip);
             Game?.JoinBand(singingClip);
         }
+    }
+
+    /// <summary>The place at whole x <paramref name="x"/>, if the row has one there.</summary>
+    public Place? PlaceAt(int x)
+    {
+        foreach (var place in places)
+            if (place.X == x)
+                return place;
+        return null;
     }
 
     /// <summary>The tap's toggle: plays if waiting, waits if playing, at the place it stands at.</summary>

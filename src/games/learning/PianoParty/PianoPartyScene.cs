@@ -43,17 +43,23 @@ public static class PianoPartyScene
     private static readonly Color PianoRest = Color.Hex("#FFF7EA"),
         FluteRest = Color.Hex("#CFEBFF");
 
-    /// <summary>The band's four places, left to right: drums, pipe flute, singing, bottles.</summary>
-    private static readonly int[] Places = [-5, -2, 1, 5];
+    /// <summary>The band's four places on the row, left to right: drums, pipe flute, singing, bottles.</summary>
+    private static readonly PartyPianoDrag.Place[] Places =
+    [
+        new(-5, "music_drums", "music_drums_idle", Sfx.BandDrums),
+        new(-2, "music_flutepipe", "music_flutepipe_idle", Sfx.BandPipeFlute),
+        new(1, "music_singing", "music_singing_idle", null),
+        new(5, "music_bottle", "music_bottle_idle", Sfx.BandBottles),
+    ];
 
     /// <summary>The band stands 4.2 units tall; a member takes a press anywhere on it.</summary>
     private const float BandScale = 0.6f;
     private static readonly Vector2 MemberSize = new(2.6f, 4.4f);
 
-    /// <summary>The two round buttons stand at the top right, a little in from the edges, drawn larger than the kit's.</summary>
-    private static readonly Vector3 ThemeButtonAt = new(8.2f, 4.0f, 0),
-        VoiceButtonAt = new(8.2f, 1.25f, 0);
-    private const float ButtonScale = 1.55f;
+    /// <summary>The two round buttons stand in the top right corner, over the stage and clear of it and the cake, a little larger than the kit's.</summary>
+    private static readonly Vector3 ThemeButtonAt = new(8.55f, 4.3f, 0),
+        VoiceButtonAt = new(8.55f, 2.1f, 0);
+    private const float ButtonScale = 1.2f;
 
     /// <summary>The time-of-day button shows the other time; the voice button's disc follows the time of day.</summary>
     private static readonly Color ToNightColour = HouseColours.All[4],
@@ -82,11 +88,11 @@ public static class PianoPartyScene
 
     public static IEnumerable<Node> Build()
     {
-        SoundBank.ForScene([.. PartyPianoDrag.PlaceSounds]);
+        SoundBank.ForScene([.. Places.Select(p => p.Sound).OfType<int>()]);
         var band = Band();
         var hand = Hints.DragHand("hand");
-        hand.startPos = new(Places[1], ChestHeight, 0);
-        hand.endPos = new(Places[2], ChestHeight, 0);
+        hand.startPos = new(Places[1].X, ChestHeight, 0);
+        hand.endPos = new(Places[2].X, ChestHeight, 0);
         // The hand points over the band, which draws on the characters' layer.
         foreach (var pointer in hand.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             pointer.sortingLayerName = Character.LayerName;
@@ -150,7 +156,7 @@ public static class PianoPartyScene
         Palette.Shuffle(species);
         var band = new Node("band");
         for (int p = 0; p < Places.Length; p++)
-            band.Children.Add(Member(species[p], Places[p]));
+            band.Children.Add(Member(species[p], Places[p].X));
         return band;
     }
 
@@ -169,6 +175,7 @@ public static class PianoPartyScene
             {
                 singingClip = BandSongs.Sung(Enum.Parse<Species>(species, ignoreCase: true)),
                 willAddOffset = true,
+                places = Places,
             }
         );
         return member;
@@ -304,7 +311,7 @@ public static class PianoPartyScene
             stage.Children.Add(balloon);
         }
         stage.Children.Add(Illustration("wrapped-gift", 1.1f, new(-8.3f, 0.85f), PropOrder + 1));
-        stage.Children.Add(Illustration("birthday-cake", 1.1f, new(6.4f, 0.85f), PropOrder + 1));
+        stage.Children.Add(Illustration("birthday-cake", 1.1f, new(7.15f, 0.85f), PropOrder + 1));
         return stage;
     }
 }

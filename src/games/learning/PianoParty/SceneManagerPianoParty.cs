@@ -122,8 +122,10 @@ public sealed class SceneManagerPianoParty : GameScene
     }
 
     private bool IsBandPart(SoundManager sound, AudioClip clip) =>
-        PartyPianoDrag.PlaceSounds.Any(i => i < sound.sfxSound.Count && sound.sfxSound[i] == clip)
-        || allCharacter.Exists(c => c.singingClip == clip);
+        allCharacter.Exists(c =>
+            c.singingClip == clip
+            || c.places.Any(p => p.Sound is { } i && i < sound.sfxSound.Count && sound.sfxSound[i] == clip)
+        );
 
     private void ShowVoice()
     {

@@ -57,9 +57,7 @@ public sealed class SceneManagerShapeMAtchClock : GameScene
         if (!isTutorialComplete && hand != null)
         {
             isTutorialComplete = true;
-            hand.startPos = allDragItemsSet_1[0].Node.Position;
-            hand.endPos = allDropItemsSet_1[0].Node.Position;
-            hand.Node.Show();
+            hand.Guide(allDragItemsSet_1[0].Node, allDropItemsSet_1[0].Node);
         }
         GetSceneNumber();
     }
@@ -122,8 +120,7 @@ public sealed class SceneManagerShapeMAtchClock : GameScene
     /// <summary>A shape is on its outline; with the round's fourth the clock wakes and the next round comes.</summary>
     public void DropComplete()
     {
-        if (hand != null && hand.Node.ActiveSelf)
-            hand.Node.Hide();
+        hand?.Stop();
         dropCount++;
         if (dropCount < gameElementCountPerRound)
             return;

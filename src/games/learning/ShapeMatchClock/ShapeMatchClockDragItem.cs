@@ -3,45 +3,27 @@ namespace Wobbletown.Games.Learning.ShapeMatchClock;
 /// <summary>A coloured shape: it goes onto the outline of the same shape.</summary>
 public sealed class ShapeMatchClockDragItem : LiftedDrag
 {
-    public SpriteRenderer? spriteRenderer;
+    /// <summary>How long after a landing the round counts the shape.</summary>
+    private const float CountDelay = 0.5f;
 
-    private Vector3 home;
+    public SpriteRenderer? spriteRenderer;
 
     protected override void OnStart() => spriteRenderer ??= Node.Get<SpriteRenderer>();
 
-    public void SetDefaultPos() => home = Node.LocalPosition;
+    /// <summary>Of the outlines under the shape's box, the first of its shape.</summary>
+    protected override Drop? TargetUnder() => FirstTaking<ShapeMatchClockDropItem>(HitsOfOwnScale());
 
-    public void ResetPos() => Node.LocalPosition = home;
-
-    protected override void OnPointerUp()
+    /// <summary>The outline keeps the shape it took before it lights up and pops.</summary>
+    protected override void Land(Drop target)
     {
-        if (ReleaseCounts)
-        {
-            var box = new Vector2(Node.LocalScale.X, Node.LocalScale.Y);
-            foreach (var hit in Physics.OverlapBoxAll(Node.Position2D, box))
-            {
-                if (hit.Node.Get<ShapeMatchClockDropItem>() is not { } outline)
-                    continue;
-                dropObject = outline.Node;
-                if (outline.sprite != spriteRenderer?.sprite)
-                    continue;
-                Placed(outline);
-                break;
-            }
-        }
-        base.OnPointerUp();
+        target.dragItemRef = this;
+        base.Land(target);
     }
 
-    private void Placed(ShapeMatchClockDropItem outline)
+    /// <summary>The shape is gone into its outline; the round counts it a moment later.</summary>
+    protected override void Placed(Drop target)
     {
-        GameManager.Sparkle(Node.Position);
-        Settle();
-        SoundManager.instance?.PlayCorrect();
-        isDropped = true;
-        outline.dragItemRef = this;
-        outline.Light();
-        outline.DropComplete();
-        Invoke(OnCompleteDrag, 0.5f);
+        Invoke(OnCompleteDrag, CountDelay);
         Node.Hide();
     }
 

@@ -26,8 +26,19 @@ public sealed class ShapeMatchClockDropItem : Drop
         Node.Hide();
     }
 
-    /// <summary>The shape landed here: the outline becomes the shape in its colour.</summary>
-    public void Light()
+    /// <summary>An outline takes only the shape drawn with its own sprite.</summary>
+    public override bool Accepts(Drag item) =>
+        item is ShapeMatchClockDragItem shape && shape.spriteRenderer?.sprite == sprite;
+
+    /// <summary>The shape landed here: the outline lights up in its colour, then pops.</summary>
+    public override void DropComplete()
+    {
+        Light();
+        base.DropComplete();
+    }
+
+    /// <summary>The outline becomes the shape in its colour.</summary>
+    private void Light()
     {
         if (spriteRenderer == null)
             return;

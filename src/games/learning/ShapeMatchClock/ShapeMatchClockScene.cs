@@ -25,9 +25,15 @@ public static class ShapeMatchClockScene
         "drop",
     ];
 
-    /// <summary>The clock's middle.</summary>
+    /// <summary>
+    /// The board, its ring of hours and the clock are drawn at this share of their art, so that the
+    /// board stands on the workbench with the wall, the shelves and the clockwork round it.
+    /// </summary>
+    private const float BoardScale = 0.8f;
+
+    /// <summary>The clock's middle, in the board's art.</summary>
     private static readonly Vector3 ClockAt = new(0, 0.5f, 0);
-    private const float ClockScale = 0.72f;
+    private const float ClockScale = 0.72f * BoardScale;
 
     /// <summary>
     /// The twelve hours on the ring round the clock, from the top on clockwise, spaced evenly along
@@ -49,24 +55,33 @@ public static class ShapeMatchClockScene
         new(-2.36f, 3.58f, 0),
     ];
 
-    /// <summary>The four places on the side walls' shelves where a round's shapes wait, standing on the boards.</summary>
+    /// <summary>
+    /// The four places on the side walls' shelves where a round's shapes wait, standing on the
+    /// boards, whole on the screen and clear of the board.
+    /// </summary>
     private static readonly Vector3[] Spots =
     [
-        new(-8.25f, 1.46f, 0),
-        new(8.25f, 1.46f, 0),
-        new(-8.25f, -2.58f, 0),
-        new(8.25f, -2.58f, 0),
+        new(-7.5f, 1.5f, 0),
+        new(7.5f, 1.5f, 0),
+        new(-7.5f, -2.54f, 0),
+        new(7.5f, -2.54f, 0),
     ];
 
-    /// <summary>
-    /// The clockwork in the upper corners, clear of the board and the shelves: on the right a cog
-    /// with the one that turns it, on the left one more, under the way back.
-    /// </summary>
-    private static readonly Vector3 CogAt = new(8.35f, 4.35f, 0),
-        DriveCogAt = new(6.75f, 3.66f, 0),
-        LeftCogAt = new(-6.75f, 3.66f, 0);
+    /// <summary>The clockwork in the upper right corner, clear of the board and the shelf: a cog with the one that turns it.</summary>
+    private static readonly Vector3 CogAt = new(7.75f, 4.3f, 0),
+        DriveCogAt = new(6.35f, 3.7f, 0);
 
-    private const float CogScale = 0.8f;
+    private const float CogScale = 0.7f;
+
+    /// <summary>The clockmaker's timers on the little wall shelf, and the tools under the bench.</summary>
+    private static readonly (string Name, float Size, float X, float Y)[] Props =
+    [
+        ("hourglass-not-done", 1.1f, -6.35f, 3.75f),
+        ("stopwatch", 0.95f, -5.3f, 3.68f),
+        ("toolbox", 1.5f, -3.2f, -4.55f),
+        ("wood", 1.3f, 3.4f, -4.65f),
+        ("screwdriver", 0.9f, 4.6f, -3.02f),
+    ];
 
     private const float ShapeSize = 1.8f;
 
@@ -74,8 +89,8 @@ public static class ShapeMatchClockScene
     /// Outlines are drawn this much larger than their file, as large as the ring of hours allows;
     /// the shapes to take a little larger still, for a small hand.
     /// </summary>
-    private const float ShapeScale = 1.3f,
-        LooseShapeScale = 1.45f;
+    private const float ShapeScale = 1.3f * BoardScale,
+        LooseShapeScale = 1.3f;
 
     /// <summary>Degrees a second: slow enough to be a clockwork, not a toy to grab.</summary>
     private const float CogSpeed = -8f;
@@ -94,7 +109,7 @@ public static class ShapeMatchClockScene
     public static Node Tile() => Art.Node(TileArt);
 
     /// <summary>Where hour <paramref name="k"/> sits, 0 at the top and on clockwise.</summary>
-    private static Vector3 Hour(int k) => Hours[k];
+    private static Vector3 Hour(int k) => Hours[k] * BoardScale;
 
     public static IEnumerable<Node> Build()
     {
@@ -121,7 +136,6 @@ public static class ShapeMatchClockScene
         }
         var clock = Clock();
         var hand = Hints.DragHand();
-        hand.isLocalmove = true;
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#FFF4DC");
         yield return Backdrop();
@@ -155,11 +169,20 @@ public static class ShapeMatchClockScene
     {
         var bg = new Node("bg");
         int o = BackOrder;
-        foreach (var part in new[] { "wall", "board", "shelves" })
-            bg.Children.Add(Part(part, o++));
+        foreach (var part in new[] { "wall", "bench", "wall-shelf", "board", "shelves" })
+        {
+            var node = Part(part, o++);
+            if (part == "board")
+            {
+                node.LocalPosition *= BoardScale;
+                node.UniformScale = BoardScale;
+            }
+            bg.Children.Add(node);
+        }
         bg.Children.Add(Cog(CogAt));
         bg.Children.Add(DriveCog(DriveCogAt));
-        bg.Children.Add(Cog(LeftCogAt));
+        foreach (var (name, size, x, y) in Props)
+            bg.Children.Add(ScenePictures.Illustration(name, size, new(x, y), TrayOrder + 3));
         return bg;
     }
 
@@ -228,7 +251,7 @@ public static class ShapeMatchClockScene
         var animator = rig.Add(new Animator { controller = ShapeMatchClockMotions.Controller });
         _ = new Node("clock")
         {
-            LocalPosition = ClockAt,
+            LocalPosition = ClockAt * BoardScale,
             LocalScale = new(ClockScale, ClockScale, 1),
             Children = { rig },
         };

@@ -10,15 +10,8 @@ public sealed class SceneManagerShapeSorting : GameScene
 {
     public const string SceneName = "20_Sorting";
 
-    /// <summary>Where the belt starts each round, belt-local; its pattern repeats at this length.</summary>
-    public const float BeltStartX = 24.75f;
-
-    /// <summary>Where an arm grips its box, and where boxes and arms go up to, in their parents' y.</summary>
-    public const float ArmGripY = 1.5f,
-        UpY = 10f;
-
-    public const float VanGoneX = -22f,
-        RoundShare = 0.33f;
+    /// <summary>The share of the bar that a round fills.</summary>
+    public const float RoundShare = 0.33f;
 
     public static SceneManagerShapeSorting? instance;
 
@@ -44,7 +37,10 @@ public sealed class SceneManagerShapeSorting : GameScene
     public int index1,
         index2;
     public bool isGameOver;
-    public List<float> toyXpos = [8.25f, 13.45f, 18.65f];
+    public List<float> toyXpos = [];
+
+    /// <summary>Where the belt, the boxes, the arms and the van go.</summary>
+    public SortingSpots spots = null!;
 
     protected override void OnCreate() => Only.Keep(ref instance, this);
 
@@ -63,7 +59,7 @@ public sealed class SceneManagerShapeSorting : GameScene
         selectedShapesIndex.Clear();
         selectedShapesIndexForBox.Clear();
         allSelectedToys.Clear();
-        movingBelt.LocalPosition = movingBelt.LocalPosition with { X = BeltStartX };
+        movingBelt.LocalPosition = movingBelt.LocalPosition with { X = spots.BeltStartX };
         for (int k = 0; k < 3; k++)
         {
             int shape = ShapeSelect();
@@ -124,10 +120,11 @@ public sealed class SceneManagerShapeSorting : GameScene
         }
         if (isTutorialComplete || hand == null)
             return;
-        hand.startPos = allSelectedToys[index1].Node.Position;
-        hand.endPos = new Vector3(allBoxes[index2].Node.LocalPosition.X, -2f, 0);
         isTutorialComplete = true;
-        hand.Node.Show();
+        hand.Guide(
+            allSelectedToys[index1].Node.Position,
+            new Vector3(allBoxes[index2].Node.LocalPosition.X, spots.HintY, 0)
+        );
     }
 
     /// <summary>A shape not yet in this round.</summary>
@@ -152,8 +149,7 @@ public sealed class SceneManagerShapeSorting : GameScene
     public void DropComplete()
     {
         dropCount++;
-        if (hand != null && hand.Node.ActiveSelf)
-            hand.Node.Hide();
+        hand?.Stop();
         if (dropCount < 3)
             return;
         foreach (var box in allBoxes)
@@ -175,11 +171,11 @@ public sealed class SceneManagerShapeSorting : GameScene
             Log.Info("hdccb");
             var arm = robArm[i];
             var box = allBoxes[i].Node;
-            arm.MoveLocalY(ArmGripY, 1f)
+            arm.MoveLocalY(spots.ArmGripY, 1f)
                 .OnStart(() => SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.RobotArm))
                 .OnComplete(() =>
-                    box.MoveLocalY(UpY, 1f)
-                        .OnComplete(() => arm.LocalPosition = arm.LocalPosition with { Y = UpY })
+                    box.MoveLocalY(spots.UpY, 1f)
+                        .OnComplete(() => arm.LocalPosition = arm.LocalPosition with { Y = spots.UpY })
                 );
             yield return 3f;
         }
@@ -189,6 +185,6 @@ public sealed class SceneManagerShapeSorting : GameScene
             yield break;
         }
         SoundManager.instance?.PlayEffect(Sfx.TruckEngine);
-        truck.MoveX(VanGoneX, 5f).OnComplete(() => CircleMaskEnding());
+        truck.MoveX(spots.VanGoneX, 5f).OnComplete(() => CircleMaskEnding());
     }
 }

@@ -16,6 +16,9 @@ public sealed class ShapeSortingDragItems : LiftedDrag
 
     public SpriteRenderer? shapeImage;
 
+    /// <summary>How high over its box a toy rises, and how deep it sinks in.</summary>
+    public SortingSpots spots = null!;
+
     private SpriteRenderer? block;
 
     public ShapeSortingDragItems()
@@ -34,43 +37,28 @@ public sealed class ShapeSortingDragItems : LiftedDrag
             box.enabled = status;
     }
 
+    /// <summary>Every release that counts lets the toy down a second on, or on landing home if that is sooner.</summary>
     protected override void OnPointerUp()
     {
         if (ReleaseCounts)
-        {
-            // Down a second after the release, or on landing home if that is sooner.
             SettleAfter(LayerDownDelay);
-            var size = new Vector2(Node.LocalScale.X, Node.LocalScale.Y);
-            foreach (var hit in Physics.OverlapBoxAll(Node.Position2D, size))
-            {
-                if (hit.Node.Get<ShapeSortingDropItems>() is not { } box)
-                    continue;
-                dropObject = box.Node;
-                if (box.dragItemRef == this)
-                {
-                    IntoBox(box);
-                    break;
-                }
-            }
-        }
         base.OnPointerUp();
     }
 
-    private void IntoBox(ShapeSortingDropItems box)
+    /// <summary>Of the boxes under the toy's box, the first that expects this toy.</summary>
+    protected override Drop? TargetUnder() => FirstTaking<ShapeSortingDropItems>(HitsOfOwnScale());
+
+    /// <summary>Into the box: up over its rim, then down inside it, smaller, until it is gone and counted.</summary>
+    protected override void Placed(Drop box)
     {
-        GameManager.Sparkle(Node.Position);
-        SoundManager.instance?.PlayCorrect();
-        isDropped = true;
-        box.DropComplete();
-        Settle();
         SetOrders(InBoxOrder);
         Node.SetParent(box.Node);
-        Node.MoveLocalTo(new Vector3(0, 2f, 0), IntoBoxTime)
+        Node.MoveLocalTo(new Vector3(0, spots.OverBoxY, 0), IntoBoxTime)
             .OnComplete(() =>
             {
                 SetOrders(InBoxLowOrder);
                 Node.ScaleTo(Node.LocalScale.X - Shrink, IntoBoxTime);
-                Node.MoveLocalY(-2f, IntoBoxTime)
+                Node.MoveLocalY(spots.InBoxY, IntoBoxTime)
                     .OnComplete(() =>
                     {
                         Node.Hide();

@@ -4,22 +4,4 @@ namespace Wobbletown.Games.Learning.Sorting;
 public sealed class ShapeSortingDropItems : Drop
 {
     public SpriteRenderer? shapeImage;
-    public Node? robArm;
-    public int boxIndex;
-
-    /// <summary>Its arm comes down and lifts it away; the game's own flow lifts the boxes in turn instead.</summary>
-    public void MoveBoxOut()
-    {
-        if (robArm == null)
-            return;
-        var arm = robArm;
-        arm.MoveLocalY(SceneManagerShapeSorting.ArmGripY, 1f)
-            .SetDelay(boxIndex * 2f)
-            .OnComplete(() =>
-            {
-                arm.MoveLocalY(SceneManagerShapeSorting.UpY, 1f);
-                Node.MoveLocalY(SceneManagerShapeSorting.UpY, 1f);
-                Log.Info("kv djblgb22");
-            });
-    }
 }

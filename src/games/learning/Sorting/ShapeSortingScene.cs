@@ -14,27 +14,42 @@ public static class ShapeSortingScene
     /// <summary>The boxes' places on the floor: their rims at height 0.</summary>
     private static readonly float[] BoxX = [-5.2f, 0f, 5.2f];
 
+    /// <summary>Where the belt, the boxes, the arms and the van go.</summary>
+    private static readonly SortingSpots Spots = new(
+        BeltStartX: 24.75f,
+        ArmGripY: 1.5f,
+        UpY: 10f,
+        VanGoneX: -22f,
+        HintY: -2f,
+        OverBoxY: 2f,
+        InBoxY: -2f
+    );
+
+    /// <summary>Where the three toys of a round ride, holder-local.</summary>
+    private static readonly float[] ToyX = [8.25f, 13.45f, 18.65f];
+
     /// <summary>Where the toys ride under the belt, belt-local, and their height on it.</summary>
     private const float ToyHolderX = -13.45f,
-        ToyY = 2.6f;
+        ToyY = 2.5f;
 
-    /// <summary>A toy block is drawn this much larger than its art, big enough for a small hand.</summary>
+    /// <summary>A toy is drawn this much larger than its art, big enough for a small hand.</summary>
     private const float ToyScale = 1.3f;
 
     /// <summary>The shape on a box's front and on a toy's face.</summary>
     private static readonly Vector3 BoxShapeAt = new(0, -1.2f, 0);
 
-    private static readonly Vector3 VanAt = new(6.1f, -5.25f, 0),
-        BarAt = new(7.3f, 4.6f, 0);
+    /// <summary>The van waits on the floor at the right, clear of the bench and its boxes.</summary>
+    private static readonly Vector3 VanAt = new(7.25f, -5.2f, 0),
+        BarAt = new(7.6f, 4.6f, 0);
 
     /// <summary>The progress bar sits at the top right, clear of the three arms and their boxes.</summary>
     private const float BarWidth = 3.4f;
 
-    /// <summary>The toy's shape is drawn larger than a box's, to fill its block.</summary>
-    private const float ToyShapeScale = 1.25f;
+    /// <summary>A toy is drawn larger than the picture of it on its box.</summary>
+    private const float ToyShapeScale = 1.15f;
 
-    /// <summary>The van is drawn a little under its shown size: as big as it goes without covering a box.</summary>
-    private const float VanScale = 1.2f;
+    /// <summary>The van is drawn as big as it goes on the floor without covering the bench.</summary>
+    private const float VanScale = 0.85f;
 
     private const int BackOrder = -100,
         BeltOrder = -60,
@@ -64,7 +79,7 @@ public static class ShapeSortingScene
         var lip = ScenePictures.Ordered(Art.Node(BeltLip), ToyOrder + 5);
         var belt = new Node("movingBelt")
         {
-            LocalPosition = new(SceneManagerShapeSorting.BeltStartX, 0, 0),
+            LocalPosition = new(Spots.BeltStartX, 0, 0),
             Children = { band, toyParent, lip },
         };
         var templates = new Node("toys");
@@ -74,9 +89,9 @@ public static class ShapeSortingScene
         var boxParent = new Node("boxes");
         for (int b = 0; b < BoxX.Length; b++)
         {
-            var box = Box(b);
+            var box = Box(b, out var arm);
             boxes.Add(box);
-            arms.Add(box.robArm!);
+            arms.Add(arm);
             boxParent.Children.Add(box.Node);
         }
         var van = Van();
@@ -111,6 +126,8 @@ public static class ShapeSortingScene
                     fillImage = bar.Get<ProgressBar>(),
                     hand = hand,
                     truck = van,
+                    toyXpos = [.. ToyX],
+                    spots = Spots,
                     circleMaskForGameEndTransition = mask,
                 },
             },
@@ -120,7 +137,7 @@ public static class ShapeSortingScene
     private static Node Backdrop()
     {
         var bg = new Node("bg");
-        string[] parts = ["wall", "pipes", "gear", "gear-small", "floor"];
+        string[] parts = ["wall", "pipes", "gear-small", "floor"];
         int order = BackOrder + parts.Length;
         // The gears turn; the rest of the back wall stands still.
         foreach (
@@ -161,8 +178,11 @@ public static class ShapeSortingScene
         return bg;
     }
 
-    /// <summary>The lamps hang from the ceiling pipe: one drawn, the others shifted from it.</summary>
-    private static readonly float[] LampOffsets = [0f, 12f];
+    /// <summary>
+    /// The lamps hang from the ceiling pipe, one over each place where the belt stops a toy, high
+    /// enough to clear it: one drawn, the others shifted from it.
+    /// </summary>
+    private static readonly float[] LampOffsets = [0.8f, 6f, 11.2f];
 
     /// <summary>Finished toys on the wall shelves, and parcels and tools on the floor.</summary>
     private static readonly (string Name, float X, float Y, float Size)[] Props =
@@ -183,25 +203,21 @@ public static class ShapeSortingScene
     private static Node Foreman() =>
         Greeter.Standing("elephant", "pachy", new(-7.9f, -5.1f), ForemanScale, BeltOrder);
 
-    /// <summary>A hidden toy template: a wooden block showing its shape, which the round colours.</summary>
+    /// <summary>A hidden toy template: a toy of its shape, which the round colours, over its shadow.</summary>
     private static ShapeSortingDragItems Toy(Node templates, string shape)
     {
         var face = new SpriteRenderer { sprite = Art.Group(Shapes + shape), sortingOrder = ToyOrder + 1 };
-        var shadow = Art.Node(Factory + "block-shadow", out var shadowRenderer);
-        shadowRenderer.sortingOrder = ToyOrder - 1;
-        shadow.LocalPosition = Vector3.Zero;
         var toy = new Node($"toy-{shape}")
         {
             LocalPosition = new(0, ToyY, 0),
             LocalScale = new(ToyScale, ToyScale, 1),
             Components =
             {
-                new SpriteRenderer { sprite = Art.Group(Factory + "block"), sortingOrder = ToyOrder },
+                new SpriteRenderer { sprite = Art.Group(Factory + "block-shadow"), sortingOrder = ToyOrder },
                 new BoxCollider(2.2f, 2.2f) { enabled = false },
             },
             Children =
             {
-                shadow,
                 new Node("shapeImage")
                 {
                     LocalPosition = new(0, 0.07f, 0),
@@ -212,13 +228,13 @@ public static class ShapeSortingScene
         };
         toy.Hide();
         templates.Children.Add(toy);
-        return toy.Add(new ShapeSortingDragItems { shapeImage = face });
+        return toy.Add(new ShapeSortingDragItems { shapeImage = face, spots = Spots });
     }
 
     /// <summary>A box waiting above its place on the floor, with its arm high above it.</summary>
-    private static ShapeSortingDropItems Box(int b)
+    private static ShapeSortingDropItems Box(int b, out Node arm)
     {
-        var box = new Node($"box{b}") { LocalPosition = new(BoxX[b], SceneManagerShapeSorting.UpY, 0) };
+        var box = new Node($"box{b}") { LocalPosition = new(BoxX[b], Spots.UpY, 0) };
         foreach (
             var (part, o) in new[]
             {
@@ -235,13 +251,13 @@ public static class ShapeSortingScene
         }
         var shape = new SpriteRenderer { sortingOrder = BoxFrontOrder + 1 };
         box.Children.Add(new Node("shapeImage") { LocalPosition = BoxShapeAt, Components = { shape } });
-        var arm = Art.Node(Factory + "arm", out var armRenderer);
+        arm = Art.Node(Factory + "arm", out var armRenderer);
         arm.Name = $"robArm{b}";
         armRenderer.sortingOrder = ArmOrder;
-        arm.LocalPosition = new(0, SceneManagerShapeSorting.UpY, 0);
+        arm.LocalPosition = new(0, Spots.UpY, 0);
         box.Children.Add(arm);
         box.Add(new BoxCollider(2.8f, 3.6f) { offset = new(0, -0.5f), enabled = false });
-        return box.Add(new ShapeSortingDropItems { shapeImage = shape, robArm = arm });
+        return box.Add(new ShapeSortingDropItems { shapeImage = shape });
     }
 
     /// <summary>The delivery van that drives the toys off at the end.</summary>

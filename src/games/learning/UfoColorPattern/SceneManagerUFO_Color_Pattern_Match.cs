@@ -17,9 +17,6 @@ public sealed class SceneManagerUFO_Color_Pattern_Match : GameScene
     public const float SweetsPause = 1f,
         EndPause = 1f;
 
-    /// <summary>Where the aliens stand on the grass before they are shuffled.</summary>
-    public static readonly float[] AlienX = [-4.5f, 0f, 4.5f];
-
     public static SceneManagerUFO_Color_Pattern_Match? instance;
 
     public List<Color> allColor = [];
@@ -36,6 +33,9 @@ public sealed class SceneManagerUFO_Color_Pattern_Match : GameScene
         candyDrag = [],
         spaceshipStandDrag = [];
     public HandDrag? hand;
+
+    /// <summary>Where the row's places are: the aliens stand at them before they are shuffled.</summary>
+    public UfoSpots spots = null!;
     public int roundCount;
     public int dropCount;
     public int gameElementCountOfEachRound = 3;
@@ -82,7 +82,7 @@ public sealed class SceneManagerUFO_Color_Pattern_Match : GameScene
         for (int j = 0; j < aliens.Count; j++)
         {
             var at = aliens[j].Node.LocalPosition;
-            aliens[j].Node.LocalPosition = new(AlienX[j], at.Y, 0);
+            aliens[j].Node.LocalPosition = new(spots.RowX[j], at.Y, 0);
         }
         return Stage(aliens, patterned: false);
     }
@@ -117,18 +117,12 @@ public sealed class SceneManagerUFO_Color_Pattern_Match : GameScene
         }
     }
 
-    /// <summary>The hand slides from an underside to the saucer of its colour.</summary>
+    /// <summary>The hand slides from the last underside to the saucer of its colour.</summary>
     private void ShowHint()
     {
-        if (hand == null)
-            return;
-        foreach (var part in lowerPartUfoDrag)
-            if (allDropItems.Find(u => u.Color == part.color) is { } ufo)
-            {
-                hand.startPos = part.defaultPosition;
-                hand.endPos = ufo.Node.LocalPosition;
-            }
-        hand.Node.Show();
+        var part = lowerPartUfoDrag[^1];
+        if (allDropItems.Find(u => u.Color == part.color) is { } ufo)
+            hand?.Guide(part.defaultPosition, ufo.Node.LocalPosition);
     }
 
     /// <summary>A part is on its saucer: the delayed count of it, which starts the next stage.</summary>
@@ -137,8 +131,7 @@ public sealed class SceneManagerUFO_Color_Pattern_Match : GameScene
     private IEnumerator<Wait> OnCompleteDrop()
     {
         dropCount++;
-        if (hand != null && hand.Node.ActiveSelf)
-            hand.Node.Hide();
+        hand?.Stop();
         if (dropCount == gameElementCountOfEachRound)
         {
             int done = roundCount;

@@ -20,6 +20,9 @@ public sealed class UFO_Color_Pattern_Match_Drag_Items : LiftedDrag
     public const float StowTime = 0.5f,
         StowScale = 0.3f;
 
+    /// <summary>How long after a landing the stage counts the part.</summary>
+    private const float CountDelay = 0.5f;
+
     public List<SpriteRenderer> spriteRenderer = [];
     public List<SpriteRenderer> spriteRendererForDarkColor = [];
     public Color color;
@@ -45,8 +48,6 @@ public sealed class UFO_Color_Pattern_Match_Drag_Items : LiftedDrag
     /// <summary>Every picture of the part is gathered as it comes out, before it can be picked up.</summary>
     public void SetDefaultPos() => defaultPosition = Node.LocalPosition;
 
-    public void ResetPos() => Node.LocalPosition = defaultPosition;
-
     /// <summary>Takes a saucer's colour; patterned parts take its shadow colour and pattern too.</summary>
     public void Paint(Color colour, Color? shadow, Sprite? pattern)
     {
@@ -62,41 +63,22 @@ public sealed class UFO_Color_Pattern_Match_Drag_Items : LiftedDrag
         }
     }
 
-    protected override void OnPointerUp()
+    /// <summary>Of the saucers under the part's box, the first of its colour.</summary>
+    protected override Drop? TargetUnder() =>
+        FirstTaking<UFO_Color_Pattern_Match_Drop_Items>(HitsOfOwnScale());
+
+    /// <summary>The saucer keeps the part it took before its pop, as the pop lets that part go again.</summary>
+    protected override void Land(Drop target)
     {
-        if (ReleaseCounts)
-            TryDrop();
-        base.OnPointerUp();
+        target.dragItemRef = this;
+        base.Land(target);
     }
 
-    /// <summary>The first saucer of this part's colour under it takes it.</summary>
-    private void TryDrop()
+    /// <summary>The stage counts the part half a second on; meanwhile it goes aboard as its kind does.</summary>
+    protected override void Placed(Drop target)
     {
-        var at = Node.LocalPosition;
-        var box = new Vector2(Node.LocalScale.X, Node.LocalScale.Y);
-        foreach (var hit in Physics.OverlapBoxAll(new(at.X, at.Y), box))
-            if (hit.Node.Get<UFO_Color_Pattern_Match_Drop_Items>() is { } ufo)
-            {
-                dropObject = ufo.Node;
-                if (ufo.Color == color)
-                {
-                    Placed(ufo);
-                    return;
-                }
-            }
-    }
-
-    private void Placed(UFO_Color_Pattern_Match_Drop_Items ufo)
-    {
-        GameManager.Sparkle(Node.Position);
-        Tweens.Kill(Node);
-        Settle();
-        SetOwnCollider(false);
-        SoundManager.instance?.PlayCorrect();
-        isDropped = true;
-        ufo.dragItemRef = this;
-        ufo.DropComplete();
-        Invoke(OnCompleteDrag, 0.5f);
+        var ufo = (UFO_Color_Pattern_Match_Drop_Items)target;
+        Invoke(OnCompleteDrag, CountDelay);
         if (isAlien)
             Board(ufo);
         else if (isSuitcase)

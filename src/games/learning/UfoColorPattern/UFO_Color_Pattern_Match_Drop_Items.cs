@@ -34,6 +34,10 @@ public sealed class UFO_Color_Pattern_Match_Drop_Items : Drop
     /// <summary>The saucer's colour, which a part must have to land on it.</summary>
     public Color Color => spriteRenderer[0].color;
 
+    /// <summary>A saucer takes a part of its own colour only.</summary>
+    public override bool Accepts(Drag item) =>
+        item is UFO_Color_Pattern_Match_Drag_Items part && part.color == Color;
+
     public void SetUpColor(Color color, Color shadowColor, Sprite pattern)
     {
         foreach (var r in spriteRenderer)

@@ -79,9 +79,6 @@ public static partial class UfoColorPatternScene
                 (Ufo + "lower-inside", PartOrder + 2, false),
                 (Ufo + "lower-ring", PartOrder + 2, true),
                 (Ufo + "lower-lights", PartOrder + 3, false),
-                (Ufo + "hatch", PartOrder + 3, false),
-                (Ufo + "door-left", PartOrder + 4, true),
-                (Ufo + "door-right", PartOrder + 4, true),
             ],
             new(3.3f, 1.3f),
             scale: 1.25f
@@ -95,7 +92,7 @@ public static partial class UfoColorPatternScene
                 j,
                 Ufo + "band",
                 [(Ufo + "band-back", PartOrder - 1, true), (Ufo + "band", PartOrder, true)],
-                new(3.8f, 1.1f),
+                new(3.8f, 1.4f),
                 scale: 1.1f
             ),
             Ufo + "band",

@@ -10,22 +10,24 @@ public static partial class UfoColorPatternScene
         Patterns = "UfoColorPattern/art/patterns.svg#",
         TileArt = "UfoColorPattern/art/ufo-tile.svg#tile";
 
-    /// <summary>The saucers' colours, each with its darker partner for rims and patterns.</summary>
+    /// <summary>
+    /// The saucers' colours, each with its darker partner for rims and patterns: five that differ in
+    /// hue and in lightness too, so that no two saucers of a play look alike (orange and pink would
+    /// stand too near the red).
+    /// </summary>
     public static readonly (string Colour, string Shadow)[] Palette =
     [
         ("#FF5A52", "#C7372F"),
-        ("#FF8A3D", "#C95F1C"),
         ("#FFD23D", "#C99A0C"),
         ("#2FBF62", "#1B8A43"),
         ("#2FB4FF", "#1479C2"),
         ("#8D5BD6", "#5E33A3"),
-        ("#FF8FD0", "#D2559E"),
     ];
 
     public static readonly string[] PatternNames = ["dots", "stripes", "zigzag", "stars", "hearts", "checks"];
 
     /// <summary>Where the saucers hover and the parts come out below them; the parts change places each stage.</summary>
-    public static readonly float[] PlaceX = SceneManagerUFO_Color_Pattern_Match.AlienX;
+    public static readonly float[] PlaceX = [-4.5f, 0f, 4.5f];
 
     private const float UfoY = 1.2f,
         PartY = -3.4f,
@@ -62,11 +64,11 @@ public static partial class UfoColorPatternScene
     public static GameEntry Entry =>
         new(SceneManagerUFO_Color_Pattern_Match.SceneName, Pickers.Learning, Build, Tile);
 
-    /// <summary>The farm with three saucers, pink, red and orange, over the fence.</summary>
+    /// <summary>The farm with three saucers, purple, red and yellow, over the fence.</summary>
     public static Node Tile() =>
         TilePictures.Tile(
             TileArt,
-            TileSaucer(-1.16f, 0.22f, Palette[6]),
+            TileSaucer(-1.16f, 0.22f, Palette[4]),
             TileSaucer(0f, 0.4f, Palette[0]),
             TileSaucer(1.16f, 0.22f, Palette[1]),
             ScenePictures.Illustration("cow", 0.85f, new(-0.68f, -0.84f), 2),
@@ -105,7 +107,6 @@ public static partial class UfoColorPatternScene
         var stands = Row(Stand);
         var aliens = Palette.Select((c, k) => Alien(parts, k, Color.Hex(c.Colour))).ToList();
         var hand = Hints.DragHand();
-        hand.isLocalmove = true;
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#D6F0FF");
         yield return Backdrop(parts);
@@ -132,6 +133,7 @@ public static partial class UfoColorPatternScene
                     candyDrag = candies,
                     spaceshipStandDrag = stands,
                     hand = hand,
+                    spots = new UfoSpots(PlaceX),
                     circleMaskForGameEndTransition = mask,
                 },
             },
