@@ -15,6 +15,19 @@ public static class HotAirBalloonScene
 
     private const float BalloonStartY = -14f;
 
+    /// <summary>Where the balloons float, the clouds stop and the sky scrolls.</summary>
+    public static readonly BalloonSpots Spots = new(
+        PlayHeight: -2.09f,
+        AwayHeight: 13.4f,
+        CloudInX: 5.6f,
+        CloudOutX: 16.41f,
+        SkyStep: 20f,
+        AroundHead: new(1.6f, 1.3f)
+    );
+
+    /// <summary>The x of the first, second, third and fourth food picture on a cloud.</summary>
+    private static readonly float[] FoodX = [5.2f, 6.2f, 4.2f, 7.2f];
+
     /// <summary>How far either way, and how slowly, a balloon rocks on the breeze.</summary>
     private const float BalloonRock = 2.2f,
         BalloonRockPeriod = 3.6f;
@@ -113,8 +126,6 @@ public static class HotAirBalloonScene
         var clouds = CloudY.Select(Cloud).ToList();
         var passengers = Passengers.Select(Passenger).ToList();
         var hand = Hints.DragHand();
-        hand.isLocalmove = false;
-        hand.startPos = new(SceneManagerHotAirBaloon.CloudInX, CloudY[0], 0);
         var bg = Sky(camera.Get<Camera>()!);
         var food = FoodPicture();
         var group = FoodGroup();
@@ -142,6 +153,8 @@ public static class HotAirBalloonScene
                     thoughtFoodParent = group,
                     hand = hand,
                     bg = bg,
+                    spots = Spots,
+                    thoughtFoodPosX = FoodX,
                     circleMaskForGameEndTransition = mask,
                 },
             },
@@ -155,7 +168,12 @@ public static class HotAirBalloonScene
         {
             Components =
             {
-                new SkyTint { camera = camera, colours = [.. SkyColours.Select(Color.Hex)] },
+                new SkyTint
+                {
+                    camera = camera,
+                    colours = [.. SkyColours.Select(Color.Hex)],
+                    step = Spots.SkyStep,
+                },
             },
         };
         bg.Children.Add(Valley());
@@ -166,13 +184,13 @@ public static class HotAirBalloonScene
         for (int height = 0; height < 3; height++)
         {
             var belt = ScenePictures.Ordered(Art.Node(SkyArt + "cloud-belt"), PuffOrder);
-            belt.LocalPosition += new Vector3(0, (height + 0.5f) * SceneManagerHotAirBaloon.SkyStep, 0);
+            belt.LocalPosition += new Vector3(0, (height + 0.5f) * Spots.SkyStep, 0);
             bg.Children.Add(belt);
         }
         // Something flies by at every belt, so the sky is never bare while it scrolls.
         foreach (var (name, size, x, height) in BeltFliers)
         {
-            float y = (height + 0.5f) * SceneManagerHotAirBaloon.SkyStep + 1.6f;
+            float y = (height + 0.5f) * Spots.SkyStep + 1.6f;
             bg.Children.Add(Flier(name, size, new(x, y), height: 0.3f, period: 2.4f + x % 1f));
         }
         // Clouds at every height, so that the sky is seen going by as the balloons climb.
@@ -207,11 +225,7 @@ public static class HotAirBalloonScene
     ];
 
     private static Node Section(int height, IEnumerable<Node> props) =>
-        new($"sky{height}")
-        {
-            LocalPosition = new(0, height * SceneManagerHotAirBaloon.SkyStep, 0),
-            Children = { props },
-        };
+        new($"sky{height}") { LocalPosition = new(0, height * Spots.SkyStep, 0), Children = { props } };
 
     private static Node Valley()
     {
@@ -391,7 +405,7 @@ public static class HotAirBalloonScene
     private static Node Cloud(float y, int place) =>
         new($"cloud{place}")
         {
-            LocalPosition = new(SceneManagerHotAirBaloon.CloudOutX, y, 0),
+            LocalPosition = new(Spots.CloudOutX, y, 0),
             Children = { ScenePictures.Ordered(Art.Node(CloudArt), CloudOrder) },
         };
 
@@ -400,7 +414,11 @@ public static class HotAirBalloonScene
     {
         var group = new Node("thoughtFoodParent")
         {
-            Components = { new BoxCollider(FoodGroupSize.X, FoodGroupSize.Y), new DragHotAirBaloon() },
+            Components =
+            {
+                new BoxCollider(FoodGroupSize.X, FoodGroupSize.Y),
+                new DragHotAirBaloon { spots = Spots },
+            },
         };
         group.Hide();
         return group;
