@@ -23,6 +23,19 @@ public static class CartToEngineScene
 
     private static readonly string[] Patterns = ["dots", "stripes", "stars", "hearts", "zigzag", "flowers"];
 
+    /// <summary>Where the train and its carts go along the railway.</summary>
+    public static readonly CartSpots Spots = new(
+        EngineInX: 18.48f,
+        EngineStopX: 0.5f,
+        AwayX: -18f,
+        EngineY: 1.5f,
+        CartsInX: 20f,
+        CartSpacing: 5f,
+        CartY: -3f,
+        DockedY: 0.77f,
+        DockedScale: 1.1f
+    );
+
     /// <summary>The engine's two cart places, engine-local.</summary>
     private static readonly Vector3[] SlotAt = [new(2.75f, -0.73f, 0), new(6.55f, -0.73f, 0)];
 
@@ -97,16 +110,8 @@ public static class CartToEngineScene
         var engine = Engine();
         var cart = Cart();
         var friends = Cast.Species.Take(4).Select(Friend).ToList();
-        var cartParent = new Node("cartParent")
-        {
-            LocalPosition = new(SceneManagerCartToEngine.CartsInX, 0, 0),
-        };
+        var cartParent = new Node("cartParent") { LocalPosition = new(Spots.CartsInX, 0, 0) };
         var hand = Hints.DragHand();
-        hand.endPos = new Vector3(
-            SceneManagerCartToEngine.EngineStopX + SlotAt[0].X,
-            SceneManagerCartToEngine.EngineY + SlotAt[0].Y,
-            0
-        );
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#CFEFFF");
         yield return Backdrop();
@@ -131,6 +136,7 @@ public static class CartToEngineScene
                     engine = engine.Node,
                     cart = cart,
                     hand = hand,
+                    spots = Spots,
                     cartParent = cartParent,
                     circleMaskForGameEndTransition = mask,
                 },
@@ -252,10 +258,7 @@ public static class CartToEngineScene
         };
         for (int i = 0; i < SlotAt.Length; i++)
         {
-            var ghost = new Node("eCart")
-            {
-                LocalScale = new(DragCartToEngine.DockedScale, DragCartToEngine.DockedScale, 1),
-            };
+            var ghost = new Node("eCart") { LocalScale = new(Spots.DockedScale, Spots.DockedScale, 1) };
             var picture = Art.Node(CartArt + "ghost", out var ghostRenderer);
             ghostRenderer.sortingOrder = GhostOrder;
             picture.LocalScale = new(CartSize, CartSize, 1);
@@ -336,6 +339,7 @@ public static class CartToEngineScene
                 cMask = body,
                 spriteMask = mask,
                 shadow = shadow,
+                spots = Spots,
             }
         );
         cart.Hide();
