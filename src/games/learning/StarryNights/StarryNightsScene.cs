@@ -61,6 +61,17 @@ public static class StarryNightsScene
 
     private const float BarWidth = 7f;
 
+    /// <summary>Where the monkey flies and how large it and the pictures are.</summary>
+    public static readonly NightSpots Spots = new(
+        IntroFlyX: 3.5f,
+        WaitingScale: 0.4f,
+        Beside: new(3f, 10f),
+        FlyOffX: 20f,
+        ParadeScale: 0.8f,
+        HandFromStar: new(0.8f, -0.8f),
+        ShipAwayY: 10f
+    );
+
     /// <summary>The monkey's rig is drawn this much larger than the cast's, so it reads small too.</summary>
     private const float MonkeySize = 1.05f;
 
@@ -148,6 +159,7 @@ public static class StarryNightsScene
             {
                 new SceneManagerStarryNight
                 {
+                    spots = Spots,
                     spaceMonkey = monkey,
                     characterBellowPos = waiting,
                     p3 = collect,
