@@ -295,7 +295,7 @@ public class PianoPartyTests
     {
         var (run, game) = Open();
         using var _ = run;
-        Assert.True(run.GoTo(Pickers.Vehicle));
+        Assert.True(run.GoTo(Pickers.Learning));
         Assert.True(run.GoTo(DoubleTapToBack.HomeScene));
         Assert.True(run.GoTo(SceneManagerPianoParty.SceneName));
         run.Seconds(0.5f);
