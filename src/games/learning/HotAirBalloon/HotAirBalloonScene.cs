@@ -10,8 +10,11 @@ public static class HotAirBalloonScene
         SkyArt = "HotAirBalloon/art/sky.svg#",
         TileArt = "HotAirBalloon/art/balloons-tile.svg#tile";
 
-    /// <summary>The balloons stand on the left, side by side; they come up from below the screen.</summary>
-    private static readonly float[] BalloonX = [-4.8f, -0.6f];
+    /// <summary>
+    /// The balloons stand on the left, side by side with a gap between their envelopes and clear of
+    /// the back button; they come up from below the screen.
+    /// </summary>
+    private static readonly float[] BalloonX = [-5.5f, -0.7f];
 
     private const float BalloonStartY = -14f;
 
