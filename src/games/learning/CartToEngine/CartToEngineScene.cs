@@ -36,8 +36,18 @@ public static class CartToEngineScene
         DockedScale: 1.1f
     );
 
+    /// <summary>
+    /// The engine is drawn this far left of its place on the track, with its cart places, so that
+    /// the whole train stands in the view with room at both ends.
+    /// </summary>
+    private const float TrainShift = -1.7f;
+
     /// <summary>The engine's two cart places, engine-local.</summary>
-    private static readonly Vector3[] SlotAt = [new(2.75f, -0.73f, 0), new(6.55f, -0.73f, 0)];
+    private static readonly Vector3[] SlotAt =
+    [
+        new(2.75f + TrainShift, -0.73f, 0),
+        new(6.55f + TrainShift, -0.73f, 0),
+    ];
 
     /// <summary>Where the pattern sits on the boiler, and its size there.</summary>
     private static readonly Vector3 BoilerPattern = new(-2.7f, -0.1f, 0);
@@ -239,7 +249,7 @@ public static class CartToEngineScene
         var pipe = Part(frame, "pipe", EngineOrder + 3);
         var roof = Part(frame, "roof", EngineOrder + 3);
         var front = Part(frame, "front", EngineOrder + 3);
-        var rig = new Node("rig") { Children = { frame } };
+        var rig = new Node("rig") { LocalPosition = new(TrainShift, 0, 0), Children = { frame } };
         foreach (var wheel in new[] { "wheel-1", "wheel-2", "wheel-3" })
             Part(rig, wheel, EngineOrder + 4);
         var puff = Part(rig, "puff", EngineOrder + 5).Node;
@@ -321,6 +331,7 @@ public static class CartToEngineScene
         };
         cart.Children.Add(new Node("pattern") { LocalPosition = BodyPattern, Components = { pattern } });
         Piece(cart, "shade", CartOrder + 3);
+        Piece(cart, "trim", CartOrder + 3);
         var rim = Piece(cart, "rim", CartOrder + 4);
         foreach (var part in cart.Children)
         {

@@ -11,7 +11,7 @@ public sealed class SceneManagerCartToEngine : GameScene
     public const string SceneName = "17_Cart_to_engine";
 
     /// <summary>How much of the engine's colour an empty cart place takes: a pale promise of the cart.</summary>
-    private const float EmptyCartTint = 0.3f;
+    private const float EmptyCartTint = 0.5f;
 
     public static SceneManagerCartToEngine? instance;
 
