@@ -34,24 +34,24 @@ public class CartToEngineRulesTests
         var game = CartsIn(run);
         var slot = FreeSlot(game);
         // The colour step: one pattern, three colours.
-        Assert.Single(game.cartInstantiated, c => slot.Fits(c!));
+        Assert.Single(game.cartInstantiated, c => slot.Accepts(c!));
         Assert.Single(game.cartInstantiated.Select(c => c!.cPattern!.sprite).Distinct());
         var right = game.cartInstantiated[game.eColorIndexNo]!;
-        Assert.True(slot.Fits(right));
+        Assert.True(slot.Accepts(right));
         Assert.True(game.hand!.Node.ActiveSelf);
         Assert.Equal(right.Node.Position, game.hand.startPos);
 
         DragTo(run, right, slot);
         Assert.True(right.isDropped);
         Assert.Equal(game.engineInstantiated!.Node, right.Node.Parent);
-        Assert.Equal(DragCartToEngine.DockedY, right.Node.Position.Y, 3);
+        Assert.Equal(CartToEngineScene.Spots.DockedY, right.Node.Position.Y, 3);
         Assert.False(game.hand.Node.ActiveSelf);
 
         // The pattern step: one colour, three patterns; the first place is taken.
         CartsIn(run, game);
         var second = FreeSlot(game);
         Assert.NotEqual(slot, second);
-        Assert.Single(game.cartInstantiated, c => second.Fits(c!));
+        Assert.Single(game.cartInstantiated, c => second.Accepts(c!));
         Assert.Single(game.cartInstantiated.Select(c => c!.cMask!.color).Distinct());
         Assert.False(game.hand.Node.ActiveSelf);
         run.Test.AssertClean();
@@ -63,7 +63,7 @@ public class CartToEngineRulesTests
         using var run = new AppRun(LearningGames.All);
         var game = CartsIn(run);
         var slot = FreeSlot(game);
-        var wrong = game.cartInstantiated.First(c => !slot.Fits(c!))!;
+        var wrong = game.cartInstantiated.First(c => !slot.Accepts(c!))!;
         var home = wrong.Node.Position;
         DragTo(run, wrong, slot);
         Assert.False(wrong.isDropped);
@@ -87,10 +87,10 @@ public class CartToEngineRulesTests
         foreach (var off in new[] { exact with { a = 0.99f }, exact with { r = exact.r - 0.01f } })
         {
             right.cMask.color = off;
-            Assert.False(slot.Fits(right));
+            Assert.False(slot.Accepts(right));
         }
         right.cMask.color = exact;
-        Assert.True(slot.Fits(right));
+        Assert.True(slot.Accepts(right));
     }
 
     [Fact]

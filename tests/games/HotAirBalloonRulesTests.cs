@@ -41,7 +41,7 @@ public class HotAirBalloonRulesTests
                     .Distinct()
             );
             Assert.Equal(round == 0, game.hand!.Node.ActiveSelf);
-            Assert.Equal(-SceneManagerHotAirBaloon.SkyStep * round, game.bg.Position.Y, 3);
+            Assert.Equal(-HotAirBalloonScene.Spots.SkyStep * round, game.bg.Position.Y, 3);
             Assert.True(run.WaitFor(() => player.Act(run) && game.roundCount > round || game.endGame, 20f));
             Assert.True(run.WaitFor(() => game.roundCount > round, 5f));
         }
@@ -66,9 +66,12 @@ public class HotAirBalloonRulesTests
         Assert.Equal(0, game.counter);
 
         // The right balloon now: the shake that would have switched the wrong one back on is
-        // stopped, and the wrong one must still take the other cloud's food.
+        // stopped, and the wrong one must still take the other cloud's food. A right drop is
+        // never also heard as a wrong one.
+        Audio.ClearPlayed();
         run.Finger.DragWorld([food.Node.Position2D, Centre(right)], 0.4f);
         Assert.Same(ButtonClip(SoundManager.CorrectButtonSound), SoundManager.instance.asForButtons.clip);
+        Assert.DoesNotContain(Audio.Played, p => p.Clip == ButtonClip(SoundManager.WrongButtonSound));
         Assert.True(wrong.Node.Get<BoxCollider>()!.enabled);
         Assert.False(game.hand!.Node.ActiveSelf);
         run.Seconds(0.8f);
@@ -115,7 +118,7 @@ public class HotAirBalloonRulesTests
         // Bye-bye, half a second, two seconds, then a second's delay before the circle shrinks.
         run.Seconds(3.4f);
         Assert.Equal(open, circle.LocalScale.X);
-        Assert.True(game.baloons.All(b => b.Position.Y > SceneManagerHotAirBaloon.PlayHeight + 1f));
+        Assert.True(game.baloons.All(b => b.Position.Y > HotAirBalloonScene.Spots.PlayHeight + 1f));
         run.Seconds(0.4f);
         Assert.True(circle.LocalScale.X < open);
         Assert.True(run.WaitForScene(GameScene.EndGameScene, leaving: null));

@@ -38,7 +38,9 @@ public class ShapeBilderRulesTests
                 game.allDropObject.Select(d => d.color).OrderBy(c => c.r + 2 * c.g + 4 * c.b),
                 game.allDragObject.Select(p => p.color).OrderBy(c => c.r + 2 * c.g + 4 * c.b)
             );
-            float scale = DragItemForShapeBuild.IsSmall(sprite) ? 2f : 0.9f;
+            float scale = DragItemForShapeBuild.IsSmall(sprite)
+                ? ShapeBilderScene.Spots.SmallPieceScale
+                : ShapeBilderScene.Spots.PieceScale;
             Assert.All(game.allDragObject, p => Assert.Equal(scale, p.Node.LocalScale.X, 3));
             Assert.All(game.allDragObject, p => Assert.Equal(p.color, p.spriteRenderer.color));
             for (int placed = 0; placed < 3; placed++)
@@ -156,11 +158,8 @@ public class ShapeBilderRulesTests
         var hand = game.hand!.Node;
         Assert.False(hand.ActiveSelf);
         Assert.True(run.WaitFor(() => hand.ActiveSelf, 15f));
-        var shown = game.allDragObject.Single(p => p.Node.LocalPosition == game.hand.startPos);
-        Assert.Equal(
-            game.allDropObject.Single(d => d.color == shown.color).Node.LocalPosition,
-            game.hand.endPos
-        );
+        var shown = game.allDragObject.Single(p => p.Node.Position == game.hand.startPos);
+        Assert.Equal(game.allDropObject.Single(d => d.color == shown.color).Node.Position, game.hand.endPos);
         var player = new ShapeBilderPlayer();
         Assert.True(run.WaitFor(() => player.Act(run), 5f));
         run.Seconds(0.5f);

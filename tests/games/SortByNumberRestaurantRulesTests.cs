@@ -87,6 +87,16 @@ public class SortByNumberRestaurantRulesTests
         Assert.Equal(0, game.eatingCount);
         Assert.True(item.Node.Get<BoxCollider>()!.enabled);
         Assert.Equal(320, item.Node.Get<SpriteRenderer>()!.sortingOrder);
+
+        // Given to its own guest it is eaten, and is heard as right alone.
+        var own = game.animalsCreated.First(g =>
+            g != null && g.Get<DropSortByNumber>()!.serialN0 == item.serialNo
+        )!;
+        Audio.ClearPlayed();
+        run.Finger.DragWorld([item.Node.Position2D, own.Get<Collider>()!.bounds.Center], 0.5f);
+        Assert.Equal(1, game.eatingCount);
+        Assert.Contains(Audio.Played, p => p.Clip == SoundBank.Button(SoundManager.CorrectButtonSound));
+        Assert.DoesNotContain(Audio.Played, p => p.Clip == SoundBank.Button(SoundManager.WrongButtonSound));
         run.Test.AssertClean();
     }
 

@@ -20,7 +20,7 @@ public sealed class CartToEnginePlayer : Player
         {
             if (!Touchable(cart.Node) || cart.isDropped || cart.isMoving || Tweens.IsTweening(cart.Node))
                 continue;
-            var slot = slots.Find(s => s.Fits(cart));
+            var slot = slots.Find(s => LooksLikeEngine(cart, s));
             if (slot is null)
                 continue;
             DragOnto(run, cart.Node, slot.Node);
@@ -28,4 +28,8 @@ public sealed class CartToEnginePlayer : Player
         }
         return false;
     }
+
+    /// <summary>The cart shows the engine's colour and its very pattern.</summary>
+    private static bool LooksLikeEngine(DragCartToEngine cart, DropCartToEngine slot) =>
+        cart.cMask!.color == slot.eMask!.color && cart.cPattern!.sprite == slot.ePattern!.sprite;
 }

@@ -25,7 +25,7 @@ public sealed class SortByNumberRestaurantPlayer : Player
     {
         if (
             Tweens.IsTweening(game.clouds)
-            || game.clouds.Position.Y > SceneManagerSortByNumberResturent.CloudsShownY + 0.01f
+            || game.clouds.Position.Y > SortByNumberRestaurantScene.Spots.CloudsShownY + 0.01f
         )
             return false;
         foreach (var cloud in game.clouds.Children)

@@ -23,8 +23,31 @@ public static class CartToEngineScene
 
     private static readonly string[] Patterns = ["dots", "stripes", "stars", "hearts", "zigzag", "flowers"];
 
+    /// <summary>Where the train and its carts go along the railway.</summary>
+    public static readonly CartSpots Spots = new(
+        EngineInX: 18.48f,
+        EngineStopX: 0.5f,
+        AwayX: -18f,
+        EngineY: 1.5f,
+        CartsInX: 20f,
+        CartSpacing: 5f,
+        CartY: -3f,
+        DockedY: 0.77f,
+        DockedScale: 1.1f
+    );
+
+    /// <summary>
+    /// The engine is drawn this far left of its place on the track, with its cart places, so that
+    /// the whole train stands in the view with room at both ends.
+    /// </summary>
+    private const float TrainShift = -1.7f;
+
     /// <summary>The engine's two cart places, engine-local.</summary>
-    private static readonly Vector3[] SlotAt = [new(2.75f, -0.73f, 0), new(6.55f, -0.73f, 0)];
+    private static readonly Vector3[] SlotAt =
+    [
+        new(2.75f + TrainShift, -0.73f, 0),
+        new(6.55f + TrainShift, -0.73f, 0),
+    ];
 
     /// <summary>Where the pattern sits on the boiler, and its size there.</summary>
     private static readonly Vector3 BoilerPattern = new(-2.7f, -0.1f, 0);
@@ -96,16 +119,8 @@ public static class CartToEngineScene
         var engine = Engine();
         var cart = Cart();
         var friends = Cast.Species.Take(4).Select(Friend).ToList();
-        var cartParent = new Node("cartParent")
-        {
-            LocalPosition = new(SceneManagerCartToEngine.CartsInX, 0, 0),
-        };
+        var cartParent = new Node("cartParent") { LocalPosition = new(Spots.CartsInX, 0, 0) };
         var hand = Hints.DragHand();
-        hand.endPos = new Vector3(
-            SceneManagerCartToEngine.EngineStopX + SlotAt[0].X,
-            SceneManagerCartToEngine.EngineY + SlotAt[0].Y,
-            0
-        );
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#CFEFFF");
         yield return Backdrop();
@@ -130,6 +145,7 @@ public static class CartToEngineScene
                     engine = engine.Node,
                     cart = cart,
                     hand = hand,
+                    spots = Spots,
                     cartParent = cartParent,
                     circleMaskForGameEndTransition = mask,
                 },
@@ -233,7 +249,7 @@ public static class CartToEngineScene
         var pipe = Part(frame, "pipe", EngineOrder + 3);
         var roof = Part(frame, "roof", EngineOrder + 3);
         var front = Part(frame, "front", EngineOrder + 3);
-        var rig = new Node("rig") { Children = { frame } };
+        var rig = new Node("rig") { LocalPosition = new(TrainShift, 0, 0), Children = { frame } };
         foreach (var wheel in new[] { "wheel-1", "wheel-2", "wheel-3" })
             Part(rig, wheel, EngineOrder + 4);
         var puff = Part(rig, "puff", EngineOrder + 5).Node;
@@ -251,10 +267,7 @@ public static class CartToEngineScene
         };
         for (int i = 0; i < SlotAt.Length; i++)
         {
-            var ghost = new Node("eCart")
-            {
-                LocalScale = new(DragCartToEngine.DockedScale, DragCartToEngine.DockedScale, 1),
-            };
+            var ghost = new Node("eCart") { LocalScale = new(Spots.DockedScale, Spots.DockedScale, 1) };
             var picture = Art.Node(CartArt + "ghost", out var ghostRenderer);
             ghostRenderer.sortingOrder = GhostOrder;
             picture.LocalScale = new(CartSize, CartSize, 1);
@@ -318,6 +331,7 @@ public static class CartToEngineScene
         };
         cart.Children.Add(new Node("pattern") { LocalPosition = BodyPattern, Components = { pattern } });
         Piece(cart, "shade", CartOrder + 3);
+        Piece(cart, "trim", CartOrder + 3);
         var rim = Piece(cart, "rim", CartOrder + 4);
         foreach (var part in cart.Children)
         {
@@ -335,6 +349,7 @@ public static class CartToEngineScene
                 cMask = body,
                 spriteMask = mask,
                 shadow = shadow,
+                spots = Spots,
             }
         );
         cart.Hide();

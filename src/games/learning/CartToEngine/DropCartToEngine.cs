@@ -19,10 +19,13 @@ public sealed class DropCartToEngine : Drop
     /// <summary>On a place: the friend waiting there.</summary>
     public Node? player;
 
-    /// <summary>A cart fits when its mask shows this colour and its pattern is this very picture.</summary>
-    public bool Fits(DragCartToEngine cart) =>
-        SquaredDifference(cart.cMask!.color, eMask!.color) < 1e-10f
-        && cart.cPattern!.sprite == ePattern!.sprite;
+    /// <summary>A cart fits a place when its mask shows the engine's colour and its pattern is the engine's very picture.</summary>
+    public override bool Accepts(Drag item) =>
+        item is DragCartToEngine { cMask: { } mask, cPattern: { } pattern }
+        && eMask != null
+        && ePattern != null
+        && SquaredDifference(mask.color, eMask.color) < 1e-10f
+        && pattern.sprite == ePattern.sprite;
 
     private static float SquaredDifference(Color a, Color b)
     {

@@ -10,21 +10,13 @@ public sealed class SceneManagerCartToEngine : GameScene
 {
     public const string SceneName = "17_Cart_to_engine";
 
-    /// <summary>Where an engine comes in from, stops, and leaves to; its height on the track.</summary>
-    public const float EngineInX = 18.48f,
-        EngineStopX = 0.5f,
-        AwayX = -18f,
-        EngineY = 1.5f;
-
-    /// <summary>Where the carts are made, their row's place out of sight and at rest, and their height.</summary>
-    public const float CartsInX = 20f,
-        CartSpacing = 5f,
-        CartY = -3f;
-
     /// <summary>How much of the engine's colour an empty cart place takes: a pale promise of the cart.</summary>
-    private const float EmptyCartTint = 0.3f;
+    private const float EmptyCartTint = 0.5f;
 
     public static SceneManagerCartToEngine? instance;
+
+    /// <summary>Where the train and its carts go.</summary>
+    public CartSpots spots = null!;
 
     public List<Color> colorsM = [];
     public List<Color> colorsP = [];
@@ -54,7 +46,8 @@ public sealed class SceneManagerCartToEngine : GameScene
         StartFrame(Tunes.BusyPlay, adverts: false, SceneName);
     }
 
-    private static void Lock(bool locked)
+    /// <summary>Sets or clears the screen lock: a docked cart holds it until the next carts have arrived.</summary>
+    public static void Lock(bool locked)
     {
         if (GameManager.instance is { } game)
             game.disableClickOnScreen = locked;
@@ -63,8 +56,8 @@ public sealed class SceneManagerCartToEngine : GameScene
     /// <summary>A round: a new engine rolls in with two friends, then the colour step's carts.</summary>
     public void StartGame()
     {
-        var copy = Instantiate(engine, new Vector3(EngineInX, 0, 0));
-        copy.LocalPosition = copy.LocalPosition with { Y = EngineY, Z = 0 };
+        var copy = Instantiate(engine, new Vector3(spots.EngineInX, 0, 0));
+        copy.LocalPosition = copy.LocalPosition with { Y = spots.EngineY, Z = 0 };
         copy.Show();
         engineInstantiated = copy.Get<DropCartToEngine>();
         ColorsAndPatternsSet();
@@ -73,7 +66,7 @@ public sealed class SceneManagerCartToEngine : GameScene
             CartSet(c, c, patternIndexNo);
         playersSet();
         SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.ToyTrain);
-        copy.MoveX(EngineStopX, 4f)
+        copy.MoveX(spots.EngineStopX, 4f)
             .OnComplete(() =>
             {
                 EngineAnimator()?.Play("engineIdle");
@@ -91,8 +84,7 @@ public sealed class SceneManagerCartToEngine : GameScene
         Lock(false);
         if (!handActive || hand == null)
             return;
-        hand.startPos = cartInstantiated[eColorIndexNo]!.Node.Position;
-        hand.Node.Show();
+        hand.Guide(cartInstantiated[eColorIndexNo]!.Node, engineInstantiated!.eCarts[0].Node);
         handActive = false;
     }
 
@@ -128,7 +120,9 @@ public sealed class SceneManagerCartToEngine : GameScene
     /// <summary>Cart <paramref name="i"/> of the row, in colour <paramref name="cIndex"/> with pattern <paramref name="pIndex"/>.</summary>
     public void CartSet(int i, int cIndex, int pIndex)
     {
-        var copy = Instantiate(cart, new Vector3(CartSpacing * i + 15f, CartY, 0), cartParent);
+        // The row is made out of sight, its middle cart where the row waits.
+        var at = new Vector3(spots.CartsInX + spots.CartSpacing * (i - 1), spots.CartY, 0);
+        var copy = Instantiate(cart, at, cartParent);
         copy.Node.LocalScale = Vector3.One;
         copy.Node.Show();
         copy.cPattern!.sprite = patterns[pIndex];
@@ -165,11 +159,29 @@ public sealed class SceneManagerCartToEngine : GameScene
                 box.enabled = status;
     }
 
+    /// <summary>A cart is docked: after the first the pattern step's carts come; after the second the next round, or the end.</summary>
+    public void CartDocked()
+    {
+        if (dropCount <= 1)
+        {
+            CallNextCarts();
+            return;
+        }
+        roundCount++;
+        if (roundCount == round)
+            EndGame();
+        else
+        {
+            dropCount = 0;
+            ResetGame();
+        }
+    }
+
     /// <summary>The colour step is done: the carts roll off and the pattern step's come.</summary>
     public void CallNextCarts()
     {
         cartParent
-            .MoveX(AwayX, 2f)
+            .MoveX(spots.AwayX, 2f)
             .SetEase(Ease.Linear)
             .OnComplete(() =>
             {
@@ -192,7 +204,7 @@ public sealed class SceneManagerCartToEngine : GameScene
     {
         foreach (var child in cartParent.Children.ToList())
             Destroy(child);
-        cartParent.Position = new Vector3(CartsInX, cartParent.Position.Y, 0);
+        cartParent.Position = new Vector3(spots.CartsInX, cartParent.Position.Y, 0);
     }
 
     /// <summary>Both carts are on: the engine takes them and the friends away, and the next comes.</summary>
@@ -200,7 +212,7 @@ public sealed class SceneManagerCartToEngine : GameScene
     {
         SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.SoftWhoosh);
         cartParent
-            .MoveX(AwayX, 2f)
+            .MoveX(spots.AwayX, 2f)
             .SetEase(Ease.Linear)
             .OnComplete(() =>
             {
@@ -218,7 +230,7 @@ public sealed class SceneManagerCartToEngine : GameScene
     public void EndGame()
     {
         cartParent
-            .MoveX(AwayX, 2f)
+            .MoveX(spots.AwayX, 2f)
             .SetEase(Ease.Linear)
             .OnComplete(() =>
             {
@@ -234,7 +246,7 @@ public sealed class SceneManagerCartToEngine : GameScene
     private void LeaveThen(Action then)
     {
         EngineAnimator()?.Play("engine");
-        engineInstantiated!.Node.MoveX(AwayX, 4f).OnComplete(then);
+        engineInstantiated!.Node.MoveX(spots.AwayX, 4f).OnComplete(then);
     }
 
     public void ByeBye()

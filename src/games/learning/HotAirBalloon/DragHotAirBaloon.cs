@@ -19,48 +19,40 @@ public sealed class DragHotAirBaloon : LiftedDrag
     /// </summary>
     private const int IntoBasketOrder = BasketFrontOrder - 10;
 
-    /// <summary>
-    /// Where food let go above the basket swings out to on its way in, from the basket's middle:
-    /// past the passenger's head on the side it came from, and over the basket's corner.
-    /// </summary>
-    private const float AroundHeadX = 1.6f,
-        AroundHeadY = 1.3f;
-
     public DropHotAirBaloon? drop;
+
+    /// <summary>Where the food goes in the sky.</summary>
+    public BalloonSpots spots = null!;
 
     public DragHotAirBaloon()
         : base(HeldLift) { }
 
-    protected override void OnPointerUp()
+    /// <summary>The first balloon among the hits at the group's centre, kept as the one found at this release.</summary>
+    protected override Drop? TargetUnder()
     {
-        bool accepted = PressAccepted;
-        // The base shakes the group and switches off the balloon it last missed, for the shake.
-        var shaken = dropObject;
-        base.OnPointerUp();
-        if (!accepted || GameManager.instance is not { disableClickOnScreen: false })
-            return;
-        var found = Physics.OverlapPointAll(Node.Position2D).Select(hit => hit.Node.Get<DropHotAirBaloon>());
-        if (found.FirstOrDefault(b => b != null) is not { } balloon)
-            return;
+        if (DropUnder<DropHotAirBaloon>() is not { } balloon)
+            return null;
+        // A shake still under way would leave the balloon it switched off dark for good if the
+        // food is now taken: that balloon goes back on, and the new one is the shake's from now.
+        if (dropObject?.Get<BoxCollider>() is { } shaken)
+            shaken.enabled = true;
         drop = balloon;
         dropObject = balloon.Node;
-        if (Node.ChildCount != balloon.noOfStarActivated)
-        {
-            Log.Info("wrong drop");
-            return;
-        }
-        // Killing the shake would leave that balloon switched off for good: it goes back on now.
-        if (shaken?.Get<BoxCollider>() is { } box)
-            box.enabled = true;
-        Eaten(balloon);
+        return balloon;
     }
 
-    private void Eaten(DropHotAirBaloon balloon)
+    /// <summary>
+    /// Eaten: the sparkle, the group's moves stopped, the hint gone and the right sound, then the
+    /// food drops into the basket; once in, the animal cheers, the balloon counts it and pops.
+    /// </summary>
+    protected override void Land(Drop target)
     {
+        var balloon = (DropHotAirBaloon)target;
         GameManager.Sparkle(Node.Position);
         Tweens.Kill(Node);
         SceneManagerHotAirBaloon.instance?.HideHint();
         SoundManager.instance?.PlayCorrect();
+        isDropped = true;
         var at = balloon.Node.Position;
         // The balloon's place is the middle of its basket: the food ends there, hidden by its front.
         foreach (var picture in Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
@@ -87,8 +79,8 @@ public sealed class DragHotAirBaloon : LiftedDrag
     {
         var from = Node.Position;
         var corner = new Vector3(
-            end.X + (from.X >= end.X ? AroundHeadX : -AroundHeadX),
-            end.Y + AroundHeadY,
+            end.X + (from.X >= end.X ? spots.AroundHead.X : -spots.AroundHead.X),
+            end.Y + spots.AroundHead.Y,
             0
         );
         return from.Y > corner.Y

@@ -8,4 +8,13 @@ public sealed class DropHotAirBaloon : Drop
 
     /// <summary>The animal in the basket.</summary>
     public Node? player;
+
+    /// <summary>A group of as many pieces of food as the balloon has stars lit.</summary>
+    public override bool Accepts(Drag item)
+    {
+        if (item.Node.ChildCount == noOfStarActivated)
+            return true;
+        Log.Info("wrong drop");
+        return false;
+    }
 }

@@ -10,10 +10,26 @@ public static class HotAirBalloonScene
         SkyArt = "HotAirBalloon/art/sky.svg#",
         TileArt = "HotAirBalloon/art/balloons-tile.svg#tile";
 
-    /// <summary>The balloons stand on the left, side by side; they come up from below the screen.</summary>
-    private static readonly float[] BalloonX = [-4.8f, -0.6f];
+    /// <summary>
+    /// The balloons stand on the left, side by side with a gap between their envelopes and clear of
+    /// the back button; they come up from below the screen.
+    /// </summary>
+    private static readonly float[] BalloonX = [-5.5f, -0.7f];
 
     private const float BalloonStartY = -14f;
+
+    /// <summary>Where the balloons float, the clouds stop and the sky scrolls.</summary>
+    public static readonly BalloonSpots Spots = new(
+        PlayHeight: -2.09f,
+        AwayHeight: 13.4f,
+        CloudInX: 5.6f,
+        CloudOutX: 16.41f,
+        SkyStep: 20f,
+        AroundHead: new(1.6f, 1.3f)
+    );
+
+    /// <summary>The x of the first, second, third and fourth food picture on a cloud.</summary>
+    private static readonly float[] FoodX = [5.2f, 6.2f, 4.2f, 7.2f];
 
     /// <summary>How far either way, and how slowly, a balloon rocks on the breeze.</summary>
     private const float BalloonRock = 2.2f,
@@ -112,8 +128,6 @@ public static class HotAirBalloonScene
         var clouds = CloudY.Select(Cloud).ToList();
         var passengers = Passengers.Select(Passenger).ToList();
         var hand = Hints.DragHand();
-        hand.isLocalmove = false;
-        hand.startPos = new(SceneManagerHotAirBaloon.CloudInX, CloudY[0], 0);
         var bg = Sky(camera.Get<Camera>()!);
         var food = FoodPicture();
         var group = FoodGroup();
@@ -141,6 +155,8 @@ public static class HotAirBalloonScene
                     thoughtFoodParent = group,
                     hand = hand,
                     bg = bg,
+                    spots = Spots,
+                    thoughtFoodPosX = FoodX,
                     circleMaskForGameEndTransition = mask,
                 },
             },
@@ -154,7 +170,12 @@ public static class HotAirBalloonScene
         {
             Components =
             {
-                new SkyTint { camera = camera, colours = [.. SkyColours.Select(Color.Hex)] },
+                new SkyTint
+                {
+                    camera = camera,
+                    colours = [.. SkyColours.Select(Color.Hex)],
+                    step = Spots.SkyStep,
+                },
             },
         };
         bg.Children.Add(Valley());
@@ -165,13 +186,13 @@ public static class HotAirBalloonScene
         for (int height = 0; height < 3; height++)
         {
             var belt = ScenePictures.Ordered(Art.Node(SkyArt + "cloud-belt"), PuffOrder);
-            belt.LocalPosition += new Vector3(0, (height + 0.5f) * SceneManagerHotAirBaloon.SkyStep, 0);
+            belt.LocalPosition += new Vector3(0, (height + 0.5f) * Spots.SkyStep, 0);
             bg.Children.Add(belt);
         }
         // Something flies by at every belt, so the sky is never bare while it scrolls.
         foreach (var (name, size, x, height) in BeltFliers)
         {
-            float y = (height + 0.5f) * SceneManagerHotAirBaloon.SkyStep + 1.6f;
+            float y = (height + 0.5f) * Spots.SkyStep + 1.6f;
             bg.Children.Add(Flier(name, size, new(x, y), height: 0.3f, period: 2.4f + x % 1f));
         }
         // Clouds at every height, so that the sky is seen going by as the balloons climb.
@@ -206,11 +227,7 @@ public static class HotAirBalloonScene
     ];
 
     private static Node Section(int height, IEnumerable<Node> props) =>
-        new($"sky{height}")
-        {
-            LocalPosition = new(0, height * SceneManagerHotAirBaloon.SkyStep, 0),
-            Children = { props },
-        };
+        new($"sky{height}") { LocalPosition = new(0, height * Spots.SkyStep, 0), Children = { props } };
 
     private static Node Valley()
     {
@@ -390,7 +407,7 @@ public static class HotAirBalloonScene
     private static Node Cloud(float y, int place) =>
         new($"cloud{place}")
         {
-            LocalPosition = new(SceneManagerHotAirBaloon.CloudOutX, y, 0),
+            LocalPosition = new(Spots.CloudOutX, y, 0),
             Children = { ScenePictures.Ordered(Art.Node(CloudArt), CloudOrder) },
         };
 
@@ -399,7 +416,11 @@ public static class HotAirBalloonScene
     {
         var group = new Node("thoughtFoodParent")
         {
-            Components = { new BoxCollider(FoodGroupSize.X, FoodGroupSize.Y), new DragHotAirBaloon() },
+            Components =
+            {
+                new BoxCollider(FoodGroupSize.X, FoodGroupSize.Y),
+                new DragHotAirBaloon { spots = Spots },
+            },
         };
         group.Hide();
         return group;

@@ -10,17 +10,6 @@ public sealed class SceneManagerHotAirBaloon : GameScene
 {
     public const string SceneName = "22_HotAirBaloon";
 
-    /// <summary>The balloons' height in play, and the height they rise to at the end.</summary>
-    public const float PlayHeight = -2.09f,
-        AwayHeight = 13.4f;
-
-    /// <summary>Where the clouds stop with their food, and where they leave to.</summary>
-    public const float CloudInX = 5.6f,
-        CloudOutX = 16.41f;
-
-    /// <summary>How far the sky scrolls down between rounds.</summary>
-    public const float SkyStep = 20f;
-
     public const int MaxStars = 4;
 
     /// <summary>The first four animals of <see cref="players"/> are the ones that ride.</summary>
@@ -53,6 +42,9 @@ public sealed class SceneManagerHotAirBaloon : GameScene
 
     public static SceneManagerHotAirBaloon? instance;
 
+    /// <summary>Where things go in the sky.</summary>
+    public BalloonSpots spots = null!;
+
     public Node[] baloons = new Node[2];
     public Node[] clouds = new Node[2];
     public Node[] stars = new Node[2];
@@ -72,7 +64,7 @@ public sealed class SceneManagerHotAirBaloon : GameScene
     public Node?[] thoughtFoodParents = new Node?[2];
     public Node?[] playerInstantiated = new Node?[2];
     public List<SpriteRenderer> spriteRenderers = [];
-    public float[] thoughtFoodPosX = [5.2f, 6.2f, 4.2f, 7.2f];
+    public float[] thoughtFoodPosX = [];
     public bool endGame;
     public bool playHiiSound = true;
     public bool handToolStatus = true;
@@ -90,7 +82,7 @@ public sealed class SceneManagerHotAirBaloon : GameScene
         Only.Keep(ref instance, this);
         HowManyStarToActive();
         PlayerInstantiate();
-        StartRoutine(BaloonEntryRemove(PlayHeight, 0f));
+        StartRoutine(BaloonEntryRemove(spots.PlayHeight, 0f));
         StartFrame(Tunes.Airy, adverts: true, SceneName);
     }
 
@@ -217,7 +209,7 @@ public sealed class SceneManagerHotAirBaloon : GameScene
             baloons[i].Get<DropHotAirBaloon>()!.noOfStarActivated = noOfStar[i];
         }
         if (status)
-            StartRoutine(CloudEntryRemove(CloudInX, true, 0f));
+            StartRoutine(CloudEntryRemove(spots.CloudInX, true, 0f));
     }
 
     /// <summary>The clouds glide to <paramref name="pos"/> one after the other, and are filled with food if asked.</summary>
@@ -262,8 +254,7 @@ public sealed class SceneManagerHotAirBaloon : GameScene
             if (i == clouds.Length - 1 && handToolStatus && hand != null)
             {
                 handToolStatus = false;
-                hand.endPos = baloons[l0].Position;
-                hand.Node.Show();
+                hand.Guide(thoughtFoodParents[0]!, baloons[l0]);
             }
             SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.SlideSwish);
             yield return FoodGap;
@@ -284,14 +275,14 @@ public sealed class SceneManagerHotAirBaloon : GameScene
             ResetGame();
     }
 
-    public void HideHint() => hand?.Node.Hide();
+    public void HideHint() => hand?.Stop();
 
     /// <summary>The clouds leave, the stars go out, and the sky scrolls down for the next stars.</summary>
     public void ResetGame()
     {
         animStatus = false;
-        bgYPos = bg.Position.Y - SkyStep;
-        StartRoutine(CloudEntryRemove(CloudOutX, false, 0f));
+        bgYPos = bg.Position.Y - spots.SkyStep;
+        StartRoutine(CloudEntryRemove(spots.CloudOutX, false, 0f));
         StartRoutine(StarActiveDeactive(false, 0f, scale2));
         bg.MoveY(bgYPos, ScrollTime)
             .SetDelay(ScrollDelay)
@@ -319,9 +310,9 @@ public sealed class SceneManagerHotAirBaloon : GameScene
         endGame = true;
         foreach (var passenger in playerInstantiated)
             passenger?.Child(0).Get<Animator>()?.Play(HelloState);
-        StartRoutine(CloudEntryRemove(CloudOutX, false, EndCloudWait));
+        StartRoutine(CloudEntryRemove(spots.CloudOutX, false, EndCloudWait));
         StartRoutine(StarActiveDeactive(false, 0f, scale2));
-        StartRoutine(BaloonEntryRemove(AwayHeight, EndRiseWait));
+        StartRoutine(BaloonEntryRemove(spots.AwayHeight, EndRiseWait));
     }
 
     /// <summary>The animal in a balloon that has just been fed cheers.</summary>

@@ -9,13 +9,7 @@ public sealed class DragItemForShapeBuild : LiftedDrag
     /// <summary>A held piece draws over everything in the picture.</summary>
     private const int HeldLift = 1000;
 
-    /// <summary>Small pieces are shown larger on the table, so that a small hand can take them.</summary>
-    private const float SmallPieceScale = 2f,
-        PieceScale = 0.9f;
-
-    private const float RiseFrom = -10f,
-        PutAwayAt = -20f,
-        RiseTime = 0.5f;
+    private const float RiseTime = 0.5f;
 
     /// <summary>A piece's collider is a little larger than its picture, and never narrower than a small hand.</summary>
     private const float ColliderMargin = 1.15f,
@@ -24,6 +18,9 @@ public sealed class DragItemForShapeBuild : LiftedDrag
     public Color color = Color.white;
     public SpriteRenderer spriteRenderer = null!;
     public BoxCollider shapeCollider = null!;
+
+    /// <summary>Where the piece rises from and waits, and its size on the table.</summary>
+    public BuilderSpots spots = null!;
 
     public DragItemForShapeBuild()
         : base(HeldLift) { }
@@ -45,10 +42,10 @@ public sealed class DragItemForShapeBuild : LiftedDrag
         Tweens.Kill(Node);
         Settle();
         spriteRenderer.color = color;
-        float scale = IsSmall(spriteRenderer.sprite) ? SmallPieceScale : PieceScale;
+        float scale = IsSmall(spriteRenderer.sprite) ? spots.SmallPieceScale : spots.PieceScale;
         Node.LocalScale = new(scale, scale, 1f);
         FitCollider(scale);
-        Node.LocalPosition = new(defaultPosition.X, RiseFrom, 0f);
+        Node.LocalPosition = new(defaultPosition.X, spots.RiseFromY, 0f);
         spriteRenderer.enabled = true;
         SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.UpwardSwish);
         Node.MoveLocalY(defaultPosition.Y, RiseTime).SetEase(Ease.Linear);
@@ -66,43 +63,42 @@ public sealed class DragItemForShapeBuild : LiftedDrag
     protected override void OnPointerDown()
     {
         // A piece taken while it rises or shakes finishes that move first, so nothing fights the finger.
-        if (GameManager.instance is { disableClickOnScreen: false } && !isDropped)
+        if (!GameManager.ScreenLocked && !isDropped)
             Tweens.Complete(Node);
         base.OnPointerDown();
     }
 
-    protected override void OnPointerUp()
-    {
-        if (PressAccepted && !isDropped && GameManager.instance is { disableClickOnScreen: false })
-            TryPlace();
-        base.OnPointerUp();
-    }
-
-    /// <summary>Only the first part under the piece is asked; it takes the piece if it has its colour.</summary>
-    private void TryPlace()
+    /// <summary>Only the first part under the piece is asked, and kept as the one the shake switches off.</summary>
+    protected override Drop? TargetUnder()
     {
         var part = DropUnder<DropItemForShapeBuild>();
-        if (part == null)
-            return;
-        dropObject = part.Node;
-        if (part.color != color)
-            return;
+        if (part != null)
+            dropObject = part.Node;
+        return part;
+    }
+
+    /// <summary>
+    /// Placed: the part takes this piece as its own before it pops, since its pop sends the piece
+    /// into its slot; so nothing of the piece's is stopped after it.
+    /// </summary>
+    protected override void Land(Drop target)
+    {
         if (SceneManagerShapeBuilder.instance is { } game)
             game.isAnyItemDropped = true;
         GameManager.Sparkle(Node.Position);
         Settle();
-        part.dragItemRef = this;
+        target.dragItemRef = this;
         shapeCollider.enabled = false;
         SoundManager.instance?.PlayCorrect();
         isDropped = true;
-        part.DropComplete();
+        target.DropComplete();
     }
 
     /// <summary>The piece has filled its slot: hidden below the table until the next round.</summary>
     public void PutAway()
     {
         Node.Hide();
-        Node.LocalPosition = new(defaultPosition.X, PutAwayAt, 0f);
+        Node.LocalPosition = new(defaultPosition.X, spots.PutAwayY, 0f);
         isDropped = false;
     }
 }

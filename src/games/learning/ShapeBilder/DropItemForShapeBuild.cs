@@ -17,10 +17,6 @@ public sealed class DropItemForShapeBuild : Drop
         MoveDown,
     }
 
-    /// <summary>Parts slide in from this far out, and leave to <see cref="LeaveX"/>.</summary>
-    public const float EnterX = 25f,
-        LeaveX = 20f;
-
     private const float SlideDelayStep = 0.5f,
         ShowDelayStep = 0.25f,
         SlideTime = 1.5f,
@@ -32,10 +28,7 @@ public sealed class DropItemForShapeBuild : Drop
 
     private const int Parts = 3;
 
-    /// <summary>The friend of the street of houses comes on here and walks to <see cref="FriendStopX"/>.</summary>
-    private static readonly Vector3 FriendStart = new(12f, -7f, 0f);
-    private const float FriendStopX = 6f,
-        FriendWalkTime = 1f,
+    private const float FriendWalkTime = 1f,
         FriendEndDelay = 2f;
 
     public int animationDelay;
@@ -50,11 +43,14 @@ public sealed class DropItemForShapeBuild : Drop
     public int destinationX;
     public int childNo;
 
+    /// <summary>Where the part slides in from and leaves to, and where the friend walks.</summary>
+    public BuilderSpots spots = null!;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         defaultPosition = Node.LocalPosition;
-        destinationX = Node.Name.Contains('4') ? -(int)LeaveX : (int)LeaveX;
+        destinationX = Node.Name.Contains('4') ? -(int)spots.LeaveX : (int)spots.LeaveX;
     }
 
     protected override void OnEnable()
@@ -65,17 +61,19 @@ public sealed class DropItemForShapeBuild : Drop
 
     private static SceneManagerShapeBuilder? Game => SceneManagerShapeBuilder.instance;
 
+    /// <summary>A part takes the pieces of its own colour.</summary>
+    public override bool Accepts(Drag item) => item is DragItemForShapeBuild piece && piece.color == color;
+
     private bool PictureIs(string name) => shapeObjects != null && shapeObjects.Node.Name.Contains(name);
 
     /// <summary>The part's entrance: the screen is locked until an outline has shown.</summary>
     public void SetUpDropObjects()
     {
-        if (GameManager.instance is { } manager)
-            manager.disableClickOnScreen = true;
+        SceneManagerShapeBuilder.Lock(true);
         colorDefiningObject.color = color;
         if (animationType is AnimationType.MoveLeft or AnimationType.MoveRight)
         {
-            float from = animationType == AnimationType.MoveLeft ? EnterX : -EnterX;
+            float from = animationType == AnimationType.MoveLeft ? spots.EnterX : -spots.EnterX;
             Node.LocalPosition = defaultPosition with { X = from };
             Node.MoveLocalX(defaultPosition.X, SlideTime)
                 .SetEase(Ease.Linear)
@@ -112,8 +110,7 @@ public sealed class DropItemForShapeBuild : Drop
     /// <summary>The outline shows in the part's colour and the child may play.</summary>
     public void ColorDefination()
     {
-        if (GameManager.instance is { } manager)
-            manager.disableClickOnScreen = false;
+        SceneManagerShapeBuilder.Lock(false);
         PartMotions.PopIn(colorDefiningObject.Node);
         SoundManager.instance?.PlayButtonSound();
     }
@@ -169,10 +166,10 @@ public sealed class DropItemForShapeBuild : Drop
             SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.WinJingle);
             var friend = Instantiate(
                 picture.characters[Rand.Range(0, picture.characters.Count)],
-                FriendStart
+                spots.FriendStart
             );
             PartMotions
-                .WalkHome(friend, FriendStopX, FriendWalkTime)
+                .WalkHome(friend, spots.FriendStopX, FriendWalkTime)
                 .OnComplete(() => game.Finish(FriendEndDelay));
         }
         for (int i = 0; i < Parts; i++)

@@ -96,8 +96,7 @@ public sealed class SceneManagerShapeBuilder : GameScene
     public void Matched(int dropId)
     {
         dropCount++;
-        if (hand is { } h && h.Node.ActiveSelf)
-            h.Node.Hide();
+        hand?.Stop();
         if (dropCount < objectCount)
             return;
         var shape = selectedShape!;
@@ -135,11 +134,16 @@ public sealed class SceneManagerShapeBuilder : GameScene
             part.dragItemRef = piece;
             if (isTutorialActive || hand == null)
                 continue;
-            hand.startPos = piece.Node.LocalPosition;
-            hand.endPos = part.Node.LocalPosition;
-            hand.Node.Show();
+            hand.Guide(piece.Node, part.Node);
             isTutorialActive = true;
         }
+    }
+
+    /// <summary>Sets or clears the screen lock, which holds while the parts come in and a level opens.</summary>
+    public static void Lock(bool locked)
+    {
+        if (GameManager.instance is { } game)
+            game.disableClickOnScreen = locked;
     }
 
     /// <summary>Every part is complete: the end transition, then the end-of-game scene.</summary>

@@ -65,6 +65,18 @@ public static class ShapeBilderScene
     private static readonly float[] PartX = [-6f, 0f, 6f];
     private const float PartY = 1f;
 
+    /// <summary>Where the pieces and parts come from and go to, and a piece's size on the table.</summary>
+    public static readonly BuilderSpots Spots = new(
+        RiseFromY: -10f,
+        PutAwayY: -20f,
+        PieceScale: 0.9f,
+        SmallPieceScale: 2f,
+        EnterX: 25f,
+        LeaveX: 20f,
+        FriendStart: new(12f, -7f, 0f),
+        FriendStopX: 6f
+    );
+
     /// <summary>A part takes pieces anywhere over its picture, a little beyond it.</summary>
     private static readonly Vector2 PartTarget = new(5.9f, 5.8f);
 
@@ -307,6 +319,7 @@ public static class ShapeBilderScene
                     colorDefiningObject = outlineRenderer,
                     allDropItems = slots,
                     dropId = place,
+                    spots = Spots,
                 },
             },
         };
@@ -321,7 +334,7 @@ public static class ShapeBilderScene
             sortingOrder = PieceOrder + place,
             enabled = false,
         };
-        var piece = new DragItemForShapeBuild();
+        var piece = new DragItemForShapeBuild { spots = Spots };
         var shadow = WinBoard.Shadow(Vector2.Zero, 1f, PieceOrder - 1);
         new Node($"piece{place}")
         {

@@ -10,20 +10,18 @@ public sealed class ShapeBuilderLevelSelector : Behaviour
 
     public Vector2 startPos;
 
-    private static bool Locked => GameManager.instance is not { disableClickOnScreen: false };
-
     protected override void OnPointerDown()
     {
-        if (!Locked)
+        if (!GameManager.ScreenLocked)
             startPos = Pointer();
     }
 
     protected override void OnPointerUp()
     {
-        if (Locked || Vector2.Distance(Pointer(), startPos) >= TapLimit)
+        if (GameManager.ScreenLocked || Vector2.Distance(Pointer(), startPos) >= TapLimit)
             return;
         SoundManager.instance?.PlayButtonSound();
-        GameManager.instance!.disableClickOnScreen = true;
+        SceneManagerShapeBuilder.Lock(true);
         PartMotions.Press(Node);
         Invoke(LoadGame, OpenDelay);
     }
@@ -32,8 +30,7 @@ public sealed class ShapeBuilderLevelSelector : Behaviour
 
     public void LoadGame()
     {
-        if (GameManager.instance is { } manager)
-            manager.disableClickOnScreen = false;
+        SceneManagerShapeBuilder.Lock(false);
         SceneManagerShapeBuilder.instance?.canvas?.Hide();
         Constant.ShapeBuilderLevelNumber = int.Parse(
             Node.Name,

@@ -11,7 +11,7 @@ public sealed class CoinMoveSortByNumber : Behaviour
 
     protected override void OnPointerDown()
     {
-        if (GameManager.instance is not { disableClickOnScreen: false })
+        if (GameManager.ScreenLocked)
             return;
         var game = SceneManagerSortByNumberResturent.instance;
         if (game == null)

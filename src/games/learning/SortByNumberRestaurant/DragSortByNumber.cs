@@ -39,7 +39,7 @@ public sealed class DragSortByNumber : LiftedDrag
     protected override void OnPointerDown()
     {
         base.OnPointerDown();
-        if (!PressAccepted || GameManager.instance is not { disableClickOnScreen: false })
+        if (!PressAccepted || GameManager.ScreenLocked)
             return;
         // A grab on the way home takes the item out of its flight.
         Tweens.Kill(Node);
@@ -52,7 +52,7 @@ public sealed class DragSortByNumber : LiftedDrag
     {
         bool held = PressAccepted;
         base.OnPointerDrag();
-        if (held && IsNapkin && GameManager.instance is { disableClickOnScreen: false })
+        if (held && IsNapkin && !GameManager.ScreenLocked)
             Wipe();
     }
 
@@ -85,32 +85,33 @@ public sealed class DragSortByNumber : LiftedDrag
         return null;
     }
 
+    /// <summary>
+    /// Every release that counts lets the item down and stops the rubbing; a napkin that has wiped
+    /// its guest counts wherever it is let go; a course item lands on its own guest; whatever is
+    /// left glides back to where it was picked up.
+    /// </summary>
     protected override void OnPointerUp()
     {
-        bool accepted = PressAccepted;
-        base.OnPointerUp();
-        if (!accepted || GameManager.instance is not { disableClickOnScreen: false })
-            return;
-        Settle();
-        SoundManager.instance?.StopSfx(Sfx.Rubbing);
-        if (IsNapkin)
+        bool counts = ReleaseCounts;
+        if (counts)
         {
-            if (napkinDestroyStatus)
+            Settle();
+            SoundManager.instance?.StopSfx(Sfx.Rubbing);
+            if (IsNapkin && napkinDestroyStatus)
                 NapkinUsed();
         }
-        else if (
-            FirstGuest(Physics.OverlapPointAll(Node.Position2D)) is { } guest
-            && guest.serialN0 == serialNo
-        )
-            Eaten(guest);
-        if (!isDropped)
+        base.OnPointerUp();
+        if (counts && !isDropped)
             Node.MoveTo(new Vector3(actualpos, 0), HomeTime);
     }
+
+    /// <summary>The first guest at the item's centre; a napkin is never served to one.</summary>
+    protected override Drop? TargetUnder() =>
+        IsNapkin ? null : FirstGuest(Physics.OverlapPointAll(Node.Position2D));
 
     private void NapkinUsed()
     {
         GameManager.Sparkle(Node.Position);
-        // A used napkin is a right answer, not the miss the release above sounded.
         SoundManager.instance?.PlayCorrect();
         isDropped = true;
         var restaurant = SceneManagerSortByNumberResturent.instance!;
@@ -120,27 +121,20 @@ public sealed class DragSortByNumber : LiftedDrag
             restaurant.CloudRemove();
     }
 
-    private void Eaten(DropSortByNumber guest)
+    /// <summary>Eaten: the guest takes a bite, munches or slurps, and after the dessert has crumbs on its face.</summary>
+    protected override void Placed(Drop target)
     {
+        var guest = (DropSortByNumber)target;
         var restaurant = SceneManagerSortByNumberResturent.instance!;
-        GameManager.Sparkle(Node.Position);
         if (Node.Name.Contains(DrinkMark))
-            restaurant.handDrag.Node.Hide();
-        SoundManager.instance?.PlayCorrect();
-        isDropped = true;
+            restaurant.handDrag.Stop();
         restaurant.eatingCount++;
         Destroy(Node);
         TakeBite(guest);
         guest.Node.Child(0).Get<Animator>()?.Play("eating_eating");
-        SoundManager.instance?.PlaySfxSound(
-            restaurant.foodItemCount == 0 ? Sfx.Slurp : Sfx.Munching,
-            false,
-            true
-        );
+        SoundManager.instance?.PlayEffect(restaurant.foodItemCount == 0 ? Sfx.Slurp : Sfx.Munching);
         if (Node.Name == DessertName)
             guest.foodCramp?.Show();
-        guest.dragItemRef = this;
-        guest.DropComplete();
         restaurant.OnComplete();
     }
 

@@ -8,4 +8,7 @@ public sealed class DropSortByNumber : Drop
 
     /// <summary>The crumbs on the guest's face, hidden until the dessert is eaten.</summary>
     public Node? foodCramp;
+
+    /// <summary>A guest takes the items served at its own seat.</summary>
+    public override bool Accepts(Drag item) => item is DragSortByNumber served && served.serialNo == serialN0;
 }

@@ -10,24 +10,8 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
 {
     public const string SceneName = "21_SortByNumber(Resturent)";
 
-    /// <summary>The seats, right to left; they are written at the start.</summary>
-    public static readonly Vector2[] Seats = [new(3f, -4f), new(-1.32f, -4f), new(-5.47f, -4f)];
-
-    /// <summary>Where a guest comes in from, and where the chef stands while serving.</summary>
-    public static readonly Vector3 GuestStart = new(-16f, -4.5f, 0f);
-    public const float ChefX = 6.5f,
-        ChefAwayX = 15.6f,
-        ChefLeavingX = 15f;
-
-    /// <summary>The clouds' parent stands here when the clouds are shown, and here when hidden.</summary>
-    public const float CloudsShownY = 3.65f,
-        CloudsHiddenY = 10f;
-
     /// <summary>The chef draws over the table and everything on it.</summary>
     private const int ChefLift = 4000;
-
-    /// <summary>A coin appears this far above its guest and falls onto the table.</summary>
-    private const float CoinAbove = 8f;
 
     private const float ChefWalkTime = 1f,
         GuestWalkTime = 2f,
@@ -38,13 +22,11 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
         CloudPop = 0.18f,
         CloudPopTime = 0.4f,
         ServeTime = 1f,
-        ServedScale = 0.5f,
         ClearDelay = 0.5f,
         AfterFirstCourse = 1f,
         CoinGap = 0.5f,
         CoinHintDelay = 2f,
-        LeaveTime = 3f,
-        LeaveSpacing = 4f;
+        LeaveTime = 3f;
 
     private const string HelloState = "a_hello",
         SniffState = "eating_sniff",
@@ -55,6 +37,9 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
     public const int CourseCount = 7;
 
     public static SceneManagerSortByNumberResturent? instance;
+
+    /// <summary>Where the guests, the chef, the clouds and the coins go.</summary>
+    public RestaurantSpots spots = null!;
 
     public Node clouds = null!;
     public Node monkey = null!;
@@ -94,10 +79,10 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
         spriteRenderers = monkey.GetAllInChildren<SpriteRenderer>(includeInactive: true);
         foreach (var r in spriteRenderers)
             r.sortingOrder += ChefLift;
-        for (int s = 0; s < Seats.Length; s++)
-            EnteredAnimalPos[s] = new Vector3(Seats[s], 0);
+        for (int s = 0; s < spots.Seats.Length; s++)
+            EnteredAnimalPos[s] = new Vector3(spots.Seats[s], 0);
         SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.QuickSwoosh);
-        Walk(monkey, ChefX, ChefWalkTime)
+        Walk(monkey, spots.ChefX, ChefWalkTime)
             .OnComplete(() =>
             {
                 Greet(monkey);
@@ -122,14 +107,14 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
     public IEnumerator<Wait> EnterAnimal()
     {
         // Three seats at most, however many kinds of guest there are to choose from.
-        noOfAnimalEntered = Rand.Range(1, Math.Min(animals.Count, Seats.Length) + 1);
+        noOfAnimalEntered = Rand.Range(1, Math.Min(animals.Count, spots.Seats.Length) + 1);
         pos = -1;
         for (int i = 0; i < noOfAnimalEntered; i++)
         {
             int s = SeatOf(i, noOfAnimalEntered);
             animalIndexNo = Rand.Range(i, animals.Count);
             (animals[i], animals[animalIndexNo]) = (animals[animalIndexNo], animals[i]);
-            var guest = Instantiate(animals[i], GuestStart);
+            var guest = Instantiate(animals[i], spots.GuestStart);
             guest.Show();
             guest.Get<DropSortByNumber>()!.serialN0 = s;
             animalsCreated[s] = guest;
@@ -151,7 +136,7 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
     {
         SetCloudsSeen(false);
         clouds
-            .MoveY(CloudsShownY, CloudsTime)
+            .MoveY(spots.CloudsShownY, CloudsTime)
             .OnComplete(() =>
             {
                 SetCloudsSeen(true);
@@ -184,13 +169,17 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
             var at = cloud.Position;
             if (m == noOfAnimalEntered && handStatus)
             {
-                handTab.Position = new(at.X, at.Y - 1, 0);
+                handTab.Position = new(at.X, at.Y - spots.TapHintBelow, 0);
                 handTab.Show();
                 handStatus = false;
             }
             for (int j = 0; j < m; j++)
             {
-                var picture = Instantiate(thoughtItemPrefab, new Vector3(at.X - 1 + j, at.Y, 0), cloud);
+                var picture = Instantiate(
+                    thoughtItemPrefab,
+                    new Vector3(at.X + spots.PictureSpacing * (j - 1), at.Y, 0),
+                    cloud
+                );
                 picture.Get<SpriteRenderer>()!.sprite = thpoghtItems[itemIndex];
                 picture.Show();
                 ThoughtItemCreated = picture;
@@ -213,7 +202,7 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
             var picture = cloud.Child(i);
             var item = setting.Child(s);
             picture.Add(SortByNumberRestaurantScene.Streak());
-            picture.ScaleTo(new Vector3(ServedScale, ServedScale, 0), ServeTime);
+            picture.ScaleTo(new Vector3(spots.ServedScale, spots.ServedScale, 0), ServeTime);
             SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.SoftWhoosh);
             picture
                 .MoveTo(item.Position, ServeTime)
@@ -235,14 +224,15 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
     {
         if (serveCount == 2 && handStatus1)
         {
-            handDrag.startPos = new(lastItemAt.X + 0.8f, lastItemAt.Y - 0.8f, 0);
-            handDrag.endPos = new(lastItemAt.X + 0.6f, lastItemAt.Y + 1f, 0);
-            handDrag.Node.Show();
+            handDrag.Guide(
+                lastItemAt + new Vector3(spots.DrinkHintFrom, 0),
+                lastItemAt + new Vector3(spots.DrinkHintTo, 0)
+            );
             handStatus1 = false;
         }
         Destroy(picture);
         var collider = cloud.Get<BoxCollider>();
-        clouds.MoveLocalY(CloudsHiddenY, CloudsAwayTime).OnComplete(() => collider!.enabled = true);
+        clouds.MoveLocalY(spots.CloudsHiddenY, CloudsAwayTime).OnComplete(() => collider!.enabled = true);
         SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
         item.Show();
         if (serveCount is >= 2 and <= 6)
@@ -253,7 +243,7 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
         if (itemIndex == 1)
         {
             SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.QuickSwoosh);
-            Walk(monkey, ChefAwayX, ChefWalkTime);
+            Walk(monkey, spots.ChefAwayX, ChefWalkTime);
         }
     }
 
@@ -287,7 +277,7 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
     {
         SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Pop);
         clouds
-            .MoveY(CloudsHiddenY, CloudsTime)
+            .MoveY(spots.CloudsHiddenY, CloudsTime)
             .OnComplete(() =>
             {
                 jar.Show();
@@ -298,12 +288,12 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
     public IEnumerator<Wait> EnterCoin()
     {
         SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.QuickSwoosh);
-        Walk(monkey, ChefX, ChefWalkTime);
+        Walk(monkey, spots.ChefX, ChefWalkTime);
         foreach (int s in SeatOrder())
         {
             SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
             var at = animalsCreated[s]!.Position;
-            coinn = Instantiate(coin, new Vector3(at.X, at.Y + CoinAbove, 0));
+            coinn = Instantiate(coin, new Vector3(at.X, at.Y + spots.CoinAbove, 0));
             coinn.Show();
             Invoke(HandActive, CoinHintDelay);
             yield return CoinGap;
@@ -331,13 +321,13 @@ public sealed class SceneManagerSortByNumberResturent : GameScene
         {
             var guest = animalsCreated[seats[i]]!;
             bool last = i == seats.Count - 1;
-            Walk(guest, new Vector2(-16f - LeaveSpacing * i, guest.Position.Y), LeaveTime)
+            Walk(guest, new Vector2(spots.GuestAwayX - spots.LeaveSpacing * i, guest.Position.Y), LeaveTime)
                 .OnComplete(() =>
                 {
                     if (!last)
                         return;
                     SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.QuickSwoosh);
-                    Walk(monkey, ChefLeavingX, LeaveTime).OnComplete(() => CircleMaskEnding());
+                    Walk(monkey, spots.ChefLeavingX, LeaveTime).OnComplete(() => CircleMaskEnding());
                 });
         }
     }

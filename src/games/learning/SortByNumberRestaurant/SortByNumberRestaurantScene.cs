@@ -28,6 +28,25 @@ public static class SortByNumberRestaurantScene
         CloudOrder = 400,
         PictureOrder = 410;
 
+    /// <summary>Where the guests, the chef, the clouds and the coins go.</summary>
+    public static readonly RestaurantSpots Spots = new(
+        Seats: [new(3f, -4f), new(-1.32f, -4f), new(-5.47f, -4f)],
+        GuestStart: new(-16f, -4.5f, 0f),
+        GuestAwayX: -16f,
+        LeaveSpacing: 4f,
+        ChefX: 6.5f,
+        ChefAwayX: 15.6f,
+        ChefLeavingX: 15f,
+        CloudsShownY: 3.65f,
+        CloudsHiddenY: 10f,
+        PictureSpacing: 1f,
+        CoinAbove: 8f,
+        ServedScale: 0.5f,
+        TapHintBelow: 1f,
+        DrinkHintFrom: new(0.8f, -0.8f),
+        DrinkHintTo: new(0.6f, 1f)
+    );
+
     /// <summary>The clouds stand side by side over the room.</summary>
     private static readonly float[] CloudX = [-4.8f, -0.1f, 4.6f];
 
@@ -119,7 +138,7 @@ public static class SortByNumberRestaurantScene
         var mask = GameFrame.CircleMask();
         var clouds = new Node("clouds")
         {
-            LocalPosition = new(0, SceneManagerSortByNumberResturent.CloudsHiddenY, 0),
+            LocalPosition = new(0, Spots.CloudsHiddenY, 0),
             Children = { CloudX.Select(Cloud) },
         };
         var pictures = new List<Sprite>();
@@ -152,6 +171,7 @@ public static class SortByNumberRestaurantScene
             {
                 new SceneManagerSortByNumberResturent
                 {
+                    spots = Spots,
                     clouds = clouds,
                     monkey = chef,
                     thoughtItemPrefab = Picture(pictures[0]),
@@ -215,9 +235,9 @@ public static class SortByNumberRestaurantScene
     {
         var setting = new Node($"course{k}");
         var (name, _) = Courses[k];
-        for (int s = 0; s < SceneManagerSortByNumberResturent.Seats.Length; s++)
+        for (int s = 0; s < Spots.Seats.Length; s++)
         {
-            var seat = SceneManagerSortByNumberResturent.Seats[s];
+            var seat = Spots.Seats[s];
             var item = new Node(name)
             {
                 LocalPosition = new(seat.X, k == 0 ? PlateY : ItemY, 0),
@@ -281,7 +301,7 @@ public static class SortByNumberRestaurantScene
     {
         var guest = Cast.Character(species);
         guest.LocalScale = new(GuestScale, GuestScale, 1);
-        float feetY = SceneManagerSortByNumberResturent.Seats[0].Y;
+        float feetY = Spots.Seats[0].Y;
         guest.Add(
             new BoxCollider(GuestTargetSize.X / GuestScale, GuestTargetSize.Y / GuestScale)
             {

@@ -10,7 +10,7 @@ public sealed class TapCheakSortByNumber : Behaviour
 
     protected override void OnPointerDown()
     {
-        if (GameManager.instance is not { disableClickOnScreen: false })
+        if (GameManager.ScreenLocked)
             return;
         var game = SceneManagerSortByNumberResturent.instance;
         if (game == null)

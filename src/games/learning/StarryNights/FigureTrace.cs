@@ -1,13 +1,17 @@
 namespace Wobbletown.Games.Learning.StarryNights;
 
 /// <summary>
-/// The joined stars drawn faintly over a constellation's picture, so that the picture still shows
-/// the stars it was made of. It fades in and out with the picture, and so stays unseen in play.
+/// Faint stars that follow a constellation's picture: the joined stars over the finished picture,
+/// which fade in and out with it and so stay unseen in play, or the points still to light, which
+/// show until the picture shines out.
 /// </summary>
 public sealed class FigureTrace : Behaviour
 {
     /// <summary>The picture whose alpha the trace follows.</summary>
     public SpriteRenderer picture = null!;
+
+    /// <summary>The trace goes as the picture comes: it shows while the picture is unseen.</summary>
+    public bool fadesOut;
 
     private IColored[] parts = [];
     private float[] shares = [];
@@ -27,7 +31,7 @@ public sealed class FigureTrace : Behaviour
 
     private void Follow()
     {
-        float alpha = picture.color.a;
+        float alpha = fadesOut ? 1f - picture.color.a : picture.color.a;
         for (int i = 0; i < parts.Length; i++)
             parts[i].color = parts[i].color.WithAlpha(shares[i] * alpha);
     }

@@ -12,22 +12,16 @@ public sealed class SceneManagerStarryNight : GameScene
     /// <summary>Drawn above the sky and the constellations, under the hint and the buttons.</summary>
     public const int MonkeyLift = 500;
 
-    private const float IntroFlyX = 3.5f,
-        IntroFlyTime = 3f,
+    private const float IntroFlyTime = 3f,
         PanDelay = 1f,
         PanTime = 3f,
-        WaitingScale = 0.4f,
         SettleDelay = 2f,
         SettleTime = 2f,
-        BesideX = 3f,
-        BesideZ = 10f,
         BesideTime = 2f,
         BarTime = 0.5f,
         NextDelay = 2f,
         ReturnDelay = 3.5f,
-        FlyOffX = 20f,
         FlyOffTime = 3f,
-        ParadeScale = 0.8f,
         ParadeGrowTime = 0.5f,
         ParadeGap = 0.3f,
         EndingDelay = 2f;
@@ -35,6 +29,9 @@ public sealed class SceneManagerStarryNight : GameScene
     public static SceneManagerStarryNight? instance;
 
     protected override void OnDestroy() => Only.Release(ref instance, this);
+
+    /// <summary>Where the monkey flies and how large things are.</summary>
+    public NightSpots spots = null!;
 
     public Node spaceMonkey = null!;
     public Node characterBellowPos = null!;
@@ -51,9 +48,6 @@ public sealed class SceneManagerStarryNight : GameScene
     public int counter;
     public List<SpriteRenderer> spriteRenderers = [];
 
-    /// <summary>Where the hint hand stands from the first star of the first constellation.</summary>
-    private static readonly Vector2 HandFromStar = new(0.8f, -0.8f);
-
     protected override void OnCreate()
     {
         if (!Only.Claim(ref instance, this, persistent: false))
@@ -66,7 +60,11 @@ public sealed class SceneManagerStarryNight : GameScene
             items[i].Node.Show();
         }
         var firstStar = items[0].Node.Child(2).Position;
-        hand.Position = new Vector3(firstStar.X + HandFromStar.X, firstStar.Y + HandFromStar.Y, 0);
+        hand.Position = new Vector3(
+            firstStar.X + spots.HandFromStar.X,
+            firstStar.Y + spots.HandFromStar.Y,
+            0
+        );
     }
 
     /// <summary>Each constellation gets a fresh random 128-bit key, and the list is sorted by it.</summary>
@@ -96,7 +94,7 @@ public sealed class SceneManagerStarryNight : GameScene
     private IEnumerator<Wait> Intro()
     {
         Play("hello");
-        yield return spaceMonkey.MoveLocalX(IntroFlyX, IntroFlyTime);
+        yield return spaceMonkey.MoveLocalX(spots.IntroFlyX, IntroFlyTime);
         PanTo(objectPos[0], PanDelay);
         SettleBelow(SettleDelay).OnComplete(ShowHintUnlessTapped);
     }
@@ -109,7 +107,7 @@ public sealed class SceneManagerStarryNight : GameScene
     {
         spaceMonkey.MoveLocalTo(characterBellowPos.LocalPosition, SettleTime).SetDelay(delay);
         return spaceMonkey
-            .ScaleTo(new Vector3(WaitingScale, WaitingScale, 1), SettleTime)
+            .ScaleTo(new Vector3(spots.WaitingScale, spots.WaitingScale, 1), SettleTime)
             .SetDelay(delay)
             .OnStart(JetSound);
     }
@@ -133,14 +131,17 @@ public sealed class SceneManagerStarryNight : GameScene
     public void MoveMonkeyToNextPosition()
     {
         var beside = objectPos[counter].Position;
-        spaceMonkey.MoveTo(new Vector3(beside.X + BesideX, spaceMonkey.Position.Y, BesideZ), BesideTime);
+        spaceMonkey.MoveTo(
+            new Vector3(beside.X + spots.Beside.X, spaceMonkey.Position.Y, spots.Beside.Y),
+            BesideTime
+        );
         spaceMonkey.ScaleTo(Vector3.One, BesideTime).OnStart(JetSound).OnComplete(() => Play("happy"));
         fillImage.SetValue(1f / howManyItemWillAppear * (counter + 1), BarTime);
         counter++;
         if (counter == howManyItemWillAppear)
         {
             spaceMonkey
-                .MoveLocalX(FlyOffX, FlyOffTime)
+                .MoveLocalX(spots.FlyOffX, FlyOffTime)
                 .SetDelay(NextDelay)
                 .OnStart(JetSound)
                 .OnComplete(() => StartRoutine(ShowAllCollectElement()));
@@ -158,7 +159,7 @@ public sealed class SceneManagerStarryNight : GameScene
             SoundManager.instance?.PlayButtonSound();
             var picture = shapeItems[i];
             picture.Position = new Vector3(pos[i], 0);
-            picture.ScaleTo(new Vector3(ParadeScale, ParadeScale, 1), ParadeGrowTime);
+            picture.ScaleTo(new Vector3(spots.ParadeScale, spots.ParadeScale, 1), ParadeGrowTime);
             yield return ParadeGap;
         }
         CircleMaskEnding(EndingDelay);

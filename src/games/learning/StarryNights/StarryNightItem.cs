@@ -17,7 +17,6 @@ public sealed class StarryNightItem : Behaviour
     private const float ShipTime = 1f,
         RevealTime = 2f,
         FadeTime = 1f,
-        ShipAwayY = 10f,
         ShipAwayTime = 2f,
         FlyInDelay = 2f,
         FlyInTime = 1f;
@@ -76,9 +75,9 @@ public sealed class StarryNightItem : Behaviour
         foreach (var line in allNornalLine)
             line.Get<LineRenderer>()!.FadeTo(0f, FadeTime);
         TurnShipTowards(spaceShip.LocalPosition + Vector3.UnitY);
-        spaceShip.MoveLocalY(ShipAwayY, ShipAwayTime).SetEase(Ease.Linear);
         if (SceneManagerStarryNight.instance is not { } game)
             return;
+        spaceShip.MoveLocalY(game.spots.ShipAwayY, ShipAwayTime).SetEase(Ease.Linear);
         var picture = item.Node;
         picture
             .MoveTo(game.p3.Position, FlyInTime)

@@ -14,7 +14,7 @@ public static class StarryNightsScene
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         ViewWidth = 2 * GameFrame.LearningHalfWidth;
 
-    /// <summary>The constellations stand a full view apart, after the view the night opens on.</summary>
+    /// <summary>The constellations stand a full view apart, the first in the view the night opens on.</summary>
     private const int Places = 5;
     private const float ConstellationY = 0.1f;
 
@@ -26,7 +26,7 @@ public static class StarryNightsScene
         PictureScale = 1.85f,
         FigureSize = PictureSize * PictureScale;
 
-    private const float StarSize = 3f,
+    private const float StarSize = 4f,
         StarRadius = 1.6f,
         ShipSize = 1.7f,
         ShipLeadIn = 2.3f,
@@ -50,6 +50,9 @@ public static class StarryNightsScene
         TraceStarSize = 0.75f,
         TraceAlpha = 0.75f;
 
+    /// <summary>How large the points of a constellation still to light are drawn: dim stars, under a lit one's size.</summary>
+    private const float GuideStarSize = 1.6f;
+
     /// <summary>The glow behind a finished picture, in its drawing's size: a ring just clear of the picture.</summary>
     private const float HaloSize = 1.1f;
 
@@ -61,12 +64,23 @@ public static class StarryNightsScene
 
     private const float BarWidth = 7f;
 
+    /// <summary>Where the monkey flies and how large it and the pictures are.</summary>
+    public static readonly NightSpots Spots = new(
+        IntroFlyX: 3.5f,
+        WaitingScale: 0.4f,
+        Beside: new(3f, 10f),
+        FlyOffX: 20f,
+        ParadeScale: 0.8f,
+        HandFromStar: new(0.8f, -0.8f),
+        ShipAwayY: 10f
+    );
+
     /// <summary>The monkey's rig is drawn this much larger than the cast's, so it reads small too.</summary>
-    private const float MonkeySize = 1.05f;
+    private const float MonkeySize = 0.9f;
 
     /// <summary>
     /// The views' props, the view the night opens on first: planets, moons and visitors. Those of
-    /// the last view stay above the line of collected pictures.
+    /// the last constellation's view stay above the line of collected pictures.
     /// </summary>
     private static readonly (string Name, float Size, Vector2 At)[][] ViewProps =
     [
@@ -78,8 +92,8 @@ public static class StarryNightsScene
         [("ringed-planet", 1.8f, new(7.3f, 2.3f)), ("comet", 1.4f, new(-7f, 2.1f))],
         [("satellite", 1.6f, new(-6.5f, 1.6f)), ("full-moon", 1.7f, new(7.4f, 2.5f))],
         [("flying-saucer", 1.7f, new(7.3f, 1.6f)), ("ringed-planet", 1.3f, new(-7.2f, 2.5f))],
-        [("comet", 1.5f, new(7.1f, 2.7f)), ("crescent-moon", 1.6f, new(-7.3f, 2.1f))],
         [("ringed-planet", 1.3f, new(-6.4f, 3.3f)), ("flying-saucer", 1.3f, new(6.5f, 3.6f))],
+        [("comet", 1.5f, new(7.1f, 2.7f)), ("crescent-moon", 1.6f, new(-7.3f, 2.1f))],
     ];
 
     /// <summary>
@@ -113,10 +127,7 @@ public static class StarryNightsScene
     {
         var places = Enumerable
             .Range(0, Places)
-            .Select(i => new Node($"objectPos{i}")
-            {
-                LocalPosition = new(ViewWidth * (i + 1), ConstellationY, 0),
-            })
+            .Select(i => new Node($"objectPos{i}") { LocalPosition = new(ViewWidth * i, ConstellationY, 0) })
             .ToList();
         var constellations = Constellations.All.Select(Constellation).ToList();
         var monkey = Monkey();
@@ -148,6 +159,7 @@ public static class StarryNightsScene
             {
                 new SceneManagerStarryNight
                 {
+                    spots = Spots,
                     spaceMonkey = monkey,
                     characterBellowPos = waiting,
                     p3 = collect,
@@ -265,6 +277,7 @@ public static class StarryNightsScene
         };
         item.item = picture.Get<SpriteRenderer>()!;
         picture.Children.Add(Trace(stars, item.item));
+        var guide = Guide(stars, item.item);
         item.spaceShip = Illustration("rocket", ShipSize, new(shipStart.X, shipStart.Y), ShipOrder);
         item.spaceShip.Name = "spaceShip";
         item.allStar = [.. stars.Select((at, i) => Star(at, i + 1))];
@@ -276,8 +289,28 @@ public static class StarryNightsScene
         node.Children.Add(item.allStar);
         node.Children.Add(item.allDotedLine);
         node.Children.Add(item.allNornalLine);
+        node.Children.Add(guide);
         node.Hide();
         return item;
+    }
+
+    /// <summary>
+    /// Faint points where the constellation's stars will light, so that the whole figure waits in
+    /// the sky from the start; they fade as the picture shines out.
+    /// </summary>
+    private static Node Guide(List<Vector3> stars, SpriteRenderer picture)
+    {
+        var guide = new Node("guide");
+        foreach (var (at, k) in stars.Distinct().Select((at, k) => (at, k)))
+        {
+            var point = Ordered(Art.Node(Things + "dim-star"), DotOrder - 1);
+            point.Name = $"guide{k + 1}";
+            point.LocalPosition = at;
+            point.UniformScale = GuideStarSize;
+            guide.Children.Add(point);
+        }
+        guide.Add(new FigureTrace { picture = picture, fadesOut = true });
+        return guide;
     }
 
     /// <summary>The stars and the lines between them, small and faint over the finished picture.</summary>
