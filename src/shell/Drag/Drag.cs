@@ -236,6 +236,30 @@ public class Drag : Behaviour
         return null;
     }
 
+    /// <summary>
+    /// Of the <typeparamref name="T"/> targets among <paramref name="hits"/>, in order, the first that
+    /// takes this item; failing that the last one met, where the item then misses. Each target met
+    /// becomes the <see cref="dropObject"/>, whose collider the miss turns off while the item shakes.
+    /// </summary>
+    protected T? FirstTaking<T>(IEnumerable<Collider> hits)
+        where T : Drop
+    {
+        T? met = null;
+        foreach (var hit in hits)
+            if (hit.Node.Get<T>() is { } target)
+            {
+                dropObject = target.Node;
+                met = target;
+                if (target.Accepts(this))
+                    break;
+            }
+        return met;
+    }
+
+    /// <summary>The colliders that a box of the item's own scale overlaps, at its place.</summary>
+    protected Collider[] HitsOfOwnScale() =>
+        Physics.OverlapBoxAll(Node.Position2D, new Vector2(Node.LocalScale.X, Node.LocalScale.Y));
+
     protected void SetOwnCollider(bool on) => SetCollider(Node, on);
 
     private static void SetCollider(Node node, bool on)
