@@ -35,7 +35,6 @@ public partial class CatalogueTable
     /// </summary>
     private static readonly Dictionary<string, int> StillTooSmall = new()
     {
-        ["15_MakeBedForMonkeyAndFriends"] = 133, // the pillows
         ["27_UFO_Color_Pattern_Match"] = 121, // the pattern plates
         ["31_Mazes"] = 147, // the ladybug
     };

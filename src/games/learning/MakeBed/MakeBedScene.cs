@@ -31,6 +31,17 @@ public static partial class MakeBedScene
             "socks",
         ];
 
+    /// <summary>Things a child holds in one hand, drawn smaller than a bear or a kite; they are as easy to take.</summary>
+    private static readonly HashSet<string> SmallThings =
+    [
+        "yo-yo",
+        "puzzle-piece",
+        "candy",
+        "cookie",
+        "bone",
+        "feather",
+    ];
+
     /// <summary>Who may be put to bed; two of one kind come each game.</summary>
     private static readonly string[] Sleepers =
     [
@@ -61,6 +72,7 @@ public static partial class MakeBedScene
     private static readonly Vector3 DirtAt = new(0, 0.1f, 0);
 
     private const float ThingSize = 2.1f,
+        SmallThingSize = 1.5f,
         ThingReach = 2.5f,
         SleeperScale = 0.54f;
 
@@ -143,7 +155,7 @@ public static partial class MakeBedScene
             new(5.28f, -0.07f),
             new(-2.25f, -3.44f),
             new(-4.45f, 0.69f),
-            new(1.53f, 1.11f),
+            new(0.5f, 0.15f),
             new(-2.54f, -0.95f),
         ],
         ToyBoxSpot: new(-4.67f, -4.03f, 0),
