@@ -35,7 +35,7 @@ public static class AquariumPuzzleScene
     private static readonly BowlSpots Spots = new(BowlInX: -2.15f, BowlOutX: -25f, PieceEntryX: 20f);
 
     /// <summary>The three fish in the bowl, bowl-local: two above, one below.</summary>
-    private static readonly Vector2[] HolePlaces = [new(-1.7f, 0.85f), new(2.55f, 0.8f), new(0.2f, -2.3f)];
+    private static readonly Vector2[] HolePlaces = [new(-1.3f, 0.85f), new(2.75f, 0.8f), new(0.2f, -2.3f)];
 
     /// <summary>The pieces' homes on the shelves, top first.</summary>
     private static readonly Vector2[] PieceHomes = [new(6.6f, 3.1f), new(6.6f, 0.15f), new(6.6f, -2.8f)];
