@@ -34,7 +34,7 @@ public class AquariumPuzzleRulesTests
         var game = Open(run);
         Assert.Equal(3, game.selectedFishes.Distinct().Count());
         Assert.Equal(3, game.selectedMask.Distinct().Count());
-        Assert.Equal(SceneManagerAquariumPuzzle.BowlInX, game.fishBowl.Position.X, 4);
+        Assert.Equal(game.spots.BowlInX, game.fishBowl.Position.X, 4);
         for (int i = 0; i < 3; i++)
         {
             var hole = game.allDropItem[i];
@@ -164,7 +164,7 @@ public class AquariumPuzzleRulesTests
             )
         );
         Assert.Equal(15, drops);
-        Assert.Equal(SceneManagerAquariumPuzzle.BowlOutX, game.fishBowl.Position.X, 4);
+        Assert.Equal(game.spots.BowlOutX, game.fishBowl.Position.X, 4);
         var circle = game.circleMaskForGameEndTransition!;
         float open = circle.LocalScale.X;
         run.Seconds(0.1f);

@@ -56,9 +56,9 @@ public class CakeBakingRulesTests
             Assert.Equal(new Vector3(game.cakeMakingItemsPos[i], 0), copies[i].Position);
         var hint = game.hand1!.Get<HandDrag>()!;
         var bowl = game.bowls.Single(b => Target(b).scale == copies[0].LocalScale.X);
+        Assert.True(run.WaitFor(() => game.hand1.ActiveSelf, 2f));
         Assert.Equal(copies[0].Position, hint.startPos);
         Assert.Equal(bowl.Position, hint.endPos);
-        Assert.True(run.WaitFor(() => game.hand1.ActiveSelf, 2f));
         run.Test.AssertClean();
     }
 
@@ -151,19 +151,19 @@ public class CakeBakingRulesTests
         Assert.True(run.WaitFor(() => game.j == 3, 3f));
         var ovens = game.ovenInstantiated.Select(o => o!).ToList();
         var d = ovens.Select(o => o.LocalScale.X).ToList();
-        Assert.Equal(-4.32f, ovens[0].Position.X, 4);
+        Assert.Equal(game.spots.OvenStartX - game.spots.OvenTravel, ovens[0].Position.X, 4);
         for (int i = 0; i < 2; i++)
             Assert.Equal(3f + d[i] + d[i + 1], ovens[i + 1].Position.X - ovens[i].Position.X, 4);
-        Assert.All(ovens, o => Assert.Equal(SceneManagerCakeBaking.OvenY, o.Position.Y));
+        Assert.All(ovens, o => Assert.Equal(game.spots.OvenY, o.Position.Y));
         var largest = ovens.Single(o => Target(o).scale == 1f);
         Assert.Equal(0.95f, largest.LocalScale.X);
         var hint = game.hand2!.Get<HandDrag>()!;
-        Assert.Equal(game.bowls[0].Position, hint.startPos);
-        Assert.Equal(largest.Position, hint.endPos);
         run.Seconds(1.9f);
         Assert.False(game.hand2.ActiveSelf);
         run.Seconds(0.2f);
         Assert.True(game.hand2.ActiveSelf);
+        Assert.Equal(game.bowls[0].Position, hint.startPos);
+        Assert.Equal(largest.Position, hint.endPos);
         run.Test.AssertClean();
     }
 

@@ -35,7 +35,7 @@ public class MerryGoRoundRulesTests
         var animal = Waiting(run, game);
         Assert.Equal(1f, game.merryGoRound.speed);
         Assert.True(OrganPlays());
-        Assert.True(game.hand!.ActiveSelf);
+        Assert.True(game.hand!.Node.ActiveSelf);
         var home = animal.Node.Position;
 
         run.Finger.Down(OnScreen(animal.Node.Position2D));
@@ -56,7 +56,7 @@ public class MerryGoRoundRulesTests
         Assert.Equal(1f, game.merryGoRound.speed);
         Assert.True(OrganPlays());
         // The hint ends at the first drop on a horse, even a wrong one.
-        Assert.False(game.hand.ActiveSelf);
+        Assert.False(game.hand.Node.ActiveSelf);
         Assert.True(run.WaitFor(() => animal.Node.Get<BoxCollider>()!.enabled, 4f));
         Assert.True(Vector3.Distance(home, animal.Node.Position) < 1e-3f);
         Assert.False(animal.isDropped);
@@ -85,8 +85,8 @@ public class MerryGoRoundRulesTests
         Assert.Null(horse.Node.Get<BoxCollider>());
         Assert.Equal(1, game.totalAnimalMatch);
         run.Seconds(0.3f);
-        Assert.Equal(MarryGoRoundDrag.Seat, rider.Node.LocalPosition);
-        Assert.Equal(MarryGoRoundDrag.RiderScale, rider.Node.LocalScale.X);
+        Assert.Equal(rider.spots.Seat, rider.Node.LocalPosition);
+        Assert.Equal(rider.spots.RiderScale, rider.Node.LocalScale.X);
 
         // Round the ring twice: in front of the column and behind it, the rider keeps to its horse.
         var column = game.merryGoRound.Node.Find("column")!.Get<SpriteRenderer>()!;

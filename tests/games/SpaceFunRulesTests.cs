@@ -132,18 +132,18 @@ public class SpaceFunRulesTests
         var data = game.spaceFunData!;
         // The parts start coming a second after the prompt has grown; the hint five seconds after that.
         Assert.True(run.WaitFor(() => Vector3.Distance(data.parts[0].Position, game.allPos[0]) < 1e-4f, 20f));
-        Assert.False(hand.ActiveSelf);
-        Assert.True(run.WaitFor(() => hand.ActiveSelf, 5.2f));
-        var drag = hand.Get<HandDrag>()!;
+        Assert.False(hand.Node.ActiveSelf);
+        Assert.True(run.WaitFor(() => hand.Node.ActiveSelf, 5.2f));
+        var drag = hand;
         Assert.Equal(data.parts[0].Get<SpaceFunDrag>()!.defaultPosition, drag.startPos);
         Near(TargetOf(data.parts[0]).Node.Position, drag.endPos);
 
         DragTo(run, data.parts[0], TargetOf(data.parts[0]).Node.Position2D);
-        Assert.False(hand.ActiveSelf);
+        Assert.False(hand.Node.ActiveSelf);
         PlayUntil(run, () => game.gameWinCount == 1);
         Assert.True(run.WaitFor(() => game.spaceFunData!.parts[2].Get<BoxCollider>()!.enabled, 20f));
         run.Seconds(8f);
-        Assert.False(hand.ActiveSelf);
+        Assert.False(hand.Node.ActiveSelf);
         run.Test.AssertClean();
     }
 

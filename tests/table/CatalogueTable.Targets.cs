@@ -30,7 +30,6 @@ public partial class CatalogueTable
     /// </summary>
     private static readonly Dictionary<string, int> StillTooSmall = new()
     {
-        ["15_MakeBedForMonkeyAndFriends"] = 133, // the pillows
         ["31_Mazes"] = 147, // the ladybug
     };
 

@@ -19,9 +19,6 @@ public sealed class AquariumDrag : LiftedDrag
     /// <summary>A held piece, its mask with it, draws this much above everything else.</summary>
     public const int HeldLift = 500;
 
-    /// <summary>Where a piece waits, out of sight to the right, before it slides in.</summary>
-    public const float EntryX = 20f;
-
     private const float EntryStep = 0.5f,
         EntryTime = 1f,
         AppearSoundDelay = 0.5f;
@@ -33,6 +30,9 @@ public sealed class AquariumDrag : LiftedDrag
     public int animationDelay;
 
     public AnimationType animationType = AnimationType.MoveLeft;
+
+    /// <summary>Where the bowl and the pieces stand and wait.</summary>
+    public BowlSpots spots = null!;
 
     public AquariumDrag()
         : base(HeldLift) { }
@@ -60,7 +60,7 @@ public sealed class AquariumDrag : LiftedDrag
     {
         if (animationType != AnimationType.MoveLeft)
             return;
-        Node.LocalPosition = new(EntryX, defaultPosition.Y, 0);
+        Node.LocalPosition = new(spots.PieceEntryX, defaultPosition.Y, 0);
         Node.MoveLocalX(defaultPosition.X, EntryTime)
             .SetDelay(animationDelay * EntryStep)
             .OnStart(() => Invoke(PlayAppearSound, AppearSoundDelay));
@@ -79,39 +79,15 @@ public sealed class AquariumDrag : LiftedDrag
             Tweens.Kill(Node);
     }
 
-    protected override void OnPointerUp()
-    {
-        if (ReleaseCounts)
-            TryDrop();
-        base.OnPointerUp();
-    }
-
     /// <summary>Every hole under the piece is looked at; the first that waits for this piece takes it.</summary>
-    private void TryDrop()
-    {
-        foreach (var hit in Physics.OverlapPointAll(Node.Position2D))
-        {
-            if (hit.Node.Get<AquariumDrop>() is not { } hole)
-                continue;
-            dropObject = hole.Node;
-            if (hole.dragItemRef == this)
-            {
-                Placed(hole);
-                return;
-            }
-        }
-    }
+    protected override Drop? TargetUnder() =>
+        FirstTaking<AquariumDrop>(Physics.OverlapPointAll(Node.Position2D));
 
-    private void Placed(AquariumDrop hole)
+    /// <summary>The hole is filled; the piece goes, ready to slide in again for the next round.</summary>
+    protected override void Placed(Drop target)
     {
-        GameManager.Sparkle(Node.Position);
-        Tweens.Kill(Node);
-        SoundManager.instance?.PlayCorrect();
-        isDropped = true;
-        Settle();
-        hole.DropComplete();
         SceneManagerAquariumPuzzle.instance?.DropComplete();
         Node.Hide();
-        Node.LocalPosition = new(EntryX, defaultPosition.Y, 0);
+        Node.LocalPosition = new(spots.PieceEntryX, defaultPosition.Y, 0);
     }
 }

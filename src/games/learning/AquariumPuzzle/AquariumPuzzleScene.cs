@@ -31,8 +31,11 @@ public static class AquariumPuzzleScene
     /// <summary>The bowl's middle stands this high, so that its foot rests on the sideboard.</summary>
     private const float BowlY = 0.35f;
 
+    /// <summary>The bowl stands left of the shelves while the child plays and waits far off to the left between rounds; the pieces wait off to the right.</summary>
+    private static readonly BowlSpots Spots = new(BowlInX: -2.15f, BowlOutX: -25f, PieceEntryX: 20f);
+
     /// <summary>The three fish in the bowl, bowl-local: two above, one below.</summary>
-    private static readonly Vector2[] HolePlaces = [new(-1.7f, 0.85f), new(2.55f, 0.8f), new(0.2f, -2.3f)];
+    private static readonly Vector2[] HolePlaces = [new(-1.3f, 0.85f), new(2.75f, 0.8f), new(0.2f, -2.3f)];
 
     /// <summary>The pieces' homes on the shelves, top first.</summary>
     private static readonly Vector2[] PieceHomes = [new(6.6f, 3.1f), new(6.6f, 0.15f), new(6.6f, -2.8f)];
@@ -104,6 +107,7 @@ public static class AquariumPuzzleScene
                     allDragItem = pieces,
                     allDropItem = holes,
                     fishBowl = bowl,
+                    spots = Spots,
                     hand = hand,
                     circleMaskForGameEndTransition = mask,
                 },
@@ -133,7 +137,7 @@ public static class AquariumPuzzleScene
     /// <summary>The bowl with its water, weeds, bubbles and the three holes; it stands in its place for the first round and slides away and back between rounds.</summary>
     private static Node FishBowl(IEnumerable<Node> holes)
     {
-        var bowl = new Node("fishBowl") { LocalPosition = new(SceneManagerAquariumPuzzle.BowlInX, BowlY, 0) };
+        var bowl = new Node("fishBowl") { LocalPosition = new(Spots.BowlInX, BowlY, 0) };
         int order = BowlBackOrder;
         foreach (var part in Art.Groups(Bowl.TrimEnd('#')))
         {
@@ -243,7 +247,14 @@ public static class AquariumPuzzleScene
                 new BoxCollider(),
             },
         };
-        var drag = piece.Add(new AquariumDrag { spriteMask = cut, animationDelay = k });
+        var drag = piece.Add(
+            new AquariumDrag
+            {
+                spriteMask = cut,
+                animationDelay = k,
+                spots = Spots,
+            }
+        );
         piece.Hide();
         return drag;
     }

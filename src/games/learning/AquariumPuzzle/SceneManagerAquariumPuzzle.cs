@@ -10,10 +10,6 @@ public sealed class SceneManagerAquariumPuzzle : GameScene
 {
     public const string SceneName = "12_AquariumPuzzle";
 
-    /// <summary>Where the bowl stands while the child plays, and where it waits out of sight.</summary>
-    public const float BowlInX = -2.15f,
-        BowlOutX = -25f;
-
     private const float BowlInDelay = 1f,
         BowlOutDelay = 2f,
         BowlSlideTime = 2f,
@@ -30,6 +26,9 @@ public sealed class SceneManagerAquariumPuzzle : GameScene
     public List<AquariumDrag> allDragItem = [];
     public List<AquariumDrop> allDropItem = [];
     public Node fishBowl = null!;
+
+    /// <summary>Where the bowl stands while the child plays, and where it waits out of sight.</summary>
+    public BowlSpots spots = null!;
     public HandDrag? hand;
     public int fishCount = 3;
     public int dropCount;
@@ -70,7 +69,7 @@ public sealed class SceneManagerAquariumPuzzle : GameScene
             hole.dragItemRef = allDragItem[i];
         }
         fishBowl
-            .MoveLocalX(BowlInX, BowlSlideTime)
+            .MoveLocalX(spots.BowlInX, BowlSlideTime)
             .SetDelay(BowlInDelay)
             .SetEase(Ease.Linear)
             .OnStart(() => Invoke(PlayAppearSound, AppearSoundDelay))
@@ -106,13 +105,12 @@ public sealed class SceneManagerAquariumPuzzle : GameScene
     public void DropComplete()
     {
         dropCount++;
-        if (hand != null && hand.Node.ActiveSelf)
-            hand.Node.Hide();
+        hand?.Stop();
         if (dropCount != fishCount)
             return;
         dropCount = 0;
         fishBowl
-            .MoveLocalX(BowlOutX, BowlSlideTime)
+            .MoveLocalX(spots.BowlOutX, BowlSlideTime)
             .SetDelay(BowlOutDelay)
             .SetEase(Ease.Linear)
             .OnStart(PlayAppearSound)
@@ -139,9 +137,6 @@ public sealed class SceneManagerAquariumPuzzle : GameScene
         isTutorialComplete = true;
         if (!allDragItem[0].Node.ActiveSelf)
             return;
-        hand.isLocalmove = false;
-        hand.startPos = allDragItem[0].defaultPosition;
-        hand.endPos = allDropItem[0].Node.Position;
-        hand.Node.Show();
+        hand.Guide(allDragItem[0].Node, allDropItem[0].Node);
     }
 }

@@ -35,65 +35,54 @@ public sealed class CakeBakingDrag : LiftedDrag
             dropObject = null;
     }
 
-    /// <summary>The release test comes first, so that a copy that fits never starts the miss shake.</summary>
-    protected override void OnPointerUp()
-    {
-        if (PressAccepted && !isDropped && GameManager.instance is { disableClickOnScreen: false })
-            FindTarget();
-        base.OnPointerUp();
-    }
-
-    /// <summary>Walks the targets under the copy and stops at the first of its own size.</summary>
-    private void FindTarget()
+    /// <summary>The targets under the copy, in a box twice its size; the first of its own size takes it.</summary>
+    protected override Drop? TargetUnder()
     {
         var s = Node.LocalScale;
-        var box = new Vector2(DropReach * s.X, DropReach * s.Y);
-        foreach (var hit in Physics.OverlapBoxAll(Node.Position2D, box))
-        {
-            if (hit.Node.Get<CakeBakingDrop>() is not { } target)
-                continue;
-            drop = target;
-            dropObject = target.Node;
-            if (IsCake)
-            {
-                Game?.HideHand(Game.hand5);
-                if (target.scale == s.X)
-                {
-                    Accepted();
-                    Game?.CakeEaten(this, target);
-                    return;
-                }
-            }
-            else if (IsBowl)
-            {
-                Game?.HideHand(Game.hand2);
-                if (target.scale == Node.LossyScale.X)
-                {
-                    Accepted();
-                    BowlEnterAnimationPlay();
-                    return;
-                }
-            }
-            else
-            {
-                Game?.HideHand(Game.hand1);
-                if (target.scale == s.X)
-                {
-                    Accepted();
-                    Poured(target);
-                    return;
-                }
-            }
-        }
+        drop = FirstTaking<CakeBakingDrop>(
+            Physics.OverlapBoxAll(Node.Position2D, new Vector2(DropReach * s.X, DropReach * s.Y))
+        );
+        return drop;
     }
 
-    /// <summary>A right drop: the sparkle and the bright sound, and nothing of a miss goes on.</summary>
-    private void Accepted()
+    /// <summary>Over any target, the hint for this kind of carrying has done its work.</summary>
+    protected override void Reached(Drop target)
+    {
+        if (Game is not { } game)
+            return;
+        game.HideHand(
+            IsCake ? game.hand5
+            : IsBowl ? game.hand2
+            : game.hand1
+        );
+    }
+
+    /// <summary>The size this copy is judged by: a bowl stands in its holder, so its size is its world scale.</summary>
+    public float Size => IsBowl ? Node.LossyScale.X : Node.LocalScale.X;
+
+    /// <summary>
+    /// The bakery's own landing: the sparkle and the bright ding, and nothing of a miss goes on;
+    /// the copy keeps its lift while it pours or goes into its oven, and its target pops when the
+    /// copy is in.
+    /// </summary>
+    protected override void Land(Drop target)
     {
         GameManager.Sparkle(Node.Position);
         SoundManager.instance?.PlayButtonSound(ButtonSound.BrightDing);
         Tweens.Kill(Node);
         isDropped = true;
+        Placed(target);
+    }
+
+    /// <summary>An ingredient pours into its bowl, a bowl goes into its oven, a cake is eaten.</summary>
+    protected override void Placed(Drop target)
+    {
+        if (IsCake)
+            Game?.CakeEaten(this, (CakeBakingDrop)target);
+        else if (IsBowl)
+            BowlEnterAnimationPlay();
+        else
+            Poured((CakeBakingDrop)target);
     }
 
     private void Poured(CakeBakingDrop bowl)

@@ -13,6 +13,9 @@ public sealed class CakeBakingDrop : Drop
     /// <summary>The size this target takes, compared exactly with the size of what is let go over it.</summary>
     public float scale;
 
+    /// <summary>A target takes the copy of exactly its own size.</summary>
+    public override bool Accepts(Drag item) => item is CakeBakingDrag copy && scale == copy.Size;
+
     /// <summary>A bowl's pour animations, child n for ingredient n.</summary>
     public Node? anims;
 
@@ -143,7 +146,7 @@ public sealed class CakeBakingDrop : Drop
         cake.Position = at;
         cake.LocalScale = full / 3f;
         cake.ScaleTo(full, 1f);
-        cake.MoveY(at.Y + SceneManagerCakeBaking.CakeJump, 1f)
+        cake.MoveY(at.Y + Game!.spots.CakeJump, 1f)
             .SetDelay(1f)
             .OnComplete(() =>
             {

@@ -26,7 +26,7 @@ public static partial class CakeBakingScene
         };
         var bowl = new Node($"bowl{size}")
         {
-            LocalPosition = new(x, RaisedFootY - SceneManagerCakeBaking.BowlRaisedY, 0),
+            LocalPosition = new(x, RaisedFootY - Spots.BowlRaisedY, 0),
             LocalScale = new(s, s, 1f),
             Children =
             {

@@ -101,6 +101,22 @@ public static partial class CakeBakingScene
             },
         };
 
+    /// <summary>
+    /// The ovens slide in from the right onto the floor, the first stopping at the counter's left;
+    /// the filled bowls rise onto the board over them; the animals walk in to stand before the cakes.
+    /// </summary>
+    private static readonly BakerySpots Spots = new(
+        OvenStartX: 15.91f,
+        OvenTravel: 20.23f,
+        OvenY: -2.74f,
+        OvenGap: 3f,
+        BowlRaisedY: 6.4f,
+        CakeJump: 5f,
+        AnimalY: -4f,
+        AnimalWalkIn: 10f,
+        AnimalSize: 1.1f
+    );
+
     public static IEnumerable<Node> Build()
     {
         SoundBank.ForScene(Sfx.OvenHumAndTimer);
@@ -110,7 +126,7 @@ public static partial class CakeBakingScene
         // the counter to the low board.
         var holder = new Node("bowl")
         {
-            LocalPosition = new(0, BowlY - RaisedFootY + SceneManagerCakeBaking.BowlRaisedY, 0),
+            LocalPosition = new(0, BowlY - RaisedFootY + Spots.BowlRaisedY, 0),
             Children = { bowls },
         };
         var templates = new Node("templates");
@@ -128,10 +144,7 @@ public static partial class CakeBakingScene
         var decorate = Tray(strip);
         var tick = Tick();
         var hands = new[] { "hand1", "hand2", "hand4", "hand5" }.Select(n => Hints.DragHand(n).Node).ToList();
-        var hand3 = Hints.TapHand(
-            "hand3",
-            new(SceneManagerCakeBaking.OvenStartX - SceneManagerCakeBaking.OvenTravel, -2.3f, 0)
-        );
+        var hand3 = Hints.TapHand("hand3", new(Spots.OvenStartX - Spots.OvenTravel, -2.3f, 0));
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#FFF3E2");
         yield return Kitchen();
@@ -149,6 +162,8 @@ public static partial class CakeBakingScene
             {
                 new SceneManagerCakeBaking
                 {
+                    spots = Spots,
+                    cakeMakingItemsPos = [new(-4.63f, 2.3f), new(0.97f, 2.3f), new(5.55f, 2.3f)],
                     hand1 = hands[0],
                     hand2 = hands[1],
                     hand3 = hand3,

@@ -25,20 +25,12 @@ public sealed class SceneManagerCakeBaking : GameScene
     public static readonly float[] OvenSizes = [1f, 0.78f, 0.63f],
         OvenDisplayScales = [0.95f, 0.75f, 0.53f];
 
-    /// <summary>The ovens come in from the right, 20.23 units, oven 0 stopping at x -4.32.</summary>
-    public const float OvenStartX = 15.91f,
-        OvenTravel = 20.23f,
-        OvenY = -2.74f,
-        OvenGap = 3f;
-
-    public const float BowlRaisedY = 6.4f,
-        BakeTime = 3f,
-        CakeJump = 5f,
-        AnimalY = -4f,
-        AnimalWalkIn = 10f,
-        AnimalSize = 1.1f;
+    public const float BakeTime = 3f;
 
     public static SceneManagerCakeBaking? instance;
+
+    /// <summary>Where the ovens, bowls, cakes and animals go.</summary>
+    public BakerySpots spots = null!;
 
     public Node? hand1,
         hand2,
@@ -63,7 +55,7 @@ public sealed class SceneManagerCakeBaking : GameScene
     public float[] scale = new float[Sizes];
     public Node?[] cakeMakingItemsInstantiated = new Node?[Sizes];
     public bool isFlowerDropped;
-    public Vector2[] cakeMakingItemsPos = [new(-4.63f, 2.3f), new(0.97f, 2.3f), new(5.55f, 2.3f)];
+    public Vector2[] cakeMakingItemsPos = [];
     public int cakeMakingItemsCount,
         dropCount,
         destroyItemCount,
@@ -134,10 +126,9 @@ public sealed class SceneManagerCakeBaking : GameScene
             if (hand1ActiveStatus && scale[0] == bowls[i].Get<CakeBakingDrop>()!.scale && hand1 != null)
             {
                 hand1ActiveStatus = false;
-                var hint = hand1.Get<HandDrag>()!;
-                hint.startPos = cakeMakingItemsInstantiated[0]!.Position;
-                hint.endPos = bowls[i].Position;
-                StartRoutine(HandActive(hand1, 1.5f));
+                StartRoutine(
+                    HandActive(hand1, 1.5f, cakeMakingItemsInstantiated[0]!.Position, bowls[i].Position)
+                );
             }
             yield return 0.5f;
         }
@@ -157,17 +148,23 @@ public sealed class SceneManagerCakeBaking : GameScene
     /// Shows a hint after a while, unless what it shows has been done by then: the first pour, or
     /// the first bowl put into its oven.
     /// </summary>
-    public IEnumerator<Wait> HandActive(Node hand, float delayTime)
+    public IEnumerator<Wait> HandActive(Node hand, float delayTime, Vector3 from, Vector3 to)
     {
         yield return delayTime;
         if (hand == hand1 && isFlowerDropped || hand == hand2 && bowlDropCount > 0)
             yield break;
-        hand.Show();
+        Guide(hand, from, to);
     }
 
+    /// <summary>A drag hint from one point to another, at once.</summary>
+    private static void Guide(Node hand, Vector3 from, Vector3 to) => hand.Get<HandDrag>()!.Guide(from, to);
+
+    /// <summary>A hint goes: a drag hint calls off its guide too.</summary>
     public void HideHand(Node? hand)
     {
-        if (hand != null && hand.ActiveSelf)
+        if (hand?.Get<HandDrag>() is { } drag)
+            drag.Stop();
+        else if (hand != null && hand.ActiveSelf)
             hand.Hide();
     }
 
@@ -195,7 +192,7 @@ public sealed class SceneManagerCakeBaking : GameScene
         SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.QuickSwoosh);
         foreach (var b in bowls)
             b.Child(10).Hide();
-        yield return bowl!.MoveY(BowlRaisedY, 1f);
+        yield return bowl!.MoveY(spots.BowlRaisedY, 1f);
 
         InstantiateOven();
         foreach (var b in bowls)
@@ -228,14 +225,14 @@ public sealed class SceneManagerCakeBaking : GameScene
             target.defaultScale = copy.LocalScale;
             ovenInstantiated[i] = copy;
         }
-        k = d[1] + OvenGap + d[0];
-        float[] xs = [OvenStartX, OvenStartX + k, d[2] + OvenStartX + OvenGap + d[1] + k];
+        k = d[1] + spots.OvenGap + d[0];
+        var xs = spots.OvenStartXs(d);
         for (int i = 0; i < Sizes; i++)
         {
             var copy = ovenInstantiated[i]!;
-            copy.Position = new(xs[i], OvenY, 0);
+            copy.Position = new(xs[i], spots.OvenY, 0);
             copy.Show();
-            copy.MoveX(xs[i] - OvenTravel, 2f).OnComplete(OvenArrived);
+            copy.MoveX(xs[i] - spots.OvenTravel, 2f).OnComplete(OvenArrived);
         }
     }
 
@@ -245,12 +242,8 @@ public sealed class SceneManagerCakeBaking : GameScene
         j++;
         if (j != Sizes || hand2 == null)
             return;
-        var hint = hand2.Get<HandDrag>()!;
-        hint.startPos = bowls[0].Position;
-        hint.endPos = Array
-            .Find(ovenInstantiated, o => o!.Get<CakeBakingDrop>()!.scale == OvenSizes[0])!
-            .Position;
-        StartRoutine(HandActive(hand2, 2f));
+        var largest = Array.Find(ovenInstantiated, o => o!.Get<CakeBakingDrop>()!.scale == OvenSizes[0])!;
+        StartRoutine(HandActive(hand2, 2f, bowls[0].Position, largest.Position));
     }
 
     /// <summary>A bowl is in its oven; with the third all three ovens wait for their first tap.</summary>
@@ -310,10 +303,7 @@ public sealed class SceneManagerCakeBaking : GameScene
         SoundManager.instance?.PlayButtonSound();
         if (hand4 == null || decorateParent == null || cakeInstantiated[0] is not { } cake)
             return;
-        var hint = hand4.Get<HandDrag>()!;
-        hint.startPos = decorateParent.Child(0).Position;
-        hint.endPos = cake.Position + new Vector3(0, 1f, 0);
-        hand4.Show();
+        Guide(hand4, decorateParent.Child(0).Position, cake.Position + new Vector3(0, 1f, 0));
     }
 
     /// <summary>From the tick button: three animals of one kind walk in, each to the cake of its size.</summary>
@@ -328,9 +318,9 @@ public sealed class SceneManagerCakeBaking : GameScene
             float s = cake.LocalScale.X;
             var animal = Instantiate(
                 animals[animalIndex],
-                new Vector3(cake.Position.X + AnimalWalkIn, AnimalY, 0)
+                new Vector3(cake.Position.X + spots.AnimalWalkIn, spots.AnimalY, 0)
             );
-            animal.LocalScale = new(AnimalSize * s, AnimalSize * s, 1f);
+            animal.LocalScale = new(spots.AnimalSize * s, spots.AnimalSize * s, 1f);
             var target = animal.Get<CakeBakingDrop>()!;
             target.scale = s;
             target.defaultScale = animal.LocalScale;
@@ -359,10 +349,7 @@ public sealed class SceneManagerCakeBaking : GameScene
             return;
         if (hand5 != null && cakeInstantiated[0] is { } cake && animalInstantiated[0] is { } first)
         {
-            var hint = hand5.Get<HandDrag>()!;
-            hint.startPos = cake.Position;
-            hint.endPos = first.Position + new Vector3(0, 3f * first.LocalScale.Y, 0);
-            hand5.Show();
+            Guide(hand5, cake.Position, first.Position + new Vector3(0, 3f * first.LocalScale.Y, 0));
         }
         foreach (var c in cakeInstantiated)
             if (c != null && c.Get<BoxCollider>() is { } box)

@@ -26,11 +26,6 @@ public sealed class MakeBedForMonkeyAndFriendsDrag : MakeBedItem
     /// <summary>A sleeper walks in lifted this far, over the beds, and keeps that lift until it lies down.</summary>
     public const int SleeperLift = HeldLift;
 
-    /// <summary>Where a pillow, a lamp and a sleeper come to rest, by height.</summary>
-    public const float PilloY = 1.3f,
-        LampY = 1f,
-        SleeperY = -0.4f;
-
     public string tagname = "";
 
     /// <summary>An animal's cap and dress, which show its bed's colour.</summary>
@@ -41,6 +36,9 @@ public sealed class MakeBedForMonkeyAndFriendsDrag : MakeBedItem
 
     /// <summary>The target the last release found.</summary>
     public MakeBedForMonkeyAndFriendsDrop? dropTarget;
+
+    /// <summary>The target of the release before, whose collider that release's shake may still hold off.</summary>
+    private Node? shaken;
 
     private bool IsBedThing => tagname is not (Toy or Dust);
 
@@ -76,24 +74,57 @@ public sealed class MakeBedForMonkeyAndFriendsDrag : MakeBedItem
             SceneManagerMakeBedForMonkeyAndFriendsGame.instance?.SetBedColliders(true);
     }
 
-    protected override void OnPointerUp()
+    /// <summary>
+    /// The first bedroom target under the thing; the beds stop listening at every release. The
+    /// target becomes the miss's drop object.
+    /// </summary>
+    protected override Drop? TargetUnder()
     {
-        bool playing = Playing;
-        var shaken = dropObject;
-        base.OnPointerUp();
-        if (!playing || isDropped || SceneManagerMakeBedForMonkeyAndFriendsGame.instance is not { } game)
-            return;
         var target = BedUnder();
-        game.SetBedColliders(false);
+        SceneManagerMakeBedForMonkeyAndFriendsGame.instance?.SetBedColliders(false);
+        shaken = dropObject;
         if (target is null)
-            return;
+            return null;
         dropTarget = target;
         dropObject = target.Node;
-        if (tagname == target.tagname)
-            PutAway(game, target, shaken);
-        else if (target.bed is { } bed && Colour == bed.color)
-            LayOnBed(game, target, shaken);
+        return target;
+    }
+
+    /// <summary>A target the thing does not belong to pops all the same.</summary>
+    protected override void Reached(Drop target)
+    {
+        if (!target.Accepts(this))
+            target.DropComplete();
+    }
+
+    /// <summary>
+    /// The bedroom's own order: the thing keeps its lift while it flies to its place (it settles
+    /// in the box or under the sheet), a shake still running from the release before stops and
+    /// gives its target back its collider, and the target pops once the thing is on its way.
+    /// </summary>
+    protected override void Land(Drop target)
+    {
+        GameManager.Sparkle(Node.Position);
+        Tweens.Kill(Node);
+        if (shaken?.Get<BoxCollider>() is { } box)
+            box.enabled = true;
+        SoundManager.instance?.PlayCorrect();
+        isDropped = true;
+        isMoving = false;
+        SetOwnCollider(false);
+        Placed(target);
         target.DropComplete();
+    }
+
+    /// <summary>Into its box when its tag is the box's; otherwise onto the bed of its colour.</summary>
+    protected override void Placed(Drop target)
+    {
+        var game = SceneManagerMakeBedForMonkeyAndFriendsGame.instance!;
+        var place = (MakeBedForMonkeyAndFriendsDrop)target;
+        if (tagname == place.tagname)
+            PutAway(game, place);
+        else
+            LayOnBed(game, place);
     }
 
     /// <summary>The colour that decides the bed: a lamp's shade, an animal's cap, or the thing itself.</summary>
@@ -105,27 +136,9 @@ public sealed class MakeBedForMonkeyAndFriendsDrag : MakeBedItem
             _ => Node.Get<SpriteRenderer>()?.color ?? Color.white,
         };
 
-    /// <summary>A right move: a sparkle, the shake and glide called off, the ding in place of the boop.</summary>
-    private void Correct(Node? shaken)
-    {
-        GameManager.Sparkle(Node.Position);
-        Tweens.Kill(Node);
-        if (shaken?.Get<BoxCollider>() is { } box)
-            box.enabled = true;
-        SoundManager.instance?.PlayCorrect();
-        isDropped = true;
-        isMoving = false;
-        SetOwnCollider(false);
-    }
-
     /// <summary>Into its box: up, then smaller as it flies in behind the box's front.</summary>
-    private void PutAway(
-        SceneManagerMakeBedForMonkeyAndFriendsGame game,
-        MakeBedForMonkeyAndFriendsDrop box,
-        Node? shaken
-    )
+    private void PutAway(SceneManagerMakeBedForMonkeyAndFriendsGame game, MakeBedForMonkeyAndFriendsDrop box)
     {
-        Correct(shaken);
         var half = Node.LocalScale * new Vector3(0.5f, 0.5f, 1f);
         var into = box.Node.Position;
         Node.MoveY(Node.Position.Y + RiseHeight, RiseTime)
@@ -140,13 +153,8 @@ public sealed class MakeBedForMonkeyAndFriendsDrag : MakeBedItem
     }
 
     /// <summary>Onto the bed of its colour, where the bed then shows it laid.</summary>
-    private void LayOnBed(
-        SceneManagerMakeBedForMonkeyAndFriendsGame game,
-        MakeBedForMonkeyAndFriendsDrop bed,
-        Node? shaken
-    )
+    private void LayOnBed(SceneManagerMakeBedForMonkeyAndFriendsGame game, MakeBedForMonkeyAndFriendsDrop bed)
     {
-        Correct(shaken);
         Node.ScaleTo(Node.LocalScale * new Vector3(0.5f, 0.5f, 1f), ShrinkTime);
         var at = bed.Node.Position;
         switch (tagname)
@@ -155,15 +163,17 @@ public sealed class MakeBedForMonkeyAndFriendsDrag : MakeBedItem
                 Node.MoveTo(at, OntoBedTime).OnComplete(() => game.SheetLaid(Node, bed));
                 break;
             case Pello:
-                Node.MoveTo(new(at.X, PilloY, 0), OntoBedTime).OnComplete(() => game.PilloLaid(Node, bed));
+                Node.MoveTo(new(at.X, game.spots.PilloY, 0), OntoBedTime)
+                    .OnComplete(() => game.PilloLaid(Node, bed));
                 break;
             case Lamp:
                 float x = bed.lamp?.Position.X ?? at.X;
-                Node.MoveTo(new(x, LampY, 0), OntoBedTime).OnComplete(() => game.LampLaid(Node, bed));
+                Node.MoveTo(new(x, game.spots.LampY, 0), OntoBedTime)
+                    .OnComplete(() => game.LampLaid(Node, bed));
                 break;
             case Player:
                 Invoke(LieDown, SettleDelay);
-                Node.MoveTo(new(at.X, SleeperY, 0), OntoBedTime).OnComplete(game.PlayerInBed);
+                Node.MoveTo(new(at.X, game.spots.SleeperY, 0), OntoBedTime).OnComplete(game.PlayerInBed);
                 break;
         }
     }

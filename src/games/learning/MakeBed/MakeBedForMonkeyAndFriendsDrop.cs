@@ -17,6 +17,11 @@ public sealed class MakeBedForMonkeyAndFriendsDrop : Drop
         pello,
         lamp;
 
+    /// <summary>A box takes the things of its tag; a bed, its things and sleeper in its colour.</summary>
+    public override bool Accepts(Drag item) =>
+        item is MakeBedForMonkeyAndFriendsDrag thing
+        && (thing.tagname == tagname || bed is { } picture && thing.Colour == picture.color);
+
     /// <summary>The bed's dirt patch, its fifth child.</summary>
     public Node? Dirt => Node.ChildCount > DirtChild ? Node.Child(DirtChild) : null;
 

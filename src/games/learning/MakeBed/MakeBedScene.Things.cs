@@ -73,7 +73,8 @@ public static partial class MakeBedScene
             Components =
             {
                 new SpriteRenderer { sprite = sprite, sortingOrder = ThingOrder },
-                new BoxCollider(sprite.Size * 1.15f),
+                // Never a smaller reach than a toy's, so that a flat pillow is as easy to take.
+                new BoxCollider(Vector2.Max(sprite.Size * 1.15f, new(ThingReach, ThingReach))),
                 new MakeBedForMonkeyAndFriendsDrag { tagname = tag },
             },
         };
@@ -87,8 +88,9 @@ public static partial class MakeBedScene
     /// <summary>A toy or a bit of dust lying about, on a soft shadow that says it lies there to be picked up.</summary>
     private static Node Thing(string picture, string tag)
     {
-        var thing = ScenePictures.Illustration(picture, ThingSize, Vector2.Zero, ThingOrder);
-        var shadow = WinBoard.Shadow(new(0, -ThingSize * ThingShadowDrop), ThingSize * 0.8f, ThingOrder - 1);
+        float size = SmallThings.Contains(picture) ? SmallThingSize : ThingSize;
+        var thing = ScenePictures.Illustration(picture, size, Vector2.Zero, ThingOrder);
+        var shadow = WinBoard.Shadow(new(0, -size * ThingShadowDrop), size * 0.8f, ThingOrder - 1);
         thing.Children.Add(shadow);
         thing.Add(new BoxCollider(ThingReach, ThingReach));
         var drag = new MakeBedForMonkeyAndFriendsDrag { tagname = tag };

@@ -31,6 +31,17 @@ public static partial class MakeBedScene
             "socks",
         ];
 
+    /// <summary>Things a child holds in one hand, drawn smaller than a bear or a kite; they are as easy to take.</summary>
+    private static readonly HashSet<string> SmallThings =
+    [
+        "yo-yo",
+        "puzzle-piece",
+        "candy",
+        "cookie",
+        "bone",
+        "feather",
+    ];
+
     /// <summary>Who may be put to bed; two of one kind come each game.</summary>
     private static readonly string[] Sleepers =
     [
@@ -61,6 +72,7 @@ public static partial class MakeBedScene
     private static readonly Vector3 DirtAt = new(0, 0.1f, 0);
 
     private const float ThingSize = 2.1f,
+        SmallThingSize = 1.5f,
         ThingReach = 2.5f,
         SleeperScale = 0.54f;
 
@@ -124,6 +136,45 @@ public static partial class MakeBedScene
 
     private const float TileBedScale = 0.3f;
 
+    /// <summary>
+    /// The things lie about the floor between the beds; the boxes, and each pair after them, come
+    /// in at the front corners; the sparkles of clean beds show at the beds' middles.
+    /// </summary>
+    private static readonly BedroomSpots Spots = new(
+        ThingSpots:
+        [
+            new(-6.87f, 1.05f),
+            new(-1.38f, -0.02f),
+            new(-3.24f, -0.16f),
+            new(0.92f, -3.55f),
+            new(1.76f, -3.98f),
+            new(5.53f, -1.22f),
+            new(-0.58f, -3.35f),
+            new(3.24f, -0.43f),
+            new(3.18f, -3.34f),
+            new(5.28f, -0.07f),
+            new(-2.25f, -3.44f),
+            new(-4.45f, 0.69f),
+            new(0.5f, 0.15f),
+            new(-2.54f, -0.95f),
+        ],
+        ToyBoxSpot: new(-4.67f, -4.03f, 0),
+        DustBoxSpot: new(5.1f, -4.03f, 0),
+        LeftSpot: new(-4.67f, -4.03f, 0),
+        RightSpot: new(4.9f, -4.03f, 0),
+        DusterRise: 1f,
+        LeaveX: 15f,
+        AnimalFromX: 15f,
+        AnimalLeftX: -4.67f,
+        AnimalRightX: 5.1f,
+        AnimalEntryScale: 1.3f,
+        Bed1Sparkle: new(Bed1At.X, 0, 0),
+        Bed2Sparkle: new(Bed2At.X, 0, 0),
+        PilloY: 1.3f,
+        LampY: 1f,
+        SleeperY: -0.4f
+    );
+
     public static IEnumerable<Node> Build()
     {
         SoundBank.ForScene(Sfx.TwoSleepersSnoring);
@@ -131,9 +182,6 @@ public static partial class MakeBedScene
         var bed1 = Bed("bedTarget1", Bed1At, "dirt1", out var bed1List, out var light1);
         var bed2 = Bed("bedTarget2", Bed2At, "dirt2", out var bed2List, out var light2);
         var hand1 = Hints.DragHand("hand1");
-        hand1.isLocalmove = false;
-        hand1.startPos = new(SceneManagerMakeBedForMonkeyAndFriendsGame.ThingSpots[0], 0);
-        hand1.endPos = SceneManagerMakeBedForMonkeyAndFriendsGame.ToyBoxSpot;
         var hand2 = Hints.TapHand("hand2", bed1.lamp!.Position + new Vector3(0.25f, -0.55f, 0));
         var things = new Node("things");
         var backdrop = Backdrop();
@@ -175,7 +223,8 @@ public static partial class MakeBedScene
                     ),
                     pello = BedThing(PilloName, BedArt + "pillow", MakeBedForMonkeyAndFriendsDrag.Pello),
                     lamp = LampItem(),
-                    hand1 = hand1.Node,
+                    hand1 = hand1,
+                    spots = Spots,
                     hand2 = hand2,
                     light1 = light1,
                     light2 = light2,

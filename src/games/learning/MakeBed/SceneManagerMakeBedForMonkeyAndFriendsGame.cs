@@ -17,51 +17,13 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
     public const int ThingCount = 14,
         PairCount = 2;
 
-    /// <summary>Where each pair of the steps comes in: the left one, the right one, and a duster a unit higher.</summary>
-    public static readonly Vector3 LeftSpot = new(-4.67f, -4.03f, 0),
-        RightSpot = new(4.9f, -4.03f, 0),
-        ToyBoxSpot = new(-4.67f, -4.03f, 0),
-        DustBoxSpot = new(5.1f, -4.03f, 0);
-
-    public const float DusterRise = 1f;
-
-    /// <summary>Animals walk in from beyond the edges to here.</summary>
-    public const float AnimalFromX = 15f,
-        AnimalLeftX = -4.67f,
-        AnimalRightX = 5.1f,
-        AnimalEntryScale = 1.3f;
-
-    /// <summary>Where the sparkle of a clean bed shows.</summary>
-    public static readonly Vector3 Bed1Sparkle = new(-2.45f, 0, 0),
-        Bed2Sparkle = new(4.27f, 0, 0);
-
     /// <summary>The room dims to this as the animals sleep.</summary>
     public static readonly Color Dimmed = new(202f / 255f, 193f / 255f, 193f / 255f, 1f);
-
-    /// <summary>Where the things wait to be put away; toys on the first seven.</summary>
-    public static readonly Vector2[] ThingSpots =
-    [
-        new(-6.87f, 1.05f),
-        new(-1.38f, -0.02f),
-        new(-3.24f, -0.16f),
-        new(0.92f, -3.55f),
-        new(1.76f, -3.98f),
-        new(5.53f, -1.22f),
-        new(-0.58f, -3.35f),
-        new(3.24f, -0.43f),
-        new(3.18f, -3.34f),
-        new(5.28f, -0.07f),
-        new(-2.25f, -3.44f),
-        new(-4.45f, 0.69f),
-        new(1.53f, 1.11f),
-        new(-2.54f, -0.95f),
-    ];
 
     private const float BoxGap = 0.5f,
         HintAfter = 2f,
         PairGap = 0.5f,
         LeaveTime = 0.7f,
-        LeaveX = 15f,
         AnimalLeftTime = 0.7f,
         AnimalRightTime = 0.5f,
         FadeTime = 2f,
@@ -70,6 +32,9 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
         BeforeEnd = 2f;
 
     public static SceneManagerMakeBedForMonkeyAndFriendsGame? instance;
+
+    /// <summary>Where things come into the room and where they go.</summary>
+    public BedroomSpots spots = null!;
 
     public List<Node> dropItems = [];
     public List<Color> colors = [];
@@ -87,8 +52,8 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
     public Node? bedSheet,
         pello,
         lamp;
-    public Node? hand1,
-        hand2;
+    public HandDrag? hand1;
+    public Node? hand2;
     public Node? light1,
         light2;
     public Node? particle;
@@ -126,7 +91,7 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
             return;
         GameManager.UnlockInput();
         DrawBedColours();
-        ThingSpots.CopyTo(dropItemsPos, 0);
+        spots.ThingSpots.CopyTo(dropItemsPos, 0);
         ScatterThings();
         StartRoutine(dropBoxInstantiate());
         GetSceneNumber();
@@ -169,12 +134,12 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
     public IEnumerator<Wait> dropBoxInstantiate()
     {
         yield return BoxGap;
-        toyDropBoxInstantiated = Arrive(toyDropBox, ToyBoxSpot);
+        toyDropBoxInstantiated = Arrive(toyDropBox, spots.ToyBoxSpot);
         yield return BoxGap;
-        dustDropBoxInstantiated = Arrive(dustDropBox, DustBoxSpot);
+        dustDropBoxInstantiated = Arrive(dustDropBox, spots.DustBoxSpot);
         yield return HintAfter;
-        if (!isObjectDropped)
-            hand1?.Show();
+        if (!isObjectDropped && dropItemInstantiated[0] is { } first && toyDropBoxInstantiated is { } box)
+            hand1?.Guide(first, box);
     }
 
     private static Node? Arrive(Node? template, Vector3 at)
@@ -199,7 +164,7 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
     public void ThingPutAway()
     {
         isObjectDropped = true;
-        hand1?.Hide();
+        hand1?.Stop();
     }
 
     /// <summary>A thing is in its box; after the fourteenth the boxes go.</summary>
@@ -215,9 +180,11 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
     {
         dropItemParent?.Destroy();
         SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.SlideSwish);
-        toyDropBoxInstantiated?.MoveX(-LeaveX, LeaveTime).OnComplete(() => toyDropBoxInstantiated.Destroy());
+        toyDropBoxInstantiated
+            ?.MoveX(-spots.LeaveX, LeaveTime)
+            .OnComplete(() => toyDropBoxInstantiated.Destroy());
         dustDropBoxInstantiated
-            ?.MoveX(LeaveX, LeaveTime)
+            ?.MoveX(spots.LeaveX, LeaveTime)
             .OnComplete(() =>
             {
                 dustDropBoxInstantiated.Destroy();
@@ -249,9 +216,9 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
         var colour = colors[colorIndex];
         if (template.Name.StartsWith(MakeBedForMonkeyAndFriendsDrag.Player))
             return AnimalEnters(template, colour, left);
-        var at = left ? LeftSpot : RightSpot;
+        var at = left ? spots.LeftSpot : spots.RightSpot;
         if (template.Name == MakeBedScene.DusterName)
-            at.Y += DusterRise;
+            at.Y += spots.DusterRise;
         var node = Instantiate(template, at);
         var tinted = template.Name is MakeBedScene.SheetName or MakeBedScene.PilloName ? node : node.Child(0);
         tinted.Get<SpriteRenderer>()!.color = colour;
@@ -261,15 +228,18 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
     }
 
     /// <summary>An animal in cap and pyjamas of a bed colour walks in from its side; it can be taken once there.</summary>
-    private static Node AnimalEnters(Node template, Color colour, bool left)
+    private Node AnimalEnters(Node template, Color colour, bool left)
     {
-        var node = Instantiate(template, new Vector3(left ? -AnimalFromX : AnimalFromX, LeftSpot.Y, 0));
-        node.LocalScale *= new Vector3(AnimalEntryScale, AnimalEntryScale, 1f);
+        var node = Instantiate(
+            template,
+            new Vector3(left ? -spots.AnimalFromX : spots.AnimalFromX, spots.LeftSpot.Y, 0)
+        );
+        node.LocalScale *= new Vector3(spots.AnimalEntryScale, spots.AnimalEntryScale, 1f);
         var animal = node.Get<MakeBedForMonkeyAndFriendsDrag>()!;
         animal.Wear(colour);
         node.Show();
         animal.animator?.Play("walk");
-        node.MoveX(left ? AnimalLeftX : AnimalRightX, left ? AnimalLeftTime : AnimalRightTime)
+        node.MoveX(left ? spots.AnimalLeftX : spots.AnimalRightX, left ? AnimalLeftTime : AnimalRightTime)
             .SetEase(Ease.Linear)
             .OnComplete(() =>
             {
@@ -291,13 +261,13 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
         {
             bed1Clean = true;
             checkDirt1CleanProcess = 0;
-            BedClean(dirt1, Bed1Sparkle);
+            BedClean(dirt1, spots.Bed1Sparkle);
         }
         if (checkDirt2CleanProcess > CleanTexels && !bed2Clean)
         {
             bed2Clean = true;
             checkDirt2CleanProcess = 0;
-            BedClean(dirt2, Bed2Sparkle);
+            BedClean(dirt2, spots.Bed2Sparkle);
         }
         SetBedColliders(false);
     }
@@ -341,8 +311,8 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
         SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.SlideSwish);
         var left = prefab1Instantiated;
         var right = prefab2Instantiated;
-        Leave(left, -LeaveX, null);
-        Leave(right, LeaveX, () => InstantiateObjects(bedSheet));
+        Leave(left, -spots.LeaveX, null);
+        Leave(right, spots.LeaveX, () => InstantiateObjects(bedSheet));
     }
 
     /// <summary>A duster goes off the side, out of the child's hands, and is gone.</summary>
@@ -426,7 +396,7 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
     {
         foreach (var animal in new[] { prefab1Instantiated, prefab2Instantiated })
             animal?.Get<MakeBedForMonkeyAndFriendsDrag>()?.animator?.Play("sleepy_idle");
-        SoundManager.instance?.PlaySfxSound(Sfx.TwoSleepersSnoring, isLoop: true, canPlaySameAudio: true);
+        SoundManager.instance?.PlayLoop(Sfx.TwoSleepersSnoring);
         Invoke(EndGame, BeforeDim);
     }
 

@@ -13,14 +13,13 @@ public sealed class MarryGoRoundDrag : Drag
 
     private const float SeatTime = 0.2f;
 
-    /// <summary>Where a rider sits on its horse, horse-local, and how big.</summary>
-    public static readonly Vector3 Seat = new(-1f, -1.3f, 0f);
-    public const float RiderScale = 0.5f;
-
     /// <summary>A rider is drawn this far above the top picture of its horse.</summary>
     private const int AboveHorse = 1;
 
     public SpriteRenderer shirtColor = null!;
+
+    /// <summary>Where a rider sits on its horse, and how big.</summary>
+    public CarouselSpots spots = null!;
 
     /// <summary>This press lifted the animal, so its release sets it down again.</summary>
     private bool lifted;
@@ -44,34 +43,37 @@ public sealed class MarryGoRoundDrag : Drag
         SceneManagerMarryGoRound.instance?.SetTurning(false);
     }
 
+    /// <summary>Every release, right or wrong, lets the animal down and sets the carousel turning again.</summary>
     protected override void OnPointerUp()
     {
         bool accepted = PressAccepted && lifted;
         lifted = false;
-        bool seated = accepted && GameManager.instance is { disableClickOnScreen: false } && TryRide();
         base.OnPointerUp();
         if (!accepted)
             return;
-        StartRoutine(LayerChange(-HeldLift, seated ? 0f : MissedLiftTime));
+        StartRoutine(LayerChange(-HeldLift, isDropped ? 0f : MissedLiftTime));
         SceneManagerMarryGoRound.instance?.SetTurning(true);
     }
 
-    /// <summary>Looks for the first horse under the animal; true when it is of the shirt's colour and takes it.</summary>
-    private bool TryRide()
+    /// <summary>Only the first horse under the animal is looked at; it is the miss's drop object.</summary>
+    protected override Drop? TargetUnder()
     {
         var horse = DropUnder<MarryGoRoundDrop>();
-        if (horse == null)
-            return false;
-        dropObject = horse.Node;
-        SceneManagerMarryGoRound.instance?.HideHint();
-        if (!shirtColor.color.Equals(horse.horseColor.color))
-            return false;
-        Ride(horse);
-        return true;
+        if (horse != null)
+            dropObject = horse.Node;
+        return horse;
     }
 
-    private void Ride(MarryGoRoundDrop horse)
+    /// <summary>The hint ends at the first drop on any horse, right or wrong.</summary>
+    protected override void Reached(Drop target) => SceneManagerMarryGoRound.instance?.HideHint();
+
+    /// <summary>
+    /// The fair's own order: the cheer comes first, the next animal is called before this one is
+    /// placed, both colliders go for good, and the horse pops once the rider is on its way to the saddle.
+    /// </summary>
+    protected override void Land(Drop target)
     {
+        var horse = (MarryGoRoundDrop)target;
         var game = SceneManagerMarryGoRound.instance;
         game?.Cheer();
         GameManager.Sparkle(Node.Position);
@@ -82,8 +84,8 @@ public sealed class MarryGoRoundDrag : Drag
         isDropped = true;
         Node.SetParent(horse.Node);
         Tweens.Kill(Node);
-        Node.MoveLocalTo(Seat, SeatTime);
-        Node.ScaleTo(new Vector3(RiderScale, RiderScale, 0f), SeatTime);
+        Node.MoveLocalTo(spots.Seat, SeatTime);
+        Node.ScaleTo(new Vector3(spots.RiderScale, spots.RiderScale, 0f), SeatTime);
         horse.DropComplete();
         horse.dragItemRef = this;
         // Just above its horse, wherever the turn has the horse now, once its lift is undone.

@@ -9,6 +9,10 @@ public sealed class MarryGoRoundDrop : Drop
     /// <summary>The horse's own pictures, its pole too, which change depth as the turn carries it round.</summary>
     public List<SpriteRenderer> pictures = [];
 
+    /// <summary>A horse takes the animal in the shirt of its own colour.</summary>
+    public override bool Accepts(Drag item) =>
+        item is MarryGoRoundDrag animal && animal.shirtColor.color.Equals(horseColor.color);
+
     public int TopOrder() => pictures.Max(r => r.sortingOrder);
 
     public void AddToPictures(int number)

@@ -54,6 +54,17 @@ public static class MerryGoRoundScene
     /// <summary>The rig's hips above its feet at scale 1: an animal is held by its seat.</summary>
     private const float HipHeight = 1.12f;
 
+    /// <summary>
+    /// The animals wait right of the carousel; a rider sits low in its horse's saddle at half its
+    /// size; the hint ends at the front of the ring, under the roof.
+    /// </summary>
+    private static readonly CarouselSpots Spots = new(
+        WaitingX: 6f,
+        Seat: new(-1f, -1.3f, 0f),
+        RiderScale: 0.5f,
+        HintTo: CarouselAt + new Vector3(RingCentre.X, RingCentre.Y - RingRadius.Y - 1.6f, 0)
+    );
+
     public static GameEntry Entry => new(SceneManagerMarryGoRound.SceneName, Pickers.Learning, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
@@ -86,9 +97,6 @@ public static class MerryGoRoundScene
             .Select((s, k) => Animal(animals, s, k))
             .ToList();
         var hand = Hints.DragHand();
-        hand.isLocalmove = false;
-        hand.startPos = new(SceneManagerMarryGoRound.WaitingX, AnimalY, 0);
-        hand.endPos = CarouselAt + new Vector3(RingCentre.X, RingCentre.Y - RingRadius.Y - 1.6f, 0);
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#CFEFFF");
         yield return Backdrop();
@@ -112,7 +120,8 @@ public static class MerryGoRoundScene
                     horse2 = drops[2],
                     horse3 = drops[3],
                     allAnimals = [.. riders.Select(r => r.Node)],
-                    hand = hand.Node,
+                    hand = hand,
+                    spots = Spots,
                     audioClips = [Sfx.Yay, Sfx.ContentedGiggle, Sfx.TickledGiggle],
                     circleMaskForGameEndTransition = mask,
                 },
@@ -300,6 +309,6 @@ public static class MerryGoRoundScene
             },
         };
         animals.Children.Add(animal);
-        return animal.Add(new MarryGoRoundDrag { shirtColor = shirt });
+        return animal.Add(new MarryGoRoundDrag { shirtColor = shirt, spots = Spots });
     }
 }

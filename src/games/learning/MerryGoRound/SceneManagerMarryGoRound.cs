@@ -10,9 +10,6 @@ public sealed class SceneManagerMarryGoRound : GameScene
 {
     public const string SceneName = "14_MarryGoRound";
 
-    /// <summary>Where an animal waits for the child, in x.</summary>
-    public const float WaitingX = 6f;
-
     private const float WalkInTime = 2f,
         NextAnimalDelay = 1f,
         GameOverDelay = 2f;
@@ -32,7 +29,10 @@ public sealed class SceneManagerMarryGoRound : GameScene
     public MarryGoRoundDrop? horse0,
         horse2;
     public List<Node> allAnimals = [];
-    public Node? hand;
+    public HandDrag? hand;
+
+    /// <summary>Where the animals wait, and where the hint carries the first.</summary>
+    public CarouselSpots spots = null!;
     public List<int> audioClips = [];
     public int totalAnimalMatch;
 
@@ -58,11 +58,11 @@ public sealed class SceneManagerMarryGoRound : GameScene
     }
 
     /// <summary>An animal walks up to the waiting spot; there it can be picked up.</summary>
-    private static void WalkIn(Node animal, float delay, Action arrived)
+    private void WalkIn(Node animal, float delay, Action arrived)
     {
         var drag = animal.Get<MarryGoRoundDrag>()!;
         animal
-            .MoveX(WaitingX, WalkInTime)
+            .MoveX(spots.WaitingX, WalkInTime)
             .SetDelay(delay)
             .SetEase(Ease.Linear)
             .OnStart(() => drag.Walk(true))
@@ -77,7 +77,7 @@ public sealed class SceneManagerMarryGoRound : GameScene
 
     private void FirstArrived()
     {
-        hand?.Show();
+        hand?.Guide(allAnimals[0].Position, spots.HintTo);
         SetTurning(true);
     }
 
@@ -92,7 +92,7 @@ public sealed class SceneManagerMarryGoRound : GameScene
     }
 
     /// <summary>The hint ends at the first drop on any horse.</summary>
-    public void HideHint() => hand?.Hide();
+    public void HideHint() => hand?.Stop();
 
     /// <summary>A cheer for an animal that found its horse.</summary>
     public void Cheer()

@@ -9,11 +9,6 @@ public sealed class PlayerMovements : Behaviour
     /// <summary>Drawn over the place and the craft, under the pieces that are held.</summary>
     public const int PlayerLift = 500;
 
-    public const float ArriveY = -2f,
-        ArriveX = -5.21f,
-        ScrollUp = 24f,
-        ScrollAlong = 70f;
-
     private const float ArriveTime = 1f,
         ScrollTime = 5f,
         PromptDelay = 2f,
@@ -22,6 +17,9 @@ public sealed class PlayerMovements : Behaviour
         ShakeTime = 0.1f;
 
     private const int Shakes = 6;
+
+    /// <summary>Where the friend comes into view and how far the place slides.</summary>
+    public SpaceSpots spots = null!;
 
     public Node? bg;
     public Node? player;
@@ -49,16 +47,16 @@ public sealed class PlayerMovements : Behaviour
     /// <summary>Up to round <paramref name="stepsNo"/>'s craft: the friend rises into view, the place slides down.</summary>
     public void Movements(int stepsNo) =>
         player!
-            .MoveY(ArriveY, ArriveTime)
+            .MoveY(spots.ArriveY, ArriveTime)
             .SetEase(Ease.Linear)
-            .OnComplete(() => Scroll(bg!.MoveY(bg!.Position.Y - ScrollUp, ScrollTime), stepsNo));
+            .OnComplete(() => Scroll(bg!.MoveY(bg!.Position.Y - spots.ScrollUp, ScrollTime), stepsNo));
 
     /// <summary>Along to round <paramref name="stepsNo"/>'s craft: the friend comes in from the left, the place slides left.</summary>
     public void Movements2(int stepsNo) =>
         player!
-            .MoveX(ArriveX, ArriveTime)
+            .MoveX(spots.ArriveX, ArriveTime)
             .SetEase(Ease.Linear)
-            .OnComplete(() => Scroll(bg!.MoveX(bg!.Position.X - ScrollAlong, ScrollTime), stepsNo));
+            .OnComplete(() => Scroll(bg!.MoveX(bg!.Position.X - spots.ScrollAlong, ScrollTime), stepsNo));
 
     private void Scroll(Tween scroll, int stepsNo) =>
         scroll

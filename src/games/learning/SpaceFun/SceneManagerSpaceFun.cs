@@ -11,20 +11,15 @@ public sealed class SceneManagerSpaceFun : GameScene
 {
     public const string SceneName = "13_spacefun";
 
-    /// <summary>The column's points stand this far in from the right edge, at these heights.</summary>
-    public const float ColumnInset = 2.5f;
-    public static readonly float[] ColumnY = [-2.5f, 0.5f, 3.5f];
-
     private const float ExitTime = 2f,
         GameOverDelay = 2.2f;
 
-    /// <summary>The vertical variants' friend leaves upwards to here, the travelling one to the right.</summary>
-    public const float ExitY = 10f,
-        ExitX = 15f;
-
     public static SceneManagerSpaceFun? instance;
 
-    public Node? hand;
+    public HandDrag? hand;
+
+    /// <summary>Where the column stands and the journeys go.</summary>
+    public SpaceSpots spots = null!;
     public List<Vector3> allPos = [];
     public List<Sprite> allShape = [];
     public List<Sprite> allShapeWithBlurOutLine = [];
@@ -53,8 +48,8 @@ public sealed class SceneManagerSpaceFun : GameScene
         spaceFunData = allGames[gameNumber];
         spaceFunData.Node.Show();
         isSameColor = Rand.Range(0, 2) == 0;
-        float right = Camera.main!.ScreenToWorldPoint(new Vector3(Screen.width, 0, 0)).X - ColumnInset;
-        foreach (var y in ColumnY)
+        float right = Camera.main!.ScreenToWorldPoint(new Vector3(Screen.width, 0, 0)).X - spots.ColumnInset;
+        foreach (var y in spots.ColumnY)
             allPos.Add(new Vector3(right, y, 0));
         StartFrame(Tunes.MainTheme, adverts: true, SceneName);
     }
@@ -84,7 +79,7 @@ public sealed class SceneManagerSpaceFun : GameScene
         var round = spaceFunData!;
         var idles = !round.Node.Name.Contains(SpaceFunData.QuietLaunchName);
         if (idles)
-            SoundManager.instance?.PlaySfxSound(Sfx.RocketIdling, isLoop: true, canPlaySameAudio: true);
+            SoundManager.instance?.PlayLoop(Sfx.RocketIdling);
         round.anim?.Show();
         round
             .rocket!.MoveTo(new Vector3(round.rocketEndPos, 0), SpaceFunData.LaunchTime)
@@ -113,9 +108,9 @@ public sealed class SceneManagerSpaceFun : GameScene
             SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.WinJingle);
             var player = variant.player!;
             if (gameNumber == TravellingVariant)
-                player.MoveX(ExitX, ExitTime).SetEase(Ease.InQuad);
+                player.MoveX(spots.ExitX, ExitTime).SetEase(Ease.InQuad);
             else
-                player.MoveY(ExitY, ExitTime).SetEase(Ease.InQuad);
+                player.MoveY(spots.ExitY, ExitTime).SetEase(Ease.InQuad);
             Invoke(GameOver, GameOverDelay);
             return;
         }

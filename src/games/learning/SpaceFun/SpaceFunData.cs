@@ -14,7 +14,6 @@ public sealed class SpaceFunData : Behaviour
         PromptShrinkTime = 0.5f;
 
     private const float ComeTime = 0.5f,
-        FlyOffX = 24f,
         FlyOffTime = 2.5f,
         SlotGrowTime = 1f,
         HintDelay = 6f;
@@ -85,7 +84,7 @@ public sealed class SpaceFunData : Behaviour
         SoundManager.instance?.PlayEffect(Sfx.FallsApart);
         int ended = 0;
         foreach (var part in parts)
-            part.MoveX(FlyOffX, FlyOffTime)
+            part.MoveX(Game.spots.FlyOffX, FlyOffTime)
                 .SetEase(Ease.InQuad)
                 .OnComplete(() =>
                 {
@@ -143,16 +142,10 @@ public sealed class SpaceFunData : Behaviour
     public void SetHandTutorial()
     {
         var game = Game;
-        if (game.ifDragged || game.hand is not { } hand)
+        if (game.ifDragged || game.hand is not { } hand || parts.Count == 0)
             return;
-        if (hand.Get<HandDrag>() is { } drag && parts.Count > 0)
-        {
-            var first = parts[0].Get<SpaceFunDrag>()!;
-            drag.isLocalmove = false;
-            drag.startPos = first.defaultPosition;
-            drag.endPos = first.Target()?.Node.Position ?? first.defaultPosition;
-        }
-        hand.Show();
+        var first = parts[0].Get<SpaceFunDrag>()!;
+        hand.Guide(first.defaultPosition, first.Target()?.Node.Position ?? first.defaultPosition);
     }
 
     /// <summary>Stage 2: the friend's prompt goes, the slots pop in on the craft and the loose shapes come.</summary>

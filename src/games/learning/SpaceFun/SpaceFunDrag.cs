@@ -47,38 +47,28 @@ public sealed class SpaceFunDrag : LiftedDrag
     public SpaceFunDrop? Target() =>
         SceneManagerSpaceFun.instance?.spaceFunData?.Node.GetAllInChildren<SpaceFunDrop>().Find(Fits);
 
+    /// <summary>A release that places nothing makes the friend shake its head.</summary>
     protected override void OnPointerUp()
     {
-        if (ReleaseCounts && !isDropped)
-            Released();
+        bool counts = ReleaseCounts && !isDropped;
         base.OnPointerUp();
+        if (counts && !isDropped && SceneManagerSpaceFun.instance?.spaceFunData is { } round)
+            React(round, "wrong", Sfx.UhUh);
     }
 
-    private void Released()
+    /// <summary>The outline or slot under the piece, in a box about its middle, that shows its picture in its colour.</summary>
+    protected override Drop? TargetUnder() =>
+        SceneManagerSpaceFun.instance?.spaceFunData is null
+            ? null
+            : FirstTaking<SpaceFunDrop>(Physics.OverlapBoxAll(Node.Position2D, DropBox));
+
+    /// <summary>The piece goes into its outline, which shows the part whole, or into its slot; the stage counts it.</summary>
+    protected override void Placed(Drop target)
     {
-        var game = SceneManagerSpaceFun.instance;
-        var round = game?.spaceFunData;
-        if (game == null || round == null)
-            return;
-        SpaceFunDrop? target = null;
-        foreach (var hit in Physics.OverlapBoxAll(Node.Position2D, DropBox))
-            if (hit.Node.Get<SpaceFunDrop>() is { } drop && Fits(drop))
-            {
-                target = drop;
-                break;
-            }
-        if (target == null)
-        {
-            React(round, "wrong", Sfx.UhUh);
-            return;
-        }
-        GameManager.Sparkle(Node.Position);
+        var game = SceneManagerSpaceFun.instance!;
         game.ifDragged = true;
-        game.hand?.Hide();
-        SoundManager.instance?.PlayCorrect();
-        React(round, "correct", Sfx.Yay);
-        isDropped = true;
-        Tweens.Kill(Node);
+        game.hand?.Stop();
+        React(game.spaceFunData!, "correct", Sfx.Yay);
         Node.Hide();
         if (type == Type.shipPart)
         {

@@ -8,4 +8,7 @@ namespace Wobbletown.Games.Learning.SpaceFun;
 public sealed class SpaceFunDrop : Drop
 {
     public SpaceFunDrop() => willAnimate = false;
+
+    /// <summary>An outline or slot takes the piece that shows its picture in its colour.</summary>
+    public override bool Accepts(Drag item) => item is SpaceFunDrag piece && piece.Fits(this);
 }

@@ -159,7 +159,5 @@ public static partial class SpaceFunScene
 
     /// <summary>Where each round's old craft is reached along the place.</summary>
     private static Vector3 RoundAt(Variant v, int round) =>
-        v.TravelsAlong
-            ? new(PlayerMovements.ScrollAlong * (round + 1), 0, 0)
-            : new(0, PlayerMovements.ScrollUp * (round + 1), 0);
+        v.TravelsAlong ? new(Spots.ScrollAlong * (round + 1), 0, 0) : new(0, Spots.ScrollUp * (round + 1), 0);
 }

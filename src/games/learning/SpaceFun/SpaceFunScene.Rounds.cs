@@ -133,7 +133,7 @@ public static partial class SpaceFunScene
     {
         var shape = new Node($"shape{i}")
         {
-            LocalPosition = new(24f, SceneManagerSpaceFun.ColumnY[i], 0),
+            LocalPosition = new(Spots.FlyOffX, Spots.ColumnY[i], 0),
             LocalScale = new(LooseShapeScale, LooseShapeScale, 1),
             Components =
             {

@@ -16,6 +16,22 @@ public static partial class SpaceFunScene
 
     private static readonly float HalfWidth = GameFrame.LearningHalfWidth;
 
+    /// <summary>
+    /// The column of pieces stands in from the right edge; the friends arrive, the places slide on
+    /// a craft's length, and the old craft's parts fly off (the loose shapes wait there too).
+    /// </summary>
+    private static readonly SpaceSpots Spots = new(
+        ColumnInset: 2.5f,
+        ColumnY: [-2.5f, 0.5f, 3.5f],
+        ArriveX: -5.21f,
+        ArriveY: -2f,
+        ScrollAlong: 70f,
+        ScrollUp: 24f,
+        FlyOffX: 24f,
+        ExitX: 15f,
+        ExitY: 10f
+    );
+
     /// <summary>The shape forms, each with its empty slot of the same name and "-slot".</summary>
     public static readonly string[] Forms = ["circle", "star", "heart", "triangle", "square", "diamond"];
 
@@ -116,7 +132,8 @@ public static partial class SpaceFunScene
             {
                 new SceneManagerSpaceFun
                 {
-                    hand = hand.Node,
+                    hand = hand,
+                    spots = Spots,
                     allShape = forms,
                     allShapeWithBlurOutLine = holes,
                     spaceShipColors = [.. HouseColours.All],
@@ -140,7 +157,7 @@ public static partial class SpaceFunScene
     {
         var traveller = Traveller(v);
         var bg = Place(v);
-        var columnX = HalfWidth - SceneManagerSpaceFun.ColumnInset;
+        var columnX = HalfWidth - Spots.ColumnInset;
         var racks = new List<Node>();
         var stapes = new List<Node>();
         for (int r = 0; r < 2; r++)
@@ -164,6 +181,7 @@ public static partial class SpaceFunScene
             {
                 new PlayerMovements
                 {
+                    spots = Spots,
                     bg = bg,
                     player = traveller,
                     stapes = stapes,
@@ -195,7 +213,7 @@ public static partial class SpaceFunScene
         {
             // The moon's plain is the space the other games share, in views side by side.
             float view = 2 * HalfWidth;
-            int views = (int)MathF.Ceiling(2 * PlayerMovements.ScrollAlong / view) + 1;
+            int views = (int)MathF.Ceiling(2 * Spots.ScrollAlong / view) + 1;
             for (int k = 0; k < views; k++)
                 foreach (var node in SpaceScenery.View(view * k, PlaceOrder))
                 {
