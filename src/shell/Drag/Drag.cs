@@ -68,7 +68,7 @@ public class Drag : Behaviour
 
     protected override void OnPointerDrag()
     {
-        if (!pressAccepted || GameManager.instance is not { disableClickOnScreen: false } || isDropped)
+        if (!pressAccepted || GameManager.ScreenLocked || isDropped)
             return;
         isDragged = true;
         Node.Position = ClampToWindow();

@@ -316,13 +316,13 @@ public sealed class RewardGameEntry : HomeTap
 
     protected override void OnPointerDown()
     {
-        if (!ScreenLocked)
+        if (!GameManager.ScreenLocked)
             KeepDown();
     }
 
     protected override void OnPointerUp()
     {
-        if (!ScreenLocked && WasTap())
+        if (!GameManager.ScreenLocked && WasTap())
             home?.LoadRewardGame(sceneName);
     }
 }

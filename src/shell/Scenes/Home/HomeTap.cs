@@ -11,8 +11,6 @@ public abstract class HomeTap : Behaviour
 
     public Vector3 downPos;
 
-    protected static bool ScreenLocked => GameManager.instance is { disableClickOnScreen: true };
-
     protected static SoundManager? Sound => SoundManager.instance;
 
     /// <summary>Where the pointer is in the world, or nowhere when no camera draws.</summary>
@@ -38,13 +36,13 @@ public sealed class OnPlayButtonClick : HomeTap
 
     protected override void OnPointerDown()
     {
-        if (!ScreenLocked)
+        if (!GameManager.ScreenLocked)
             KeepDown();
     }
 
     protected override void OnPointerUp()
     {
-        if (UI.IsPointerOverUI() || Stage.UiLocked || !WasTap() || ScreenLocked)
+        if (UI.IsPointerOverUI() || Stage.UiLocked || !WasTap() || GameManager.ScreenLocked)
             return;
         SceneManagerPlindle.instance?.OnPlayButtonClick(submenuName);
         if (GameManager.instance is { } game)
@@ -68,7 +66,7 @@ public sealed class HomeScreenCharacterScript : HomeTap
 
     protected override void OnPointerDown()
     {
-        if (ScreenLocked)
+        if (GameManager.ScreenLocked)
             return;
         if (collider2d is not null)
             collider2d.enabled = false;
@@ -143,7 +141,7 @@ public sealed class AppleClick : HomeTap
 
     protected override void OnPointerDown()
     {
-        if (ScreenLocked)
+        if (GameManager.ScreenLocked)
             return;
         var scale = Node.LocalScale;
         if (scale.X == 1f && scale.Y == 1f)
@@ -170,7 +168,7 @@ public sealed class BushClick : HomeTap
 
     protected override void OnPointerDown()
     {
-        if (ScreenLocked || pachy is null)
+        if (GameManager.ScreenLocked || pachy is null)
             return;
         var at = PointerWorld();
         foreach (var hit in Physics.OverlapPointAll(new(at.X, at.Y)))
@@ -197,13 +195,13 @@ public sealed class ClickObjectToPlayAnimation : HomeTap
 
     protected override void OnPointerDown()
     {
-        if (!ScreenLocked)
+        if (!GameManager.ScreenLocked)
             KeepDown();
     }
 
     protected override void OnPointerUp()
     {
-        if (ScreenLocked || !WasTap())
+        if (GameManager.ScreenLocked || !WasTap())
             return;
         if (thisCollider is not null)
             thisCollider.enabled = false;
@@ -236,13 +234,13 @@ public sealed class CurtainClickHome : HomeTap
 
     protected override void OnPointerDown()
     {
-        if (!ScreenLocked)
+        if (!GameManager.ScreenLocked)
             KeepDown();
     }
 
     protected override void OnPointerUp()
     {
-        if (ScreenLocked || !WasTap() || characters.Length == 0)
+        if (GameManager.ScreenLocked || !WasTap() || characters.Length == 0)
             return;
         if (boxCollider is not null)
             boxCollider.enabled = false;
@@ -288,7 +286,7 @@ public sealed class HouseClick : HomeTap
 
     protected override void OnPointerDown()
     {
-        if (ScreenLocked)
+        if (GameManager.ScreenLocked)
             return;
         state = !state;
         windowOpen?.SetActive(state);

@@ -22,7 +22,7 @@ public sealed class CommonObjTapHome : HomeTap
 
     protected override void OnPointerDown()
     {
-        if (ScreenLocked || UI.IsPointerOverUI())
+        if (GameManager.ScreenLocked || UI.IsPointerOverUI())
             return;
         if (thisCollider is not null)
             thisCollider.enabled = false;
