@@ -78,7 +78,6 @@ public static class PianoScene
     {
         var note = MusicalNotePrefab.Template();
         var animals = Singers.Select(s => Animal(s.Species, s.Root, s.Scale, note)).ToList();
-        var hand = Hints.TapHand("hand", new(KeyX(4), KeysTop - 1.7f, 0));
         var game = new SceneManagerPiano
         {
             sparkLightParticle = KeySpark.Make(SparkOrder, Piano30.NoteBelowKey + SparkAboveKey),
@@ -87,10 +86,8 @@ public static class PianoScene
             levelAnimals = animals,
             levelAnimalAnimators = [.. animals.Select(a => a.Find("stand/singer")!.Get<Animator>()!)],
             buttonColors = [.. HouseColours.All],
-            animalSpecies = [.. Singers.Select(s => s.Species)],
             commonVoicePicture = RoundButton.Picture(Pictogram.Piano, VoiceColour),
             animalVoicePicture = RoundButton.Picture(Pictogram.Microphone, VoiceColour),
-            hand = hand,
         };
         var animalButton = Button(
             "animalChangeButton",
@@ -109,7 +106,6 @@ public static class PianoScene
         yield return Band();
         yield return BlackKeys(animals[0]);
         yield return new Node("buttons") { Children = { animalButton, voiceButton } };
-        yield return new Node("hints") { Children = { hand } };
         yield return GameFrame.BackButton();
         yield return new Node("SceneManager") { Components = { game } };
     }
