@@ -19,6 +19,20 @@ public static class SortFishAndAlienScene
     /// <summary>Where a creature stops on the waterline: in neither half, so only a drag sorts it.</summary>
     private static readonly Vector3 StopPoint = new(3f, 0f, 0f);
 
+    /// <summary>
+    /// Creatures come in on the waterline from the right; the hint points up into space or down
+    /// into the water; a sorted one darts right, then leaves on the left, an alien high up.
+    /// </summary>
+    private static readonly ShoreSpots Spots = new(
+        ArrivalStart: new(15f, 0f, 0f),
+        SpaceHint: new(0f, 2.5f, 0f),
+        WaterHint: new(0f, -2.5f, 0f),
+        DartX: 5f,
+        LeaveX: -15f,
+        AlienLeaveLowest: 3,
+        AlienLeaveHighest: 20
+    );
+
     /// <summary>The two halves: space above the waterline, water below, each a little short of it.</summary>
     private static readonly Vector2 ZoneSize = new(19.2f, 5.1f);
     private const float ZoneY = 2.85f;
@@ -77,7 +91,6 @@ public static class SortFishAndAlienScene
         var label = ScoreLabel();
         var (winPanel, monkeyUi, bunnyUi) = WinPanel();
         var hand = Hints.DragHand();
-        hand.startPos = StopPoint;
         OnCharacterLayer(hand.Node);
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#B9A9EE");
@@ -122,6 +135,7 @@ public static class SortFishAndAlienScene
                     topPlace = TopBadge,
                     bottomPlace = BottomBadge,
                     hand = hand.Node,
+                    spots = Spots,
                     circleMaskForGameEndTransition = mask,
                 },
             },
