@@ -20,9 +20,24 @@ public static class FishAndAlienScene
         FishColumns = [3.25f, 6.7f],
         FishRows = [0.3f, 3.05f, -2.45f];
 
+    /// <summary>
+    /// A round's creatures are put into the tube above the view, bottom one first, and the tube
+    /// sinks them into view; placed creatures shrink into their seats; tapped saucers fly off to
+    /// the left and bubbles rise.
+    /// </summary>
+    private static readonly LabSpots Spots = new(
+        TubeLoadY: [10f, 12f, 14f, 16f],
+        TubeDrop: 12.7f,
+        AlienSeatScale: 0.35f,
+        FishSeatScale: 0.6f,
+        FishSeatDrop: 0.2f,
+        AlienLeaveX: -15f,
+        FishLeaveY: 15f
+    );
+
     /// <summary>A placed creature sits this far above its seat's middle: in the saucer's dome, in the bubble's middle.</summary>
     private static readonly Vector3 AlienSeatLift = new(0, 0.48f, 0),
-        FishSeatLift = new(0, FishAndAlienNormalDragItem.FishSeatDrop, 0);
+        FishSeatLift = new(0, Spots.FishSeatDrop, 0);
 
     /// <summary>One length of tube is a screen high; enough of them for three rounds' sinking and the view.</summary>
     private const float TubeLength = 10.8f;
@@ -119,6 +134,7 @@ public static class FishAndAlienScene
                             SoundBank.Effect
                         ),
                     ],
+                    spots = Spots,
                     circleMaskForGameEndTransition = mask,
                 },
             },
