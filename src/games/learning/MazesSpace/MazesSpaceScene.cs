@@ -49,6 +49,10 @@ public static class MazesSpaceScene
         ButtonsHidden = new(0, -8.5f, 0),
         ButtonsShown = new(0, -2.3f, 0);
 
+    /// <summary>Routes keep the whole rocket on the screen, and below the back button and the counter.</summary>
+    private const float ScreenInset = 0.9f,
+        TopInset = 1.8f;
+
     private static readonly Vector2 PanelSize = new(7.2f, 4.6f);
     private const float PachyScale = 0.3f;
 
@@ -85,6 +89,8 @@ public static class MazesSpaceScene
             gameEndCanvas = endPanel,
             scoreText = scoreText,
             buttonsMovePos = target,
+            routeLow = new(-HalfWidth + ScreenInset, -HalfHeight + ScreenInset),
+            routeHigh = new(HalfWidth - ScreenInset, HalfHeight - TopInset),
             circleMaskForGameEndTransition = mask,
             audioClips =
             [
