@@ -33,6 +33,12 @@ public static class MazesScene
 
     private const float FriendScale = 0.4f;
 
+    /// <summary>In wide paths the ladybug and the flower grow no larger than this.</summary>
+    private const float LargestSize = 2.3f;
+
+    /// <summary>How far left of its start the ladybug waits through the intro, out of the maze.</summary>
+    private const float IntroOffset = 5f;
+
     /// <summary>The finish colour: sunflower yellow, over which the flower stands.</summary>
     public static readonly Color32 FinishColour = (Color32)HouseColours.All[2];
 
@@ -98,6 +104,8 @@ public static class MazesScene
             playButton = playButton,
             endPopUp = EndPopUp(),
             hintArrow = hand,
+            largestSize = LargestSize,
+            introOffset = IntroOffset,
             buttonsMovePos = target,
             circleMaskForGameEndTransition = mask,
             audioClips =
