@@ -6,7 +6,8 @@ public static class MazesSpaceScene
     private const string Space = "MazesSpace/art/space.svg#",
         HoleArt = "MazesSpace/art/black-hole.svg#hole",
         TileArt = "MazesSpace/art/space-tile.svg#tile",
-        BeltRockArt = "MazesSpace/art/asteroid.svg#";
+        BeltRockArt = "MazesSpace/art/asteroid.svg#",
+        SlotArt = "MazesSpace/art/star-slot.svg#slot";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
@@ -28,11 +29,11 @@ public static class MazesSpaceScene
     /// The rocket is the one thing to take, so it is drawn large; its circle, which also meets the
     /// obstacles, is as wide as the narrowest way between them lets it be.
     /// </summary>
-    private const float RocketSize = 3.2f,
+    private const float RocketSize = 2.6f,
         RocketReach = 0.85f,
         StarSize = 1.35f,
         StarReach = 0.55f,
-        EarthSize = 2.9f,
+        EarthSize = 3.3f,
         EarthReach = 1.05f,
         HoleSize = 2.1f,
         HoleReach = 0.7f;
@@ -40,11 +41,17 @@ public static class MazesSpaceScene
     /// <summary>An obstacle stops the rocket a little inside its outline, so a near miss passes.</summary>
     private const float ObstacleReach = 0.4f;
 
-    /// <summary>The counter's star is a little larger than a mark, since stars fly into it; its digits fit the track.</summary>
-    private const float CounterStarSize = 0.95f,
-        CountSize = 0.62f;
+    /// <summary>The most stars a level has, and so the places the counter and the board hold.</summary>
+    private static readonly int MostStars = SpaceLevels.All.Max(l => l.Stars.Length);
 
-    private static readonly Vector3 CounterAt = new(7.2f, 4.5f, 0),
+    /// <summary>The counter's places in the sky, top right, and the won board's, larger, three to a row.</summary>
+    private const float CounterSlotSize = 1.0f,
+        CounterPitch = 1.1f,
+        BoardSlotSize = 1.3f,
+        BoardPitch = 1.4f;
+    private const int BoardStarsPerRow = 3;
+
+    private static readonly Vector3 CounterAt = new(6.6f, 4.5f, 0),
         PanelAt = new(0, 1.2f, 0),
         ButtonsHidden = new(0, -8.5f, 0),
         ButtonsShown = new(0, -2.3f, 0);
@@ -285,48 +292,56 @@ public static class MazesSpaceScene
         };
 
     /// <summary>
-    /// The star counter, top right, on the app's progress track: the gold star to which stars fly,
-    /// at the counter's own place, and their count beside it.
+    /// The star counter, top right: a place in the sky for each star of the level, pale until its
+    /// star flies in and lights there. Its count, which the rules keep, is not drawn.
     /// </summary>
     private static Node Counter(out TextRenderer text)
     {
-        KitFonts.Use();
-        text = new TextRenderer
-        {
-            text = "0",
-            fontSize = CountSize,
-            color = Ink,
-            sortingOrder = CounterOrder + 2,
-        };
-        var track = ProgressMarks.Track(2, ProgressMarks.Pitch, CounterOrder);
-        track.LocalPosition = new(ProgressMarks.Pitch / 2, 0, 0);
-        return new Node("starCounter")
+        text = new TextRenderer { text = "0", enabled = false };
+        var target = new Node("next");
+        var slots = Slots(CounterSlotSize, CounterOrder);
+        var counter = new Node("starCounter")
         {
             LocalPosition = CounterAt,
-            UniformScale = ProgressBar.MeterScale,
             Children =
             {
-                track,
-                new Node("star")
-                {
-                    UniformScale = CounterStarSize / ProgressBar.LitStar.Size.X,
-                    Components =
-                    {
-                        new SpriteRenderer { sprite = ProgressBar.LitStar, sortingOrder = CounterOrder + 1 },
-                    },
-                },
-                new Node("count")
-                {
-                    LocalPosition = new(ProgressMarks.Pitch, -0.02f, 0),
-                    Components = { text },
-                },
+                new Node("count") { Components = { text } },
+                target,
             },
         };
+        counter.Children.Add(slots);
+        counter.Add(
+            new StarSlots
+            {
+                slots = [.. slots.Children],
+                pitch = CounterPitch,
+                target = target,
+            }
+        );
+        return counter;
+    }
+
+    /// <summary>The places for the most stars a level has: each a pale socket with its found star, hidden, over it.</summary>
+    private static Node Slots(float size, int order)
+    {
+        var row = new Node("slots");
+        for (int i = 0; i < MostStars; i++)
+        {
+            var socket = ScenePictures.Ordered(SlotArt, order, out var socketRenderer);
+            float scale = size / socketRenderer.sprite!.Size.X;
+            socket.LocalPosition = Vector3.Zero;
+            socket.LocalScale = new(scale, scale, 1);
+            var star = Picture("star", size, order + 1);
+            star.Hide();
+            row.Children.Add(new Node($"slot{i + 1}") { Children = { socket, star } });
+        }
+        return row;
     }
 
     /// <summary>
-    /// The panel of a won level: Pachy, home on the earth, beside a big star holding how many
-    /// were picked up.
+    /// The panel of a won level: Pachy, home on the earth, beside a place for each star of the
+    /// level, which light one by one as the score counts up. The score, which the rules count, is
+    /// not drawn.
     /// </summary>
     private static Node EndPanel(out TextRenderer score)
     {
@@ -334,13 +349,7 @@ public static class MazesSpaceScene
         panel.Name = "gameEndCanvas";
         panel.LocalPosition = PanelAt;
         var content = panel.Find("content")!;
-        score = new TextRenderer
-        {
-            text = "0",
-            fontSize = 1.4f,
-            color = Ink,
-            sortingOrder = OnBoard + 2,
-        };
+        score = new TextRenderer { text = "0", enabled = false };
         content.Children.Add(
             new Node("earth")
             {
@@ -349,16 +358,26 @@ public static class MazesSpaceScene
             }
         );
         content.Children.Add(Pachy());
-        content.Children.Add(
-            new Node("star")
+        var slots = Slots(BoardSlotSize, OnBoard + 1);
+        var stars = new Node("stars")
+        {
+            LocalPosition = new(1.5f, 0, 0),
+            Children =
             {
-                LocalPosition = new(1.7f, 0, 0),
-                Children = { Picture("glowing-star", 2.9f, OnBoard + 1) },
+                slots,
+                new Node("score") { Components = { score } },
+            },
+        };
+        stars.Add(
+            new StarSlots
+            {
+                slots = [.. slots.Children],
+                pitch = BoardPitch,
+                perRow = BoardStarsPerRow,
+                score = score,
             }
         );
-        content.Children.Add(
-            new Node("score") { LocalPosition = new(1.7f, -0.17f, 0), Components = { score } }
-        );
+        content.Children.Add(stars);
         panel.Hide();
         return panel;
     }
