@@ -48,7 +48,7 @@ public static class SortFishAndAlienScene
     /// <summary>The badge's gold star that flies from a sorted creature to its badge.</summary>
     private const float LabelStarSize = 1.2f;
 
-    private const float CreatureScale = 1.3f,
+    private const float CreatureScale = 1.7f,
         BubbleScale = 0.85f;
 
     /// <summary>A creature's box: a little larger than its bubble's middle.</summary>
@@ -142,16 +142,17 @@ public static class SortFishAndAlienScene
         };
     }
 
-    /// <summary>How far the shared sky stands above its place in a whole view: its foot at the waterline.</summary>
+    /// <summary>How far the shared space stands above its place in a whole view: its ground's foot at the waterline.</summary>
     private const float SkyRise = 5.2f;
 
     private static Node Backdrop()
     {
         var bg = new Node("bg");
         int order = BackdropOrder;
-        // The shared space's sky, raised so that its pink horizon meets the waterline; the sea hides its lower stars.
-        bg.Children.Add(SpaceScenery.Part("sky", new(0, SkyRise), order++));
-        bg.Children.Add(SpaceScenery.Part("stars", Vector2.Zero, order++));
+        // The shared space, raised so that the moon's ground meets the waterline: the monkey's
+        // side is a place to stand on, and the sea hides the ground's foot and the lower stars.
+        foreach (var part in new[] { "sky", "stars", "hills", "ground" })
+            bg.Children.Add(SpaceScenery.Part(part, new(0, SkyRise), order++));
         foreach (
             var part in new[]
             {
@@ -163,7 +164,6 @@ public static class SortFishAndAlienScene
                 "sea-bubbles",
                 "weed-a",
                 "weed-b",
-                "moon-rock",
             }
         )
         {
@@ -195,23 +195,31 @@ public static class SortFishAndAlienScene
             }
             bg.Children.Add(node);
         }
-        foreach (
-            var (name, size, x, y) in new[]
-            {
-                ("desert-island", 2.8f, 7.4f, 0.9f),
-                ("satellite", 1.3f, -3.4f, 2.1f),
-                // High on the right, where no sorted alien passes on its way off to the left.
-                ("rocket", 1.3f, 8.3f, 3.4f),
-                // The sea bed's props stand right of the bottom badge, which lies on the sand.
-                ("coral", 1.8f, 7.4f, -4.2f),
-                ("coral", 1.3f, 9.0f, -4.4f),
-                ("crab", 1.0f, 6.35f, -4.85f),
-                ("spiral-shell", 0.9f, 8.3f, -4.95f),
-            }
-        )
+        foreach (var (name, size, x, y) in Props)
             bg.Children.Add(ScenePictures.Illustration(name, size, new(x, y), order++));
         return bg;
     }
+
+    /// <summary>
+    /// What says where we are: a telescope and an antenna on the moon, a satellite and a rocket in
+    /// its sky (high on the right, where no sorted alien passes on its way off to the left);
+    /// coral, shells, an anchor and rocks on the sea bed, clear of the bottom badge on the sand.
+    /// </summary>
+    private static readonly (string Name, float Size, float X, float Y)[] Props =
+    [
+        ("telescope", 1.7f, 7.9f, 1.35f),
+        ("satellite-antenna", 1.3f, 5.6f, 1.05f),
+        ("rock", 0.8f, -3.6f, 0.6f),
+        ("satellite", 1.3f, -3.4f, 3.0f),
+        ("rocket", 1.3f, 8.3f, 3.9f),
+        ("anchor", 1.5f, -3.9f, -4.35f),
+        ("rock", 1.0f, -2.7f, -4.85f),
+        ("oyster", 1.0f, 5.4f, -4.9f),
+        ("coral", 1.8f, 7.4f, -4.2f),
+        ("coral", 1.3f, 9.0f, -4.4f),
+        ("crab", 1.0f, 6.35f, -4.85f),
+        ("spiral-shell", 0.9f, 8.3f, -4.95f),
+    ];
 
     private static Node Zone(string name, SortFishAndAlienSpaceType type, float y) =>
         new(name)
