@@ -1,11 +1,11 @@
 using Wobbletown.Desktop;
-using Wobbletown.Games.Learning;
+using Wobbletown.Games;
 using Wobbletown.Shell;
 
 return DesktopApp.Run(() =>
 {
     var runtime = new Runtime();
     ShellSettings.Current = ShellSettings.Load(AppContext.BaseDirectory);
-    ShellApp.Boot(LearningGames.All);
+    ShellApp.Boot(GameParts.Games);
     runtime.LoadNow(SplashScene.Name);
 });

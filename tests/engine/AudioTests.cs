@@ -315,6 +315,45 @@ public class AudioTests
     }
 
     [Fact]
+    public void Every_source_obeys_the_sound_switch_and_music_the_music_switch()
+    {
+        using var t = new TestRuntime();
+        var clip = Constant("effect", 0.5f, 1f);
+        var effect = Source(t, clip);
+        var music = Another(effect, Constant("music", 0.25f, 1f));
+        music.isMusic = true;
+        music.loop = true;
+
+        Audio.SoundOn = false;
+        effect.Play();
+        effect.PlayDelayed(0.1f);
+        effect.PlayOneShot(clip);
+        effect.playOnAwake = true;
+        effect.Enabled = false;
+        effect.Enabled = true;
+        Assert.False(effect.isPlaying);
+        music.Play();
+        Assert.True(music.isPlaying, "music is not ruled by the sound switch");
+
+        Audio.MusicOn = false;
+        Assert.False(music.isPlaying);
+        t.Step();
+        Assert.All(Mix(t, 512).Skip(2 * Mixer.StopFadeFrames), s => Assert.Equal(0f, s));
+        music.Play();
+        Assert.False(music.isPlaying);
+        Assert.Equal(["music"], Audio.Played.Select(p => p.Clip.name));
+
+        Audio.SoundOn = Audio.MusicOn = true;
+        Assert.False(effect.isPlaying || music.isPlaying);
+        effect.Play();
+        Assert.True(effect.isPlaying);
+        // A source marked as music while the music switch is off stops at once.
+        Audio.MusicOn = false;
+        effect.isMusic = true;
+        Assert.False(effect.isPlaying);
+    }
+
+    [Fact]
     public void Switching_a_playing_source_off_stops_it_and_play_on_awake_starts_it_again()
     {
         using var t = new TestRuntime();

@@ -19,6 +19,63 @@ public class CopyTests
         protected internal override void OnCreate() => creations++;
 
         public void Done() => value += 100;
+
+        /// <summary>A handler that captures the holder itself and a node it is given.</summary>
+        public void HideOnDone(Node part) =>
+            onDone = () =>
+            {
+                part.SetActive(false);
+                value++;
+            };
+    }
+
+    /// <summary>An animal with its hand and a body that holds a second holder.</summary>
+    private static Node Animal(Holder holder, Node hand, Holder second) =>
+        new("animal")
+        {
+            Components = { holder },
+            Children =
+            {
+                hand,
+                new Node("body") { Components = { second } },
+            },
+        };
+
+    [Fact]
+    public void A_lambda_handler_acts_on_the_copy_of_what_it_captured_and_on_nothing_of_the_original()
+    {
+        using var t = new TestRuntime();
+        var hand = new Node("hand");
+        var outside = new Node("outside");
+        var holder = new Holder();
+        var second = new Holder();
+        var animal = Animal(holder, hand, second);
+        holder.HideOnDone(hand);
+        // A lambda of the tree's builder: it captures a node, a component and a node outside.
+        second.onDone = () =>
+        {
+            hand.LocalPosition = new Vector3(1, 0, 0);
+            holder.value += 10;
+            outside.Name = "touched";
+        };
+        t.Load("s", () => [animal, outside]);
+
+        var copy = World.Instantiate(animal);
+        var h = copy.Get<Holder>()!;
+        h.onDone!();
+        copy.Find("body")!.Get<Holder>()!.onDone!();
+
+        Assert.False(copy.Find("hand")!.ActiveSelf);
+        Assert.Equal(new Vector3(1, 0, 0), copy.Find("hand")!.LocalPosition);
+        Assert.Equal(11, h.value);
+        Assert.True(hand.ActiveSelf);
+        Assert.Equal(Vector3.Zero, hand.LocalPosition);
+        Assert.Equal(0, holder.value);
+        Assert.Equal("touched", outside.Name);
+        // The original's handlers still act on the original.
+        holder.onDone!();
+        Assert.False(hand.ActiveSelf);
+        Assert.Equal(1, holder.value);
     }
 
     [Fact]
@@ -34,15 +91,7 @@ public class CopyTests
             value = 1,
         };
         var second = new Holder();
-        var animal = new Node("animal")
-        {
-            Components = { holder },
-            Children =
-            {
-                hand,
-                new Node("body") { Components = { second } },
-            },
-        };
+        var animal = Animal(holder, hand, second);
         holder.other = second;
         holder.parts.Add(hand);
         holder.counts.Add(3);

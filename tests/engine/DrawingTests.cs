@@ -185,6 +185,20 @@ public class DrawingTests
         ScreenCover.radius = ScreenCover.FullRadius;
         ColorAssert.Near(SKColors.White, Pictures.At(f.Capture(), new Vector2(20, 20)));
     }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(300f, 0.864f)]
+    [InlineData(2203f, 0f)]
+    public void How_much_of_a_frame_the_screen_cover_hides_is_read_from_its_pixels(float radius, float hidden)
+    {
+        using var f = new DrawingFixture();
+        f.Add("red", new SpriteRenderer { sprite = DrawingFixture.Square(Red) }, default, 2);
+        ScreenCover.shown = true;
+        ScreenCover.radius = radius;
+        // A hole of 300 pixels shows pi 300 squared of the screen's 1920 x 1080.
+        Assert.Equal(hidden, Pictures.ShareOf(f.Capture(), ScreenCover.color), 2);
+    }
 }
 
 public class DrawingAllocationTests

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Wobbletown.Harness;
 
 namespace Wobbletown.Engine.Tests;
@@ -310,6 +311,81 @@ public class PhysicsTests
         t.Seconds(3);
         return string.Join(";", balls.Select(b => $"{b.Position.X:R},{b.Position.Y:R},{b.Rotation:R}"))
             + string.Join(",", log);
+    }
+
+    /// <summary>Across the middle row of a frame, the centre of what is painted red, in pixels with their fractions.</summary>
+    private static float RedCentre(SKBitmap frame)
+    {
+        float sum = 0,
+            weight = 0;
+        int row = frame.Height / 2;
+        for (int x = 0; x < frame.Width; x++)
+        {
+            // Red on white keeps its red and loses green in proportion to how much of the pixel it covers.
+            float cover = (255 - frame.GetPixel(x, row).Green) / (255f - TestColours.Red.Green);
+            sum += x * cover;
+            weight += cover;
+        }
+        return sum / weight;
+    }
+
+    [Fact]
+    public void A_body_at_a_steady_speed_is_drawn_moving_at_every_step_while_logic_sees_the_stepped_pose()
+    {
+        using var f = new DrawingFixture();
+        var body = new Rigidbody { gravityScale = 0, velocity = new Vector2(10, 0) };
+        var cart = new Node("cart")
+        {
+            LocalPosition = new Vector3(-7, 0, 0),
+            Components = { body, new BoxCollider(1, 1) },
+            Children =
+            {
+                new Node("art")
+                {
+                    Components = { new SpriteRenderer { sprite = DrawingFixture.Square(TestColours.Red) } },
+                },
+            },
+        };
+        f.Root.Children.Add(cart);
+        f.Run.Step(3);
+        var drawn = new List<float>();
+        int logicStill = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            var before = cart.Position2D;
+            f.Run.Step();
+            if (cart.Position2D == before)
+                logicStill++;
+            using var frame = f.Capture();
+            drawn.Add(RedCentre(frame));
+        }
+        // 10 units a second at 21.6 pixels a unit: 3.6 pixels in each sixtieth of a second.
+        float perStep = 10f / 60 * DrawingFixture.Height / 10f;
+        for (int i = 1; i < drawn.Count; i++)
+            Assert.InRange(drawn[i] - drawn[i - 1], perStep * 0.8f, perStep * 1.2f);
+        Assert.Equal(10, logicStill);
+        // Queries answer from the stepped pose, a physics step ahead of what is drawn.
+        Assert.Same(cart.Get<BoxCollider>(), Physics.OverlapPoint(cart.Position2D + new Vector2(0.45f, 0)));
+
+        // A write to the transform shows at once, not eased from where the body was.
+        cart.SetPosition2D(new Vector2(0, 0));
+        using var moved = f.Capture();
+        Assert.Equal(DrawingFixture.Width / 2f, RedCentre(moved), 0.5f);
+
+        var info = new SKImageInfo(DrawingFixture.Width, DrawingFixture.Height);
+        using var surface = SKSurface.Create(info);
+        f.Run.Step();
+        f.Run.Runtime.drawing.Render(surface.Canvas, info.Width, info.Height);
+        // Easing allocates nothing: the least of a few windows, as the runtime may allocate now and then.
+        long least = long.MaxValue;
+        for (int window = 0; window < 3; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 5; i++)
+                f.Run.Runtime.drawing.Render(surface.Canvas, info.Width, info.Height);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
     }
 
     [Fact]

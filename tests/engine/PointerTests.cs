@@ -334,6 +334,73 @@ public class PointerTests
         Assert.Equal(["a.down", "a.drag", "a.button", "a.up"], log.Where(IsPress));
     }
 
+    /// <summary>Writes which pointer each callback hears, and where that pointer is, as "name.event@id".</summary>
+    private sealed class Tracker : Behaviour
+    {
+        public List<string> log = null!;
+        public readonly List<Vector2> dragged = [];
+
+        public int Outside => PointerId;
+
+        private void Note(string what) => log.Add($"{Node.Name}.{what}@{PointerId}");
+
+        protected internal override void OnPointerDown() => Note("down");
+
+        protected internal override void OnPointerDrag()
+        {
+            Note("drag");
+            dragged.Add(Input.GetPointer(PointerId)!.position);
+        }
+
+        protected internal override void OnPointerUp() => Note("up");
+
+        protected internal override void OnPointerExit() => Note("exit");
+    }
+
+    [Fact]
+    public void Each_callback_says_which_pointer_it_hears_and_where_that_pointer_is()
+    {
+        using var t = new TestRuntime();
+        var log = new List<string>();
+        var a = new Tracker { log = log };
+        var b = new Tracker { log = log };
+        t.Load(
+            "s",
+            () =>
+                [
+                    MainCamera(),
+                    new Node("a")
+                    {
+                        LocalPosition = new(-3, 0, 0),
+                        Components = { new BoxCollider(2, 2), a },
+                    },
+                    new Node("b") { LocalPosition = new(3, 0, 0), Components = { new BoxCollider(2, 2), b } },
+                ]
+        );
+        var one = new Finger(t, 1);
+        var two = new Finger(t, 2);
+        one.Down(Screen(new(-3, 0)));
+        two.Down(Screen(new(3, 0)));
+        t.Step();
+        two.MoveTo(Screen(new(5, 2)));
+        t.Step();
+        Assert.Equal(Screen(new(5, 2)), b.dragged[^1]);
+        Assert.Equal(Screen(new(-3, 0)), a.dragged[^1]);
+        Assert.NotEqual(b.dragged[^1], new Vector2(Input.mousePosition.X, Input.mousePosition.Y));
+        one.Up();
+        t.Step();
+        two.Up();
+        t.Step();
+        Assert.All(log.Where(l => l.StartsWith("a.")), l => Assert.EndsWith("@1", l));
+        Assert.All(log.Where(l => l.StartsWith("b.")), l => Assert.EndsWith("@2", l));
+        Assert.Contains("b.up@2", log);
+        Assert.Equal(-1, a.Outside);
+        Assert.Equal(PointerPhase.Ended, Input.GetPointer(2)!.phase);
+        t.Step();
+        Assert.Null(Input.GetPointer(2));
+        Assert.NotNull(Input.GetPointer(0));
+    }
+
     private sealed class Faulty : Behaviour
     {
         protected internal override void OnPointerDown() => throw new InvalidOperationException("broken");

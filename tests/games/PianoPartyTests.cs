@@ -79,6 +79,53 @@ public class PianoPartyTests
     }
 
     [Fact]
+    public void With_two_fingers_the_one_left_after_the_other_lifts_still_plays_the_keys_it_slides_onto()
+    {
+        var (run, game) = Open();
+        using var _ = run;
+        Input.multiTouchEnabled = true;
+        var first = new Finger(run.Test, 1);
+        var second = new Finger(run.Test, 2);
+        first.Down(OnKey(2));
+        second.Down(OnKey(5));
+        run.Test.Step(2);
+        Assert.Equal([2, 5], Lit(game));
+        first.Up();
+        run.Test.Step(2);
+        Assert.Equal([5], Lit(game));
+        second.MoveTo(OnKey(6));
+        run.Test.Step();
+        Assert.Equal([6], Lit(game));
+        Assert.True(Keyboard().colliders[6].Node.GetAll<AudioSource>()[0].isPlaying);
+        second.Up();
+        run.Test.Step();
+        Assert.Empty(Lit(game));
+        Assert.Empty(Keyboard().touchRecorder);
+        run.Test.AssertClean();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Two_handed_romps_on_the_keyboard_leave_every_key_at_rest(int seed)
+    {
+        var (run, game) = Open(seed);
+        using var _ = run;
+        Input.multiTouchEnabled = true;
+        var child = new Toddler(run.Test, seed)
+        {
+            IsExit = n => n.Name.Contains("back", StringComparison.OrdinalIgnoreCase),
+        };
+        child.Romp(30);
+        run.Seconds(2f);
+        Assert.Contains("two fingers", child.Moves.Keys);
+        Assert.Equal(SceneManagerPianoParty.SceneName, Scenes.ActiveName);
+        Assert.Empty(Lit(game));
+        Assert.Empty(Keyboard().touchRecorder);
+        run.Test.AssertClean();
+    }
+
+    [Fact]
     public void The_voice_button_gives_the_keys_the_flute_and_its_rest_colour_and_back()
     {
         var (run, game) = Open();
@@ -248,7 +295,7 @@ public class PianoPartyTests
     {
         var (run, game) = Open();
         using var _ = run;
-        Assert.True(run.GoTo(Pickers.Vehicle));
+        Assert.True(run.GoTo(Pickers.Learning));
         Assert.True(run.GoTo(DoubleTapToBack.HomeScene));
         Assert.True(run.GoTo(SceneManagerPianoParty.SceneName));
         run.Seconds(0.5f);

@@ -1,5 +1,3 @@
-using Wobbletown.Games.Learning;
-
 namespace Wobbletown.Games.Tests;
 
 public class PlayThroughTests
@@ -10,7 +8,7 @@ public class PlayThroughTests
     [MemberData(nameof(Games))]
     public void The_player_finishes_the_game_and_again_after_it(string scene)
     {
-        using var run = new AppRun(LearningGames.All);
+        using var run = new AppRun(GameParts.Games);
         var player = GamePlayers.For(scene);
         for (int visit = 0; visit < 2; visit++)
         {

@@ -16,7 +16,7 @@ public static class StandIns
     public static void Register()
     {
         standing.Clear();
-        StandIn(Pickers.Vehicle, menuMusic: true);
+        StandIn(Pickers.Learning, menuMusic: true);
         StandIn(GameScene.EndGameScene, menuMusic: false);
     }
 

@@ -5,7 +5,8 @@ namespace Wobbletown.Harness;
 
 /// <summary>
 /// A small child let loose on the screen, from a seed: fast taps, wild drags, things dropped
-/// in the wrong place, presses on whatever is moving, and the window losing focus. Everything
+/// in the wrong place, presses on whatever is moving, the window losing focus and, where the
+/// app takes several fingers, two hands on the screen at once. Everything
 /// goes through the finger and the host, as a real child's hands and a real window would.
 /// It never leaves the game: a point over anything that <see cref="IsExit"/> names is not pressed.
 /// </summary>
@@ -23,6 +24,8 @@ public sealed class Toddler(TestRuntime runtime, int seed)
 
     private readonly Random random = new(seed);
     private readonly Finger finger = new(runtime);
+    private readonly Finger left = new(runtime, 1),
+        right = new(runtime, 2);
 
     /// <summary>Nodes the child must not press: the ways out of a game.</summary>
     public Func<Node, bool> IsExit { get; init; } = _ => false;
@@ -40,10 +43,10 @@ public sealed class Toddler(TestRuntime runtime, int seed)
     /// <summary>The child's turn between the grown-up's moves: none to three moves.</summary>
     public void Turn() => Romp(random.Next(4));
 
-    /// <summary>One move of a kind drawn by the seed.</summary>
+    /// <summary>One move of a kind drawn by the seed; two fingers at once only where multi-touch is on.</summary>
     public void Move()
     {
-        switch (random.Next(10))
+        switch (random.Next(Input.multiTouchEnabled ? 11 : 10))
         {
             case < 3:
                 Count("fast taps");
@@ -61,9 +64,13 @@ public sealed class Toddler(TestRuntime runtime, int seed)
                 Count("press while moving");
                 PressWhileMoving();
                 break;
-            default:
+            case 9:
                 Count("focus loss");
                 LoseFocus();
+                break;
+            default:
+                Count("two fingers");
+                TwoFingers();
                 break;
         }
     }
@@ -112,6 +119,39 @@ public sealed class Toddler(TestRuntime runtime, int seed)
             finger.Tap(safe);
         else
             finger.Hold(safe, 0.1f + (float)random.NextDouble() * 0.5f);
+    }
+
+    /// <summary>
+    /// Two fingers press two things at once and scribble apart; one lifts first and the other
+    /// goes on moving before it lifts too.
+    /// </summary>
+    private void TwoFingers()
+    {
+        if (SafeOrNull(OnSomething()) is not { } a || SafeOrNull(OnSomething()) is not { } b)
+            return;
+        Vector2 toA = Anywhere(),
+            toB = Anywhere(),
+            last = Anywhere();
+        left.Down(a);
+        right.Down(b);
+        runtime.Step();
+        int together = random.Next(4, 30);
+        for (int s = 1; s <= together; s++)
+        {
+            left.MoveTo(Vector2.Lerp(a, toA, s / (float)together));
+            right.MoveTo(Vector2.Lerp(b, toB, s / (float)together));
+            runtime.Step();
+        }
+        left.Up();
+        runtime.Step();
+        int alone = random.Next(2, 20);
+        for (int s = 1; s <= alone; s++)
+        {
+            right.MoveTo(Vector2.Lerp(toB, last, s / (float)alone));
+            runtime.Step();
+        }
+        right.Up();
+        runtime.Step();
     }
 
     /// <summary>The window loses focus for a moment and gets it back, as when a parent's phone rings.</summary>

@@ -1,41 +1,22 @@
+using System.Reflection;
+using Wobbletown.Games;
+
 namespace Wobbletown.Players;
 
-/// <summary>The player of every game that has one.</summary>
+/// <summary>
+/// The players of the games, found rather than listed: every player class of this project that
+/// can be made without arguments is the player of the scene it names (a game's, or a shell
+/// scene's such as the end of a game). A game's player is its file (in a folder of its part, as
+/// the parts grow), and nothing else names it.
+/// </summary>
 public static class GamePlayers
 {
+    private static readonly Dictionary<string, Player> byScene = Discover(typeof(Player).Assembly);
+
+    /// <summary>The player of every game of the app that has one, in the order of the app's games.</summary>
     public static readonly IReadOnlyList<Player> All =
     [
-        new WashingMachinePlayer(),
-        new MonkeyBathPlayer(),
-        new SeaAnimalShadowPlayer(),
-        new BoatSortByNumberPlayer(),
-        new FishToBoatByColorPlayer(),
-        new UnderWaterColorMatchingPlayer(),
-        new MovingShelvesPlayer(),
-        new ThoughtBubbleEatingPlayer(),
-        new ArrangeBySizePlayer(),
-        new SortBySizePlayer(),
-        new CartToEnginePlayer(),
-        new ShapeSortingPlayer(),
-        new ShapeMatchClockPlayer(),
-        new AquariumPuzzlePlayer(),
-        new MerryGoRoundPlayer(),
-        new CakeBakingPlayer(),
-        new StarryNightsPlayer(),
-        new ShapeBilderPlayer(),
-        new SpaceFunPlayer(),
-        new PianoPlayer(),
-        new PianoPartyPlayer(),
-        new FixTheBoatPlayer(),
-        new MazesSpacePlayer(),
-        new MazesPlayer(),
-        new MakeBedPlayer(),
-        new HotAirBalloonPlayer(),
-        new SortByNumberRestaurantPlayer(),
-        new UfoColorPatternPlayer(),
-        new FishAndAlienPlayer(),
-        new SortFishAndAlienPlayer(),
-        new DressSortByColorPlayer(),
+        .. GameParts.Games.Select(g => byScene.GetValueOrDefault(g.SceneName)).OfType<Player>(),
     ];
 
     /// <summary>Every player: the games', then the bonus games' on their own stages.</summary>
@@ -46,5 +27,26 @@ public static class GamePlayers
         games.Select(g => g.SceneName).Concat(BonusGames.All.Select(b => BonusGames.SceneName(b.Name)));
 
     public static Player For(string scene) =>
-        All.FirstOrDefault(p => p.Scene == scene) ?? throw new ArgumentException($"No player for {scene}");
+        byScene.GetValueOrDefault(scene) ?? throw new ArgumentException($"No player for {scene}");
+
+    /// <summary>One player of each argument-free player class in the assembly, by its scene; two for one scene is a mistake.</summary>
+    public static Dictionary<string, Player> Discover(Assembly assembly)
+    {
+        var players = new Dictionary<string, Player>();
+        foreach (var type in assembly.GetTypes())
+        {
+            if (
+                type.IsAbstract
+                || !type.IsSubclassOf(typeof(Player))
+                || type.GetConstructor(Type.EmptyTypes) is null
+            )
+                continue;
+            var player = (Player)Activator.CreateInstance(type)!;
+            if (!players.TryAdd(player.Scene, player))
+                throw new InvalidOperationException(
+                    $"{type.Name} and {players[player.Scene].GetType().Name} both play {player.Scene}"
+                );
+        }
+        return players;
+    }
 }

@@ -19,7 +19,7 @@ public class BackKeyTests
         Scenes.Register("game", () => [DoubleTapToBack.Button()]);
         run.Open("game");
         PressEscape(run);
-        Assert.Equal(Pickers.Vehicle, run.SceneName);
+        Assert.Equal(Pickers.Learning, run.SceneName);
         run.Seconds(1f);
         PressEscape(run);
         Assert.Equal("SubMenuVehicleUI", run.SceneName);

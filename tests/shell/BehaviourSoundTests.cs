@@ -18,7 +18,7 @@ public class BehaviourSoundTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_sound_switch_silences_the_managed_sounds_and_leaves_the_own_sources(bool soundOn)
+    public void The_sound_switch_silences_the_managed_sounds_and_the_own_sources_alike(bool soundOn)
     {
         using var run = new AppRun([]);
         run.Test.Step(2);
@@ -62,11 +62,15 @@ public class BehaviourSoundTests
         scroll.LocalPosition = new(0, 150, 0);
         run.Test.Seconds(0.3f);
 
-        int managed = soundOn ? 1 : 0;
-        Assert.Equal(managed, Plays("click"));
-        Assert.Equal(managed, Plays("arrive"));
-        Assert.Equal(managed, Plays("mama"));
-        Assert.Equal([1, 1, 1, 1], new[] { Plays("step"), Plays("later"), Plays("door"), Plays("tick") });
+        int heard = soundOn ? 1 : 0;
+        Assert.Equal(heard, Plays("click"));
+        Assert.Equal(heard, Plays("arrive"));
+        Assert.Equal(heard, Plays("mama"));
+        // A source played directly, not through the manager, obeys the switch all the same.
+        Assert.Equal(
+            [heard, heard, heard, heard],
+            new[] { Plays("step"), Plays("later"), Plays("door"), Plays("tick") }
+        );
     }
 
     [Fact]

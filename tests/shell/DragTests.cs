@@ -130,6 +130,36 @@ public class DragTests
     }
 
     [Fact]
+    public void An_item_follows_the_finger_that_pressed_it_while_an_earlier_finger_holds_elsewhere()
+    {
+        var (run, item, _) = Stage();
+        using (run)
+        {
+            Input.multiTouchEnabled = true;
+            var first = new Finger(run.Test, 1);
+            var second = new Finger(run.Test, 2);
+            first.Down(Finger.ToScreen(new(6, -4)));
+            run.Test.Step();
+            second.Down(Finger.ToScreen(new(-4, 0)));
+            run.Seconds(0.1f);
+            second.MoveTo(Finger.ToScreen(new(0, 2)));
+            first.MoveTo(Finger.ToScreen(new(7, -3)));
+            run.Seconds(0.2f);
+            Assert.InRange(Vector2.Distance(item.Node.Position2D, new(0, 2)), 0f, 0.05f);
+            // The first finger lifts; the item stays with the finger that holds it.
+            first.Up();
+            run.Test.Step();
+            second.MoveTo(Finger.ToScreen(new(-1, 1)));
+            run.Seconds(0.1f);
+            Assert.InRange(Vector2.Distance(item.Node.Position2D, new(-1, 1)), 0f, 0.05f);
+            second.Up();
+            run.Seconds(2f);
+            Assert.Equal(new Vector3(-4, 0, 0), item.Node.Position);
+            run.Test.AssertClean();
+        }
+    }
+
+    [Fact]
     public void A_press_refused_by_the_screen_lock_neither_drags_nor_releases_after_the_lock_clears()
     {
         var (run, item, _) = Stage();

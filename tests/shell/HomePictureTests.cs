@@ -63,7 +63,7 @@ public class HomePictureTests
         }
         run.App.Open(TitleScene.Name);
         Shoot("title", "HomeButton", "play/PlayButton");
-        run.App.Open(Pickers.Vehicle);
+        run.App.Open(Pickers.Learning);
         Shoot("picker", "HomeButton", "BackButton");
         run.App.Open(HomeScene.Name);
         Shoot("home-welcome", "WelcomeCanvas/CloseButton");

@@ -28,7 +28,7 @@ public class HomeRulesTests
         Assert.False(run.Game.disableClickOnScreen || run.Game.disableClickOnUI);
 
         run.Game.SelectedMenuId = 5;
-        run.LoadAndSettle(Pickers.Vehicle);
+        run.LoadAndSettle(Pickers.Learning);
         run.LoadAndSettle(HomeScene.Name);
         Assert.Equal(1, run.Game.gameData.timesPlayed);
         Assert.False(Shown(run, "WelcomeCanvas"));
@@ -64,7 +64,7 @@ public class HomeRulesTests
                 run.Game.gameData.timesPlayed = 4;
                 run.LoadAndSettle(HomeScene.Name);
                 Assert.False(Shown(run, "RateUs"), "never on a run's first visit");
-                run.LoadAndSettle(Pickers.Vehicle);
+                run.LoadAndSettle(Pickers.Learning);
                 run.LoadAndSettle(HomeScene.Name);
                 if (page.Length == 0)
                     Assert.False(Shown(run, "RateUs"));
@@ -129,7 +129,7 @@ public class HomeRulesTests
         using var run = new RoadRun();
         run.LoadAndSettle(HomeScene.Name);
         Home.CloseWelcomeCanvas();
-        var school = run.Find("Menus/school/" + Pickers.Vehicle).Position2D;
+        var school = run.Find("Menus/school/" + Pickers.Learning).Position2D;
         run.App.Finger.DragWorld([school, school + new Vector2(0.6f, 0)], 0.3f);
         run.App.Seconds(1.5f);
         Assert.Equal(HomeScene.Name, run.Scene);
@@ -140,14 +140,14 @@ public class HomeRulesTests
     {
         using var run = new RoadRun();
         run.LoadAndSettle(HomeScene.Name);
-        Home.LoadRewardGame(Pickers.Vehicle);
+        Home.LoadRewardGame(Pickers.Learning);
         run.App.Seconds(2f);
         Assert.Equal(HomeScene.Name, run.Scene);
         run.Game.gameData.isRewardAssetsDownloaded = true;
-        Home.LoadRewardGame(Pickers.Vehicle);
+        Home.LoadRewardGame(Pickers.Learning);
         Home.LoadRewardGame(TitleScene.Name);
         run.App.Seconds(3f);
-        Assert.Equal(Pickers.Vehicle, run.Scene);
+        Assert.Equal(Pickers.Learning, run.Scene);
         run.App.Test.AssertClean();
     }
 

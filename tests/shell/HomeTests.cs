@@ -34,10 +34,10 @@ public class HomeTests
             TapArrow(run, "LeftArrow");
         Assert.Equal(0, run.Game.SelectedMenuId);
 
-        run.Tap(run.Find("Menus/school/" + Pickers.Vehicle));
+        run.Tap(run.Find("Menus/school/" + Pickers.Learning));
         run.App.Seconds(1.2f);
-        Assert.Equal(Pickers.Vehicle, run.Scene);
-        Assert.Equal(Pickers.Vehicle, run.Game.selectedSubmenuName);
+        Assert.Equal(Pickers.Learning, run.Scene);
+        Assert.Equal(Pickers.Learning, run.Game.selectedSubmenuName);
 
         run.Tap(run.Find("HomeButton"));
         run.App.Seconds(1.2f);

@@ -83,7 +83,7 @@ public class HomeToddlerTests
         using var run = AfterRomp(TitleScene.Name, seed);
         run.Tap(run.Find("play/PlayButton"));
         run.App.Seconds(1.2f);
-        Assert.Equal(Pickers.Vehicle, run.Scene);
+        Assert.Equal(Pickers.Learning, run.Scene);
         run.App.Test.AssertClean();
     }
 }

@@ -5,7 +5,7 @@ public class RoadBackTests
     private static (RoadRun Run, Node Button) InGame(int buttonId = DoubleTapToBack.ToPicker)
     {
         var run = new RoadRun();
-        run.App.Open(Pickers.Vehicle);
+        run.App.Open(Pickers.Learning);
         run.App.Open(RoadRun.SceneOf(1));
         var button = run.Find("BackButton");
         button.Get<DoubleTapToBack>()!.buttonId = buttonId;
@@ -26,7 +26,7 @@ public class RoadBackTests
             run.App.Seconds(apart - 0.4f - 2 * Time.Step);
             run.Tap(button);
             run.App.Seconds(1f);
-            Assert.Equal(leaves ? Pickers.Vehicle : RoadRun.SceneOf(1), run.Scene);
+            Assert.Equal(leaves ? Pickers.Learning : RoadRun.SceneOf(1), run.Scene);
             if (!leaves)
                 Assert.Equal(1, button.Get<DoubleTapToBack>()!.counter);
         }

@@ -82,11 +82,11 @@ public class RoadCommonTests
     public void The_end_panel_shows_the_finished_and_the_next_tile_and_wraps_after_the_last()
     {
         using var run = new RoadRun(games: 3);
-        run.App.Open(Pickers.Vehicle);
+        run.App.Open(Pickers.Learning);
         foreach (var (played, next) in new[] { (1, 2), (3, 1) })
         {
             run.Game.currentSceneName = RoadRun.SceneOf(played);
-            var panel = World.Instantiate(EndGame.Panel(Pickers.Vehicle, Stage.HalfHeight));
+            var panel = World.Instantiate(EndGame.Panel(Pickers.Learning, Stage.HalfHeight));
             panel.Show();
             run.App.Test.Step();
             Assert.Equal(RoadRun.SceneOf(played), panel.Find("left")!.Child(0).Name);
@@ -95,7 +95,7 @@ public class RoadCommonTests
             run.App.Test.Step();
         }
         run.Game.currentSceneName = RoadRun.SceneOf(3);
-        var last = World.Instantiate(EndGame.Panel(Pickers.Vehicle, Stage.HalfHeight));
+        var last = World.Instantiate(EndGame.Panel(Pickers.Learning, Stage.HalfHeight));
         last.Show();
         run.App.Test.Step();
         Assert.Equal(2, last.Get<EndGame>()!.gameIndex);

@@ -6,7 +6,7 @@ public class RoadEndTests
     private static RoadRun GameOverAfter(int count, int index, string played = "")
     {
         var run = new RoadRun(games: Math.Max(count, 1));
-        run.App.Open(Pickers.Vehicle);
+        run.App.Open(Pickers.Learning);
         run.Game.allSceneNames = [.. Enumerable.Range(1, count).Select(RoadRun.SceneOf)];
         run.Game.currentSceneIndex = index;
         run.Game.currentSceneName = played;
@@ -95,7 +95,7 @@ public class RoadEndTests
     public void A_missing_game_picture_is_logged_and_the_panel_still_shows()
     {
         using var other = new RoadRun();
-        other.App.Open(Pickers.Vehicle);
+        other.App.Open(Pickers.Learning);
         other.Game.selectedSubmenuName = "0_SomeOtherPicker";
         other.App.Open(EndGameScene.Name);
         FinishBonusGame(other);
@@ -111,7 +111,7 @@ public class RoadEndTests
     public void With_reward_content_marked_but_absent_the_panel_shows_after_the_bonus_game()
     {
         using var run = new RoadRun();
-        run.App.Open(Pickers.Vehicle);
+        run.App.Open(Pickers.Learning);
         run.Game.gameData.isRewardAssetsDownloaded = true;
         run.App.Open(EndGameScene.Name);
         SceneManagerMiniGames.instance!.OnCompleteMiniGame();
@@ -127,7 +127,7 @@ public class RoadEndTests
     public void The_bonus_game_drawn_stands_in_its_own_place_with_only_the_interface_in_front(int seed)
     {
         using var run = new RoadRun(seed: seed);
-        run.App.Open(Pickers.Vehicle);
+        run.App.Open(Pickers.Learning);
         run.App.Open(EndGameScene.Name);
         run.App.Seconds(3.2f);
         var shown = Assert.Single(SceneManagerMiniGames.instance!.allMiniGames, g => g.ActiveSelf);

@@ -3,24 +3,28 @@ using Wobbletown.Kit;
 
 namespace Wobbletown.Shell.Tests;
 
-/// <summary>The shell booted with a few small stand-in games of the vehicle picker, each a camera and a controller.</summary>
+/// <summary>The shell booted with a few small stand-in games of the learning picker, each a camera and a controller.</summary>
 public sealed class RoadRun : IDisposable
 {
     public readonly AppRun App;
 
     public RoadRun(int games = 3, int seed = 1)
+        : this(Enumerable.Range(1, games).Select(place => Entry(SceneOf(place))), seed) { }
+
+    /// <summary>The shell booted with the given games, as parts of the app would give them.</summary>
+    public RoadRun(IEnumerable<GameEntry> games, int seed = 1)
     {
-        App = new AppRun(Enumerable.Range(1, games).Select(Entry), seed);
+        App = new AppRun(games, seed);
         App.Test.Step();
     }
 
     public static string SceneOf(int place) => $"{place}_TestGame";
 
-    private static GameEntry Entry(int place) =>
+    /// <summary>A stand-in game of the given picker: a camera, the back button and a controller.</summary>
+    public static GameEntry Entry(string scene, string picker = Pickers.Learning) =>
         new(
-            SceneOf(place),
-            Pickers.Vehicle,
-            place,
+            scene,
+            picker,
             () =>
                 [
                     Stage.Camera(),

@@ -63,7 +63,7 @@ public class RoadLanguageTests
     public void A_label_in_any_scene_follows_a_language_change_without_a_title_screen()
     {
         using var run = new RoadRun();
-        run.App.Open(Pickers.Vehicle);
+        run.App.Open(Pickers.Learning);
         Assert.Null(SubMenuVehicle.instance);
         var label = new Node("label")
         {

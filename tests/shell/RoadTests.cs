@@ -16,7 +16,7 @@ public class RoadTests
         run.App.Seconds(0.2f);
         Assert.True(run.Game.loadingCanvas!.ActiveSelf, "the loading screen shows while the picker loads");
         run.App.Seconds(1f);
-        Assert.Equal(Pickers.Vehicle, run.Scene);
+        Assert.Equal(Pickers.Learning, run.Scene);
         Assert.False(run.Game.loadingCanvas.ActiveSelf);
 
         run.Tap(run.Find("content/column1/cell0/" + RoadRun.SceneOf(2)));
@@ -30,7 +30,7 @@ public class RoadTests
         Assert.Equal(RoadRun.SceneOf(2), run.Scene);
         run.Tap(back);
         run.App.Seconds(1f);
-        Assert.Equal(Pickers.Vehicle, run.Scene);
+        Assert.Equal(Pickers.Learning, run.Scene);
 
         run.Tap(run.Find("BackButton"));
         run.App.Seconds(1f);
@@ -46,7 +46,7 @@ public class RoadTests
         List<int>? firstOrders = null;
         for (int load = 0; load < 3; load++)
         {
-            run.Game.LoadScene(load % 2 == 0 ? Pickers.Vehicle : TitleScene.Name);
+            run.Game.LoadScene(load % 2 == 0 ? Pickers.Learning : TitleScene.Name);
             run.App.Seconds(0.3f);
             var loading = run.Game.loadingCanvas!.Get<Loading>()!;
             Assert.Single(loading.allLoadingPrefabs, a => a.ActiveSelf);
@@ -63,7 +63,7 @@ public class RoadTests
     public void Two_tiles_tapped_while_a_load_runs_open_only_the_first()
     {
         using var run = new RoadRun();
-        run.App.Open(Pickers.Vehicle);
+        run.App.Open(Pickers.Learning);
         run.Tap(run.Find("content/column0/cell0/" + RoadRun.SceneOf(1)));
         run.Tap(run.Find("content/column1/cell0/" + RoadRun.SceneOf(2)));
         run.App.Seconds(1.5f);
@@ -75,12 +75,12 @@ public class RoadTests
     public void A_drag_that_scrolls_the_grid_opens_nothing()
     {
         using var run = new RoadRun(games: 12);
-        run.App.Open(Pickers.Vehicle);
+        run.App.Open(Pickers.Learning);
         var tile = run.Find("content/column0/cell0/" + RoadRun.SceneOf(1));
         var from = Harness.Finger.ToScreen(tile.Position2D);
         run.App.Finger.Drag([from, from - new Vector2(300, 0)], 0.4f);
         run.App.Seconds(1.5f);
-        Assert.Equal(Pickers.Vehicle, run.Scene);
+        Assert.Equal(Pickers.Learning, run.Scene);
         Assert.True(run.Find("content").LocalPosition.X < -1f, "the grid scrolled with the finger");
     }
 
@@ -88,7 +88,7 @@ public class RoadTests
     public void A_grid_wider_than_the_screen_glides_into_place_at_its_start()
     {
         using var run = new RoadRun(games: 12);
-        run.App.Open(Pickers.Vehicle);
+        run.App.Open(Pickers.Learning);
         float opening = run.Find("content").LocalPosition.X;
         run.App.Seconds(2f);
         float rest = run.Find("content").LocalPosition.X;
@@ -100,7 +100,7 @@ public class RoadTests
     public void A_touch_that_moved_under_two_pixels_opens_its_tile()
     {
         using var run = new RoadRun();
-        run.App.Open(Pickers.Vehicle);
+        run.App.Open(Pickers.Learning);
         var at = Harness.Finger.ToScreen(run.Find("content/column0/cell0/" + RoadRun.SceneOf(1)).Position2D);
         run.App.Finger.Down(at);
         run.App.Test.Step();
@@ -120,10 +120,10 @@ public class RoadTests
         using var run = new RoadRun(games);
         for (int visit = 0; visit < 2; visit++)
         {
-            run.App.Open(Pickers.Vehicle);
+            run.App.Open(Pickers.Learning);
             Assert.Equal(columns, run.Find("content").ChildCount);
             Assert.Equal(Enumerable.Range(1, games).Select(RoadRun.SceneOf), run.Game.allSceneNames);
-            Assert.Equal(Pickers.Vehicle, run.Game.selectedSubmenuName);
+            Assert.Equal(Pickers.Learning, run.Game.selectedSubmenuName);
         }
     }
 
@@ -147,7 +147,7 @@ public class RoadTests
     public void A_touch_on_an_interface_element_lying_over_a_tile_opens_nothing()
     {
         using var run = new RoadRun();
-        run.App.Open(Pickers.Vehicle);
+        run.App.Open(Pickers.Learning);
         World.Instantiate(
             new Node("overlay")
             {
@@ -170,6 +170,6 @@ public class RoadTests
         run.App.Test.Step();
         run.Tap(run.Find("content/column0/cell0/" + RoadRun.SceneOf(1)));
         run.App.Seconds(1.5f);
-        Assert.Equal(Pickers.Vehicle, run.Scene);
+        Assert.Equal(Pickers.Learning, run.Scene);
     }
 }

@@ -36,6 +36,62 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void A_source_any_code_plays_obeys_the_saved_switches_and_the_toggles()
+    {
+        using var first = new AppRun([]);
+        first.Test.Step(2);
+        SoundManager.instance!.ToggleSound();
+        SoundManager.instance.ToggleMusic();
+        using var run = new AppRun([], dataFolder: Platform.Current.DataFolder);
+        run.Test.Step(2);
+        var steps = new AudioSource { clip = Clip("steps", 2f), playOnAwake = false };
+        var tune = new AudioSource
+        {
+            clip = Clip("tune", 2f),
+            loop = true,
+            playOnAwake = false,
+            isMusic = true,
+        };
+        Scenes.Register(
+            "own sources",
+            () => [new Node("mummy") { Components = { steps } }, new Node("organ") { Components = { tune } }]
+        );
+        run.Open("own sources");
+        run.Test.Step();
+        var sound = SoundManager.instance!;
+
+        // Off in the save: neither starts, whoever plays them.
+        steps.Play();
+        steps.PlayOneShot(Clip("shot"));
+        tune.Play();
+        Assert.False(steps.isPlaying || tune.isPlaying);
+
+        sound.ToggleSound();
+        steps.Play();
+        Assert.True(steps.isPlaying);
+        tune.Play();
+        Assert.False(tune.isPlaying, "music obeys the music switch, not the sound switch");
+
+        sound.ToggleMusic();
+        Assert.True(sound.asForBackground.isPlaying);
+        Assert.False(tune.isPlaying, "switching music on restarts nothing that was dropped");
+        tune.Play();
+        Assert.True(tune.isPlaying);
+
+        sound.ToggleMusic();
+        Assert.False(tune.isPlaying || sound.asForBackground.isPlaying);
+        sound.ToggleSound();
+        Assert.True(steps.isPlaying, "effects already playing are not stopped");
+        steps.Stop();
+        steps.Play();
+        Assert.False(steps.isPlaying);
+        run.Test.AssertClean();
+    }
+
+    private static AudioClip Clip(string name, float seconds = 0.2f) =>
+        AudioClip.FromSamples(name, new float[(int)(seconds * AudioClip.SampleRate) * 2]);
+
+    [Fact]
     public void The_pool_grows_when_busy_and_a_clip_already_playing_can_be_refused()
     {
         using var run = new AppRun([]);

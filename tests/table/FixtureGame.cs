@@ -21,7 +21,7 @@ public static class FixtureGame
         ];
 
     private static GameEntry Entry(string name, SceneBuilder build) =>
-        new(name, Pickers.Vehicle, 0, build, () => new Node(name));
+        new(name, Pickers.Learning, build, () => new Node(name));
 
     private static IEnumerable<Node> Build(bool careless, bool ends)
     {
@@ -70,7 +70,7 @@ public static class FixtureGame
 
     private sealed class Back : Behaviour
     {
-        protected override void OnPointerUpAsButton() => GameManager.instance?.LoadScene(Pickers.Vehicle);
+        protected override void OnPointerUpAsButton() => GameManager.instance?.LoadScene(Pickers.Learning);
     }
 
     private sealed class Mess : Behaviour

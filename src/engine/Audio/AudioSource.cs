@@ -4,7 +4,8 @@ namespace Wobbletown.Engine;
 /// Plays clips from a node: one main clip (looping or not, delayed, paused) and any number of
 /// one-shots beside it. <see cref="isPlaying"/> and <see cref="time"/> follow game time, so
 /// logic runs the same with no sound device. A disabled source drops plays; a source stops
-/// when it is disabled and dies with its node.
+/// when it is disabled and dies with its node. Its plays obey the app's switches
+/// (<see cref="Audio.SoundOn"/>, or <see cref="Audio.MusicOn"/> for music), whoever starts them.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
@@ -26,8 +27,24 @@ public sealed class AudioSource : Behaviour
     private bool loopValue;
     private float volumeValue = 1f;
     private float pitchValue = 1f;
+    private bool music;
 
     public AudioClip? clip { get; set; }
+
+    /// <summary>
+    /// The source plays music, which the music switch rules instead of the sound switch. Marked
+    /// while the music switch is off, whatever it plays stops.
+    /// </summary>
+    public bool isMusic
+    {
+        get => music;
+        set
+        {
+            music = value;
+            if (value && Runtime.CurrentOrNull?.audio is { MusicOn: false })
+                Stop();
+        }
+    }
 
     public bool playOnAwake { get; set; } = true;
 
@@ -155,7 +172,7 @@ public sealed class AudioSource : Behaviour
 
     private static AudioSystem Mixing => Runtime.Current.audio;
 
-    private bool CanPlay() => IsActiveAndEnabled && !destroyed;
+    private bool CanPlay() => IsActiveAndEnabled && !destroyed && Mixing.Allows(this);
 
     private void PlayMain(float delay)
     {

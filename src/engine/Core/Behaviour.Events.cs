@@ -2,6 +2,12 @@ namespace Wobbletown.Engine;
 
 public abstract partial class Behaviour
 {
+    /// <summary>
+    /// During a pointer callback, the id of the pointer it hears: 0 the mouse, 1 and up the fingers
+    /// (<see cref="Input.GetPointer"/> gives where it is); -1 outside pointer callbacks.
+    /// </summary>
+    protected int PointerId => Runtime.CurrentOrNull?.pointer.callbackPointer ?? -1;
+
     /// <summary>A press landed on this node's collider (the front-most one that handles presses).</summary>
     protected internal virtual void OnPointerDown() { }
 

@@ -2,13 +2,15 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Wobbletown.Engine;
 
 /// <summary>
 /// Copies a tree, live or a template: current field values are taken, lists and arrays are
-/// copied, and references and handlers that point inside the tree are remapped to the copy.
-/// The copy keeps the names of the original.
+/// copied, and references and handlers that point inside the tree are remapped to the copy,
+/// lambdas among them: one that captured a node or a component of the tree gets a closure of its
+/// own that holds the copy's. The copy keeps the names of the original.
 /// </summary>
 public static class Copier
 {
@@ -23,9 +25,13 @@ public static class Copier
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyNodes(original, map);
+        // Remapping adds the closures it copies to the map, so the components are taken first.
+        var copies = new List<Component>();
         foreach (var (from, to) in map)
             if (from is Component && to is Component c)
-                Remap(c, map);
+                copies.Add(c);
+        foreach (var c in copies)
+            Remap(c, map);
         return copy;
     }
 
@@ -59,9 +65,10 @@ public static class Copier
         return n;
     }
 
-    // The fields of a component's own type, known only at run time: the program's own assemblies,
-    // where components are declared, are kept whole by trimming, and a field that trimming could
-    // take away is one nothing reads, which the copy need not remap.
+    // The reference fields of a component's own type (or of a lambda's closure), known only at run
+    // time: the program's own assemblies, where components and closures are declared, are kept
+    // whole by trimming, and a field that trimming could take away is one nothing reads, which the
+    // copy need not remap.
     [UnconditionalSuppressMessage(
         "Trimming",
         "IL2070",
@@ -180,14 +187,57 @@ public static class Copier
         for (int i = 0; i < parts.Length; i++)
         {
             var p = parts[i];
-            if (p.Target is EngineObject t && map.TryGetValue(t, out var nt))
+            var target = p.Target is { } t ? RemapTarget(t, map) : null;
+            if (!ReferenceEquals(target, p.Target))
             {
-                result[i] = Delegate.CreateDelegate(p.GetType(), nt, p.Method);
+                result[i] = Delegate.CreateDelegate(p.GetType(), target, p.Method);
                 changed = true;
             }
             else
                 result[i] = p;
         }
         return changed ? Delegate.Combine(result) : d;
+    }
+
+    /// <summary>
+    /// What a handler's target becomes in the copy: the copy of a node or component of the tree;
+    /// for a lambda's closure that holds one (or a closure or handler that does), a closure of
+    /// its own with those remapped; anything else stays.
+    /// </summary>
+    private static object RemapTarget(object target, Dictionary<object, object> map)
+    {
+        if (map.TryGetValue(target, out var known))
+            return known;
+        var type = target.GetType();
+        if (
+            target is EngineObject
+            || type.IsValueType
+            || !type.IsDefined(typeof(CompilerGeneratedAttribute), false)
+        )
+            return target;
+        var clone = cloneMethod.Invoke(target, null)!;
+        // Known before its fields are looked at, so that a closure that reaches itself ends.
+        map[target] = clone;
+        bool changed = false;
+        foreach (var f in PlanFor(type))
+        {
+            var v = f.GetValue(target);
+            object? nv = v switch
+            {
+                null => null,
+                EngineObject e => map.TryGetValue(e, out var to) ? to : e,
+                Delegate d => RemapDelegate(d, map),
+                _ => RemapTarget(v, map),
+            };
+            if (ReferenceEquals(nv, v))
+                continue;
+            f.SetValue(clone, nv);
+            changed = true;
+        }
+        if (changed)
+            return clone;
+        // Nothing of the tree inside: the copy's handler shares the original's closure.
+        map[target] = target;
+        return target;
     }
 }

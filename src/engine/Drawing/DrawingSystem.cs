@@ -13,6 +13,9 @@ internal sealed class DrawContext
 
     public Camera Camera = null!;
 
+    /// <summary>The bodies whose drawn poses are eased between physics steps.</summary>
+    public PhysicsSystem? Bodies;
+
     /// <summary>Real window pixels per world unit for the camera being drawn.</summary>
     public float PixelsPerUnit;
 
@@ -59,7 +62,7 @@ internal sealed class DrawContext
     public void EnterNode(Node node)
     {
         Canvas.Save();
-        var m = DrawingSystem.ToSk(node.LocalToWorld);
+        var m = DrawingSystem.ToSk(Bodies?.DrawnToWorld(node) ?? node.LocalToWorld);
         Canvas.Concat(in m);
     }
 
@@ -267,6 +270,7 @@ internal sealed class DrawingSystem(Runtime runtime)
         RefreshTreeOrder();
         SortCameras();
         context.Canvas = canvas;
+        context.Bodies = runtime.physics;
         context.Gpu = canvas.Context as GRContext;
         context.Frame++;
         if (context.Gpu is not null)

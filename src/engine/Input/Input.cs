@@ -38,6 +38,13 @@ public static class Input
     /// <summary>The mouse, or the first finger while the mouse button is up, in screen pixels; z is 0.</summary>
     public static Vector3 mousePosition => new(Pointers.Primary.view.position, 0);
 
+    /// <summary>
+    /// The pointer of that id (0 the mouse, 1 and up the fingers) while it is on the screen, this
+    /// step's view of it; null once it has gone. A pointer callback learns its pointer's id from
+    /// <see cref="Behaviour.PointerId"/>.
+    /// </summary>
+    public static Pointer? GetPointer(int id) => Pointers.Get(id);
+
     /// <summary>Wheel notches this step; y positive away from the user.</summary>
     public static Vector2 mouseScrollDelta => Pointers.scrollDelta;
 

@@ -38,6 +38,9 @@ internal sealed class PointerSystem(Runtime runtime)
     private Vector2 wheel;
 
     public bool multiTouchEnabled = true;
+
+    /// <summary>The pointer whose callbacks are running; -1 between them.</summary>
+    public int callbackPointer = -1;
     public Vector2 scrollDelta;
     public string inputString = "";
 
@@ -159,6 +162,9 @@ internal sealed class PointerSystem(Runtime runtime)
         return false;
     }
 
+    /// <summary>A pointer on the screen this step (the mouse always), as game logic sees it; null for one that is not.</summary>
+    public Pointer? Get(int id) => Find(id) is { } s && (s.id == 0 || s.held || s.ended) ? s.view : null;
+
     private PointerState? Find(int id)
     {
         foreach (var s in states)
@@ -167,8 +173,15 @@ internal sealed class PointerSystem(Runtime runtime)
         return null;
     }
 
-    /// <summary>Press, drag, up and hover callbacks of one pointer.</summary>
+    /// <summary>Press, drag, up and hover callbacks of one pointer, which they can ask for by its id.</summary>
     private void Route(PointerState s)
+    {
+        callbackPointer = s.id;
+        RouteEvents(s);
+        callbackPointer = -1;
+    }
+
+    private void RouteEvents(PointerState s)
     {
         bool present = s.id == 0 || s.held || s.ended;
         var hit = present ? HitAt(s.view.position) : null;
@@ -205,19 +218,26 @@ internal sealed class PointerSystem(Runtime runtime)
 
     private static bool Shown(Node n) => n.activeInHierarchy && !n.destroyed;
 
-    /// <summary>The node of the front-most collider that takes presses at a screen point, through the cameras front to back.</summary>
-    private Node? HitAt(Vector2 screen)
+    private Node? HitAt(Vector2 screen) => PressTargetAt(screen, out _)?.Node;
+
+    /// <summary>
+    /// The front-most collider that takes presses at a screen point, through the cameras front
+    /// to back, and the camera that shows it; null when a press there would reach nothing.
+    /// With <paramref name="anyCollider"/>, the front-most collider there, taking presses or not.
+    /// </summary>
+    internal Collider? PressTargetAt(Vector2 screen, out Camera? camera, bool anyCollider = false)
     {
         var cameras = runtime.drawing.Cameras;
         for (int i = cameras.Count - 1; i >= 0; i--)
         {
-            var cam = cameras[i];
-            if (!cam.IsActiveAndEnabled)
+            camera = cameras[i];
+            if (!camera.IsActiveAndEnabled)
                 continue;
-            var world = cam.ScreenToWorld(screen);
-            if (runtime.physics.PressTarget(world, cam.cullingMask) is { } c)
-                return c.Node;
+            var world = camera.ScreenToWorld(screen);
+            if (runtime.physics.PressTarget(world, camera.cullingMask, anyCollider) is { } c)
+                return c;
         }
+        camera = null;
         return null;
     }
 

@@ -30,6 +30,16 @@ internal sealed class BodyLink
     private bool dirty = true;
     private int syncedPose = -1;
 
+    // The node's world pose before and after the last step, which drawing eases between.
+    private Vector2 stepFrom,
+        stepTo;
+    private float turnFrom,
+        turnTo;
+    private int steppedPose = -1;
+
+    /// <summary>The last step moved the node; drawing eases it from where it stood before.</summary>
+    public bool StepMoved { get; private set; }
+
     public BodyLink(AetherWorld world, Node node, Rigidbody? rigidbody)
     {
         this.world = world;
@@ -112,6 +122,44 @@ internal sealed class BodyLink
         syncedPose = node.poseVersion;
         rigidbody.heldVelocity = Velocity;
         rigidbody.heldAngularVelocity = AngularVelocity;
+    }
+
+    /// <summary>Before a step, once the writes to the tree are taken: where a body's node stands.</summary>
+    public void NoteStepStart()
+    {
+        if (rigidbody is null)
+            return;
+        stepFrom = node.Position2D;
+        turnFrom = node.Rotation;
+    }
+
+    /// <summary>After a step's result is written back: where the node stands now, and whether it moved.</summary>
+    public void NoteStepEnd()
+    {
+        if (rigidbody is null)
+            return;
+        stepTo = node.Position2D;
+        turnTo = node.Rotation;
+        StepMoved = stepTo != stepFrom || turnTo != turnFrom;
+        steppedPose = node.poseVersion;
+    }
+
+    /// <summary>
+    /// Where something of this body's tree, at <paramref name="world"/> by the stepped pose, is
+    /// drawn: eased back along the last step's move to <paramref name="fraction"/> of it, so a
+    /// steady move shows at every drawn step though the physics steps less often. A node moved by
+    /// anything else since the step is drawn where it is.
+    /// </summary>
+    public Matrix3x2 Eased(Matrix3x2 world, float fraction)
+    {
+        if (!StepMoved || steppedPose != node.poseVersion)
+            return world;
+        var at = Vector2.Lerp(stepFrom, stepTo, fraction);
+        float turn = turnFrom + (turnTo - turnFrom) * fraction;
+        return world
+            * Matrix3x2.CreateTranslation(-stepTo)
+            * Matrix3x2.CreateRotation((turn - turnTo) * Rad)
+            * Matrix3x2.CreateTranslation(at);
     }
 
     public void Remove()

@@ -24,6 +24,9 @@ internal sealed class PhysicsSystem(Runtime runtime)
     private readonly List<(Collider c, float d)> found = [];
     private readonly List<RaycastHit> hits = [];
 
+    /// <summary>Some body moved in the last step, so its drawn pose is eased.</summary>
+    private bool anyMoved;
+
     public Vector2 gravity = new(0, -9.81f);
 
     public IReadOnlyList<Collider> Colliders => colliders;
@@ -94,15 +97,44 @@ internal sealed class PhysicsSystem(Runtime runtime)
     {
         if (relink || Regrouped())
             Relink();
+        anyMoved = false;
         if (bodies.Count == 0 || world is null)
             return;
         foreach (var l in links)
+        {
             l.SyncFromTree(gravity);
+            l.NoteStepStart();
+        }
         world.Step(Time.fixedDeltaTime);
         foreach (var l in links)
+        {
             l.SyncToTree();
+            l.NoteStepEnd();
+            anyMoved |= l.StepMoved;
+        }
         contacts.Collisions(world);
     }
+
+    /// <summary>
+    /// Where a node is drawn: where it is, unless a rigid body carries it (its own or its nearest
+    /// ancestor's) that the last step moved. Then it is drawn between the last two steps' poses,
+    /// as far along as game time has gone towards the next step, so that bodies move smoothly
+    /// though they step every 0.02 s and the logic every sixtieth of a second. Only drawing asks
+    /// this; queries and game logic see the stepped pose.
+    /// </summary>
+    public Matrix3x2 DrawnToWorld(Node node)
+    {
+        var world = node.LocalToWorld;
+        if (!anyMoved)
+            return world;
+        for (var n = node; n is not null; n = n.parent)
+            if (n.Get<Rigidbody>() is { } body)
+                return body is { registered: true, link: { } link } ? link.Eased(world, StepFraction) : world;
+        return world;
+    }
+
+    /// <summary>How far game time has gone from the last physics step towards the next, 0 to 1.</summary>
+    private float StepFraction => Math.Clamp((float)(accumulator / Time.fixedDeltaTime), 0f, 1f);
 
     /// <summary>Whether a collider has been moved under another body, or out from under one, since the last link.</summary>
     private bool Regrouped()
@@ -216,9 +248,10 @@ internal sealed class PhysicsSystem(Runtime runtime)
 
     /// <summary>
     /// The front-most live collider at a world point on the given layers whose node has a
-    /// behaviour that takes presses; null when there is none.
+    /// behaviour that takes presses (with <paramref name="anyCollider"/>, whatever its node
+    /// has); null when there is none.
     /// </summary>
-    public Collider? PressTarget(Vector2 world, int cullingMask)
+    public Collider? PressTarget(Vector2 world, int cullingMask, bool anyCollider = false)
     {
         Collider? best = null;
         foreach (var c in colliders)
@@ -226,7 +259,7 @@ internal sealed class PhysicsSystem(Runtime runtime)
             if (
                 !c.IsLive
                 || (cullingMask & DefaultRaycastMask & (1 << c.layer)) == 0
-                || !TakesPresses(c.Node)
+                || !(anyCollider || TakesPresses(c.Node))
                 || !c.WorldShape.Contains(world)
                 // A tile scrolled out of its list's view is not there to press.
                 || !RectMask.Passes(c.Node, world)

@@ -2,7 +2,7 @@ namespace Wobbletown.Games.Common;
 
 /// <summary>
 /// A keyboard that several fingers play at once. Every pointer of the step's touch list is a
-/// finger, numbered by its place in that list, and the mouse is finger 0 while its button is
+/// finger, known by its id from press to lift, and the mouse is finger 0 while its button is
 /// down, so mouse and touch take one path. A finger plays the key it presses and each key it
 /// slides onto that no other finger holds; lifting it over a key releases that key; once no
 /// finger is down, every key rests, wherever the last one was lifted, in the step it lifts. The keys are the colliders
@@ -13,7 +13,7 @@ public abstract class InstrumentKeyboard : Behaviour
     /// <summary>The keys, taken before the first frame.</summary>
     public List<Collider> colliders = [];
 
-    /// <summary>The key each finger holds, by finger number.</summary>
+    /// <summary>The key each finger holds, by finger id.</summary>
     public Dictionary<int, Collider> touchRecorder = [];
 
     /// <summary>Fingers were down in the last steps: the keys are to rest once none is.</summary>
@@ -40,20 +40,21 @@ public abstract class InstrumentKeyboard : Behaviour
         }
         isTouching = true;
         bool anyHeld = false;
-        for (int finger = 0; finger < count; finger++)
+        for (int i = 0; i < count; i++)
         {
-            var touch = Input.GetTouch(finger);
+            // By id, not by place in the list: once another finger lifts, this one keeps its key.
+            var touch = Input.GetTouch(i);
             anyHeld |= touch.phase is not (PointerPhase.Ended or PointerPhase.Canceled);
             switch (touch.phase)
             {
                 case PointerPhase.Began:
-                    CheckTouch(touch.position, finger);
+                    CheckTouch(touch.position, touch.fingerId);
                     break;
                 case PointerPhase.Moved:
-                    CheckTouchMove(touch.position, finger);
+                    CheckTouchMove(touch.position, touch.fingerId);
                     break;
                 case PointerPhase.Ended or PointerPhase.Canceled:
-                    CheckTouchEnd(touch.position, finger);
+                    CheckTouchEnd(touch.position, touch.fingerId);
                     break;
             }
         }

@@ -1,6 +1,6 @@
 namespace Wobbletown.Games.Learning;
 
-/// <summary>The numbered learning games of this folder, as the catalogue lists them, in their picker order.</summary>
+/// <summary>The numbered learning games of this part of the app, in their picker's order: a game's place is its line here.</summary>
 public static class LearningGames
 {
     public static IEnumerable<GameEntry> All =>

@@ -203,7 +203,7 @@ public class Drag : Behaviour
     /// <summary>Where the item should be for the pointer as it is now.</summary>
     public Vector3 ClampToWindow()
     {
-        var p = Input.mousePosition;
+        var p = PressingPointer();
         p.X = Math.Clamp(p.X, clampWidth, Screen.width - clampWidth);
         if (p.Y < clampHeight * yMinSetValue)
             p.Y = clampHeight * yMinSetValue;
@@ -213,11 +213,15 @@ public class Drag : Behaviour
         return willAddOffset ? world + offsetToMouse : world;
     }
 
-    private static Vector3 PointerAt(float z)
+    private Vector3 PointerAt(float z)
     {
-        var p = Input.mousePosition;
+        var p = PressingPointer();
         return new Vector3(p.X, p.Y, z);
     }
+
+    /// <summary>Where the finger that pressed the item is, in its callbacks; the mouse elsewhere.</summary>
+    private Vector3 PressingPointer() =>
+        Input.GetPointer(PointerId) is { } finger ? new Vector3(finger.position, 0) : Input.mousePosition;
 
     /// <summary>
     /// The first <typeparamref name="T"/> among the colliders at the item's place that

@@ -109,8 +109,17 @@ public sealed class DoubleTapToBack : Behaviour
         Tweens.KillAll();
         SoundManager.instance?.PlayBackgroundMusic(SoundManager.MenuMusic, true);
         AdManager.instance?.HideBanner();
-        GameManager.instance?.LoadScene(Pickers.Vehicle);
+        GameManager.instance?.LoadScene(PickerToReturnTo);
     }
+
+    /// <summary>
+    /// The picker the child came from, when that is one with games to show; else the learning
+    /// picker. Games stand in several pickers, and each returns to its own.
+    /// </summary>
+    public static string PickerToReturnTo =>
+        GameManager.instance?.selectedSubmenuName is { } came && Catalogue.IsPickerWithGames(came)
+            ? came
+            : Pickers.Learning;
 
     private void StopArming()
     {

@@ -34,8 +34,22 @@ public sealed class SoundManager : Behaviour
     public AudioClip? mainMenuBGClip;
     public AudioClip? defaultButtonSound;
 
-    public bool _soundToggle = true;
-    public bool _musicToggle = true;
+    /// <summary>
+    /// Effects and button sounds are on. The engine's switch is the one kept, so that a source
+    /// any code starts obeys it as the manager's own do.
+    /// </summary>
+    public bool _soundToggle
+    {
+        get => Audio.SoundOn;
+        set => Audio.SoundOn = value;
+    }
+
+    /// <summary>Music is on; kept, as the sound switch is, in the engine's switch that every music source obeys.</summary>
+    public bool _musicToggle
+    {
+        get => Audio.MusicOn;
+        set => Audio.MusicOn = value;
+    }
 
     /// <summary>The record in use: always the game manager's live one.</summary>
     public GameData gameData => GameManager.instance?.gameData ?? fallbackData;
@@ -94,6 +108,7 @@ public sealed class SoundManager : Behaviour
             sources.Add(Node.Add(new AudioSource { playOnAwake = false }));
         asForButtons = sources[0];
         asForBackground = sources[1];
+        asForBackground.isMusic = true;
         asForSfxFixed = sources[2];
         for (int i = 3; i < sources.Count; i++)
             if (!asForAnySFX.Contains(sources[i]))

@@ -69,8 +69,7 @@ public static class AquariumPuzzleScene
 
     private const float RimScale = 1.1f;
 
-    public static GameEntry Entry =>
-        new(SceneManagerAquariumPuzzle.SceneName, Pickers.Vehicle, 12, Build, Tile);
+    public static GameEntry Entry => new(SceneManagerAquariumPuzzle.SceneName, Pickers.Learning, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
 

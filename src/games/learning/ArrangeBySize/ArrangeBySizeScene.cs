@@ -61,8 +61,7 @@ public static class ArrangeBySizeScene
     /// <summary>A basket's scale for a fruit at scale 1.</summary>
     private const float BasketScale = 1.2f;
 
-    public static GameEntry Entry =>
-        new(SceneManagerArrangeBySize.SceneName, Pickers.Vehicle, 19, Build, Tile);
+    public static GameEntry Entry => new(SceneManagerArrangeBySize.SceneName, Pickers.Learning, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
 

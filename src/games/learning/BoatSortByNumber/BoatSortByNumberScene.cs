@@ -54,7 +54,7 @@ public static class BoatSortByNumberScene
     ];
 
     public static GameEntry Entry =>
-        new(SceneManagerBoatSortByNumberGame.SceneName, Pickers.Vehicle, 10, Build, Tile);
+        new(SceneManagerBoatSortByNumberGame.SceneName, Pickers.Learning, Build, Tile);
 
     /// <summary>The bay with two boats, an elephant and a monkey aboard, and a thought of carrots.</summary>
     public static Node Tile() =>

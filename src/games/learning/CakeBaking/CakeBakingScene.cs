@@ -87,7 +87,7 @@ public static partial class CakeBakingScene
     /// <summary>Toppings' places along the strip: four a page, the pages 10.6 apart.</summary>
     private static readonly float[] ToppingX = [-9.85f, -7.15f, -4.45f, -1.75f, 0.75f, 3.45f, 6.15f, 8.85f];
 
-    public static GameEntry Entry => new(SceneManagerCakeBaking.SceneName, Pickers.Vehicle, 16, Build, Tile);
+    public static GameEntry Entry => new(SceneManagerCakeBaking.SceneName, Pickers.Learning, Build, Tile);
 
     public static Node Tile() =>
         new("tile")

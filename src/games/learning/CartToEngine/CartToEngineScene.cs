@@ -50,8 +50,7 @@ public static class CartToEngineScene
         GhostOrder = 280,
         CartOrder = 300;
 
-    public static GameEntry Entry =>
-        new(SceneManagerCartToEngine.SceneName, Pickers.Vehicle, 17, Build, Tile);
+    public static GameEntry Entry => new(SceneManagerCartToEngine.SceneName, Pickers.Learning, Build, Tile);
 
     /// <summary>A red engine on the track, an orange and a pink cart behind it.</summary>
     public static Node Tile() =>

@@ -97,7 +97,7 @@ public static partial class DressSortByColorScene
     private const float CatScale = 0.36f;
 
     public static GameEntry Entry =>
-        new(SceneManagerDressSortByColor.SceneName, Pickers.Vehicle, 28, Build, Tile);
+        new(SceneManagerDressSortByColor.SceneName, Pickers.Learning, Build, Tile);
 
     /// <summary>The shop with a pink dress and a green one on the rail, and the cat between them.</summary>
     public static Node Tile() =>

@@ -75,7 +75,7 @@ public static class FishAndAlienScene
     private static readonly int[] SaucerColours = [0, 1, 2, 3, 4, 6];
 
     public static GameEntry Entry =>
-        new(SceneManagerFishAndAlienNormal.SceneName, Pickers.Vehicle, 23, Build, Tile);
+        new(SceneManagerFishAndAlienNormal.SceneName, Pickers.Learning, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
 

@@ -74,7 +74,7 @@ public static class FishToBoatByColorScene
     private static readonly int[] FishColours = [0, 2, 3, 4, 5];
 
     public static GameEntry Entry =>
-        new(SceneManagerSceneToBoatByColor.SceneName, Pickers.Vehicle, 11, Build, Tile);
+        new(SceneManagerSceneToBoatByColor.SceneName, Pickers.Learning, Build, Tile);
 
     /// <summary>The evening lake: the monkey in the yellow boat, the bear in the green one, a yellow fish leaping.</summary>
     public static Node Tile() =>

@@ -123,7 +123,7 @@ public static partial class FixTheBoatScene
         "lobster",
     ];
 
-    public static GameEntry Entry => new(SceneManagerFix_The_Boat.SceneName, Pickers.Vehicle, 6, Build, Tile);
+    public static GameEntry Entry => new(SceneManagerFix_The_Boat.SceneName, Pickers.Learning, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
 

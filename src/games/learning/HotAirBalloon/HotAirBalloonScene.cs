@@ -90,8 +90,7 @@ public static class HotAirBalloonScene
         CloudOrder = 200,
         FoodOrder = 210;
 
-    public static GameEntry Entry =>
-        new(SceneManagerHotAirBaloon.SceneName, Pickers.Vehicle, 22, Build, Tile);
+    public static GameEntry Entry => new(SceneManagerHotAirBaloon.SceneName, Pickers.Learning, Build, Tile);
 
     public static Node Tile() =>
         new("tile")

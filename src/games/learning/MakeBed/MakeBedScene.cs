@@ -84,7 +84,7 @@ public static partial class MakeBedScene
     private static readonly Color[] BedColours = [.. HouseColours.All];
 
     public static GameEntry Entry =>
-        new(SceneManagerMakeBedForMonkeyAndFriendsGame.SceneName, Pickers.Vehicle, 15, Build, Tile);
+        new(SceneManagerMakeBedForMonkeyAndFriendsGame.SceneName, Pickers.Learning, Build, Tile);
 
     /// <summary>The bedroom at night: a blue bed and a green one, an elephant tucked into each.</summary>
     public static Node Tile() =>

@@ -63,7 +63,7 @@ public static class MazesScene
 
     private static readonly Color Way = Color.Hex("#FF8A3D");
 
-    public static GameEntry Entry => new(MazesPathDrow.SceneName, Pickers.Vehicle, 31, Build, Tile);
+    public static GameEntry Entry => new(MazesPathDrow.SceneName, Pickers.Learning, Build, Tile);
 
     public static Node Tile() =>
         new("tile")

@@ -66,7 +66,7 @@ public static class MazesSpaceScene
     private static readonly Color Route = Color.Hex("#FFE9A8"),
         Ink = Color.Hex("#321B41");
 
-    public static GameEntry Entry => new(PathDrow.SceneName, Pickers.Vehicle, 29, Build, Tile);
+    public static GameEntry Entry => new(PathDrow.SceneName, Pickers.Learning, Build, Tile);
 
     public static Node Tile() =>
         new("tile")

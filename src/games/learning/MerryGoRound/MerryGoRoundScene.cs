@@ -54,8 +54,7 @@ public static class MerryGoRoundScene
     /// <summary>The rig's hips above its feet at scale 1: an animal is held by its seat.</summary>
     private const float HipHeight = 1.12f;
 
-    public static GameEntry Entry =>
-        new(SceneManagerMarryGoRound.SceneName, Pickers.Vehicle, 14, Build, Tile);
+    public static GameEntry Entry => new(SceneManagerMarryGoRound.SceneName, Pickers.Learning, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
 

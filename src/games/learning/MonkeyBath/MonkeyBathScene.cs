@@ -114,7 +114,7 @@ public static partial class MonkeyBathScene
         ChoiceBackOrder = 480,
         ChoiceRingOrder = 700;
 
-    public static GameEntry Entry => new(SceneManagerMonkeyBath.SceneName, Pickers.Vehicle, 2, Build, Tile);
+    public static GameEntry Entry => new(SceneManagerMonkeyBath.SceneName, Pickers.Learning, Build, Tile);
 
     public static IEnumerable<Node> Build()
     {

@@ -58,8 +58,7 @@ public static class MovingShelvesScene
         "strawberry",
     ];
 
-    public static GameEntry Entry =>
-        new(SceneManagerMovingShelves.SceneName, Pickers.Vehicle, 5, Build, Tile);
+    public static GameEntry Entry => new(SceneManagerMovingShelves.SceneName, Pickers.Learning, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
 

@@ -61,7 +61,7 @@ public static class PianoScene
         (Species.Monkey, HouseColours.All[0], KeyNotes.MiddleC, SingerScale),
     ];
 
-    public static GameEntry Entry => new(SceneManagerPiano.SceneName, Pickers.Vehicle, 30, Build, Tile);
+    public static GameEntry Entry => new(SceneManagerPiano.SceneName, Pickers.Learning, Build, Tile);
 
     /// <summary>The picker's picture: the stage and piano, the elephant singing behind it, a note rising.</summary>
     public static Node Tile()

@@ -64,7 +64,7 @@ public static class PianoPartyScene
     /// <summary>The hint drags the flute player onto the singer: from chest to chest.</summary>
     private const float ChestHeight = 2.2f;
 
-    public static GameEntry Entry => new(SceneManagerPianoParty.SceneName, Pickers.Vehicle, 26, Build, Tile);
+    public static GameEntry Entry => new(SceneManagerPianoParty.SceneName, Pickers.Learning, Build, Tile);
 
     /// <summary>The picker's picture: the party stage, its keyboard, a drum and a microphone, and balloons.</summary>
     public static Node Tile() =>

@@ -65,7 +65,7 @@ public static class SeaAnimalShadowScene
     ];
 
     public static GameEntry Entry =>
-        new(SceneManagerSeaAnimalShadow.SceneName, Pickers.Vehicle, 3, Build, Tile);
+        new(SceneManagerSeaAnimalShadow.SceneName, Pickers.Learning, Build, Tile);
 
     /// <summary>
     /// The reef: the diving monkey on the rock, the octopus and the crab beside their shadows, the

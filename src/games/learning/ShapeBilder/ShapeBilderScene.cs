@@ -95,7 +95,7 @@ public static class ShapeBilderScene
         PieceOrder = 300,
         FriendLift = 400;
 
-    public static GameEntry Entry => new(SceneManagerShapeBuilder.SceneName, Pickers.Vehicle, 9, Build, Tile);
+    public static GameEntry Entry => new(SceneManagerShapeBuilder.SceneName, Pickers.Learning, Build, Tile);
 
     /// <summary>Three houses built on the plank, purple, red and pink.</summary>
     public static Node Tile() =>

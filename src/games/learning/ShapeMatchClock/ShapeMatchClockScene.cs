@@ -89,7 +89,7 @@ public static class ShapeMatchClockScene
         ShapeOrder = 50;
 
     public static GameEntry Entry =>
-        new(SceneManagerShapeMAtchClock.SceneName, Pickers.Vehicle, 25, Build, Tile);
+        new(SceneManagerShapeMAtchClock.SceneName, Pickers.Learning, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
 

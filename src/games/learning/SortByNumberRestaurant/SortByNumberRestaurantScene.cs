@@ -99,7 +99,7 @@ public static class SortByNumberRestaurantScene
     private const string ChefSpecies = "monkey";
 
     public static GameEntry Entry =>
-        new(SceneManagerSortByNumberResturent.SceneName, Pickers.Vehicle, 21, Build, Tile);
+        new(SceneManagerSortByNumberResturent.SceneName, Pickers.Learning, Build, Tile);
 
     /// <summary>The bear and the elephant at the red table, thinking of cherries.</summary>
     public static Node Tile() =>

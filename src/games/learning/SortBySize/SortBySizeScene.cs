@@ -94,7 +94,7 @@ public static class SortBySizeScene
         ShovelOrder = 300,
         BarOrder = 1000;
 
-    public static GameEntry Entry => new(SceneManagerSortBySize.SceneName, Pickers.Vehicle, 18, Build, Tile);
+    public static GameEntry Entry => new(SceneManagerSortBySize.SceneName, Pickers.Learning, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
 

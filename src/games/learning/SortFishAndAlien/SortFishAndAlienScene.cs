@@ -63,7 +63,7 @@ public static class SortFishAndAlienScene
         PanelOrder = 3000;
 
     public static GameEntry Entry =>
-        new(SceneManagerSortFishAndAlien.SceneName, Pickers.Vehicle, 24, Build, Tile);
+        new(SceneManagerSortFishAndAlien.SceneName, Pickers.Learning, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
 

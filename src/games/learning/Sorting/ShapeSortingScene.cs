@@ -49,8 +49,7 @@ public static class ShapeSortingScene
         VanOrder = 180,
         BarOrder = 1000;
 
-    public static GameEntry Entry =>
-        new(SceneManagerShapeSorting.SceneName, Pickers.Vehicle, 20, Build, Tile);
+    public static GameEntry Entry => new(SceneManagerShapeSorting.SceneName, Pickers.Learning, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
 

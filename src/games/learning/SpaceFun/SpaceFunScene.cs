@@ -58,7 +58,7 @@ public static partial class SpaceFunScene
 
     private static readonly Vector3 PromptAt = new(3.2f, 8.6f, 0);
 
-    public static GameEntry Entry => new(SceneManagerSpaceFun.SceneName, Pickers.Vehicle, 13, Build, Tile);
+    public static GameEntry Entry => new(SceneManagerSpaceFun.SceneName, Pickers.Learning, Build, Tile);
 
     /// <summary>The bear on the moon with the green truck he builds, and a yellow saucer landing.</summary>
     public static Node Tile() =>

@@ -96,7 +96,7 @@ public static class StarryNightsScene
         new(4f, -2.2f),
     ];
 
-    public static GameEntry Entry => new(SceneManagerStarryNight.SceneName, Pickers.Vehicle, 8, Build, Tile);
+    public static GameEntry Entry => new(SceneManagerStarryNight.SceneName, Pickers.Learning, Build, Tile);
 
     public static Node Tile() =>
         new("tile")

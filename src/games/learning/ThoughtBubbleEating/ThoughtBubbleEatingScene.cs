@@ -98,7 +98,7 @@ public static class ThoughtBubbleEatingScene
     private static Sprite UnlitFaceSprite => Art.Group(UnlitFaceArt);
 
     public static GameEntry Entry =>
-        new(SceneManagerThoughtBubbleEating.SceneName, Pickers.Vehicle, 7, Build, Tile);
+        new(SceneManagerThoughtBubbleEating.SceneName, Pickers.Learning, Build, Tile);
 
     public static Node Tile() =>
         TilePictures.Tile(

@@ -60,7 +60,7 @@ public static partial class UfoColorPatternScene
         PartOrder = 200;
 
     public static GameEntry Entry =>
-        new(SceneManagerUFO_Color_Pattern_Match.SceneName, Pickers.Vehicle, 27, Build, Tile);
+        new(SceneManagerUFO_Color_Pattern_Match.SceneName, Pickers.Learning, Build, Tile);
 
     /// <summary>The farm with three saucers, pink, red and orange, over the fence.</summary>
     public static Node Tile() =>

@@ -141,7 +141,7 @@ public static class UnderWaterColorMatchingScene
     ];
 
     public static GameEntry Entry =>
-        new(SceneManagerUnderWaterColorMatching.SceneName, Pickers.Vehicle, 4, Build, Tile);
+        new(SceneManagerUnderWaterColorMatching.SceneName, Pickers.Learning, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
 

@@ -95,8 +95,7 @@ public static class WashingMachineScene
         "bodysuit",
     ];
 
-    public static GameEntry Entry =>
-        new(SceneManagerWashingMachine.SceneName, Pickers.Vehicle, 1, Build, Tile);
+    public static GameEntry Entry => new(SceneManagerWashingMachine.SceneName, Pickers.Learning, Build, Tile);
 
     /// <summary>The laundry with three machines, orange, green and blue, as the game's first round has them.</summary>
     public static Node Tile() =>

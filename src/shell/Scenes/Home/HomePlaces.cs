@@ -216,7 +216,7 @@ public static partial class HomePlaces
     }
 
     /// <summary>An entry opens only when the catalogue has games for it.</summary>
-    public static bool IsLive(string scene) => Scenes.Exists(scene) && Catalogue.ForPicker(scene).Count > 0;
+    public static bool IsLive(string scene) => Catalogue.IsPickerWithGames(scene);
 
     /// <summary>A small bush at a corner of a building's lawn, so the lawn sits in the grass.</summary>
     private static Node Shrub(Vector2 at)
@@ -267,7 +267,7 @@ public static partial class HomePlaces
         Place(
             "school",
             Day,
-            DrawnBuilding(Pickers.Vehicle, "school", -2f, 5.4f, 1.3f),
+            DrawnBuilding(Pickers.Learning, "school", -2f, 5.4f, 1.3f),
             AppleTree(new(4.4f, 0.2f)),
             Prop("bus", "bus", new(-6.6f, -3.6f), 3.2f).With(Bounce(0.05f, 0.9f)),
             HomeArt.Shadow(new(-6.6f, -4.9f), 3f, PropOrder - 1),

@@ -28,7 +28,7 @@ public sealed class SubMenuVehicle : Behaviour
 
     protected override void OnDestroy() => Only.Release(ref instance, this);
 
-    public void PlayBtn() => GameManager.instance?.LoadScene(Pickers.Vehicle);
+    public void PlayBtn() => GameManager.instance?.LoadScene(Pickers.Learning);
 
     public void SettingsBtn()
     {
