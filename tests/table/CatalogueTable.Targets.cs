@@ -37,7 +37,6 @@ public partial class CatalogueTable
     {
         ["15_MakeBedForMonkeyAndFriends"] = 133, // the pillows
         ["27_UFO_Color_Pattern_Match"] = 121, // the pattern plates
-        ["31_Mazes"] = 147, // the ladybug
     };
 
     [Theory]

@@ -36,6 +36,12 @@ public sealed class MazesPathDrow : PathDrawing
     /// <summary>How far left of its start the player waits through the intro.</summary>
     public float introOffset;
 
+    /// <summary>
+    /// The least reach of the player's circle in the world, so that a small hand can take it in
+    /// the narrow paths of the later mazes too, where its picture is small.
+    /// </summary>
+    public float leastReach;
+
     public static MazesPathDrow? instance;
 
     protected override void OnDestroy()
@@ -93,6 +99,8 @@ public sealed class MazesPathDrow : PathDrawing
         float size = MathF.Min(layout.PathWidth, largestSize);
         player.Position = new Vector3(layout.Start, 0);
         player.LocalScale = new Vector3(size, size, 1);
+        if (player.Get<CircleCollider>() is { } reach)
+            reach.radius = MathF.Max(reach.radius, leastReach / size);
         if (goal != null)
         {
             goal.Position = new Vector3(layout.Goal, 0);

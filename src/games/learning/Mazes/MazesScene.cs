@@ -31,6 +31,9 @@ public static class MazesScene
         LadybugReach = 0.8f,
         FlowerSize = 1.05f;
 
+    /// <summary>The ladybug's circle in the world is never narrower than 170 of the screen's 1920 pixels.</summary>
+    private const float LeastLadybugReach = 0.85f;
+
     private const float FriendScale = 0.4f;
 
     /// <summary>In wide paths the ladybug and the flower grow no larger than this.</summary>
@@ -106,6 +109,7 @@ public static class MazesScene
             hintArrow = hand,
             largestSize = LargestSize,
             introOffset = IntroOffset,
+            leastReach = LeastLadybugReach,
             buttonsMovePos = target,
             circleMaskForGameEndTransition = mask,
             audioClips =
