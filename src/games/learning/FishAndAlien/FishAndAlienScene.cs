@@ -43,8 +43,8 @@ public static class FishAndAlienScene
     private const float TubeLength = 10.8f;
     private const int TubeLengths = 5;
 
-    /// <summary>How large each kind is drawn in the tube: a fish as long as the glass is wide, an alien a little under a tube place tall, so that none pokes through the glass or over its neighbour.</summary>
-    private const float FishInTube = 1.18f,
+    /// <summary>How large each kind is drawn in the tube: a fish a little shorter than the glass is wide, an alien a little under a tube place tall, so that none pokes through the glass or over its neighbour.</summary>
+    private const float FishInTube = 1.0f,
         AlienInTube = 1.22f;
 
     /// <summary>
@@ -305,8 +305,17 @@ public static class FishAndAlienScene
             SceneManagerFishAndAlienNormal.TYPE.Fish,
             FishSeatLift
         );
-        seat.Node.Children.Add(ScenePictures.Ordered(Art.Node(Seats + "bubble-back"), SeatBackOrder));
-        seat.Node.Children.Add(ScenePictures.Ordered(Art.Node(Seats + "bubble-front"), SeatFrontOrder));
+        // The bubble floats, bobbing out of step with its neighbours, as a bubble in the sea does.
+        var ride = new Node("ride")
+        {
+            Components =
+            {
+                new Bob { height = 0.12f, period = 2.2f + 0.3f * (seats.ChildCount % 3) },
+            },
+        };
+        ride.Children.Add(ScenePictures.Ordered(Art.Node(Seats + "bubble-back"), SeatBackOrder));
+        ride.Children.Add(ScenePictures.Ordered(Art.Node(Seats + "bubble-front"), SeatFrontOrder));
+        seat.Node.Children.Add(ride);
         return seat;
     }
 
