@@ -80,6 +80,7 @@ public class PianoTests
         run.Finger.TapWorld(game.animalChangeButton.Position2D);
         // The animal that left has its own voice back, and the new one sings in its own.
         Assert.Equal(first.animalAudioClips, first.animalAudioSources.Select(s => s.clip));
+        Assert.Equal(game.commonVoicePicture, game.voiceImage!.sprite);
         Assert.Equal(Keyboard(game).animalAudioClips, Keyboard(game).animalAudioSources.Select(s => s.clip));
         run.Finger.TapWorld(voice.Position2D);
         Assert.Equal(game.commonAudioClipList, Keyboard(game).animalAudioSources.Select(s => s.clip));
