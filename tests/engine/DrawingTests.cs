@@ -238,19 +238,10 @@ public class DrawingAllocationTests
         var info = new SKImageInfo(DrawingFixture.Width, DrawingFixture.Height);
         using var surface = SKSurface.Create(info);
         var drawing = f.Run.Runtime.drawing;
-        for (int i = 0; i < 3; i++)
-            drawing.Render(surface.Canvas, info.Width, info.Height);
-        // The runtime itself may allocate a few bytes once in a while; a frame that allocates
-        // does so in every window.
-        long least = long.MaxValue;
-        for (int window = 0; window < 3; window++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 10; i++)
-                drawing.Render(surface.Canvas, info.Width, info.Height);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        Assert.Equal(
+            0,
+            Allocations.Least(() => drawing.Render(surface.Canvas, info.Width, info.Height), 10, warmUp: 3)
+        );
     }
 }
 
