@@ -50,6 +50,9 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
     public Vector3 topPlace,
         bottomPlace;
 
+    /// <summary>The lanterns the badges hang on: a sorted creature's star flies to the lantern that lights next.</summary>
+    public StarLanterns? lanterns;
+
     private TextRenderer? scoreLabel;
     private SpriteRenderer? scoreStar;
 
@@ -171,6 +174,8 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
         if (scoreText == null || scoreLabel == null)
             return;
         var badge = side == SortFishAndAlienSpaceType.space ? top : bottom;
+        int row = side == SortFishAndAlienSpaceType.space ? 0 : 1;
+        var to = lanterns?.NextAt(row) ?? badge?.Position ?? at;
         Tweens.Kill(scoreText);
         Tweens.Kill(scoreLabel);
         scoreText.MoveTo(at, 0f);
@@ -184,7 +189,7 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
             scoreStar.FadeTo(0f, SortFishAndAlienDrag.LabelTime);
         }
         scoreText
-            .MoveTo(badge?.Position ?? at, SortFishAndAlienDrag.LabelTime)
+            .MoveTo(to, SortFishAndAlienDrag.LabelTime)
             .OnComplete(() =>
             {
                 scoreText.Hide();
