@@ -6,8 +6,7 @@ public static class MazesSpaceScene
     private const string Space = "MazesSpace/art/space.svg#",
         HoleArt = "MazesSpace/art/black-hole.svg#hole",
         TileArt = "MazesSpace/art/space-tile.svg#tile",
-        BeltRockArt = "MazesSpace/art/asteroid.svg#",
-        SlotArt = "MazesSpace/art/star-slot.svg#slot";
+        BeltRockArt = "MazesSpace/art/asteroid.svg#";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
@@ -41,18 +40,16 @@ public static class MazesSpaceScene
     /// <summary>An obstacle stops the rocket a little inside its outline, so a near miss passes.</summary>
     private const float ObstacleReach = 0.4f;
 
-    /// <summary>The most stars a level has, and so the places the counter and the board hold.</summary>
-    private static readonly int MostStars = SpaceLevels.All.Max(l => l.Stars.Length);
+    /// <summary>The numbers of stars the levels have: the counter holds a string of lanterns for each.</summary>
+    private static readonly int[] StarCounts = [.. SpaceLevels.All.Select(l => l.Stars.Length).Distinct()];
 
-    /// <summary>The counter's places in the sky, top right, and the won board's, larger, three to a row.</summary>
-    private const float CounterSlotSize = 1.0f,
-        CounterPitch = 1.1f,
-        BoardSlotSize = 1.3f,
-        BoardPitch = 1.4f;
-    private const int BoardStarsPerRow = 3;
+    /// <summary>The won card, at this share of the game-over board, and the stars on it, in the board's units, three to a row.</summary>
+    private const float CardScale = 0.6f,
+        WonStarSize = 2.6f,
+        WonStarPitch = 2.8f;
+    private const int WonStarsPerRow = 3;
 
-    private static readonly Vector3 CounterAt = new(6.6f, 4.5f, 0),
-        PanelAt = new(0, 1.2f, 0),
+    private static readonly Vector3 PanelAt = new(0, 0.6f, 0),
         ButtonsHidden = new(0, -8.5f, 0),
         ButtonsShown = new(0, -2.3f, 0);
 
@@ -61,7 +58,7 @@ public static class MazesSpaceScene
         TopInset = 1.8f;
 
     private static readonly Vector2 PanelSize = new(7.2f, 4.6f);
-    private const float PachyScale = 0.3f;
+    private const float PachyScale = 0.55f;
 
     private static readonly Color Route = Color.Hex("#FFE9A8"),
         Ink = Color.Hex("#321B41");
@@ -83,7 +80,7 @@ public static class MazesSpaceScene
     public static IEnumerable<Node> Build()
     {
         var mask = GameFrame.CircleMask();
-        var counter = Counter(out var starText);
+        var counter = Counter(out var starText, out var next);
         var endPanel = EndPanel(out var scoreText);
         var target = new Node("buttonsMovePos") { LocalPosition = ButtonsShown };
         var game = new PathDrow
@@ -91,7 +88,7 @@ public static class MazesSpaceScene
             levels = [.. SpaceLevels.All.Select(Level)],
             line = PathDrawing.LineTemplate(Route, 0.22f, LineOrder),
             trail = Trail(),
-            starPos = counter,
+            starPos = next,
             starText = starText,
             gameEndCanvas = endPanel,
             scoreText = scoreText,
@@ -113,10 +110,13 @@ public static class MazesSpaceScene
             ],
         };
         game.buttons = LevelButtons.Make(game, ButtonsHidden, ButtonOrder);
+        // Over the won card's veil, which takes every press under it.
+        EndBoard.OnLayer(game.buttons);
 
         yield return GameFrame.Camera(HalfHeight, "#2E2A6E");
         yield return Backdrop();
         yield return counter;
+        yield return next;
         yield return endPanel;
         yield return game.buttons;
         yield return target;
@@ -292,92 +292,59 @@ public static class MazesSpaceScene
         };
 
     /// <summary>
-    /// The star counter, top right: a place in the sky for each star of the level, pale until its
-    /// star flies in and lights there. Its count, which the rules keep, is not drawn.
+    /// The star counter: the kit's string of star lanterns hung top middle, a lantern for each star
+    /// of the level, and the point the stars fly to. Its count, which the rules keep, is not drawn.
     /// </summary>
-    private static Node Counter(out TextRenderer text)
+    private static Node Counter(out TextRenderer text, out Node target)
     {
         text = new TextRenderer { text = "0", enabled = false };
-        var target = new Node("next");
-        var slots = Slots(CounterSlotSize, CounterOrder);
-        var counter = new Node("starCounter")
-        {
-            LocalPosition = CounterAt,
-            Children =
-            {
-                new Node("count") { Components = { text } },
-                target,
-            },
-        };
-        counter.Children.Add(slots);
+        target = new Node("next");
+        var strings = StarCounts.Select(n => StarLanterns.Make(n, HalfHeight, CounterOrder)).ToList();
+        var counter = new Node("starCounter") { Children = { new Node("count") { Components = { text } } } };
+        counter.Children.Add(strings);
         counter.Add(
-            new StarSlots
-            {
-                slots = [.. slots.Children],
-                pitch = CounterPitch,
-                target = target,
-            }
+            new StarCounter { strings = [.. strings.Select(s => s.Get<StarLanterns>()!)], target = target }
         );
         return counter;
     }
 
-    /// <summary>The places for the most stars a level has: each a pale socket with its found star, hidden, over it.</summary>
-    private static Node Slots(float size, int order)
-    {
-        var row = new Node("slots");
-        for (int i = 0; i < MostStars; i++)
-        {
-            var socket = ScenePictures.Ordered(SlotArt, order, out var socketRenderer);
-            float scale = size / socketRenderer.sprite!.Size.X;
-            socket.LocalPosition = Vector3.Zero;
-            socket.LocalScale = new(scale, scale, 1);
-            var star = Picture("star", size, order + 1);
-            star.Hide();
-            row.Children.Add(new Node($"slot{i + 1}") { Children = { socket, star } });
-        }
-        return row;
-    }
-
     /// <summary>
-    /// The panel of a won level: Pachy, home on the earth, beside a place for each star of the
-    /// level, which light one by one as the score counts up. The score, which the rules count, is
-    /// not drawn.
+    /// The card of a won level, in the game-over board's look: Pachy, home on the earth, beside
+    /// the stars found, which pop up one by one as the score counts up. The score, which the rules
+    /// count, is not drawn.
     /// </summary>
     private static Node EndPanel(out TextRenderer score)
     {
-        var panel = WinBoard.Make(PanelSize.X, PanelSize.Y, PanelOrder);
-        panel.Name = "gameEndCanvas";
-        panel.LocalPosition = PanelAt;
-        var content = panel.Find("content")!;
         score = new TextRenderer { text = "0", enabled = false };
-        content.Children.Add(
-            new Node("earth")
-            {
-                LocalPosition = new(-1.8f, -0.95f, 0),
-                Children = { Picture("globe-showing-europe-africa", 2.1f, OnBoard) },
-            }
-        );
-        content.Children.Add(Pachy());
-        var slots = Slots(BoardSlotSize, OnBoard + 1);
+        var earth = new Node("earth")
+        {
+            LocalPosition = new(-3.4f, -1.6f, 0),
+            Children = { Picture("globe-showing-europe-africa", 3.6f, OnBoard) },
+        };
         var stars = new Node("stars")
         {
-            LocalPosition = new(1.5f, 0, 0),
-            Children =
-            {
-                slots,
-                new Node("score") { Components = { score } },
-            },
+            LocalPosition = new(2.6f, 0, 0),
+            Children = { new Node("score") { Components = { score } } },
         };
-        stars.Add(
-            new StarSlots
-            {
-                slots = [.. slots.Children],
-                pitch = BoardPitch,
-                perRow = BoardStarsPerRow,
-                score = score,
-            }
-        );
-        content.Children.Add(stars);
+        int most = SpaceLevels.All.Max(l => l.Stars.Length);
+        int rows = (most + WonStarsPerRow - 1) / WonStarsPerRow;
+        var shown = new List<Node>();
+        for (int i = 0; i < most; i++)
+        {
+            int row = i / WonStarsPerRow;
+            var star = Picture("star", WonStarSize, OnBoard + 1);
+            star.Name = $"star{i + 1}";
+            star.LocalPosition = new(
+                (i % WonStarsPerRow - (WonStarsPerRow - 1) / 2f) * WonStarPitch,
+                ((rows - 1) / 2f - row) * WonStarPitch,
+                0
+            );
+            stars.Children.Add(star);
+            shown.Add(star);
+        }
+        stars.Add(new WonStars { stars = shown, score = score });
+        var card = EndBoard.Card(CardScale, PanelOrder, HalfHeight, earth, Pachy(), stars);
+        var panel = new Node("gameEndCanvas") { LocalPosition = PanelAt, Children = { card } };
         panel.Hide();
         return panel;
     }
@@ -386,7 +353,7 @@ public static class MazesSpaceScene
     private static Node Pachy()
     {
         var pachy = Cast.Character("Pachy");
-        pachy.LocalPosition = new(-1.8f, -0.2f, 0);
+        pachy.LocalPosition = new(-3.4f, 0.05f, 0);
         pachy.Child(0).LocalScale = new(PachyScale, PachyScale, 1);
         pachy.FindDeep("shadow")?.Hide();
         DrawOrders.Raise(pachy, OnBoard + 3);
