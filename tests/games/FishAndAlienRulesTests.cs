@@ -135,7 +135,7 @@ public class FishAndAlienRulesTests
             run.Finger.Tap(Finger.ToScreen(seat.Node.Position2D));
         Assert.Equal(12, game.tapCount);
         run.Seconds(2.5f);
-        Assert.Equal(FishAndAlienNormalDropItem.FishLeaveY, first.Node.LocalPosition.Y, 3);
+        Assert.Equal(game.spots.FishLeaveY, first.Node.LocalPosition.Y, 3);
         var circle = game.circleMaskForGameEndTransition!;
         float open = Wobbletown.Games.Common.GameFrame.ClosingCircleScale;
         Assert.True(circle.LocalScale.X < open);

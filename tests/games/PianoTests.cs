@@ -68,19 +68,22 @@ public class PianoTests
     }
 
     [Fact]
-    public void The_voice_button_swaps_between_the_piano_and_the_animal_and_a_new_animal_keeps_the_choice()
+    public void The_voice_button_swaps_to_the_piano_and_a_new_animal_sings_its_own_until_the_next_press()
     {
         var (run, game) = Open();
         using var _ = run;
         var voice = Scenes.Active!.Find("buttons/voiceButton")!;
-        var own = Keyboard(game).animalAudioClips;
-        Assert.Equal(own, game.selectedAnimalAudioSources.Select(s => s.clip));
+        var first = Keyboard(game);
+        Assert.Equal(first.animalAudioClips, game.selectedAnimalAudioSources.Select(s => s.clip));
         run.Finger.TapWorld(voice.Position2D);
         Assert.Equal(game.commonAudioClipList, game.selectedAnimalAudioSources.Select(s => s.clip));
         run.Finger.TapWorld(game.animalChangeButton.Position2D);
-        Assert.Equal(game.commonAudioClipList, Keyboard(game).animalAudioSources.Select(s => s.clip));
-        run.Finger.TapWorld(voice.Position2D);
+        // The animal that left has its own voice back, and the new one sings in its own.
+        Assert.Equal(first.animalAudioClips, first.animalAudioSources.Select(s => s.clip));
+        Assert.Equal(game.commonVoicePicture, game.voiceImage!.sprite);
         Assert.Equal(Keyboard(game).animalAudioClips, Keyboard(game).animalAudioSources.Select(s => s.clip));
+        run.Finger.TapWorld(voice.Position2D);
+        Assert.Equal(game.commonAudioClipList, Keyboard(game).animalAudioSources.Select(s => s.clip));
         run.Test.AssertClean();
     }
 

@@ -28,10 +28,7 @@ public partial class CatalogueTable
     /// Games whose targets are still too small, with the smallest measured today in screen
     /// pixels: a game leaves this list once mended, and may not fall below its figure meanwhile.
     /// </summary>
-    private static readonly Dictionary<string, int> StillTooSmall = new()
-    {
-        ["31_Mazes"] = 147, // the ladybug
-    };
+    private static readonly Dictionary<string, int> StillTooSmall = new() { };
 
     [Theory]
     [MemberData(nameof(Scenes))]

@@ -7,11 +7,6 @@ public sealed class FishAndAlienNormalDragItem : LiftedDrag
     public const string Layer = "MenuObject";
     public const int LayerLift = 100;
 
-    /// <summary>How small a placed creature sits in its seat.</summary>
-    public const float AlienSeatScale = 0.35f,
-        FishSeatScale = 0.6f,
-        FishSeatDrop = 0.2f;
-
     public SceneManagerFishAndAlienNormal.TYPE type;
     public SpriteRenderer? spriteRenderer;
     public BoxCollider? boxCollider;
@@ -52,31 +47,22 @@ public sealed class FishAndAlienNormalDragItem : LiftedDrag
             boxCollider.enabled = on;
     }
 
-    protected override void OnPointerUp()
-    {
-        if (ReleaseCounts)
-            foreach (var hit in Physics.OverlapPointAll(Node.Position2D))
-            {
-                if (hit.Node.Get<FishAndAlienNormalDropItem>() is not { } seat)
-                    continue;
-                dropObject = seat.Node;
-                if (seat.type == type && !seat.isFilled)
-                {
-                    Placed(seat);
-                    break;
-                }
-            }
-        base.OnPointerUp();
-    }
+    /// <summary>
+    /// The first seat under the creature that takes it; each seat met on the way is the one that
+    /// steps aside for a miss.
+    /// </summary>
+    protected override Drop? TargetUnder() =>
+        DropUnder<FishAndAlienNormalDropItem>(seat =>
+        {
+            dropObject = seat.Node;
+            return seat.Accepts(this);
+        });
 
-    private void Placed(FishAndAlienNormalDropItem seat)
+    /// <summary>Seated: it wakes, shrinks into its seat and stays there, and the round counts it half a second on.</summary>
+    protected override void Placed(Drop target)
     {
-        SetCollider(false);
-        GameManager.Sparkle(Node.Position);
-        Settle();
-        Tweens.Kill(Node);
-        SoundManager.instance?.PlayCorrect();
-        isDropped = placed = true;
+        var seat = (FishAndAlienNormalDropItem)target;
+        placed = true;
         seat.dragItemRef = this;
         if (animator != null)
         {
@@ -84,24 +70,26 @@ public sealed class FishAndAlienNormalDragItem : LiftedDrag
             animator.Play("happy");
         }
         var game = SceneManagerFishAndAlienNormal.instance;
+        var spots = game?.spots;
         if (type == SceneManagerFishAndAlienNormal.TYPE.Alien)
         {
             if (game != null)
                 game.handAlienDisable = true;
-            Node.LocalScale = new(AlienSeatScale, AlienSeatScale, AlienSeatScale);
+            if (spots != null)
+                Node.LocalScale = new(spots.AlienSeatScale, spots.AlienSeatScale, spots.AlienSeatScale);
             Node.Position = seat.pos;
         }
         else
         {
             if (game != null)
                 game.handFishDiable = true;
-            Node.LocalScale = new(FishSeatScale, FishSeatScale, FishSeatScale);
-            Node.Position = new(seat.pos.X, seat.pos.Y - FishSeatDrop, 0);
+            if (spots != null)
+                Node.LocalScale = new(spots.FishSeatScale, spots.FishSeatScale, spots.FishSeatScale);
+            Node.Position = new(seat.pos.X, seat.pos.Y - (spots?.FishSeatDrop ?? 0f), 0);
         }
         Node.SetParent(seat.Node);
         SetDefaultPos();
         seat.isFilled = true;
-        seat.DropComplete();
         Invoke(OnCompleteDrag, 0.5f);
     }
 

@@ -6,10 +6,8 @@ namespace Wobbletown.Games.Learning.FishAndAlien;
 /// </summary>
 public sealed class FishAndAlienNormalDropItem : Drop
 {
-    /// <summary>Where a seat goes when it is tapped away, and how long it takes.</summary>
-    public const float AlienLeaveX = -15f,
-        FishLeaveY = 15f,
-        LeaveTime = 2f;
+    /// <summary>How long a seat takes to go when it is tapped away.</summary>
+    public const float LeaveTime = 2f;
 
     /// <summary>Seconds from the last seat's tap to the closing circle.</summary>
     public const float GameOverDelay = 2f;
@@ -19,6 +17,10 @@ public sealed class FishAndAlienNormalDropItem : Drop
 
     /// <summary>Where a placed creature is put, in the world.</summary>
     public Vector3 pos;
+
+    /// <summary>A free seat takes a creature of its own kind.</summary>
+    public override bool Accepts(Drag item) =>
+        item is FishAndAlienNormalDragItem creature && creature.type == type && !isFilled;
 
     protected override void OnPointerDown()
     {
@@ -34,9 +36,9 @@ public sealed class FishAndAlienNormalDropItem : Drop
         var clips =
             type == SceneManagerFishAndAlienNormal.TYPE.Alien ? game.audioClipsAlien : game.audioClipsFish;
         if (type == SceneManagerFishAndAlienNormal.TYPE.Alien)
-            Node.MoveLocalX(AlienLeaveX, LeaveTime);
+            Node.MoveLocalX(game.spots.AlienLeaveX, LeaveTime);
         else
-            Node.MoveLocalY(FishLeaveY, LeaveTime);
+            Node.MoveLocalY(game.spots.FishLeaveY, LeaveTime);
         if (clips.Count > 0)
             SoundManager.instance?.PlayEffect(clips[Rand.Range(0, clips.Count)]);
         if (game.tapCount == game.allDragObject.Count)

@@ -20,16 +20,31 @@ public static class FishAndAlienScene
         FishColumns = [3.25f, 6.7f],
         FishRows = [0.3f, 3.05f, -2.45f];
 
+    /// <summary>
+    /// A round's creatures are put into the tube above the view, bottom one first, and the tube
+    /// sinks them into view; placed creatures shrink into their seats; tapped saucers fly off to
+    /// the left and bubbles rise.
+    /// </summary>
+    private static readonly LabSpots Spots = new(
+        TubeLoadY: [10f, 12f, 14f, 16f],
+        TubeDrop: 12.7f,
+        AlienSeatScale: 0.35f,
+        FishSeatScale: 0.6f,
+        FishSeatDrop: 0.2f,
+        AlienLeaveX: -15f,
+        FishLeaveY: 15f
+    );
+
     /// <summary>A placed creature sits this far above its seat's middle: in the saucer's dome, in the bubble's middle.</summary>
     private static readonly Vector3 AlienSeatLift = new(0, 0.48f, 0),
-        FishSeatLift = new(0, FishAndAlienNormalDragItem.FishSeatDrop, 0);
+        FishSeatLift = new(0, Spots.FishSeatDrop, 0);
 
     /// <summary>One length of tube is a screen high; enough of them for three rounds' sinking and the view.</summary>
     private const float TubeLength = 10.8f;
     private const int TubeLengths = 5;
 
-    /// <summary>How large each kind is drawn in the tube: a fish as long as the glass is wide, an alien a little under a tube place tall, so that none pokes through the glass or over its neighbour.</summary>
-    private const float FishInTube = 1.18f,
+    /// <summary>How large each kind is drawn in the tube: a fish a little shorter than the glass is wide, an alien a little under a tube place tall, so that none pokes through the glass or over its neighbour.</summary>
+    private const float FishInTube = 1.0f,
         AlienInTube = 1.22f;
 
     /// <summary>
@@ -119,6 +134,7 @@ public static class FishAndAlienScene
                             SoundBank.Effect
                         ),
                     ],
+                    spots = Spots,
                     circleMaskForGameEndTransition = mask,
                 },
             },
@@ -289,8 +305,17 @@ public static class FishAndAlienScene
             SceneManagerFishAndAlienNormal.TYPE.Fish,
             FishSeatLift
         );
-        seat.Node.Children.Add(ScenePictures.Ordered(Art.Node(Seats + "bubble-back"), SeatBackOrder));
-        seat.Node.Children.Add(ScenePictures.Ordered(Art.Node(Seats + "bubble-front"), SeatFrontOrder));
+        // The bubble floats, bobbing out of step with its neighbours, as a bubble in the sea does.
+        var ride = new Node("ride")
+        {
+            Components =
+            {
+                new Bob { height = 0.12f, period = 2.2f + 0.3f * (seats.ChildCount % 3) },
+            },
+        };
+        ride.Children.Add(ScenePictures.Ordered(Art.Node(Seats + "bubble-back"), SeatBackOrder));
+        ride.Children.Add(ScenePictures.Ordered(Art.Node(Seats + "bubble-front"), SeatFrontOrder));
+        seat.Node.Children.Add(ride);
         return seat;
     }
 

@@ -16,12 +16,8 @@ public sealed class SceneManagerFishAndAlienNormal : GameScene
         Alien = 1,
     }
 
-    /// <summary>Where a round's creatures are put above the view, bottom one first; the tube brings them down.</summary>
-    public static readonly float[] TubeLoadY = [10f, 12f, 14f, 16f];
-
-    /// <summary>How far the tube sinks for each round, and how long it takes.</summary>
-    public const float TubeDrop = 12.7f,
-        TubeTime = 3f;
+    /// <summary>How long the tube takes to sink for a round.</summary>
+    public const float TubeTime = 3f;
 
     /// <summary>Seconds from the tube's start until the round's creatures can be picked up.</summary>
     public const float PickUpDelay = 4f;
@@ -58,6 +54,9 @@ public sealed class SceneManagerFishAndAlienNormal : GameScene
     public bool canMoveOut;
     public int tapCount;
 
+    /// <summary>Where things go in the lab.</summary>
+    public LabSpots spots = null!;
+
     protected override void OnCreate() => Only.Keep(ref instance, this);
 
     protected override void OnDestroy() => Only.Release(ref instance, this);
@@ -88,11 +87,8 @@ public sealed class SceneManagerFishAndAlienNormal : GameScene
             creature.SetCollider(true);
         if (hand != null)
         {
-            foreach (var creature in round)
-                if (creature.Node.Name.Contains("alien"))
-                    hand.startPos = creature.Node.Position;
-            if (allAlienDropPlaces.Count > 0)
-                hand.endPos = allAlienDropPlaces[0].Node.Position;
+            var seat = allAlienDropPlaces.Count > 0 ? allAlienDropPlaces[0].Node.Position : hand.endPos;
+            hand.Guide(LastOfKind(round, "alien") ?? hand.startPos, seat);
             StartRoutine(HandAlienActiveDeActive());
             isTutorialComplete = true;
         }
@@ -100,14 +96,16 @@ public sealed class SceneManagerFishAndAlienNormal : GameScene
 
         if (hand2 != null)
         {
-            foreach (var creature in round)
-                if (creature.Node.Name.Contains("fish"))
-                    hand2.startPos = creature.Node.Position;
+            hand2.Guide(LastOfKind(round, "fish") ?? hand2.startPos, hand2.endPos);
             StartRoutine(HandFishActiveDeActive());
             isTutorial2Complete = true;
         }
         GetSceneNumber();
     }
+
+    /// <summary>Where the last creature of the round with <paramref name="kind"/> in its name stands, if any.</summary>
+    private static Vector3? LastOfKind(List<FishAndAlienNormalDragItem> round, string kind) =>
+        round.LastOrDefault(c => c.Node.Name.Contains(kind))?.Node.Position;
 
     private static FishAndAlienNormalDragItem Create(Node template) =>
         Instantiate(template, template.Position).Get<FishAndAlienNormalDragItem>()!;
@@ -135,11 +133,11 @@ public sealed class SceneManagerFishAndAlienNormal : GameScene
         var round = Round(r).Reverse().ToList();
         for (int k = 0; k < round.Count; k++)
         {
-            round[k].Node.Position = new(0, TubeLoadY[k % TubeLoadY.Length], 0);
+            round[k].Node.Position = new(0, spots.TubeLoadY[k % spots.TubeLoadY.Length], 0);
             round[k].Node.SetParent(mainTube);
         }
         mainTube
-            .MoveY(mainTube.Position.Y - TubeDrop, TubeTime)
+            .MoveY(mainTube.Position.Y - spots.TubeDrop, TubeTime)
             .OnStart(() => SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.TubeDescends))
             .OnComplete(() =>
             {
@@ -164,24 +162,22 @@ public sealed class SceneManagerFishAndAlienNormal : GameScene
 
     public IEnumerator<Wait> HandFishActiveDeActive() => Blink(hand2, () => handFishDiable);
 
-    /// <summary>Shows a hint for a moment in every few seconds until its kind is first placed.</summary>
+    /// <summary>
+    /// Shows a guiding hint for a moment in every few seconds until its kind is first placed: the
+    /// hand goes on sliding underneath, and only its picture comes and goes.
+    /// </summary>
     private static IEnumerator<Wait> Blink(HandDrag? hint, Func<bool> done)
     {
         if (hint == null)
             yield break;
-        bool first = true;
         while (!done())
         {
-            if (first)
-                hint.Node.Show();
-            else
-                ShowPictures(hint.Node, true);
-            first = false;
+            ShowPictures(hint.Node, true);
             yield return HintShown;
             ShowPictures(hint.Node, false);
             yield return HintHidden;
         }
-        hint.Node.Hide();
+        hint.Stop();
         ShowPictures(hint.Node, true);
     }
 

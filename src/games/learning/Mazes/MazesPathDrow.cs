@@ -23,7 +23,6 @@ public sealed class MazesPathDrow : PathDrawing
     public const byte FinishMostAlpha = 99;
 
     public const float PlayButtonDelay = 7f,
-        IntroOffset = 5f,
         FlyInTime = 1.5f,
         TurnTime = 0.5f,
         EraseDelay = 0.2f,
@@ -32,7 +31,16 @@ public sealed class MazesPathDrow : PathDrawing
         EndPopUpHold = 3f;
 
     /// <summary>In wide paths the ladybug and the flower grow no larger than this.</summary>
-    public const float LargestSize = 2.3f;
+    public float largestSize;
+
+    /// <summary>How far left of its start the player waits through the intro.</summary>
+    public float introOffset;
+
+    /// <summary>
+    /// The least reach of the player's circle in the world, so that a small hand can take it in
+    /// the narrow paths of the later mazes too, where its picture is small.
+    /// </summary>
+    public float leastReach;
 
     public static MazesPathDrow? instance;
 
@@ -88,9 +96,11 @@ public sealed class MazesPathDrow : PathDrawing
         if (levelId >= levelLayouts.Count || player == null)
             return;
         var layout = levelLayouts[levelId];
-        float size = MathF.Min(layout.PathWidth, LargestSize);
+        float size = MathF.Min(layout.PathWidth, largestSize);
         player.Position = new Vector3(layout.Start, 0);
         player.LocalScale = new Vector3(size, size, 1);
+        if (player.Get<CircleCollider>() is { } reach)
+            reach.radius = MathF.Max(reach.radius, leastReach / size);
         if (goal != null)
         {
             goal.Position = new Vector3(layout.Goal, 0);
@@ -114,7 +124,7 @@ public sealed class MazesPathDrow : PathDrawing
         if (player != null)
         {
             playerDefaultPos = player.Position2D;
-            player.Position = new Vector3(playerDefaultPos.X - IntroOffset, playerDefaultPos.Y, 0);
+            player.Position = new Vector3(playerDefaultPos.X - introOffset, playerDefaultPos.Y, 0);
         }
         Invoke(ActivePlayButton, PlayButtonDelay);
     }

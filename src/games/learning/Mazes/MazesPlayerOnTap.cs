@@ -7,17 +7,15 @@ public sealed class MazesPlayerOnTap : Behaviour
 
     protected override void OnCreate() => playerCollider = Node.Get<Collider>();
 
-    private static bool Locked => GameManager.instance is not { disableClickOnScreen: false };
-
     protected override void OnPointerDown()
     {
-        if (!Locked)
+        if (!GameManager.ScreenLocked)
             MazesPathDrow.instance?.PressPlayer();
     }
 
     protected override void OnPointerUp()
     {
-        if (Locked || MazesPathDrow.instance is not { } game)
+        if (GameManager.ScreenLocked || MazesPathDrow.instance is not { } game)
             return;
         game.canDrowLine = false;
         if (playerCollider != null)

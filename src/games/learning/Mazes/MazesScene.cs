@@ -5,6 +5,7 @@ public static class MazesScene
 {
     private const string Garden = "Mazes/art/garden.svg#",
         WayArt = "Mazes/art/intro.svg#way",
+        SignArt = "Mazes/art/sign.svg#sign",
         TileArt = "Mazes/art/mazes-tile.svg#tile",
         LeafArt = "Mazes/art/leaf.svg#leaf";
 
@@ -31,7 +32,16 @@ public static class MazesScene
         LadybugReach = 0.8f,
         FlowerSize = 1.05f;
 
+    /// <summary>The ladybug's circle in the world is never narrower than 170 of the screen's 1920 pixels.</summary>
+    private const float LeastLadybugReach = 0.85f;
+
     private const float FriendScale = 0.4f;
+
+    /// <summary>In wide paths the ladybug and the flower grow no larger than this.</summary>
+    private const float LargestSize = 2.3f;
+
+    /// <summary>How far left of its start the ladybug waits through the intro, out of the maze.</summary>
+    private const float IntroOffset = 5f;
 
     /// <summary>The finish colour: sunflower yellow, over which the flower stands.</summary>
     public static readonly Color32 FinishColour = (Color32)HouseColours.All[2];
@@ -45,12 +55,9 @@ public static class MazesScene
         IntroWalkTo = -1.2f,
         IntroWalkTime = 2.4f;
 
-    /// <summary>The intro banner hangs over the sky, above the maze.</summary>
-    private static readonly Vector3 IntroAt = new(-0.6f, 4.28f, 0);
-
-    /// <summary>The banner is the progress track at this scale, as long as the way it shows.</summary>
-    private const float BannerScale = 2.2f,
-        BannerWidth = 6.2f;
+    /// <summary>The intro's sign hangs on the fence, above the maze's top hedge, at this size.</summary>
+    private static readonly Vector3 IntroAt = new(-0.6f, 4.52f, 0);
+    private const float SignScale = 0.86f;
 
     private static readonly Vector3 ButtonsHidden = new(0, -8.5f, 0),
         ButtonsShown = new(0, -2.6f, 0);
@@ -98,6 +105,9 @@ public static class MazesScene
             playButton = playButton,
             endPopUp = EndPopUp(),
             hintArrow = hand,
+            largestSize = LargestSize,
+            introOffset = IntroOffset,
+            leastReach = LeastLadybugReach,
             buttonsMovePos = target,
             circleMaskForGameEndTransition = mask,
             audioClips =
@@ -275,7 +285,7 @@ public static class MazesScene
     }
 
     /// <summary>
-    /// The intro: a banner over the sky, so the maze stays in view, showing the ladybug, its way and
+    /// The intro: a sign on the fence, so the maze stays in view, showing the ladybug, its way and
     /// the flower, and the play button beside it that comes after a while.
     /// </summary>
     private static Node StartPopUp(out Node playButton)
@@ -309,7 +319,7 @@ public static class MazesScene
         return panel;
     }
 
-    /// <summary>The won maze's banner where the intro stood: the ladybug, a star and the flower.</summary>
+    /// <summary>The won maze's sign where the intro's stood: the ladybug, a star and the flower.</summary>
     private static Node EndPopUp()
     {
         var panel = Banner("endPopUp", out var content);
@@ -335,24 +345,19 @@ public static class MazesScene
     }
 
     /// <summary>
-    /// A banner over the sky in the look of the app's progress track, drawn large: the way from
-    /// the ladybug to the flower reads as the progress it stands for.
+    /// The garden's wooden sign, hung on the fence over the maze: the way from the ladybug to the
+    /// flower on it reads as what the game asks.
     /// </summary>
     private static Node Banner(string name, out Node content)
     {
-        var track = new Node("track")
-        {
-            UniformScale = BannerScale,
-            Components =
-            {
-                new SpriteRenderer
-                {
-                    sprite = ProgressBar.Track(BannerWidth / BannerScale),
-                    sortingOrder = PopUpOrder,
-                },
-            },
-        };
+        var sign = ScenePictures.Ordered(SignArt, PopUpOrder, out _);
+        sign.LocalPosition = Vector3.Zero;
         content = new Node("content");
-        return new Node(name) { LocalPosition = IntroAt, Children = { track, content } };
+        return new Node(name)
+        {
+            LocalPosition = IntroAt,
+            UniformScale = SignScale,
+            Children = { sign, content },
+        };
     }
 }

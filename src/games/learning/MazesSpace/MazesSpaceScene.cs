@@ -28,11 +28,11 @@ public static class MazesSpaceScene
     /// The rocket is the one thing to take, so it is drawn large; its circle, which also meets the
     /// obstacles, is as wide as the narrowest way between them lets it be.
     /// </summary>
-    private const float RocketSize = 3.2f,
+    private const float RocketSize = 2.6f,
         RocketReach = 0.85f,
         StarSize = 1.35f,
         StarReach = 0.55f,
-        EarthSize = 2.9f,
+        EarthSize = 3.3f,
         EarthReach = 1.05f,
         HoleSize = 2.1f,
         HoleReach = 0.7f;
@@ -40,17 +40,25 @@ public static class MazesSpaceScene
     /// <summary>An obstacle stops the rocket a little inside its outline, so a near miss passes.</summary>
     private const float ObstacleReach = 0.4f;
 
-    /// <summary>The counter's star is a little larger than a mark, since stars fly into it; its digits fit the track.</summary>
-    private const float CounterStarSize = 0.95f,
-        CountSize = 0.62f;
+    /// <summary>The numbers of stars the levels have: the counter holds a string of lanterns for each.</summary>
+    private static readonly int[] StarCounts = [.. SpaceLevels.All.Select(l => l.Stars.Length).Distinct()];
 
-    private static readonly Vector3 CounterAt = new(7.2f, 4.5f, 0),
-        PanelAt = new(0, 1.2f, 0),
+    /// <summary>The won card, at this share of the game-over board, and the stars on it, in the board's units, three to a row.</summary>
+    private const float CardScale = 0.6f,
+        WonStarSize = 2.6f,
+        WonStarPitch = 2.8f;
+    private const int WonStarsPerRow = 3;
+
+    private static readonly Vector3 PanelAt = new(0, 0.6f, 0),
         ButtonsHidden = new(0, -8.5f, 0),
         ButtonsShown = new(0, -2.3f, 0);
 
+    /// <summary>Routes keep the whole rocket on the screen, and below the back button and the counter.</summary>
+    private const float ScreenInset = 0.9f,
+        TopInset = 1.8f;
+
     private static readonly Vector2 PanelSize = new(7.2f, 4.6f);
-    private const float PachyScale = 0.3f;
+    private const float PachyScale = 0.55f;
 
     private static readonly Color Route = Color.Hex("#FFE9A8"),
         Ink = Color.Hex("#321B41");
@@ -72,7 +80,7 @@ public static class MazesSpaceScene
     public static IEnumerable<Node> Build()
     {
         var mask = GameFrame.CircleMask();
-        var counter = Counter(out var starText);
+        var counter = Counter(out var starText, out var next);
         var endPanel = EndPanel(out var scoreText);
         var target = new Node("buttonsMovePos") { LocalPosition = ButtonsShown };
         var game = new PathDrow
@@ -80,11 +88,13 @@ public static class MazesSpaceScene
             levels = [.. SpaceLevels.All.Select(Level)],
             line = PathDrawing.LineTemplate(Route, 0.22f, LineOrder),
             trail = Trail(),
-            starPos = counter,
+            starPos = next,
             starText = starText,
             gameEndCanvas = endPanel,
             scoreText = scoreText,
             buttonsMovePos = target,
+            routeLow = new(-HalfWidth + ScreenInset, -HalfHeight + ScreenInset),
+            routeHigh = new(HalfWidth - ScreenInset, HalfHeight - TopInset),
             circleMaskForGameEndTransition = mask,
             audioClips =
             [
@@ -100,10 +110,13 @@ public static class MazesSpaceScene
             ],
         };
         game.buttons = LevelButtons.Make(game, ButtonsHidden, ButtonOrder);
+        // Over the won card's veil, which takes every press under it.
+        EndBoard.OnLayer(game.buttons);
 
         yield return GameFrame.Camera(HalfHeight, "#2E2A6E");
         yield return Backdrop();
         yield return counter;
+        yield return next;
         yield return endPanel;
         yield return game.buttons;
         yield return target;
@@ -279,80 +292,59 @@ public static class MazesSpaceScene
         };
 
     /// <summary>
-    /// The star counter, top right, on the app's progress track: the gold star to which stars fly,
-    /// at the counter's own place, and their count beside it.
+    /// The star counter: the kit's string of star lanterns hung top middle, a lantern for each star
+    /// of the level, and the point the stars fly to. Its count, which the rules keep, is not drawn.
     /// </summary>
-    private static Node Counter(out TextRenderer text)
+    private static Node Counter(out TextRenderer text, out Node target)
     {
-        KitFonts.Use();
-        text = new TextRenderer
-        {
-            text = "0",
-            fontSize = CountSize,
-            color = Ink,
-            sortingOrder = CounterOrder + 2,
-        };
-        var track = ProgressMarks.Track(2, ProgressMarks.Pitch, CounterOrder);
-        track.LocalPosition = new(ProgressMarks.Pitch / 2, 0, 0);
-        return new Node("starCounter")
-        {
-            LocalPosition = CounterAt,
-            UniformScale = ProgressBar.MeterScale,
-            Children =
-            {
-                track,
-                new Node("star")
-                {
-                    UniformScale = CounterStarSize / ProgressBar.LitStar.Size.X,
-                    Components =
-                    {
-                        new SpriteRenderer { sprite = ProgressBar.LitStar, sortingOrder = CounterOrder + 1 },
-                    },
-                },
-                new Node("count")
-                {
-                    LocalPosition = new(ProgressMarks.Pitch, -0.02f, 0),
-                    Components = { text },
-                },
-            },
-        };
+        text = new TextRenderer { text = "0", enabled = false };
+        target = new Node("next");
+        var strings = StarCounts.Select(n => StarLanterns.Make(n, HalfHeight, CounterOrder)).ToList();
+        var counter = new Node("starCounter") { Children = { new Node("count") { Components = { text } } } };
+        counter.Children.Add(strings);
+        counter.Add(
+            new StarCounter { strings = [.. strings.Select(s => s.Get<StarLanterns>()!)], target = target }
+        );
+        return counter;
     }
 
     /// <summary>
-    /// The panel of a won level: Pachy, home on the earth, beside a big star holding how many
-    /// were picked up.
+    /// The card of a won level, in the game-over board's look: Pachy, home on the earth, beside
+    /// the stars found, which pop up one by one as the score counts up. The score, which the rules
+    /// count, is not drawn.
     /// </summary>
     private static Node EndPanel(out TextRenderer score)
     {
-        var panel = WinBoard.Make(PanelSize.X, PanelSize.Y, PanelOrder);
-        panel.Name = "gameEndCanvas";
-        panel.LocalPosition = PanelAt;
-        var content = panel.Find("content")!;
-        score = new TextRenderer
+        score = new TextRenderer { text = "0", enabled = false };
+        var earth = new Node("earth")
         {
-            text = "0",
-            fontSize = 1.4f,
-            color = Ink,
-            sortingOrder = OnBoard + 2,
+            LocalPosition = new(-3.4f, -1.6f, 0),
+            Children = { Picture("globe-showing-europe-africa", 3.6f, OnBoard) },
         };
-        content.Children.Add(
-            new Node("earth")
-            {
-                LocalPosition = new(-1.8f, -0.95f, 0),
-                Children = { Picture("globe-showing-europe-africa", 2.1f, OnBoard) },
-            }
-        );
-        content.Children.Add(Pachy());
-        content.Children.Add(
-            new Node("star")
-            {
-                LocalPosition = new(1.7f, 0, 0),
-                Children = { Picture("glowing-star", 2.9f, OnBoard + 1) },
-            }
-        );
-        content.Children.Add(
-            new Node("score") { LocalPosition = new(1.7f, -0.17f, 0), Components = { score } }
-        );
+        var stars = new Node("stars")
+        {
+            LocalPosition = new(2.6f, 0, 0),
+            Children = { new Node("score") { Components = { score } } },
+        };
+        int most = SpaceLevels.All.Max(l => l.Stars.Length);
+        int rows = (most + WonStarsPerRow - 1) / WonStarsPerRow;
+        var shown = new List<Node>();
+        for (int i = 0; i < most; i++)
+        {
+            int row = i / WonStarsPerRow;
+            var star = Picture("star", WonStarSize, OnBoard + 1);
+            star.Name = $"star{i + 1}";
+            star.LocalPosition = new(
+                (i % WonStarsPerRow - (WonStarsPerRow - 1) / 2f) * WonStarPitch,
+                ((rows - 1) / 2f - row) * WonStarPitch,
+                0
+            );
+            stars.Children.Add(star);
+            shown.Add(star);
+        }
+        stars.Add(new WonStars { stars = shown, score = score });
+        var card = EndBoard.Card(CardScale, PanelOrder, HalfHeight, earth, Pachy(), stars);
+        var panel = new Node("gameEndCanvas") { LocalPosition = PanelAt, Children = { card } };
         panel.Hide();
         return panel;
     }
@@ -361,7 +353,7 @@ public static class MazesSpaceScene
     private static Node Pachy()
     {
         var pachy = Cast.Character("Pachy");
-        pachy.LocalPosition = new(-1.8f, -0.2f, 0);
+        pachy.LocalPosition = new(-3.4f, 0.05f, 0);
         pachy.Child(0).LocalScale = new(PachyScale, PachyScale, 1);
         pachy.FindDeep("shadow")?.Hide();
         DrawOrders.Raise(pachy, OnBoard + 3);

@@ -52,9 +52,12 @@ public sealed class PathDrow : PathDrawing
     /// <summary>The earth has been reached: the level is won, and later contacts mean nothing.</summary>
     public bool isEarthReached;
 
-    /// <summary>Routes keep the whole rocket on the screen, and below the back button and the counter, so it can always be pressed again.</summary>
-    public const float ScreenInset = 0.9f,
-        TopInset = 1.8f;
+    /// <summary>
+    /// The corners of the box a route stays in: the whole rocket on the screen, and below the back
+    /// button and the counter, so it can always be pressed again.
+    /// </summary>
+    public Vector2 routeLow,
+        routeHigh;
 
     protected override float MinSampleDistance => 0.1f;
     protected override float LineDepth => -1f;
@@ -83,12 +86,7 @@ public sealed class PathDrow : PathDrawing
         GetSceneNumber();
     }
 
-    protected override Vector2 Confine(Vector2 point)
-    {
-        float x = GameFrame.LearningHalfWidth - ScreenInset,
-            y = GameFrame.LearningHalfHeight;
-        return Vector2.Clamp(point, new(-x, -y + ScreenInset), new(x, y - TopInset));
-    }
+    protected override Vector2 Confine(Vector2 point) => Vector2.Clamp(point, routeLow, routeHigh);
 
     private PlayerOnTap? Rocket => player?.Get<PlayerOnTap>();
 

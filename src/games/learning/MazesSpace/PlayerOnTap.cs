@@ -21,23 +21,21 @@ public sealed class PlayerOnTap : Behaviour
             game.player = Node;
     }
 
-    private static bool Locked => GameManager.instance is not { disableClickOnScreen: false };
-
     protected override void OnPointerDown()
     {
-        if (!Locked)
+        if (!GameManager.ScreenLocked)
             PathDrow.instance?.BeginRoute(this);
     }
 
     protected override void OnPointerDrag()
     {
-        if (!Locked)
+        if (!GameManager.ScreenLocked)
             PathDrow.instance?.ExtendRoute(this);
     }
 
     protected override void OnPointerUp()
     {
-        if (!Locked)
+        if (!GameManager.ScreenLocked)
             PathDrow.instance?.EndRoute(this);
         isDown = false;
     }

@@ -15,10 +15,13 @@ public sealed record SpaceLevel(
 /// <summary>The nine space mazes, the first open, the last a winding way between many things.</summary>
 public static class SpaceLevels
 {
-    /// <summary>Rocks a belt holds per unit of its length: close enough that they read as one wall.</summary>
-    private const float BeltSpacing = 0.8f;
+    /// <summary>How far apart a belt's rocks stand: just touching, so that they read as one wall and each as a rock.</summary>
+    private const float BeltSpacing = 1.05f;
 
-    private static readonly float[] BeltRockSizes = [1.25f, 1.45f, 1.3f, 1.5f];
+    private static readonly float[] BeltRockSizes = [1.2f, 1.35f, 1.25f, 1.3f];
+
+    /// <summary>A belt that comes from the screen's edge starts this far in, so that its first rock stands whole in the view.</summary>
+    private const float EdgeRockY = 4.5f;
 
     /// <summary>The belts' own rocks, drawn for this game; they take turns along a belt.</summary>
     public static readonly string[] BeltRocks = ["rock-a", "rock-b"];
@@ -26,10 +29,11 @@ public static class SpaceLevels
     /// <summary>
     /// A belt of rocks from one point to another, a wall of the maze: the way lies round its end.
     /// The rocks differ a little in size and stand a little off the line, as a belt would. A belt
-    /// that comes from the screen's edge starts with a small rock just inside it, whole.
+    /// that comes from the screen's edge starts just inside it, its first rock whole.
     /// </summary>
-    private static Obstacle[] Belt(Vector2 from, Vector2 to)
+    private static Obstacle[] Belt(Vector2 edge, Vector2 to)
     {
+        var from = edge with { Y = Math.Clamp(edge.Y, -EdgeRockY, EdgeRockY) };
         int count = (int)MathF.Ceiling(Vector2.Distance(from, to) / BeltSpacing) + 1;
         var across = Vector2.Normalize(new Vector2(to.Y - from.Y, from.X - to.X)) * 0.12f;
         return

@@ -36,10 +36,14 @@ public static class PianoScene
 
     private static readonly float FirstKeyX = -KeyWidth * (Scale.Length - 1) / 2;
 
-    /// <summary>The singer stands behind the piano, its feet hidden by the case.</summary>
+    /// <summary>
+    /// The singer stands behind the piano, its feet hidden by the case; long ears and a mane are
+    /// drawn smaller, so that they stay under the valance.
+    /// </summary>
     private static readonly Vector3 SingerAt = new(0, -3.1f, 0);
     private const float SingerScale = 1.1f,
-        LongEarsScale = 0.88f;
+        LongEarsScale = 0.88f,
+        ManeScale = 1.0f;
 
     private static readonly Vector3 AnimalButtonAt = new(7.9f, 1.2f, 0),
         VoiceButtonAt = new(-7.9f, 1.2f, 0);
@@ -56,7 +60,7 @@ public static class PianoScene
     [
         (Species.Elephant, HouseColours.All[4], KeyNotes.MiddleC - 12, SingerScale),
         (Species.Rabbit, HouseColours.All[6], KeyNotes.MiddleC, LongEarsScale),
-        (Species.Lion, HouseColours.All[1], KeyNotes.MiddleC - 12, SingerScale),
+        (Species.Lion, HouseColours.All[1], KeyNotes.MiddleC - 12, ManeScale),
         (Species.Cat, HouseColours.All[5], KeyNotes.MiddleC, SingerScale),
         (Species.Monkey, HouseColours.All[0], KeyNotes.MiddleC, SingerScale),
     ];
@@ -78,7 +82,6 @@ public static class PianoScene
     {
         var note = MusicalNotePrefab.Template();
         var animals = Singers.Select(s => Animal(s.Species, s.Root, s.Scale, note)).ToList();
-        var hand = Hints.TapHand("hand", new(KeyX(4), KeysTop - 1.7f, 0));
         var game = new SceneManagerPiano
         {
             sparkLightParticle = KeySpark.Make(SparkOrder, Piano30.NoteBelowKey + SparkAboveKey),
@@ -87,10 +90,8 @@ public static class PianoScene
             levelAnimals = animals,
             levelAnimalAnimators = [.. animals.Select(a => a.Find("stand/singer")!.Get<Animator>()!)],
             buttonColors = [.. HouseColours.All],
-            animalSpecies = [.. Singers.Select(s => s.Species)],
             commonVoicePicture = RoundButton.Picture(Pictogram.Piano, VoiceColour),
             animalVoicePicture = RoundButton.Picture(Pictogram.Microphone, VoiceColour),
-            hand = hand,
         };
         var animalButton = Button(
             "animalChangeButton",
@@ -109,7 +110,6 @@ public static class PianoScene
         yield return Band();
         yield return BlackKeys(animals[0]);
         yield return new Node("buttons") { Children = { animalButton, voiceButton } };
-        yield return new Node("hints") { Children = { hand } };
         yield return GameFrame.BackButton();
         yield return new Node("SceneManager") { Components = { game } };
     }
@@ -175,7 +175,7 @@ public static class PianoScene
     /// <summary>An animal, hidden until chosen: the singer behind the piano and the keyboard that sings in its voice.</summary>
     private static Node Animal(Species species, int root, float scale, Node note)
     {
-        var keys = new Node("keys");
+        var keys = new Node("keys") { Components = { new KeyWave() } };
         var clips = new List<AudioClip>();
         var sources = new List<AudioSource>();
         for (int k = 0; k < Scale.Length; k++)

@@ -19,8 +19,7 @@ public sealed class SceneManagerPiano : GameScene
         GazeTime = 0.2f;
 
     private const float RiseFrom = 3.5f,
-        RiseTime = 0.45f,
-        HintDelay = 1.5f;
+        RiseTime = 0.45f;
 
     public Node sparkLightParticle = null!;
     public static SceneManagerPiano? instance;
@@ -47,12 +46,6 @@ public sealed class SceneManagerPiano : GameScene
     public Sprite? commonVoicePicture,
         animalVoicePicture;
 
-    /// <summary>The species of each animal, for its greeting.</summary>
-    public List<Species> animalSpecies = [];
-
-    /// <summary>The hand that taps a key until the child plays one.</summary>
-    public Node? hand;
-
     private Routine? stopAnimation;
 
     protected override void OnCreate() => Only.Claim(ref instance, this, persistent: false);
@@ -66,13 +59,17 @@ public sealed class SceneManagerPiano : GameScene
         ChooseNextAnimal();
         foreach (var clip in commonAudioClipList)
             clip.Prepare();
-        if (hand is not null)
-            Invoke(ShowHint, HintDelay);
     }
 
-    /// <summary>The animal button: the next animal comes up behind the piano and says hello.</summary>
+    /// <summary>
+    /// The animal button: the shown animal's keys get its own voice back, and the next animal
+    /// comes up behind the piano singing in its own voice, so the next voice press gives the
+    /// piano's again.
+    /// </summary>
     public void OnAnimalChangeButtonClick()
     {
+        setToSelectedTune = true;
+        ChangeAudio();
         ChangeAnimal();
         ChooseNextAnimal();
     }
@@ -80,6 +77,8 @@ public sealed class SceneManagerPiano : GameScene
     /// <summary>The shown animal goes; the one the button showed comes up.</summary>
     public void ChangeAnimal()
     {
+        StopRoutine(stopAnimation);
+        selectedAnimator?.Rebind();
         selectedAnimal?.Hide();
         selectedAnimalIndex = nextSelectedAnimalIndex;
         Select(selectedAnimalIndex);
@@ -87,8 +86,6 @@ public sealed class SceneManagerPiano : GameScene
         var rest = singer.LocalPosition;
         singer.LocalPosition = rest with { Y = rest.Y - RiseFrom };
         singer.MoveLocalY(rest.Y, RiseTime).SetEase(Ease.OutBack);
-        if (selectedAnimalIndex < animalSpecies.Count)
-            SoundManager.instance?.PlayEffect(Voice.Get(animalSpecies[selectedAnimalIndex], VoiceMood.Hi));
     }
 
     /// <summary>The animal after the shown one, in turn; the button shows its picture.</summary>
@@ -107,14 +104,14 @@ public sealed class SceneManagerPiano : GameScene
         selectedAnimal.Show();
     }
 
-    /// <summary>A keyboard came into view with its animal: its keys are the ones that sound now, in the chosen voice.</summary>
+    /// <summary>A keyboard came into view with its animal: its keys are the ones that sound now, in its own voice.</summary>
     public void KeyboardShown(Piano30 keyboard)
     {
         selectedAnimalAudioClipList = keyboard.animalAudioClips;
         selectedAnimalAudioSources = keyboard.animalAudioSources;
         foreach (var clip in selectedAnimalAudioClipList)
             clip.Prepare();
-        SetVoice(setToSelectedTune ? commonAudioClipList : selectedAnimalAudioClipList);
+        SetVoice(selectedAnimalAudioClipList);
     }
 
     /// <summary>The voice button: the keys take the sounds it showed, and it shows the other voice.</summary>
@@ -166,7 +163,6 @@ public sealed class SceneManagerPiano : GameScene
     /// <summary>The animal sings, and goes on until <see cref="SingOn"/> after the last key.</summary>
     public void PlayEyeAnimation()
     {
-        HideHint();
         selectedAnimator?.Play(PianoSinger.SingState);
         StopRoutine(stopAnimation);
         stopAnimation = StartRoutine(StopAnimation());
@@ -176,13 +172,5 @@ public sealed class SceneManagerPiano : GameScene
     {
         yield return SingOn;
         selectedAnimator?.Rebind();
-    }
-
-    private void ShowHint() => hand?.Show();
-
-    private void HideHint()
-    {
-        CancelInvoke(ShowHint);
-        hand?.Hide();
     }
 }

@@ -10,14 +10,7 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
 {
     public const string SceneName = "24_sortfishandalien";
 
-    /// <summary>Where a new creature comes from, on the waterline right of the view.</summary>
-    public static readonly Vector3 ArrivalStart = new(15f, 0f, 0f);
-
     public const float ArrivalTime = 2f;
-
-    /// <summary>Where the hint points: up into space for an alien, down into the water for a fish.</summary>
-    public static readonly Vector3 SpaceHint = new(0f, 2.5f, 0f),
-        WaterHint = new(0f, -2.5f, 0f);
 
     /// <summary>How far behind a side may fall before the next creature is surely its own.</summary>
     public const int CatchUp = 2;
@@ -50,9 +43,15 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
     public Node? hand;
     public bool handStatus = true;
 
+    /// <summary>Where the creatures come and go.</summary>
+    public ShoreSpots spots = null!;
+
     /// <summary>Where the badges slide in to.</summary>
     public Vector3 topPlace,
         bottomPlace;
+
+    /// <summary>The lanterns the badges hang on: a sorted creature's star flies to the lantern that lights next.</summary>
+    public StarLanterns? lanterns;
 
     private TextRenderer? scoreLabel;
     private SpriteRenderer? scoreStar;
@@ -126,9 +125,7 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
         var templates = NextIsAlien() ? allAlien : allFish;
         if (templates.Count == 0)
             return;
-        var creature = Instantiate(templates[Rand.Range(0, templates.Count)], ArrivalStart);
-        if (hand?.Get<HandDrag>() is { } hint)
-            hint.endPos = creature.Name.Contains("alien") ? SpaceHint : WaterHint;
+        var creature = Instantiate(templates[Rand.Range(0, templates.Count)], spots.ArrivalStart);
         creature
             .MoveX(bubblePos?.Position.X ?? 0f, ArrivalTime)
             .OnComplete(() =>
@@ -140,10 +137,13 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
                 if (handStatus)
                 {
                     handStatus = false;
-                    hand?.Show();
+                    var to = creature.Name.Contains("alien") ? spots.SpaceHint : spots.WaterHint;
+                    hand?.Get<HandDrag>()?.Guide(creature.Position, to);
                 }
             });
     }
+
+    public void HideHint() => hand?.Get<HandDrag>()?.Stop();
 
     /// <summary>The side two or more behind gets the next creature; otherwise either, by chance.</summary>
     private bool NextIsAlien()
@@ -174,6 +174,8 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
         if (scoreText == null || scoreLabel == null)
             return;
         var badge = side == SortFishAndAlienSpaceType.space ? top : bottom;
+        int row = side == SortFishAndAlienSpaceType.space ? 0 : 1;
+        var to = lanterns?.NextAt(row) ?? badge?.Position ?? at;
         Tweens.Kill(scoreText);
         Tweens.Kill(scoreLabel);
         scoreText.MoveTo(at, 0f);
@@ -187,7 +189,7 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
             scoreStar.FadeTo(0f, SortFishAndAlienDrag.LabelTime);
         }
         scoreText
-            .MoveTo(badge?.Position ?? at, SortFishAndAlienDrag.LabelTime)
+            .MoveTo(to, SortFishAndAlienDrag.LabelTime)
             .OnComplete(() =>
             {
                 scoreText.Hide();

@@ -10,10 +10,8 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
     /// <summary>A creature let go for good sinks this far under the next one.</summary>
     public const int GoneLower = -5000;
 
-    /// <summary>Where a sorted creature darts to first, and how it then leaves on the left.</summary>
-    public const float DartX = 5f,
-        DartTime = 0.2f,
-        LeaveX = -15f,
+    /// <summary>How quickly a sorted creature darts away, and then leaves on the left.</summary>
+    public const float DartTime = 0.2f,
         AlienLeaveTime = 8f,
         FishLeaveTime = 9f;
 
@@ -64,21 +62,22 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
 
     protected override void OnPointerUp()
     {
-        if (isDropped || !isAbleToDrag)
-            return;
-        foreach (var hit in Physics.OverlapPointAll(Node.Position2D))
-            if (hit.Node.Get<SortFishAndAlienDrop>() is { } zone && zone._spaceType == _spaceType)
-            {
-                Sorted();
-                break;
-            }
-        base.OnPointerUp();
+        if (!isDropped && isAbleToDrag)
+            base.OnPointerUp();
     }
 
-    private void Sorted()
+    /// <summary>The first half under the creature that is of its kind; any other is passed over.</summary>
+    protected override Drop? TargetUnder() => DropUnder<SortFishAndAlienDrop>(zone => zone.Accepts(this));
+
+    /// <summary>
+    /// Sorted: the bubble pops in a blast, the star flies to the side's badge, its friend cheers,
+    /// and the creature goes off to the left. This race's order differs from a plain landing: the
+    /// "yay" is its sound, and the creature sinks under the next one instead of settling.
+    /// </summary>
+    protected override void Land(Drop target)
     {
         var game = SceneManagerSortFishAndAlien.instance;
-        game?.hand?.Hide();
+        game?.HideHint();
         if (Node.ChildCount > 1)
             Node.Child(1).Hide();
         if (game?.blastPrefab is { } prefab)
@@ -89,34 +88,44 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
         }
         GameManager.Sparkle(Node.Position);
         game?.ShowScoreLabel(Node.Position, _spaceType);
+        if (game?.spots is { } spots)
+            LeaveFor(game, spots);
+        Invoke(ScoreUpdate, ScoreDelay);
+        isDropped = true;
+        SoundManager.instance?.PlayEffect(Sfx.Yay);
+        Settle();
+        ShiftOrders(GoneLower);
+    }
+
+    private void LeaveFor(SceneManagerSortFishAndAlien game, ShoreSpots spots)
+    {
         if (_spaceType == SortFishAndAlienSpaceType.space)
         {
-            game?.AlienScored();
+            game.AlienScored();
             AlienRotate();
-            Node.MoveX(DartX, DartTime)
+            Node.MoveX(spots.DartX, DartTime)
                 .SetEase(Ease.Linear)
                 .OnComplete(() =>
                 {
                     // It shrinks into the distance as it flies off into space, so it is small by
                     // the time it passes the top corner.
                     Node.ScaleTo(Node.LocalScale * AlienFarScale, AlienLeaveTime);
-                    Node.MoveTo(new(LeaveX, Rand.Range(3, 20), 0), AlienLeaveTime)
-                        .OnComplete(() => Destroy(Node));
+                    var away = new Vector3(
+                        spots.LeaveX,
+                        Rand.Range(spots.AlienLeaveLowest, spots.AlienLeaveHighest),
+                        0
+                    );
+                    Node.MoveTo(away, AlienLeaveTime).OnComplete(() => Destroy(Node));
                 });
         }
         else
         {
-            game?.FishScored();
+            game.FishScored();
             FishFloating();
-            Node.MoveX(DartX, DartTime)
+            Node.MoveX(spots.DartX, DartTime)
                 .SetEase(Ease.Linear)
-                .OnComplete(() => Node.MoveX(LeaveX, FishLeaveTime).OnComplete(() => Destroy(Node)));
+                .OnComplete(() => Node.MoveX(spots.LeaveX, FishLeaveTime).OnComplete(() => Destroy(Node)));
         }
-        Invoke(ScoreUpdate, ScoreDelay);
-        isDropped = true;
-        SoundManager.instance?.PlayEffect(Sfx.Yay);
-        Settle();
-        ShiftOrders(GoneLower);
     }
 
     public void ScoreUpdate() => SceneManagerSortFishAndAlien.instance?.CreateFishOrAlien();

@@ -11,30 +11,49 @@ public static class SortFishAndAlienScene
     private const int TargetScore = 5;
 
     /// <summary>Where the two friends stand, and where they walk in from.</summary>
-    private static readonly Vector3 MonkeyPlace = new(-6.6f, 0.55f, 0),
-        BunnyPlace = new(-6.6f, -5.1f, 0);
+    private static readonly Vector3 MonkeyPlace = new(-7.2f, 0.55f, 0),
+        BunnyPlace = new(-7.2f, -5.1f, 0);
     private const float FriendsEnterX = -13f,
-        FriendScale = 0.5f;
+        FriendScale = 0.45f;
 
     /// <summary>Where a creature stops on the waterline: in neither half, so only a drag sorts it.</summary>
     private static readonly Vector3 StopPoint = new(3f, 0f, 0f);
+
+    /// <summary>
+    /// Creatures come in on the waterline from the right; the hint points up into space or down
+    /// into the water; a sorted one darts right, then leaves on the left, an alien high up.
+    /// </summary>
+    private static readonly ShoreSpots Spots = new(
+        ArrivalStart: new(15f, 0f, 0f),
+        SpaceHint: new(0f, 2.5f, 0f),
+        WaterHint: new(0f, -2.5f, 0f),
+        DartX: 5f,
+        LeaveX: -15f,
+        AlienLeaveLowest: 3,
+        AlienLeaveHighest: 20
+    );
 
     /// <summary>The two halves: space above the waterline, water below, each a little short of it.</summary>
     private static readonly Vector2 ZoneSize = new(19.2f, 5.1f);
     private const float ZoneY = 2.85f;
 
     /// <summary>
-    /// The badges' places, and how far off the view they wait: the bottom one lies on the sand
-    /// beside the bunny's feet, clear of the diver.
+    /// The two sides' rows of lanterns on the string hung across the top, and how far above the
+    /// view each waits until the intro hangs it there: the monkey's first, then the bunny's.
     /// </summary>
-    private static readonly Vector3 TopBadge = new(-1.2f, 4.3f, 0),
-        BottomBadge = new(0.6f, -4.5f, 0);
-    private const float BadgeHidden = 2.4f;
+    private const float BadgeHidden = 3f;
+
+    /// <summary>The colours the two sides' lanterns light in: the aliens' green and the sea's blue.</summary>
+    private static readonly Color AlienLight = HouseColours.All[3],
+        FishLight = HouseColours.All[4];
+
+    /// <summary>The win card, at this share of the game-over board's size.</summary>
+    private const float WinCardScale = 0.72f;
 
     /// <summary>The badge's gold star that flies from a sorted creature to its badge.</summary>
     private const float LabelStarSize = 1.2f;
 
-    private const float CreatureScale = 1.3f,
+    private const float CreatureScale = 1.7f,
         BubbleScale = 0.85f;
 
     /// <summary>A creature's box: a little larger than its bubble's middle.</summary>
@@ -63,21 +82,16 @@ public static class SortFishAndAlienScene
         var monkeyPos = new Node("monkeyPos") { LocalPosition = MonkeyPlace };
         var bunnyPos = new Node("bunnyPos") { LocalPosition = BunnyPlace };
         var bubblePos = new Node("bubblePos") { LocalPosition = StopPoint };
-        var scorePanel = new Node("scorePanel");
-        var top = Badge(scorePanel, "top", "icon-alien", TopBadge, +BadgeHidden, true, out var monkeyScore);
-        var bottom = Badge(
-            scorePanel,
-            "bottom",
-            "icon-fish",
-            BottomBadge,
-            -BadgeHidden,
-            false,
+        var scorePanel = Lanterns(
+            out var lanterns,
+            out var top,
+            out var bottom,
+            out var monkeyScore,
             out var bunnyScore
         );
         var label = ScoreLabel();
         var (winPanel, monkeyUi, bunnyUi) = WinPanel();
         var hand = Hints.DragHand();
-        hand.startPos = StopPoint;
         OnCharacterLayer(hand.Node);
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#B9A9EE");
@@ -119,25 +133,28 @@ public static class SortFishAndAlienScene
                     scoreText = label,
                     top = top,
                     bottom = bottom,
-                    topPlace = TopBadge,
-                    bottomPlace = BottomBadge,
+                    topPlace = scorePanel.Position,
+                    bottomPlace = scorePanel.Position,
+                    lanterns = lanterns,
                     hand = hand.Node,
+                    spots = Spots,
                     circleMaskForGameEndTransition = mask,
                 },
             },
         };
     }
 
-    /// <summary>How far the shared sky stands above its place in a whole view: its foot at the waterline.</summary>
+    /// <summary>How far the shared space stands above its place in a whole view: its ground's foot at the waterline.</summary>
     private const float SkyRise = 5.2f;
 
     private static Node Backdrop()
     {
         var bg = new Node("bg");
         int order = BackdropOrder;
-        // The shared space's sky, raised so that its pink horizon meets the waterline; the sea hides its lower stars.
-        bg.Children.Add(SpaceScenery.Part("sky", new(0, SkyRise), order++));
-        bg.Children.Add(SpaceScenery.Part("stars", Vector2.Zero, order++));
+        // The shared space, raised so that the moon's ground meets the waterline: the monkey's
+        // side is a place to stand on, and the sea hides the ground's foot and the lower stars.
+        foreach (var part in new[] { "sky", "stars", "hills", "ground" })
+            bg.Children.Add(SpaceScenery.Part(part, new(0, SkyRise), order++));
         foreach (
             var part in new[]
             {
@@ -149,7 +166,6 @@ public static class SortFishAndAlienScene
                 "sea-bubbles",
                 "weed-a",
                 "weed-b",
-                "moon-rock",
             }
         )
         {
@@ -181,23 +197,31 @@ public static class SortFishAndAlienScene
             }
             bg.Children.Add(node);
         }
-        foreach (
-            var (name, size, x, y) in new[]
-            {
-                ("desert-island", 2.8f, 7.4f, 0.9f),
-                ("satellite", 1.3f, -3.4f, 2.1f),
-                // High on the right, where no sorted alien passes on its way off to the left.
-                ("rocket", 1.3f, 8.3f, 3.4f),
-                // The sea bed's props stand right of the bottom badge, which lies on the sand.
-                ("coral", 1.8f, 7.4f, -4.2f),
-                ("coral", 1.3f, 9.0f, -4.4f),
-                ("crab", 1.0f, 6.35f, -4.85f),
-                ("spiral-shell", 0.9f, 8.3f, -4.95f),
-            }
-        )
+        foreach (var (name, size, x, y) in Props)
             bg.Children.Add(ScenePictures.Illustration(name, size, new(x, y), order++));
         return bg;
     }
+
+    /// <summary>
+    /// What says where we are: a telescope and an antenna on the moon, a satellite and a rocket in
+    /// its sky (high on the right, where no sorted alien passes on its way off to the left);
+    /// coral, shells, an anchor and rocks on the sea bed, clear of the bottom badge on the sand.
+    /// </summary>
+    private static readonly (string Name, float Size, float X, float Y)[] Props =
+    [
+        ("telescope", 1.7f, 7.9f, 1.35f),
+        ("satellite-antenna", 1.3f, 5.6f, 1.05f),
+        ("rock", 0.8f, -3.6f, 0.6f),
+        ("satellite", 1.3f, -3.4f, 3.0f),
+        ("rocket", 1.1f, 8.7f, 2.9f),
+        ("anchor", 1.5f, -3.9f, -4.35f),
+        ("rock", 1.0f, -2.7f, -4.85f),
+        ("oyster", 1.0f, 5.4f, -4.9f),
+        ("coral", 1.8f, 7.4f, -4.2f),
+        ("coral", 1.3f, 9.0f, -4.4f),
+        ("crab", 1.0f, 6.35f, -4.85f),
+        ("spiral-shell", 0.9f, 8.3f, -4.95f),
+    ];
 
     private static Node Zone(string name, SortFishAndAlienSpaceType type, float y) =>
         new(name)
@@ -224,57 +248,52 @@ public static class SortFishAndAlienScene
     }
 
     /// <summary>
-    /// A side's badge with its score as child 0, waiting off the view until the intro slides it in:
-    /// the app's progress track with the side's creature at its start, a star for each point to
-    /// win, and the cup the race is run for at its end.
+    /// The race's progress: the string of star lanterns, a row a side racing to the middle, the
+    /// monkey's tagged with an alien and the bunny's with a fish. Each row is a side's badge, its
+    /// score (not drawn) as child 0, waiting above the view until the intro hangs it on the string.
     /// </summary>
-    private static Node Badge(
-        Node panel,
-        string name,
-        string icon,
-        Vector3 place,
-        float hidden,
-        bool monkeySide,
-        out TextRenderer score
+    private static Node Lanterns(
+        out StarLanterns lanterns,
+        out Node top,
+        out Node bottom,
+        out TextRenderer monkeyScore,
+        out TextRenderer bunnyScore
     )
     {
-        KitFonts.Use();
-        score = new TextRenderer
-        {
-            text = "",
-            fontSize = 0.95f,
-            color = Color.Hex("#FFF6DA"),
-            sortingOrder = BadgeOrder + 2,
-            enabled = false,
-        };
-        var row = ProgressMarks.Make(
-            "row",
-            TargetScore,
+        var panel = StarLanterns.Make(
+            [
+                new LanternRow(TargetScore, Art.Group(Icons + "icon-alien"), AlienLight),
+                new LanternRow(TargetScore, Art.Group(Icons + "icon-fish"), FishLight),
+            ],
+            GameFrame.LearningHalfHeight,
             BadgeOrder,
-            out var marks,
-            start: Art.Group(Icons + icon),
-            end: Art.Illustration("trophy", 1f)
+            Character.LayerName
         );
-        var badge = new Node(name)
-        {
-            LocalPosition = place with { Y = place.Y + hidden },
-            Children =
-            {
-                new Node("score") { Components = { score } },
-                row,
-            },
-        };
-        badge.Add(
+        panel.Name = "scorePanel";
+        lanterns = panel.Get<StarLanterns>()!;
+        top = Side(panel.Find("row-1")!, "top", lanterns, 0, out monkeyScore);
+        bottom = Side(panel.Find("row-2")!, "bottom", lanterns, 1, out bunnyScore);
+        return panel;
+    }
+
+    private static Node Side(Node row, string name, StarLanterns lanterns, int index, out TextRenderer score)
+    {
+        score = new TextRenderer { text = "", enabled = false };
+        var digits = new Node("score") { Components = { score } };
+        row.Children.Add(digits);
+        digits.SiblingIndex = 0;
+        row.Name = name;
+        row.LocalPosition = new(0, BadgeHidden, 0);
+        row.Add(
             new SortFishAndAlienScore
             {
-                monkeySide = monkeySide,
+                monkeySide = index == 0,
                 digits = score,
-                marks = marks,
+                lanterns = lanterns,
+                row = index,
             }
         );
-        OnCharacterLayer(badge);
-        panel.Children.Add(badge);
-        return badge;
+        return row;
     }
 
     /// <summary>The star that jumps to a sorted creature and flies to its badge; hidden until then.</summary>
@@ -303,39 +322,34 @@ public static class SortFishAndAlienScene
         return label;
     }
 
-    /// <summary>The board of the win: a cup and the winner's face, all hidden until the race is won.</summary>
+    /// <summary>The card of the win, in the game-over board's look: the cup and the winner cheering beside it, hidden until the race is won.</summary>
     private static (Node Panel, Node Monkey, Node Bunny) WinPanel()
     {
-        var panel = WinBoard.Make(7.6f, 5.2f, PanelOrder);
-        panel.Name = "winPanel";
-        panel.LocalPosition = new(0, 0.1f, 0);
-        var content = panel.Find("content")!;
-        content.Children.Add(WinBoard.Shadow(new(-1.65f, -1.85f), 2.2f, PanelOrder + WinBoard.ContentOrder));
-        content.Children.Add(
-            ScenePictures.Illustration(
-                "trophy",
-                2.8f,
-                new(-1.65f, -0.4f),
-                PanelOrder + WinBoard.ContentOrder + 1
-            )
+        int onCard = PanelOrder + 1;
+        var monkey = Winner("monkey", onCard + 2);
+        var bunny = Winner("bunny", onCard + 2);
+        var card = EndBoard.Card(
+            WinCardScale,
+            PanelOrder,
+            GameFrame.LearningHalfHeight,
+            ScenePictures.Illustration("trophy", 4.6f, new(-2.9f, -0.2f), onCard),
+            monkey,
+            bunny
         );
-        var monkey = Winner(content, "monkey");
-        var bunny = Winner(content, "bunny");
-        OnCharacterLayer(panel);
+        var panel = new Node("winPanel") { Children = { card } };
         panel.Hide();
         return (panel, monkey, bunny);
     }
 
-    /// <summary>The winner stands on the board beside the cup, cheering; hidden until then.</summary>
-    private static Node Winner(Node content, string species)
+    /// <summary>The winner stands on the card beside the cup, cheering; hidden until then.</summary>
+    private static Node Winner(string species, int order)
     {
         var friend = Cast.Character(species);
-        friend.LocalPosition = new(1.55f, -2f, 0);
-        friend.UniformScale = 0.46f;
-        DrawOrders.Raise(friend, PanelOrder + WinBoard.ContentOrder + 2);
+        friend.LocalPosition = new(3f, -3.2f, 0);
+        friend.UniformScale = 0.85f;
+        DrawOrders.Raise(friend, order);
         NowAndThen.On(friend, "happy", firstAfter: 0.4f, every: 2.2f);
         friend.Hide();
-        content.Children.Add(friend);
         return friend;
     }
 

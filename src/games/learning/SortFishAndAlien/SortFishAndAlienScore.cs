@@ -1,15 +1,16 @@
 namespace Wobbletown.Games.Learning.SortFishAndAlien;
 
 /// <summary>
-/// A side's score shown as things to count: one star in its badge lights up for each point,
-/// the rest stay pale, so a child who cannot read digits still sees who leads. The stars change
-/// when the badge's digits do, so the two never disagree.
+/// A side's score shown as lanterns to count: one of its row lights for each point, so a child
+/// who cannot read digits still sees who leads. The lanterns light when the side's digits
+/// change, so the two never disagree.
 /// </summary>
 public sealed class SortFishAndAlienScore : Behaviour
 {
     public bool monkeySide;
     public TextRenderer? digits;
-    public List<SpriteRenderer> marks = [];
+    public StarLanterns? lanterns;
+    public int row;
     private string? shownText;
 
     protected override void OnUpdate()
@@ -17,14 +18,12 @@ public sealed class SortFishAndAlienScore : Behaviour
         if (
             SceneManagerSortFishAndAlien.instance is not { } game
             || digits == null
+            || lanterns == null
             || digits.text == shownText
         )
             return;
         shownText = digits.text;
-        int score =
-            shownText.Length == 0 ? 0
-            : monkeySide ? game.monkeyScore
-            : game.bunnyScore;
-        ProgressMarks.Show(marks, score);
+        int score = monkeySide ? game.monkeyScore : game.bunnyScore;
+        while (lanterns.Filled(row) < score && lanterns.Fill(row)) { }
     }
 }
