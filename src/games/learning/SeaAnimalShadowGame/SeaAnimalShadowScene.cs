@@ -27,6 +27,18 @@ public static class SeaAnimalShadowScene
         DiverY = -0.2f,
         DiverScale = 0.56f;
 
+    /// <summary>
+    /// The animals wait in a row on the sand, coming in from out of sight; the diver feeds them
+    /// in the middle and swims on past them; two stretches of sea floor on lies the next round.
+    /// </summary>
+    private static readonly SeaSpots Spots = new(
+        RowY: -3.36f,
+        EntryX: 20f,
+        FeedX: 0f,
+        DiverOnX: 15f,
+        NextStretchX: 2 * StretchWidth
+    );
+
     /// <summary>The food bag hangs by the diver's hand.</summary>
     private static readonly Vector3 BagAt = new(1.4f, 1.6f, 0);
 
@@ -140,6 +152,7 @@ public static class SeaAnimalShadowScene
                     hand = hand,
                     fishFoodBag = bag,
                     circleMaskForGameEndTransition = mask,
+                    spots = Spots,
                 },
             },
         };
