@@ -56,6 +56,24 @@ public static class UnderWaterColorMatchingScene
     private static readonly Vector3 SubmarineStart = new(18f, 1f, 0);
 
     /// <summary>
+    /// The reef's stops for the three shoals, the divers' places while they fish and as they
+    /// leave, the submarine's way, and the net that a caught fish swims into.
+    /// </summary>
+    private static readonly ReefSpots Spots = new(
+        RoundScroll: [-23.5f, -47.5f, -71.5f],
+        Diver1X: -5f,
+        Diver2X: -6.5f,
+        Diver1LeaveX: -16f,
+        Diver2LeaveX: -18f,
+        SubmarineStops: [new(0f, SubmarineStart.Y, 0), new(3f, -1f, 0), new(-15f, 3f, 0)],
+        SubmarineLeaveX: SubmarineStart.X,
+        AboveNet: new(3.4f, 4.4f, 0f),
+        InNet: new(3.4f, 2.4f, 0f),
+        CaughtScale: 0.3f,
+        SwimAwayBy: 20f
+    );
+
+    /// <summary>
     /// Where the fish of a shoal swim once it is reached: between the divers' nets and the right
     /// edge, the right-most a whole fish clear of it, so that a shoal easing in shows whole fish early.
     /// </summary>
@@ -189,6 +207,7 @@ public static class UnderWaterColorMatchingScene
                     submarine = submarine,
                     particale = trail,
                     circleMaskForGameEndTransition = mask,
+                    spots = Spots,
                 },
             },
         };
@@ -246,7 +265,7 @@ public static class UnderWaterColorMatchingScene
         {
             containers[k] = new Node($"fishContainer{k + 1}")
             {
-                LocalPosition = new(-SceneManagerUnderWaterColorMatching.RoundScroll[k], 0, 0),
+                LocalPosition = new(-Spots.RoundScroll[k], 0, 0),
             };
             bg.Children.Add(containers[k]);
         }
@@ -446,6 +465,6 @@ public static class UnderWaterColorMatchingScene
             r.sortingOrder += FishOrder;
         }
         fish.Add(new BoxCollider(2.8f * FishPictureScale, 2f * FishPictureScale) { enabled = false });
-        return fish.Add(new UnderWaterColorMatchingDrag { color = color });
+        return fish.Add(new UnderWaterColorMatchingDrag { color = color, spots = Spots });
     }
 }
