@@ -16,6 +16,19 @@ public sealed class Boat : Drop
     /// <summary>The controller has painted the boat by now: its colour is the hull's.</summary>
     protected override void OnStart() => color = Node.Get<SpriteRenderer>()!.color;
 
+    /// <summary>Whether the boat takes fish: off until it has sailed in, and once it is full.</summary>
+    public void SetCollider(bool on)
+    {
+        if (Node.Get<BoxCollider>() is { } box)
+            box.enabled = on;
+    }
+
+    /// <summary>A fish of the boat's own colour; a fish of another is refused.</summary>
+    public override bool Accepts(Drag item) => item is FishToBoatDrag fish && fish.color == color;
+
+    /// <summary>The fourth fish fills the boat.</summary>
+    public bool TakesLast => imogIndex == imog.Length - 1;
+
     /// <summary>Lights the next star with its picture, at full strength.</summary>
     public void LightNext(IReadOnlyList<Sprite> lit)
     {

@@ -23,6 +23,19 @@ public static class FishToBoatByColorScene
     /// <summary>Where a boat's fisher stands, just above the water line.</summary>
     private const float BoatY = -0.45f;
 
+    /// <summary>
+    /// The boats stop either side of the middle; fish come in far to the left along the lake's
+    /// bottom and swim off to the far right; the stars' board comes down to the top of the sky.
+    /// </summary>
+    private static readonly LakeSpots Spots = new(
+        Boat1X: -2.42f,
+        Boat2X: 4.17f,
+        SpawnAt: new(-20f, -3.5f, 0f),
+        FarSide: 20f,
+        SinkToY: -2f,
+        BoardY: 4.7f
+    );
+
     /// <summary>Boats wait out of sight on either side until they sail in.</summary>
     private const float BoatStartX = 14f;
 
@@ -132,7 +145,7 @@ public static class FishToBoatByColorScene
         var hand = Hints.DragHand();
         hand.isLocalmove = true;
         hand.startPos = new(0.6f, -3.3f, 0);
-        hand.endPos = new(SceneManagerSceneToBoatByColor.Boat1X, 1f, 0);
+        hand.endPos = new(Spots.Boat1X, 1f, 0);
         var colours = FishColours.Select(i => HouseColours.All[i]).ToList();
         var fishes = FishShapes.SelectMany(shape => colours.Select(c => Fish(shape, c))).ToList();
         // A new order each visit, so the fish that each boat is sent differ from play to play.
@@ -167,6 +180,7 @@ public static class FishToBoatByColorScene
                     stick1 = rod1,
                     stick2 = rod2,
                     circleMaskForGameEndTransition = mask,
+                    spots = Spots,
                 },
             },
         };
@@ -263,8 +277,8 @@ public static class FishToBoatByColorScene
                 stars[i].Name = $"imog{boat}-{i + 1}";
             return stars;
         }
-        var stars1 = Stars(SceneManagerSceneToBoatByColor.Boat1X, 1);
-        var stars2 = Stars(SceneManagerSceneToBoatByColor.Boat2X, 2);
+        var stars1 = Stars(Spots.Boat1X, 1);
+        var stars2 = Stars(Spots.Boat2X, 2);
         return (board, stars1, stars2);
     }
 
@@ -381,6 +395,6 @@ public static class FishToBoatByColorScene
         Part("fin", FinOrder, tinted: true).Add(new Sway { degrees = 12f, period = 0.9f });
         Part("face", FaceOrder, tinted: false);
         fish.Add(new BoxCollider(FishBox));
-        return fish.Add(new FishToBoatDrag { color = color });
+        return fish.Add(new FishToBoatDrag { color = color, spots = Spots });
     }
 }
