@@ -20,6 +20,14 @@ public static partial class MonkeyBathScene
     /// <summary>The animals who may have the bath, each in a bubble of the choice.</summary>
     private static readonly string[] Bathers = ["monkey", "rabbit", "lion", "bear"];
 
+    /// <summary>The shower hangs ready over the animal's left and waits up out of sight; the clean animal walks off to the left.</summary>
+    private static readonly BathSpots Spots = new(
+        ShowerHome: new(-5f, 3f, 0),
+        ShowerParkedY: 8.1f,
+        ShowerDipY: 1f,
+        AnimalLeaveX: -25f
+    );
+
     /// <summary>The animal stands in the shower tray with its feet here.</summary>
     private static readonly Vector3 AnimalAt = new(-0.6f, -4.45f, 0);
 
@@ -159,6 +167,7 @@ public static partial class MonkeyBathScene
             {
                 new SceneManagerMonkeyBath
                 {
+                    spots = Spots,
                     characters = [.. Bathers.Select(Bather)],
                     buttons = buttons,
                     cleanItems = cleanItems,
