@@ -49,9 +49,12 @@ public static class UnderWaterColorMatchingScene
     /// <summary>A fish to catch is drawn at this scale, about 170 of 1280 pixels long.</summary>
     private const float FishPictureScale = 1.3f;
 
-    /// <summary>Where the divers are let out, behind the waiting submarine, and their heights.</summary>
-    private static readonly Vector3 Diver1Start = new(1.2f, 0.75f, 0),
-        Diver2Start = new(2.6f, -4.6f, 0);
+    /// <summary>
+    /// Where the divers wait at the start, a stroke short of their fishing places and clear of the
+    /// submarine's way in, and their heights.
+    /// </summary>
+    private static readonly Vector3 Diver1Start = new(-4.3f, 0.75f, 0),
+        Diver2Start = new(-5.6f, -4.6f, 0);
 
     private static readonly Vector3 SubmarineStart = new(18f, 1f, 0);
 
