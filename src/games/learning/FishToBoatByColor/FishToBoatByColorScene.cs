@@ -48,6 +48,12 @@ public static class FishToBoatByColorScene
         WeedFrontOrder = WaterFrontOrder - 1,
         BoardOrder = 400;
 
+    /// <summary>
+    /// The weeds in the near corners sit this far down in the water, under the fish's way across,
+    /// so that a fish coming in or going out swims clear of them.
+    /// </summary>
+    private const float FrontWeedsSunk = 1.7f;
+
     /// <summary>The fish's parts around its body, whose order the spawn sets.</summary>
     private const int TailOrder = SceneManagerSceneToBoatByColor.SpawnOrder - 1,
         FinOrder = SceneManagerSceneToBoatByColor.SpawnOrder + 1,
@@ -245,8 +251,12 @@ public static class FishToBoatByColorScene
             firefly.LocalPosition = new(x, y, 0);
             firefly.Add(new Bob { height = 0.25f, period = 3f + x % 1.7f });
         }
-        Part("weeds-front-left", WeedFrontOrder).Add(new Sway { degrees = 3f, period = 3.8f });
-        Part("weeds-front-right", WeedFrontOrder).Add(new Sway { degrees = 3f, period = 4.2f });
+        foreach (var (id, period) in new[] { ("weeds-front-left", 3.8f), ("weeds-front-right", 4.2f) })
+        {
+            var weeds = Part(id, WeedFrontOrder);
+            weeds.LocalPosition += new Vector3(0, -FrontWeedsSunk, 0);
+            weeds.Add(new Sway { degrees = 3f, period = period });
+        }
         // Things left on the jetty, so it is still a fishing place when the boat beside it has gone.
         Picture("bucket", 1.1f, new(0.95f, -5f));
         Picture("fishing-pole", 1.1f, new(2.05f, -5f));
