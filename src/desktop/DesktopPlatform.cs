@@ -11,21 +11,7 @@ internal sealed class DesktopPlatform(GameWindow window) : IPlatform
 
     public bool QuitRequested { get; private set; }
 
-    public string DataFolder => dataFolder ??= FindDataFolder();
-
-    private static string FindDataFolder()
-    {
-        var path = SDL_GetPrefPath("", DesktopApp.Title);
-        if (string.IsNullOrEmpty(path))
-        {
-            path = Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData),
-                DesktopApp.Title
-            );
-            Directory.CreateDirectory(path);
-        }
-        return path;
-    }
+    public string DataFolder => dataFolder ??= Desktop.DataFolder.Find();
 
     public bool OpenUrl(string url)
     {

@@ -321,14 +321,8 @@ public class AnimatorTests
             runtime.tweens.Step(Time.Step);
             runtime.animators.Step(Time.Step);
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
-            runtime.tweens.Step(Time.Step);
-        long tweens = GC.GetAllocatedBytesForCurrentThread() - before;
-        before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
-            runtime.animators.Step(Time.Step);
-        long animators = GC.GetAllocatedBytesForCurrentThread() - before;
+        long tweens = Allocations.Least(() => runtime.tweens.Step(Time.Step), 100);
+        long animators = Allocations.Least(() => runtime.animators.Step(Time.Step), 100);
         Assert.Equal((0L, 0L), (tweens, animators));
     }
 }

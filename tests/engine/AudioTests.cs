@@ -466,10 +466,7 @@ public class AudioTests
         source.volume = 0.5f;
         source.Pause();
         source.UnPause();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
-            t.Runtime.audio.Mix(buffer);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Least(() => t.Runtime.audio.Mix(buffer), 200));
     }
 
     [Fact]

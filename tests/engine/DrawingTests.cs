@@ -185,6 +185,20 @@ public class DrawingTests
         ScreenCover.radius = ScreenCover.FullRadius;
         ColorAssert.Near(SKColors.White, Pictures.At(f.Capture(), new Vector2(20, 20)));
     }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(300f, 0.864f)]
+    [InlineData(2203f, 0f)]
+    public void How_much_of_a_frame_the_screen_cover_hides_is_read_from_its_pixels(float radius, float hidden)
+    {
+        using var f = new DrawingFixture();
+        f.Add("red", new SpriteRenderer { sprite = DrawingFixture.Square(Red) }, default, 2);
+        ScreenCover.shown = true;
+        ScreenCover.radius = radius;
+        // A hole of 300 pixels shows pi 300 squared of the screen's 1920 x 1080.
+        Assert.Equal(hidden, Pictures.ShareOf(f.Capture(), ScreenCover.color), 2);
+    }
 }
 
 public class DrawingAllocationTests
@@ -224,19 +238,10 @@ public class DrawingAllocationTests
         var info = new SKImageInfo(DrawingFixture.Width, DrawingFixture.Height);
         using var surface = SKSurface.Create(info);
         var drawing = f.Run.Runtime.drawing;
-        for (int i = 0; i < 3; i++)
-            drawing.Render(surface.Canvas, info.Width, info.Height);
-        // The runtime itself may allocate a few bytes once in a while; a frame that allocates
-        // does so in every window.
-        long least = long.MaxValue;
-        for (int window = 0; window < 3; window++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 10; i++)
-                drawing.Render(surface.Canvas, info.Width, info.Height);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        Assert.Equal(
+            0,
+            Allocations.Least(() => drawing.Render(surface.Canvas, info.Width, info.Height), 10, warmUp: 3)
+        );
     }
 }
 

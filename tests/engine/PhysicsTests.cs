@@ -375,17 +375,15 @@ public class PhysicsTests
         var info = new SKImageInfo(DrawingFixture.Width, DrawingFixture.Height);
         using var surface = SKSurface.Create(info);
         f.Run.Step();
-        f.Run.Runtime.drawing.Render(surface.Canvas, info.Width, info.Height);
-        // Easing allocates nothing: the least of a few windows, as the runtime may allocate now and then.
-        long least = long.MaxValue;
-        for (int window = 0; window < 3; window++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 5; i++)
-                f.Run.Runtime.drawing.Render(surface.Canvas, info.Width, info.Height);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        // Easing allocates nothing.
+        Assert.Equal(
+            0,
+            Allocations.Least(
+                () => f.Run.Runtime.drawing.Render(surface.Canvas, info.Width, info.Height),
+                5,
+                warmUp: 3
+            )
+        );
     }
 
     [Fact]
@@ -440,12 +438,11 @@ public class PhysicsTests
         new Finger(t).MoveTo(Finger.ToScreen(new Vector2(1.2f, 0.2f)));
         t.Seconds(3); // the ball settles and sleeps
         var runtime = t.Runtime;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++)
+        void Step()
         {
             runtime.pointer.Dispatch();
             runtime.physics.Step(Time.Step);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(Step, 60));
     }
 }

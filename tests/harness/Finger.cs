@@ -19,9 +19,13 @@ public sealed class Finger(TestRuntime runtime, int id = 0)
 
     public bool IsDown { get; private set; }
 
+    /// <summary>Told of each press as it is made, at its screen point, while the scene is still as the press will find it.</summary>
+    public event Action<Vector2>? Pressing;
+
     /// <summary>Presses at a screen point; the press lands in the next step.</summary>
     public void Down(Vector2 screen)
     {
+        Pressing?.Invoke(screen);
         at = screen;
         IsDown = true;
         Host.PointerOnScreen(id, PointerPhase.Began, screen);

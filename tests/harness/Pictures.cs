@@ -38,6 +38,35 @@ public static class Pictures
         Save(frame, path);
     }
 
+    /// <summary>
+    /// The share of a frame's pixels, from 0 to 1, that are a colour give or take
+    /// <paramref name="tolerance"/> on each channel, within a rectangle of the frame's pixels (top
+    /// left origin) or over the whole frame: how much of it a flat cover of that colour hides.
+    /// </summary>
+    public static float ShareOf(SKBitmap frame, Color colour, SKRectI? within = null, int tolerance = 8)
+    {
+        if (frame.ColorType != SKColorType.Rgba8888)
+            throw new ArgumentException("A frame as captured here, red first, is measured", nameof(frame));
+        var area = SKRectI.Intersect(within ?? new SKRectI(0, 0, frame.Width, frame.Height), frame.Info.Rect);
+        if (area.IsEmpty)
+            return 0;
+        var c = DrawingSystem.ToSk(colour);
+        var pixels = frame.GetPixelSpan();
+        int matching = 0;
+        for (int y = area.Top; y < area.Bottom; y++)
+        for (int x = area.Left; x < area.Right; x++)
+        {
+            int i = y * frame.RowBytes + x * frame.BytesPerPixel;
+            if (
+                Math.Abs(pixels[i] - c.Red) <= tolerance
+                && Math.Abs(pixels[i + 1] - c.Green) <= tolerance
+                && Math.Abs(pixels[i + 2] - c.Blue) <= tolerance
+            )
+                matching++;
+        }
+        return matching / (float)(area.Width * area.Height);
+    }
+
     /// <summary>The pixel of a frame at a point of the 1920 x 1080 screen (bottom-left origin).</summary>
     public static SKColor At(SKBitmap frame, Vector2 screenPoint)
     {

@@ -56,6 +56,9 @@ public sealed class TestRuntime : IDisposable
     /// <summary>Steps for a span of game time, rounded up to whole steps.</summary>
     public void Seconds(float seconds) => Step((int)Math.Ceiling(seconds * Time.StepsPerSecond - 1e-3));
 
+    /// <summary>Whether a behaviour still runs a routine: work of its own that has not ended yet.</summary>
+    public static bool RunsRoutines(Behaviour behaviour) => behaviour.RoutinesRunning > 0;
+
     /// <summary>Throws if anything logged an error.</summary>
     public void AssertClean()
     {

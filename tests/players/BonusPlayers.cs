@@ -9,7 +9,7 @@ namespace Wobbletown.Players;
 public sealed class BonusPlayer(string game, Type[] starters, bool countStartsLate = false) : Player
 {
     /// <summary>A bubble still growing out of its vehicle is too small to catch.</summary>
-    private const float Grown = 0.5f;
+    public const float Grown = 0.5f;
 
     public string Game => game;
 

@@ -24,11 +24,13 @@ public sealed class Trials(IEnumerable<GameEntry> games)
     /// <summary>
     /// Entered from its picker, the player reaches the end; then again in the same run: after
     /// the end scene's bonus game is played to its game-over panel and Replay is pressed, or, for
-    /// a game that ends where it is, entered anew.
+    /// a game that ends where it is, entered anew. With <paramref name="presses"/>, what the
+    /// player's finger presses is kept there.
     /// </summary>
-    public List<string> PlaysThrough(Player player, int seed = 1)
+    public List<string> PlaysThrough(Player player, int seed = 1, Presses? presses = null)
     {
         using var run = new AppRun(games, seed);
+        presses?.Watch(run.Finger);
         var faults = PlayOnce(run, player, null, "the first time");
         if (faults.Count == 0 && player.EndScene is { } end && !StandIns.Stands(end))
         {

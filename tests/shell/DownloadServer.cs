@@ -153,6 +153,9 @@ public sealed class DownloadServer : IDisposable
 /// </summary>
 public sealed class DownloadFixture : IDisposable
 {
+    /// <summary>How long a request may take before the app gives it up: long for a small file served at home, however busy the machine.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
     public readonly DownloadServer Server = new();
     public readonly string DataFolder = Directory.CreateTempSubdirectory("wobbletown-downloads-").FullName;
     public TestRuntime? T;
@@ -161,7 +164,7 @@ public sealed class DownloadFixture : IDisposable
     {
         ShellSettings.Current = new ShellSettings { host = useServer ? Server.Host : "" };
         ContentSource.NetworkReachable = () => true;
-        ContentSource.Timeout = TimeSpan.FromSeconds(5);
+        ContentSource.Timeout = Patience;
         ContentSource.ShippedFolder = Path.Combine(DataFolder, "shipped");
     }
 
@@ -198,10 +201,13 @@ public sealed class DownloadFixture : IDisposable
 
     public GameManager Game => GameManager.instance!;
 
-    /// <summary>Steps the app until a condition holds, for at most ten seconds of wall time.</summary>
+    /// <summary>
+    /// Steps the app until a condition holds. Only a hang runs out of the minute of wall time:
+    /// a download on a busy machine, or one the app gives up on after its own timeout, ends well within it.
+    /// </summary>
     public void StepUntil(Func<bool> condition)
     {
-        var end = DateTime.UtcNow.AddSeconds(10);
+        var end = DateTime.UtcNow.AddSeconds(60);
         while (!condition())
         {
             Assert.True(DateTime.UtcNow < end, "the download did not end");

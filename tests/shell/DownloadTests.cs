@@ -183,6 +183,8 @@ public class DownloadTests
         run.T!.Step();
         Assert.False(run.Game.disableClickOnScreen);
 
+        // The good download has the usual patience: the short one was for the faults to end quickly.
+        ContentSource.Timeout = DownloadFixture.Patience;
         ServeReward(run.Server);
         Download(run, downloader);
         Assert.True(run.Game.gameData.isRewardAssetsDownloaded);

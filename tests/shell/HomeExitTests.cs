@@ -22,7 +22,12 @@ public class HomeExitTests
         run.Tap(yes);
         run.App.Seconds(2.5f);
         Assert.False(platform.QuitAsked);
-        run.App.Finger.Hold(Finger.ToScreen(yes.Position2D), 2.3f);
+        var notice = run.Find(TitleSettings.NoticeName);
+        run.App.Finger.Down(Finger.ToScreen(yes.Position2D));
+        run.App.Seconds(1.2f);
+        Assert.True(notice.ActiveInHierarchy, "the hold counts its seconds down where the grown-up sees it");
+        run.App.Seconds(1.1f);
+        run.App.Finger.Up();
         run.App.Seconds(0.2f);
         Assert.True(platform.QuitAsked);
     }

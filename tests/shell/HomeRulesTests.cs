@@ -177,10 +177,6 @@ public class HomeRulesTests
         var words = LocalizationManager.instance!;
         Assert.NotEqual("Exit", words.GetLocalizedValue("Exit"));
         Assert.Equal(words.GetLocalizedValue("Exit"), run.Find("ExitCanvas/title").Get<TextRenderer>()!.text);
-        Assert.Equal(
-            words.GetLocalizedValue("Welcome "),
-            run.Find("WelcomeCanvas/title").Get<TextRenderer>()!.text
-        );
         Home.ShowWelcomeMessege();
         Assert.Equal(words.GetLocalizedValue("Welcome ") + "Mia", Home.welcomeTopPanelText!.text);
     }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Wobbletown.Harness;
 
 namespace Wobbletown.Shell.Tests;
 
@@ -24,12 +25,16 @@ public class InHouseTests
         record.timesPlayed = timesPlayed;
         DataHelper.Save(record);
         run.Start();
-        for (int i = 0; i < 3000 && (run.Game.isInHouseAdReady == false); i++)
+        // The advert is done with once neither the fetch of its list, a routine of the game
+        // manager, nor the loader of its picture runs, however long the machine takes over them.
+        for (
+            int i = 0;
+            i < 30000 && (TestRuntime.RunsRoutines(run.Game) || LoadImage.loadImageObject != null);
+            i++
+        )
         {
             run.T!.Step();
             Thread.Sleep(1);
-            if (i > 300 && LoadImage.loadImageObject == null)
-                break;
         }
         run.T!.Step(3);
     }

@@ -51,6 +51,33 @@ public class RoadEndTests
     }
 
     [Fact]
+    public void The_game_over_asks_once_for_the_stores_review_which_on_a_desktop_opens_nothing()
+    {
+        var before = RateAndReview.CreateClient;
+        int asked = 0;
+        RateAndReview.CreateClient = () =>
+        {
+            asked++;
+            return new DesktopStoreReview();
+        };
+        try
+        {
+            using var run = GameOverAfter(5, 1);
+            Assert.Equal(1, asked);
+            // Called again, as the reward collection calls it when done, the shown panel asks no more.
+            SceneManagerMiniGames.instance!.GameOver();
+            run.App.Seconds(0.5f);
+            Assert.Equal(1, asked);
+            Assert.Empty(((HeadlessPlatform)Platform.Current).OpenedUrls);
+            run.App.Test.AssertClean();
+        }
+        finally
+        {
+            RateAndReview.CreateClient = before;
+        }
+    }
+
+    [Fact]
     public void Replay_opens_the_game_of_the_current_index_even_if_the_order_changed_and_stops_the_jingle()
     {
         using var run = GameOverAfter(5, 2);

@@ -118,6 +118,56 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_save_replaces_the_file_whole_so_that_a_kill_in_mid_write_leaves_the_last_good_one()
+    {
+        DataHelper.Save(Sample());
+        var good = File.ReadAllBytes(DataHelper.SavePath);
+        // A reader of the old file reads it whole after the next save: no save writes into it.
+        using (var old = File.OpenRead(DataHelper.SavePath))
+        {
+            DataHelper.Save(new GameData { timesPlayed = 42 });
+            var seen = new MemoryStream();
+            old.CopyTo(seen);
+            Assert.Equal(good, seen.ToArray());
+        }
+        Assert.Equal(42, DataHelper.Read().timesPlayed);
+
+        // Killed at any point of its write, the next save leaves a part of itself beside the last good one.
+        var next = new MemoryStream();
+        NrbfWriter.Write(next, new GameData { timesPlayed = 43 });
+        var bytes = next.ToArray();
+        foreach (var cut in new[] { 0, 1, bytes.Length / 2, bytes.Length - 1, bytes.Length })
+        {
+            File.WriteAllBytes(DataHelper.SavePath + ".tmp", bytes[..cut]);
+            Assert.Equal(42, DataHelper.Read().timesPlayed);
+        }
+        DataHelper.Save(new GameData { timesPlayed = 43 });
+        Assert.Equal(43, DataHelper.Read().timesPlayed);
+        Assert.False(File.Exists(DataHelper.SavePath + ".tmp"));
+    }
+
+    [Fact]
+    public void A_folder_standing_where_the_save_should_be_is_left_alone_and_saves_wait()
+    {
+        Directory.CreateDirectory(Path.Combine(DataHelper.SavePath, "inside"));
+        var lines = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (_, text) => lines.Add(text);
+        try
+        {
+            var read = DataHelper.Read();
+            DataHelper.Save(read);
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+        Assert.True(Directory.Exists(Path.Combine(DataHelper.SavePath, "inside")));
+        Assert.Contains(lines, l => l.Contains("left as it is"));
+        Assert.DoesNotContain(lines, l => l.Contains("could not be saved"));
+    }
+
+    [Fact]
     public void A_failed_save_keeps_the_last_good_file_and_is_only_logged()
     {
         DataHelper.Save(Sample());

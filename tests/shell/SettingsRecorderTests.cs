@@ -46,6 +46,26 @@ public class SettingsRecorderTests
     }
 
     [Fact]
+    public void One_pop_up_at_a_time_a_takes_playback_opens_in_the_place_of_a_permission_request()
+    {
+        using var run = OnProfile();
+        run.Camera.PermissionGranted = false;
+        run.Tap("RecordButton");
+        run.Microphone.HearSeconds(1f);
+        run.Tap("CameraButton");
+        var request = run.Settings.popup!;
+        var playback = run.Settings.audioPanel!;
+        Assert.True(request.ActiveInHierarchy);
+        // The take runs out under the request.
+        run.App.Seconds(SettingsPanel.MaxTake);
+        Assert.True(playback.ActiveInHierarchy);
+        Assert.False(request.ActiveInHierarchy);
+        run.Tap("CloseRecording");
+        Assert.False(playback.ActiveInHierarchy);
+        Assert.False(request.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Closing_the_playback_keeps_the_last_greeting_and_saving_needs_no_sound()
     {
         using var run = OnProfile();

@@ -107,6 +107,8 @@ public class SettingsTests
         Assert.True(run.Panel.ActiveInHierarchy);
         Assert.False(run.Find("notificationPanel").ActiveInHierarchy);
         run.App.Finger.Up();
+        // The open panel takes every press: it closes before the exit button is pressed.
+        run.Tap("CloseButton");
         var exit = World.Instantiate(
             new Node("exit")
             {

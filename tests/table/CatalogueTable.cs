@@ -7,7 +7,7 @@ namespace Wobbletown.Table.Tests;
 /// its picker twice in a run, played through with a toddler taking turns, and left in mid-play.
 /// Each fails on any fault the run saw, named in the message.
 /// </summary>
-public class CatalogueTable
+public partial class CatalogueTable
 {
     /// <summary>The toddler's seeds here; the workbench's soak goes through many more.</summary>
     private static readonly int[] ToddlerSeeds = [1, 2, 3];

@@ -28,6 +28,9 @@ public abstract partial class Behaviour
 
     internal void ForgetRoutine(Routine r) => routines?.Remove(r);
 
+    /// <summary>How many routines of this behaviour have not ended yet.</summary>
+    internal int RoutinesRunning => routines?.Count ?? 0;
+
     private void ResetRoutinesForCopy() => routines = null;
 
     /// <summary>Calls a method after a delay of game time. Calls stack, run on hidden nodes, and die with a destroyed one.</summary>

@@ -218,19 +218,26 @@ internal sealed class PointerSystem(Runtime runtime)
 
     private static bool Shown(Node n) => n.activeInHierarchy && !n.destroyed;
 
-    /// <summary>The node of the front-most collider that takes presses at a screen point, through the cameras front to back.</summary>
-    private Node? HitAt(Vector2 screen)
+    private Node? HitAt(Vector2 screen) => PressTargetAt(screen, out _)?.Node;
+
+    /// <summary>
+    /// The front-most collider that takes presses at a screen point, through the cameras front
+    /// to back, and the camera that shows it; null when a press there would reach nothing.
+    /// With <paramref name="anyCollider"/>, the front-most collider there, taking presses or not.
+    /// </summary>
+    internal Collider? PressTargetAt(Vector2 screen, out Camera? camera, bool anyCollider = false)
     {
         var cameras = runtime.drawing.Cameras;
         for (int i = cameras.Count - 1; i >= 0; i--)
         {
-            var cam = cameras[i];
-            if (!cam.IsActiveAndEnabled)
+            camera = cameras[i];
+            if (!camera.IsActiveAndEnabled)
                 continue;
-            var world = cam.ScreenToWorld(screen);
-            if (runtime.physics.PressTarget(world, cam.cullingMask) is { } c)
-                return c.Node;
+            var world = camera.ScreenToWorld(screen);
+            if (runtime.physics.PressTarget(world, camera.cullingMask, anyCollider) is { } c)
+                return c;
         }
+        camera = null;
         return null;
     }
 

@@ -248,9 +248,10 @@ internal sealed class PhysicsSystem(Runtime runtime)
 
     /// <summary>
     /// The front-most live collider at a world point on the given layers whose node has a
-    /// behaviour that takes presses; null when there is none.
+    /// behaviour that takes presses (with <paramref name="anyCollider"/>, whatever its node
+    /// has); null when there is none.
     /// </summary>
-    public Collider? PressTarget(Vector2 world, int cullingMask)
+    public Collider? PressTarget(Vector2 world, int cullingMask, bool anyCollider = false)
     {
         Collider? best = null;
         foreach (var c in colliders)
@@ -258,7 +259,7 @@ internal sealed class PhysicsSystem(Runtime runtime)
             if (
                 !c.IsLive
                 || (cullingMask & DefaultRaycastMask & (1 << c.layer)) == 0
-                || !TakesPresses(c.Node)
+                || !(anyCollider || TakesPresses(c.Node))
                 || !c.WorldShape.Contains(world)
                 // A tile scrolled out of its list's view is not there to press.
                 || !RectMask.Passes(c.Node, world)

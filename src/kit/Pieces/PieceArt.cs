@@ -11,6 +11,8 @@ internal static class PieceArt
     public const string Panel = "pieces/panel.svg";
     public const string Progress = "pieces/progress.svg";
     public const string Effects = "pieces/effects.svg";
+    public const string EndBoard = "pieces/end-board.svg";
+    public const string Lanterns = "pieces/lanterns.svg";
 
     public static readonly Color Dark = Color.Hex("#321B41");
 

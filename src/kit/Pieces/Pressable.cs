@@ -88,14 +88,5 @@ public sealed class Pressable : Behaviour
         art.ScaleTo(rest, SpringTime).SetEase(Ease.OutBack);
     }
 
-    private void Sound(int number)
-    {
-        if (PlayButtonSound is { } play)
-        {
-            play(number);
-            return;
-        }
-        var source = Node.Get<AudioSource>() ?? Node.Add(new AudioSource { playOnAwake = false });
-        source.PlayOneShot(SoundBank.Button(number));
-    }
+    private void Sound(int number) => PieceSounds.Play(Node, PlayButtonSound, number, SoundBank.Button);
 }

@@ -6,6 +6,8 @@ public static class ShellStatics
     public static void Reset()
     {
         GameManager.ResetStatics();
+        DataHelper.ResetStatics();
+        PanelBack.ResetStatics();
         SoundManager.ResetStatics();
         LocalizationManager.ResetStatics();
         MoveObject.ResetStatics();

@@ -3,7 +3,9 @@ namespace Wobbletown.Shell;
 /// <summary>
 /// The only reader and writer of the save file "/savedGame.dat" in the data folder. A save
 /// goes to a temporary file that then replaces the old one, so a failed save never loses
-/// the last good copy. A file that cannot be read is set aside and play starts afresh.
+/// the last good copy. A file that cannot be read is set aside and play starts afresh; one
+/// that is there but cannot be opened (no permission, held by another program) is left as it
+/// is and never written over: that run is not saved.
 /// </summary>
 public static class DataHelper
 {
@@ -11,10 +13,16 @@ public static class DataHelper
 
     public static string SavePath => AppFolders.Data.TrimEnd('/', '\\') + FileName;
 
+    /// <summary>The save that was there at the last read but could not be opened; saves leave it alone.</summary>
+    private static string? keptUnopened;
+
     /// <summary>Writes the record whole. A failure is logged and play goes on.</summary>
     public static void Save(GameData data)
     {
         var path = SavePath;
+        if (path == keptUnopened && Path.Exists(path))
+            return;
+        keptUnopened = null;
         var temp = path + ".tmp";
         try
         {
@@ -43,7 +51,8 @@ public static class DataHelper
     public static GameData Read()
     {
         var path = SavePath;
-        if (!File.Exists(path))
+        keptUnopened = null;
+        if (!Path.Exists(path))
             return new GameData();
         try
         {
@@ -56,9 +65,18 @@ public static class DataHelper
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The saved game could not be opened: {e.Message}");
+            KeepUnopened(path, e.Message);
         }
         return new GameData();
+    }
+
+    /// <summary>The child's progress may still be in there: play goes on, and nothing is saved over it.</summary>
+    private static void KeepUnopened(string path, string why)
+    {
+        keptUnopened = path;
+        Log.Warning(
+            $"The saved game could not be opened ({why}); it is left as it is, and this run's play is not saved"
+        );
     }
 
     private static void SetAside(string path, string why)
@@ -73,7 +91,7 @@ public static class DataHelper
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The saved game could not be read ({why}) nor set aside: {e.Message}");
+            KeepUnopened(path, $"{why}, nor set aside: {e.Message}");
         }
     }
 
@@ -85,4 +103,6 @@ public static class DataHelper
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
+
+    internal static void ResetStatics() => keptUnopened = null;
 }

@@ -65,26 +65,15 @@ public static class Stage
         };
 
     /// <summary>
-    /// The dim is one flat colour: a few texels stretched over the screen show it as the screen's
-    /// own resolution would, where it would otherwise hold a screen of them.
+    /// A dimmed screen on the interface layer, the back of a panel: it takes every press that
+    /// reaches it, and stacks its panel over those already open (see <see cref="PanelBack"/>).
     /// </summary>
-    private const float DimTexelsPerUnit = 4f;
-
-    /// <summary>A dimmed screen on the interface layer that takes every press that reaches it: the back of a panel.</summary>
-    public static Node Dimmer(int order) =>
-        new("dim")
-        {
-            Components =
-            {
-                new SpriteRenderer
-                {
-                    sprite = Art.Coarse(PanelArt + "dim", DimTexelsPerUnit),
-                    sortingLayerName = "UI",
-                    sortingOrder = order,
-                },
-                new BoxCollider(HalfWidth * 2, HalfHeight * 2),
-            },
-        };
+    public static Node Dimmer(int order)
+    {
+        var dim = EndBoard.Dim(order);
+        dim.Add(new PanelBack());
+        return dim;
+    }
 
     /// <summary>A group of one of the shell's drawings, in the place the drawing gives it.</summary>
     public static Node Placed(string fileAndGroup, int order)

@@ -33,12 +33,18 @@ public sealed class PressandHold : Behaviour
     /// <summary>The action of a link button of our own, which no id names; it wins over the id.</summary>
     public Action? onHold;
 
+    /// <summary>
+    /// Answers while the interface is locked: for a button on a panel that holds the lock itself
+    /// while it stands, as the first-run welcome does. Every other hold is dead during a load.
+    /// </summary>
+    public bool worksWhileLocked;
+
     private Routine? IStartHoldTimer;
     private Routine? startDisplay;
 
     private static bool HoldOff => GameManager.instance?.gameData.isPressHoldOff ?? false;
 
-    private static bool Locked => GameManager.instance is { disableClickOnUI: true };
+    private bool Locked => !worksWhileLocked && GameManager.instance is { disableClickOnUI: true };
 
     protected override void OnStart()
     {

@@ -33,7 +33,7 @@ public sealed partial class SettingsPanel
         if (!granted || takePhotoFromCamera is null)
         {
             Log.Info("permission not found");
-            popup?.Show();
+            ShowPermissionPopup();
             return;
         }
         Log.Info("permission found");

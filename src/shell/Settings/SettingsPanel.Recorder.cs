@@ -32,7 +32,7 @@ public sealed partial class SettingsPanel
         else
         {
             Log.Info("permission not found");
-            popup?.Show();
+            ShowPermissionPopup();
         }
     }
 
@@ -45,7 +45,7 @@ public sealed partial class SettingsPanel
         bool wasRecording = isRecording;
         if (!recorder.ToggleRecording())
         {
-            popup?.Show();
+            ShowPermissionPopup();
             return;
         }
         isRecording = !wasRecording;
@@ -85,6 +85,8 @@ public sealed partial class SettingsPanel
 
     public void OpenRecordingPlayPopup()
     {
+        // One pop-up at a time: the take's playback takes the place of a permission request.
+        popup?.Hide();
         audioPanel?.Show();
         sliderMax = audioSource?.clip?.length ?? 0;
         if (audioSource is not null)
@@ -130,9 +132,22 @@ public sealed partial class SettingsPanel
         if (Locked)
             return false;
         SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
+        HidePlayback();
+        return true;
+    }
+
+    private void HidePlayback()
+    {
         audioSource?.Stop();
         StopRoutine(playing);
         audioPanel?.Hide();
-        return true;
+    }
+
+    /// <summary>The missing-permission pop-up, in the place of the playback if that was open: one pop-up at a time.</summary>
+    internal void ShowPermissionPopup()
+    {
+        if (audioPanel is { ActiveSelf: true })
+            HidePlayback();
+        popup?.Show();
     }
 }

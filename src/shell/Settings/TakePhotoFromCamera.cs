@@ -37,7 +37,7 @@ public sealed class TakePhotoFromCamera : Behaviour
             if (_CamTex is null || !camera.Start(_CamTex))
             {
                 _CamTex = null;
-                settingsPanel?.popup?.Show();
+                settingsPanel?.ShowPermissionPopup();
                 yield break;
             }
             Log.Info("device Name: " + _CamTex.Name);
@@ -45,7 +45,7 @@ public sealed class TakePhotoFromCamera : Behaviour
         }
         else if (!camera.Start(_CamTex))
         {
-            settingsPanel?.popup?.Show();
+            settingsPanel?.ShowPermissionPopup();
             yield break;
         }
         tickButton?.Show();

@@ -61,8 +61,9 @@ public sealed class SoundManager : Behaviour
     {
         if (!Only.Claim(ref instance, this))
             return;
-        // The kit's buttons sound through here, so they obey the sound switch.
+        // The kit's buttons and pieces sound through here, so they obey the sound switch.
         Pressable.PlayButtonSound = index => instance?.PlayButtonSound(index);
+        PieceSounds.PlayEffect = index => instance?.PlayEffect(index);
         BindSources();
     }
 
@@ -356,5 +357,6 @@ public sealed class SoundManager : Behaviour
         instance?.asForBackground?.clip?.Unload();
         instance = null;
         Pressable.PlayButtonSound = null;
+        PieceSounds.PlayEffect = null;
     }
 }

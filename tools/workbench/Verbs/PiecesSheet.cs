@@ -15,13 +15,78 @@ internal static class PiecesSheet
         ("1.2s", 1.2f),
     ];
 
-    private static Node Camera() =>
+    private static Node Camera(string background = "#FFF3DC", float halfHeight = 5f) =>
         new("camera")
         {
             Tag = "MainCamera",
             LocalPosition = new Vector3(0, 0, -10),
-            Components = { new Camera { backgroundColor = Color.Hex("#FFF3DC") } },
+            Components =
+            {
+                new Camera { orthographicSize = halfHeight, backgroundColor = Color.Hex(background) },
+            },
         };
+
+    /// <summary>The grounds the progress string is seen on: a pale room, a space sky, the sea.</summary>
+    public static readonly (string Name, string Colour)[] Grounds =
+    [
+        ("room", "#FFF1D6"),
+        ("space", "#8E7FD6"),
+        ("sea", "#A9E2F5"),
+    ];
+
+    /// <summary>
+    /// The string of star lanterns, empty, part lit and full, and with two rows that race to the
+    /// middle, one above the other; the top one where a game hangs it.
+    /// </summary>
+    public static SceneBuilder Lanterns(string background) =>
+        () =>
+            [
+                Camera(background, StarLanterns.ScreenHalfHeight),
+                Lit(StarLanterns.Make(5), 0),
+                Lit(StarLanterns.Make(5), 3, y: 2.4f),
+                Lit(StarLanterns.Make(3), 3, y: 0f),
+                Race(y: -2.4f),
+            ];
+
+    /// <summary>A game's end card in the game-over board's look, a won level's stars hung across it.</summary>
+    public static IEnumerable<Node> Card()
+    {
+        yield return Camera("#A9E2F5", StarLanterns.ScreenHalfHeight);
+        var stars = Lit(StarLanterns.Make(3, sortingOrder: CardOrder + 1), 2, y: 2.9f);
+        var cup = new Node("trophy")
+        {
+            LocalPosition = new Vector3(0, -0.9f, 0),
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Illustration("trophy", 4f), sortingOrder = CardOrder },
+            },
+        };
+        var shadow = WinBoard.Shadow(new(0, -2.6f), 2.6f, CardOrder - 1);
+        yield return EndBoard.Card(0.8f, CardOrder, StarLanterns.ScreenHalfHeight, stars, shadow, cup);
+    }
+
+    private const int CardOrder = 500;
+
+    private static Node Lit(Node node, int done, float? y = null)
+    {
+        node.Get<StarLanterns>()!.Show(done);
+        if (y is { } at)
+            node.LocalPosition = new Vector3(0, at, 0);
+        return node;
+    }
+
+    private static Node Race(float y)
+    {
+        var node = StarLanterns.Make([
+            new LanternRow(6, Art.Illustration("alien", 1f), Color.Hex("#2FBF62")),
+            new LanternRow(6, Art.Illustration("tropical-fish", 1f), Color.Hex("#2FB4FF")),
+        ]);
+        node.LocalPosition = new Vector3(0, y, 0);
+        var lanterns = node.Get<StarLanterns>()!;
+        lanterns.Show(4, 0);
+        lanterns.Show(2, 1);
+        return node;
+    }
 
     public static IEnumerable<Node> Still()
     {

@@ -50,8 +50,14 @@ public static class BalloonPopScene
         return fair;
     }
 
+    /// <summary>The end card is the game-over board at this size, the fair still in sight around it.</summary>
+    private const float CardScale = 0.8f;
+
+    /// <summary>Under the back button, which stays above the card to leave the fair by.</summary>
+    private const int CardOrder = 800;
+
     /// <summary>The replay button is drawn larger than the kit's, the one thing on the card to press.</summary>
-    private const float ReplayScale = 1.75f;
+    private const float ReplayScale = 2f;
 
     private static Node CardPicture(string name, float size, Vector2 at, params Behaviour[] motions)
     {
@@ -60,11 +66,7 @@ public static class BalloonPopScene
             LocalPosition = new(at, 0),
             Components =
             {
-                new SpriteRenderer
-                {
-                    sprite = Art.Illustration(name, size),
-                    sortingOrder = WinBoard.ContentOrder,
-                },
+                new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = CardOrder },
             },
         };
         foreach (var motion in motions)
@@ -127,26 +129,29 @@ public static class BalloonPopScene
             Components = { new SelfDestroy { after = Life } },
         };
 
-    /// <summary>The end board: a party popper between two balloons, confetti, and a large button to play again.</summary>
+    /// <summary>The end card: a party popper between two balloons, confetti, and a large button to play again.</summary>
     private static Node GameOverPanel()
     {
-        var board = WinBoard.Make(8f, 6f);
-        var content = board.Find("content")!;
-        content.Children.Add(CardPicture("party-popper", 2.6f, new(0, 1.1f)));
-        content.Children.Add(CardPicture("balloon", 2.7f, new(-2.5f, 0.6f), new Bob { height = 0.12f }));
-        content.Children.Add(CardPicture("balloon", 2.7f, new(2.5f, 0.6f), new Bob { height = 0.12f }));
         var replay = RoundButton.Make(
             Pictogram.Replay,
             Color.Hex("#2FBF62"),
             () => Scenes.Load(Name),
-            sortingOrder: WinBoard.ContentOrder
+            sortingOrder: CardOrder
         );
-        replay.LocalPosition = new(0, -1.55f, 0);
-        replay.LocalScale = new(ReplayScale, ReplayScale, 1);
-        content.Children.Add(replay);
-        var panel = new Node("gameOverPanel") { Children = { board, Confetti.Make() } };
-        foreach (var renderer in panel.GetAllInChildren<Renderer>(includeInactive: true))
-            renderer.sortingLayerName = "UI";
+        replay.LocalPosition = new(0, -1.7f, 0);
+        replay.UniformScale = ReplayScale;
+        var card = EndBoard.Card(
+            CardScale,
+            CardOrder,
+            BonusStage.HalfHeight,
+            CardPicture("party-popper", 3f, new(0, 1.75f)),
+            CardPicture("balloon", 3.8f, new(-4.6f, 0.3f), new Bob { height = 0.15f }),
+            CardPicture("balloon", 3.8f, new(4.6f, 0.3f), new Bob { height = 0.15f }),
+            replay
+        );
+        var confetti = Confetti.Make(sortingOrder: CardOrder + 50);
+        EndBoard.OnLayer(confetti);
+        var panel = new Node("gameOverPanel") { Children = { card, confetti } };
         panel.Hide();
         return panel;
     }

@@ -1,9 +1,9 @@
 namespace Wobbletown.Shell;
 
 /// <summary>
-/// The game-over board: a dimmed screen that takes every press, a board with stars, the
-/// finished game's picture on the left and the next one's on the right, Replay under the first
-/// and Next under the second. Its node measures in the interface's pixels, 720 to the screen's
+/// The game-over board: the kit's end board (a dimmed screen that takes every press, a board
+/// with stars), the finished game's picture on the left and the next one's on the right, Replay
+/// under the first and Next under the second. Its node measures in the interface's pixels, 720 to the screen's
 /// height, so that a game's tile stands at scale 110 and 440 pixels from its neighbour.
 /// </summary>
 public static class GameOverBoard
@@ -17,12 +17,8 @@ public static class GameOverBoard
     private static readonly Vector2 ReplayAt = new(-220, -186),
         NextAt = new(220, -186);
 
-    /// <summary>
-    /// The board's size against its picture's: small enough that its corners stay clear of the
-    /// round Back button at the screen's top left; the buttons are sized to stay on its face.
-    /// </summary>
-    private const float BoardScale = 1f,
-        ButtonScale = 1.15f;
+    /// <summary>The buttons' size against the kit's, sized to stay on the board's face.</summary>
+    private const float ButtonScale = 1.15f;
 
     public const int Order = 1000;
 
@@ -35,21 +31,7 @@ public static class GameOverBoard
             LocalScale = new(CanvasUnit * k, CanvasUnit * k, 1),
             Children =
             {
-                World(Stage.Dimmer(Order - 2), Vector2.Zero),
-                World(
-                    Stage.Picture(
-                        "board",
-                        Art.Group(Stage.PanelArt + "board"),
-                        Vector2.Zero,
-                        Order - 1,
-                        BoardScale,
-                        "UI"
-                    ),
-                    new(0, -10)
-                ),
-                Star(new(-300, 300), 0f),
-                Star(new(0, 318), 0.33f),
-                Star(new(300, 300), 0.66f),
+                World(EndBoard.Frame(Order), Vector2.Zero),
                 TileShadow("shadowLeft", LeftTile),
                 TileShadow("shadowRight", RightTile),
                 World(
@@ -95,23 +77,6 @@ public static class GameOverBoard
             Stage.Picture(name, Art.Group(Stage.PanelArt + "shadow"), Vector2.Zero, Order, 1.9f, "UI"),
             tile + new Vector2(0, -160)
         );
-
-    private static Node Star(Vector2 at, float phase)
-    {
-        var star = World(
-            Stage.Picture("star", Art.Group(Stage.PanelArt + "star"), Vector2.Zero, Order + 2, 0.8f, "UI"),
-            at
-        );
-        star.Components.Add(
-            new Bob
-            {
-                height = 10f,
-                period = 1.2f,
-                startAt = phase,
-            }
-        );
-        return star;
-    }
 
     /// <summary>
     /// A copy of a game's tile at one of the board's places: on the interface layer, drawn over

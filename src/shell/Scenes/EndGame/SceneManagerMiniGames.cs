@@ -71,6 +71,7 @@ public sealed class SceneManagerMiniGames : Behaviour
     {
         if (GameManager.instance is not { } game || gameOverPanel is null || gameOverPanel.ActiveSelf)
             return;
+        RateAndReview.instance?.RateReview();
         SoundManager.instance?.PlayEffectUnlessPlaying(WinJingle);
         var names = game.allSceneNames;
         gameIndex = game.currentSceneIndex;

@@ -5,10 +5,15 @@ public static class HomePanels
 {
     private const int Order = HomeScene.PanelOrder;
 
-    public static Node Welcome(SceneManagerPlindle home)
+    /// <summary>
+    /// The first-run welcome, in pictures alone: a hand waving hello over the town's friends, who
+    /// wave too, and a "hi" as it opens. The privacy policy is for a grown-up, held as every
+    /// grown-ups' link is, with its countdown in <paramref name="notice"/>.
+    /// </summary>
+    public static Node Welcome(SceneManagerPlindle home, Node notice)
     {
         var panel = Panel("WelcomeCanvas", new Welcome());
-        panel.Children.Add(Text("title", "Welcome ", "Welcome ", new(0, 2.3f), 0.8f));
+        panel.Children.Add(Hello());
         panel.Children.Add(Friends());
         var welcome = panel.Get<Welcome>()!;
         panel.Children.Add(
@@ -18,21 +23,85 @@ public static class HomePanels
             )
         );
         if (ShellSettings.Current.privacyPolicy.Length > 0)
-            panel.Children.Add(
-                Ungated(
-                    Stage.Button(
-                        "PolicyButton",
-                        Pictogram.Globe,
-                        Stage.Blue,
-                        new(CornerX, -2.5f),
-                        null,
-                        0.7f,
-                        Order + 2
-                    ),
-                    welcome.OpenPolicy
-                )
+        {
+            var policy = Stage.Button(
+                "PolicyButton",
+                Pictogram.Globe,
+                Stage.Blue,
+                new(CornerX, -2.5f),
+                null,
+                0.7f,
+                Order + 2
             );
+            policy.Add(
+                Held(notice, new PressandHold { onHold = welcome.OpenPolicy, worksWhileLocked = true })
+            );
+            panel.Children.Add(policy);
+        }
         return panel;
+    }
+
+    /// <summary>The hand's size, and how far it rocks either way about the wrist.</summary>
+    private const float HandSize = 1.7f,
+        HandSwing = 16f,
+        HandPeriod = 1.1f;
+
+    /// <summary>A big hand waving hello above the friends, between two sparkles.</summary>
+    private static Node Hello()
+    {
+        // The hand rocks about its wrist, so its picture stands above the rocking node.
+        var hand = new Node("hand")
+        {
+            LocalPosition = new(0, 1.35f, 0),
+            Components =
+            {
+                new Sway
+                {
+                    degrees = HandSwing,
+                    period = HandPeriod,
+                    startAt = 0,
+                },
+            },
+            Children =
+            {
+                Stage.Picture(
+                    "picture",
+                    Art.Illustration("waving-hand", HandSize),
+                    new(0, HandSize / 2),
+                    Order + 2,
+                    layer: "UI"
+                ),
+            },
+        };
+        return new Node("hello")
+        {
+            Children =
+            {
+                hand,
+                Stage.Picture(
+                    "sparkleLeft",
+                    Art.Illustration("sparkles", 0.9f),
+                    new(-1.9f, 2.4f),
+                    Order + 2,
+                    layer: "UI"
+                ),
+                Stage.Picture(
+                    "sparkleRight",
+                    Art.Illustration("sparkles", 0.9f),
+                    new(1.9f, 2.4f),
+                    Order + 2,
+                    layer: "UI"
+                ),
+            },
+        };
+    }
+
+    /// <summary>A grown-up's hold on a panel's button, counting its two seconds down in the notice.</summary>
+    private static PressandHold Held(Node notice, PressandHold hold)
+    {
+        hold.textPanel = notice;
+        hold.secondsText = notice.GetInChildren<TextRenderer>(includeInactive: true);
+        return hold;
     }
 
     /// <summary>The town's friends, drawn as they are in every game.</summary>
@@ -127,7 +196,7 @@ public static class HomePanels
         return panel;
     }
 
-    public static Node ExitPopup(SceneManagerPlindle home)
+    public static Node ExitPopup(SceneManagerPlindle home, Node notice)
     {
         var panel = Panel("ExitCanvas", null);
         panel.Children.Add(Text("title", "Exit", "Exit", new(0, 1.6f), 0.8f));
@@ -141,7 +210,7 @@ public static class HomePanels
             1f,
             Order + 2
         );
-        yes.Add(new PressandHold { buttonId = PressandHold.ExitId });
+        yes.Add(Held(notice, new PressandHold { buttonId = PressandHold.ExitId }));
         panel.Children.Add(yes);
         panel.Children.Add(
             Stage.Button(

@@ -43,11 +43,12 @@ public static class HomeScene
             home.OnMenuSwipeRightButtonClick,
             ArrowScale
         );
-        home.welcomeCanvas = HomePanels.Welcome(home);
-        home.rateUs = HomePanels.RateUs(home);
-        home.exitCanvas = HomePanels.ExitPopup(home);
-        home.welcomeTopPanel = HomePanels.Banner(home);
         var grownUps = TitleSettings.Build().ToList();
+        var notice = grownUps.Find(n => n.Name == TitleSettings.NoticeName)!;
+        home.welcomeCanvas = HomePanels.Welcome(home, notice);
+        home.rateUs = HomePanels.RateUs(home);
+        home.exitCanvas = HomePanels.ExitPopup(home, notice);
+        home.welcomeTopPanel = HomePanels.Banner(home);
         home.settingsButton = grownUps.Find(n => n.Name == "SettingsButton");
         home.settingsCanvas = grownUps.Find(n => n.Get<SettingsPanel>() is not null);
         home.settingsPanel = home.settingsCanvas?.Get<SettingsPanel>();

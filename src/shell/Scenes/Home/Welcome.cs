@@ -1,8 +1,13 @@
 namespace Wobbletown.Shell;
 
-/// <summary>The first-run welcome: world taps stay locked while it settles; it closes, or opens the privacy policy.</summary>
+/// <summary>
+/// The first-run welcome: it says hi as it opens, world taps stay locked while it settles, and
+/// it closes, or opens the privacy policy.
+/// </summary>
 public sealed class Welcome : Behaviour
 {
+    protected override void OnEnable() => SoundManager.instance?.PlaySfxSound(Sfx.Hi);
+
     protected override void OnStart() => StartRoutine(HoldTheScreen());
 
     private static IEnumerator<Wait> HoldTheScreen()

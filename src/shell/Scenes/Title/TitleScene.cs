@@ -7,17 +7,6 @@ public static class TitleScene
 
     private const float PlayScale = 1.6f;
 
-    /// <summary>
-    /// The title's corner buttons are larger than a game's Back, since the sky leaves them room; they
-    /// stand a little further in so that they stay whole.
-    /// </summary>
-    private const float CornerScale = 1.3f,
-        CornerInset = 1.5f;
-
-    private static readonly Vector2 CornerLeft =
-            new(-Stage.HalfWidth + CornerInset, Stage.HalfHeight - CornerInset),
-        CornerRight = new(Stage.HalfWidth - CornerInset, Stage.HalfHeight - CornerInset);
-
     public static IEnumerable<Node> Build()
     {
         Stage.UseFonts();
@@ -54,17 +43,10 @@ public static class TitleScene
                 ),
             },
         };
-        // In the sky's free corner, as in the pickers, clear of the houses it would hide among.
-        yield return HomeScene.Button(CornerLeft, CornerScale);
+        // The way to the town's home stands where every screen has its way out, as every screen draws it.
+        yield return HomeScene.Button(Stage.TopLeft);
         foreach (var node in TitleSettings.Build())
-        {
-            if (node.Name == "SettingsButton")
-            {
-                node.LocalPosition = new(CornerRight, 0);
-                node.LocalScale = new(CornerScale, CornerScale, 1);
-            }
             yield return node;
-        }
         yield return new Node("SubMenuVehicle") { Components = { title } };
     }
 

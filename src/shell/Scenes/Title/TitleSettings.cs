@@ -9,9 +9,13 @@ public static partial class TitleSettings
     /// <summary>The panel and its buttons draw over the whole screen and everything on it.</summary>
     public const int PanelOrder = 800;
 
+    /// <summary>The notice that counts a hold down stands over any stack of open panels.</summary>
     private const int Content = PanelOrder + 4,
         Popup = PanelOrder + 40,
-        NoticeOrder = PanelOrder + 80;
+        NoticeOrder = PanelOrder + 400;
+
+    /// <summary>The name of the notice that counts a hold down, which the home's panels share.</summary>
+    public const string NoticeName = "notificationPanel";
 
     private const float Width = 16f,
         Height = 9.8f,
@@ -48,7 +52,7 @@ public static partial class TitleSettings
     private static Node Notice(out TextRenderer text)
     {
         var node = Kit.Panel.Make(12f, 1.2f, PanelStyle.Plain);
-        node.Name = "notificationPanel";
+        node.Name = NoticeName;
         node.LocalPosition = new(0, 1.85f, 0);
         var label = Stage.Label("text", "", Vector2.Zero, 0.46f);
         text = label.Get<TextRenderer>()!;
