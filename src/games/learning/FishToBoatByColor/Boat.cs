@@ -10,6 +10,10 @@ public sealed class Boat : Drop
 
     public Node[] imog = [];
 
+    /// <summary>The string of lanterns that counts the boats' fish, and this boat's row on it.</summary>
+    public StarLanterns? lanterns;
+    public int row;
+
     /// <summary>The animal fishing from this boat.</summary>
     public Character? character;
 
@@ -29,11 +33,12 @@ public sealed class Boat : Drop
     /// <summary>The fourth fish fills the boat.</summary>
     public bool TakesLast => imogIndex == imog.Length - 1;
 
-    /// <summary>Lights the next star with its picture, at full strength.</summary>
+    /// <summary>Lights the boat's next lantern on the string with its picture, at full strength.</summary>
     public void LightNext(IReadOnlyList<Sprite> lit)
     {
         var icon = imog[imogIndex].Get<SpriteRenderer>()!;
-        ProgressBar.Light(icon, lit[imogIndex], jump: true);
+        lanterns?.Fill(row);
+        icon.sprite = lit[imogIndex];
         icon.color = icon.color with { a = 1f };
         imogIndex++;
     }

@@ -25,7 +25,7 @@ public static class FishToBoatByColorScene
 
     /// <summary>
     /// The boats stop either side of the middle; fish come in far to the left along the lake's
-    /// bottom and swim off to the far right; the stars' board comes down to the top of the sky.
+    /// bottom and swim off to the far right; the string of lanterns comes down to its place at the top.
     /// </summary>
     private static readonly LakeSpots Spots = new(
         Boat1X: -2.42f,
@@ -33,7 +33,7 @@ public static class FishToBoatByColorScene
         SpawnAt: new(-20f, -3.5f, 0f),
         FarSide: 20f,
         SinkToY: -2f,
-        BoardY: 4.7f
+        BoardY: StarLanterns.TopMiddle(GameFrame.LearningHalfHeight).Y
     );
 
     /// <summary>Boats wait out of sight on either side until they sail in.</summary>
@@ -84,8 +84,8 @@ public static class FishToBoatByColorScene
     /// <summary>The counting board waits above the screen until the game brings it down.</summary>
     private const float BoardStartY = 7f;
 
-    /// <summary>The board's rows stand a little under its origin, clear of the screen's top.</summary>
-    private const float BoardContentY = -0.5f;
+    /// <summary>A boat holds four fish: a lantern for each on its side of the string.</summary>
+    private const int BoatHolds = 4;
 
     private static readonly string[] FishShapes = ["round", "long", "puffy", "angel"];
 
@@ -145,8 +145,9 @@ public static class FishToBoatByColorScene
     {
         var mask = GameFrame.CircleMask();
         var (board, stars1, stars2) = Board();
-        var (boat1, pennant1, rod1) = Boat("boat1", -BoatStartX, mirrored: false, stars1);
-        var (boat2, pennant2, rod2) = Boat("boat2", BoatStartX, mirrored: true, stars2);
+        var lanterns = board.Get<StarLanterns>()!;
+        var (boat1, pennant1, rod1) = Boat("boat1", -BoatStartX, mirrored: false, lanterns, stars1);
+        var (boat2, pennant2, rod2) = Boat("boat2", BoatStartX, mirrored: true, lanterns, stars2);
         var fishParent = new Node("fishParent");
         var hand = Hints.DragHand();
         hand.isLocalmove = true;
@@ -174,7 +175,7 @@ public static class FishToBoatByColorScene
                 {
                     colors = colours,
                     animals = [.. Cast.Species.Select(Fisher)],
-                    imogActive = [.. Enumerable.Repeat(ProgressBar.LitStar, 4)],
+                    imogActive = [.. Enumerable.Repeat(StarLanterns.Lit(StarLanterns.Gold), BoatHolds)],
                     fishes = fishes,
                     imogParent = board,
                     fishParent = fishParent,
@@ -271,29 +272,32 @@ public static class FishToBoatByColorScene
             .SetLoops(-1, LoopType.Yoyo);
 
     /// <summary>
-    /// The counting board: over each boat a row of four pale stars on the app's progress track,
-    /// lit one by one as it fills. It waits above the screen until the game brings it down.
+    /// The counting string: four lanterns for the left boat, four for the right, each lit as its
+    /// boat takes a fish, filling from its own end. It waits above the screen until the game brings it down.
     /// </summary>
     private static (Node board, Node[] stars1, Node[] stars2) Board()
     {
-        var board = new Node("imogParent") { LocalPosition = new(0, BoardStartY, 0) };
-        Node[] Stars(float x, int boat)
-        {
-            var row = ProgressMarks.Make($"board{boat}", 4, BoardOrder, out var marks);
-            row.LocalPosition = new(x, BoardContentY, 0);
-            board.Children.Add(row);
-            var stars = marks.Select(m => m.Node).ToArray();
-            for (int i = 0; i < stars.Length; i++)
-                stars[i].Name = $"imog{boat}-{i + 1}";
-            return stars;
-        }
-        var stars1 = Stars(Spots.Boat1X, 1);
-        var stars2 = Stars(Spots.Boat2X, 2);
-        return (board, stars1, stars2);
+        var board = StarLanterns.Make(
+            [new LanternRow(BoatHolds), new LanternRow(BoatHolds)],
+            HalfHeight,
+            BoardOrder
+        );
+        board.Name = "imogParent";
+        board.LocalPosition = new(0, BoardStartY, 0);
+        var lanterns = board.Get<StarLanterns>()!.lanterns.Select(l => l.Node).ToArray();
+        for (int i = 0; i < lanterns.Length; i++)
+            lanterns[i].Name = $"imog{i / BoatHolds + 1}-{i % BoatHolds + 1}";
+        return (board, lanterns[..BoatHolds], lanterns[BoatHolds..]);
     }
 
     /// <summary>A rowing boat with its pennant and its rod; the second boat is the first's mirror.</summary>
-    private static (Node boat, Node pennant, Node rod) Boat(string name, float x, bool mirrored, Node[] stars)
+    private static (Node boat, Node pennant, Node rod) Boat(
+        string name,
+        float x,
+        bool mirrored,
+        StarLanterns lanterns,
+        Node[] stars
+    )
     {
         var boat = Art.Node(BoatArt + "hull", out var hull);
         boat.Name = name;
@@ -325,7 +329,15 @@ public static class FishToBoatByColorScene
             foreach (var part in new[] { trim, pennant })
                 Mirror(part);
         boat.Add(new BoxCollider(BoatBox) { offset = BoatBoxOffset, enabled = false });
-        boat.Add(new Boat { imog = stars, willAnimate = true });
+        boat.Add(
+            new Boat
+            {
+                imog = stars,
+                lanterns = lanterns,
+                willAnimate = true,
+                row = mirrored ? 1 : 0,
+            }
+        );
         boat.Add(new Bob { height = 0.06f, period = 2.6f });
         return (boat, pennant, rod);
     }
