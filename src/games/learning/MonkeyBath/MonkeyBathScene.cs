@@ -66,19 +66,17 @@ public static partial class MonkeyBathScene
         SpongeSize = 1.9f;
 
     /// <summary>
-    /// The tool buttons sit in the holder on the right wall in a zigzag, the first, third and last
-    /// by the wall and the other two a step out, so that five large buttons fit between the ceiling
-    /// and the floor; the step out is wide enough that a button pulsing to its full size stays clear
-    /// of its neighbours.
+    /// The tool buttons stand in one column by the right wall, from under the ceiling to the floor,
+    /// each a little larger than the screen's smallest target and wholly inside the screen, even
+    /// while it pulses to call the child.
     /// </summary>
-    private const float ButtonX = 8.25f,
-        ButtonStepOut = 2f,
-        ButtonTop = 2.9f,
-        ButtonGap = 1.68f,
-        ButtonScale = 1.5f;
+    private const float ButtonX = 8.35f,
+        ButtonTop = 3.95f,
+        ButtonGap = 2f,
+        ButtonScale = 1.2f;
 
-    /// <summary>A button takes presses up to halfway to its nearest neighbours, a little past its picture.</summary>
-    private static readonly float ButtonReach = new Vector2(ButtonStepOut, ButtonGap).Length() / 2;
+    /// <summary>A button takes presses up to halfway to its neighbours, a little past its picture.</summary>
+    private const float ButtonReach = ButtonGap / 2;
 
     /// <summary>Each tool's pictogram, by its button's place.</summary>
     private static readonly Pictogram[] ToolPictograms =
@@ -101,7 +99,7 @@ public static partial class MonkeyBathScene
     ];
 
     private static readonly float[] ChoiceX = [-6.6f, -2.2f, 2.2f, 6.6f];
-    private const float ChoiceY = 0.2f,
+    private const float ChoiceY = -0.9f,
         ChoiceScale = 0.5f,
         ChoiceBubbleScale = 1.25f,
         ChoiceFeetBelow = 2.7f;
@@ -301,7 +299,7 @@ public static partial class MonkeyBathScene
         art.UniformScale = ButtonScale;
         return new Node($"button{place}")
         {
-            LocalPosition = new(ButtonX - (place % 2) * ButtonStepOut, ButtonY(place), 0),
+            LocalPosition = new(ButtonX, ButtonY(place), 0),
             Children = { art },
             Components =
             {
