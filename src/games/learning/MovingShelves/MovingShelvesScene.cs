@@ -35,6 +35,12 @@ public static class MovingShelvesScene
         BasketY: -2f
     );
 
+    /// <summary>
+    /// The shopper waits just out of sight at the left, so that it is wholly in the shop within
+    /// the first seconds of its walk in; it leaves further off, to be gone as the circle closes.
+    /// </summary>
+    private const float ShopperStartX = -11.2f;
+
     /// <summary>Where each shelf's foods come on: the top and bottom shelves from the post, the middle one from the right.</summary>
     private static readonly Vector2[] ShelfStarts =
     [
@@ -193,7 +199,7 @@ public static class MovingShelvesScene
     {
         var shopper = Cast.Character(species);
         shopper.Name = "monkey";
-        shopper.LocalPosition = new(Spots.OffStageX, ShopperY, 0);
+        shopper.LocalPosition = new(ShopperStartX, ShopperY, 0);
         var rig = shopper.Child(0);
         rig.LocalScale = new(ShopperScale, ShopperScale, 1);
         // The shopper's parts draw below the basket and the foods caught in it.

@@ -5,7 +5,7 @@ namespace Wobbletown.Games.Learning.MovingShelves;
 /// and the rules and the foods read it from here.
 /// </summary>
 /// <param name="ShopX">Where the shopper stands to shop, in its local x.</param>
-/// <param name="OffStageX">Where the shopper walks in from and out to, out of sight.</param>
+/// <param name="OffStageX">Where the shopper walks out to, out of sight.</param>
 /// <param name="LeftEnd">Where the middle shelf's ride ends, at the left.</param>
 /// <param name="RightEnd">Where the top and bottom shelves' rides end, at the right.</param>
 /// <param name="BasketX">Where a caught food is lifted over the basket, in the world.</param>
