@@ -160,10 +160,10 @@ public class MonkeyBathRulesTests
     {
         run.Open(SceneManagerMonkeyBath.SceneName);
         var game = SceneManagerMonkeyBath.instance!;
-        Assert.True(run.WaitFor(() => !SceneManagerMonkeyBath.Locked, 5f));
+        Assert.True(run.WaitFor(() => !GameManager.ScreenLocked, 5f));
         var animal = game.popupAnimals[0];
         run.Finger.Tap(Finger.ToScreen(animal.Get<Collider>()!.bounds.Center));
-        Assert.True(run.WaitFor(() => game.character != null && !SceneManagerMonkeyBath.Locked, 3f));
+        Assert.True(run.WaitFor(() => game.character != null && !GameManager.ScreenLocked, 3f));
         return game;
     }
 

@@ -133,7 +133,7 @@ public class MovingShelvesRulesTests
             .Select(f => f.spriteRenderer.sortingOrder);
         Assert.Equal([20, 21, 22, 23, 24], orders.Order());
         // The shopper cheers, then walks off the way it came.
-        Assert.True(run.WaitFor(() => game.monkey.Position.X < SceneManagerMovingShelves.ShopX - 0.1f, 5f));
+        Assert.True(run.WaitFor(() => game.monkey.Position.X < game.spots.ShopX - 0.1f, 5f));
         run.Seconds(2.5f);
         Assert.Equal("walk", game.monkeyAnimator!.CurrentStateName);
         Assert.True(run.WaitForScene(GameScene.EndGameScene));

@@ -50,7 +50,7 @@ public class SeaAnimalShadowRulesTests
         {
             float place = game.dragItemPos[animal.Mirrored ? right++ : left--];
             Assert.Equal(place, animal.Node.LocalPosition.X, 3);
-            Assert.Equal(SceneManagerSeaAnimalShadow.RowY, animal.Node.Position.Y, 3);
+            Assert.Equal(game.spots.RowY, animal.Node.Position.Y, 3);
             Assert.True(animal.Node.Get<BoxCollider>()!.enabled);
         }
         for (int i = 0; i < 5; i++)

@@ -67,8 +67,8 @@ public class UnderWaterColorMatchingTests
         run.Seconds(1f);
         Assert.True(hinted.isDropped);
         Assert.Same(game.character1.Node, hinted.Node.Parent);
-        Assert.True(Vector3.Distance(UnderWaterColorMatchingDrag.InNet, hinted.Node.LocalPosition) < 1e-3f);
-        Assert.Equal(UnderWaterColorMatchingDrag.CaughtScale, hinted.Node.LocalScale.X, 3);
+        Assert.True(Vector3.Distance(game.spots.InNet, hinted.Node.LocalPosition) < 1e-3f);
+        Assert.Equal(game.spots.CaughtScale, hinted.Node.LocalScale.X, 3);
         Assert.False(hinted.Node.Get<BoxCollider>()!.enabled);
         Assert.Null(game.hand);
         Assert.True(hand.Node == null || !hand.Node.ActiveInHierarchy);
@@ -90,7 +90,7 @@ public class UnderWaterColorMatchingTests
             caught = [.. Scenes.Active!.FindAll<UnderWaterColorMatchingDrag>().Where(f => f.isDropped)];
         }
         Assert.NotEmpty(caught);
-        while (game.character2.Node.Position.X > SceneManagerUnderWaterColorMatching.Diver2LeaveX + 0.01f)
+        while (game.character2.Node.Position.X > game.spots.Diver2LeaveX + 0.01f)
             run.Seconds(0.2f);
         Assert.All(
             caught,

@@ -28,7 +28,7 @@ public sealed class MonkeyBathPlayer : Player
     {
         if (Scenes.Active!.FindAll<SceneManagerMonkeyBath>().FirstOrDefault() is not { } game)
             return false;
-        if (SceneManagerMonkeyBath.Locked)
+        if (GameManager.ScreenLocked)
             return false;
         if (game.canvas2.ActiveInHierarchy)
             return Choose(run, game);

@@ -77,18 +77,25 @@ public class Drag : Behaviour
     /// <summary>A release that counts lands the item on a target that takes it; any other ends in the miss.</summary>
     protected override void OnPointerUp()
     {
-        if (ReleaseCounts && !isDropped)
+        if (ReleaseCounts)
             LandIfTaken();
         FinishRelease();
     }
 
-    private void LandIfTaken()
+    /// <summary>
+    /// Lands an item not yet placed on the target under it, if that target takes it, and tells
+    /// whether the item is placed now. An item whose release is all its own (one that never glides
+    /// home) calls this in place of the base release.
+    /// </summary>
+    protected bool LandIfTaken()
     {
-        if (TargetUnder() is not { } target)
-            return;
-        Reached(target);
-        if (target.Accepts(this))
-            Land(target);
+        if (!isDropped && TargetUnder() is { } target)
+        {
+            Reached(target);
+            if (target.Accepts(this))
+                Land(target);
+        }
+        return isDropped;
     }
 
     /// <summary>
@@ -109,7 +116,8 @@ public class Drag : Behaviour
     protected virtual void Land(Drop target)
     {
         GameManager.Sparkle(Node.Position);
-        Settle();
+        if (SettlesOnLanding)
+            Settle();
         SetOwnCollider(false);
         SoundManager.instance?.PlayCorrect();
         isDropped = true;
@@ -117,6 +125,12 @@ public class Drag : Behaviour
         Tweens.Kill(Node);
         Placed(target);
     }
+
+    /// <summary>
+    /// Whether a landing lets the item's pictures down at once (it does by default); an item that
+    /// keeps over the rest on its way into its place lets them down itself.
+    /// </summary>
+    protected virtual bool SettlesOnLanding => true;
 
     /// <summary>What follows a landing: the item goes into its place, the game counts it.</summary>
     protected virtual void Placed(Drop target) { }

@@ -23,6 +23,19 @@ public static class FishToBoatByColorScene
     /// <summary>Where a boat's fisher stands, just above the water line.</summary>
     private const float BoatY = -0.45f;
 
+    /// <summary>
+    /// The boats stop either side of the middle; fish come in far to the left along the lake's
+    /// bottom and swim off to the far right; the string of lanterns comes down to its place at the top.
+    /// </summary>
+    private static readonly LakeSpots Spots = new(
+        Boat1X: -2.42f,
+        Boat2X: 4.17f,
+        SpawnAt: new(-20f, -3.5f, 0f),
+        FarSide: 20f,
+        SinkToY: -2f,
+        BoardY: StarLanterns.TopMiddle(GameFrame.LearningHalfHeight).Y
+    );
+
     /// <summary>Boats wait out of sight on either side until they sail in.</summary>
     private const float BoatStartX = 14f;
 
@@ -34,6 +47,12 @@ public static class FishToBoatByColorScene
         // The weeds in the near corners stand in front of the lake but behind a swimming fish, so a fish to catch is never hidden.
         WeedFrontOrder = WaterFrontOrder - 1,
         BoardOrder = 400;
+
+    /// <summary>
+    /// The weeds in the near corners sit this far down in the water, under the fish's way across,
+    /// so that a fish coming in or going out swims clear of them.
+    /// </summary>
+    private const float FrontWeedsSunk = 1.7f;
 
     /// <summary>The fish's parts around its body, whose order the spawn sets.</summary>
     private const int TailOrder = SceneManagerSceneToBoatByColor.SpawnOrder - 1,
@@ -65,8 +84,8 @@ public static class FishToBoatByColorScene
     /// <summary>The counting board waits above the screen until the game brings it down.</summary>
     private const float BoardStartY = 7f;
 
-    /// <summary>The board's rows stand a little under its origin, clear of the screen's top.</summary>
-    private const float BoardContentY = -0.5f;
+    /// <summary>A boat holds four fish: a lantern for each on its side of the string.</summary>
+    private const int BoatHolds = 4;
 
     private static readonly string[] FishShapes = ["round", "long", "puffy", "angel"];
 
@@ -126,13 +145,14 @@ public static class FishToBoatByColorScene
     {
         var mask = GameFrame.CircleMask();
         var (board, stars1, stars2) = Board();
-        var (boat1, pennant1, rod1) = Boat("boat1", -BoatStartX, mirrored: false, stars1);
-        var (boat2, pennant2, rod2) = Boat("boat2", BoatStartX, mirrored: true, stars2);
+        var lanterns = board.Get<StarLanterns>()!;
+        var (boat1, pennant1, rod1) = Boat("boat1", -BoatStartX, mirrored: false, lanterns, stars1);
+        var (boat2, pennant2, rod2) = Boat("boat2", BoatStartX, mirrored: true, lanterns, stars2);
         var fishParent = new Node("fishParent");
         var hand = Hints.DragHand();
         hand.isLocalmove = true;
         hand.startPos = new(0.6f, -3.3f, 0);
-        hand.endPos = new(SceneManagerSceneToBoatByColor.Boat1X, 1f, 0);
+        hand.endPos = new(Spots.Boat1X, 1f, 0);
         var colours = FishColours.Select(i => HouseColours.All[i]).ToList();
         var fishes = FishShapes.SelectMany(shape => colours.Select(c => Fish(shape, c))).ToList();
         // A new order each visit, so the fish that each boat is sent differ from play to play.
@@ -155,7 +175,7 @@ public static class FishToBoatByColorScene
                 {
                     colors = colours,
                     animals = [.. Cast.Species.Select(Fisher)],
-                    imogActive = [.. Enumerable.Repeat(ProgressBar.LitStar, 4)],
+                    imogActive = [.. Enumerable.Repeat(StarLanterns.Lit(StarLanterns.Gold), BoatHolds)],
                     fishes = fishes,
                     imogParent = board,
                     fishParent = fishParent,
@@ -167,6 +187,7 @@ public static class FishToBoatByColorScene
                     stick1 = rod1,
                     stick2 = rod2,
                     circleMaskForGameEndTransition = mask,
+                    spots = Spots,
                 },
             },
         };
@@ -231,8 +252,12 @@ public static class FishToBoatByColorScene
             firefly.LocalPosition = new(x, y, 0);
             firefly.Add(new Bob { height = 0.25f, period = 3f + x % 1.7f });
         }
-        Part("weeds-front-left", WeedFrontOrder).Add(new Sway { degrees = 3f, period = 3.8f });
-        Part("weeds-front-right", WeedFrontOrder).Add(new Sway { degrees = 3f, period = 4.2f });
+        foreach (var (id, period) in new[] { ("weeds-front-left", 3.8f), ("weeds-front-right", 4.2f) })
+        {
+            var weeds = Part(id, WeedFrontOrder);
+            weeds.LocalPosition += new Vector3(0, -FrontWeedsSunk, 0);
+            weeds.Add(new Sway { degrees = 3f, period = period });
+        }
         // Things left on the jetty, so it is still a fishing place when the boat beside it has gone.
         Picture("bucket", 1.1f, new(0.95f, -5f));
         Picture("fishing-pole", 1.1f, new(2.05f, -5f));
@@ -247,29 +272,32 @@ public static class FishToBoatByColorScene
             .SetLoops(-1, LoopType.Yoyo);
 
     /// <summary>
-    /// The counting board: over each boat a row of four pale stars on the app's progress track,
-    /// lit one by one as it fills. It waits above the screen until the game brings it down.
+    /// The counting string: four lanterns for the left boat, four for the right, each lit as its
+    /// boat takes a fish, filling from its own end. It waits above the screen until the game brings it down.
     /// </summary>
     private static (Node board, Node[] stars1, Node[] stars2) Board()
     {
-        var board = new Node("imogParent") { LocalPosition = new(0, BoardStartY, 0) };
-        Node[] Stars(float x, int boat)
-        {
-            var row = ProgressMarks.Make($"board{boat}", 4, BoardOrder, out var marks);
-            row.LocalPosition = new(x, BoardContentY, 0);
-            board.Children.Add(row);
-            var stars = marks.Select(m => m.Node).ToArray();
-            for (int i = 0; i < stars.Length; i++)
-                stars[i].Name = $"imog{boat}-{i + 1}";
-            return stars;
-        }
-        var stars1 = Stars(SceneManagerSceneToBoatByColor.Boat1X, 1);
-        var stars2 = Stars(SceneManagerSceneToBoatByColor.Boat2X, 2);
-        return (board, stars1, stars2);
+        var board = StarLanterns.Make(
+            [new LanternRow(BoatHolds), new LanternRow(BoatHolds)],
+            HalfHeight,
+            BoardOrder
+        );
+        board.Name = "imogParent";
+        board.LocalPosition = new(0, BoardStartY, 0);
+        var lanterns = board.Get<StarLanterns>()!.lanterns.Select(l => l.Node).ToArray();
+        for (int i = 0; i < lanterns.Length; i++)
+            lanterns[i].Name = $"imog{i / BoatHolds + 1}-{i % BoatHolds + 1}";
+        return (board, lanterns[..BoatHolds], lanterns[BoatHolds..]);
     }
 
     /// <summary>A rowing boat with its pennant and its rod; the second boat is the first's mirror.</summary>
-    private static (Node boat, Node pennant, Node rod) Boat(string name, float x, bool mirrored, Node[] stars)
+    private static (Node boat, Node pennant, Node rod) Boat(
+        string name,
+        float x,
+        bool mirrored,
+        StarLanterns lanterns,
+        Node[] stars
+    )
     {
         var boat = Art.Node(BoatArt + "hull", out var hull);
         boat.Name = name;
@@ -301,7 +329,15 @@ public static class FishToBoatByColorScene
             foreach (var part in new[] { trim, pennant })
                 Mirror(part);
         boat.Add(new BoxCollider(BoatBox) { offset = BoatBoxOffset, enabled = false });
-        boat.Add(new Boat { imog = stars, willAnimate = true });
+        boat.Add(
+            new Boat
+            {
+                imog = stars,
+                lanterns = lanterns,
+                willAnimate = true,
+                row = mirrored ? 1 : 0,
+            }
+        );
         boat.Add(new Bob { height = 0.06f, period = 2.6f });
         return (boat, pennant, rod);
     }
@@ -381,6 +417,6 @@ public static class FishToBoatByColorScene
         Part("fin", FinOrder, tinted: true).Add(new Sway { degrees = 12f, period = 0.9f });
         Part("face", FaceOrder, tinted: false);
         fish.Add(new BoxCollider(FishBox));
-        return fish.Add(new FishToBoatDrag { color = color });
+        return fish.Add(new FishToBoatDrag { color = color, spots = Spots });
     }
 }

@@ -13,15 +13,12 @@ public sealed class FishToBoatDrag : LiftedDrag
     /// <summary>A caught fish drops behind the hull: from its swimming orders to just under the boat.</summary>
     public const int IntoBoat = -250;
 
-    /// <summary>The lake's far side, where every fish swims to and is gone.</summary>
-    public const float FarSide = 20f;
-
     public const float CrossTime = 10f,
         SwimOffTime = 5f,
         HopUp = 2f,
         HopTime = 0.5f,
-        SinkToY = -2f,
-        SinkTime = 1f;
+        SinkTime = 1f,
+        CaughtScale = 0.5f;
 
     public const string Happy = "a_happy",
         No = "a_no";
@@ -31,12 +28,15 @@ public sealed class FishToBoatDrag : LiftedDrag
     /// <summary>The x a full boat sails to; the right-hand boat "boat2" sails the other way.</summary>
     public int boatRemovePos = -20;
 
+    /// <summary>Where the lake's far side is, and how deep a refused fish drops.</summary>
+    public LakeSpots spots = null!;
+
     public FishToBoatDrag()
         : base(HeldLift) { }
 
     protected override void OnStart()
     {
-        Node.MoveX(FarSide, CrossTime).SetEase(Ease.Linear).OnComplete(Gone);
+        Node.MoveX(spots.FarSide, CrossTime).SetEase(Ease.Linear).OnComplete(Gone);
         ShiftOrders(SwimLift);
     }
 
@@ -47,49 +47,44 @@ public sealed class FishToBoatDrag : LiftedDrag
             Tweens.Kill(Node);
     }
 
+    /// <summary>The base release does not run for a fish: one not taken swims off for good.</summary>
     protected override void OnPointerUp()
     {
-        bool accepted = PressAccepted;
-        if (GameManager.instance is not { } game || game.disableClickOnScreen || !accepted)
+        if (!ReleaseCounts)
             return;
-        game.isDragged = false;
+        GameManager.instance!.isDragged = false;
         isDragged = false;
         isDropped = false;
-        if (BoatUnder() is { } boat)
-        {
-            SceneManagerSceneToBoatByColor.instance?.hand.Hide();
-            if (boat.color == color)
-                Caught(boat);
-            else
-            {
-                boat.character?.animator?.Play(No);
-                SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.UhUh);
-            }
-        }
-        if (!isDropped)
+        if (!LandIfTaken())
             SwimOff();
     }
 
     /// <summary>The first boat among the colliders at the fish; later ones are not looked at.</summary>
-    private Boat? BoatUnder()
+    protected override Drop? TargetUnder() => DropUnder<Boat>();
+
+    /// <summary>Over a boat the hint has done its work; the fisher of another colour shakes its head.</summary>
+    protected override void Reached(Drop target)
     {
-        foreach (var hit in Physics.OverlapPointAll(Node.Position2D))
-            if (hit.Node.Get<Boat>() is { } boat)
-                return boat;
-        return null;
+        SceneManagerSceneToBoatByColor.instance?.hand.Hide();
+        if (target.Accepts(this) || target is not Boat boat)
+            return;
+        boat.character?.animator?.Play(No);
+        SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.UhUh);
     }
 
-    private void Caught(Boat boat)
+    /// <summary>A caught fish keeps over the boat through its hop, and goes down into it at the top.</summary>
+    protected override bool SettlesOnLanding => false;
+
+    /// <summary>Caught: the fisher cheers, the fish hops into the boat and lights its next star.</summary>
+    protected override void Placed(Drop target)
     {
-        GameManager.Sparkle(Node.Position);
-        SoundManager.instance?.PlayCorrect();
+        var boat = (Boat)target;
         boat.character?.animator?.Play(Happy);
         SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Yay);
-        isDropped = true;
-        Node.ScaleTo(new Vector3(0.5f, 0.5f, 0f), HopTime);
-        bool fillsBoat = boat.imogIndex == boat.imog.Length - 1;
+        Node.ScaleTo(new Vector3(CaughtScale, CaughtScale, 0f), HopTime);
+        bool fillsBoat = boat.TakesLast;
         if (fillsBoat)
-            SceneManagerSceneToBoatByColor.SetCollider(boat.Node, false);
+            boat.SetCollider(false);
         Node.MoveY(Node.Position.Y + HopUp, HopTime)
             .OnComplete(() =>
             {
@@ -105,7 +100,6 @@ public sealed class FishToBoatDrag : LiftedDrag
             });
         if (SceneManagerSceneToBoatByColor.instance is { } game)
             boat.LightNext(game.imogActive);
-        boat.DropComplete();
     }
 
     /// <summary>The boat is full: it sails off the way it came and counts as gone.</summary>
@@ -125,12 +119,12 @@ public sealed class FishToBoatDrag : LiftedDrag
         Node.ScaleTo(new Vector3(1f, 1f, 0f), HopTime);
         Node.MoveY(Node.Position.Y + HopUp, HopTime)
             .OnComplete(() =>
-                Node.MoveY(SinkToY, SinkTime)
+                Node.MoveY(spots.SinkToY, SinkTime)
                     .SetEase(Ease.Linear)
                     .OnComplete(() =>
                     {
                         Settle();
-                        Node.MoveX(FarSide, SwimOffTime).SetEase(Ease.Linear).OnComplete(Gone);
+                        Node.MoveX(spots.FarSide, SwimOffTime).SetEase(Ease.Linear).OnComplete(Gone);
                     })
             );
     }

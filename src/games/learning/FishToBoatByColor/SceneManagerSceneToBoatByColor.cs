@@ -10,13 +10,6 @@ public sealed class SceneManagerSceneToBoatByColor : GameScene
 {
     public const string SceneName = "11_FishToBoatByColor";
 
-    /// <summary>Where the boats stop to fish.</summary>
-    public const float Boat1X = -2.42f,
-        Boat2X = 4.17f;
-
-    /// <summary>Where every fish is let into the lake, far to the left.</summary>
-    public static readonly Vector3 SpawnAt = new(-20f, -3.5f, 0f);
-
     /// <summary>A new fish swims in on top of the lake's water.</summary>
     public const int SpawnOrder = 35;
 
@@ -34,7 +27,6 @@ public sealed class SceneManagerSceneToBoatByColor : GameScene
         Boat2Delay = 0.5f,
         SpawnPause = 1f,
         EndDelay = 0.5f,
-        IconBarY = 4.7f,
         IconBarTime = 3f,
         AnimalScale = 1.2f;
 
@@ -63,6 +55,9 @@ public sealed class SceneManagerSceneToBoatByColor : GameScene
         stick2 = null!;
     public int counter;
     public int numberOfBoatEntered = 2;
+
+    /// <summary>Where things go on the lake.</summary>
+    public LakeSpots spots = null!;
 
     protected override void OnCreate()
     {
@@ -102,7 +97,7 @@ public sealed class SceneManagerSceneToBoatByColor : GameScene
     private void SailIn(Node animal1, Node animal2)
     {
         boat1
-            .MoveX(Boat1X, SailTime)
+            .MoveX(spots.Boat1X, SailTime)
             .OnComplete(() =>
             {
                 SetCollider(boat1, true);
@@ -112,7 +107,7 @@ public sealed class SceneManagerSceneToBoatByColor : GameScene
         SoundManager.instance?.PlayEffect(Sfx.SoftWhoosh);
         SoundManager.instance?.PlayLoop(Sfx.ThroughWater);
         boat2
-            .MoveX(Boat2X, SailTime)
+            .MoveX(spots.Boat2X, SailTime)
             .SetDelay(Boat2Delay)
             .OnStart(() =>
             {
@@ -138,16 +133,12 @@ public sealed class SceneManagerSceneToBoatByColor : GameScene
             });
     }
 
-    public static void SetCollider(Node boat, bool on)
-    {
-        if (boat.Get<BoxCollider>() is { } box)
-            box.enabled = on;
-    }
+    private static void SetCollider(Node boat, bool on) => boat.Get<Boat>()!.SetCollider(on);
 
     protected override void OnStart()
     {
         SoundManager.instance?.PlayBackgroundMusic(Music, true);
-        imogParent.MoveY(IconBarY, IconBarTime);
+        imogParent.MoveY(spots.BoardY, IconBarTime);
         StartRoutine(fishInstantiate());
         GetSceneNumber();
         FirebaseManager.LogScreenView(SceneName);
@@ -161,7 +152,7 @@ public sealed class SceneManagerSceneToBoatByColor : GameScene
         {
             int c = counter;
             var template = TemplateFor(c);
-            fish = Instantiate(template.Node, SpawnAt);
+            fish = Instantiate(template.Node, spots.SpawnAt);
             fish.Get<SpriteRenderer>()!.sortingOrder = SpawnOrder;
             fish.SetParent(fishParent);
             counter++;

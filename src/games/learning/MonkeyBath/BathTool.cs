@@ -9,14 +9,14 @@ public abstract class BathTool : Drag
     protected override void OnPointerDrag()
     {
         base.OnPointerDrag();
-        if (PressAccepted && !SceneManagerMonkeyBath.Locked && SceneManagerMonkeyBath.instance is { } game)
+        if (PressAccepted && !GameManager.ScreenLocked && SceneManagerMonkeyBath.instance is { } game)
             Use(game);
     }
 
     protected override void OnPointerUp()
     {
         base.OnPointerUp();
-        if (!SceneManagerMonkeyBath.Locked && SceneManagerMonkeyBath.instance is { } game)
+        if (!GameManager.ScreenLocked && SceneManagerMonkeyBath.instance is { } game)
             Release(game);
     }
 

@@ -26,7 +26,7 @@ public sealed class DragFan : BathTool
     protected override void OnPointerDown()
     {
         base.OnPointerDown();
-        if (SceneManagerMonkeyBath.Locked)
+        if (GameManager.ScreenLocked)
             return;
         Blowing(true);
         SoundManager.instance?.PlayLoop(Sfx.Fan);

@@ -3,8 +3,7 @@ namespace Wobbletown.Games.Learning.MonkeyBath;
 /// <summary>The shower: moved along over the animal, its water rinses the foam away and washes it clean.</summary>
 public sealed class DragShawer : BathTool
 {
-    /// <summary>Where the shower hangs ready, and how it is held near the top of the screen.</summary>
-    public static readonly Vector3 Home = new(-5f, SceneManagerMonkeyBath.ShowerHangY, 0);
+    /// <summary>How the shower is held near the top of the screen.</summary>
     public const float TopBand = 11f;
 
     /// <summary>How far down the water falls.</summary>
@@ -24,16 +23,19 @@ public sealed class DragShawer : BathTool
     /// <summary>The towel's button has been lit.</summary>
     public bool status;
 
+    /// <summary>Where the shower hangs ready.</summary>
+    public BathSpots spots = null!;
+
     protected override void OnStart()
     {
-        defaultPosition = Home;
+        defaultPosition = spots.ShowerHome;
         yMinSetValue = TopBand;
     }
 
     protected override void OnPointerDown()
     {
         base.OnPointerDown();
-        if (SceneManagerMonkeyBath.Locked)
+        if (GameManager.ScreenLocked)
             return;
         SoundManager.instance?.PlayLoop(Sfx.RunningWater);
     }

@@ -91,7 +91,7 @@ public static partial class MonkeyBathScene
         water.Hide();
         return new Node("shower")
         {
-            LocalPosition = DragShawer.Home with { Y = SceneManagerMonkeyBath.ShowerParkedY },
+            LocalPosition = Spots.ShowerHome with { Y = Spots.ShowerParkedY },
             Children =
             {
                 Piece(ShowerArt + "pipe", ToolOrder),
@@ -101,7 +101,12 @@ public static partial class MonkeyBathScene
             Components =
             {
                 new BoxCollider(2.6f, 1.8f) { offset = new(0, 0.1f) },
-                new DragShawer { particleWater = water, foam = foam },
+                new DragShawer
+                {
+                    particleWater = water,
+                    foam = foam,
+                    spots = Spots,
+                },
             },
         };
     }

@@ -20,6 +20,14 @@ public static partial class MonkeyBathScene
     /// <summary>The animals who may have the bath, each in a bubble of the choice.</summary>
     private static readonly string[] Bathers = ["monkey", "rabbit", "lion", "bear"];
 
+    /// <summary>The shower hangs ready over the animal's left and waits up out of sight; the clean animal walks off to the left.</summary>
+    private static readonly BathSpots Spots = new(
+        ShowerHome: new(-5f, 3f, 0),
+        ShowerParkedY: 8.1f,
+        ShowerDipY: 1f,
+        AnimalLeaveX: -25f
+    );
+
     /// <summary>The animal stands in the shower tray with its feet here.</summary>
     private static readonly Vector3 AnimalAt = new(-0.6f, -4.45f, 0);
 
@@ -58,19 +66,17 @@ public static partial class MonkeyBathScene
         SpongeSize = 1.9f;
 
     /// <summary>
-    /// The tool buttons sit in the holder on the right wall in a zigzag, the first, third and last
-    /// by the wall and the other two a step out, so that five large buttons fit between the ceiling
-    /// and the floor; the step out is wide enough that a button pulsing to its full size stays clear
-    /// of its neighbours.
+    /// The tool buttons stand in one column by the right wall, from under the ceiling to the floor,
+    /// each a little larger than the screen's smallest target and wholly inside the screen, even
+    /// while it pulses to call the child.
     /// </summary>
-    private const float ButtonX = 8.25f,
-        ButtonStepOut = 2f,
-        ButtonTop = 2.9f,
-        ButtonGap = 1.68f,
-        ButtonScale = 1.5f;
+    private const float ButtonX = 8.35f,
+        ButtonTop = 3.95f,
+        ButtonGap = 2f,
+        ButtonScale = 1.2f;
 
-    /// <summary>A button takes presses up to halfway to its nearest neighbours, a little past its picture.</summary>
-    private static readonly float ButtonReach = new Vector2(ButtonStepOut, ButtonGap).Length() / 2;
+    /// <summary>A button takes presses up to halfway to its neighbours, a little past its picture.</summary>
+    private const float ButtonReach = ButtonGap / 2;
 
     /// <summary>Each tool's pictogram, by its button's place.</summary>
     private static readonly Pictogram[] ToolPictograms =
@@ -93,7 +99,7 @@ public static partial class MonkeyBathScene
     ];
 
     private static readonly float[] ChoiceX = [-6.6f, -2.2f, 2.2f, 6.6f];
-    private const float ChoiceY = 0.2f,
+    private const float ChoiceY = -0.9f,
         ChoiceScale = 0.5f,
         ChoiceBubbleScale = 1.25f,
         ChoiceFeetBelow = 2.7f;
@@ -159,6 +165,7 @@ public static partial class MonkeyBathScene
             {
                 new SceneManagerMonkeyBath
                 {
+                    spots = Spots,
                     characters = [.. Bathers.Select(Bather)],
                     buttons = buttons,
                     cleanItems = cleanItems,
@@ -292,7 +299,7 @@ public static partial class MonkeyBathScene
         art.UniformScale = ButtonScale;
         return new Node($"button{place}")
         {
-            LocalPosition = new(ButtonX - (place % 2) * ButtonStepOut, ButtonY(place), 0),
+            LocalPosition = new(ButtonX, ButtonY(place), 0),
             Children = { art },
             Components =
             {

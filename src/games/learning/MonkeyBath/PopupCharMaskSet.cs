@@ -36,7 +36,7 @@ public sealed class PopupCharMaskSet : Behaviour
 
     protected override void OnPointerDown()
     {
-        if (SceneManagerMonkeyBath.Locked || SceneManagerMonkeyBath.instance is not { } game)
+        if (GameManager.ScreenLocked || SceneManagerMonkeyBath.instance is not { } game)
             return;
         SoundManager.instance?.PlayButtonSound(ButtonSound.SoftClick);
         SceneManagerMonkeyBath.SetLock(true);

@@ -23,11 +23,6 @@ public sealed class SceneManagerMonkeyBath : GameScene
     /// <summary>A button that cannot be pressed yet shows its tool faded.</summary>
     public const float DimIconAlpha = 120f / 255f;
 
-    /// <summary>Where the shower waits out of sight, and where it comes down to when called.</summary>
-    public const float ShowerParkedY = 8.1f,
-        ShowerDipY = 1f,
-        ShowerHangY = 3f;
-
     private const float PopupGap = 0.5f,
         ChoiceWait = 1f,
         PulseScale = 1.2f,
@@ -58,6 +53,9 @@ public sealed class SceneManagerMonkeyBath : GameScene
         canvas2 = null!;
     public List<Node> popupAnimals = [];
     public bool shawerButtonClicked;
+
+    /// <summary>Where the shower and the animal go.</summary>
+    public BathSpots spots = null!;
 
     /// <summary>The chosen animal's dirt, lather and splashes.</summary>
     public CharacterScripts2? Mess => character?.Node.Get<CharacterScripts2>();
@@ -107,8 +105,6 @@ public sealed class SceneManagerMonkeyBath : GameScene
             game.disableClickOnScreen = locked;
     }
 
-    public static bool Locked => GameManager.ScreenLocked;
-
     public void ButtonActive(int buttonNo)
     {
         var button = buttons[buttonNo];
@@ -154,7 +150,9 @@ public sealed class SceneManagerMonkeyBath : GameScene
         shawerButtonClicked = true;
         ChooseTool(ShowerTool);
         var shower = cleanItems.Child(ShowerTool);
-        shower.MoveY(ShowerDipY, ShowerDipTime).OnComplete(() => shower.MoveY(ShowerHangY, ShowerRiseTime));
+        shower
+            .MoveY(spots.ShowerDipY, ShowerDipTime)
+            .OnComplete(() => shower.MoveY(spots.ShowerHome.Y, ShowerRiseTime));
     }
 
     public void ActiveTawel()
@@ -190,7 +188,7 @@ public sealed class SceneManagerMonkeyBath : GameScene
         Tweens.Kill(shower);
         if (shower.Get<Drag>() is { } drag)
             drag.isMoving = false;
-        shower.MoveY(ShowerParkedY, ShowerLeaveTime);
+        shower.MoveY(spots.ShowerParkedY, ShowerLeaveTime);
     }
 
     /// <summary>The shower's water has reached the foam: the animal shines white again, wet all over.</summary>

@@ -9,7 +9,7 @@ public sealed class Scrubber : ScrubberBase
     protected override void OnPointerDown()
     {
         base.OnPointerDown();
-        if (SceneManagerMonkeyBath.Locked || SceneManagerMonkeyBath.instance is not { } game)
+        if (GameManager.ScreenLocked || SceneManagerMonkeyBath.instance is not { } game)
             return;
         if (game.CharacterAnimator is { } animator)
             animator.Enabled = false;
@@ -18,7 +18,7 @@ public sealed class Scrubber : ScrubberBase
     protected override void OnPointerDrag()
     {
         base.OnPointerDrag();
-        if (SceneManagerMonkeyBath.Locked || !PressAccepted || Camera.main is not { } camera)
+        if (GameManager.ScreenLocked || !PressAccepted || Camera.main is not { } camera)
             return;
         var pointer = camera.ScreenToWorldPoint(Input.mousePosition);
         ScrubAt(new Vector2(pointer.X, pointer.Y), "Character");
@@ -27,7 +27,7 @@ public sealed class Scrubber : ScrubberBase
     protected override void OnPointerUp()
     {
         base.OnPointerUp();
-        if (SceneManagerMonkeyBath.Locked || SceneManagerMonkeyBath.instance is not { } game)
+        if (GameManager.ScreenLocked || SceneManagerMonkeyBath.instance is not { } game)
             return;
         StopScrubbing();
         if (checkMudCleanProcess > FoamNeeded)

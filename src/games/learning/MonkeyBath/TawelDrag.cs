@@ -8,9 +8,6 @@ public sealed class TawelDrag : BathTool
         LeaveTime = 2f,
         EndAfterLeaving = 1f;
 
-    /// <summary>Where the clean animal walks off to.</summary>
-    public const float LeaveX = -25f;
-
     public Node? drop;
     public int cleanCount;
 
@@ -78,7 +75,7 @@ public sealed class TawelDrag : BathTool
         if (game.character is not { } animal)
             yield break;
         animator?.Play("walk");
-        animal.Node.MoveX(LeaveX, LeaveTime).SetEase(Ease.Linear).OnComplete(Node.Hide);
+        animal.Node.MoveX(game.spots.AnimalLeaveX, LeaveTime).SetEase(Ease.Linear).OnComplete(Node.Hide);
         yield return EndAfterLeaving;
         Log.Info("end game");
         game.CircleMaskEnding();

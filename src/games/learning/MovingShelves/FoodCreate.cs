@@ -14,7 +14,7 @@ public sealed class FoodCreate : Behaviour
     public bool creationCheck = true;
 
     /// <summary>Where each shelf's foods come on: the top and bottom shelves run right, the middle one left.</summary>
-    public Vector2[] pos = [new(1.11f, 2.9f), new(12f, 0f), new(1.11f, -3.5f)];
+    public Vector2[] pos = [];
     public int numberOfShelves = 3;
 
     protected override void OnStart() => StartRoutine(createFood());

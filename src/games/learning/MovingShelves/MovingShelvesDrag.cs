@@ -13,10 +13,6 @@ public sealed class MovingShelvesDrag : LiftedDrag
         Right = 2,
     }
 
-    /// <summary>Where a shelf's ride ends: the middle shelf at the left, the others off to the right.</summary>
-    public const float LeftEnd = 0.9f,
-        RightEnd = 12f;
-
     private const float RideTime = 6f;
 
     /// <summary>Raised by this much over the foods on the shelves while held.</summary>
@@ -26,9 +22,6 @@ public sealed class MovingShelvesDrag : LiftedDrag
 
     private const float BasketScale = 3f,
         LiftTime = 0.5f,
-        BasketX = -2f,
-        LiftY = 2f,
-        BasketY = -2f,
         FallInTime = 0.3f,
         TipDegrees = -45f,
         TipTime = 0.1f,
@@ -40,6 +33,9 @@ public sealed class MovingShelvesDrag : LiftedDrag
     public Animator? animator;
     public int foodIndex;
     public MOVE_DIRECTION moveDirection;
+
+    /// <summary>Where the shelves' rides end and the basket stands.</summary>
+    public ShopSpots spots = null!;
 
     public MovingShelvesDrag()
         : base(HeldLift) { }
@@ -53,7 +49,7 @@ public sealed class MovingShelvesDrag : LiftedDrag
 
     protected override void OnStart()
     {
-        float end = moveDirection == MOVE_DIRECTION.Left ? LeftEnd : RightEnd;
+        float end = moveDirection == MOVE_DIRECTION.Left ? spots.LeftEnd : spots.RightEnd;
         Node.MoveLocalX(end, RideTime).SetEase(Ease.Linear).OnComplete(() => Destroy(Node));
     }
 
@@ -68,35 +64,44 @@ public sealed class MovingShelvesDrag : LiftedDrag
         spriteRenderer.maskInteraction = SpriteMaskInteraction.None;
     }
 
-    /// <summary>The base release is not called: a released food never returns to its shelf.</summary>
+    /// <summary>
+    /// The base release is not called: a released food never returns to its shelf. The wanted
+    /// food let go on the shopper goes into the basket; any other falls away.
+    /// </summary>
     protected override void OnPointerUp()
     {
-        if (GameManager.instance is not { disableClickOnScreen: false } || !PressAccepted)
+        if (!ReleaseCounts)
             return;
         SetOwnCollider(false);
-        var game = SceneManagerMovingShelves.instance;
-        MovingShelvesDrop? target = null;
-        foreach (var hit in Physics.OverlapBoxAll(Node.Position2D, DropBox))
-            if (hit.Node.Get<MovingShelvesDrop>() is { } drop)
-                target = drop;
-        if (target != null && game != null && foodIndex == game.thoughtfoodIndex)
-            IntoBasket(game, target);
-        else
-            FallAway(game);
+        if (!LandIfTaken())
+            FallAway();
     }
 
-    private void IntoBasket(SceneManagerMovingShelves game, MovingShelvesDrop target)
+    /// <summary>The shopper, if it stands anywhere in a box the food's size about it.</summary>
+    protected override Drop? TargetUnder()
     {
-        GameManager.Sparkle(Node.Position);
-        SoundManager.instance?.PlayCorrect();
-        isDropped = true;
+        MovingShelvesDrop? shopper = null;
+        foreach (var hit in Physics.OverlapBoxAll(Node.Position2D, DropBox))
+            if (hit.Node.Get<MovingShelvesDrop>() is { } drop)
+                shopper = drop;
+        return shopper;
+    }
+
+    /// <summary>A taken food stays over the shelves on its way up, until it drops into the basket.</summary>
+    protected override bool SettlesOnLanding => false;
+
+    /// <summary>Into the basket: it swells, rises over the shopper and drops in among the others.</summary>
+    protected override void Placed(Drop target)
+    {
+        if (SceneManagerMovingShelves.instance is not { } game)
+            return;
         Node.ScaleTo(new Vector3(BasketScale, BasketScale, 0), LiftTime);
-        Node.Position = Node.Position with { X = BasketX };
-        Node.MoveY(LiftY, LiftTime)
+        Node.Position = Node.Position with { X = spots.BasketX };
+        Node.MoveY(spots.LiftY, LiftTime)
             .OnComplete(() =>
             {
                 spriteRenderer.sortingOrder = game.layer++;
-                Node.MoveY(BasketY, FallInTime)
+                Node.MoveY(spots.BasketY, FallInTime)
                     .OnComplete(() =>
                     {
                         SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Yay);
@@ -104,15 +109,13 @@ public sealed class MovingShelvesDrag : LiftedDrag
                     });
             });
         game.OnDropComplete();
-        SetOwnCollider(false);
         Node.SetParent(game.basket);
-        target.DropComplete();
     }
 
-    private void FallAway(SceneManagerMovingShelves? game)
+    private void FallAway()
     {
         SoundManager.instance?.PlayWrong();
-        game?.monkeyAnimator?.Play("shopping_wrong");
+        SceneManagerMovingShelves.instance?.monkeyAnimator?.Play("shopping_wrong");
         Invoke(soundPlay, SoundAfter);
         Tweens.Kill(Node);
         Node.RotateTo(TipDegrees, TipTime);

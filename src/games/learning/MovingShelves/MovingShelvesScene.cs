@@ -20,8 +20,41 @@ public static class MovingShelvesScene
     private const float ShopperY = -4.35f,
         ShopperScale = 0.72f;
 
-    /// <summary>Once the shopper is in place, caught foods land at world (-2, -2), in the basket just below.</summary>
-    private static readonly Vector3 BasketAt = new(2f, -2f - ShopperY - 0.35f, 0);
+    /// <summary>
+    /// The shopper shops at x -4 and walks in from off the left; foods ride the middle shelf from
+    /// the right to the post at x 0.9 and the others out to x 12; a caught food rises at x -2 and
+    /// drops to world (-2, -2), in the basket.
+    /// </summary>
+    private static readonly ShopSpots Spots = new(
+        ShopX: -4f,
+        OffStageX: -16f,
+        LeftEnd: 0.9f,
+        RightEnd: 12f,
+        BasketX: -2f,
+        LiftY: 2f,
+        BasketY: -2f
+    );
+
+    /// <summary>
+    /// The shopper waits just out of sight at the left, so that it is wholly in the shop within
+    /// the first seconds of its walk in; it leaves further off, to be gone as the circle closes.
+    /// </summary>
+    private const float ShopperStartX = -11.2f;
+
+    /// <summary>Where each shelf's foods come on: the top and bottom shelves from the post, the middle one from the right.</summary>
+    private static readonly Vector2[] ShelfStarts =
+    [
+        new(1.11f, 2.9f),
+        new(Spots.RightEnd, 0f),
+        new(1.11f, -3.5f),
+    ];
+
+    /// <summary>Once the shopper is in place, caught foods land in the basket just below where they drop.</summary>
+    private static readonly Vector3 BasketAt = new(
+        Spots.BasketX - Spots.ShopX,
+        Spots.BasketY - ShopperY - 0.35f,
+        0
+    );
 
     /// <summary>The basket draws over the shopper, and under the foods caught in it.</summary>
     private const int BasketOrder = SceneManagerMovingShelves.FirstBasketOrder - 1;
@@ -70,7 +103,7 @@ public static class MovingShelvesScene
         var hand = Hints.DragHand();
         hand.isLocalmove = false;
         hand.startPos = new(5f, 2.9f, 0);
-        hand.endPos = new(SceneManagerMovingShelves.ShopX, -1.2f, 0);
+        hand.endPos = new(Spots.ShopX, -1.2f, 0);
         // The hand slides onto the shopper, so it draws on the shopper's layer, over it.
         foreach (var r in hand.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             r.sortingLayerName = Character.LayerName;
@@ -82,7 +115,13 @@ public static class MovingShelvesScene
         yield return new Node("hints") { Children = { hand.Node } };
         yield return GameFrame.BackButton();
         yield return mask;
-        yield return new Node("FoodCreate") { Components = { new FoodCreate { prefab = FoodItem() } } };
+        yield return new Node("FoodCreate")
+        {
+            Components =
+            {
+                new FoodCreate { prefab = FoodItem(), pos = ShelfStarts },
+            },
+        };
         yield return new Node("SceneManager")
         {
             Components =
@@ -98,6 +137,7 @@ public static class MovingShelvesScene
                     monkeyAnimator = shopper.Child(0).Get<Animator>(),
                     hand = hand.Node,
                     circleMaskForGameEndTransition = mask,
+                    spots = Spots,
                 },
             },
         };
@@ -159,7 +199,7 @@ public static class MovingShelvesScene
     {
         var shopper = Cast.Character(species);
         shopper.Name = "monkey";
-        shopper.LocalPosition = new(SceneManagerMovingShelves.OffStageX, ShopperY, 0);
+        shopper.LocalPosition = new(ShopperStartX, ShopperY, 0);
         var rig = shopper.Child(0);
         rig.LocalScale = new(ShopperScale, ShopperScale, 1);
         // The shopper's parts draw below the basket and the foods caught in it.
@@ -231,7 +271,12 @@ public static class MovingShelvesScene
             {
                 new BoxCollider(FoodSize * FoodReach, FoodSize * FoodReach),
                 animator,
-                new MovingShelvesDrag { spriteRenderer = renderer, animator = animator },
+                new MovingShelvesDrag
+                {
+                    spriteRenderer = renderer,
+                    animator = animator,
+                    spots = Spots,
+                },
             },
         };
     }

@@ -9,10 +9,6 @@ public sealed class SceneManagerMovingShelves : GameScene
     public const string SceneName = "5_MovingShelves";
     private const int Music = 5;
 
-    /// <summary>The shopper walks in to here, and out to there.</summary>
-    public const float ShopX = -4f,
-        OffStageX = -16f;
-
     private const float WalkTime = 4f,
         ClearPause = 1f,
         WishPause = 1f;
@@ -36,6 +32,9 @@ public sealed class SceneManagerMovingShelves : GameScene
     public int foodCount;
     public int numberOfFoodToCollect = 5;
 
+    /// <summary>Where things go in the shop.</summary>
+    public ShopSpots spots = null!;
+
     /// <summary>The shopper is on its way in or out, so it walks whenever nothing else plays.</summary>
     private bool walking;
 
@@ -55,7 +54,7 @@ public sealed class SceneManagerMovingShelves : GameScene
         foodCount = 0;
         walking = true;
         monkey
-            .MoveLocalX(ShopX, WalkTime)
+            .MoveLocalX(spots.ShopX, WalkTime)
             .SetEase(Ease.Linear)
             .OnComplete(() =>
             {
@@ -130,7 +129,10 @@ public sealed class SceneManagerMovingShelves : GameScene
         SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.WinJingle);
         TurnRound();
         walking = true;
-        monkey.MoveLocalX(OffStageX, WalkTime).SetEase(Ease.Linear).OnComplete(() => CircleMaskEnding());
+        monkey
+            .MoveLocalX(spots.OffStageX, WalkTime)
+            .SetEase(Ease.Linear)
+            .OnComplete(() => CircleMaskEnding());
     }
 
     /// <summary>

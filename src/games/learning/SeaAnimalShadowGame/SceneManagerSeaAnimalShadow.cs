@@ -10,15 +10,7 @@ public sealed class SceneManagerSeaAnimalShadow : GameScene
     private const int Music = Tunes.UnderWater;
     public const int Animals = 5;
 
-    /// <summary>The animals' row, and how far out they start.</summary>
-    public const float RowY = -3.36f,
-        EntryX = 20f;
-
-    /// <summary>The next stretch of sea lies this far on; the backdrop repeats there.</summary>
-    public const float NextStretchX = 48f;
-
     private const float DiverInTime = 3.5f,
-        DiverOnX = 15f,
         FeedDelay = 1f,
         SwimInTime = 1f,
         SwimInStagger = 0.5f,
@@ -47,6 +39,9 @@ public sealed class SceneManagerSeaAnimalShadow : GameScene
     public int dropCount;
     public int roundCount;
     public int round = 3;
+
+    /// <summary>Where things swim in the sea.</summary>
+    public SeaSpots spots = null!;
 
     protected override void OnCreate() => Only.ClaimInScene(ref instance, this);
 
@@ -91,7 +86,7 @@ public sealed class SceneManagerSeaAnimalShadow : GameScene
                 unmirrored++;
             allDragItems[i].Node.LocalScale = scale;
             // Out of sight on its own side until the diver has come.
-            allDragItems[i].Node.Position = new Vector3(scale.X > 0 ? -EntryX : EntryX, RowY, 0);
+            allDragItems[i].Node.Position = EntryFor(scale.X);
             allDropItems[i].Node.LocalScale = scale;
             allDropItems[i].defaultScale = scale;
         }
@@ -103,10 +98,13 @@ public sealed class SceneManagerSeaAnimalShadow : GameScene
             var (a, b) = (allDropItems[i].Node, allDropItems[j].Node);
             (a.Position, b.Position) = (b.Position, a.Position);
         }
-        SoundManager.instance?.PlaySfxSound(Sfx.ThroughWater, isLoop: true);
+        SoundManager.instance?.PlayLoop(Sfx.ThroughWater);
         Invoke(StartFoodDistributrAnim, FeedDelay);
-        monkey.Node.MoveLocalX(0, DiverInTime).OnComplete(AnimalsSwimIn);
+        monkey.Node.MoveLocalX(spots.FeedX, DiverInTime).OnComplete(AnimalsSwimIn);
     }
+
+    /// <summary>Out of sight on the side an animal comes from: the left for one facing right.</summary>
+    private Vector3 EntryFor(float facing) => new(facing > 0 ? -spots.EntryX : spots.EntryX, spots.RowY, 0);
 
     /// <summary>An animal index not yet in this round, appended to it.</summary>
     public int SelectFishIndex()
@@ -130,24 +128,15 @@ public sealed class SceneManagerSeaAnimalShadow : GameScene
         for (int i = 0; i < allDragItems.Count; i++)
         {
             var animal = allDragItems[i].Node;
-            int place;
-            if (animal.LocalScale.X > 0)
-            {
-                animal.Position = new Vector3(-EntryX, RowY, 0);
-                place = leftCount--;
-            }
-            else
-            {
-                animal.Position = new Vector3(EntryX, RowY, 0);
-                place = startingR++;
-            }
+            animal.Position = EntryFor(animal.LocalScale.X);
+            int place = animal.LocalScale.X > 0 ? leftCount-- : startingR++;
             animal
                 .MoveLocalX(dragItemPos[place], SwimInTime)
                 .SetDelay(i * SwimInStagger)
                 .OnStart(() => SoundManager.instance?.PlayEffect(Sfx.Pop));
         }
         monkey
-            .Node.MoveLocalX(DiverOnX, DiverInTime)
+            .Node.MoveLocalX(spots.DiverOnX, DiverInTime)
             .SetDelay(DiverWaits)
             .SetEase(Ease.Linear)
             .OnStart(() => FoodBagAnimator?.Play("Default"))
@@ -167,13 +156,7 @@ public sealed class SceneManagerSeaAnimalShadow : GameScene
             item.Node.Get<BoxCollider>()!.enabled = true;
             item.defaultPosition = item.Node.LocalPosition;
         }
-        if (hand != null)
-        {
-            hand.isLocalmove = false;
-            hand.startPos = allDropItems[0].dragItemRef!.Node.Position;
-            hand.endPos = allDropItems[0].Node.Position;
-            hand.Node.Show();
-        }
+        hand?.Guide(allDropItems[0].dragItemRef!.Node, allDropItems[0].Node);
     }
 
     /// <summary>One animal found its shadow; five end the round, three rounds the game.</summary>
@@ -194,10 +177,10 @@ public sealed class SceneManagerSeaAnimalShadow : GameScene
             Invoke(GameOver, GameOverDelay);
             return;
         }
-        monkey.Node.MoveLocalX(NextStretchX, DiverOutTime).SetDelay(DiverOutDelay).SetEase(Ease.Linear);
+        monkey.Node.MoveLocalX(spots.NextStretchX, DiverOutTime).SetDelay(DiverOutDelay).SetEase(Ease.Linear);
         var camera = Camera.main!.Node;
         camera
-            .MoveLocalX(NextStretchX, CameraTime)
+            .MoveLocalX(spots.NextStretchX, CameraTime)
             .SetDelay(CameraDelay)
             .SetEase(Ease.Linear)
             .OnComplete(() =>

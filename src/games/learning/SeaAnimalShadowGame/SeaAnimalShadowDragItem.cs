@@ -23,30 +23,18 @@ public sealed class SeaAnimalShadowDragItem : LiftedDrag
     public SeaAnimalShadowDragItem()
         : base(HeldLift) { }
 
-    protected override void OnPointerUp()
-    {
-        if (PressAccepted && !isDropped && GameManager.instance is { disableClickOnScreen: false })
-            TryDrop();
-        base.OnPointerUp();
-    }
-
     /// <summary>The first shadow under the animal decides: its own is a match, any other a miss.</summary>
-    private void TryDrop()
+    protected override Drop? TargetUnder() => DropUnder<SeaAnimalShadowDropItem>();
+
+    protected override void Reached(Drop target) => drop = (SeaAnimalShadowDropItem)target;
+
+    /// <summary>Matched: it leaps on its shadow, which gives way to it, and swims off a moment later.</summary>
+    protected override void Placed(Drop target)
     {
-        drop = DropUnder<SeaAnimalShadowDropItem>();
-        if (drop == null || drop.dragItemRef != this)
-            return;
-        GameManager.Sparkle(Node.Position);
-        SetOwnCollider(false);
-        SoundManager.instance?.PlayCorrect();
-        isDropped = true;
-        drop.DropComplete();
         fishAnimator.Play("match");
         Invoke(MoveOut, MoveOutDelay);
-        Tweens.Kill(Node);
-        Node.Position = drop.Node.LocalPosition;
-        Settle();
-        if (drop.Node.Get<SpriteRenderer>() is { } picture)
+        Node.Position = target.Node.LocalPosition;
+        if (target.Node.Get<SpriteRenderer>() is { } picture)
             picture.enabled = false;
         SceneManagerSeaAnimalShadow.instance?.OnComplete();
     }

@@ -15,20 +15,32 @@ public static class SeaAnimalShadowScene
     /// <summary>Neighbouring stretches overlap by this much, about a pixel.</summary>
     private const float SeamOverlap = 0.02f;
 
-    /// <summary>The animals' pictures are this many units across, and so are their shadows.</summary>
-    private const float AnimalSize = 3.25f;
+    /// <summary>A shadow takes an animal anywhere in a box this many units across, the size of the largest.</summary>
+    private const float ShadowReach = 3.5f;
 
     /// <summary>The row of places, and of shadows, spread wide enough that an animal resting on its shadow stays clear of its neighbours.</summary>
     private static readonly float[] Places = [-7.4f, -3.7f, 0f, 3.7f, 7.4f];
-    private const float ShadowY = 1.5f;
+    private const float ShadowY = 0.8f;
 
     /// <summary>The diver starts off to the left and swims at this height, its feet below its middle.</summary>
     private const float DiverStartX = -15f,
-        DiverY = -0.2f,
-        DiverScale = 0.56f;
+        DiverY = 1.75f,
+        DiverScale = 0.46f;
 
-    /// <summary>The food bag hangs by the diver's hand.</summary>
-    private static readonly Vector3 BagAt = new(1.4f, 1.6f, 0);
+    /// <summary>
+    /// The animals wait in a row on the sand, coming in from out of sight; the diver feeds them
+    /// in the middle and swims on past them; two stretches of sea floor on lies the next round.
+    /// </summary>
+    private static readonly SeaSpots Spots = new(
+        RowY: -3.36f,
+        EntryX: 20f,
+        FeedX: 0f,
+        DiverOnX: 15f,
+        NextStretchX: 2 * StretchWidth
+    );
+
+    /// <summary>The food bag hangs by the diver's hand, in the cast's own units.</summary>
+    private static readonly Vector3 BagAt = new Vector3(2.5f, 2.86f, 0) * DiverScale;
 
     /// <summary>An animal's box is a little larger than its picture, and smaller than the gap between places.</summary>
     private const float AnimalReach = 3.55f;
@@ -46,22 +58,26 @@ public static class SeaAnimalShadowScene
     /// <summary>A shadow is the app's dark plum, a little see-through, so it reads as a shadow in the water.</summary>
     private static readonly Color ShadowColor = Color.Hex("#321B41") with { a = 0.82f };
 
-    /// <summary>The sea animals, by illustration; each picture faces left and is turned to face right.</summary>
-    private static readonly string[] AnimalNames =
+    /// <summary>
+    /// The sea animals, by illustration, each drawn as many units across as its size: the small
+    /// ones smaller, the big ones as big as the gap between two places allows. Each picture faces
+    /// left and is turned to face right. No whale: in a row of five places it could only be drawn
+    /// the size of a seal.
+    /// </summary>
+    private static readonly (string Name, float Size)[] Animals =
     [
-        "fish",
-        "blowfish",
-        "octopus",
-        "whale",
-        "crab",
-        "turtle",
-        "dolphin",
-        "shark",
-        "jellyfish",
-        "seal",
-        "shrimp",
-        "lobster",
-        "squid",
+        ("fish", 2.7f),
+        ("blowfish", 2.8f),
+        ("octopus", 3.2f),
+        ("crab", 2.8f),
+        ("turtle", 3.3f),
+        ("dolphin", 3.5f),
+        ("shark", 3.5f),
+        ("jellyfish", 3.0f),
+        ("seal", 3.4f),
+        ("shrimp", 2.6f),
+        ("lobster", 3.0f),
+        ("squid", 3.1f),
     ];
 
     public static GameEntry Entry =>
@@ -132,14 +148,15 @@ public static class SeaAnimalShadowScene
                 new SceneManagerSeaAnimalShadow
                 {
                     monkey = character,
-                    allUnderWaterAnimals = [.. AnimalNames.Select(n => Art.Silhouette(n, AnimalSize))],
-                    allUnderWaterAnimalsPrefab = [.. AnimalNames.Select(Animal)],
+                    allUnderWaterAnimals = [.. Animals.Select(a => Art.Silhouette(a.Name, a.Size))],
+                    allUnderWaterAnimalsPrefab = [.. Animals.Select(a => Animal(a.Name, a.Size))],
                     allDropItems = shadows,
                     dragItemPos = [.. Places],
                     dragObjectParent = animals,
                     hand = hand,
                     fishFoodBag = bag,
                     circleMaskForGameEndTransition = mask,
+                    spots = Spots,
                 },
             },
         };
@@ -278,12 +295,13 @@ public static class SeaAnimalShadowScene
             sortingOrder = ShadowOrder - 3,
             enabled = false,
         };
+        // The first round's shadows stand in the sea from the start, so that the child sees from
+        // the first moment where the animals will go.
         var picture = new SpriteRenderer
         {
             color = ShadowColor,
             flipX = true,
             sortingOrder = ShadowOrder,
-            enabled = false,
         };
         new Node($"shadow{place}")
         {
@@ -296,7 +314,7 @@ public static class SeaAnimalShadowScene
             Components =
             {
                 picture,
-                new BoxCollider(AnimalSize, AnimalSize),
+                new BoxCollider(ShadowReach, ShadowReach),
                 shadow,
                 // The rim keeps the shadow's outline as the round gives it; the shade only shows with it.
                 new SpriteEcho
@@ -317,7 +335,7 @@ public static class SeaAnimalShadowScene
     private static readonly Color HaloColor = new(1f, 1f, 1f, 0.55f);
 
     /// <summary>An animal: its picture is the child "body", so it can paddle and leap within its place.</summary>
-    private static Node Animal(string name)
+    private static Node Animal(string name, float size)
     {
         var animator = new Animator { controller = SeaMotions.Animal };
         return new Node(name)
@@ -330,7 +348,7 @@ public static class SeaAnimalShadowScene
                     {
                         new SpriteRenderer
                         {
-                            sprite = Art.Illustration(name, AnimalSize),
+                            sprite = Art.Illustration(name, size),
                             flipX = true,
                             sortingOrder = AnimalOrder,
                         },

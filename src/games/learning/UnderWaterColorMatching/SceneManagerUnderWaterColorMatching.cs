@@ -13,19 +13,9 @@ public sealed class SceneManagerUnderWaterColorMatching : GameScene
     private const float ArrivalPause = 1.5f,
         ScrollTime = 5f,
         NextScrollDelay = 1.5f,
-        SwimAwayBy = 20f,
         SwimAwayTime = 1f,
         DepartureDelay = 2f,
         ReplayCheerAt = 1f;
-
-    /// <summary>Where the reef stands for each round's shoal, in its local x.</summary>
-    public static readonly float[] RoundScroll = [-23.5f, -47.5f, -71.5f];
-
-    /// <summary>Where the divers wait while the child fishes, and where they swim off to.</summary>
-    public const float Diver1X = -5f,
-        Diver2X = -6.5f,
-        Diver1LeaveX = -16f,
-        Diver2LeaveX = -18f;
 
     public static SceneManagerUnderWaterColorMatching? instance;
 
@@ -47,6 +37,9 @@ public sealed class SceneManagerUnderWaterColorMatching : GameScene
     public int dragCount = 2;
     public int dropCount;
     public int roundCount;
+
+    /// <summary>Where things go under the sea.</summary>
+    public ReefSpots spots = null!;
 
     protected override void OnCreate() => Only.Keep(ref instance, this);
 
@@ -71,15 +64,15 @@ public sealed class SceneManagerUnderWaterColorMatching : GameScene
         character2.Node.Show();
         SoundManager.instance?.PlaySfxSound(Sfx.SubmarineMotor, isLoop: true, canPlaySameAudio: true);
         FirebaseManager.LogScreenView(SceneName);
-        var at = submarine.Position;
-        yield return submarine.MoveX(0f, 2f);
-        yield return submarine.MoveTo(new Vector3(3f, -1f, at.Z), 1.5f);
-        yield return submarine.MoveTo(new Vector3(-15f, 3f, at.Z), 2f);
+        var (middle, dip, away) = (spots.SubmarineStops[0], spots.SubmarineStops[1], spots.SubmarineStops[2]);
+        yield return submarine.MoveX(middle.X, 2f);
+        yield return submarine.MoveTo(dip with { Z = submarine.Position.Z }, 1.5f);
+        yield return submarine.MoveTo(away with { Z = submarine.Position.Z }, 2f);
         SoundManager.instance?.StopSfx(Sfx.SubmarineMotor);
         submarine.LocalScale = new Vector3(-1f, 1f, 1f);
         SoundManager.instance?.PlaySfxSound(Sfx.ThroughWater, isLoop: true, canPlaySameAudio: true);
-        character1.Node.MoveX(Diver1X, 2f);
-        yield return character2.Node.MoveX(Diver2X, 4f);
+        character1.Node.MoveX(spots.Diver1X, 2f);
+        yield return character2.Node.MoveX(spots.Diver2X, 4f);
         SoundManager.instance?.StopSfx(Sfx.ThroughWater);
         StartGame();
     }
@@ -93,7 +86,7 @@ public sealed class SceneManagerUnderWaterColorMatching : GameScene
     public void StartGame()
     {
         SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.ThroughWater);
-        bg.MoveLocalX(RoundScroll[0], ScrollTime).OnComplete(OpenShoal);
+        bg.MoveLocalX(spots.RoundScroll[0], ScrollTime).OnComplete(OpenShoal);
         GetSceneNumber();
     }
 
@@ -106,21 +99,13 @@ public sealed class SceneManagerUnderWaterColorMatching : GameScene
                 box.enabled = true;
             fish.defaultPosition = fish.Node.LocalPosition;
         }
-        if (hand == null)
-            return;
-        foreach (var fish in dragFishList)
-            if (fish.color.Equals(selectedColor[0]))
-            {
-                hand.isLocalmove = true;
-                hand.startPos = fish.Node.Position;
-                hand.endPos = NetOf(character1);
-                hand.Node.Show();
-            }
+        // The last fish of the first diver's colour shows the way, to that diver's net.
+        if (hand != null && dragFishList.FindLast(f => f.color.Equals(selectedColor[0])) is { } hinted)
+            hand.Guide(hinted.Node.Position, NetOf(character1));
     }
 
     /// <summary>Where a diver's net hangs, in the world.</summary>
-    private static Vector3 NetOf(Character diver) =>
-        diver.Node.Position + UnderWaterColorMatchingDrag.InNet * diver.Node.LocalScale.X;
+    private Vector3 NetOf(Character diver) => diver.Node.Position + spots.InNet * diver.Node.LocalScale.X;
 
     /// <summary>Fills a round's shoal: a fish of each diver's colour, the rest drawn at random.</summary>
     public void ResetFishes(Node fishContainer)
@@ -169,10 +154,10 @@ public sealed class SceneManagerUnderWaterColorMatching : GameScene
         switch (roundCount)
         {
             case 1:
-                NextShoal(fishContainer1, fishContainer2, RoundScroll[1]);
+                NextShoal(fishContainer1, fishContainer2, spots.RoundScroll[1]);
                 break;
             case 2:
-                NextShoal(fishContainer2, fishContainer3, RoundScroll[2]);
+                NextShoal(fishContainer2, fishContainer3, spots.RoundScroll[2]);
                 break;
             default:
                 SwimAway(fishContainer3);
@@ -203,11 +188,11 @@ public sealed class SceneManagerUnderWaterColorMatching : GameScene
     }
 
     /// <summary>The fish nobody took swim off, and their group goes with them.</summary>
-    private static void SwimAway(Node container)
+    private void SwimAway(Node container)
     {
         Tween? last = null;
         foreach (var fish in container.Children.ToList())
-            last = fish.MoveLocalX(fish.LocalPosition.X + SwimAwayBy, SwimAwayTime);
+            last = fish.MoveLocalX(fish.LocalPosition.X + spots.SwimAwayBy, SwimAwayTime);
         if (last != null)
             last.OnComplete(() => Destroy(container));
         else
@@ -217,14 +202,14 @@ public sealed class SceneManagerUnderWaterColorMatching : GameScene
     private IEnumerator<Wait> Departure()
     {
         yield return DepartureDelay;
-        character1.Node.MoveX(Diver1LeaveX, 2f);
+        character1.Node.MoveX(spots.Diver1LeaveX, 2f);
         SoundManager.instance?.PlaySfxSound(Sfx.ThroughWater, isLoop: true, canPlaySameAudio: true);
-        yield return character2.Node.MoveX(Diver2LeaveX, 4f);
+        yield return character2.Node.MoveX(spots.Diver2LeaveX, 4f);
         SoundManager.instance?.StopSfx(Sfx.ThroughWater);
         SoundManager.instance?.PlaySfxSound(Sfx.SubmarineMotor, isLoop: true, canPlaySameAudio: true);
         particale.Show();
-        yield return submarine.MoveX(0f, 2.5f);
-        yield return submarine.MoveX(18f, 3f).SetDelay(0.4f);
+        yield return submarine.MoveX(spots.SubmarineStops[0].X, 2.5f);
+        yield return submarine.MoveX(spots.SubmarineLeaveX, 3f).SetDelay(0.4f);
         SoundManager.instance?.StopSfx(Sfx.SubmarineMotor);
         GameOver();
     }

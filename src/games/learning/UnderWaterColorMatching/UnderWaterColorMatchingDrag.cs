@@ -9,12 +9,6 @@ public sealed class UnderWaterColorMatchingDrag : LiftedDrag
     private const float CatchTime = 0.5f,
         SettleTime = 0.25f;
 
-    /// <summary>Where a caught fish rises to over the diver's net, and where it settles in it, diver-local.</summary>
-    public static readonly Vector3 AboveNet = new(3.4f, 4.4f, 0f),
-        InNet = new(3.4f, 2.4f, 0f);
-
-    public const float CaughtScale = 0.3f;
-
     /// <summary>
     /// On its way up to the net a caught fish swims behind its diver, so that it never crosses the
     /// diver's face; over the net it comes to the front again and drops in.
@@ -23,49 +17,36 @@ public sealed class UnderWaterColorMatchingDrag : LiftedDrag
 
     public Color color = Color.clear;
 
+    /// <summary>Where the fish goes into a net.</summary>
+    public ReefSpots spots = null!;
+
     public UnderWaterColorMatchingDrag()
         : base(HeldLift) { }
 
+    /// <summary>A release that counts and catches nothing also brings the fish back to its size.</summary>
     protected override void OnPointerUp()
     {
-        bool accepted = PressAccepted;
+        bool counts = ReleaseCounts;
         base.OnPointerUp();
-        if (!accepted || isDropped || GameManager.instance is not { disableClickOnScreen: false })
-            return;
-        var diver = DiverUnder();
-        if (diver != null && diver.color.Equals(color))
-            Caught(diver);
-        else
+        if (counts && !isDropped)
             Node.ScaleTo(Vector3.One, CatchTime);
     }
 
-    /// <summary>The first diver among the colliders under the fish.</summary>
-    private UnderWaterColorMatchingDrop? DiverUnder()
-    {
-        foreach (var hit in Physics.OverlapPointAll(Node.Position2D))
-            if (hit.Node.Get<UnderWaterColorMatchingDrop>() is { } diver)
-                return diver;
-        return null;
-    }
+    /// <summary>The first diver among the colliders under the fish decides.</summary>
+    protected override Drop? TargetUnder() => DropUnder<UnderWaterColorMatchingDrop>();
 
-    private void Caught(UnderWaterColorMatchingDrop diver)
+    /// <summary>Caught: it joins its diver and swims up into the diver's net.</summary>
+    protected override void Placed(Drop diver)
     {
-        GameManager.Sparkle(Node.Position);
-        SetOwnCollider(false);
-        SoundManager.instance?.PlayCorrect();
-        isDropped = true;
         Node.SetParent(diver.Node);
-        Tweens.Kill(Node);
-        Settle();
         ShiftOrders(-BehindDiver);
-        Node.ScaleTo(new Vector3(CaughtScale, CaughtScale, 1f), CatchTime);
-        Node.MoveLocalTo(AboveNet, CatchTime)
+        Node.ScaleTo(new Vector3(spots.CaughtScale, spots.CaughtScale, 1f), CatchTime);
+        Node.MoveLocalTo(spots.AboveNet, CatchTime)
             .OnComplete(() =>
             {
                 ShiftOrders(BehindDiver);
-                Node.MoveLocalTo(InNet, SettleTime);
+                Node.MoveLocalTo(spots.InNet, SettleTime);
             });
-        diver.DropComplete();
         SceneManagerUnderWaterColorMatching.instance?.OnDragComplete();
     }
 }

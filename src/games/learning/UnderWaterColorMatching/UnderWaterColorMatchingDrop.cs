@@ -4,4 +4,7 @@ namespace Wobbletown.Games.Learning.UnderWaterColorMatching;
 public sealed class UnderWaterColorMatchingDrop : Drop
 {
     public Color color = Color.clear;
+
+    public override bool Accepts(Drag item) =>
+        item is UnderWaterColorMatchingDrag fish && fish.color.Equals(color);
 }

@@ -49,11 +49,32 @@ public static class UnderWaterColorMatchingScene
     /// <summary>A fish to catch is drawn at this scale, about 170 of 1280 pixels long.</summary>
     private const float FishPictureScale = 1.3f;
 
-    /// <summary>Where the divers are let out, behind the waiting submarine, and their heights.</summary>
-    private static readonly Vector3 Diver1Start = new(1.2f, 0.75f, 0),
-        Diver2Start = new(2.6f, -4.6f, 0);
+    /// <summary>
+    /// Where the divers wait at the start, a stroke short of their fishing places and clear of the
+    /// submarine's way in, and their heights.
+    /// </summary>
+    private static readonly Vector3 Diver1Start = new(-4.3f, 0.75f, 0),
+        Diver2Start = new(-5.6f, -4.6f, 0);
 
     private static readonly Vector3 SubmarineStart = new(18f, 1f, 0);
+
+    /// <summary>
+    /// The reef's stops for the three shoals, the divers' places while they fish and as they
+    /// leave, the submarine's way, and the net that a caught fish swims into.
+    /// </summary>
+    private static readonly ReefSpots Spots = new(
+        RoundScroll: [-23.5f, -47.5f, -71.5f],
+        Diver1X: -5f,
+        Diver2X: -6.5f,
+        Diver1LeaveX: -16f,
+        Diver2LeaveX: -18f,
+        SubmarineStops: [new(0f, SubmarineStart.Y, 0), new(3f, -1f, 0), new(-15f, 3f, 0)],
+        SubmarineLeaveX: SubmarineStart.X,
+        AboveNet: new(3.4f, 4.4f, 0f),
+        InNet: new(3.4f, 2.4f, 0f),
+        CaughtScale: 0.3f,
+        SwimAwayBy: 20f
+    );
 
     /// <summary>
     /// Where the fish of a shoal swim once it is reached: between the divers' nets and the right
@@ -189,6 +210,7 @@ public static class UnderWaterColorMatchingScene
                     submarine = submarine,
                     particale = trail,
                     circleMaskForGameEndTransition = mask,
+                    spots = Spots,
                 },
             },
         };
@@ -246,7 +268,7 @@ public static class UnderWaterColorMatchingScene
         {
             containers[k] = new Node($"fishContainer{k + 1}")
             {
-                LocalPosition = new(-SceneManagerUnderWaterColorMatching.RoundScroll[k], 0, 0),
+                LocalPosition = new(-Spots.RoundScroll[k], 0, 0),
             };
             bg.Children.Add(containers[k]);
         }
@@ -446,6 +468,6 @@ public static class UnderWaterColorMatchingScene
             r.sortingOrder += FishOrder;
         }
         fish.Add(new BoxCollider(2.8f * FishPictureScale, 2f * FishPictureScale) { enabled = false });
-        return fish.Add(new UnderWaterColorMatchingDrag { color = color });
+        return fish.Add(new UnderWaterColorMatchingDrag { color = color, spots = Spots });
     }
 }
