@@ -236,6 +236,26 @@ public class Drag : Behaviour
         return null;
     }
 
+    /// <summary>
+    /// The first target among <paramref name="hits"/> that takes the item, failing that the last
+    /// one met; each target met becomes <see cref="dropObject"/>.
+    /// </summary>
+    protected T? FirstTaking<T>(IEnumerable<Collider> hits)
+        where T : Drop
+    {
+        T? met = null;
+        foreach (var hit in hits)
+        {
+            if (hit.Node.Get<T>() is not { } target)
+                continue;
+            dropObject = target.Node;
+            met = target;
+            if (target.Accepts(this))
+                break;
+        }
+        return met;
+    }
+
     protected void SetOwnCollider(bool on) => SetCollider(Node, on);
 
     private static void SetCollider(Node node, bool on)

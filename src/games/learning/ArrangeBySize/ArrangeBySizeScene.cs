@@ -21,6 +21,9 @@ public static class ArrangeBySizeScene
         "peach",
     ];
 
+    /// <summary>The friend of the ending walks in from below the right corner and stops beside the keeper.</summary>
+    public static readonly StallSpots Spots = new(FriendStart: new(12f, -7f, 0f), FriendStopX: 5f);
+
     /// <summary>A fruit's picture at scale 1, in world units.</summary>
     private const float FruitSize = 2.2f;
 
@@ -77,7 +80,6 @@ public static class ArrangeBySizeScene
         var pieces = new Node("pieces");
         var items = PieceHomes.Select((home, k) => Piece(pieces, k, home, fruits[0])).ToList();
         var hand = Hints.DragHand();
-        hand.isLocalmove = true;
         var friends = new Node("friends");
         var characters = Cast.Species.Where(s => s != KeeperSpecies).Select(s => Friend(friends, s)).ToList();
 
@@ -103,6 +105,7 @@ public static class ArrangeBySizeScene
                     hintHand = hand,
                     characters = characters,
                     circleMaskForGameEndTransition = mask,
+                    spots = Spots,
                 },
             },
         };
