@@ -147,8 +147,8 @@ public class Drag : Behaviour
         Miss();
     }
 
-    /// <summary>Shakes the item, plays the "wrong" sound, then sends it gliding home.</summary>
-    protected void Miss()
+    /// <summary>Shakes the item, plays the "wrong" sound, then sends it gliding home; an item that goes elsewhere when it misses says so here.</summary>
+    protected virtual void Miss()
     {
         if (dropObject != null && willDisableCollider)
             SetCollider(dropObject, false);
@@ -254,6 +254,13 @@ public class Drag : Behaviour
                 break;
         }
         return met;
+    }
+
+    /// <summary>The colliders that a box of the item's own scale overlaps where it stands.</summary>
+    protected Collider[] HitsOfOwnScale()
+    {
+        var scale = Node.LossyScale;
+        return Physics.OverlapBoxAll(Node.Position2D, new Vector2(scale.X, scale.Y));
     }
 
     protected void SetOwnCollider(bool on) => SetCollider(Node, on);
