@@ -24,12 +24,15 @@ public static class BoatSortByNumberScene
             [new(1500, 6f, -2.3f), new(2500, -6f, -3.3f)],
             [new(500, 0f, -1.3f), new(1500, 6f, -2.3f), new(2500, -6f, -3.3f)],
         ],
-        BubbleDownY: 0.23f,
-        BubbleUpY: 6.07f,
-        HintBelowBubble: 7f,
+        BubbleDownY: 0.9f,
+        BubbleUpY: 6.3f,
+        HintBelowBubble: 6.3f,
         IconSpacing: 1f,
         IconScale: new(0.5f, 0.5f, 0f)
     );
+
+    /// <summary>The thought bubble's size: high in the sky, clear of the lighthouse and the island.</summary>
+    private const float BubbleScale = 0.85f;
 
     /// <summary>The answers' middles above the bubble's origin, and how far apart they stand.</summary>
     private const float AnswerY = 3.15f,
@@ -207,7 +210,11 @@ public static class BoatSortByNumberScene
 
     private static (Node bubble, List<Node> markers, Node[] targets) Bubble()
     {
-        var bubble = new Node("bubble") { LocalPosition = new(0, Spots.BubbleUpY, 0) };
+        var bubble = new Node("bubble")
+        {
+            LocalPosition = new(0, Spots.BubbleUpY, 0),
+            UniformScale = BubbleScale,
+        };
         foreach (var part in new[] { "trail", "cloud" })
         {
             var node = Art.Node(Thought + part, out var renderer);
