@@ -20,9 +20,9 @@ public static class ThoughtBubbleEatingScene
     /// </summary>
     private static readonly Vector3[] BubbleAt =
     [
-        new(-4.5f, 1.9f, 0),
-        new(0.5f, 1.9f, 0),
-        new(5.5f, 1.9f, 0),
+        new(-4.5f, 2.55f, 0),
+        new(0.5f, 2.55f, 0),
+        new(5.5f, 2.55f, 0),
     ];
 
     /// <summary>
@@ -37,7 +37,7 @@ public static class ThoughtBubbleEatingScene
         FirstPictureX: -1f,
         PictureSpacing: 1f,
         PictureScale: 0.5f,
-        FirstFace: new(-2f, 2f, 0),
+        FirstFace: new(-2f, 1.85f, 0),
         FacePitch: 1f,
         FallToY: -6f
     );
@@ -73,7 +73,7 @@ public static class ThoughtBubbleEatingScene
     /// A food on the belt is drawn this much larger than in the bubbles' scale, so that a moving
     /// thing is big enough for a small hand; its drop test grows with it.
     /// </summary>
-    private const float BeltFoodScale = 1.3f;
+    private const float BeltFoodScale = 1.15f;
 
     /// <summary>The belt's marks repeat every 1.2 units and move as fast as the foods.</summary>
     private const float BeltRepeat = 1.2f;
@@ -82,7 +82,7 @@ public static class ThoughtBubbleEatingScene
     /// The animals stand behind the belt: each picture is raised this far above its spot, so that the
     /// belt hides its feet and the foods ride past in front of it.
     /// </summary>
-    private const float BehindBelt = 1.05f;
+    private const float BehindBelt = 1.75f;
 
     /// <summary>An animal takes food anywhere over its head and body, a little beyond its outline.</summary>
     private static readonly Vector2 AnimalTargetSize = new(5.2f, 6.2f),
@@ -142,7 +142,7 @@ public static class ThoughtBubbleEatingScene
         var hand = Hints.DragHand();
         hand.isLocalmove = false;
         hand.startPos = new(3f, Spots.FoodStart.Y, 0);
-        hand.endPos = new(BubbleAt[2].X, -1.6f, 0);
+        hand.endPos = new(BubbleAt[2].X, -0.9f, 0);
 
         yield return GameFrame.Camera(HalfHeight, "#FFEDE3");
         yield return Backdrop();
