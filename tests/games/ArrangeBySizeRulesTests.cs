@@ -106,9 +106,9 @@ public class ArrangeBySizeRulesTests
             )
         );
         var friend = Scenes.Active!.Roots.Single(n => n.ActiveSelf && Cast.Species.Any(n.Name.StartsWith));
-        Assert.Equal(SceneManagerArrangeBySize.FriendStart.Y, friend.Position.Y);
+        Assert.Equal(ArrangeBySizeScene.Spots.FriendStart.Y, friend.Position.Y);
         run.Seconds(1.05f);
-        Assert.Equal(SceneManagerArrangeBySize.FriendStopX, friend.Position.X, 3);
+        Assert.Equal(ArrangeBySizeScene.Spots.FriendStopX, friend.Position.X, 3);
         var circle = game.circleMaskForGameEndTransition!;
         float open = circle.LocalScale.X;
         run.Seconds(1.8f);

@@ -111,9 +111,9 @@ public class ThoughtBubbleEatingRulesTests
         Assert.True(food == null);
         var rider = game.foodparent.Children.Last();
         float speed =
-            (SceneManagerThoughtBubbleEating.FoodStart.X - SceneManagerThoughtBubbleEating.FoodEndX)
+            (ThoughtBubbleEatingScene.Spots.FoodStart.X - ThoughtBubbleEatingScene.Spots.FoodEndX)
             / SceneManagerThoughtBubbleEating.FoodRideTime;
-        run.Seconds((rider.LocalPosition.X - SceneManagerThoughtBubbleEating.FoodEndX) / speed - 0.2f);
+        run.Seconds((rider.LocalPosition.X - ThoughtBubbleEatingScene.Spots.FoodEndX) / speed - 0.2f);
         Assert.False(rider == null);
         run.Seconds(0.4f);
         Assert.True(rider == null);

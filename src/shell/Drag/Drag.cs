@@ -161,8 +161,8 @@ public class Drag : Behaviour
         Miss();
     }
 
-    /// <summary>Shakes the item, plays the "wrong" sound, then sends it gliding home.</summary>
-    protected void Miss()
+    /// <summary>Shakes the item, plays the "wrong" sound, then sends it gliding home; an item that goes elsewhere when it misses says so here.</summary>
+    protected virtual void Miss()
     {
         if (dropObject != null && willDisableCollider)
             SetCollider(dropObject, false);
@@ -273,6 +273,13 @@ public class Drag : Behaviour
     /// <summary>The colliders that a box of the item's own scale overlaps, at its place.</summary>
     protected Collider[] HitsOfOwnScale() =>
         Physics.OverlapBoxAll(Node.Position2D, new Vector2(Node.LocalScale.X, Node.LocalScale.Y));
+
+    /// <summary>The colliders that a box of the item's size as drawn, its parents' scales and all, overlaps where it stands.</summary>
+    protected Collider[] HitsOfWorldScale()
+    {
+        var scale = Node.LossyScale;
+        return Physics.OverlapBoxAll(Node.Position2D, new Vector2(scale.X, scale.Y));
+    }
 
     protected void SetOwnCollider(bool on) => SetCollider(Node, on);
 

@@ -9,6 +9,8 @@ public sealed class ArrangeBySizeDragItem : LiftedDrag
     /// <summary>Lifted above everything while held or on its way home.</summary>
     private const int HeldLift = 500;
 
+    private const float CountDelay = 0.5f;
+
     /// <summary>The box under a piece let go that finds its place.</summary>
     private static readonly Vector2 DropBox = new(1f, 1f);
 
@@ -27,40 +29,19 @@ public sealed class ArrangeBySizeDragItem : LiftedDrag
 
     public void ResetPos() => Node.LocalPosition = defaultPosition;
 
-    /// <summary>Shown for the round.</summary>
-    public void Show() => Node.Show();
-
     public void SetCollider(bool on) => SetOwnCollider(on);
 
-    protected override void OnPointerUp()
-    {
-        if (ReleaseCounts)
-        {
-            foreach (var hit in Physics.OverlapBoxAll(Node.Position2D, DropBox))
-                if (hit.Node.Get<ArrangeBySizeDropItem>() is { } place)
-                {
-                    dropObject = place.Node;
-                    if (place.Accepts(this))
-                    {
-                        Placed(place);
-                        break;
-                    }
-                }
-        }
-        base.OnPointerUp();
-    }
+    protected override Drop? TargetUnder() =>
+        FirstTaking<ArrangeBySizeDropItem>(Physics.OverlapBoxAll(Node.Position2D, DropBox));
 
-    private void Placed(ArrangeBySizeDropItem place)
+    /// <summary>The piece shows on its place in full colour, and counts a moment later.</summary>
+    protected override void Placed(Drop target)
     {
-        GameManager.Sparkle(Node.Position);
-        Settle();
-        SoundManager.instance?.PlayCorrect();
-        isDropped = true;
+        var place = (ArrangeBySizeDropItem)target;
         place.dragItemRef = this;
         place.spriteRenderer!.color = Color.white;
         place.spriteRenderer.enabled = true;
-        place.DropComplete();
-        Invoke(OnCompleteDrag, 0.5f);
+        Invoke(OnCompleteDrag, CountDelay);
         Node.Hide();
     }
 

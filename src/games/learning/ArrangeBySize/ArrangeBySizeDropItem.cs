@@ -16,7 +16,8 @@ public sealed class ArrangeBySizeDropItem : Drop
     }
 
     /// <summary>A piece fits when it shows this place's fruit at this place's size.</summary>
-    public bool Accepts(ArrangeBySizeDragItem piece) =>
-        piece.spriteRenderer?.sprite == spriteRenderer?.sprite
+    public override bool Accepts(Drag item) =>
+        item is ArrangeBySizeDragItem piece
+        && piece.spriteRenderer?.sprite == spriteRenderer?.sprite
         && Vector3.DistanceSquared(piece.Node.LocalScale, scale) < 1e-10f;
 }

@@ -21,6 +21,9 @@ public static class ArrangeBySizeScene
         "peach",
     ];
 
+    /// <summary>The friend of the ending walks in from off the left edge onto the emptied blanket.</summary>
+    public static readonly StallSpots Spots = new(FriendStart: new(-16f, -7f, 0f), FriendStopX: -9.6f);
+
     /// <summary>A fruit's picture at scale 1, in world units.</summary>
     private const float FruitSize = 2.2f;
 
@@ -77,7 +80,6 @@ public static class ArrangeBySizeScene
         var pieces = new Node("pieces");
         var items = PieceHomes.Select((home, k) => Piece(pieces, k, home, fruits[0])).ToList();
         var hand = Hints.DragHand();
-        hand.isLocalmove = true;
         var friends = new Node("friends");
         var characters = Cast.Species.Where(s => s != KeeperSpecies).Select(s => Friend(friends, s)).ToList();
 
@@ -103,6 +105,7 @@ public static class ArrangeBySizeScene
                     hintHand = hand,
                     characters = characters,
                     circleMaskForGameEndTransition = mask,
+                    spots = Spots,
                 },
             },
         };
@@ -137,7 +140,7 @@ public static class ArrangeBySizeScene
     /// <summary>The monkey who keeps the fruit stall; it is never the friend who comes at the end.</summary>
     private const string KeeperSpecies = "monkey";
 
-    private const float KeeperScale = 0.48f;
+    private const float KeeperScale = 0.44f;
     private const int KeeperOrder = 1000;
 
     /// <summary>
@@ -145,7 +148,7 @@ public static class ArrangeBySizeScene
     /// leaves room on its right for the friend who comes at the end.
     /// </summary>
     private static Node Keeper() =>
-        Greeter.Standing(KeeperSpecies, "keeper", new(6.75f, -4.85f), KeeperScale, KeeperOrder);
+        Greeter.Standing(KeeperSpecies, "keeper", new(7.75f, -4.85f), KeeperScale, KeeperOrder);
 
     /// <summary>A butterfly that flutters about over the blanket.</summary>
     private static Node Butterfly()
@@ -245,8 +248,8 @@ public static class ArrangeBySizeScene
     }
 
     /// <summary>
-    /// Where the friend's picture stands within its node, and its size: at the keeper's right, side
-    /// by side with it and inside the screen, so the bottom shelf and the keeper stay in sight.
+    /// Where the friend's picture stands within its node, and its size: on the blanket, clear of
+    /// the stall, so the bottom shelf and the keeper stay in sight.
     /// </summary>
     private static readonly Vector3 FriendArtAt = new(3.3f, 2f, 0);
     private const float FriendSize = 0.52f;

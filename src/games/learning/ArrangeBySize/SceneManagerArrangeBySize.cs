@@ -13,10 +13,6 @@ public sealed class SceneManagerArrangeBySize : GameScene
     /// <summary>The grey of the place the child fills first, so it reads as the fruit's shadow.</summary>
     public static readonly Color OutlineTint = new(0.5f, 0.5f, 0.5f, 1f);
 
-    /// <summary>Where the friend of the ending pops up from, and where it stops.</summary>
-    public static readonly Vector3 FriendStart = new(12f, -7f, 0f);
-    public const float FriendStopX = 5f;
-
     public static SceneManagerArrangeBySize? instance;
 
     public List<Sprite> allFruitSprite = [];
@@ -32,6 +28,9 @@ public sealed class SceneManagerArrangeBySize : GameScene
     public int gameElementCount = 4;
     public int roundCount;
     public bool is1stTime = true;
+
+    /// <summary>Where the friend of the ending walks in from, and where it stops.</summary>
+    public StallSpots spots = null!;
 
     private List<ArrangeBySizeDropItem>[] Rows => [firstDropLine, secondDropLine, thirdDropLine];
 
@@ -110,15 +109,13 @@ public sealed class SceneManagerArrangeBySize : GameScene
         {
             piece.spriteRenderer!.sprite = fruit;
             piece.SetDefaultPos();
-            piece.Show();
+            piece.Node.Show();
             SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Pop);
             yield return 0.3f;
         }
         var first = Array.Find(Rows, row => row[0].spriteRenderer!.sprite == fruit)![0];
         first.spriteRenderer!.color = OutlineTint;
         first.spriteRenderer.enabled = true;
-        if (is1stTime && hintHand != null)
-            hintHand.endPos = first.Node.Position;
         yield return 0.1f;
 
         if (GameManager.instance is { } unlocked)
@@ -126,11 +123,11 @@ public sealed class SceneManagerArrangeBySize : GameScene
         selectedFruitIndex.RemoveAt(t);
         if (is1stTime && hintHand != null)
         {
-            foreach (var piece in allDragItems)
-                if (piece.Node.LocalScale.X == ArrangeBySizeDragItem.SmallestScale)
-                    hintHand.startPos = piece.Node.Position;
+            var smallest = allDragItems.FindLast(piece =>
+                piece.Node.LocalScale.X == ArrangeBySizeDragItem.SmallestScale
+            )!;
             yield return 0.3f;
-            hintHand.Node.Show();
+            hintHand.Guide(smallest.Node, first.Node);
             is1stTime = false;
             yield return 0.1f;
         }
@@ -141,8 +138,7 @@ public sealed class SceneManagerArrangeBySize : GameScene
     /// <summary>A piece is on its place; after a round's fourth the next fruit, after the last the ending.</summary>
     public void DropComplete()
     {
-        if (hintHand != null && hintHand.Node.ActiveSelf)
-            hintHand.Node.Hide();
+        hintHand?.Stop();
         dropCount++;
         if (dropCount != gameElementCount)
             return;
@@ -159,8 +155,8 @@ public sealed class SceneManagerArrangeBySize : GameScene
             CircleMaskEnding(2f);
             return;
         }
-        var friend = Instantiate(characters[Rand.Range(0, characters.Count)], FriendStart);
+        var friend = Instantiate(characters[Rand.Range(0, characters.Count)], spots.FriendStart);
         friend.Show();
-        friend.MoveLocalX(FriendStopX, 1f).OnComplete(() => CircleMaskEnding(2f));
+        friend.MoveLocalX(spots.FriendStopX, 1f).OnComplete(() => CircleMaskEnding(2f));
     }
 }

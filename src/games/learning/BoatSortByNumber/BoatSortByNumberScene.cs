@@ -12,8 +12,27 @@ public static class BoatSortByNumberScene
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
 
-    /// <summary>The thought bubble waits up out of sight between rounds.</summary>
-    private const float BubbleRestY = 6.07f;
+    /// <summary>
+    /// The boats sail in from off the right edge: one boat in the middle, two to the sides, three
+    /// across, each lower one drawn in front; the bubble waits up out of sight between rounds.
+    /// </summary>
+    public static readonly BaySpots Spots = new(
+        OffStageX: 20f,
+        Launches:
+        [
+            [new(500, 0f, -1.3f)],
+            [new(1500, 6f, -2.3f), new(2500, -6f, -3.3f)],
+            [new(500, 0f, -1.3f), new(1500, 6f, -2.3f), new(2500, -6f, -3.3f)],
+        ],
+        BubbleDownY: 0.9f,
+        BubbleUpY: 6.3f,
+        HintBelowBubble: 6.3f,
+        IconSpacing: 1f,
+        IconScale: new(0.5f, 0.5f, 0f)
+    );
+
+    /// <summary>The thought bubble's size: high in the sky, clear of the lighthouse and the island.</summary>
+    private const float BubbleScale = 0.85f;
 
     /// <summary>The answers' middles above the bubble's origin, and how far apart they stand.</summary>
     private const float AnswerY = 3.15f,
@@ -105,6 +124,7 @@ public static class BoatSortByNumberScene
                     hand = Hints.TapHand("hand", Vector3.Zero, hidden: false),
                     audioClips = [.. Cheers.Select(SoundBank.Effect)],
                     circleMaskForGameEndTransition = mask,
+                    spots = Spots,
                 },
             },
         };
@@ -190,7 +210,11 @@ public static class BoatSortByNumberScene
 
     private static (Node bubble, List<Node> markers, Node[] targets) Bubble()
     {
-        var bubble = new Node("bubble") { LocalPosition = new(0, BubbleRestY, 0) };
+        var bubble = new Node("bubble")
+        {
+            LocalPosition = new(0, Spots.BubbleUpY, 0),
+            UniformScale = BubbleScale,
+        };
         foreach (var part in new[] { "trail", "cloud" })
         {
             var node = Art.Node(Thought + part, out var renderer);

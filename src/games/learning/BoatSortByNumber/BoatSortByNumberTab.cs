@@ -8,7 +8,6 @@ public sealed class BoatSortByNumberTab : Behaviour
         CheerTime = 2f,
         SailAway = 2f,
         BubbleUpTime = 1f,
-        BubbleUpY = 6.07f,
         NextRoundPause = 0.5f,
         ShakeStep = 0.1f;
 
@@ -88,14 +87,14 @@ public sealed class BoatSortByNumberTab : Behaviour
     {
         SoundManager.instance?.PlayEffect(Sfx.SoftWhoosh);
         for (j = 0; j < game.noOfAnimalEntry; j++)
-            game.boat[j]!.MoveX(SceneManagerBoatSortByNumberGame.OffStageX, SailAway);
+            game.boat[j]!.MoveX(game.spots.OffStageX, SailAway);
     }
 
     /// <summary>Raises the thought bubble and clears its foods when it is up.</summary>
     public void DestroyThoughtItems(SceneManagerBoatSortByNumberGame game)
     {
         SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
-        game.bubble.MoveY(BubbleUpY, BubbleUpTime)
+        game.bubble.MoveY(game.spots.BubbleUpY, BubbleUpTime)
             .OnComplete(() =>
             {
                 for (int k = 0; k < 3; k++)

@@ -10,24 +10,8 @@ public sealed class SceneManagerBoatSortByNumberGame : GameScene
     private const int Music = 11;
     public const int Slots = 10;
 
-    /// <summary>Where the boats come from and go back to.</summary>
-    public const float OffStageX = 20f;
-
     private const float SailTime = 2f,
-        BubbleDownTime = 0.6f,
-        BubbleDownY = 0.23f,
-        HintBelowBubble = 7f,
-        IconSpacing = 1f;
-
-    private static readonly Vector3 IconScale = new(0.5f, 0.5f, 0f);
-
-    /// <summary>Launches per animal count: sorting order, stopping x and height; the last brings the bubble.</summary>
-    private static readonly (int order, float x, float y)[][] Launches =
-    [
-        [(500, 0f, -1.3f)],
-        [(1500, 6f, -2.3f), (2500, -6f, -3.3f)],
-        [(500, 0f, -1.3f), (1500, 6f, -2.3f), (2500, -6f, -3.3f)],
-    ];
+        BubbleDownTime = 0.6f;
 
     public static SceneManagerBoatSortByNumberGame? instance;
 
@@ -58,6 +42,9 @@ public sealed class SceneManagerBoatSortByNumberGame : GameScene
     public int thoughtFoodIndex;
     public bool handStatus = true;
     public Vector3 handPos;
+
+    /// <summary>Where the boats and the bubble go.</summary>
+    public BaySpots spots = null!;
 
     protected override void OnStart()
     {
@@ -90,7 +77,7 @@ public sealed class SceneManagerBoatSortByNumberGame : GameScene
         do count = Rand.Range(1, 4);
         while (roundCount > 1 && count == noOfAnimalEntryHold);
         noOfAnimalEntry = noOfAnimalEntryHold = count;
-        var launches = Launches[count - 1];
+        var launches = spots.Launches[count - 1];
         for (int i = 0; i < launches.Length; i++)
         {
             var (order, x, y) = launches[i];
@@ -107,7 +94,7 @@ public sealed class SceneManagerBoatSortByNumberGame : GameScene
         bool thoughtBubbleActiveStatus
     )
     {
-        var start = new Vector3(OffStageX, yPosBoatAndAnimal, 0);
+        var start = new Vector3(spots.OffStageX, yPosBoatAndAnimal, 0);
         var rider = Instantiate(animals[animalId], start);
         rider.LocalScale *= 0.5f;
         animal[index] = rider;
@@ -146,13 +133,16 @@ public sealed class SceneManagerBoatSortByNumberGame : GameScene
     {
         SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
         bubble
-            .MoveY(BubbleDownY, BubbleDownTime)
+            .MoveY(spots.BubbleDownY, BubbleDownTime)
             .OnComplete(() =>
             {
                 if (!handStatus)
                     return;
                 handStatus = false;
-                handInstantiated = Instantiate(hand, new Vector3(handPos.X, handPos.Y - HintBelowBubble, 0));
+                handInstantiated = Instantiate(
+                    hand,
+                    new Vector3(handPos.X, handPos.Y - spots.HintBelowBubble, 0)
+                );
             });
         thoughtFoodIndex = Rand.Range(0, food.Count);
         for (int k = 0; k < 3; k++)
@@ -164,10 +154,10 @@ public sealed class SceneManagerBoatSortByNumberGame : GameScene
             {
                 var icon = Instantiate(
                     thoughtItemPrefab,
-                    new Vector3(mark.X - IconSpacing + i * IconSpacing, mark.Y, 0)
+                    new Vector3(mark.X - spots.IconSpacing + i * spots.IconSpacing, mark.Y, 0)
                 );
                 icon.Get<SpriteRenderer>()!.sprite = food[thoughtFoodIndex];
-                icon.LocalScale = IconScale;
+                icon.LocalScale = spots.IconScale;
                 icon.SetParent(thoughtFoodParent[k]);
                 thoughtItems[k, i] = icon;
             }

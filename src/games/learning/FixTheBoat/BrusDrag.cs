@@ -18,7 +18,7 @@ public sealed class BrusDrag : Drag
     protected override void OnPointerDown()
     {
         if (
-            GameManager.instance is { disableClickOnScreen: false }
+            !GameManager.ScreenLocked
             && SceneManagerFix_The_Boat.instance is { } game
             && Camera.main is { } camera
         )
@@ -34,10 +34,7 @@ public sealed class BrusDrag : Drag
 
     protected override void OnPointerUp()
     {
-        if (
-            GameManager.instance is { disableClickOnScreen: false }
-            && SceneManagerFix_The_Boat.instance is { } game
-        )
+        if (!GameManager.ScreenLocked && SceneManagerFix_The_Boat.instance is { } game)
         {
             GameManager.Sparkle(Node.Position);
             isDropped = false;

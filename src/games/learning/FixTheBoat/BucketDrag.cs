@@ -24,7 +24,6 @@ public sealed class BucketDrag : Drag
     public int foamRemoveCount;
     public Vector3 defaultRotation;
     public bool dirtFadeStatus = true;
-    public SpriteRenderer[] spriteRenderers = new SpriteRenderer[30];
 
     /// <summary>The tipping bucket: its own first child is the stream of water.</summary>
     private Node Body => Node.Child(0);
@@ -38,7 +37,7 @@ public sealed class BucketDrag : Drag
     protected override void OnPointerDrag()
     {
         base.OnPointerDrag();
-        if (GameManager.instance is { disableClickOnScreen: false })
+        if (!GameManager.ScreenLocked)
             Pour();
     }
 
@@ -88,7 +87,7 @@ public sealed class BucketDrag : Drag
     protected override void OnPointerUp()
     {
         base.OnPointerUp();
-        if (GameManager.instance is not { disableClickOnScreen: false })
+        if (GameManager.ScreenLocked)
             return;
         AnimationActiveDeactive(defaultRotation, false);
         SoundManager.instance?.StopSfx(Sfx.RunningWater);

@@ -6,7 +6,6 @@ public sealed class DragFixTheBoat : LiftedDrag
     /// <summary>A held item draws over everything but the hints.</summary>
     public const int HeldLift = 500;
 
-    private const string HoleName = "boatHole";
     private const float HammerDelay = 1f;
 
     public Node? drop;
@@ -23,53 +22,51 @@ public sealed class DragFixTheBoat : LiftedDrag
             defaultPosition = Node.Position;
     }
 
-    protected override void OnPointerUp()
+    /// <summary>
+    /// The first collider under the item: a patch tries the hole there; a fish let go over
+    /// anything at all is offered to the monkey.
+    /// </summary>
+    protected override Drop? TargetUnder()
     {
-        if (ReleaseCounts && !isDropped)
-            Release();
-        base.OnPointerUp();
+        drop = HitsOfWorldScale().FirstOrDefault()?.Node;
+        if (drop == null)
+            return null;
+        return isboatpeaces
+            ? drop.Get<DropFixTheBoat>()
+            : SceneManagerFix_The_Boat.instance?.monkey2.Get<FishDrop>();
     }
 
-    private void Release()
+    /// <summary>A fish the monkey did not wish for: it shakes its head, and the fish goes home.</summary>
+    protected override void Reached(Drop target)
     {
-        SetOwnCollider(false);
-        drop = null;
-        var scale = Node.LossyScale;
-        foreach (var hit in Physics.OverlapBoxAll(Node.Position2D, new Vector2(scale.X, scale.Y), 0f))
-            if (hit != null)
-            {
-                drop = hit.Node;
-                break;
-            }
-        if (drop == null || SceneManagerFix_The_Boat.instance is not { } game)
-            return;
-        if (isboatpeaces)
-            TryPatch(game, drop);
-        else if (fishIndex == game.shadowFishIndex)
-        {
-            Settle();
-            game.FeedFish(this);
-        }
-        else
-            game.RefuseFish();
+        if (!isboatpeaces && !target.Accepts(this))
+            SceneManagerFix_The_Boat.instance?.RefuseFish();
     }
 
-    /// <summary>A patch over the hole of its own shape covers it for good.</summary>
-    private void TryPatch(SceneManagerFix_The_Boat game, Node target)
+    /// <summary>
+    /// A patch or a fish lands without a sparkle or a pop: a patch covers its hole for good, and
+    /// the hole goes; a fish leaps into the boat.
+    /// </summary>
+    protected override void Land(Drop target)
     {
-        if (
-            !target.Name.Contains(HoleName)
-            || target.Get<SpriteRenderer>()?.sprite != Node.Get<SpriteRenderer>()?.sprite
-        )
+        if (SceneManagerFix_The_Boat.instance is not { } game)
             return;
-        game.ifPatchDropped = true;
-        game.hands[0].Hide();
-        SoundManager.instance?.PlayButtonSound(ButtonSound.BrightDing);
         Settle();
+        if (isboatpeaces)
+            CoverHole(game, target.Node);
+        else
+            game.FeedFish(this);
+    }
+
+    private void CoverHole(SceneManagerFix_The_Boat game, Node hole)
+    {
+        game.ifPatchDropped = true;
+        game.hands[0].Get<HandDrag>()?.Stop();
+        SoundManager.instance?.PlayCorrect();
         game.patchDropCount++;
         isDropped = true;
-        Node.Position = target.Position;
-        Destroy(target);
+        Node.Position = hole.Position;
+        Destroy(hole);
         if (game.patchDropCount == game.numberOfBoatPatchToShow)
             Invoke(HammerActive, HammerDelay);
     }

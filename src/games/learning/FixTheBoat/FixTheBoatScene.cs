@@ -51,6 +51,17 @@ public static partial class FixTheBoatScene
         RiderScale = 0.7f,
         MonkeyScale = 0.62f;
 
+    /// <summary>
+    /// A row of four fish, four units apart about its middle, waits off the left edge, swims in
+    /// under the boat and off to the right; a fed fish leaps three units before it goes aboard.
+    /// </summary>
+    public static readonly FishingSpots Spots = new(
+        FirstFishX: -6f,
+        FishSpacing: 4f,
+        RowOffX: 20f,
+        FishRiseHeight: 3f
+    );
+
     /// <summary>The fish swim in a row under the boat.</summary>
     private const float FishRowY = -3.2f,
         FishSize = 2f,
@@ -166,7 +177,7 @@ public static partial class FixTheBoatScene
         };
         var tick = Tick();
         var arrow = Arrow();
-        var fishRow = new Node("instantiatedFishParent") { LocalPosition = new(-20f, FishRowY, 0) };
+        var fishRow = new Node("instantiatedFishParent") { LocalPosition = new(-Spots.RowOffX, FishRowY, 0) };
         var scrubber = Scrubber(foam);
         var bucket = Bucket(foam);
         var hands = new List<Node>
@@ -218,6 +229,7 @@ public static partial class FixTheBoatScene
                     tick = tick,
                     seaPatchOrder = SeaPatchOrder,
                     boatPatchSptite = [.. PatchShapes.Select(s => Art.Group(Shapes + s))],
+                    spots = Spots,
                 },
             },
         };

@@ -22,10 +22,6 @@ public sealed class SceneManagerFix_The_Boat : GameScene
         ColorSetupWait = 1f,
         ColorButtonGap = 0.3f,
         RowSwimTime = 2f,
-        FishSpacing = 4f,
-        FirstFishX = -6f,
-        RowOffX = 20f,
-        FishRiseHeight = 3f,
         FishFlyTime = 0.6f;
 
     public const string TransitionState = "monkey boat transition",
@@ -75,6 +71,9 @@ public sealed class SceneManagerFix_The_Boat : GameScene
     public int numberOfBoatPatchToShow;
     public int numberOfFishToAppear = 4;
 
+    /// <summary>Where the fish swim.</summary>
+    public FishingSpots spots = null!;
+
     protected override void OnStart()
     {
         Only.Keep(ref instance, this);
@@ -106,12 +105,8 @@ public sealed class SceneManagerFix_The_Boat : GameScene
             return;
         var shape = patch.Child(0).Get<SpriteRenderer>()!.sprite;
         var target = hole.Children.FirstOrDefault(h => h.Get<SpriteRenderer>()?.sprite == shape);
-        if (target is null || hands[0].Get<HandDrag>() is not { } drag)
-            return;
-        drag.isLocalmove = false;
-        drag.startPos = patch.Child(0).Position;
-        drag.endPos = target.Position;
-        hands[0].Show();
+        if (target is not null)
+            hands[0].Get<HandDrag>()?.Guide(patch.Child(0), target);
     }
 
     /// <summary>Asks for the hint of a step a moment from now; only the hammer's is asked for so.</summary>
@@ -139,26 +134,14 @@ public sealed class SceneManagerFix_The_Boat : GameScene
         hands[2].Show();
     }
 
-    public void HandTutorial3()
-    {
-        if (ifBrusDragged || brus == null)
-            return;
-        hands[3].Position = brus.Position;
-        hands[3].Show();
-    }
-
     public void HandTutorial4()
     {
         if (ifFishDragged || fishInstantiated[shadowFishIndex] is not { } asked)
             return;
-        if (hands[4].Get<HandDrag>() is not { } drag)
-            return;
-        drag.isLocalmove = false;
-        drag.startPos = asked.Position;
-        drag.endPos = monkey2.Get<Collider>()?.bounds.Center is { } at
+        var monkeyAt = monkey2.Get<Collider>()?.bounds.Center is { } at
             ? new Vector3(at, 0)
             : monkey2.Position;
-        hands[4].Show();
+        hands[4].Get<HandDrag>()?.Guide(asked.Position, monkeyAt);
     }
 
     /// <summary>The rinse is done: the paint layer and then the pots of paint come out, one by one.</summary>
@@ -175,8 +158,6 @@ public sealed class SceneManagerFix_The_Boat : GameScene
         }
         Invoke(HandTutorial2, HintWait);
     }
-
-    public void ColorSetupp() => StartRoutine(ColorSetup());
 
     /// <summary>Switches the colliders of the fish of this round on or off.</summary>
     public void FishColliderControl(bool on)
@@ -257,7 +238,11 @@ public sealed class SceneManagerFix_The_Boat : GameScene
             int j = Rand.Range(i, fishPrefab.Count);
             (fishPrefab[i], fishPrefab[j]) = (fishPrefab[j], fishPrefab[i]);
             (fishes[i], fishes[j]) = (fishes[j], fishes[i]);
-            var at = new Vector3(row.Position.X + FirstFishX + FishSpacing * i, row.Position.Y, 0);
+            var at = new Vector3(
+                row.Position.X + spots.FirstFishX + spots.FishSpacing * i,
+                row.Position.Y,
+                0
+            );
             var fish = Instantiate(fishPrefab[i], at, row);
             fish.LocalEulerAngles = Vector3.Zero;
             fishInstantiated[i] = fish;
@@ -287,15 +272,15 @@ public sealed class SceneManagerFix_The_Boat : GameScene
     public void FeedFish(DragFixTheBoat fish)
     {
         ifFishDragged = true;
-        hands[4].Hide();
+        hands[4].Get<HandDrag>()?.Stop();
         fish.isDropped = true;
-        SoundManager.instance?.PlayButtonSound(ButtonSound.BrightDing);
+        SoundManager.instance?.PlayCorrect();
         fishGameCounter++;
         FishColliderControl(false);
         monkey2.Child(0).Get<Animator>()?.Play("a_happy");
         SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Yay);
         var node = fish.Node;
-        node.MoveY(node.Position.Y + FishRiseHeight, FishFlyTime)
+        node.MoveY(node.Position.Y + spots.FishRiseHeight, FishFlyTime)
             .OnComplete(() =>
             {
                 fish.ChangeLayer(-FishLift);
@@ -324,7 +309,7 @@ public sealed class SceneManagerFix_The_Boat : GameScene
             SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.WinJingle);
         SoundManager.instance?.PlayEffect(Sfx.ThroughWater);
         var row = instantiatedFishParent;
-        row.MoveX(RowOffX, RowSwimTime)
+        row.MoveX(spots.RowOffX, RowSwimTime)
             .OnComplete(() =>
             {
                 for (int i = 0; i < fishInstantiated.Length; i++)
@@ -334,7 +319,7 @@ public sealed class SceneManagerFix_The_Boat : GameScene
                 }
                 if (!last)
                 {
-                    row.Position = new Vector3(-RowOffX, row.Position.Y, 0);
+                    row.Position = new Vector3(-spots.RowOffX, row.Position.Y, 0);
                     FishActive();
                     return;
                 }

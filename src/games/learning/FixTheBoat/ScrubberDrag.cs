@@ -12,14 +12,14 @@ public sealed class ScrubberDrag : ScrubberBase
     protected override void OnPointerDown()
     {
         base.OnPointerDown();
-        if (GameManager.instance is { disableClickOnScreen: false })
+        if (!GameManager.ScreenLocked)
             SetHullCollider(true);
     }
 
     protected override void OnPointerDrag()
     {
         base.OnPointerDrag();
-        if (GameManager.instance is { disableClickOnScreen: false })
+        if (!GameManager.ScreenLocked)
             ApplyFoamOnBoat();
     }
 
@@ -35,7 +35,7 @@ public sealed class ScrubberDrag : ScrubberBase
     protected override void OnPointerUp()
     {
         base.OnPointerUp();
-        if (GameManager.instance is not { disableClickOnScreen: false })
+        if (GameManager.ScreenLocked)
             return;
         SetHullCollider(false);
         StopScrubbing();

@@ -10,14 +10,8 @@ public sealed class SceneManagerSortBySize : GameScene
 {
     public const string SceneName = "18_SortBySize";
 
-    /// <summary>Where the truck waits out of sight, parks, and leaves to, in its parent's x.</summary>
-    public const float TruckAwayX = 25f,
-        TruckParkedX = 0f,
-        TruckGoneX = -25f;
-
-    /// <summary>The size the extra toys rest at, and the share of the bar a round fills.</summary>
-    public const float ExtraToyScale = 0.7f,
-        RoundShare = 0.33f;
+    /// <summary>The share of the bar a round fills.</summary>
+    public const float RoundShare = 0.33f;
 
     public static SceneManagerSortBySize? instance;
 
@@ -41,6 +35,9 @@ public sealed class SceneManagerSortBySize : GameScene
     public int roundCount;
     public int dragSpriteId;
     public bool is1stTime = true;
+
+    /// <summary>Where the truck drives, and the extra toys' size.</summary>
+    public YardSpots spots = null!;
 
     private Animator? TruckAnimator => truck.Child(0).Get<Animator>();
 
@@ -95,17 +92,14 @@ public sealed class SceneManagerSortBySize : GameScene
         foreach (var pile in allMudDropItems)
             pile.objCollider!.enabled = false;
         truck
-            .MoveLocalX(TruckParkedX, 2f)
+            .MoveLocalX(spots.TruckParkedX, 2f)
             .OnComplete(() =>
             {
                 SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Hi);
                 SoundManager.instance?.StopSfx(Sfx.TruckEngine);
-                if (is1stTime && hand_2 != null)
+                if (is1stTime)
                 {
-                    hand_2.isLocalmove = false;
-                    hand_2.startPos = allDragItems[0].Node.Position;
-                    hand_2.endPos = allDropItems[0].Node.Position;
-                    hand_2.Node.Show();
+                    hand_2?.Guide(allDragItems[0].Node, allDropItems[0].Node);
                     is1stTime = false;
                 }
             });
@@ -122,7 +116,7 @@ public sealed class SceneManagerSortBySize : GameScene
     {
         is1stTime = false;
         dropCount++;
-        hand_2?.Node.Hide();
+        hand_2?.Stop();
         if (dropCount != allDropItems.Count)
             return;
         dropCount = 0;
@@ -138,20 +132,20 @@ public sealed class SceneManagerSortBySize : GameScene
         TruckAnimator?.Play("truck bye");
         SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.TruckEngine);
         SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.ByeBye);
-        truck.MoveLocalX(TruckGoneX, 3f).OnComplete(more ? NextRound : LastRoundGone);
+        truck.MoveLocalX(spots.TruckGoneX, 3f).OnComplete(more ? NextRound : LastRoundGone);
     }
 
     private void NextRound()
     {
         SoundManager.instance?.StopSfx(Sfx.TruckEngine);
-        truck.LocalPosition = truck.LocalPosition with { X = TruckAwayX };
+        truck.LocalPosition = truck.LocalPosition with { X = spots.TruckAwayX };
         shovel.Show();
         ResetGame();
         foreach (var pile in allMudDropItems)
             pile.ResetMud();
         digCount = 0;
         foreach (var r in otherSpRenderer.Take(2))
-            r.Node.ScaleTo(ExtraToyScale, 0.3f);
+            r.Node.ScaleTo(spots.ExtraToyScale, 0.3f);
         Invoke(DisableSmoke, 1f);
     }
 

@@ -19,44 +19,46 @@ public sealed class ShovelDrag : Drag
     /// <summary>Shown again for a new round, it stands at home.</summary>
     protected override void OnEnable() => Node.LocalPosition = home;
 
-    protected override void OnPointerUp()
-    {
-        bool accepted = PressAccepted;
-        base.OnPointerUp();
-        if (!accepted || GameManager.instance is not { disableClickOnScreen: false })
-            return;
-        if (DropUnder<MudDrop>(pile => pile.dragItemRef == this) is { } pile)
-            Dig(pile);
-    }
+    /// <summary>The first pile under the shovel that it digs.</summary>
+    protected override Drop? TargetUnder() => DropUnder<MudDrop>(pile => pile.Accepts(this));
 
-    private void Dig(MudDrop pile)
+    /// <summary>
+    /// A dig is not a landing: no sparkle and no "right" sound, but the dig's own tap and the
+    /// digging loop; the shovel stays where it was let go until the dig ends.
+    /// </summary>
+    protected override void Land(Drop target)
     {
-        var game = SceneManagerSortBySize.instance;
+        var pile = (MudDrop)target;
         isDropped = true;
         pile.DropComplete();
         Tweens.Kill(Node);
         isMoving = false;
-        game?.hand_1?.Hide();
+        SceneManagerSortBySize.instance?.hand_1?.Hide();
         animator?.Play("shovel");
         SoundManager.instance?.PlayButtonSound(SoundManager.TapButtonSound);
-        SoundManager.instance?.PlaySfxSound(Sfx.Digging, isLoop: true, canPlaySameAudio: true);
+        SoundManager.instance?.PlayLoop(Sfx.Digging);
+        Dig(pile);
+        Invoke(OnCompleteDrag, DigTime);
+    }
+
+    private static void Dig(MudDrop pile)
+    {
         if (pile.dropCount < pile.mudList.Count)
             pile.mudList[pile.dropCount].FadeTo(0f, DigTime).SetDelay(LayerFadeDelay);
         pile.dropCount++;
-        if (pile.dropCount == MudDrop.Layers)
+        if (pile.dropCount < MudDrop.Layers)
+            return;
+        pile.ShowBuried(true);
+        pile.objCollider!.enabled = false;
+        var game = SceneManagerSortBySize.instance;
+        var buried = pile.Node.Child(MudDrop.BuriedChild);
+        if (buried.Get<SortBySizeDragItem>() != null)
         {
-            pile.ShowBuried(true);
-            pile.objCollider!.enabled = false;
-            var buried = pile.Node.Child(MudDrop.BuriedChild);
-            if (buried.Get<SortBySizeDragItem>() != null)
-            {
-                if (game != null)
-                    game.digCount++;
-            }
-            else
-                game?.dragableToys.Add(buried);
+            if (game != null)
+                game.digCount++;
         }
-        Invoke(OnCompleteDrag, DigTime);
+        else
+            game?.dragableToys.Add(buried);
     }
 
     public void OnCompleteDrag()

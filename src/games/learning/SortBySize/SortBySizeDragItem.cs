@@ -48,35 +48,27 @@ public sealed class SortBySizeDragItem : Drag
         spriteRenderer!.sortingOrder = HeldOrder;
     }
 
-    protected override void OnPointerUp()
-    {
-        bool accepted = PressAccepted;
-        base.OnPointerUp();
-        if (!accepted || GameManager.instance is not { disableClickOnScreen: false })
-            return;
-        if (DropUnder<SortBySizeDropItem>(crate => crate.dragItemRef == this) is { } crate)
-            Load(crate);
-    }
+    /// <summary>The first crate under the toy that takes it.</summary>
+    protected override Drop? TargetUnder() => DropUnder<SortBySizeDropItem>(crate => crate.Accepts(this));
 
-    private void Load(SortBySizeDropItem crate)
+    /// <summary>A toy lands without a sparkle: it flies on over its crate and drops in.</summary>
+    protected override void Land(Drop target)
     {
         Tweens.Kill(Node);
         isMoving = false;
         SoundManager.instance?.PlayCorrect();
         isDropped = true;
-        crate.DropComplete();
-        var at = crate.Node.Position;
-        Node.MoveTo(new Vector3(at.X, at.Y + FlyHeight, 0), LoadTime)
-            .OnComplete(() =>
-            {
-                spriteRenderer!.sortingOrder = LoadedOrder;
-                Node.ScaleTo(LoadedScale, LoadTime);
-                Node.MoveTo(new Vector3(at.X, at.Y + DropInHeight, 0), LoadTime)
-                    .OnComplete(() =>
-                    {
-                        Node.Hide();
-                        SceneManagerSortBySize.instance?.DropComplete();
-                    });
-            });
+        target.DropComplete();
+        StartRoutine(LoadInto(target.Node.Position));
+    }
+
+    private IEnumerator<Wait> LoadInto(Vector3 crate)
+    {
+        yield return Node.MoveTo(new Vector3(crate.X, crate.Y + FlyHeight, 0), LoadTime);
+        spriteRenderer!.sortingOrder = LoadedOrder;
+        Node.ScaleTo(LoadedScale, LoadTime);
+        yield return Node.MoveTo(new Vector3(crate.X, crate.Y + DropInHeight, 0), LoadTime);
+        Node.Hide();
+        SceneManagerSortBySize.instance?.DropComplete();
     }
 }

@@ -94,6 +94,14 @@ public static class SortBySizeScene
         ShovelOrder = 300,
         BarOrder = 1000;
 
+    /// <summary>The truck waits off the right edge, parks in the middle and drives off to the left; the extra toys rest smaller.</summary>
+    public static readonly YardSpots Spots = new(
+        TruckAwayX: 25f,
+        TruckParkedX: 0f,
+        TruckGoneX: -25f,
+        ExtraToyScale: 0.7f
+    );
+
     public static GameEntry Entry => new(SceneManagerSortBySize.SceneName, Pickers.Learning, Build, Tile);
 
     public static Node Tile() => Art.Node(TileArt);
@@ -171,6 +179,7 @@ public static class SortBySizeScene
                     hand_1 = hand1.Node,
                     hand_2 = hand2,
                     circleMaskForGameEndTransition = mask,
+                    spots = Spots,
                 },
             },
         };
@@ -265,7 +274,7 @@ public static class SortBySizeScene
 
     private static ToyDrag ExtraToy(int k, Sprite picture)
     {
-        float s = SceneManagerSortBySize.ExtraToyScale;
+        float s = Spots.ExtraToyScale;
         float side = MathF.Max(ToySize * 1.15f, Touch / s);
         var toy = new Node($"other{k}")
         {
@@ -380,7 +389,7 @@ public static class SortBySizeScene
         smoke.Hide();
         var truck = new Node("truck")
         {
-            LocalPosition = new(SceneManagerSortBySize.TruckAwayX, TruckY, 0),
+            LocalPosition = new(Spots.TruckAwayX, TruckY, 0),
             LocalScale = new(TruckSize, TruckSize, 1),
             Children = { body, smoke },
         };

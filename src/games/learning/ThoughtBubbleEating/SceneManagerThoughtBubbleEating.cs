@@ -9,10 +9,8 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
     public const string SceneName = "7_ThoughtBubbleEating";
     private const int Slots = 10;
 
-    /// <summary>Where a conveyor food appears, and where it is taken away.</summary>
-    public static readonly Vector3 FoodStart = new(12f, -3.25f, 0f);
-    public const float FoodEndX = -14f,
-        FoodRideTime = 10f,
+    /// <summary>How long a food rides the belt from end to end, and how often one comes.</summary>
+    public const float FoodRideTime = 10f,
         FoodInterval = 1f;
 
     private const float WalkInTime = 1f,
@@ -28,9 +26,7 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
     private const string WalkState = "walk",
         IdleState = "idle";
 
-    private const float PictureScale = 0.5f,
-        FaceAboveBubble = 2f,
-        PopTime = 0.3f,
+    private const float PopTime = 0.3f,
         FacePunch = 0.35f,
         FacePunchTime = 0.5f;
 
@@ -61,13 +57,16 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
     public Node imogparent = null!,
         foodparent = null!,
         thoughtFoodParent = null!;
-    public List<Vector2> characterExitPos = [new(-20, -5), new(0, -12), new(20, -5)];
-    public List<Vector2> characterInstantiatePos = [new(-5, -4.5f), new(0, -4.5f), new(5, -4.5f)];
+    public List<Vector2> characterExitPos = [];
+    public List<Vector2> characterInstantiatePos = [];
     public int animalExitCount;
     public bool isThoughtFoodEnable;
     public Node hand = null!;
     public bool handStatus = true;
     public int numberOfAnimalToEnter = 3;
+
+    /// <summary>Where the foods ride, where the pictures and faces stand, where a food falls.</summary>
+    public SnackBarSpots spots = null!;
 
     /// <summary>
     /// The finished round's pictures and ticks are still in the grids. The next round's fill and
@@ -91,7 +90,7 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
             {
                 var face = Instantiate(
                     imogPrefab,
-                    new Vector3(at.X - 2 + r, at.Y + FaceAboveBubble, 0),
+                    at + spots.FirstFace + new Vector3(r * spots.FacePitch, 0, 0),
                     imogparent
                 );
                 face.Get<SpriteRenderer>()!.sprite = imogDeActive[r];
@@ -122,9 +121,11 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
     {
         for (int n = 1; ; n++)
         {
-            var item = Instantiate(foodPrefab, FoodStart, foodparent);
+            var item = Instantiate(foodPrefab, spots.FoodStart, foodparent);
             item.Get<SpriteRenderer>()!.sprite = food[ConveyorFoodIndex(n, food.Count)];
-            item.MoveLocalX(FoodEndX, FoodRideTime).SetEase(Ease.Linear).OnComplete(() => Destroy(item));
+            item.MoveLocalX(spots.FoodEndX, FoodRideTime)
+                .SetEase(Ease.Linear)
+                .OnComplete(() => Destroy(item));
             yield return FoodInterval;
         }
     }
@@ -168,11 +169,11 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
         {
             var picture = Instantiate(
                 thoughtItemPrefab,
-                new Vector3(at.X - 1 + i, at.Y, 0),
+                new Vector3(at.X + spots.FirstPictureX + i * spots.PictureSpacing, at.Y, 0),
                 thoughtFoodParent
             );
             picture.Get<SpriteRenderer>()!.sprite = food[b];
-            PopIn(picture, PictureScale);
+            PopIn(picture, spots.PictureScale);
             thoughtItems[b, i] = picture;
             if (b == numberOfAnimalToEnter - 1 && i == noOfItemInBubble - 1)
                 isThoughtFoodEnable = true;
@@ -271,6 +272,9 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
 
     /// <summary>The hint goes once the child has tried a food on an animal.</summary>
     public void HideHint() => hand.Hide();
+
+    /// <summary>The slot of the animal <paramref name="node"/>, or -1 if it is none of the three standing.</summary>
+    public int SlotOf(Node node) => Array.IndexOf(animal, node);
 
     /// <summary>The picture of bubble <paramref name="a"/> still unfed that shows <paramref name="sprite"/>, or -1.</summary>
     public int WantedPicture(int a, Sprite? sprite)

@@ -16,9 +16,9 @@ public sealed class ThoughtBubbleEatingDrag : LiftedDrag
         BounceTime = 0.2f,
         TipDegrees = -45f,
         TipTime = 0.2f,
-        FallToY = -6f,
         FallTime = 2f;
 
+    /// <summary>Where a food is eaten, from the animal's mouth: just over its lips.</summary>
     private static readonly Vector2 MouthOffset = new(-0.2f, 0.5f);
 
     /// <summary>
@@ -32,6 +32,9 @@ public sealed class ThoughtBubbleEatingDrag : LiftedDrag
     public ThoughtBubbleEatingDrag()
         : base(HeldLift) { }
 
+    /// <summary>The food this is.</summary>
+    public Sprite? Picture => Node.Get<SpriteRenderer>()!.sprite;
+
     protected override void OnPointerDown()
     {
         if (isDropped)
@@ -41,54 +44,46 @@ public sealed class ThoughtBubbleEatingDrag : LiftedDrag
             Tweens.Kill(Node);
     }
 
+    /// <summary>A press taken off the belt never goes back on it: eaten, or it falls away.</summary>
     protected override void OnPointerUp()
     {
-        bool accepted = PressAccepted;
-        if (GameManager.instance is { } manager)
-            manager.isDragged = false;
-        if (!accepted || isDropped)
-            return;
-        isDragged = false;
-        // A press taken off the belt never goes back on it: eaten, or it falls away.
-        if (GameManager.instance is { disableClickOnScreen: false })
-            TryFeed();
-        if (!isDropped)
-            FallAway();
-    }
-
-    private void TryFeed()
-    {
-        if (SceneManagerThoughtBubbleEating.instance is not { } game)
-            return;
-        var scale = Node.LossyScale;
-        foreach (var hit in Physics.OverlapBoxAll(Node.Position2D, new(scale.X, scale.Y)))
+        bool held = PressAccepted && !isDropped;
+        base.OnPointerUp();
+        // Let go while the screen is locked, it is not offered to anyone: it falls all the same.
+        if (held && !isDropped && isMoving)
         {
-            if (isDropped || !game.isThoughtFoodEnable || hit.Node.Get<Drop>() is not { } drop)
-                continue;
-            game.HideHint();
-            for (int a = 0; a < game.animal.Length; a++)
-                if (game.animal[a] == hit.Node && !isDropped)
-                    Offer(game, a, drop);
+            isMoving = false;
+            Miss();
         }
     }
 
-    private void Offer(SceneManagerThoughtBubbleEating game, int a, Drop drop)
+    /// <summary>While the animals are asking, the animals under the food, the first that wants it.</summary>
+    protected override Drop? TargetUnder() =>
+        SceneManagerThoughtBubbleEating.instance is { isThoughtFoodEnable: true }
+            ? FirstTaking<Drop>(HitsOfWorldScale())
+            : null;
+
+    /// <summary>Over an animal the hint has done its work; an animal that wants something else pulls a face.</summary>
+    protected override void Reached(Drop target)
     {
-        var character = drop.Node.Get<Character>();
-        int j = game.WantedPicture(a, Node.Get<SpriteRenderer>()!.sprite);
-        if (j < 0)
-        {
-            character?.animator?.Play("eating_wrongfood");
-            return;
-        }
-        GameManager.Sparkle(Node.Position);
-        SoundManager.instance?.PlayCorrect();
-        isDropped = true;
-        drop.DropComplete();
+        SceneManagerThoughtBubbleEating.instance?.HideHint();
+        if (!target.Accepts(this))
+            target.Node.Get<Character>()?.animator?.Play("eating_wrongfood");
+    }
+
+    /// <summary>A food off the belt stays lifted until it is eaten or gone.</summary>
+    public override void Settle() { }
+
+    /// <summary>The animal eats it: the food goes to its mouth, the bubble's picture gets its tick.</summary>
+    protected override void Placed(Drop target)
+    {
+        var game = SceneManagerThoughtBubbleEating.instance!;
+        int a = game.SlotOf(target.Node);
+        var character = target.Node.Get<Character>();
         character?.animator?.Play("eating_rightfood");
         SoundManager.instance?.PlayEffect(Sfx.Munching);
-        game.OnComplete(a, j);
-        var mouth = character?.mouth?.Position ?? drop.Node.Position;
+        game.OnComplete(a, game.WantedPicture(a, Picture));
+        var mouth = character?.mouth?.Position ?? target.Node.Position;
         Node.MoveTo(new Vector3(mouth.X + MouthOffset.X, mouth.Y + MouthOffset.Y, 0), ToMouthTime);
         var bite = Node.LocalScale * BiteShare;
         Node.ScaleTo(new Vector3(bite.X, bite.Y, Node.LocalScale.Z), ShrinkDelay * BiteTimeShare);
@@ -98,16 +93,18 @@ public sealed class ThoughtBubbleEatingDrag : LiftedDrag
     /// <summary>The eaten food shrinks away in the animal's mouth.</summary>
     public void SetDisableClickOnScreen() => Node.ScaleTo(0f, ShrinkTime).OnComplete(() => Destroy(Node));
 
-    private void FallAway()
+    /// <summary>A food not eaten bounces up, tips over and falls away behind the counter.</summary>
+    protected override void Miss()
     {
         SoundManager.instance?.PlayWrong();
+        float fallTo = SceneManagerThoughtBubbleEating.instance?.spots.FallToY ?? Node.Position.Y;
         Node.MoveY(Node.Position.Y + BounceUp, BounceTime)
             .SetEase(Ease.Linear)
             .OnComplete(() =>
             {
                 Node.Get<SpriteRenderer>()!.sortingOrder = FallingOrder;
                 Node.RotateTo(TipDegrees, TipTime);
-                Node.MoveY(FallToY, FallTime).SetEase(Ease.Linear).OnComplete(() => Destroy(Node));
+                Node.MoveY(fallTo, FallTime).SetEase(Ease.Linear).OnComplete(() => Destroy(Node));
             });
     }
 

@@ -20,17 +20,35 @@ public static class ThoughtBubbleEatingScene
     /// </summary>
     private static readonly Vector3[] BubbleAt =
     [
-        new(-4.5f, 1.9f, 0),
-        new(0.5f, 1.9f, 0),
-        new(5.5f, 1.9f, 0),
+        new(-4.5f, 2.55f, 0),
+        new(0.5f, 2.55f, 0),
+        new(5.5f, 2.55f, 0),
     ];
 
     /// <summary>
-    /// The faces of a round stand a unit apart from two left of the bubble, two above it; the
-    /// progress track under them is centred on the four.
+    /// The foods come on off the right edge at the belt's height and leave off the left; a
+    /// bubble's pictures stand a unit apart from one left of its middle, at half their size; the
+    /// faces of the rounds a unit apart from two left of the bubble and two above it; a food that
+    /// falls goes down behind the counter.
     /// </summary>
-    private static readonly Vector3 BoardFromBubble = new(-0.5f, 2f, 0);
-    private const float FacePitch = 1f;
+    public static readonly SnackBarSpots Spots = new(
+        FoodStart: new(12f, -3.25f, 0f),
+        FoodEndX: -14f,
+        FirstPictureX: -1f,
+        PictureSpacing: 1f,
+        PictureScale: 0.5f,
+        FirstFace: new(-2f, 1.85f, 0),
+        FacePitch: 1f,
+        FallToY: -6f
+    );
+
+    /// <summary>The animals come in from off the sides and from below, and stand in a row behind the belt.</summary>
+    private static readonly Vector2[] ExitAt = [new(-20, -5), new(0, -12), new(20, -5)],
+        StandAt = [new(-5, -4.5f), new(0, -4.5f), new(5, -4.5f)];
+
+    /// <summary>The progress track under the faces is centred on the four.</summary>
+    private static Vector3 BoardFromBubble =>
+        Spots.FirstFace + new Vector3((LitFaces.Length - 1) * Spots.FacePitch / 2f, 0, 0);
 
     /// <summary>Drawing order: the bar, the animals, the belt and counter, the foods, the bubbles.</summary>
     private const int BarOrder = -100,
@@ -55,7 +73,7 @@ public static class ThoughtBubbleEatingScene
     /// A food on the belt is drawn this much larger than in the bubbles' scale, so that a moving
     /// thing is big enough for a small hand; its drop test grows with it.
     /// </summary>
-    private const float BeltFoodScale = 1.3f;
+    private const float BeltFoodScale = 1.15f;
 
     /// <summary>The belt's marks repeat every 1.2 units and move as fast as the foods.</summary>
     private const float BeltRepeat = 1.2f;
@@ -64,7 +82,7 @@ public static class ThoughtBubbleEatingScene
     /// The animals stand behind the belt: each picture is raised this far above its spot, so that the
     /// belt hides its feet and the foods ride past in front of it.
     /// </summary>
-    private const float BehindBelt = 1.05f;
+    private const float BehindBelt = 1.75f;
 
     /// <summary>An animal takes food anywhere over its head and body, a little beyond its outline.</summary>
     private static readonly Vector2 AnimalTargetSize = new(5.2f, 6.2f),
@@ -123,8 +141,8 @@ public static class ThoughtBubbleEatingScene
         var faceParent = new Node("imogparent");
         var hand = Hints.DragHand();
         hand.isLocalmove = false;
-        hand.startPos = new(3f, SceneManagerThoughtBubbleEating.FoodStart.Y, 0);
-        hand.endPos = new(BubbleAt[2].X, -1.6f, 0);
+        hand.startPos = new(3f, Spots.FoodStart.Y, 0);
+        hand.endPos = new(BubbleAt[2].X, -0.9f, 0);
 
         yield return GameFrame.Camera(HalfHeight, "#FFEDE3");
         yield return Backdrop();
@@ -156,6 +174,9 @@ public static class ThoughtBubbleEatingScene
                     thoughtFoodParent = pictureParent,
                     hand = hand.Node,
                     circleMaskForGameEndTransition = mask,
+                    characterExitPos = [.. ExitAt],
+                    characterInstantiatePos = [.. StandAt],
+                    spots = Spots,
                 },
             },
         };
@@ -173,9 +194,7 @@ public static class ThoughtBubbleEatingScene
         bar.Children.Add(Ordered(Art.Node(Bar + "counter"), BeltOrder + 2));
         // The marks ride left with the foods and start again one repeat back, without a seam.
         float from = marks.LocalPosition.X;
-        float speed =
-            (SceneManagerThoughtBubbleEating.FoodStart.X - SceneManagerThoughtBubbleEating.FoodEndX)
-            / SceneManagerThoughtBubbleEating.FoodRideTime;
+        float speed = (Spots.FoodStart.X - Spots.FoodEndX) / SceneManagerThoughtBubbleEating.FoodRideTime;
         marks
             .MoveLocalX(from - BeltRepeat, BeltRepeat / speed)
             .SetEase(Ease.Linear)
@@ -217,7 +236,7 @@ public static class ThoughtBubbleEatingScene
             UniformScale = ProgressBar.MeterScale,
             Children =
             {
-                ProgressMarks.Track(LitFaces.Length, FacePitch / ProgressBar.MeterScale, BoardOrder),
+                ProgressMarks.Track(LitFaces.Length, Spots.FacePitch / ProgressBar.MeterScale, BoardOrder),
             },
         };
 
@@ -274,7 +293,7 @@ public static class ThoughtBubbleEatingScene
         animal.LocalScale = new(AnimalScale, AnimalScale, 1);
         animal.Child(0).LocalPosition = new(0, BehindBelt / AnimalScale, 0);
         animal.Add(new BoxCollider(AnimalTargetSize.X, AnimalTargetSize.Y) { offset = AnimalTargetOffset });
-        animal.Add(new Drop());
+        animal.Add(new ThoughtBubbleEatingDrop());
         animal.Add(
             new Character
             {
