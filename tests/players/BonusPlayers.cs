@@ -11,6 +11,12 @@ public sealed class BonusPlayer(string game, Type[] starters, bool countStartsLa
     /// <summary>A bubble still growing out of its vehicle is too small to catch.</summary>
     public const float Grown = 0.5f;
 
+    /// <summary>
+    /// Like a child, the player lets a bubble rise a while and catches it once it floats in the
+    /// top part of the screen, above this share of the view's height.
+    /// </summary>
+    private const float Risen = 0.65f;
+
     public string Game => game;
 
     public override string Scene => BonusGames.SceneName(game);
@@ -39,7 +45,7 @@ public sealed class BonusPlayer(string game, Type[] starters, bool countStartsLa
         foreach (var bubble in scene.FindAll<BalloonTouch>())
         {
             var node = bubble.Node;
-            if (node.LossyScale.X >= Grown && TapInView(run, node, view))
+            if (node.LossyScale.X >= Grown && HasRisen(node, view) && TapInView(run, node, view))
                 return true;
         }
         foreach (var thing in Starters(scene))
@@ -47,6 +53,9 @@ public sealed class BonusPlayer(string game, Type[] starters, bool countStartsLa
                 return true;
         return false;
     }
+
+    private static bool HasRisen(Node bubble, Bounds view) =>
+        bubble.Position2D.Y >= view.Min.Y + Risen * view.Size.Y;
 
     /// <summary>
     /// A bug walking under the end scene's back button is left alone: two taps there would leave

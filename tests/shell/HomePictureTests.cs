@@ -78,4 +78,61 @@ public class HomePictureTests
         Shoot("home-banner");
         run.App.Test.AssertClean();
     }
+
+    /// <summary>
+    /// The page arrows stand at the sides, mid-height, on every page: no building, friend or thing
+    /// of a page may stand under one, shown now or later (the theatre's other friends, the mummy's
+    /// coffin), nor reach past the screen's side.
+    /// </summary>
+    [Fact]
+    public void No_arrow_covers_a_thing_of_any_page_and_no_thing_is_cut_by_the_screen_side()
+    {
+        using var run = new RoadRun();
+        run.App.Open(HomeScene.Name);
+        run.App.Seconds(0.5f);
+        var arrows = new[] { run.Find("LeftArrow"), run.Find("RightArrow") }
+            .Select(a =>
+                a.GetAllInChildren<SpriteRenderer>(includeInactive: true)
+                    .Select(r => r.bounds)
+                    .Aggregate((x, y) => x.Encapsulate(y))
+            )
+            .ToList();
+        var menus = SceneManagerPlindle.instance!.Menus!;
+        var faults = new List<string>();
+        for (int page = 0; page < SceneManagerPlindle.TotalNumberOfMenus; page++)
+        {
+            var place = menus.Child(page);
+            float shift = place.Position2D.X;
+            foreach (var thing in place.Children.Skip(1))
+            foreach (var r in thing.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            {
+                var b = r.bounds;
+                b = new(b.Min - new Vector2(shift, 0), b.Max - new Vector2(shift, 0));
+                bool under = ShownArrows(arrows, page).Any(a => Shrunk(b).Intersects(a));
+                bool cut = b.Min.X < -Stage.HalfWidth || b.Max.X > Stage.HalfWidth;
+                if (under || cut)
+                    faults.Add(
+                        $"page {page}: {r.Node.Path} {b.Min.X:0.00}..{b.Max.X:0.00}, {b.Min.Y:0.00}..{b.Max.Y:0.00}"
+                            + (under ? " under an arrow" : " cut")
+                    );
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>The first page has no left arrow and the last no right one.</summary>
+    private static IEnumerable<Bounds> ShownArrows(List<Bounds> arrows, int page)
+    {
+        if (page > 0)
+            yield return arrows[0];
+        if (page < SceneManagerPlindle.TotalNumberOfMenus - 1)
+            yield return arrows[1];
+    }
+
+    /// <summary>A picture's box is its drawing and a margin of air; the arrow may cover the air.</summary>
+    private static Bounds Shrunk(Bounds b)
+    {
+        var air = b.Size * 0.04f;
+        return new(b.Min + air, b.Max - air);
+    }
 }

@@ -16,13 +16,7 @@ public partial class CatalogueTable
     private static readonly Dictionary<
         (string Scene, string Target),
         (float Least, string Why)
-    > SmallerByRule = new() { [(BonusGames.SceneName(CarrotGame.Name), "balloon")] = GrowingBubble };
-
-    private static (float, string) GrowingBubble =>
-        (
-            SmallestTarget * BonusPlayer.Grown,
-            "a bubble grows from nothing to its size over a second as it leaves its vehicle, and is caught on the way"
-        );
+    > SmallerByRule = new();
 
     /// <summary>
     /// Games whose targets are still too small, with the smallest measured today in screen

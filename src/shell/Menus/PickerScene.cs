@@ -36,7 +36,9 @@ public static class PickerScene
 
     /// <summary>
     /// While the grid goes on past the right edge, the tiles there fade into a pale haze, so the cut
-    /// column reads as more to come; the haze clears as the last column scrolls into view.
+    /// column reads as more to come; the haze clears as the last column scrolls into view. The left
+    /// edge hazes the same way once the grid has scrolled from its start, so that a tile stopped
+    /// half under Pachy fades behind him rather than standing cut by him.
     /// </summary>
     private const float VeilWidth = 3f;
     private const int VeilOrder = 250;
@@ -71,7 +73,10 @@ public static class PickerScene
         GameOverBoard.Raise(host, HostOrder);
         yield return grid;
         if (overflow > 0)
-            yield return EdgeVeil.Make(grid, -overflow);
+        {
+            yield return EdgeVeil.Make(grid, -overflow, right: true);
+            yield return EdgeVeil.Make(grid, 0, right: false);
+        }
         yield return host;
         yield return Stage.Button("BackButton", Pictogram.Back, Stage.Orange, Stage.TopLeft, Back);
         yield return HomeScene.Button(Stage.TopRight);
@@ -91,36 +96,44 @@ public static class PickerScene
         };
     }
 
-    /// <summary>The haze at the right edge, clearing over the last column's width of scrolling.</summary>
+    /// <summary>
+    /// The haze at one edge, clearing over a column's width of scrolling as the grid comes to the
+    /// end at that side (<see cref="endX"/>, the grid's place there).
+    /// </summary>
     private sealed class EdgeVeil : Behaviour
     {
         public Node content = null!;
         public float endX;
+        public bool right;
         public SpriteRenderer veil = null!;
 
-        public static Node Make(Node content, float endX)
+        public static Node Make(Node content, float endX, bool right)
         {
+            float side = right ? 1 : -1;
             var node = Stage.Picture(
-                "edgeVeil",
+                right ? "edgeVeil" : "edgeVeilLeft",
                 Art.Group(Stage.PanelArt + "edge-veil"),
-                new(Stage.HalfWidth - VeilWidth / 2, 0),
+                new(side * (Stage.HalfWidth - VeilWidth / 2), 0),
                 VeilOrder
             );
+            node.LocalScale = new(side, 1, 1);
             node.Add(
                 new EdgeVeil
                 {
                     content = content,
                     endX = endX,
+                    right = right,
                     veil = node.Get<SpriteRenderer>()!,
                 }
             );
             return node;
         }
 
-        protected override void OnUpdate() =>
-            veil.color = Color.white.WithAlpha(
-                Math.Clamp((content.LocalPosition.X - endX) / CellWidth, 0, 1)
-            );
+        protected override void OnUpdate()
+        {
+            float away = content.LocalPosition.X - endX;
+            veil.color = Color.white.WithAlpha(Math.Clamp((right ? away : -away) / CellWidth, 0, 1));
+        }
     }
 
     private static void Back() => SceneManagerSubMenu.instance?.BackButtonClick();

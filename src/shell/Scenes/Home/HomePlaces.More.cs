@@ -44,7 +44,7 @@ public static partial class HomePlaces
     }
 
     /// <summary>The coffins stand a little in from where their drawing puts them, clear of the page arrow.</summary>
-    private static readonly Vector3 CoffinShift = new(-0.4f, 0, 0);
+    private static readonly Vector3 CoffinShift = new(-0.6f, 0, 0);
 
     private const int CurtainLift = 60;
 
@@ -66,7 +66,7 @@ public static partial class HomePlaces
         return Place(
             "bandstand",
             Sunny,
-            Building(Music, "circus-tent", new(-4.4f, 0.4f), 6.2f),
+            Building(Music, "circus-tent", new(-4f, 0.4f), 6.2f),
             Theatre(new(3.6f, 0.2f)),
             stalls,
             Prop("note", "musical-note", new(-1.4f, 3.2f), 1.1f)
@@ -161,7 +161,7 @@ public static partial class HomePlaces
             Building(
                 Story,
                 "open-book",
-                new(-4.8f, -0.39f),
+                new(-4.6f, -0.39f),
                 4.6f,
                 // A tale on the open pages: a castle on the left, a unicorn on the right.
                 Stage.Picture(
@@ -242,8 +242,8 @@ public static partial class HomePlaces
         Place(
             "city",
             Dusk,
-            Prop("towerLeft", "office-building", new(-6.3f, -0.4f), 4.4f, BuildingOrder - 3),
-            Prop("shops", "department-store", new(5.5f, -0.6f), 4f, BuildingOrder - 3),
+            Prop("towerLeft", "office-building", new(-4.9f, -0.4f), 4.4f, BuildingOrder - 3),
+            Prop("shops", "department-store", new(5.1f, -0.6f), 4f, BuildingOrder - 3),
             DrawnBuilding(City, "town-hall", -0.6f, 5.8f, 1.15f),
             HonkingCar("taxi", new(-4.4f, -3.6f)),
             HonkingCar("bus", new(4.2f, -3.6f))
@@ -282,7 +282,7 @@ public static partial class HomePlaces
         Place(
             "petHouse",
             Garden,
-            DrawnBuilding(PetCare, "pet-house", -3.2f, 5.6f, 1.05f),
+            DrawnBuilding(PetCare, "pet-house", -2.9f, 5.6f, 1.05f),
             Building(Nursery, "hut", new(5.4f, -0.19f), 5.0f),
             new Node("petSocket") { LocalPosition = new(0.8f, FrontY, 0) },
             Prop("bone", "bone", new(-1.8f, -3.9f), 2.6f),

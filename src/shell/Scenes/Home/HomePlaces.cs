@@ -268,11 +268,11 @@ public static partial class HomePlaces
             "school",
             Day,
             DrawnBuilding(Pickers.Learning, "school", -2f, 5.4f, 1.3f),
-            AppleTree(new(4.4f, 0.2f)),
+            AppleTree(new(3.8f, 0.2f)),
             Prop("bus", "bus", new(-6.6f, -3.6f), 3.2f).With(Bounce(0.05f, 0.9f)),
             HomeArt.Shadow(new(-6.6f, -4.9f), 3f, PropOrder - 1),
             // By the tree, clear of the middle, where the welcome's card stands on the first run.
-            Friend("monkey", "Monkey", new(7.1f, FrontY), FriendScale, facingLeft: true)
+            Friend("monkey", "Monkey", new(5.9f, FrontY), FriendScale, facingLeft: true)
         );
 
     private static Node AppleTree(Vector2 at) =>
@@ -316,20 +316,20 @@ public static partial class HomePlaces
                 Shrub(new(-3f, -2.5f)),
                 Shrub(new(3f, -2.5f))
             ),
-            Prop("easel", "framed-picture", new(3.2f, -1.6f), 3f),
-            HomeArt.Shadow(new(3.2f, -3.1f), 2.6f, PropOrder - 1),
+            Prop("easel", "framed-picture", new(2.9f, -1.6f), 3f),
+            HomeArt.Shadow(new(2.9f, -3.1f), 2.6f, PropOrder - 1),
             Prop("crayon", "crayon", new(0.9f, -3.8f), 2.6f).With(new Sway { degrees = 6f }),
-            Friend("lion", "Lion", new(5.9f, FrontY + 0.2f), FriendScale, facingLeft: true)
+            Friend("lion", "Lion", new(5.6f, FrontY + 0.2f), FriendScale, facingLeft: true)
         );
 
     private static Node Garage() =>
         Place(
             "garage",
             Workshop,
-            DrawnBuilding(Cars, "garage", -4f, 4.6f, 1.3f),
-            Prop("car", "racing-car", new(-4.6f, -3.8f), 3.2f),
-            Cottage(new(4.6f, 0.6f)),
-            Friend("bunny", "Bunny", new(1.1f, FrontY), FriendScale)
+            DrawnBuilding(Cars, "garage", -3.7f, 4.6f, 1.3f),
+            Prop("car", "racing-car", new(-4.3f, -3.8f), 3.2f),
+            Cottage(new(4.3f, 0.6f)),
+            Friend("bunny", "Bunny", new(0.9f, FrontY), FriendScale)
         );
 
     private const float CottageScale = 1.25f;

@@ -11,8 +11,12 @@ public static class HomeScene
     /// <summary>The overlays draw over the whole screen and everything on it.</summary>
     public const int PanelOrder = 800;
 
-    private static readonly Vector2 LeftArrowAt = new(-Stage.HalfWidth + 1.4f, -0.4f),
-        RightArrowAt = new(Stage.HalfWidth - 1.4f, -0.4f);
+    /// <summary>
+    /// The page arrows stand as far in from the sides as the corner buttons, in a band at
+    /// mid-height that every page keeps clear of its buildings and friends.
+    /// </summary>
+    private static readonly Vector2 LeftArrowAt = new(-Stage.HalfWidth + 1.25f, -0.4f),
+        RightArrowAt = new(Stage.HalfWidth - 1.25f, -0.4f);
 
     public static IEnumerable<Node> Build()
     {

@@ -14,13 +14,17 @@ public static class AppleGame
     /// <summary>The road's surface, where the rat and the car stand.</summary>
     private const float RoadY = -3.75f;
 
-    /// <summary>The car drives in a frame narrower than the world, so that its trips stay on the screen.</summary>
-    private static readonly Vector3 CarFrame = new(2.5f, RoadY, 0);
-    private const float CarFrameScale = 0.3f,
+    /// <summary>
+    /// The car drives in a frame narrower than the world, so that its trips stay on the screen: it
+    /// waits on the right, charges the rat across the middle, and stops for its tap just left of the
+    /// middle, so that the fruit it lets go rises over the open road rather than over a friend.
+    /// </summary>
+    private static readonly Vector3 CarFrame = new(3.9f, RoadY, 0);
+    private const float CarFrameScale = 0.35f,
         CarRest = 2.4f;
 
     /// <summary>The rat scampers in from beyond the right edge, past the car, to its place on the left.</summary>
-    private const float RatX = -5.2f,
+    private const float RatX = -4.2f,
         RatStart = 16f;
 
     /// <summary>
@@ -48,7 +52,7 @@ public static class AppleGame
     private static readonly BonusCheer.Friend[] Friends =
     [
         new("fox", -7.6f, -2.2f),
-        new("bear", 7.6f, -2.2f, true),
+        new("bear", 8.4f, -2.2f, true),
     ];
 
     public static Node Build()
@@ -57,7 +61,7 @@ public static class AppleGame
         var bubble = BonusStage.Bubble(null, blast);
         var car = Car();
         var rat = Rat();
-        WaitingGlow.Behind(rat.Child(0), new(0, 1.2f * RatSize), 4.4f * RatSize);
+        WaitingGlow.Behind(rat.Child(0), new(0, 1.2f * RatSize), 6f * RatSize);
         WaitingGlow.Behind(car, new(0, 1.4f * CarSize), 6f * CarSize);
         var root = new Node("BonusApple")
         {
@@ -71,6 +75,8 @@ public static class AppleGame
                     Children = { car },
                 },
                 rat,
+                BonusStage.Crossing("butterfly", 1.6f, 1f, 18f, rightward: true, from: 0.15f),
+                BonusStage.Crossing("dove", 3.6f, 1.3f, 14f, rightward: false, from: 0.6f),
                 BonusStage.Templates(blast, bubble),
             },
             Components =
