@@ -10,6 +10,8 @@ public sealed class ShapeMatchClockPlayer : Player
     public override bool Act(AppRun run)
     {
         var scene = Scenes.Active!;
+        if (!RoundOut(scene))
+            return false;
         var outlines = scene.FindAll<ShapeMatchClockDropItem>().Where(o => o.Node.ActiveInHierarchy).ToList();
         foreach (var shape in scene.FindAll<ShapeMatchClockDragItem>())
         {
@@ -22,5 +24,18 @@ public sealed class ShapeMatchClockPlayer : Player
             return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Whether all of a round's shapes still to place stand on the shelves: a child sees the four
+    /// come out before choosing one, so the player waits for them too.
+    /// </summary>
+    private static bool RoundOut(Scene scene)
+    {
+        var game = scene.FindAll<SceneManagerShapeMAtchClock>()[0];
+        int waiting = scene
+            .FindAll<ShapeMatchClockDragItem>()
+            .Count(s => s.Node.ActiveInHierarchy && !s.isDropped);
+        return waiting + game.dropCount >= game.gameElementCountPerRound;
     }
 }

@@ -11,6 +11,8 @@ public sealed class UfoColorPatternPlayer : Player
     {
         var scene = Scenes.Active!;
         var ufos = scene.FindAll<UFO_Color_Pattern_Match_Drop_Items>();
+        if (!StageOut(scene))
+            return false;
         foreach (var part in scene.FindAll<UFO_Color_Pattern_Match_Drag_Items>())
         {
             if (!Touchable(part.Node) || part.isDropped || part.isMoving || Tweens.IsTweening(part.Node))
@@ -26,5 +28,18 @@ public sealed class UfoColorPatternPlayer : Player
             return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Whether all of a stage's parts that are still to bring have come out on the grass: a child
+    /// sees the three come out before choosing one, so the player waits for them too.
+    /// </summary>
+    private static bool StageOut(Scene scene)
+    {
+        var game = scene.FindAll<SceneManagerUFO_Color_Pattern_Match>()[0];
+        int waiting = scene
+            .FindAll<UFO_Color_Pattern_Match_Drag_Items>()
+            .Count(p => p.Node.ActiveInHierarchy && !p.isDropped && p.Node.Parent?.Name == "parts");
+        return waiting + game.dropCount >= game.gameElementCountOfEachRound;
     }
 }

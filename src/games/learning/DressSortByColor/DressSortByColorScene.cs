@@ -101,7 +101,7 @@ public static partial class DressSortByColorScene
         ItemOrder = 40,
         CatOrder = -80;
 
-    private const float CatScale = 0.36f;
+    private const float CatScale = 0.44f;
 
     public static GameEntry Entry =>
         new(SceneManagerDressSortByColor.SceneName, Pickers.Learning, Build, Tile);
@@ -193,7 +193,7 @@ public static partial class DressSortByColorScene
         foreach (
             var (name, size, x, y) in new[]
             {
-                ("yarn", 1.0f, -7.6f, -4.65f),
+                ("yarn", 1.0f, -5.6f, -4.7f),
                 ("sewing-needle", 0.8f, 7.3f, -4.55f),
                 ("thread", 0.8f, 6.5f, 4.35f),
                 ("ribbon", 0.8f, 7.4f, 4.35f),
@@ -205,13 +205,13 @@ public static partial class DressSortByColorScene
     }
 
     /// <summary>
-    /// The cat who keeps the shop stands on the floor under the left pegboard, clear of it and of
-    /// the board, behind the items, and waves hello.
+    /// The cat who keeps the shop stands on the floor under the left pegboard, large beside the
+    /// dresses yet clear of the pegboard and of the board, behind the items, and waves hello.
     /// </summary>
     private static Node Dressmaker()
     {
         var cat = Cast.Character("cat");
-        cat.LocalPosition = new(-7.45f, -5.12f, 0);
+        cat.LocalPosition = new(-7.3f, -5.2f, 0);
         cat.LocalScale = new(CatScale, CatScale, 1);
         DrawOrders.Raise(cat, CatOrder);
         cat.Add(new GreetOnStart());

@@ -29,7 +29,7 @@ public static class ShapeMatchClockScene
     /// The board, its ring of hours and the clock are drawn at this share of their art, so that the
     /// board stands on the workbench with the wall, the shelves and the clockwork round it.
     /// </summary>
-    private const float BoardScale = 0.8f;
+    private const float BoardScale = 0.72f;
 
     /// <summary>The clock's middle, in the board's art.</summary>
     private static readonly Vector3 ClockAt = new(0, 0.5f, 0);
@@ -61,8 +61,8 @@ public static class ShapeMatchClockScene
     /// </summary>
     private static readonly Vector3[] Spots =
     [
-        new(-7.5f, 1.5f, 0),
-        new(7.5f, 1.5f, 0),
+        new(-7.5f, 1.42f, 0),
+        new(7.5f, 1.42f, 0),
         new(-7.5f, -2.54f, 0),
         new(7.5f, -2.54f, 0),
     ];
@@ -73,14 +73,14 @@ public static class ShapeMatchClockScene
 
     private const float CogScale = 0.7f;
 
-    /// <summary>The clockmaker's timers on the little wall shelf, and the tools under the bench.</summary>
+    /// <summary>The clockmaker's timers on the left cabinet, and the tools on and under the bench.</summary>
     private static readonly (string Name, float Size, float X, float Y)[] Props =
     [
-        ("hourglass-not-done", 1.1f, -6.35f, 3.75f),
-        ("stopwatch", 0.95f, -5.3f, 3.68f),
-        ("toolbox", 1.5f, -3.2f, -4.55f),
-        ("wood", 1.3f, 3.4f, -4.65f),
-        ("screwdriver", 0.9f, 4.6f, -3.02f),
+        ("hourglass-not-done", 1.2f, -7.0f, 3.5f),
+        ("mantelpiece-clock", 1.25f, -5.9f, 3.52f),
+        ("toolbox", 1.9f, -3.3f, -4.35f),
+        ("wood", 1.6f, 3.4f, -4.5f),
+        ("screwdriver", 1.1f, 4.9f, -3.0f),
     ];
 
     private const float ShapeSize = 1.8f;
@@ -89,8 +89,8 @@ public static class ShapeMatchClockScene
     /// Outlines are drawn this much larger than their file, as large as the ring of hours allows;
     /// the shapes to take a little larger still, for a small hand.
     /// </summary>
-    private const float ShapeScale = 1.3f * BoardScale,
-        LooseShapeScale = 1.3f;
+    private const float ShapeScale = 1.2f * BoardScale,
+        LooseShapeScale = 1.1f;
 
     /// <summary>Degrees a second: slow enough to be a clockwork, not a toy to grab.</summary>
     private const float CogSpeed = -8f;
@@ -169,7 +169,7 @@ public static class ShapeMatchClockScene
     {
         var bg = new Node("bg");
         int o = BackOrder;
-        foreach (var part in new[] { "wall", "bench", "wall-shelf", "board", "shelves" })
+        foreach (var part in new[] { "wall", "bench", "board", "shelves" })
         {
             var node = Part(part, o++);
             if (part == "board")

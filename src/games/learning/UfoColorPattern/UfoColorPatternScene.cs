@@ -109,7 +109,7 @@ public static partial class UfoColorPatternScene
         var hand = Hints.DragHand();
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#D6F0FF");
-        yield return Backdrop(parts);
+        yield return Backdrop();
         yield return ufos;
         yield return parts;
         yield return hand.Node;
@@ -148,14 +148,12 @@ public static partial class UfoColorPatternScene
         (-7.5f, 2.9f, 0.6f, 0.1f),
     ];
 
-    /// <summary>The spots where the parts come out, left to right, one under each saucer.</summary>
-    private static readonly string[] Pads = ["pad-left", "pad-middle", "pad-right"];
-
-    private static Node Backdrop(Node parts)
+    private static Node Backdrop()
     {
         var bg = new Node("bg");
-        // The sun sways behind the hills, the clouds drift between the hills and the barn, the
-        // windmill's blades turn and the pads light up; the rest stands still.
+        // The sun sways behind the hills, the clouds drift between the hills and the barn and the
+        // windmill's blades turn; the rest stands still. The parts lie on the grass itself, each
+        // on its own shadow, so no empty place is left once a part has gone to its saucer.
         string[] layers =
         [
             "sky",
@@ -170,7 +168,6 @@ public static partial class UfoColorPatternScene
             "meadow",
             "tufts",
             "flowers",
-            .. Pads,
             "front",
         ];
         foreach (
@@ -178,7 +175,7 @@ public static partial class UfoColorPatternScene
                 Field,
                 SkyOrder,
                 layers,
-                p => p is "sun" or "blades" || Pads.Contains(p),
+                p => p is "sun" or "blades",
                 SkyOrder + 2
             )
         )
@@ -187,12 +184,6 @@ public static partial class UfoColorPatternScene
                 node.Add(new Spin { speed = -24f });
             if (node.Name == "sun")
                 node.Add(new Sway { degrees = 4f, period = 6f });
-            if (Array.IndexOf(Pads, node.Name) is var pad and >= 0)
-            {
-                // Unseen until the first part comes out on it.
-                node.Get<SpriteRenderer>()!.color = new Color(1, 1, 1, 0);
-                node.Add(new PadGlow { parts = parts, x = PlaceX[pad] });
-            }
             bg.Children.Add(node);
         }
         foreach (var (x, y, size, speed) in Clouds)
