@@ -76,7 +76,7 @@ public class ShapeSortingRulesTests
             )
         );
         Assert.All(game.allBoxes, b => Assert.False(b.Node.Get<BoxCollider>()!.enabled));
-        Assert.Equal(0.33f, game.fillImage!.Value, 4);
+        Assert.Equal(1, game.fillImage!.Filled());
         run.Seconds(2.5f);
         Assert.Equal(game.spots.UpY, game.allBoxes[0].Node.LocalPosition.Y, 3);
         Assert.NotEqual(game.spots.UpY, game.allBoxes[2].Node.LocalPosition.Y);
@@ -88,7 +88,7 @@ public class ShapeSortingRulesTests
     }
 
     [Fact]
-    public void After_three_rounds_the_bar_reads_ninety_nine_hundredths_and_the_van_drives_off_to_the_end()
+    public void After_three_rounds_every_lantern_is_lit_and_the_van_drives_off_to_the_end()
     {
         using var run = new AppRun(LearningGames.All);
         var game = BeltIn(run);
@@ -103,7 +103,7 @@ public class ShapeSortingRulesTests
                 90f
             )
         );
-        Assert.Equal(0.99f, game.fillImage!.Value, 4);
+        Assert.True(game.fillImage!.IsFull());
         float parked = game.truck.Position.X;
         run.Seconds(9.5f);
         Assert.True(game.truck.Position.X < parked - 1f, "the van is on its way");

@@ -68,7 +68,7 @@ public class StarryNightsRulesTests
     }
 
     [Fact]
-    public void The_bar_fills_a_fifth_a_constellation_to_exactly_full_and_the_pictures_parade()
+    public void A_lantern_lights_a_constellation_to_exactly_full_and_the_pictures_parade()
     {
         using var run = new AppRun(LearningGames.All, 5);
         var (game, _) = FirstConstellation(run);
@@ -76,9 +76,9 @@ public class StarryNightsRulesTests
         {
             Assert.True(JoinUntil(run, game, () => game.counter == done, 90f));
             run.Seconds(0.6f);
-            Assert.Equal(done / 5f, game.fillImage.Value, 5);
+            Assert.Equal(done, game.fillImage.Filled());
         }
-        Assert.Equal(1f, game.fillImage.Value);
+        Assert.True(game.fillImage.IsFull());
         Assert.True(run.WaitFor(() => Tweens.IsTweening(game.circleMaskForGameEndTransition!), 20f));
         run.Seconds(0.6f);
         for (int i = 0; i < game.howManyItemWillAppear; i++)

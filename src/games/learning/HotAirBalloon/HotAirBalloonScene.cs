@@ -14,7 +14,7 @@ public static class HotAirBalloonScene
     /// The balloons stand on the left, side by side with a gap between their envelopes and clear of
     /// the back button; they come up from below the screen.
     /// </summary>
-    private static readonly float[] BalloonX = [-5.5f, -0.7f];
+    private static readonly float[] BalloonX = [-6.1f, -0.8f];
 
     private const float BalloonStartY = -14f;
 
@@ -374,7 +374,7 @@ public static class HotAirBalloonScene
         )
         {
             var node = ScenePictures.Ordered(Art.Node(BalloonArt + part), order);
-            if (part == "envelope")
+            if (part is "envelope" or "band")
                 node.Get<SpriteRenderer>()!.color = tint;
             if (part == "flame")
                 node.Add(new Sway { degrees = 7f, period = 0.45f });
@@ -403,13 +403,24 @@ public static class HotAirBalloonScene
             startAt = place * 0.5f,
         };
 
-    /// <summary>A thought cloud, waiting out of sight on the right.</summary>
-    private static Node Cloud(float y, int place) =>
-        new($"cloud{place}")
+    /// <summary>
+    /// A thought cloud, already floating in the sky on the right as the game opens, just short of
+    /// where it stops to bring the food, so that what is coming shows from the first second.
+    /// </summary>
+    private static Node Cloud(float y, int place)
+    {
+        var puff = ScenePictures.Ordered(Art.Node(CloudArt), CloudOrder);
+        puff.Add(new Bob { height = CloudBob, period = 2.6f + 0.5f * place });
+        return new($"cloud{place}")
         {
-            LocalPosition = new(Spots.CloudOutX, y, 0),
-            Children = { ScenePictures.Ordered(Art.Node(CloudArt), CloudOrder) },
+            LocalPosition = new(Spots.CloudInX + CloudWaitsFurther, y, 0),
+            Children = { puff },
         };
+    }
+
+    /// <summary>How much further right a cloud waits at the opening than where it stops, and how it floats.</summary>
+    private const float CloudWaitsFurther = 0.7f,
+        CloudBob = 0.12f;
 
     /// <summary>The template of one cloud's food: picked up anywhere on the cloud; hidden.</summary>
     private static Node FoodGroup()

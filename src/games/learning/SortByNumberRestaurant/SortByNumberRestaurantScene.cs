@@ -4,7 +4,7 @@ namespace Wobbletown.Games.Learning.SortByNumberRestaurant;
 public static class SortByNumberRestaurantScene
 {
     private const string Room = "SortByNumberRestaurant/art/restaurant.svg#",
-        CloudArt = "SortByNumberRestaurant/art/cloud.svg#cloud",
+        CloudArt = "SortByNumberRestaurant/art/tray.svg#tray",
         NapkinArt = "SortByNumberRestaurant/art/napkin.svg#napkin",
         NapkinThoughtArt = "SortByNumberRestaurant/art/napkin.svg#napkin-thought",
         PlateArt = "SortByNumberRestaurant/art/plate.svg#plate",
@@ -47,14 +47,17 @@ public static class SortByNumberRestaurantScene
         DrinkHintTo: new(0.6f, 1f)
     );
 
-    /// <summary>The clouds stand side by side over the room.</summary>
-    private static readonly float[] CloudX = [-4.8f, -0.1f, 4.6f];
+    /// <summary>
+    /// The choices are trays side by side on the sill of the kitchen's hatch, right of the window,
+    /// the last one over the chef's place.
+    /// </summary>
+    private static readonly float[] CloudX = [-0.5f, 3.2f, 6.9f];
 
     /// <summary>
-    /// Each cloud hangs this far below where the clouds stand: below the bunting and the lamps, on
-    /// the wall above the guests' heads.
+    /// Each tray stands this far below where the choices stand, its pictures' row just above the
+    /// sill and the guests' heads; risen, the trays are wholly above the view.
     /// </summary>
-    private const float CloudDrop = -1.45f;
+    private const float CloudDrop = -1.75f;
 
     private const float GuestScale = 0.72f,
         ChefScale = 0.68f,
@@ -80,9 +83,9 @@ public static class SortByNumberRestaurantScene
     /// <summary>The crumbs are wiped anywhere over the muzzle.</summary>
     private static readonly Vector2 CrumbsTargetSize = new(1.5f, 1.1f);
 
-    /// <summary>A cloud is tapped anywhere on its body and the puffs on top, not only on its pictures.</summary>
-    private static readonly Vector2 CloudTargetSize = new(4.5f, 2.6f);
-    private const float CloudTargetLift = 0.35f;
+    /// <summary>A tray is tapped anywhere on it and its pictures, not only on the pictures.</summary>
+    private static readonly Vector2 CloudTargetSize = new(3.6f, 1.9f);
+    private const float CloudTargetLift = 0.05f;
 
     /// <summary>A served picture leaves a golden streak behind it on its way down to the table.</summary>
     private const float StreakTime = 0.5f,
@@ -191,7 +194,7 @@ public static class SortByNumberRestaurantScene
     private static Node Backdrop()
     {
         var room = new Node("restaurant");
-        room.Children.Add(StillLayers.Still(Room, RoomOrder, "wall", "window", "menu", "hatch", "floor"));
+        room.Children.Add(StillLayers.Still(Room, RoomOrder, "wall", "window", "hatch", "floor"));
         foreach (var (lamp, period) in new[] { ("lamp-left", 4.2f), ("lamp-right", 3.6f) })
         {
             var node = ScenePictures.Ordered(Art.Node(Room + lamp), LampOrder);
@@ -208,9 +211,6 @@ public static class SortByNumberRestaurantScene
         flower.Add(new Sway { degrees = 4f, period = 3f });
         room.Children.Add(flower);
         room.Children.Add(ScenePictures.Illustration("candle", 1f, new(0.85f, -2.1f), TablePropOrder));
-        var pot = ScenePictures.Illustration("pot-of-food", 1.5f, new(8.2f, 0.78f), LampOrder);
-        pot.Add(new Bob { height = 0.04f, bounce = true });
-        room.Children.Add(pot);
         var plant = ScenePictures.Illustration("potted-plant", 1.6f, new(-8.7f, -3.6f), TableOrder + 1);
         plant.Add(new Sway { degrees = 2f, period = 5f });
         room.Children.Add(plant);
@@ -283,7 +283,7 @@ public static class SortByNumberRestaurantScene
             sortingOrder = PictureOrder - 1,
         };
 
-    /// <summary>A thought cloud: its own picture and nothing under it but the course's pictures.</summary>
+    /// <summary>A tray to choose: its own picture and nothing under it but the course's pictures.</summary>
     private static Node Cloud(float x, int c) =>
         new($"cloud{c}")
         {

@@ -10,9 +10,6 @@ public sealed class SceneManagerShapeSorting : GameScene
 {
     public const string SceneName = "20_Sorting";
 
-    /// <summary>The share of the bar that a round fills.</summary>
-    public const float RoundShare = 0.33f;
-
     public static SceneManagerShapeSorting? instance;
 
     public List<Sprite> allShapeImagesForToy = [];
@@ -27,7 +24,7 @@ public sealed class SceneManagerShapeSorting : GameScene
     public List<Node> robArm = [];
     public List<Color> allColor = [];
     public List<Color> selectedColor = [];
-    public ProgressBar? fillImage;
+    public StarLanterns? fillImage;
     public HandDrag? hand;
     public Node truck = null!;
     public bool isTutorialComplete;
@@ -157,7 +154,7 @@ public sealed class SceneManagerShapeSorting : GameScene
                 c.enabled = false;
         dropCount = 0;
         roundCount++;
-        fillImage?.SetValue(roundCount * RoundShare, 0.5f);
+        fillImage?.Fill();
         StartRoutine(RobArm());
         if (roundCount == gameRound)
             isGameOver = true;

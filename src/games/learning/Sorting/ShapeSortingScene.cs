@@ -39,11 +39,10 @@ public static class ShapeSortingScene
     private static readonly Vector3 BoxShapeAt = new(0, -1.2f, 0);
 
     /// <summary>The van waits on the floor at the right, clear of the bench and its boxes.</summary>
-    private static readonly Vector3 VanAt = new(7.25f, -5.2f, 0),
-        BarAt = new(7.6f, 4.6f, 0);
+    private static readonly Vector3 VanAt = new(7.25f, -5.2f, 0);
 
-    /// <summary>The progress bar sits at the top right, clear of the three arms and their boxes.</summary>
-    private const float BarWidth = 3.4f;
+    /// <summary>A lantern a round hangs top middle, between the two lamps.</summary>
+    private const int Rounds = 3;
 
     /// <summary>A toy is drawn larger than the picture of it on its box.</summary>
     private const float ToyShapeScale = 1.15f;
@@ -95,8 +94,7 @@ public static class ShapeSortingScene
             boxParent.Children.Add(box.Node);
         }
         var van = Van();
-        var bar = ProgressBar.Make(BarWidth, Color.Hex("#FF8A3D"), sortingOrder: BarOrder);
-        bar.LocalPosition = BarAt;
+        var bar = StarLanterns.Make(Rounds, GameFrame.LearningHalfHeight, BarOrder);
         var hand = Hints.DragHand();
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#E4ECF8");
@@ -123,7 +121,7 @@ public static class ShapeSortingScene
                     movingBelt = belt,
                     robArm = arms,
                     allColor = [.. HouseColours.All],
-                    fillImage = bar.Get<ProgressBar>(),
+                    fillImage = bar.Get<StarLanterns>(),
                     hand = hand,
                     truck = van,
                     toyXpos = [.. ToyX],
@@ -179,10 +177,10 @@ public static class ShapeSortingScene
     }
 
     /// <summary>
-    /// The lamps hang from the ceiling pipe, one over each place where the belt stops a toy, high
-    /// enough to clear it: one drawn, the others shifted from it.
+    /// The lamps hang from the ceiling pipe over the outer places where the belt stops a toy, high
+    /// enough to clear it, and leave the middle to the lanterns: one drawn, the other shifted from it.
     /// </summary>
-    private static readonly float[] LampOffsets = [0.8f, 6f, 11.2f];
+    private static readonly float[] LampOffsets = [0.8f, 11.2f];
 
     /// <summary>Finished toys on the wall shelves, and parcels and tools on the floor.</summary>
     private static readonly (string Name, float X, float Y, float Size)[] Props =

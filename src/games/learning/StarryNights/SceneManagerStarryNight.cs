@@ -18,7 +18,6 @@ public sealed class SceneManagerStarryNight : GameScene
         SettleDelay = 2f,
         SettleTime = 2f,
         BesideTime = 2f,
-        BarTime = 0.5f,
         NextDelay = 2f,
         ReturnDelay = 3.5f,
         FlyOffTime = 3f,
@@ -39,7 +38,7 @@ public sealed class SceneManagerStarryNight : GameScene
     public List<Node> objectPos = [];
     public List<StarryNightItem> items = [];
     public int howManyItemWillAppear = 5;
-    public ProgressBar fillImage = null!;
+    public StarLanterns fillImage = null!;
     public Node hand = null!;
     public List<Node> shapeItems = [];
     public List<Vector2> pos = [];
@@ -136,7 +135,7 @@ public sealed class SceneManagerStarryNight : GameScene
             BesideTime
         );
         spaceMonkey.ScaleTo(Vector3.One, BesideTime).OnStart(JetSound).OnComplete(() => Play("happy"));
-        fillImage.SetValue(1f / howManyItemWillAppear * (counter + 1), BarTime);
+        fillImage.Fill();
         counter++;
         if (counter == howManyItemWillAppear)
         {

@@ -51,7 +51,7 @@ public static class StarryNightsScene
         TraceAlpha = 0.75f;
 
     /// <summary>How large the points of a constellation still to light are drawn: dim stars, under a lit one's size.</summary>
-    private const float GuideStarSize = 1.6f;
+    private const float GuideStarSize = 2.2f;
 
     /// <summary>The glow behind a finished picture, in its drawing's size: a ring just clear of the picture.</summary>
     private const float HaloSize = 1.1f;
@@ -59,10 +59,10 @@ public static class StarryNightsScene
     private static readonly Color LineColour = Color.Hex("#FFE9A8");
 
     private static readonly Vector3 MonkeyStart = new(-14f, -4.6f, OnPlane),
-        WaitingSpot = new(-7.1f, -5.2f, OnPlane),
-        BarAt = new(0f, 4.62f, OnPlane);
+        WaitingSpot = new(-7.1f, -5.2f, OnPlane);
 
-    private const float BarWidth = 7f;
+    /// <summary>The finished pictures fly into the middle of the string of lanterns, just under its cord.</summary>
+    private static readonly Vector3 CollectFromString = new(0f, -0.8f, 0);
 
     /// <summary>Where the monkey flies and how large it and the pictures are.</summary>
     public static readonly NightSpots Spots = new(
@@ -132,9 +132,9 @@ public static class StarryNightsScene
         var constellations = Constellations.All.Select(Constellation).ToList();
         var monkey = Monkey();
         var waiting = new Node("characterBellowPos") { LocalPosition = WaitingSpot };
-        var bar = ProgressBar.Make(BarWidth, HouseColours.All[2], stars: Places, sortingOrder: BarOrder);
-        bar.LocalPosition = BarAt;
-        var collect = new Node("p3") { LocalPosition = BarAt + new Vector3(BarWidth / 2, 0, 0) };
+        var bar = StarLanterns.Make(Places, HalfHeight, BarOrder);
+        bar.LocalPosition = bar.LocalPosition with { Z = OnPlane };
+        var collect = new Node("p3") { LocalPosition = bar.LocalPosition + CollectFromString };
         var back = GameFrame.BackButton(HalfHeight);
         back.LocalPosition = back.LocalPosition with { Z = OnPlane };
         var camera = GameFrame.Camera(HalfHeight, "#2E2466");
@@ -166,7 +166,7 @@ public static class StarryNightsScene
                     objectPos = places,
                     items = constellations,
                     howManyItemWillAppear = Places,
-                    fillImage = bar.Get<ProgressBar>()!,
+                    fillImage = bar.Get<StarLanterns>()!,
                     hand = hand,
                     pos =
                     [
