@@ -317,7 +317,8 @@ public static partial class CakeBakingScene
             holder.Hide();
             return holder;
         }
-        return ShelfItem(ingredient.Name, ingredient.Picture, ingredient.Time, hidden: true, ItemSize);
+        float size = ingredient.Name == "egg" ? ItemSize * EggShrink : ItemSize;
+        return ShelfItem(ingredient.Name, ingredient.Picture, ingredient.Time, hidden: true, size);
     }
 
     /// <summary>
@@ -325,6 +326,12 @@ public static partial class CakeBakingScene
     /// are drawn smaller to stand as tall as the rest, clear of the window and the high shelf.
     /// </summary>
     private const float FlavourShrink = 0.7f;
+
+    /// <summary>The egg in its cup is drawn smaller than the bags and jars, so the largest is no bigger than its bowl.</summary>
+    private const float EggShrink = 0.72f;
+
+    /// <summary>An animal's drawing within its root, which the rules scale to its cake.</summary>
+    private const float AnimalDrawing = 0.6f;
 
     private static Node ShelfItem(string name, string picture, float time, bool hidden, float size)
     {
@@ -377,12 +384,21 @@ public static partial class CakeBakingScene
     {
         var animal = Cast.Character(species);
         animal.Name = species;
+        // The rules size each animal to its cake; its drawing is shrunk here so that the largest
+        // stands about as tall as the baker, not over the shelves.
+        animal.Child(0).UniformScale = AnimalDrawing;
         DrawOrders.Raise(animal, AnimalOrder);
         var crumbs = Hidden(Ordered(Art.Node(CakeArt + "crumbs"), AnimalOrder + 60));
-        crumbs.LocalPosition = new(0, 3.1f, 0);
-        crumbs.UniformScale = 1.4f;
+        crumbs.LocalPosition = new(0, 3.1f * AnimalDrawing, 0);
+        crumbs.UniformScale = 1.4f * AnimalDrawing;
         animal.Children.Add(crumbs);
-        animal.Add(new BoxCollider(4.4f, 5f) { offset = new(0, 5f), enabled = false });
+        animal.Add(
+            new BoxCollider(4.4f * AnimalDrawing, 5f * AnimalDrawing)
+            {
+                offset = new(0, 5f * AnimalDrawing),
+                enabled = false,
+            }
+        );
         animal.Add(new CakeBakingDrop { foodCramp = crumbs });
         return Hidden(animal);
     }

@@ -88,7 +88,10 @@ public static partial class MakeBedScene
     /// <summary>A toy or a bit of dust lying about, on a soft shadow that says it lies there to be picked up.</summary>
     private static Node Thing(string picture, string tag)
     {
-        float size = SmallThings.Contains(picture) ? SmallThingSize : ThingSize;
+        float size =
+            Sweets.Contains(picture) ? SweetSize
+            : SmallThings.Contains(picture) ? SmallThingSize
+            : ThingSize;
         var thing = ScenePictures.Illustration(picture, size, Vector2.Zero, ThingOrder);
         var shadow = WinBoard.Shadow(new(0, -size * ThingShadowDrop), size * 0.8f, ThingOrder - 1);
         thing.Children.Add(shadow);

@@ -32,15 +32,10 @@ public static partial class MakeBedScene
         ];
 
     /// <summary>Things a child holds in one hand, drawn smaller than a bear or a kite; they are as easy to take.</summary>
-    private static readonly HashSet<string> SmallThings =
-    [
-        "yo-yo",
-        "puzzle-piece",
-        "candy",
-        "cookie",
-        "bone",
-        "feather",
-    ];
+    private static readonly HashSet<string> SmallThings = ["yo-yo", "puzzle-piece", "bone", "feather"];
+
+    /// <summary>Sweets, smaller still: a sweet is a bite, beside the toy box and the balloon; as easy to take as the rest.</summary>
+    private static readonly HashSet<string> Sweets = ["candy", "cookie"];
 
     /// <summary>Who may be put to bed; two of one kind come each game.</summary>
     private static readonly string[] Sleepers =
@@ -73,6 +68,7 @@ public static partial class MakeBedScene
 
     private const float ThingSize = 2.1f,
         SmallThingSize = 1.5f,
+        SweetSize = 1.1f,
         ThingReach = 2.5f,
         SleeperScale = 0.54f;
 

@@ -20,7 +20,7 @@ public static class MerryGoRoundScene
         BobHeight = 0.22f;
 
     /// <summary>A horse at the back of the ring is this much smaller than one at the front.</summary>
-    private const float BackScale = 0.8f;
+    private const float BackScale = 0.75f;
 
     /// <summary>How narrow a horse grows at the side of the ring, where it turns round.</summary>
     private const float NarrowestTurn = 0.6f;

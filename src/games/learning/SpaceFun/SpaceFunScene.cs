@@ -157,8 +157,8 @@ public static partial class SpaceFunScene
     {
         var traveller = Traveller(v);
         var bg = Place(v);
-        var columnX = HalfWidth - Spots.ColumnInset;
-        var racks = new List<Node>();
+        var tower = Tower();
+        var lights = new List<Node>();
         var stapes = new List<Node>();
         for (int r = 0; r < 2; r++)
         {
@@ -167,41 +167,54 @@ public static partial class SpaceFunScene
             bg.Children.Add(round.Node);
             rounds[index, r] = round;
             stapes.Add(round.Node);
-            var rack = Ordered(Art.Node(Rack + "rack"), RackOrder);
-            rack.Name = $"rack{r}";
-            rack.Children.Add(Beacon());
-            rack.LocalPosition = new(columnX, 0.5f, 0);
-            rack.Hide();
-            racks.Add(rack);
+            var lit = TowerPiece("lights", RackOrder + 1);
+            lit.Name = $"lights{r}";
+            lit.Add(SpriteAnimation.Pulse(0.97f, 1.02f, 0.8f));
+            lit.Hide();
+            tower.Children.Add(lit);
+            lights.Add(lit);
         }
-        var holder = new Node($"game{index}")
-        {
-            Children = { bg, traveller },
-            Components =
+        return Hidden(
+            new Node($"game{index}")
             {
-                new PlayerMovements
+                Children = { bg, traveller, tower },
+                Components =
                 {
-                    spots = Spots,
-                    bg = bg,
-                    player = traveller,
-                    stapes = stapes,
-                    playingObjects = racks,
-                    travelsAlong = v.TravelsAlong,
+                    new PlayerMovements
+                    {
+                        spots = Spots,
+                        bg = bg,
+                        player = traveller,
+                        stapes = stapes,
+                        playingObjects = lights,
+                        travelsAlong = v.TravelsAlong,
+                    },
                 },
-            },
-        };
-        holder.Children.Add(racks);
-        holder.Hide();
-        return holder;
+            }
+        );
     }
 
-    /// <summary>The blinking light on the parts tower's mast.</summary>
-    private static Node Beacon()
+    /// <summary>
+    /// The parts tower, flying along with the friend from the start, so the way to the craft is
+    /// never an empty sky; its windows are the column's points, and its lights come on for a round.
+    /// </summary>
+    private static Node Tower()
     {
-        var beacon = Ordered(Art.Node(Rack + "beacon"), RackOrder + 1);
-        beacon.LocalPosition = new(Art.Place(Rack + "beacon") - Art.Place(Rack + "rack"), 0);
-        beacon.Add(SpriteAnimation.Pulse(0.75f, 1.1f, 0.7f));
-        return beacon;
+        var tower = Ordered(Art.Node(Rack + "rack"), RackOrder);
+        tower.Name = "rack";
+        tower.LocalPosition = new(HalfWidth - Spots.ColumnInset, Spots.ColumnY[1], 0);
+        var jet = TowerPiece("jet", RackOrder - 1);
+        jet.Add(SpriteAnimation.Pulse(0.8f, 1.15f, 0.12f));
+        tower.Children.Add(jet);
+        return tower;
+    }
+
+    /// <summary>A part of the tower's drawing, where the drawing puts it on the tower.</summary>
+    private static Node TowerPiece(string group, int order)
+    {
+        var piece = Ordered(Art.Node(Rack + group), order);
+        piece.LocalPosition = new(Art.Place(Rack + group) - Art.Place(Rack + "rack"), 0);
+        return piece;
     }
 
     /// <summary>The scrolling place: its bands of air or its repeated views, its props and the docks.</summary>
