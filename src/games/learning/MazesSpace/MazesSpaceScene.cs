@@ -6,7 +6,8 @@ public static class MazesSpaceScene
     private const string Space = "MazesSpace/art/space.svg#",
         HoleArt = "MazesSpace/art/black-hole.svg#hole",
         TileArt = "MazesSpace/art/space-tile.svg#tile",
-        BeltRockArt = "MazesSpace/art/asteroid.svg#";
+        BeltRockArt = "MazesSpace/art/asteroid.svg#",
+        BeltArt = "MazesSpace/art/belt.svg#";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
@@ -228,30 +229,54 @@ public static class MazesSpaceScene
 
     private static Node Thing(Obstacle obstacle, int i)
     {
-        bool beltRock = SpaceLevels.BeltRocks.Contains(obstacle.Picture);
-        var thing = new Node($"{obstacle.Picture}{i + 1}")
+        var thing = new Node($"{obstacle.Picture}{i + 1}") { LocalPosition = new(obstacle.At, 0) };
+        switch (obstacle.Picture)
         {
-            LocalPosition = new(obstacle.At, 0),
-            Children =
-            {
-                beltRock
-                    ? BeltRock(obstacle.Size, i)
-                    : Picture(obstacle.Picture, obstacle.Size, ThingOrder + 1),
-            },
-            Components = { new CircleCollider(obstacle.Size * ObstacleReach) },
-        };
-        if (!beltRock)
-            thing.Child(0).Add(new Sway { degrees = 4f, period = 4f + i });
+            case SpaceLevels.BeltRidge:
+                // Only drawn: the stones under it stop the rocket.
+                thing.Children.Add(Ridge(obstacle.Size, i));
+                return thing;
+            case SpaceLevels.BeltStone:
+                break;
+            case SpaceLevels.LoneRock:
+                thing.Children.Add(LoneRock(obstacle.Size, i));
+                break;
+            default:
+                thing.Children.Add(Picture(obstacle.Picture, obstacle.Size, ThingOrder + 1));
+                thing.Child(0).Add(new Sway { degrees = 4f, period = 4f + i });
+                break;
+        }
+        thing.Add(new CircleCollider(obstacle.Size * ObstacleReach));
         return thing;
     }
 
-    /// <summary>The looks a belt's rocks take in turn, so that no two neighbours are alike.</summary>
-    private static readonly string[] BeltRockLooks = ["rock-a", "rock-b", "rock-c", "rock-d"];
+    /// <summary>The belts' ridges, by their length as a share of their width, in two tones that take turns.</summary>
+    private static readonly int[] RidgeLengths = [2, 3, 4];
 
-    /// <summary>A rock of a belt, each turned its own way and tumbling slowly, this way or that.</summary>
-    private static Node BeltRock(float size, int i)
+    private static readonly string[] RidgeTones = ["warm", "grey"];
+
+    /// <summary>
+    /// A belt standing upright, drawn as one ridge of rock of its length: the ridge of the nearest
+    /// shape, stretched a little to fit.
+    /// </summary>
+    private static Node Ridge(float length, int i)
     {
-        var picture = Art.Node(BeltRockArt + BeltRockLooks[i % BeltRockLooks.Length], out var renderer);
+        int shape = RidgeLengths.MinBy(n => MathF.Abs(n - length / SpaceLevels.BeltWidth));
+        var picture = Art.Node(
+            $"{BeltArt}belt-{RidgeTones[i % RidgeTones.Length]}-{shape}",
+            out var renderer
+        );
+        renderer.sortingOrder = ThingOrder + 1;
+        picture.LocalPosition = Vector3.Zero;
+        var size = renderer.sprite!.Size;
+        picture.LocalScale = new(SpaceLevels.BeltWidth / size.X, length / size.Y, 1);
+        return picture;
+    }
+
+    /// <summary>A lone rock, turned its own way and tumbling slowly.</summary>
+    private static Node LoneRock(float size, int i)
+    {
+        var picture = Art.Node(BeltRockArt + SpaceLevels.LoneRock, out var renderer);
         renderer.sortingOrder = ThingOrder + 1;
         picture.LocalPosition = Vector3.Zero;
         float scale = size / renderer.sprite!.Size.X;

@@ -15,35 +15,43 @@ public sealed record SpaceLevel(
 /// <summary>The nine space mazes, the first open, the last a winding way between many things.</summary>
 public static class SpaceLevels
 {
-    /// <summary>How far apart a belt's rocks stand: just touching, so that they read as one wall and each as a rock.</summary>
+    /// <summary>How far apart the stones that stop the rocket stand along a belt: close enough that no way runs through it.</summary>
     private const float BeltSpacing = 1.05f;
 
-    private static readonly float[] BeltRockSizes = [1.2f, 1.35f, 1.25f, 1.3f];
+    /// <summary>How wide a belt is drawn, and how large the stones along it that the rocket meets.</summary>
+    public const float BeltWidth = 1.5f;
+    private const float BeltStoneSize = 1.3f;
 
-    /// <summary>A belt that comes from the screen's edge starts this far in, so that its first rock stands whole in the view.</summary>
+    /// <summary>A belt that comes from the screen's edge starts this far in, so that its end stands whole in the view.</summary>
     private const float EdgeRockY = 4.5f;
 
-    /// <summary>The belts' own rocks, drawn for this game; they take turns along a belt.</summary>
-    public static readonly string[] BeltRocks = ["rock-a", "rock-b"];
+    /// <summary>A lone rock, drawn for this game.</summary>
+    public const string LoneRock = "rock-b";
+
+    /// <summary>The picture of a belt, drawn as one ridge from end to end; its size is its length.</summary>
+    public const string BeltRidge = "belt";
+
+    /// <summary>A stone along a belt: it stops the rocket and is not drawn, the ridge over it is.</summary>
+    public const string BeltStone = "belt-stone";
 
     /// <summary>
-    /// A belt of rocks from one point to another, a wall of the maze: the way lies round its end.
-    /// The rocks differ a little in size and stand a little off the line, as a belt would. A belt
-    /// that comes from the screen's edge starts just inside it, its first rock whole.
+    /// A belt of rock from one point to another, a wall of the maze: the way lies round its end.
+    /// It is drawn as one ridge, with a row of stones under it that the rocket meets. A belt that
+    /// comes from the screen's edge starts just inside it, its end whole.
     /// </summary>
     private static Obstacle[] Belt(Vector2 edge, Vector2 to)
     {
         var from = edge with { Y = Math.Clamp(edge.Y, -EdgeRockY, EdgeRockY) };
         int count = (int)MathF.Ceiling(Vector2.Distance(from, to) / BeltSpacing) + 1;
-        var across = Vector2.Normalize(new Vector2(to.Y - from.Y, from.X - to.X)) * 0.12f;
         return
         [
+            new(BeltRidge, (from + to) / 2, Vector2.Distance(from, to) + BeltStoneSize),
             .. Enumerable
                 .Range(0, count)
                 .Select(i => new Obstacle(
-                    BeltRocks[i % BeltRocks.Length],
-                    Vector2.Lerp(from, to, i / (count - 1f)) + (i % 2 == 0 ? across : -across),
-                    BeltRockSizes[i % BeltRockSizes.Length]
+                    BeltStone,
+                    Vector2.Lerp(from, to, i / (count - 1f)),
+                    BeltStoneSize
                 )),
         ];
     }
@@ -56,7 +64,7 @@ public static class SpaceLevels
             new(3f, -3.3f),
             [new(-3.5f, -1f), new(0f, 0f), new(3.5f, 1f)],
             [
-                new("rock-b", new(-1f, 3f), 1.8f),
+                new(LoneRock, new(-1.2f, 2.2f), 1.7f),
                 .. Belt(new(-5f, 4.75f), new(-5f, 1.3f)),
                 .. Belt(new(1.2f, -4.75f), new(1.2f, -1.5f)),
             ]
@@ -68,7 +76,7 @@ public static class SpaceLevels
             [new(-4f, 1.5f), new(0f, 0f), new(4f, -1.5f)],
             [
                 new("ringed-planet", new(1.5f, 2.6f), 2.2f),
-                new("rock-b", new(5f, 2.2f), 1.4f),
+                new(LoneRock, new(5f, 2.2f), 1.4f),
                 .. Belt(new(-4.8f, -4.75f), new(-4.8f, -0.9f)),
                 .. Belt(new(5.2f, -4.75f), new(5.2f, -3.5f)),
             ]
@@ -93,7 +101,7 @@ public static class SpaceLevels
             [new(-4f, -1f), new(0f, -2f), new(4f, -0.5f), new(5f, 1.5f)],
             [
                 new("comet", new(-2.5f, 1.2f), 1.8f),
-                new("rock-b", new(2.5f, 1f), 2f),
+                new(LoneRock, new(2.5f, 1f), 2f),
                 new("satellite", new(6.5f, -3f), 1.6f),
                 .. Belt(new(-5.2f, 4.75f), new(-5.2f, 0.7f)),
                 .. Belt(new(2.5f, 4.75f), new(2.5f, 2.3f)),
@@ -106,9 +114,9 @@ public static class SpaceLevels
             new(0f, -3.6f),
             [new(-3f, -0.8f), new(2.5f, 1f), new(5.5f, 0f)],
             [
-                new("rock-b", new(-2.5f, 2.4f), 1.9f),
+                new(LoneRock, new(-2.5f, 2.4f), 1.9f),
                 new("ringed-planet", new(1f, -1.5f), 2.2f),
-                new("rock-b", new(3.8f, -2.8f), 1.4f),
+                new(LoneRock, new(3.8f, -2.8f), 1.4f),
                 .. Belt(new(-2.5f, 4.75f), new(-2.5f, 3.6f)),
                 .. Belt(new(-5f, -4.75f), new(-5f, -2.3f)),
                 .. Belt(new(4f, 4.75f), new(4f, 2.7f)),
@@ -120,10 +128,10 @@ public static class SpaceLevels
             new(4f, 3.2f),
             [new(-5f, 3f), new(-1.5f, 3.2f), new(2f, -3.3f), new(5.2f, -2f)],
             [
-                new("rock-b", new(-4f, 0f), 1.8f),
+                new(LoneRock, new(-4f, 0f), 1.8f),
                 new("new-moon-face", new(0f, 1.6f), 2.2f),
                 new("comet", new(0.5f, -1.8f), 1.8f),
-                new("rock-b", new(4.5f, 0.3f), 1.6f),
+                new(LoneRock, new(4.5f, 0.3f), 1.6f),
                 .. Belt(new(-2.2f, -4.75f), new(-2.2f, -2.1f)),
                 .. Belt(new(6.3f, 4.75f), new(6.3f, 2.3f)),
             ]
@@ -134,10 +142,10 @@ public static class SpaceLevels
             new(-4f, 2.8f),
             [new(-3.5f, -3.6f), new(0.5f, -0.6f), new(3f, 2.8f), new(6f, -1f)],
             [
-                new("rock-b", new(-5f, -0.6f), 1.6f),
+                new(LoneRock, new(-5f, -0.6f), 1.6f),
                 new("satellite", new(-1.5f, 0.4f), 1.8f),
                 new("ringed-planet", new(2.5f, -2.2f), 2.2f),
-                new("rock-b", new(4.6f, 1f), 1.5f),
+                new(LoneRock, new(4.6f, 1f), 1.5f),
                 new("comet", new(0.6f, 3.3f), 1.5f),
                 .. Belt(new(0.6f, -4.75f), new(0.6f, -3.1f)),
             ]
@@ -148,9 +156,9 @@ public static class SpaceLevels
             new(5.5f, 2.5f),
             [new(-6f, -2.5f), new(-2f, -3.6f), new(1.5f, 0.4f), new(4f, -1f)],
             [
-                new("rock-b", new(-4.9f, -1.1f), 1.7f),
+                new(LoneRock, new(-4.9f, -1.1f), 1.7f),
                 new("new-moon-face", new(-2.3f, 1.8f), 2f),
-                new("rock-b", new(-1.2f, -1.2f), 1.5f),
+                new(LoneRock, new(-1.2f, -1.2f), 1.5f),
                 new("ringed-planet", new(2.6f, 2.8f), 2f),
                 new("comet", new(2.2f, -2.6f), 1.6f),
                 new("satellite", new(6.5f, -0.4f), 1.5f),
@@ -163,13 +171,13 @@ public static class SpaceLevels
             new(0f, 0f),
             [new(-4.5f, 3f), new(-4.5f, -3f), new(0f, 3.4f), new(0f, -3.6f), new(4.5f, -2.6f)],
             [
-                new("rock-b", new(-5.6f, 0.2f), 1.5f),
+                new(LoneRock, new(-5.6f, 0.2f), 1.5f),
                 new("comet", new(-2.6f, 1.6f), 1.6f),
                 new("satellite", new(-2.6f, -1.8f), 1.6f),
                 new("ringed-planet", new(2.6f, 2f), 2f),
-                new("rock-b", new(2.8f, -1.3f), 1.7f),
+                new(LoneRock, new(2.8f, -1.3f), 1.7f),
                 new("new-moon-face", new(5.4f, 2.9f), 1.6f),
-                new("rock-b", new(5.6f, -1.2f), 1.3f),
+                new(LoneRock, new(5.6f, -1.2f), 1.3f),
             ]
         ),
     ];

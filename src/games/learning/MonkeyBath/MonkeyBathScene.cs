@@ -98,10 +98,11 @@ public static partial class MonkeyBathScene
         HouseColours.All[3],
     ];
 
-    private static readonly float[] ChoiceX = [-6.6f, -2.2f, 2.2f, 6.6f];
+    /// <summary>The bubbles of the choice float right of the window and the towel, clear of both.</summary>
+    private static readonly float[] ChoiceX = [-3.3f, 0.3f, 3.9f, 7.5f];
     private const float ChoiceY = -0.9f,
         ChoiceScale = 0.5f,
-        ChoiceBubbleScale = 1.25f,
+        ChoiceBubbleScale = 1f,
         ChoiceFeetBelow = 2.7f;
 
     /// <summary>Drawing order: the room, the animal, the tray's front rim, its mess, the foam, the animal's arms and the mess on them, its eyes and mouth, the tools, the tool bar.</summary>

@@ -98,6 +98,7 @@ public static class SortFishAndAlienScene
         yield return Backdrop();
         yield return Zone("spaceZone", SortFishAndAlienSpaceType.space, ZoneY);
         yield return Zone("waterZone", SortFishAndAlienSpaceType.water, -ZoneY);
+        yield return Waiting();
         yield return monkey;
         yield return bunny;
         yield return monkeyPos;
@@ -353,6 +354,51 @@ public static class SortFishAndAlienScene
         return friend;
     }
 
+    /// <summary>A creature in its bubble, child 1, drawn from <paramref name="order"/> up.</summary>
+    private static void InBubble(Node creature, string bubble, int order)
+    {
+        var picture = Art.Node(Shore + bubble, out var renderer);
+        picture.LocalPosition = Vector3.Zero;
+        picture.UniformScale = BubbleScale;
+        renderer.sortingOrder = 20;
+        creature.Children.Add(picture);
+        DrawOrders.Raise(creature, order);
+    }
+
+    /// <summary>
+    /// The creatures still to come, waiting far off on the waterline at the right in their bubbles,
+    /// small with the distance and bobbing: from the first second the child sees who is coming,
+    /// and each one that comes floats in out of their line. Only pictures; nothing here is taken.
+    /// </summary>
+    private static Node Waiting()
+    {
+        var line = new Node("waiting");
+        foreach (var (fish, k, x, y, period) in WaitingLine)
+        {
+            var creature = fish ? FishAndAlienCast.Fish(k, "waiting") : FishAndAlienCast.Alien(k, "waiting");
+            InBubble(creature, fish ? "float-bubble-water" : "float-bubble-space", WaitingOrder);
+            creature.LocalPosition = new(x, y, 0);
+            creature.UniformScale = WaitingScale;
+            creature.Add(new Bob { height = 0.12f, period = period });
+            line.Children.Add(creature);
+        }
+        OnCharacterLayer(line);
+        return line;
+    }
+
+    /// <summary>Who waits in the line, and where, nearest first; a creature of its own bubble each.</summary>
+    private static readonly (bool Fish, int K, float X, float Y, float Period)[] WaitingLine =
+    [
+        (true, 1, 5.7f, -0.4f, 2.3f),
+        (false, 2, 7.15f, -0.3f, 2.7f),
+        (true, 4, 8.55f, -0.45f, 2.5f),
+    ];
+
+    private const float WaitingScale = 0.5f;
+
+    /// <summary>The line waits under the creature that floats in past it.</summary>
+    private const int WaitingOrder = CreatureOrder - 60;
+
     private static void OnCharacterLayer(Node node)
     {
         foreach (var r in node.GetAllInChildren<Renderer>(includeInactive: true))
@@ -378,12 +424,7 @@ public static class SortFishAndAlienScene
     /// <summary>A creature in its bubble (child 1, popped on a right drop); its box off until it has arrived.</summary>
     private static Node Template(Node creature, string bubble, Vector2 box, SortFishAndAlienSpaceType type)
     {
-        var picture = Art.Node(Shore + bubble, out var renderer);
-        picture.LocalPosition = Vector3.Zero;
-        picture.UniformScale = BubbleScale;
-        renderer.sortingOrder = 20;
-        creature.Children.Add(picture);
-        DrawOrders.Raise(creature, CreatureOrder);
+        InBubble(creature, bubble, CreatureOrder);
         creature.UniformScale = CreatureScale;
         creature.Add(new BoxCollider(box.X, box.Y) { enabled = false });
         creature.Add(new SortFishAndAlienDrag { _spaceType = type, blastColor = [.. HouseColours.All] });

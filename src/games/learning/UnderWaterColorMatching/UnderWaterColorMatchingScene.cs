@@ -148,6 +148,23 @@ public static class UnderWaterColorMatchingScene
         (63.8f, 0.1f),
     ];
 
+    /// <summary>
+    /// Bright fish of the reef's colours swimming a little way off at the right of the first view,
+    /// smaller than the fish to catch and behind everything: from the first second the water is
+    /// full of fish, and they drift by as the divers set off. Colour number, reef-local place.
+    /// </summary>
+    private static readonly (int Colour, float X, float Y)[] Glimpsed =
+    [
+        (0, 6.4f, 3.3f),
+        (4, 8.2f, 3.9f),
+        (2, 7.4f, 2.2f),
+        (6, 6.8f, -1.6f),
+        (3, 8.4f, -0.9f),
+        (5, 8.0f, -2.5f),
+    ];
+
+    private const float GlimpsedScale = 0.5f;
+
     private const float FarFishSize = 0.9f,
         FarFishAlpha = 0.5f;
 
@@ -259,6 +276,8 @@ public static class UnderWaterColorMatchingScene
         }
         foreach (var (x, y) in FarShoals)
             bg.Children.Add(FarShoal(x, y));
+        foreach (var (colour, x, y) in Glimpsed)
+            bg.Children.Add(GlimpsedFish(colour, new(x, y)));
         foreach (var (name, x, y, size) in FarGiants)
             bg.Children.Add(FarGiant(name, new(x, y), size));
         for (int k = 0; k < 10; k++)
@@ -316,6 +335,19 @@ public static class UnderWaterColorMatchingScene
             shoal.Children.Add(fish);
         }
         return shoal;
+    }
+
+    /// <summary>A fish of the reef a little way off, swimming on the spot; it is not for catching.</summary>
+    private static Node GlimpsedFish(int colour, Vector2 at)
+    {
+        var fish = Creatures.Fish(HouseColours.All[colour]);
+        fish.Name = "glimpsed-fish";
+        fish.LocalPosition = new(at.X, at.Y, 0);
+        fish.UniformScale = GlimpsedScale;
+        foreach (var r in fish.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingOrder += WaterOrder + 3;
+        fish.Add(new Bob { height = 0.15f, period = 2.2f + colour * 0.3f });
+        return fish;
     }
 
     /// <summary>A large sea creature far away, drifting gently up and down.</summary>
