@@ -34,8 +34,12 @@ public static class AquariumPuzzleScene
     /// <summary>The bowl stands left of the shelves while the child plays and waits far off to the left between rounds; the pieces wait off to the right.</summary>
     private static readonly BowlSpots Spots = new(BowlInX: -2.15f, BowlOutX: -25f, PieceEntryX: 20f);
 
-    /// <summary>The three fish in the bowl, bowl-local: two above, one below.</summary>
-    private static readonly Vector2[] HolePlaces = [new(-1.3f, 0.85f), new(2.75f, 0.8f), new(0.2f, -2.3f)];
+    /// <summary>
+    /// The three fish in the bowl, bowl-local: two side by side above, one below. A fish reaches
+    /// 2.2 back to its tail and 1.4 forward to its mouth, so whichever fish come, the upper two
+    /// keep a little water between them and between them and the glass.
+    /// </summary>
+    private static readonly Vector2[] HolePlaces = [new(-1.55f, 0.45f), new(2.6f, 0.45f), new(0.25f, -2.15f)];
 
     /// <summary>The pieces' homes on the shelves, top first.</summary>
     private static readonly Vector2[] PieceHomes = [new(6.6f, 3.1f), new(6.6f, 0.15f), new(6.6f, -2.8f)];
@@ -66,6 +70,16 @@ public static class AquariumPuzzleScene
     private static readonly Vector3 CatAt = new(3.55f, -4.15f, 0);
 
     private const float CatScale = 0.45f;
+
+    /// <summary>The window's visitors: the bird stands on the sill, the butterfly flutters at the upper left pane.</summary>
+    private static readonly Vector2 BirdAt = new(-1.1f, 1.12f),
+        ButterflyAt = new(-3.4f, 2.6f);
+
+    private const float BirdSize = 1.4f,
+        ButterflySize = 0.9f;
+
+    /// <summary>Over the room's pictures and under the bowl, which hides the visitors at rest.</summary>
+    private const int VisitorOrder = BowlBackOrder - 2;
 
     /// <summary>The rim round a piece, a shade darker than the water, so the shape stands out.</summary>
     private static readonly Color RimColor = new(0.2f, 0.11f, 0.26f, 0.35f);
@@ -131,7 +145,29 @@ public static class AquariumPuzzleScene
         cat.LocalPosition = CatAt;
         cat.UniformScale = CatScale;
         room.Children.Add(cat);
+        room.Children.Add(Visitors());
         return room;
+    }
+
+    /// <summary>
+    /// A bird hopping on the window sill and a butterfly at the pane: the bowl hides them while
+    /// the child plays, and they keep the room alive while it is away between rounds.
+    /// </summary>
+    private static Node Visitors()
+    {
+        var bird = ScenePictures.Illustration("bird", BirdSize, BirdAt, VisitorOrder);
+        bird.Add(
+            new Bob
+            {
+                height = 0.22f,
+                period = 1.4f,
+                bounce = true,
+            }
+        );
+        var butterfly = ScenePictures.Illustration("butterfly", ButterflySize, ButterflyAt, VisitorOrder);
+        butterfly.Add(new Bob { height = 0.35f, period = 2.2f });
+        butterfly.Add(new Sway { degrees = 12f, period = 0.9f });
+        return new Node("visitors") { Children = { bird, butterfly } };
     }
 
     /// <summary>The bowl with its water, weeds, bubbles and the three holes; it stands in its place for the first round and slides away and back between rounds.</summary>
