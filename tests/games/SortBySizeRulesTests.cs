@@ -119,7 +119,7 @@ public class SortBySizeRulesTests
     }
 
     [Fact]
-    public void Three_rounds_fill_the_bar_to_ninety_nine_hundredths_and_the_truck_drives_off_to_the_end()
+    public void Three_rounds_light_the_three_lanterns_and_the_truck_drives_off_to_the_end()
     {
         using var run = new AppRun(LearningGames.All);
         var game = Open(run);
@@ -136,7 +136,8 @@ public class SortBySizeRulesTests
                 120f
             )
         );
-        Assert.Equal(0.99f, game.fillImage!.Value, 4);
+        Assert.True(game.fillImage!.IsFull());
+        Assert.Equal(game.gameRound, game.fillImage.Filled());
         Assert.True(run.WaitForScene(GameScene.EndGameScene));
         run.Test.AssertClean();
     }

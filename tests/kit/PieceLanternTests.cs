@@ -88,6 +88,24 @@ public sealed class PieceLanternTests : IDisposable
         Assert.True(lanterns.NextAt(1).X > lanterns.NextAt(0).X);
     }
 
+    [Fact]
+    public void RowsThatDoNotRaceEachFillFromTheirLeftEnd()
+    {
+        var node = StarLanterns.Make(
+            [new LanternRow(2), new LanternRow(2), new LanternRow(2)],
+            racing: false
+        );
+        Hang(node);
+
+        float X(string path) => node.Find(path)!.Position.X;
+        for (int row = 1; row <= 3; row++)
+            Assert.True(
+                X($"row-{row}/lantern-1") < X($"row-{row}/lantern-2"),
+                $"row {row} fills from its left"
+            );
+        Assert.True(X("row-2/lantern-2") < X("row-3/lantern-1"), "the rows stand in their order");
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(5)]

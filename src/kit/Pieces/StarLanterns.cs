@@ -139,13 +139,16 @@ public sealed class StarLanterns : Behaviour
 
     /// <summary>
     /// A string of several rows, left to right, top middle; the lanterns draw on
-    /// <paramref name="layer"/> from <paramref name="sortingOrder"/> up.
+    /// <paramref name="layer"/> from <paramref name="sortingOrder"/> up. The last row fills from
+    /// its right end, towards the others, unless <paramref name="racing"/> is false: then every row
+    /// fills from its left end, as rows that stand each over its own owner read best.
     /// </summary>
     public static Node Make(
         IReadOnlyList<LanternRow> rows,
         float halfHeight = ScreenHalfHeight,
         int sortingOrder = DefaultOrder,
-        string layer = "Default"
+        string layer = "Default",
+        bool racing = true
     )
     {
         if (rows.Count == 0 || rows.Any(r => r.Count < 1))
@@ -168,7 +171,7 @@ public sealed class StarLanterns : Behaviour
         {
             var row = rows[i];
             // The last of several rows fills from its right end, so that two sides race to the middle.
-            bool fromRight = rows.Count > 1 && i == rows.Count - 1;
+            bool fromRight = racing && rows.Count > 1 && i == rows.Count - 1;
             var slots = Enumerable.Range(0, Slots(row)).Select(k => x + k * Pitch * size).ToList();
             x = slots[^1] + Pitch * size + RowGap;
             if (fromRight)

@@ -122,12 +122,20 @@ public static partial class FixTheBoatScene
         return pot;
     }
 
-    /// <summary>The tick on the chosen pot, centred on its lid so that it marks that pot and not a neighbour.</summary>
+    /// <summary>
+    /// The mark of the chosen pot: a stirring stick left standing in it, centred on the pot so that
+    /// it marks that pot and not a neighbour, rocking a little in the paint.
+    /// </summary>
     private static Node Tick()
     {
+        var stick = Ordered(Art.Node(StirrerArt), PotOrder + 10);
+        stick.Add(new Sway { degrees = 4f, period = 2.2f });
         var tick = new Node("tick")
         {
-            Children = { Illustration("check-mark-button", 1.45f, new(0f, 1.2f), PotOrder + 10) },
+            Children =
+            {
+                new Node("stirrer") { UniformScale = PotSize, Children = { stick } },
+            },
         };
         tick.Hide();
         return tick;

@@ -13,6 +13,7 @@ public static partial class FixTheBoatScene
         WaterArt = "FixTheBoat/art/water.svg#stream",
         BrushArt = "FixTheBoat/art/brush.svg#",
         PotArt = "FixTheBoat/art/pot.svg#",
+        StirrerArt = "FixTheBoat/art/stirrer.svg#stirrer",
         TileArt = "FixTheBoat/art/boatyard-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,

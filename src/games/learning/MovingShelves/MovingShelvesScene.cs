@@ -36,10 +36,11 @@ public static class MovingShelvesScene
     );
 
     /// <summary>
-    /// The shopper waits just out of sight at the left, so that it is wholly in the shop within
-    /// the first seconds of its walk in; it leaves further off, to be gone as the circle closes.
+    /// The shopper has just come in: it stands wholly in sight at the left from the first moment,
+    /// its paw clear of the screen's edge, and walks on to the shelves; it leaves off the left, to
+    /// be gone as the circle closes.
     /// </summary>
-    private const float ShopperStartX = -11.2f;
+    private const float ShopperStartX = -8.1f;
 
     /// <summary>Where each shelf's foods come on: the top and bottom shelves from the post, the middle one from the right.</summary>
     private static readonly Vector2[] ShelfStarts =

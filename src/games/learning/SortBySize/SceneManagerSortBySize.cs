@@ -10,9 +10,6 @@ public sealed class SceneManagerSortBySize : GameScene
 {
     public const string SceneName = "18_SortBySize";
 
-    /// <summary>The share of the bar a round fills.</summary>
-    public const float RoundShare = 0.33f;
-
     public static SceneManagerSortBySize? instance;
 
     public List<SortBySizeDragItem> allDragItems = [];
@@ -23,7 +20,9 @@ public sealed class SceneManagerSortBySize : GameScene
     public List<Sprite> allOtherSprites = [];
     public List<SpriteRenderer> otherSpRenderer = [];
     public List<MudDrop> allMudDropItems = [];
-    public ProgressBar? fillImage;
+
+    /// <summary>The progress: a lantern lit for each round done.</summary>
+    public StarLanterns? fillImage;
     public Node shovel = null!;
     public Node truck = null!;
     public Node smokeParticle = null!;
@@ -121,7 +120,7 @@ public sealed class SceneManagerSortBySize : GameScene
             return;
         dropCount = 0;
         roundCount++;
-        fillImage?.SetValue(roundCount * RoundShare, 0.5f);
+        fillImage?.Fill();
         bool more = roundCount != gameRound;
         if (more)
         {

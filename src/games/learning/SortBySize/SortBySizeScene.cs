@@ -73,16 +73,18 @@ public static class SortBySizeScene
         Color.Hex("#F8EEE4"),
     ];
 
-    /// <summary>
-    /// Where the shovel stands, its blade's tip stuck in the lane in front of the bed, and the bar
-    /// along the top.
-    /// </summary>
+    /// <summary>Where the shovel stands, its blade's tip stuck in the lane in front of the bed.</summary>
     private static readonly Vector3 ShovelHome = new(5.6f, -4.45f, 0);
     private const float ShovelDent = 0.42f;
-    private static readonly Vector3 BarAt = new(0, 4.6f, 0);
+
+    /// <summary>The rounds of a game, a lantern each on the string along the top.</summary>
+    private const int Rounds = 3;
 
     /// <summary>The smallest a touch target may be, in world units (160 screen pixels and a little).</summary>
     private const float Touch = 1.7f;
+
+    /// <summary>The shovel is thin: a hand takes it anywhere a little either side of its handle and blade.</summary>
+    private const float ShovelReach = 2f;
 
     private const int BackOrder = -100,
         TruckOrder = 5,
@@ -141,8 +143,7 @@ public static class SortBySizeScene
             pileDrops.Add(pile);
             piles.Children.Add(pile.Node);
         }
-        var bar = ProgressBar.Make(6f, Color.Hex("#2FBF62"), sortingOrder: BarOrder);
-        bar.LocalPosition = BarAt;
+        var bar = StarLanterns.Make(Rounds, GameFrame.LearningHalfHeight, BarOrder);
         var hand1 = Hints.DragHand("hand_1");
         hand1.startPos = ShovelHome + new Vector3(0, 0.5f, 0);
         hand1.endPos = new Vector3(PileX[2], PileBaseY + 1.2f, 0);
@@ -172,7 +173,7 @@ public static class SortBySizeScene
                     allOtherSprites = others,
                     otherSpRenderer = [.. extras.Select(e => e.Node.Get<SpriteRenderer>()!)],
                     allMudDropItems = pileDrops,
-                    fillImage = bar.Get<ProgressBar>(),
+                    fillImage = bar.Get<StarLanterns>(),
                     shovel = shovel.Node,
                     truck = truck,
                     smokeParticle = smoke,
@@ -216,14 +217,17 @@ public static class SortBySizeScene
         return bg;
     }
 
-    /// <summary>Garden things along the lawn and the lane: picture, place, size.</summary>
+    /// <summary>
+    /// Garden things along the lawn and the lane: picture, place, size. The flowers of the border
+    /// grow at its two ends, where the parked truck leaves them in sight.
+    /// </summary>
     private static readonly (string Name, float X, float Y, float Size)[] Props =
     [
         ("tulip", -8.6f, -2.65f, 0.8f),
-        ("tulip", -6.2f, -2.8f, 0.7f),
-        ("sunflower", -4.4f, -2.5f, 1.1f),
-        ("tulip", 5.1f, -2.75f, 0.7f),
-        ("blossom", 2.3f, -2.85f, 0.6f),
+        ("sunflower", -7.0f, -2.5f, 1.1f),
+        ("tulip", -5.5f, -2.8f, 0.7f),
+        ("tulip", 6.6f, -2.75f, 0.7f),
+        ("blossom", 7.6f, -2.85f, 0.6f),
         ("tulip", 8.7f, -2.7f, 0.8f),
         ("bucket", -8.2f, -3.9f, 1.6f),
         ("seedling", -6.7f, -4.4f, 0.9f),
@@ -305,7 +309,7 @@ public static class SortBySizeScene
         {
             LocalPosition = ShovelHome,
             Children = { rig },
-            Components = { new BoxCollider(Touch, 2.8f) { offset = new(0, 1.3f) } },
+            Components = { new BoxCollider(ShovelReach, 2.8f) { offset = new(0, 1.3f) } },
         };
         return shovel.Add(new ShovelDrag { animator = animator });
     }

@@ -24,18 +24,16 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
         WalkOffTime = 4f;
 
     private const string WalkState = "walk",
-        IdleState = "idle";
+        IdleState = "idle",
+        SniffState = "eating_sniff";
 
-    private const float PopTime = 0.3f,
-        FacePunch = 0.35f,
-        FacePunchTime = 0.5f;
+    private const float PopTime = 0.3f;
 
     public static SceneManagerThoughtBubbleEating? instance;
 
     protected override void OnDestroy() => Only.Release(ref instance, this);
 
     public Node thoughtItemPrefab = null!;
-    public Node imogPrefab = null!;
     public List<Sprite> food = [];
     public List<Node> animals = [];
     public List<Node> thoughtBubbles = [];
@@ -65,7 +63,10 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
     public bool handStatus = true;
     public int numberOfAnimalToEnter = 3;
 
-    /// <summary>Where the foods ride, where the pictures and faces stand, where a food falls.</summary>
+    /// <summary>The string that counts the rounds: a row an animal, a lantern a round.</summary>
+    public StarLanterns lanterns = null!;
+
+    /// <summary>Where the foods ride, where the pictures stand, where a food falls.</summary>
     public SnackBarSpots spots = null!;
 
     /// <summary>
@@ -83,19 +84,13 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
         StartFrame(Tunes.Mealtime, adverts: false, SceneName);
         Array.Clear(bubbleTickCount);
         Only.Keep(ref instance, this);
+        // The emoji of animal a for round r is the r-th lantern of row a, still unlit.
         for (int a = 0; a < numberOfAnimalToEnter; a++)
+        for (int r = 0; r < roundNo; r++)
         {
-            var at = thoughtBubbles[a].Position;
-            for (int r = 0; r < roundNo; r++)
-            {
-                var face = Instantiate(
-                    imogPrefab,
-                    at + spots.FirstFace + new Vector3(r * spots.FacePitch, 0, 0),
-                    imogparent
-                );
-                face.Get<SpriteRenderer>()!.sprite = imogDeActive[r];
-                imog[a, r] = face;
-            }
+            var lantern = lanterns.lanterns[a * roundNo + r];
+            lantern.sprite = imogDeActive[r];
+            imog[a, r] = lantern.Node;
         }
         StartRoutine(AnimalEntry());
     }
@@ -106,7 +101,8 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
         {
             int j = Rand.Range(i, animals.Count);
             var walker = Instantiate(animals[j], new Vector3(characterExitPos[i], 0));
-            Walk(walker, characterInstantiatePos[i], WalkInTime);
+            // An animal that has come in sniffs the air: it is hungry, and the food is coming.
+            Walk(walker, characterInstantiatePos[i], WalkInTime, SniffState);
             animal[i] = walker;
             (animals[i], animals[j]) = (animals[j], animals[i]);
             SoundManager.instance?.PlayEffect(Sfx.SoftWhoosh);
@@ -189,9 +185,9 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
         if (bubbleTickCount[a] != noOfItemInABubble[a])
             return;
         var face = imog[a, roundcount]!.Get<SpriteRenderer>()!;
+        lanterns.Fill(a);
         face.sprite = imogActive[roundcount];
         face.color = face.color with { a = 1f };
-        face.Node.PunchScale(new Vector3(FacePunch, FacePunch, 0), FacePunchTime, vibrato: 6);
         imogActivateCounter++;
         StartRoutine(DisableThoughtBubble(a));
         if (roundcount == roundNo - 1)
@@ -262,12 +258,12 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
         node.ScaleTo(new Vector3(scale, scale, 1), PopTime).SetEase(Ease.OutBack);
     }
 
-    /// <summary>Walks an animal to a spot, stepping as it goes and standing at ease when there.</summary>
-    private static Tween Walk(Node walker, Vector2 to, float seconds)
+    /// <summary>Walks an animal to a spot, stepping as it goes and playing <paramref name="then"/> when there.</summary>
+    private static Tween Walk(Node walker, Vector2 to, float seconds, string then = IdleState)
     {
         var animator = walker.Child(0).Get<Animator>();
         animator?.Play(WalkState);
-        return walker.MoveTo(new Vector3(to, 0), seconds).OnComplete(() => animator?.Play(IdleState));
+        return walker.MoveTo(new Vector3(to, 0), seconds).OnComplete(() => animator?.Play(then));
     }
 
     /// <summary>The hint goes once the child has tried a food on an animal.</summary>

@@ -6,8 +6,6 @@ namespace Wobbletown.Games.Learning.ThoughtBubbleEating;
 /// <param name="FirstPictureX">Where a bubble's first picture stands, from the bubble's middle.</param>
 /// <param name="PictureSpacing">How far apart a bubble's pictures stand.</param>
 /// <param name="PictureScale">A picture's size in its bubble.</param>
-/// <param name="FirstFace">Where an animal's first face stands, from its bubble's middle.</param>
-/// <param name="FacePitch">How far apart the faces of the rounds stand.</param>
 /// <param name="FallToY">How low a food that falls away goes, out of sight behind the counter.</param>
 public sealed record SnackBarSpots(
     Vector3 FoodStart,
@@ -15,7 +13,5 @@ public sealed record SnackBarSpots(
     float FirstPictureX,
     float PictureSpacing,
     float PictureScale,
-    Vector3 FirstFace,
-    float FacePitch,
     float FallToY
 );

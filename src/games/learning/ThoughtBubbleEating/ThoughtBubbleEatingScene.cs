@@ -7,17 +7,13 @@ public static class ThoughtBubbleEatingScene
 {
     private const string Bar = "ThoughtBubbleEating/art/diner.svg#",
         BubbleArt = "ThoughtBubbleEating/art/bubble.svg#",
-        UnlitFaceArt = "ThoughtBubbleEating/art/face-unlit.svg#face-unlit",
         StarArt = "ThoughtBubbleEating/art/star.svg#star",
         TileArt = "ThoughtBubbleEating/art/snack-bar-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
 
-    /// <summary>
-    /// Each bubble floats over the head of the animal standing below it, half a unit to the right,
-    /// so that the row of faces two left of it is centred over the animal and clear of the back button.
-    /// </summary>
+    /// <summary>Each bubble floats over the head of the animal standing below it, half a unit to the right.</summary>
     private static readonly Vector3[] BubbleAt =
     [
         new(-4.5f, 2.55f, 0),
@@ -27,9 +23,8 @@ public static class ThoughtBubbleEatingScene
 
     /// <summary>
     /// The foods come on off the right edge at the belt's height and leave off the left; a
-    /// bubble's pictures stand a unit apart from one left of its middle, at half their size; the
-    /// faces of the rounds a unit apart from two left of the bubble and two above it; a food that
-    /// falls goes down behind the counter.
+    /// bubble's pictures stand a unit apart from one left of its middle, at half their size; a food
+    /// that falls goes down behind the counter.
     /// </summary>
     public static readonly SnackBarSpots Spots = new(
         FoodStart: new(12f, -3.25f, 0f),
@@ -37,8 +32,6 @@ public static class ThoughtBubbleEatingScene
         FirstPictureX: -1f,
         PictureSpacing: 1f,
         PictureScale: 0.5f,
-        FirstFace: new(-2f, 1.85f, 0),
-        FacePitch: 1f,
         FallToY: -6f
     );
 
@@ -46,19 +39,18 @@ public static class ThoughtBubbleEatingScene
     private static readonly Vector2[] ExitAt = [new(-20, -5), new(0, -12), new(20, -5)],
         StandAt = [new(-5, -4.5f), new(0, -4.5f), new(5, -4.5f)];
 
-    /// <summary>The progress track under the faces is centred on the four.</summary>
-    private static Vector3 BoardFromBubble =>
-        Spots.FirstFace + new Vector3((LitFaces.Length - 1) * Spots.FacePitch / 2f, 0, 0);
-
-    /// <summary>Drawing order: the bar, the animals, the belt and counter, the foods, the bubbles.</summary>
+    /// <summary>Drawing order: the bar, the animals, the belt and counter, the foods, the bubbles, the lanterns.</summary>
     private const int BarOrder = -100,
         BeltOrder = 200,
         FoodOrder = 300,
+        CrateOrder = 350,
         BubbleOrder = 400,
         PictureOrder = 410,
         TickOrder = 420,
-        BoardOrder = 430,
-        FaceOrder = 440;
+        LanternOrder = 430;
+
+    /// <summary>The rounds each animal eats, a lantern a round on its own row of the string.</summary>
+    private const int Rounds = 4;
 
     /// <summary>
     /// A food picture is drawn at its belt size; the bubbles show it at half that, a unit apart.
@@ -66,8 +58,7 @@ public static class ThoughtBubbleEatingScene
     private const float AnimalScale = 0.55f,
         PictureSize = 2.2f,
         FoodReach = 1.15f,
-        StarScale = 0.5f,
-        FaceSize = 0.95f;
+        StarScale = 0.5f;
 
     /// <summary>
     /// A food on the belt is drawn this much larger than in the bubbles' scale, so that a moving
@@ -104,17 +95,6 @@ public static class ThoughtBubbleEatingScene
         "broccoli",
     ];
 
-    private static readonly string[] LitFaces =
-    [
-        "grinning-face",
-        "face-savoring-food",
-        "smiling-face-with-heart-eyes",
-        "star-struck",
-    ];
-
-    /// <summary>A round still to eat: a pale lilac face, the size of the bright one.</summary>
-    private static Sprite UnlitFaceSprite => Art.Group(UnlitFaceArt);
-
     public static GameEntry Entry =>
         new(SceneManagerThoughtBubbleEating.SceneName, Pickers.Learning, Build, Tile);
 
@@ -138,7 +118,14 @@ public static class ThoughtBubbleEatingScene
         var bubbles = BubbleAt.Select(Bubble).ToList();
         var foodParent = new Node("foodparent");
         var pictureParent = new Node("thoughtFoodParent");
-        var faceParent = new Node("imogparent");
+        // A row of lanterns over each animal, lit from its left as the animal eats each round.
+        var lanterns = StarLanterns.Make(
+            [.. BubbleAt.Select(_ => new LanternRow(Rounds))],
+            HalfHeight,
+            LanternOrder,
+            racing: false
+        );
+        lanterns.Name = "imogparent";
         var hand = Hints.DragHand();
         hand.isLocalmove = false;
         hand.startPos = new(3f, Spots.FoodStart.Y, 0);
@@ -146,10 +133,9 @@ public static class ThoughtBubbleEatingScene
 
         yield return GameFrame.Camera(HalfHeight, "#FFEDE3");
         yield return Backdrop();
-        yield return new Node("boards") { Children = { BubbleAt.Select(Board) } };
         yield return new Node("thoughtBubbles") { Children = { bubbles } };
         yield return pictureParent;
-        yield return faceParent;
+        yield return lanterns;
         yield return foodParent;
         yield return new Node("hints") { Children = { hand.Node } };
         yield return GameFrame.BackButton();
@@ -161,15 +147,15 @@ public static class ThoughtBubbleEatingScene
                 new SceneManagerThoughtBubbleEating
                 {
                     thoughtItemPrefab = Picture("thoughtItem", PictureSize, PictureOrder),
-                    imogPrefab = Face(),
                     food = [.. Foods.Select(f => Art.Illustration(f, PictureSize))],
                     animals = [.. Cast.Species.Select(Animal)],
                     thoughtBubbles = bubbles,
-                    imogActive = [.. LitFaces.Select(f => Art.Illustration(f, FaceSize))],
-                    imogDeActive = [.. LitFaces.Select(_ => UnlitFaceSprite)],
+                    imogActive = [.. Enumerable.Repeat(StarLanterns.Lit(StarLanterns.Gold), Rounds)],
+                    imogDeActive = [.. Enumerable.Repeat(StarLanterns.Unlit, Rounds)],
                     foodPrefab = ConveyorFood(),
                     tickPrefab = Tick(),
-                    imogparent = faceParent,
+                    imogparent = lanterns,
+                    lanterns = lanterns.Get<StarLanterns>()!,
                     foodparent = foodParent,
                     thoughtFoodParent = pictureParent,
                     hand = hand.Node,
@@ -192,6 +178,7 @@ public static class ThoughtBubbleEatingScene
         var marks = Ordered(Art.Node(Bar + "belt-marks"), BeltOrder + 1);
         bar.Children.Add(marks);
         bar.Children.Add(Ordered(Art.Node(Bar + "counter"), BeltOrder + 2));
+        bar.Children.Add(Ordered(Art.Node(Bar + "crate"), CrateOrder));
         // The marks ride left with the foods and start again one repeat back, without a seam.
         float from = marks.LocalPosition.X;
         float speed = (Spots.FoodStart.X - Spots.FoodEndX) / SceneManagerThoughtBubbleEating.FoodRideTime;
@@ -209,12 +196,36 @@ public static class ThoughtBubbleEatingScene
             Children =
             {
                 bar,
+                new Node("crate-foods") { Children = { CrateFoods() } },
                 sun,
                 plant,
                 Illustration("teacup-without-handle", 0.6f, new(-7.95f, 1.22f), order),
                 Illustration("honey-pot", 0.7f, new(-7.2f, 1.28f), order),
             },
         };
+    }
+
+    /// <summary>
+    /// The foods heaped on the crate at the belt's start, in sight from the first moment: the
+    /// meal that is coming. Each bobs a little, out of step with its neighbours.
+    /// </summary>
+    private static IEnumerable<Node> CrateFoods()
+    {
+        (string Food, float X, float Y, float Size)[] heap =
+        [
+            ("watermelon", 8.05f, -1.55f, 1.2f),
+            ("banana", 9.1f, -1.6f, 1.15f),
+            ("red-apple", 7.55f, -1.8f, 0.95f),
+            ("carrot", 8.65f, -1.0f, 1.0f),
+            ("strawberry", 9.35f, -1.15f, 0.8f),
+        ];
+        for (int i = 0; i < heap.Length; i++)
+        {
+            var (food, x, y, size) = heap[i];
+            var node = Illustration(food, size, new(x, y), CrateOrder + 1 + i);
+            node.Add(new Sway { degrees = 4f, period = 2.4f + 0.35f * i });
+            yield return node;
+        }
     }
 
     /// <summary>A thought bubble, hidden until its round fills it.</summary>
@@ -227,19 +238,6 @@ public static class ThoughtBubbleEatingScene
         return bubble;
     }
 
-    /// <summary>An animal's row of faces, one a round, on the app's progress track.</summary>
-    private static Node Board(Vector3 bubbleAt, int place) =>
-        new($"board{place}")
-        {
-            LocalPosition = bubbleAt + BoardFromBubble,
-            // The faces stand a unit apart; the track is drawn at the meters' height under them.
-            UniformScale = ProgressBar.MeterScale,
-            Children =
-            {
-                ProgressMarks.Track(LitFaces.Length, Spots.FacePitch / ProgressBar.MeterScale, BoardOrder),
-            },
-        };
-
     private static Node Picture(string name, float size, int order) =>
         new(name)
         {
@@ -248,8 +246,6 @@ public static class ThoughtBubbleEatingScene
                 new SpriteRenderer { sprite = Art.Illustration(Foods[0], size), sortingOrder = order },
             },
         };
-
-    private static Node Face() => Picture("imog", FaceSize, FaceOrder);
 
     /// <summary>A gold star stuck on the fed picture's lower right corner.</summary>
     private static Node Tick() =>
