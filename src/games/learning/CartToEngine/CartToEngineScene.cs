@@ -268,11 +268,15 @@ public static class CartToEngineScene
         for (int i = 0; i < SlotAt.Length; i++)
         {
             var ghost = new Node("eCart") { LocalScale = new(Spots.DockedScale, Spots.DockedScale, 1) };
-            var picture = Art.Node(CartArt + "ghost", out var ghostRenderer);
-            ghostRenderer.sortingOrder = GhostOrder;
-            picture.LocalScale = new(CartSize, CartSize, 1);
-            picture.LocalPosition *= CartSize;
-            ghost.Children.Add(picture);
+            // The pale mark comes first: the rules tint the place's first picture in the engine's colour.
+            foreach (var (group, order) in new[] { ("ghost", GhostOrder + 1), ("flatcar", GhostOrder) })
+            {
+                var picture = Art.Node(CartArt + group, out var renderer);
+                renderer.sortingOrder = order;
+                picture.LocalScale = new(CartSize, CartSize, 1);
+                picture.LocalPosition *= CartSize;
+                ghost.Children.Add(picture);
+            }
             var slot = new Node($"slot{i}")
             {
                 LocalPosition = SlotAt[i],

@@ -7,7 +7,7 @@ public static class ShapeBilderScene
 {
     private const string Folder = "ShapeBilder/art/",
         Yard = Folder + "yard.svg#",
-        CardArt = Folder + "card.svg#card",
+        EaselArt = Folder + "easel.svg#easel",
         TileArt = Folder + "shapes-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
@@ -84,7 +84,10 @@ public static class ShapeBilderScene
     private static readonly float[] PieceX = [-5.2f, 0f, 5.2f];
     private const float PieceY = -3.55f;
 
-    /// <summary>The level cards stand in a row that slides in from the right.</summary>
+    /// <summary>
+    /// The level easels stand in a row on the workbench that slides in from the right; each
+    /// easel's legs reach down to the bench from its board.
+    /// </summary>
     private const float CardGap = 3.75f,
         CardScale = 1.15f,
         CardY = 0.7f,
@@ -92,18 +95,21 @@ public static class ShapeBilderScene
         CardPictureScale = 0.336f,
         CardPictureY = 0.12f;
 
-    /// <summary>The friend who walks home to the houses: origin at the feet, on the lane.</summary>
-    private const float FriendScale = 0.5f,
-        FriendFeetAboveStart = 5f;
+    /// <summary>
+    /// The friend who walks home to the houses: origin at the feet, on the front of the bench,
+    /// so that it stands below the houses and hides none of them.
+    /// </summary>
+    private const float FriendScale = 0.45f,
+        FriendFeetAboveStart = 2.2f;
     private static readonly string[] Friends = ["rabbit", "bear", "fox", "elephant"];
 
-    /// <summary>Drawing order: the yard, the ground, the parts, the cards, the pieces, the friend.</summary>
+    /// <summary>Drawing order: the yard, the ground, the parts, the easels (behind Lumo, who stands in front of the bench), the pieces, the friend.</summary>
     private const int YardOrder = -100,
         GroundOrder = -60,
         OutlineOrder = 10,
         DetailOrder = 15,
         SlotOrder = 20,
-        CardOrder = 200,
+        CardOrder = 50,
         PieceOrder = 300,
         FriendLift = 400;
 
@@ -352,7 +358,10 @@ public static class ShapeBilderScene
         return piece;
     }
 
-    /// <summary>A level's card: the picture built whole, in one colour.</summary>
+    /// <summary>
+    /// A level's easel: the picture built whole, in one colour, pinned on its board. The pictures
+    /// rock on their boards one after another, so the row says "pick one" before any touch.
+    /// </summary>
     private static Node Card(Level level, int index)
     {
         string file = $"{Folder}{level.File}.svg#";
@@ -360,6 +369,15 @@ public static class ShapeBilderScene
         {
             LocalPosition = new(0, CardPictureY, 0),
             LocalScale = new(CardPictureScale, CardPictureScale, 1),
+            Components =
+            {
+                new Sway
+                {
+                    degrees = 5f,
+                    period = 2.4f,
+                    startAt = index / (float)Levels.Length,
+                },
+            },
         };
         if (Art.HasGroup(file.TrimEnd('#'), "details"))
             picture.Children.Add(Ordered(Art.Node(file + "details"), CardOrder + 1));
@@ -373,15 +391,14 @@ public static class ShapeBilderScene
         var card = new Node($"{index + 1}")
         {
             LocalPosition = new((index - 2) * CardGap, CardY, 0),
-            Children = { Ordered(Art.Node(CardArt), CardOrder), picture },
+            Children = { Ordered(Art.Node(EaselArt), CardOrder), picture },
             Components = { new BoxCollider(3.1f, 2.7f), new ShapeBuilderLevelSelector() },
         };
         card.LocalScale = new(CardScale, CardScale, 1);
-        card.Add(new Bob { height = 0.05f });
         return card;
     }
 
-    /// <summary>A friend who walks home to the houses; its feet land on the lane.</summary>
+    /// <summary>A friend who walks home to the houses; its feet land on the front of the bench.</summary>
     private static Node Friend(string species)
     {
         var rig = Cast.Character(species);
