@@ -39,31 +39,6 @@ public class PieceBarTests
     }
 
     [Fact]
-    public void AMarkRowLightsItsFirstStepsAndKeepsItsEndPicturesOnItsTrack()
-    {
-        using var test = new TestRuntime();
-        var cup = ProgressBar.LitStar;
-        var node = ProgressMarks.Make("row", 3, 0, out var marks, start: cup, end: cup);
-        test.Load("row", () => [node]);
-        Assert.Equal(3, marks.Count);
-        Assert.All(marks, m => Assert.Same(ProgressBar.UnlitStar, m.sprite));
-
-        ProgressMarks.Show(marks, 2);
-        Assert.Equal([true, true, false], marks.Select(m => m.sprite == ProgressBar.LitStar));
-        ProgressMarks.Show(marks, 0);
-        Assert.All(marks, m => Assert.Same(ProgressBar.UnlitStar, m.sprite));
-
-        var track = node.Find("track")!.Get<SpriteRenderer>()!.bounds;
-        var xs = new[] { "start", "mark-1", "mark-2", "mark-3", "end" }
-            .Select(n => node.Find(n)!.Position.X)
-            .ToList();
-        Assert.Equal(xs.OrderBy(x => x), xs);
-        Assert.All(xs, x => Assert.InRange(x, track.Min.X + 0.3f, track.Max.X - 0.3f));
-        Assert.Equal(0f, xs[0] + xs[^1], 3);
-        test.AssertClean();
-    }
-
-    [Fact]
     public void TheHintHandTapsAndComesBackToRestWithItsFingertipOnItsNode()
     {
         using var test = new TestRuntime();

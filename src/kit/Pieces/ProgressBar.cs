@@ -18,7 +18,7 @@ public sealed class ProgressBar : Behaviour
 
     private const float FillHeight = 0.5f;
 
-    /// <summary>The size of a star on the bar, and of every mark of its family (<see cref="ProgressMarks"/>).</summary>
+    /// <summary>The size of a star on the bar, and of every mark of its family.</summary>
     public const float StarSize = 0.75f;
     private const float Grow = 0.45f;
     private static readonly Vector4 Ends = new(0.35f);
