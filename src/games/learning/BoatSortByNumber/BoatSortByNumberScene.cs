@@ -215,12 +215,11 @@ public static class BoatSortByNumberScene
             LocalPosition = new(0, Spots.BubbleUpY, 0),
             UniformScale = BubbleScale,
         };
-        foreach (var part in new[] { "trail", "cloud" })
-        {
-            var node = Art.Node(Thought + part, out var renderer);
-            renderer.sortingOrder = BubbleOrder;
-            bubble.Children.Add(node);
-        }
+        // The cloud has no trail of bubbles down to one animal: the answers are for the whole
+        // crew, the count of all the animals on the sea, and a trail would tie them to one boat.
+        var cloud = Art.Node(Thought + "cloud", out var cloudRenderer);
+        cloudRenderer.sortingOrder = BubbleOrder;
+        bubble.Children.Add(cloud);
         var markers = new List<Node>();
         var targets = new Node[3];
         for (int k = 0; k < 3; k++)

@@ -54,11 +54,6 @@ public static class FishToBoatByColorScene
     /// </summary>
     private const float FrontWeedsSunk = 1.7f;
 
-    /// <summary>The fish's parts around its body, whose order the spawn sets.</summary>
-    private const int TailOrder = SceneManagerSceneToBoatByColor.SpawnOrder - 1,
-        FinOrder = SceneManagerSceneToBoatByColor.SpawnOrder + 1,
-        FaceOrder = SceneManagerSceneToBoatByColor.SpawnOrder + 2;
-
     /// <summary>A fisher's picture is this size inside its root; the game scales the root up by 1.2.</summary>
     private const float FisherArtScale = 0.4f;
 
@@ -230,6 +225,11 @@ public static class FishToBoatByColorScene
         Part("bed");
         foreach (var weed in new[] { "weed-a", "weed-b", "weed-c" })
             Part(weed).Add(new Sway { degrees = 7f, period = 3.2f });
+        foreach (var (shape, colour, x, y, speed) in FarFishes)
+        {
+            lake.Children.Add(FarFish(shape, HouseColours.All[colour], x, y, speed, order));
+            order += 4;
+        }
         Part("jetty");
         Part("lantern").Add(new Sway { degrees = 4f, period = 3.6f });
         Part("reeds-left").Add(new Sway { degrees = 1.5f, period = 4f });
@@ -400,23 +400,75 @@ public static class FishToBoatByColorScene
     /// <summary>A fish template of one shape and colour: body, wagging tail, flapping fin and face.</summary>
     private static FishToBoatDrag Fish(string shape, Color color)
     {
+        var fish = FishPicture(shape, color, Color.white, SceneManagerSceneToBoatByColor.SpawnOrder);
+        fish.Add(new ShoreFade { clearWithin = FishClearWithin, goneBeyond = FishGoneBeyond });
+        fish.Add(new BoxCollider(FishBox));
+        return fish.Add(new FishToBoatDrag { color = color, spots = Spots });
+    }
+
+    /// <summary>
+    /// A fish swimming far off, under the water's tint and behind the fish to catch: smaller,
+    /// its colours washed towards the lake's, so it reads as far away and not as one to pick up.
+    /// </summary>
+    private static Node FarFish(string shape, Color color, float x, float y, float speed, int order)
+    {
+        var washed = Color.Lerp(color, LakeColour, FarWash);
+        var fish = FishPicture(shape, washed, Color.Lerp(Color.white, LakeColour, FarWash), order + 1);
+        fish.LocalPosition = new(x + HalfWidth, y - HalfHeight, 0);
+        fish.LocalScale = new(FarScale, FarScale, 1);
+        fish.Add(
+            new FarShoal
+            {
+                speed = speed,
+                left = -FarWithin,
+                right = FarWithin,
+            }
+        );
+        fish.Add(new Bob { height = 0.12f, period = 2.2f + x % 0.9f });
+        return fish;
+    }
+
+    /// <summary>A fish's picture of one shape: body, wagging tail, flapping fin and face, around the body's order.</summary>
+    private static Node FishPicture(string shape, Color color, Color face, int bodyOrder)
+    {
         var fish = Art.Node($"{FishArt}{shape}-body", out var body);
         fish.Name = $"fish-{shape}";
         fish.LocalPosition = Vector3.Zero;
         body.color = color;
-        body.sortingOrder = SceneManagerSceneToBoatByColor.SpawnOrder;
-        Node Part(string part, int order, bool tinted)
+        body.sortingOrder = bodyOrder;
+        Node Part(string part, int order, Color tint)
         {
             var node = ScenePictures.Ordered(Art.Node($"{FishArt}{shape}-{part}"), order);
-            if (tinted)
-                node.Get<SpriteRenderer>()!.color = color;
+            node.Get<SpriteRenderer>()!.color = tint;
             fish.Children.Add(node);
             return node;
         }
-        Part("tail", TailOrder, tinted: true).Add(new Sway { degrees = 14f, period = 0.7f });
-        Part("fin", FinOrder, tinted: true).Add(new Sway { degrees = 12f, period = 0.9f });
-        Part("face", FaceOrder, tinted: false);
-        fish.Add(new BoxCollider(FishBox));
-        return fish.Add(new FishToBoatDrag { color = color, spots = Spots });
+        Part("tail", bodyOrder - 1, color).Add(new Sway { degrees = 14f, period = 0.7f });
+        Part("fin", bodyOrder + 1, color).Add(new Sway { degrees = 12f, period = 0.9f });
+        Part("face", bodyOrder + 2, face);
+        return fish;
     }
+
+    /// <summary>
+    /// A fish to catch is whole in the open water between the reeds, and comes up out of the deep
+    /// as it swims in from the shore, and goes down into it at the far side, so no fish is seen cut by the screen's edge.
+    /// </summary>
+    private const float FishClearWithin = 6.4f,
+        FishGoneBeyond = 10.4f;
+
+    /// <summary>The far fish keep to the open water, small and washed with the lake's green.</summary>
+    private const float FarWithin = 6f,
+        FarScale = 0.3f,
+        FarWash = 0.5f;
+
+    private static readonly Color LakeColour = new(0.62f, 0.83f, 0.81f);
+
+    /// <summary>The far fish: where each starts, how deep, which way and how fast it swims.</summary>
+    private static readonly (string shape, int colour, float x, float y, float speed)[] FarFishes =
+    [
+        ("long", 3, -4.5f, -1.9f, 0.9f),
+        ("round", 4, 3.2f, -2.5f, -0.7f),
+        ("angel", 2, 0.4f, -2.2f, 0.6f),
+        ("puffy", 5, -1.8f, -2.8f, -0.8f),
+    ];
 }

@@ -98,6 +98,10 @@ public sealed class SceneManagerSeaAnimalShadow : GameScene
             var (a, b) = (allDropItems[i].Node, allDropItems[j].Node);
             (a.Position, b.Position) = (b.Position, a.Position);
         }
+        // The new round's shadows stand in the sea from its start, as the first round's do, so the
+        // child sees where the animals will go while the diver feeds them.
+        foreach (var shadow in allDropItems)
+            shadow.Node.Get<SpriteRenderer>()!.enabled = true;
         SoundManager.instance?.PlayLoop(Sfx.ThroughWater);
         Invoke(StartFoodDistributrAnim, FeedDelay);
         monkey.Node.MoveLocalX(spots.FeedX, DiverInTime).OnComplete(AnimalsSwimIn);

@@ -14,6 +14,9 @@ public sealed class SeaAnimalShadowDragItem : LiftedDrag
         LeaveRightTime = 1f,
         LeaveLeftTime = 2f;
 
+    /// <summary>How much higher an animal's lane out lies for each unit further right its shadow stands.</summary>
+    private const float LaneRise = 0.2f;
+
     public Animator fishAnimator = null!;
     public SeaAnimalShadowDropItem? drop;
 
@@ -48,5 +51,8 @@ public sealed class SeaAnimalShadowDragItem : LiftedDrag
             r.sortingOrder += LeavingLift;
         var (x, time) = Mirrored ? (-LeaveX, LeaveLeftTime) : (LeaveX, LeaveRightTime);
         Node.MoveLocalX(x, time).OnComplete(() => Destroy(Node));
+        // Each swims off in a lane of its own, higher the further right it found its shadow, so
+        // animals matched one after another do not pile up as they leave.
+        Node.MoveLocalY(Node.LocalPosition.Y + LaneRise * Node.LocalPosition.X, time);
     }
 }
