@@ -96,6 +96,7 @@ public class HomePictureTests
                     .Select(r => r.bounds)
                     .Aggregate((x, y) => x.Encapsulate(y))
             )
+            .Select(a => new Bounds(a.Min - new Vector2(ArrowAir), a.Max + new Vector2(ArrowAir)))
             .ToList();
         var menus = SceneManagerPlindle.instance!.Menus!;
         var faults = new List<string>();
@@ -119,6 +120,12 @@ public class HomePictureTests
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>
+    /// A clear band of sky or grass all round an arrow, so that a building beside it reads as
+    /// standing apart and not as tucked under the button's edge.
+    /// </summary>
+    private const float ArrowAir = 0.3f;
 
     /// <summary>The first page has no left arrow and the last no right one.</summary>
     private static IEnumerable<Bounds> ShownArrows(List<Bounds> arrows, int page)

@@ -56,7 +56,11 @@ public static class BonusStage
     /// </summary>
     public static Node Backdrop(string file, params string[] apart)
     {
-        var room = new Node("backdrop") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
+        var room = new Node("backdrop")
+        {
+            LocalPosition = new(-HalfWidth * BackdropBleed, HalfHeight * BackdropBleed, 0),
+            LocalScale = new(BackdropBleed, BackdropBleed, 1),
+        };
         foreach (
             var part in StillLayers.Layered(
                 file + "#",
@@ -78,6 +82,13 @@ public static class BonusStage
                 );
         return room;
     }
+
+    /// <summary>
+    /// A drawing's outermost texels are soft, half ink and half air, so a backdrop laid exactly
+    /// over the screen lets the camera's clear colour through in a thin line all round. Grown
+    /// this much about the screen's middle, its soft rim lies just outside the screen.
+    /// </summary>
+    private const float BackdropBleed = 1.01f;
 
     private const float CloudSpeed = 0.2f,
         CloudMargin = 2.5f;

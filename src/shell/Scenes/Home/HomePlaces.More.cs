@@ -44,7 +44,7 @@ public static partial class HomePlaces
     }
 
     /// <summary>The coffins stand a little in from where their drawing puts them, clear of the page arrow.</summary>
-    private static readonly Vector3 CoffinShift = new(-0.6f, 0, 0);
+    private static readonly Vector3 CoffinShift = new(-1f, 0, 0);
 
     private const int CurtainLift = 60;
 
@@ -66,8 +66,8 @@ public static partial class HomePlaces
         return Place(
             "bandstand",
             Sunny,
-            Building(Music, "circus-tent", new(-4f, 0.4f), 6.2f),
-            Theatre(new(3.6f, 0.2f)),
+            Building(Music, "circus-tent", new(-3.5f, 0.4f), 6.2f),
+            Theatre(new(3.2f, 0.2f)),
             stalls,
             Prop("note", "musical-note", new(-1.4f, 3.2f), 1.1f)
                 .With(new Bob { height = 0.2f, period = 1.6f })
@@ -242,8 +242,8 @@ public static partial class HomePlaces
         Place(
             "city",
             Dusk,
-            Prop("towerLeft", "office-building", new(-4.9f, -0.4f), 4.4f, BuildingOrder - 3),
-            Prop("shops", "department-store", new(5.1f, -0.6f), 4f, BuildingOrder - 3),
+            Prop("towerLeft", "office-building", new(-4.3f, -0.4f), 4.4f, BuildingOrder - 3),
+            Prop("shops", "department-store", new(4.5f, -0.6f), 4f, BuildingOrder - 3),
             DrawnBuilding(City, "town-hall", -0.6f, 5.8f, 1.15f),
             HonkingCar("taxi", new(-4.4f, -3.6f)),
             HonkingCar("bus", new(4.2f, -3.6f))

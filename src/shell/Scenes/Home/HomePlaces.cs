@@ -272,7 +272,7 @@ public static partial class HomePlaces
             Prop("bus", "bus", new(-6.6f, -3.6f), 3.2f).With(Bounce(0.05f, 0.9f)),
             HomeArt.Shadow(new(-6.6f, -4.9f), 3f, PropOrder - 1),
             // By the tree, clear of the middle, where the welcome's card stands on the first run.
-            Friend("monkey", "Monkey", new(5.9f, FrontY), FriendScale, facingLeft: true)
+            Friend("monkey", "Monkey", new(5.6f, FrontY), FriendScale, facingLeft: true)
         );
 
     private static Node AppleTree(Vector2 at) =>

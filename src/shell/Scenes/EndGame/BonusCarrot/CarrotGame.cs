@@ -19,11 +19,14 @@ public static class CarrotGame
         FrameLanded = -1.5f,
         Fall = BoxDrop - FrameLanded;
 
-    /// <summary>Out of the box, round the sky over the moon's ridge, clear of the rocket, and away to the right.</summary>
+    /// <summary>
+    /// Out of the box, round the sky over the moon's ridge, clear of the rocket, and away up past
+    /// the top right corner, far enough that it is gone well before its wave has risen away.
+    /// </summary>
     private static readonly CurveRoute Route = new(
         (BoxPlace.X, 0.6f),
         (-1.5f, 1f),
-        (12.5f, 2.6f),
+        (17f, 6.5f),
         [(-6f, 1.4f), (0f, 2.6f), (5.5f, 1.8f)]
     );
 
@@ -175,13 +178,14 @@ public static class CarrotGame
 /// The toy box dropping under its parachute onto its shadow, the parachute folding away as it
 /// lands; the box resting in its glow and hopping now and then as if something inside wanted out,
 /// so that a child sees what to touch; and its lid springing open, tumbling back off its hinge and
-/// fading away, the box itself shrinking away as what was inside comes out, so that nothing stands
-/// in front of it.
+/// fading away, the box itself bursting open a moment later (a squash, a stretch, and gone) just
+/// as what was inside comes out, so that no bare box stands about.
 /// </summary>
 public static class BoxMotions
 {
     private const float Rest = 2f,
         Open = 0.5f,
+        Burst = 0.75f,
         Gone = 1.6f,
         Drop = 1f,
         Fold = 0.4f;
@@ -276,12 +280,18 @@ public static class BoxMotions
                 "body",
                 (0, 1, 1),
                 (Open * 0.3f, 1.08f, 0.9f),
-                (Open, 1, 1),
-                (1f, 1, 1),
-                (1.2f, 1.15f, 0.8f),
+                (Open, 1.12f, 0.82f),
+                (Burst, 0.8f, 1.25f),
+                (Burst + 0.15f, 1.4f, 0.2f),
+                (Burst + 0.25f, 0, 0),
                 (Gone, 0, 0)
             ),
-            Track.Color("body", (1.2f, Color.white), (Gone, Color.white.WithAlpha(0))),
-            Track.Scale("shadow", (1f, 1, 1), (Gone, 0, 0)),
+            Track.Color(
+                "body",
+                (Burst, Color.white),
+                (Burst + 0.25f, Color.white.WithAlpha(0)),
+                (Gone, Color.white.WithAlpha(0))
+            ),
+            Track.Scale("shadow", (Burst, 1, 1), (Burst + 0.25f, 0, 0), (Gone, 0, 0)),
         };
 }

@@ -27,22 +27,23 @@ public static class PineappleGame
     private const float PineappleSize = 1.95f;
 
     /// <summary>
-    /// In by the cloud, along the fields and away to the left, high enough to pass over the lion's
-    /// head and the house's roof, and slowly enough that every bubble of its wave leaves it on the
-    /// screen.
+    /// In by the cloud, along the fields and away to the left, going down as it goes: high enough
+    /// to pass over the lion's head and the house's roof, low enough that its rotor passes under
+    /// the Back button, and on until its tail is past the screen's edge; slowly enough that every
+    /// bubble of its wave leaves it on the screen.
     /// </summary>
     private static readonly CurveRoute Route = new(
         (4f, 2.4f),
         (1.5f, 1.8f),
-        (-12.5f, 1.8f),
+        (-14.5f, -0.5f),
         [(-5f, 0.8f), (0f, -0.6f), (5f, 1.9f)]
     );
 
-    /// <summary>Two friends stand in the field and wave the helicopter in.</summary>
+    /// <summary>Two friends stand in the field, in front of its last row of pineapples, and wave the helicopter in.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("lion", -7.6f, -4.4f),
-        new("bunny", 7.6f, -4.4f, true),
+        new("lion", -7.6f, -4.4f, Near: true),
+        new("bunny", 7.6f, -4.4f, true, Near: true),
     ];
 
     public static Node Build()
