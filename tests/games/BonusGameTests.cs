@@ -55,7 +55,7 @@ public class BonusGameTests
     }
 
     [Fact]
-    public void The_hint_hand_taps_on_what_waits_only_after_idle_seconds_and_goes_at_a_touch()
+    public void The_hint_hand_shows_the_first_thing_to_touch_at_once_and_later_ones_only_after_idle_seconds()
     {
         using var run = new AppRun([]);
         BonusGames.RegisterStages();
@@ -64,15 +64,20 @@ public class BonusGameTests
         var hand = scene.FindAll<TapHint>().Single().hand;
         var wheel = scene.FindAll<BananaMiniGameWheel>().Single();
         // The wheel rolls in for three seconds, and only then waits for a touch.
-        run.Seconds(4f);
-        Assert.False(hand.ActiveSelf);
         run.Seconds(2.5f);
+        Assert.False(hand.ActiveSelf);
+        run.Seconds(1.5f);
         Assert.True(hand.ActiveSelf);
         Assert.True(wheel.Node.Get<Collider>()!.bounds.Contains(hand.Position2D));
 
-        run.Finger.TapWorld(new(6f, 3.5f));
+        // Once the child has touched, the hand waits the full idle time before it comes back.
+        run.Finger.TapWorld(new(6f, 0.5f));
         run.Seconds(0.2f);
         Assert.False(hand.ActiveSelf);
+        run.Seconds(2.3f);
+        Assert.False(hand.ActiveSelf);
+        run.Seconds(1f);
+        Assert.True(hand.ActiveSelf);
         run.Test.AssertClean();
     }
 }

@@ -34,10 +34,20 @@ public static class BonusCheer
     private static readonly string[] Cheers = ["dance", "happy", "happyDouble"];
 
     /// <summary>Adds to a game's <paramref name="root"/> its friends and the hand over its <paramref name="targets"/>.</summary>
-    public static Node Around(Node root, Friend[] friends, params Node[] targets)
+    public static Node Around(Node root, Friend[] friends, params Node[] targets) =>
+        Around(root, friends, TapHint.IdleDelay, targets);
+
+    /// <summary>
+    /// As <see cref="Around(Node, Friend[], Node[])"/>, with the hand coming to the first thing to
+    /// touch once it has waited only <paramref name="firstHint"/> seconds, where nothing else in the
+    /// place says what to touch.
+    /// </summary>
+    public static Node Around(Node root, Friend[] friends, float firstHint, params Node[] targets)
     {
         root.Children.Add(Friends(friends));
-        root.Children.Add(Hint(targets));
+        var hint = Hint(targets);
+        hint.Get<TapHint>()!.firstDelay = firstHint;
+        root.Children.Add(hint);
         return root;
     }
 
@@ -95,13 +105,19 @@ public static class BonusCheer
 
 /// <summary>
 /// Shows its hand on the first target whose collider is on, once something has waited for a touch
-/// for <see cref="idleDelay"/> seconds; hides it at the next touch or once nothing waits.
+/// for <see cref="idleDelay"/> seconds (<see cref="firstDelay"/> before the child's first touch);
+/// hides it at the next touch or once nothing waits.
 /// </summary>
 public sealed class TapHint : Behaviour
 {
+    public const float IdleDelay = 3f;
+
     public Node hand = null!;
     public List<Collider> targets = [];
-    public float idleDelay = 3f;
+    public float idleDelay = IdleDelay;
+    public float firstDelay = IdleDelay;
+
+    private bool touched;
 
     /// <summary>The finger lands a little below and right of the middle, off the hub or face that is often there.</summary>
     private static readonly Vector2 FingerOffset = new(0.12f, -0.18f);
@@ -114,8 +130,10 @@ public sealed class TapHint : Behaviour
     {
         // The wait starts once something takes a touch, and again at every touch.
         var waiting = targets.FirstOrDefault(Waits);
-        idle = waiting is null || Input.GetMouseButtonDown(0) ? 0 : idle + Time.deltaTime;
-        if (waiting is null || idle < idleDelay)
+        bool touch = Input.GetMouseButtonDown(0);
+        touched |= touch;
+        idle = waiting is null || touch ? 0 : idle + Time.deltaTime;
+        if (waiting is null || idle < (touched ? idleDelay : firstDelay))
         {
             if (hand.ActiveSelf)
                 hand.Hide();

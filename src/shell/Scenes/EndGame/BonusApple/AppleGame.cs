@@ -16,15 +16,16 @@ public static class AppleGame
 
     /// <summary>
     /// The car drives in a frame narrower than the world, so that its trips stay on the screen: it
-    /// waits on the right, charges the rat across the middle, and stops for its tap just left of the
-    /// middle, so that the fruit it lets go rises over the open road rather than over a friend.
+    /// waits right of the middle, charges the rat on the left, and stops for its tap just left of the
+    /// middle, so that the fruit it lets go on its way out to the left rises over the open road and
+    /// the fields, with both friends standing beyond the car on the right.
     /// </summary>
-    private static readonly Vector3 CarFrame = new(3.9f, RoadY, 0);
+    private static readonly Vector3 CarFrame = new(2.3f, RoadY, 0);
     private const float CarFrameScale = 0.35f,
         CarRest = 2.4f;
 
     /// <summary>The rat scampers in from beyond the right edge, past the car, to its place on the left.</summary>
-    private const float RatX = -4.2f,
+    private const float RatX = -5.7f,
         RatStart = 16f;
 
     /// <summary>
@@ -32,7 +33,7 @@ public static class AppleGame
     /// friends' knees: one scale for all three, with both still large enough to tap.
     /// </summary>
     private const float RatSize = 0.7f,
-        CarSize = 1.3f;
+        CarSize = 1.15f;
 
     private static readonly string[] Fruits =
     [
@@ -48,12 +49,15 @@ public static class AppleGame
         "peach",
     ];
 
-    /// <summary>Two friends watch from the verge behind the road.</summary>
+    /// <summary>Two friends watch from the verge at the right, past the car, where no fruit rises.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("fox", -7.6f, -2.2f),
-        new("bear", 8.4f, -2.2f, true),
+        new("fox", 6.6f, -2.2f, true),
+        new("bear", 8.6f, -2.2f, true),
     ];
+
+    /// <summary>The hand shows the rat almost as soon as it has scampered into its place.</summary>
+    private const float FirstHint = 0.4f;
 
     public static Node Build()
     {
@@ -90,7 +94,7 @@ public static class AppleGame
             },
         };
         root.Hide();
-        return BonusCheer.Around(root, Friends, rat.Child(0), car);
+        return BonusCheer.Around(root, Friends, FirstHint, rat.Child(0), car);
     }
 
     private static Node Backdrop()

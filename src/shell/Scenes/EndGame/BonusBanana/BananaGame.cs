@@ -13,7 +13,7 @@ public static class BananaGame
         JellyfishArt = Folder + "jellyfish.svg#jellyfish";
 
     /// <summary>Bubbles rise slowly under water.</summary>
-    private const float BubbleRise = 0.9f;
+    private const float BubbleRise = 0.7f;
 
     /// <summary>The wheel is the one thing on the sea floor to touch: it stands about 270 pixels tall.</summary>
     private const float WheelScale = 1.25f;
@@ -37,25 +37,30 @@ public static class BananaGame
     ];
 
     /// <summary>
-    /// In from the wheel, over the sea floor and away to the right, slowly enough that every
-    /// bubble of its wave leaves it on the screen, where a finger can reach it.
+    /// Up from the wheel into the open water above the wreck, swimming left and then right high over
+    /// the mast, clear of both divers; it leaves from the left, over the wheel, and crosses the whole
+    /// sea on its way out at the top right, so its bubbles are strewn across the water and not
+    /// heaped on the wreck.
     /// </summary>
     private static readonly CurveRoute Route = new(
-        (0, 0.6f),
-        (-3f, -1.8f),
-        (12.5f, -1.2f),
-        [(-5f, -0.3f), (0f, 0.6f), (5.5f, -0.8f)]
+        (0, 2.6f),
+        (-5.6f, 2.3f),
+        (12.5f, 2.0f),
+        [(-4.4f, 2.1f), (0.4f, 2.7f), (4.6f, 2.2f)]
     );
 
     /// <summary>
-    /// Two friends in diving masks stand on the sand at either side and watch the submarine; the
-    /// wheel rolls in behind the monkey.
+    /// Two friends in diving masks stand on the sand at the right, by the chest, and watch the
+    /// submarine; the wheel rolls in from the left and away to the left again, passing neither.
     /// </summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("monkey", -7.2f, -4.5f, Near: true, Gear: DivingGear),
-        new("panda", 7.2f, -4.5f, true, Gear: DivingGear),
+        new("monkey", 5.7f, -4.5f, FacingLeft: true, Gear: DivingGear),
+        new("panda", 8.2f, -4.5f, true, Gear: DivingGear),
     ];
+
+    /// <summary>The hand shows the wheel almost as soon as it has rolled into its place.</summary>
+    private const float FirstHint = 0.4f;
 
     private const string DivingGear = "scubaGear";
 
@@ -63,7 +68,7 @@ public static class BananaGame
     {
         var blast = BonusStage.Blast();
         var bubble = BonusStage.Bubble(null, blast, speed: BubbleRise, large: true);
-        var bubblePos = new Node("bubblePos") { LocalPosition = new(0.2f, 1.4f, 0) };
+        var bubblePos = new Node("bubblePos") { LocalPosition = new(0.2f, 0.4f, 0) };
         var trail = Trail();
         var submarine = Submarine(bubblePos, trail);
         var game = new BananaMiniGameController
@@ -87,7 +92,7 @@ public static class BananaGame
             trail
         );
         root.Children.Add(SeaLifeAbout());
-        return BonusCheer.Around(root, Friends, wheel.Child(0), submarine);
+        return BonusCheer.Around(root, Friends, FirstHint, wheel.Child(0), submarine);
     }
 
     /// <summary>
@@ -100,8 +105,8 @@ public static class BananaGame
         {
             Children =
             {
-                Jellyfish(4.8f, 3.4f, 1f),
-                Jellyfish(-2.6f, 3.3f, 0.7f),
+                Jellyfish(7.7f, 4.3f, 0.7f),
+                Jellyfish(-6.4f, 4.5f, 0.5f),
                 BonusStage.Crossing("tropical-fish", 1.3f, 1.9f, 13f, rightward: true, from: 0.35f),
                 BonusStage.Crossing("blowfish", 0.1f, 1.6f, 24f, rightward: false, from: 0.2f),
                 BonusStage.Crossing("fish", -1.4f, 1.3f, 30f, rightward: false, from: 0.7f),
@@ -133,7 +138,7 @@ public static class BananaGame
         var turning = art.Find("wheel")!;
         return new Node("wheelFrame")
         {
-            LocalPosition = new(-3.1f, FloorY, 0),
+            LocalPosition = new(-4.8f, FloorY, 0),
             Children =
             {
                 new Node("wheel")
@@ -158,7 +163,7 @@ public static class BananaGame
         art.Find("propeller")!.ScaleY(0.35f, PropellerBeat).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
         return CurveStage.Vehicle(
             "submarine",
-            new(-2f, -1f, 0),
+            new(-3.4f, 1.2f, 0),
             new(4.6f, 3.2f),
             new(0.1f, 0.2f),
             new BananaMiniGameSubmarine(),

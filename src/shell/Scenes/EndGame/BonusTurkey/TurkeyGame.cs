@@ -22,17 +22,20 @@ public static class TurkeyGame
     private const int TurkeyOrder = BubbleGame.FirstBubbleOrder + 100;
 
     private const float GroundY = -3.3f,
-        LaidEggScale = 1.6f;
+        LaidEggScale = 0.9f;
 
     private static readonly Vector3 EggPlace = new(-2f, GroundY, 0);
 
     private static readonly string[] EggColours = ["blue", "pink", "yellow", "green", "purple", "orange"];
 
-    /// <summary>Two friends wait in the farmyard for the egg to hatch; the turkey runs off up the yard, over the panda's head.</summary>
+    /// <summary>
+    /// Two friends wait at the left of the farmyard for the egg to hatch, clear of the turkey's hop,
+    /// so the turkey runs off to the right along the ground past no one.
+    /// </summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("cat", -7.9f, -4.5f),
-        new("panda", 7.9f, -4.5f, true),
+        new("cat", -8.3f, -4.5f),
+        new("panda", -6.2f, -4.6f),
     ];
 
     /// <summary>The big egg in its nest, a little shorter than the cat beside it.</summary>
@@ -42,12 +45,12 @@ public static class TurkeyGame
     {
         var blast = BonusStage.Blast();
         var egg = LaidEgg(blast);
-        var hopOut = BonusStage.Points("hopOut", (-3.6f, -1.4f), (-5f, GroundY));
+        var hopOut = BonusStage.Points("hopOut", (-3f, -1.3f), (-3.9f, GroundY));
         var runPath = BonusStage.Points(
             "run",
-            (-1f, GroundY + 0.3f),
-            (3.5f, GroundY + 1.1f),
-            (13f, GroundY + 3.4f)
+            (-1f, GroundY - 0.2f),
+            (4f, GroundY - 0.3f),
+            (13f, GroundY - 0.3f)
         );
         var turkey = Turkey(egg, runPath);
         var bigEgg = BigEgg(turkey, hopOut);
@@ -75,7 +78,7 @@ public static class TurkeyGame
     /// <summary>Sunflowers by the fence, flowers in the grass of the yard's front, a chick that pecks about and a duck on the pond.</summary>
     private static Node Yard()
     {
-        var chick = BonusStage.Prop("baby-chick", 3.1f, -4.2f, 0.9f);
+        var chick = BonusStage.Prop("baby-chick", 2.6f, -4.7f, 0.9f);
         chick.Add(
             new Bob
             {
