@@ -8,7 +8,10 @@ public static partial class CakeBakingScene
     /// <summary>The strip of toppings, showing its first page; each topping makes its sticker.</summary>
     private static Node Strip(Node templates)
     {
-        var strip = new Node("decorateParent") { LocalPosition = new(TapOnDecorate.FirstPageX, TrayY, 0) };
+        var strip = new Node("decorateParent")
+        {
+            LocalPosition = new(TapOnDecorate.FirstPageX, LedgeY + ToppingRise, 0),
+        };
         for (int i = 0; i < Toppings.Length; i++)
         {
             var sticker = Sticker(Toppings[i]);
@@ -19,10 +22,14 @@ public static partial class CakeBakingScene
                 sortingOrder = TrayOrder + 2,
                 maskInteraction = SpriteMaskInteraction.VisibleInsideMask,
             };
+            var dish = Ordered(Art.Node(PanelArt + "dish"), TrayOrder + 1);
+            dish.LocalPosition = new(0, DishY, 0);
+            dish.Get<SpriteRenderer>()!.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
             strip.Children.Add(
                 new Node("topping-" + Toppings[i])
                 {
                     LocalPosition = new(ToppingX[i], 0, 0),
+                    Children = { dish },
                     Components =
                     {
                         art,
@@ -52,14 +59,22 @@ public static partial class CakeBakingScene
             }
         );
 
-    /// <summary>The tray of toppings across the top, with its window, its strip and its two arrows; hidden until the cakes are out.</summary>
+    /// <summary>Where a topping's dish stands under it, in the strip's units.</summary>
+    private const float DishY = -ToppingSize / 2 + 0.22f;
+
+    /// <summary>
+    /// The baker's wooden tray of toppings on the low board, each topping in a dish, its two ends
+    /// the arrows that slide the other toppings along; hidden until the cakes are out.
+    /// </summary>
     private static Node Tray(Node strip)
     {
         var tray = Ordered(Art.Node(PanelArt + "tray"), TrayOrder);
-        tray.LocalPosition = new(0, TrayY, 0);
+        tray.LocalPosition = new(0, LedgeY, 0);
+        var front = Ordered(Art.Node(PanelArt + "tray-front"), TrayOrder + 4);
+        front.LocalPosition = new(0, LedgeY, 0);
         var window = new Node("window")
         {
-            LocalPosition = new(0, TrayY, 0),
+            LocalPosition = new(0, LedgeY, 0),
             Components = { new SpriteMask { sprite = Art.Group(PanelArt + "window") } },
         };
         return Hidden(
@@ -68,6 +83,7 @@ public static partial class CakeBakingScene
                 Children =
                 {
                     tray,
+                    front,
                     window,
                     strip,
                     Arrow(TapOnDecorate.ArrowLeft, -ArrowX),
@@ -81,22 +97,25 @@ public static partial class CakeBakingScene
     {
         var arrow = RoundPicture(
             name,
-            new(x, TrayY, 0),
+            new(x, LedgeY + ArrowRise, 0),
             Pictogram.Play,
-            "#8D5BD6",
+            "#B97A4C",
             TrayOrder + 5,
             new TapOnDecorate()
         );
-        arrow.LocalScale = new(x < 0 ? -0.8f : 0.8f, 0.8f, 1f);
+        arrow.LocalScale = new(x < 0 ? -0.9f : 0.9f, 0.9f, 1f);
         return arrow;
     }
 
-    /// <summary>The pulsing tick that says the cakes are ready; hidden until the first sticker.</summary>
+    /// <summary>
+    /// The pulsing tick that says the cakes are ready, on the counter beside the cakes, clear of the
+    /// teapot and of the smallest cake; hidden until the first sticker.
+    /// </summary>
     private static Node Tick() =>
         Hidden(
             RoundPicture(
                 "tickButton",
-                new(8.1f, 1.2f, 0),
+                new(7.2f, -2.15f, 0),
                 Pictogram.Check,
                 "#2FBF62",
                 TrayOrder + 10,

@@ -79,10 +79,17 @@ public static partial class CakeBakingScene
     private const float ItemSize = 3.1f,
         LedgeY = 0.5f,
         PourSize = 1.28f,
-        ToppingSize = 1.45f,
+        ToppingSize = 1.35f,
         StickerSize = 1.25f,
-        TrayY = 3.65f,
-        ArrowX = 6.3f;
+        ArrowX = 6.15f;
+
+    /// <summary>
+    /// The tray of toppings stands on the low board, left empty once the bowls have gone into the
+    /// ovens, so that it hides none of the high shelf's jars, the window or the utensils: its
+    /// toppings stand in their dishes this high over the board, under the high shelf.
+    /// </summary>
+    private const float ToppingRise = 1.0f,
+        ArrowRise = 0.72f;
 
     /// <summary>Toppings' places along the strip: four a page, the pages 10.6 apart.</summary>
     private static readonly float[] ToppingX = [-9.85f, -7.15f, -4.45f, -1.75f, 0.75f, 3.45f, 6.15f, 8.85f];
@@ -150,6 +157,7 @@ public static partial class CakeBakingScene
         yield return Kitchen();
         yield return Ordered(Art.Node(Bakery + "counter"), CounterOrder);
         yield return holder;
+        yield return Coming();
         yield return templates;
         yield return decorate;
         yield return tick;
@@ -244,6 +252,43 @@ public static partial class CakeBakingScene
         return baker;
     }
 
+    /// <summary>
+    /// The flour, the first thing to pour, waiting on the low board where its middle copy will
+    /// stand, hopping a little while the bowls come out; it is no ingredient to drag, only a picture.
+    /// </summary>
+    private static Node Coming()
+    {
+        var art = Picture(Ingredients[0].Picture, ItemSize * ComingSize, ShelfItemOrder);
+        float height = art.Get<SpriteRenderer>()!.sprite!.Size.Y * art.LocalScale.Y;
+        art.LocalPosition = new(0, height / 2, 0);
+        var shadow = Ordered(Art.Node(BowlArt + "shadow"), ShelfItemOrder - 1);
+        shadow.UniformScale = 0.72f * ComingSize;
+        shadow.LocalPosition = new(0, ShadowRise * height, 0);
+        var hop = new Node("hop")
+        {
+            Children = { art },
+            Components =
+            {
+                new Bob
+                {
+                    height = 0.18f,
+                    period = 1.6f,
+                    bounce = true,
+                },
+            },
+        };
+        return new Node("coming")
+        {
+            LocalPosition = new(ComingX, LedgeY, 0),
+            Children = { hop, shadow },
+            Components = { new ComingIngredient() },
+        };
+    }
+
+    /// <summary>Where the middle copy of each ingredient is handed out, and the waiting flour's size, under the high shelf.</summary>
+    private const float ComingX = 0.97f,
+        ComingSize = 0.58f;
+
     /// <summary>The baker is none of the animals who come for the cakes.</summary>
     private const string BakerSpecies = "fox";
 
@@ -331,7 +376,7 @@ public static partial class CakeBakingScene
     private const float EggShrink = 0.72f;
 
     /// <summary>An animal's drawing within its root, which the rules scale to its cake.</summary>
-    private const float AnimalDrawing = 0.6f;
+    private const float AnimalDrawing = 0.5f;
 
     private static Node ShelfItem(string name, string picture, float time, bool hidden, float size)
     {
@@ -385,7 +430,7 @@ public static partial class CakeBakingScene
         var animal = Cast.Character(species);
         animal.Name = species;
         // The rules size each animal to its cake; its drawing is shrunk here so that the largest
-        // stands about as tall as the baker, not over the shelves.
+        // stands a head shorter than the baker, ears and all.
         animal.Child(0).UniformScale = AnimalDrawing;
         DrawOrders.Raise(animal, AnimalOrder);
         var crumbs = Hidden(Ordered(Art.Node(CakeArt + "crumbs"), AnimalOrder + 60));
@@ -393,9 +438,9 @@ public static partial class CakeBakingScene
         crumbs.UniformScale = 1.4f * AnimalDrawing;
         animal.Children.Add(crumbs);
         animal.Add(
-            new BoxCollider(4.4f * AnimalDrawing, 5f * AnimalDrawing)
+            new BoxCollider(4.8f * AnimalDrawing, 5.4f * AnimalDrawing)
             {
-                offset = new(0, 5f * AnimalDrawing),
+                offset = new(0, 5.2f * AnimalDrawing),
                 enabled = false,
             }
         );

@@ -65,7 +65,8 @@ public static partial class SpaceFunScene
     private const float TouchSide = 1.7f,
         ShapeSize = 0.9f,
         LooseShapeScale = 2.2f,
-        TravellerScale = 0.55f;
+        TravellerScale = 0.55f,
+        WindowGearSize = 1.3f;
 
     private const float ViewOverlap = 1.002f;
 
@@ -206,6 +207,21 @@ public static partial class SpaceFunScene
         var jet = TowerPiece("jet", RackOrder - 1);
         jet.Add(SpriteAnimation.Pulse(0.8f, 1.15f, 0.12f));
         tower.Children.Add(jet);
+        // A gear turns in each window, so the tower reads as the parts maker from the first
+        // second; the loose pieces, drawn over it, hide it while they wait there.
+        for (int k = 0; k < Spots.ColumnY.Length; k++)
+        {
+            var gear = Illustration(
+                "gear",
+                WindowGearSize,
+                new(0, Spots.ColumnY[k] - Spots.ColumnY[1]),
+                RackOrder + 2
+            );
+            gear.Name = $"gear{k}";
+            gear.Get<SpriteRenderer>()!.color = new Color(1f, 1f, 1f, 0.55f);
+            gear.Add(new Spin { speed = k % 2 == 0 ? 25f : -25f });
+            tower.Children.Add(gear);
+        }
         return tower;
     }
 
