@@ -40,7 +40,7 @@ public static class CartToEngineScene
     /// The engine is drawn this far left of its place on the track, with its cart places, so that
     /// the whole train stands in the view with room at both ends.
     /// </summary>
-    private const float TrainShift = -1.7f;
+    private const float TrainShift = -2.3f;
 
     /// <summary>The engine's two cart places, engine-local.</summary>
     private static readonly Vector3[] SlotAt =
@@ -60,9 +60,9 @@ public static class CartToEngineScene
 
     /// <summary>
     /// How far a rider's picture stands above its cart place, in its own units: it stands on the
-    /// cart's floor behind the side, so head, arms and tummy show over the rim.
+    /// wagon's floor behind the low side, and in the docked cart head and arms show over the rim.
     /// </summary>
-    private const float RiderLift = 3.1f;
+    private const float RiderLift = 1.1f;
 
     /// <summary>A cart is drawn this much larger than its file, so that the offered ones are easy to grab.</summary>
     private const float CartSize = 1.15f;

@@ -82,7 +82,7 @@ public static class ShapeBilderScene
 
     /// <summary>The pieces wait on the table in front of the picture, the tallest clear of the bottom edge.</summary>
     private static readonly float[] PieceX = [-5.2f, 0f, 5.2f];
-    private const float PieceY = -3.55f;
+    private const float PieceY = -2.8f;
 
     /// <summary>
     /// The level easels stand in a row on the workbench that slides in from the right; each
@@ -211,9 +211,12 @@ public static class ShapeBilderScene
     private static Node Builder() =>
         Greeter.Standing("bear", "builder", new(-8.15f, -4.8f), BuilderScale, BuilderOrder);
 
+    /// <summary>A flat cloud of the yard's own, drifting across the sky.</summary>
     private static Node Cloud(Vector2 at, float size, float speed, int order)
     {
-        var cloud = Illustration("cloud", size, at, order);
+        var cloud = Ordered(Art.Node(Folder + "cloud.svg#cloud"), order);
+        cloud.LocalPosition = new(at, 0);
+        cloud.LocalScale = new(size, size, 1);
         cloud.Add(
             new Drift
             {

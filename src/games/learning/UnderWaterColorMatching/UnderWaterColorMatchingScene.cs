@@ -163,7 +163,7 @@ public static class UnderWaterColorMatchingScene
         (5, 8.0f, -2.5f),
     ];
 
-    private const float GlimpsedScale = 0.5f;
+    private const float GlimpsedScale = 0.65f;
 
     private const float FarFishSize = 0.9f,
         FarFishAlpha = 0.5f;
@@ -194,7 +194,7 @@ public static class UnderWaterColorMatchingScene
         diver1.Node.Children.Add(SandShadow(Diver1Start.Y));
         diver1.Node.Children.Add(Breath());
         var diver2 = Diver("diver2", divers[1], Diver2Start);
-        var (submarine, trail) = Submarine();
+        var (submarine, trail) = Submarine(divers);
         var hand = Hints.DragHand();
         foreach (var r in hand.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             r.sortingLayerName = Character.LayerName;
@@ -458,7 +458,16 @@ public static class UnderWaterColorMatchingScene
         return breath;
     }
 
-    private static (Node submarine, Node trail) Submarine()
+    /// <summary>
+    /// The two front portholes, submarine-local, where the divers ride home behind the glass, and
+    /// the size and height of a rider there: its head fills the window.
+    /// </summary>
+    private static readonly Vector2[] Portholes = [new(-1.8f, 0.1f), new(-0.4f, 0.1f)];
+
+    private const float RiderScale = 0.25f,
+        RiderHeadHeight = 4.8f;
+
+    private static (Node submarine, Node trail) Submarine(string[] divers)
     {
         var submarine = new Node("submarine") { LocalPosition = SubmarineStart };
         foreach (var part in new[] { "hull", "propeller" })
@@ -482,10 +491,59 @@ public static class UnderWaterColorMatchingScene
             bubble.Add(new Bob { height = 0.15f, period = 0.8f + k * 0.2f });
             trail.Children.Add(bubble);
         }
+        // The trail shows as the submarine comes back for the divers: they ride in it from then on.
+        for (int i = 0; i < divers.Length; i++)
+            trail.Children.Add(Rider(divers[i], Portholes[i] - new Vector2(trail.LocalPosition.X, 0)));
+        var mask = new Node("cabin")
+        {
+            LocalPosition = new(Art.Place(Sub + "cabin") - new Vector2(trail.LocalPosition.X, 0), 0),
+            Components =
+            {
+                new SpriteMask
+                {
+                    sprite = Art.Group(Sub + "cabin"),
+                    isCustomRangeActive = true,
+                    frontSortingLayerName = Character.LayerName,
+                    backSortingLayerName = Character.LayerName,
+                    backSortingOrder = SubmarineOrder,
+                    frontSortingOrder = RiderOrder + RiderOrders,
+                },
+            },
+        };
+        trail.Children.Add(mask);
+        var glint = Art.Node(Sub + "glint", out var glintRenderer);
+        glintRenderer.sortingOrder = RiderOrder + RiderOrders + 1;
+        glintRenderer.sortingLayerName = Character.LayerName;
+        glint.LocalPosition -= new Vector3(trail.LocalPosition.X, 0, 0);
+        trail.Children.Add(glint);
         trail.Hide();
         submarine.Children.Add(trail);
         submarine.Add(new Bob { height = 0.1f, period = 2.6f });
         return (submarine, trail);
+    }
+
+    /// <summary>Riders are drawn over the hull, inside the portholes' glass, in this many orders.</summary>
+    private const int RiderOrder = SubmarineOrder + 1,
+        RiderOrders = 40;
+
+    /// <summary>A diver riding home, its head in a porthole: the rest of it is masked away by the glass.</summary>
+    private static Node Rider(string species, Vector2 window)
+    {
+        var rider = Cast.Character(species);
+        rider.Name = "rider-" + species;
+        rider.Child(0).Get<CastRig>()!.Show("scubaGear");
+        rider.FindDeep("shadow")?.Hide();
+        rider.LocalScale = new(RiderScale, RiderScale, 1);
+        rider.LocalPosition = new(window.X, window.Y - RiderHeadHeight * RiderScale, 0);
+        var renderers = rider.GetAllInChildren<SpriteRenderer>(includeInactive: true).ToList();
+        int lowest = renderers.Count == 0 ? 0 : renderers.Min(r => r.sortingOrder);
+        foreach (var r in renderers)
+        {
+            r.sortingLayerName = Character.LayerName;
+            r.sortingOrder = RiderOrder + Math.Clamp(r.sortingOrder - lowest, 0, RiderOrders - 1);
+            r.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        }
+        return rider;
     }
 
     /// <summary>A fish template of one colour, drawn on the divers' layer, its collider off until its round.</summary>
