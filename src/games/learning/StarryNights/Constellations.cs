@@ -38,20 +38,6 @@ public static class Constellations
             ]
         ),
         new(
-            "rabbit",
-            [
-                new(1.2f, 15),
-                new(5, 7.8f),
-                new(16.8f, 2.8f),
-                new(25.5f, 11.5f),
-                new(28.8f, 18),
-                new(26.5f, 28),
-                new(7.2f, 30.8f),
-                new(8, 20),
-                new(1.2f, 15),
-            ]
-        ),
-        new(
             "butterfly",
             [
                 new(16, 11),
