@@ -56,18 +56,6 @@ public static class Constellations
             [new(5, 28), new(2.8f, 15.6f), new(16, 2.5f), new(29.2f, 15.6f), new(27, 28), new(5, 28)]
         ),
         new(
-            "umbrella",
-            [
-                new(2.2f, 16.5f),
-                new(16, 3),
-                new(29.8f, 16.5f),
-                new(16, 16.9f),
-                new(16, 26.5f),
-                new(13.5f, 29.9f),
-                new(10.5f, 26.5f),
-            ]
-        ),
-        new(
             "elephant",
             [
                 new(5.5f, 25.5f),

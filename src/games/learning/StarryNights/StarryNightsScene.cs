@@ -26,7 +26,7 @@ public static class StarryNightsScene
         PictureScale = 1.85f,
         FigureSize = PictureSize * PictureScale;
 
-    private const float StarSize = 4f,
+    private const float StarSize = 3.3f,
         StarRadius = 1.6f,
         ShipSize = 1.7f,
         ShipLeadIn = 2.3f,
@@ -34,10 +34,13 @@ public static class StarryNightsScene
         DotGap = 0.45f,
         DotClear = 0.7f;
 
-    /// <summary>Drawing order: the sky, its props, the picture, the lines, the stars, the rocket.</summary>
+    /// <summary>
+    /// Drawing order: the sky, its props, the lines, the stars, the picture, the rocket. The picture
+    /// shines out over the fading stars, so that it reads as itself while it comes.
+    /// </summary>
     private const int SkyOrder = -300,
         PropOrder = -200,
-        PictureOrder = 100,
+        PictureOrder = 125,
         LineOrder = 110,
         DotOrder = 115,
         StarOrder = 120,
@@ -69,7 +72,7 @@ public static class StarryNightsScene
     /// A constellation stands left of its view's middle, so that the monkey's flight in and its
     /// visits beside the finished picture keep to the right of it, clear of every star.
     /// </summary>
-    private static readonly Vector3 FigureCentre = new(-2.4f, 0f, 0f);
+    private static readonly Vector3 FigureCentre = new(-2.8f, 0f, 0f);
 
     /// <summary>The finished pictures fly into the middle of the string of lanterns, just under its cord.</summary>
     private static readonly Vector3 CollectFromString = new(0f, -0.8f, 0);
