@@ -38,20 +38,6 @@ public static class Constellations
             ]
         ),
         new(
-            "rabbit",
-            [
-                new(1.2f, 15),
-                new(5, 7.8f),
-                new(16.8f, 2.8f),
-                new(25.5f, 11.5f),
-                new(28.8f, 18),
-                new(26.5f, 28),
-                new(7.2f, 30.8f),
-                new(8, 20),
-                new(1.2f, 15),
-            ]
-        ),
-        new(
             "butterfly",
             [
                 new(16, 11),
@@ -68,18 +54,6 @@ public static class Constellations
         new(
             "house",
             [new(5, 28), new(2.8f, 15.6f), new(16, 2.5f), new(29.2f, 15.6f), new(27, 28), new(5, 28)]
-        ),
-        new(
-            "umbrella",
-            [
-                new(2.2f, 16.5f),
-                new(16, 3),
-                new(29.8f, 16.5f),
-                new(16, 16.9f),
-                new(16, 26.5f),
-                new(13.5f, 29.9f),
-                new(10.5f, 26.5f),
-            ]
         ),
         new(
             "elephant",

@@ -26,7 +26,7 @@ public static class StarryNightsScene
         PictureScale = 1.85f,
         FigureSize = PictureSize * PictureScale;
 
-    private const float StarSize = 4f,
+    private const float StarSize = 3.3f,
         StarRadius = 1.6f,
         ShipSize = 1.7f,
         ShipLeadIn = 2.3f,
@@ -34,10 +34,13 @@ public static class StarryNightsScene
         DotGap = 0.45f,
         DotClear = 0.7f;
 
-    /// <summary>Drawing order: the sky, its props, the picture, the lines, the stars, the rocket.</summary>
+    /// <summary>
+    /// Drawing order: the sky, its props, the lines, the stars, the picture, the rocket. The picture
+    /// shines out over the fading stars, so that it reads as itself while it comes.
+    /// </summary>
     private const int SkyOrder = -300,
         PropOrder = -200,
-        PictureOrder = 100,
+        PictureOrder = 125,
         LineOrder = 110,
         DotOrder = 115,
         StarOrder = 120,
@@ -58,8 +61,18 @@ public static class StarryNightsScene
 
     private static readonly Color LineColour = Color.Hex("#FFE9A8");
 
-    private static readonly Vector3 MonkeyStart = new(-14f, -4.6f, OnPlane),
-        WaitingSpot = new(-7.1f, -5.2f, OnPlane);
+    /// <summary>
+    /// The monkey flies in low over the ground to the right of the constellation, and waits in the
+    /// lower right corner, where it also comes to see each finished picture.
+    /// </summary>
+    private static readonly Vector3 MonkeyStart = new(-14f, -4.9f, OnPlane),
+        WaitingSpot = new(7.7f, -5.25f, OnPlane);
+
+    /// <summary>
+    /// A constellation stands left of its view's middle, so that the monkey's flight in and its
+    /// visits beside the finished picture keep to the right of it, clear of every star.
+    /// </summary>
+    private static readonly Vector3 FigureCentre = new(-2.8f, 0f, 0f);
 
     /// <summary>The finished pictures fly into the middle of the string of lanterns, just under its cord.</summary>
     private static readonly Vector3 CollectFromString = new(0f, -0.8f, 0);
@@ -76,7 +89,7 @@ public static class StarryNightsScene
     );
 
     /// <summary>The monkey's rig is drawn this much larger than the cast's, so it reads small too.</summary>
-    private const float MonkeySize = 0.9f;
+    private const float MonkeySize = 0.55f;
 
     /// <summary>
     /// The views' props, the view the night opens on first: planets, moons and visitors. Those of
@@ -86,14 +99,14 @@ public static class StarryNightsScene
     [
         [
             ("crescent-moon", 2.4f, new(7.5f, 2.1f)),
-            ("ringed-planet", 2.1f, new(-5.6f, 0.9f)),
-            ("comet", 1.3f, new(-2.2f, 3f)),
+            ("ringed-planet", 1.6f, new(7.6f, -0.9f)),
+            ("comet", 1.3f, new(4.4f, 2.4f)),
         ],
-        [("ringed-planet", 1.8f, new(7.3f, 2.3f)), ("comet", 1.4f, new(-7f, 2.1f))],
-        [("satellite", 1.6f, new(-6.5f, 1.6f)), ("full-moon", 1.7f, new(7.4f, 2.5f))],
-        [("flying-saucer", 1.7f, new(7.3f, 1.6f)), ("ringed-planet", 1.3f, new(-7.2f, 2.5f))],
-        [("ringed-planet", 1.3f, new(-6.4f, 3.3f)), ("flying-saucer", 1.3f, new(6.5f, 3.6f))],
-        [("comet", 1.5f, new(7.1f, 2.7f)), ("crescent-moon", 1.6f, new(-7.3f, 2.1f))],
+        [("ringed-planet", 1.8f, new(7.3f, 2.3f)), ("comet", 1.4f, new(-7.9f, 2.1f))],
+        [("satellite", 1.5f, new(-8.1f, 1.4f)), ("full-moon", 1.7f, new(7.4f, 2.5f))],
+        [("flying-saucer", 1.7f, new(7.3f, 1.6f)), ("ringed-planet", 1.3f, new(-8f, 2.5f))],
+        [("ringed-planet", 1.3f, new(-7.9f, 3.1f)), ("flying-saucer", 1.3f, new(6.5f, 3.6f))],
+        [("comet", 1.5f, new(7.1f, 2.7f)), ("crescent-moon", 1.6f, new(-7.9f, 2.1f))],
     ];
 
     /// <summary>
@@ -257,13 +270,14 @@ public static class StarryNightsScene
     private static StarryNightItem Constellation(Constellations.Figure figure)
     {
         var stars = figure.Stars.Select(ToLocal).ToList();
-        var centre = Vector3.Zero;
+        var centre = FigureCentre;
         var away = stars[0] - centre;
         var shipStart =
             stars[0] + Vector3.Normalize(away == Vector3.Zero ? -Vector3.UnitX : away) * ShipLeadIn;
         var item = new StarryNightItem();
         var picture = new Node("item")
         {
+            LocalPosition = FigureCentre,
             LocalScale = new(PictureScale, PictureScale, 1),
             Components =
             {
@@ -316,7 +330,7 @@ public static class StarryNightsScene
     /// <summary>The stars and the lines between them, small and faint over the finished picture.</summary>
     private static Node Trace(List<Vector3> stars, SpriteRenderer picture)
     {
-        var onPicture = stars.Select(at => at / PictureScale).ToList();
+        var onPicture = stars.Select(at => (at - FigureCentre) / PictureScale).ToList();
         var halo = Ordered(Art.Node(FrameArt), PictureOrder - 1);
         halo.LocalScale = new(HaloSize, HaloSize, 1);
         var trace = new Node("trace") { Children = { halo } };
@@ -342,7 +356,7 @@ public static class StarryNightsScene
 
     /// <summary>A point of the illustration's grid as a place in its constellation.</summary>
     private static Vector3 ToLocal(Vector2 grid) =>
-        new((grid.X - 16f) / 32f * FigureSize, (16f - grid.Y) / 32f * FigureSize, 0);
+        FigureCentre + new Vector3((grid.X - 16f) / 32f * FigureSize, (16f - grid.Y) / 32f * FigureSize, 0);
 
     private static Node Star(Vector3 at, int id)
     {

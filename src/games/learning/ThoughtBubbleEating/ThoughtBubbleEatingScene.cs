@@ -13,12 +13,15 @@ public static class ThoughtBubbleEatingScene
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
 
-    /// <summary>Each bubble floats over the head of the animal standing below it, half a unit to the right.</summary>
+    /// <summary>
+    /// Each bubble floats over the head of the animal standing below it, half a unit to the right;
+    /// the row stands left of the window, so that even a cloud of three stays clear of it.
+    /// </summary>
     private static readonly Vector3[] BubbleAt =
     [
-        new(-4.5f, 2.55f, 0),
-        new(0.5f, 2.55f, 0),
-        new(5.5f, 2.55f, 0),
+        new(-5.3f, 2.55f, 0),
+        new(-0.4f, 2.55f, 0),
+        new(4.5f, 2.55f, 0),
     ];
 
     /// <summary>
@@ -37,7 +40,7 @@ public static class ThoughtBubbleEatingScene
 
     /// <summary>The animals come in from off the sides and from below, and stand in a row behind the belt.</summary>
     private static readonly Vector2[] ExitAt = [new(-20, -5), new(0, -12), new(20, -5)],
-        StandAt = [new(-5, -4.5f), new(0, -4.5f), new(5, -4.5f)];
+        StandAt = [new(-5.8f, -4.5f), new(-0.9f, -4.5f), new(4f, -4.5f)];
 
     /// <summary>Drawing order: the bar, the animals, the belt and counter, the foods, the bubbles, the lanterns.</summary>
     private const int BarOrder = -100,
@@ -213,11 +216,12 @@ public static class ThoughtBubbleEatingScene
     {
         (string Food, float X, float Y, float Size)[] heap =
         [
-            ("watermelon", 8.05f, -1.55f, 1.2f),
-            ("banana", 9.1f, -1.6f, 1.15f),
-            ("red-apple", 7.55f, -1.8f, 0.95f),
-            ("carrot", 8.65f, -1.0f, 1.0f),
-            ("strawberry", 9.35f, -1.15f, 0.8f),
+            ("watermelon", 7.95f, -1.3f, 1.5f),
+            ("banana", 8.85f, -1.35f, 1.3f),
+            ("carrot", 8.4f, -0.55f, 1.35f),
+            ("red-apple", 7.65f, -1.65f, 1.2f),
+            ("strawberry", 8.95f, -0.7f, 1.0f),
+            ("cookie", 8.55f, -1.7f, 1.1f),
         ];
         for (int i = 0; i < heap.Length; i++)
         {
@@ -232,8 +236,11 @@ public static class ThoughtBubbleEatingScene
     private static Node Bubble(Vector3 at, int place)
     {
         var bubble = new Node($"thoughtBubble{place}") { LocalPosition = at };
-        foreach (var part in new[] { "trail", "cloud" })
-            bubble.Children.Add(Ordered(Art.Node(BubbleArt + part), BubbleOrder));
+        var clouds = new[] { "cloud1", "cloud2", "cloud3" }
+            .Select(part => Ordered(Art.Node(BubbleArt + part), BubbleOrder))
+            .ToList();
+        bubble.Children.Add(clouds);
+        bubble.Add(new WishCloud { place = place, clouds = clouds });
         bubble.Hide();
         return bubble;
     }
