@@ -377,6 +377,7 @@ public static class SortFishAndAlienScene
             creature.Add(new Bob { height = 0.12f, period = period });
             line.Children.Add(creature);
         }
+        line.Add(new WaitingLineMakesWay());
         OnCharacterLayer(line);
         return line;
     }
