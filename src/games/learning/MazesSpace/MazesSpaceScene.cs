@@ -26,14 +26,15 @@ public static class MazesSpaceScene
     private const int OnBoard = PanelOrder + WinBoard.ContentOrder;
 
     /// <summary>
-    /// The rocket is the one thing to take, so it is drawn large; its circle, which also meets the
-    /// obstacles, is as wide as the narrowest way between them lets it be.
+    /// The rocket is drawn well under the earth it flies home to; its circle, which also meets the
+    /// obstacles and is what a finger takes, is as wide as the narrowest way between them lets it
+    /// be, a little wider than its picture's body.
     /// </summary>
-    private const float RocketSize = 2.6f,
+    private const float RocketSize = 1.8f,
         RocketReach = 0.85f,
         StarSize = 1.35f,
         StarReach = 0.55f,
-        EarthSize = 3.3f,
+        EarthSize = 4.2f,
         EarthReach = 1.05f,
         HoleSize = 2.1f,
         HoleReach = 0.7f;
@@ -45,14 +46,20 @@ public static class MazesSpaceScene
     private static readonly int[] StarCounts = [.. SpaceLevels.All.Select(l => l.Stars.Length).Distinct()];
 
     /// <summary>The won card, at this share of the game-over board, and the stars on it, in the board's units, three to a row.</summary>
-    private const float CardScale = 0.6f,
+    private const float CardScale = 0.42f,
         WonStarSize = 2.6f,
         WonStarPitch = 2.8f;
     private const int WonStarsPerRow = 3;
 
-    private static readonly Vector3 PanelAt = new(0, 0.6f, 0),
+    private static readonly Vector3 PanelAt = new(0, 1.0f, 0),
         ButtonsHidden = new(0, -8.5f, 0),
-        ButtonsShown = new(0, -2.3f, 0);
+        ButtonsShown = new(0, -1.95f, 0);
+
+    /// <summary>
+    /// Between levels the scene is dimmed only a little under the card, so the earth just reached
+    /// still shows; the veil still takes every press behind it.
+    /// </summary>
+    private const float VeilShare = 0.45f;
 
     /// <summary>Routes keep the whole rocket on the screen, and below the back button and the counter.</summary>
     private const float ScreenInset = 0.9f,
@@ -369,6 +376,8 @@ public static class MazesSpaceScene
         }
         stars.Add(new WonStars { stars = shown, score = score });
         var card = EndBoard.Card(CardScale, PanelOrder, HalfHeight, earth, Pachy(), stars);
+        if (card.Find("dim")?.Get<SpriteRenderer>() is { } veil)
+            veil.color = veil.color with { a = veil.color.a * VeilShare };
         var panel = new Node("gameEndCanvas") { LocalPosition = PanelAt, Children = { card } };
         panel.Hide();
         return panel;

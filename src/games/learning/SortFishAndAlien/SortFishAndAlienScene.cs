@@ -17,7 +17,7 @@ public static class SortFishAndAlienScene
         FriendScale = 0.45f;
 
     /// <summary>Where a creature stops on the waterline: in neither half, so only a drag sorts it.</summary>
-    private static readonly Vector3 StopPoint = new(3f, 0f, 0f);
+    private static readonly Vector3 StopPoint = new(0.5f, 0f, 0f);
 
     /// <summary>
     /// Creatures come in on the waterline from the right; the hint points up into space or down
@@ -25,9 +25,9 @@ public static class SortFishAndAlienScene
     /// </summary>
     private static readonly ShoreSpots Spots = new(
         ArrivalStart: new(15f, 0f, 0f),
-        SpaceHint: new(0f, 2.5f, 0f),
-        WaterHint: new(0f, -2.5f, 0f),
-        DartX: 5f,
+        SpaceHint: new(0.5f, 2.6f, 0f),
+        WaterHint: new(0.5f, -2.6f, 0f),
+        DartX: 2.5f,
         LeaveX: -15f,
         AlienLeaveLowest: 3,
         AlienLeaveHighest: 20
@@ -177,14 +177,9 @@ public static class SortFishAndAlienScene
                     node.Add(new Bob { height = 0.12f, period = 5f });
                     break;
                 case "comet":
-                    node.Add(
-                        new Drift
-                        {
-                            speed = 0.3f,
-                            left = -11f,
-                            right = 11f,
-                        }
-                    );
+                    // It hangs in the open sky below the lanterns and bobs there: drifting across,
+                    // it would run through the string or the monkey's face.
+                    node.Add(new Bob { height = 0.2f, period = 3.6f });
                     break;
                 case "waves":
                     node.Add(new Bob { height = 0.05f, period = 2f });
@@ -205,16 +200,16 @@ public static class SortFishAndAlienScene
 
     /// <summary>
     /// What says where we are: a telescope and an antenna on the moon, a satellite and a rocket in
-    /// its sky (high on the right, where no sorted alien passes on its way off to the left);
+    /// its sky (below the lanterns and left of the middle, where the line of waiting creatures leaves room);
     /// coral, shells, an anchor and rocks on the sea bed, clear of the bottom badge on the sand.
     /// </summary>
     private static readonly (string Name, float Size, float X, float Y)[] Props =
     [
-        ("telescope", 1.7f, 7.9f, 1.35f),
-        ("satellite-antenna", 1.3f, 5.6f, 1.05f),
-        ("rock", 0.8f, -3.6f, 0.6f),
-        ("satellite", 1.3f, -3.4f, 3.0f),
-        ("rocket", 1.1f, 8.7f, 2.9f),
+        ("telescope", 1.7f, -3.1f, 1.35f),
+        ("satellite-antenna", 1.3f, -5.0f, 1.05f),
+        ("rock", 0.8f, 3.6f, 0.65f),
+        ("satellite", 1.2f, -1.6f, 3.0f),
+        ("rocket", 1.1f, -4.4f, 2.9f),
         ("anchor", 1.5f, -3.9f, -4.35f),
         ("rock", 1.0f, -2.7f, -4.85f),
         ("oyster", 1.0f, 5.4f, -4.9f),
@@ -366,35 +361,33 @@ public static class SortFishAndAlienScene
     }
 
     /// <summary>
-    /// The creatures still to come, waiting far off on the waterline at the right in their bubbles,
-    /// small with the distance and bobbing: from the first second the child sees who is coming,
+    /// The creatures still to come, waiting on the waterline at the right in their bubbles,
+    /// the nearest nearly full size, bobbing: from the first second the child sees who is coming,
     /// and each one that comes floats in out of their line. Only pictures; nothing here is taken.
     /// </summary>
     private static Node Waiting()
     {
         var line = new Node("waiting");
-        foreach (var (fish, k, x, y, period) in WaitingLine)
+        foreach (var (fish, k, x, y, scale, period) in WaitingLine)
         {
             var creature = fish ? FishAndAlienCast.Fish(k, "waiting") : FishAndAlienCast.Alien(k, "waiting");
             InBubble(creature, fish ? "float-bubble-water" : "float-bubble-space", WaitingOrder);
             creature.LocalPosition = new(x, y, 0);
-            creature.UniformScale = WaitingScale;
+            creature.UniformScale = scale;
             creature.Add(new Bob { height = 0.12f, period = period });
             line.Children.Add(creature);
         }
+        line.Add(new WaitingLineMakesWay());
         OnCharacterLayer(line);
         return line;
     }
 
     /// <summary>Who waits in the line, and where, nearest first; a creature of its own bubble each.</summary>
-    private static readonly (bool Fish, int K, float X, float Y, float Period)[] WaitingLine =
+    private static readonly (bool Fish, int K, float X, float Y, float Scale, float Period)[] WaitingLine =
     [
-        (true, 1, 5.7f, -0.4f, 2.3f),
-        (false, 2, 7.15f, -0.3f, 2.7f),
-        (true, 4, 8.55f, -0.45f, 2.5f),
+        (true, 1, 5.75f, -0.1f, 1.25f, 2.3f),
+        (false, 2, 8.15f, -0.2f, 0.72f, 2.7f),
     ];
-
-    private const float WaitingScale = 0.5f;
 
     /// <summary>The line waits under the creature that floats in past it.</summary>
     private const int WaitingOrder = CreatureOrder - 60;
