@@ -129,7 +129,7 @@ public static class HotAirBalloonScene
         var clouds = CloudY.Select(Cloud).ToList();
         var passengers = Passengers.Select(Passenger).ToList();
         var hand = Hints.DragHand();
-        var bg = Sky(camera.Get<Camera>()!);
+        var bg = Sky(camera.Get<Camera>()!, clouds);
         var food = FoodPicture();
         var group = FoodGroup();
 
@@ -165,7 +165,7 @@ public static class HotAirBalloonScene
     }
 
     /// <summary>The valley, then three skies each a scroll higher, with clouds drifting all the way up.</summary>
-    private static Node Sky(Camera camera)
+    private static Node Sky(Camera camera, List<Node> clouds)
     {
         var bg = new Node("bg")
         {
@@ -183,6 +183,26 @@ public static class HotAirBalloonScene
         bg.Children.Add(Section(1, LowSky()));
         bg.Children.Add(Section(2, HighSky()));
         bg.Children.Add(Section(3, TopOfTheSky()));
+        // Each higher sky has a cloud of food waiting where the upper food cloud stops, so that
+        // food is in sight while the balloons climb to it and light their stars; it gives way
+        // when a food cloud comes to stand in its place.
+        for (int height = 1; height < SkyColours.Length; height++)
+        {
+            var waiting = new Node($"waitingCloud{height}")
+            {
+                LocalPosition = new(Spots.CloudInX, height * Spots.SkyStep + CloudY[0], 0),
+                Children =
+                {
+                    new Node("loaded")
+                    {
+                        Children = { FoodCloudPicture(PropOrder + 2), FoodBasket(height, PropOrder + 2) },
+                    },
+                },
+                Components = { new CloudInWaiting { clouds = clouds } },
+            };
+            waiting.Child(0).Add(new Bob { height = CloudBob, period = 2.9f });
+            bg.Children.Add(waiting);
+        }
         // A belt of cloud between one height and the next, which the balloons pass through.
         for (int height = 0; height < 3; height++)
         {
@@ -425,8 +445,7 @@ public static class HotAirBalloonScene
     /// </summary>
     private static Node Cloud(float y, int place)
     {
-        var puff = ScenePictures.Ordered(Art.Node(CloudArt), CloudOrder);
-        puff.LocalScale = new(CloudScale, CloudScale, 1);
+        var puff = FoodCloudPicture(CloudOrder);
         // The basket rides its cloud's bob, in step with it.
         var basket = FoodBasket(place, CloudOrder);
         foreach (var rider in new[] { puff, basket })
@@ -444,6 +463,13 @@ public static class HotAirBalloonScene
             Children = { puff, basket },
             Components = { new FoodInWaiting { basket = basket } },
         };
+    }
+
+    private static Node FoodCloudPicture(int order)
+    {
+        var puff = ScenePictures.Ordered(Art.Node(CloudArt), order);
+        puff.LocalScale = new(CloudScale, CloudScale, 1);
+        return puff;
     }
 
     /// <summary>The food clouds are drawn larger than their picture, for four pieces of food to stand apart on.</summary>
