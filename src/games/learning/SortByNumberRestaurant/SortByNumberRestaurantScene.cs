@@ -41,7 +41,7 @@ public static class SortByNumberRestaurantScene
         ChefLeavingX: 15f,
         CloudsShownY: 3.65f,
         CloudsHiddenY: 10f,
-        PictureSpacing: 1f,
+        PictureSpacing: 1.1f,
         CoinAbove: 8f,
         ServedScale: 0.5f,
         TapHintBelow: 1f,
@@ -268,9 +268,13 @@ public static class SortByNumberRestaurantScene
         return setting;
     }
 
+    /// <summary>A tray's pictures stand larger than they are drawn, as large as three fit side by side on it.</summary>
+    private const float PictureOnTray = 1.15f;
+
     private static Node Picture(Sprite sprite) =>
         new("thoughtItem")
         {
+            LocalScale = new(PictureOnTray, PictureOnTray, 1),
             Components =
             {
                 new SpriteRenderer { sprite = sprite, sortingOrder = PictureOrder },
