@@ -68,7 +68,7 @@ public static class SortByNumberRestaurantScene
         PlateY = -2.6f,
         ItemY = -2.3f,
         CoinTableY = -2.4f,
-        ItemSize = 1.8f,
+        ItemSize = 1.55f,
         PictureSize = 0.9f,
         CoinSize = 1.3f;
 
