@@ -20,7 +20,7 @@ public static class HotAirBalloonScene
 
     /// <summary>Where the balloons float, the clouds stop and the sky scrolls.</summary>
     public static readonly BalloonSpots Spots = new(
-        PlayHeight: -2.09f,
+        PlayHeight: -2.55f,
         AwayHeight: 13.4f,
         CloudInX: 5.6f,
         CloudOutX: 16.41f,
@@ -29,7 +29,7 @@ public static class HotAirBalloonScene
     );
 
     /// <summary>The x of the first, second, third and fourth food picture on a cloud.</summary>
-    private static readonly float[] FoodX = [5.2f, 6.2f, 4.2f, 7.2f];
+    private static readonly float[] FoodX = [5.0f, 6.2f, 3.8f, 7.4f];
 
     /// <summary>How far either way, and how slowly, a balloon rocks on the breeze.</summary>
     private const float BalloonRock = 2.2f,
@@ -50,13 +50,14 @@ public static class HotAirBalloonScene
         BalloonTargetOffset = new(0, 2.6f);
 
     /// <summary>A cloud's food is picked up anywhere on the cloud.</summary>
-    private static readonly Vector2 FoodGroupSize = new(5.4f, 2.5f);
+    private static readonly Vector2 FoodGroupSize = new(6.2f, 2.9f);
 
     /// <summary>
     /// A food picture's size before it is halved on the cloud: the pictures stand one unit apart,
-    /// so at this size each stands clear of the next and can be counted.
+    /// 1.2 units apart, so at this size each stands clear of the next and can be counted, and is
+    /// as big on its cloud as a passenger's head.
     /// </summary>
-    private const float FoodSize = 1.9f;
+    private const float FoodSize = 2.5f;
 
     /// <summary>The passengers are made at this scale and halved as they board.</summary>
     private const float PassengerScale = 0.9f;
@@ -128,7 +129,7 @@ public static class HotAirBalloonScene
         var clouds = CloudY.Select(Cloud).ToList();
         var passengers = Passengers.Select(Passenger).ToList();
         var hand = Hints.DragHand();
-        var bg = Sky(camera.Get<Camera>()!);
+        var bg = Sky(camera.Get<Camera>()!, clouds);
         var food = FoodPicture();
         var group = FoodGroup();
 
@@ -164,7 +165,7 @@ public static class HotAirBalloonScene
     }
 
     /// <summary>The valley, then three skies each a scroll higher, with clouds drifting all the way up.</summary>
-    private static Node Sky(Camera camera)
+    private static Node Sky(Camera camera, List<Node> clouds)
     {
         var bg = new Node("bg")
         {
@@ -182,6 +183,26 @@ public static class HotAirBalloonScene
         bg.Children.Add(Section(1, LowSky()));
         bg.Children.Add(Section(2, HighSky()));
         bg.Children.Add(Section(3, TopOfTheSky()));
+        // Each higher sky has a cloud of food waiting where the upper food cloud stops, so that
+        // food is in sight while the balloons climb to it and light their stars; it gives way
+        // when a food cloud comes to stand in its place.
+        for (int height = 1; height < SkyColours.Length; height++)
+        {
+            var waiting = new Node($"waitingCloud{height}")
+            {
+                LocalPosition = new(Spots.CloudInX, height * Spots.SkyStep + CloudY[0], 0),
+                Children =
+                {
+                    new Node("loaded")
+                    {
+                        Children = { FoodCloudPicture(PropOrder + 2), FoodBasket(height, PropOrder + 2) },
+                    },
+                },
+                Components = { new CloudInWaiting { clouds = clouds } },
+            };
+            waiting.Child(0).Add(new Bob { height = CloudBob, period = 2.9f });
+            bg.Children.Add(waiting);
+        }
         // A belt of cloud between one height and the next, which the balloons pass through.
         for (int height = 0; height < 3; height++)
         {
@@ -194,6 +215,21 @@ public static class HotAirBalloonScene
         {
             float y = (height + 0.5f) * Spots.SkyStep + 1.6f;
             bg.Children.Add(Flier(name, size, new(x, y), height: 0.3f, period: 2.4f + x % 1f));
+        }
+        // A cloud loaded with food drifts by in each belt, so that food is waiting while the balloons climb.
+        for (int height = 0; height < 3; height++)
+        {
+            var loaded = new Node($"loadedCloud{height}")
+            {
+                LocalPosition = new(6.4f - 1.2f * height, (height + 0.5f) * Spots.SkyStep - 1.4f, 0),
+                Children =
+                {
+                    ScenePictures.Ordered(Art.Node(CloudArt), PropOrder + 2),
+                    FoodBasket(height, PropOrder + 2),
+                },
+            };
+            loaded.Add(new Bob { height = 0.25f, period = 2.8f + 0.3f * height });
+            bg.Children.Add(loaded);
         }
         // Clouds at every height, so that the sky is seen going by as the balloons climb.
         string[] puffs = ["puff-big", "puff-small", "puff-long"];
@@ -409,13 +445,63 @@ public static class HotAirBalloonScene
     /// </summary>
     private static Node Cloud(float y, int place)
     {
-        var puff = ScenePictures.Ordered(Art.Node(CloudArt), CloudOrder);
-        puff.Add(new Bob { height = CloudBob, period = 2.6f + 0.5f * place });
+        var puff = FoodCloudPicture(CloudOrder);
+        // The basket rides its cloud's bob, in step with it.
+        var basket = FoodBasket(place, CloudOrder);
+        foreach (var rider in new[] { puff, basket })
+            rider.Add(
+                new Bob
+                {
+                    height = CloudBob,
+                    period = 2.6f + 0.5f * place,
+                    startAt = 0.3f * place,
+                }
+            );
         return new($"cloud{place}")
         {
             LocalPosition = new(Spots.CloudInX + CloudWaitsFurther, y, 0),
-            Children = { puff },
+            Children = { puff, basket },
+            Components = { new FoodInWaiting { basket = basket } },
         };
+    }
+
+    private static Node FoodCloudPicture(int order)
+    {
+        var puff = ScenePictures.Ordered(Art.Node(CloudArt), order);
+        puff.LocalScale = new(CloudScale, CloudScale, 1);
+        return puff;
+    }
+
+    /// <summary>The food clouds are drawn larger than their picture, for four pieces of food to stand apart on.</summary>
+    private const float CloudScale = 1.15f;
+
+    /// <summary>What each basket of food holds, peeking over its rim: a different pile for each place.</summary>
+    private static readonly string[][] BasketFood =
+    [
+        ["red-apple", "banana", "strawberry"],
+        ["pear", "cupcake", "tangerine"],
+        ["peach", "doughnut", "lemon"],
+    ];
+
+    /// <summary>
+    /// A basket heaped with food standing on a cloud, above <paramref name="order"/>: the food it
+    /// brings, seen from the first second, before the pieces to count are set out.
+    /// </summary>
+    private static Node FoodBasket(int pile, int order)
+    {
+        var basket = new Node("basket") { LocalPosition = new(0, 0.15f, 0) };
+        var foods = BasketFood[pile % BasketFood.Length];
+        for (int f = 0; f < foods.Length; f++)
+            basket.Children.Add(
+                ScenePictures.Illustration(
+                    foods[f],
+                    1.35f,
+                    new((f - 1) * 0.8f, 0.7f + (f == 1 ? 0.22f : 0f)),
+                    order + 1
+                )
+            );
+        basket.Children.Add(ScenePictures.Illustration("basket", 2.5f, new(0, -0.1f), order + 2));
+        return basket;
     }
 
     /// <summary>How much further right a cloud waits at the opening than where it stops, and how it floats.</summary>

@@ -5,6 +5,7 @@ public static class SortByNumberRestaurantScene
 {
     private const string Room = "SortByNumberRestaurant/art/restaurant.svg#",
         CloudArt = "SortByNumberRestaurant/art/tray.svg#tray",
+        CoveredTrayArt = "SortByNumberRestaurant/art/tray.svg#tray-covered",
         NapkinArt = "SortByNumberRestaurant/art/napkin.svg#napkin",
         NapkinThoughtArt = "SortByNumberRestaurant/art/napkin.svg#napkin-thought",
         PlateArt = "SortByNumberRestaurant/art/plate.svg#plate",
@@ -25,13 +26,14 @@ public static class SortByNumberRestaurantScene
         JarBackOrder = 325,
         CoinOrder = 330,
         JarFrontOrder = 335,
+        WaitingTrayOrder = 395,
         CloudOrder = 400,
         PictureOrder = 410;
 
     /// <summary>Where the guests, the chef, the clouds and the coins go.</summary>
     public static readonly RestaurantSpots Spots = new(
         Seats: [new(3f, -4f), new(-1.32f, -4f), new(-5.47f, -4f)],
-        GuestStart: new(-16f, -4.5f, 0f),
+        GuestStart: new(-11.5f, -4.5f, 0f),
         GuestAwayX: -16f,
         LeaveSpacing: 4f,
         ChefX: 6.5f,
@@ -39,7 +41,7 @@ public static class SortByNumberRestaurantScene
         ChefLeavingX: 15f,
         CloudsShownY: 3.65f,
         CloudsHiddenY: 10f,
-        PictureSpacing: 1f,
+        PictureSpacing: 1.1f,
         CoinAbove: 8f,
         ServedScale: 0.5f,
         TapHintBelow: 1f,
@@ -66,7 +68,7 @@ public static class SortByNumberRestaurantScene
         PlateY = -2.6f,
         ItemY = -2.3f,
         CoinTableY = -2.4f,
-        ItemSize = 2.4f,
+        ItemSize = 1.55f,
         PictureSize = 0.9f,
         CoinSize = 1.3f;
 
@@ -164,6 +166,10 @@ public static class SortByNumberRestaurantScene
         yield return new Node("courses") { Children = { settings } };
         yield return jar;
         yield return chef;
+        yield return new Node("waitingTrays")
+        {
+            Children = { CloudX.Select((x, c) => WaitingTray(x, clouds.Child(c))) },
+        };
         yield return clouds;
         yield return new Node("hints") { Children = { handTab, handDrag.Node } };
         yield return GameFrame.BackButton();
@@ -262,9 +268,13 @@ public static class SortByNumberRestaurantScene
         return setting;
     }
 
+    /// <summary>A tray's pictures stand larger than they are drawn, as large as three fit side by side on it.</summary>
+    private const float PictureOnTray = 1.15f;
+
     private static Node Picture(Sprite sprite) =>
         new("thoughtItem")
         {
+            LocalScale = new(PictureOnTray, PictureOnTray, 1),
             Components =
             {
                 new SpriteRenderer { sprite = sprite, sortingOrder = PictureOrder },
@@ -294,6 +304,18 @@ public static class SortByNumberRestaurantScene
                 new BoxCollider(CloudTargetSize.X, CloudTargetSize.Y) { offset = new(0, CloudTargetLift) },
                 new TapCheakSortByNumber { bubbleNo = c },
             },
+        };
+
+    /// <summary>
+    /// A covered tray on the sill where a tray of choices stands, seen whenever that tray is away,
+    /// so that what is coming is there from the first second.
+    /// </summary>
+    private static Node WaitingTray(float x, Node tray) =>
+        new($"waitingTray{tray.Name}")
+        {
+            LocalPosition = new(x, Spots.CloudsShownY + CloudDrop, 0),
+            Children = { ScenePictures.Ordered(Art.Node(CoveredTrayArt), WaitingTrayOrder) },
+            Components = { new TrayInWaiting { tray = tray } },
         };
 
     /// <summary>A guest of one species, with the crumbs of the dessert waiting on its muzzle.</summary>
