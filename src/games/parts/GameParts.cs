@@ -1,3 +1,4 @@
+using Wobbletown.Games.Colouring;
 using Wobbletown.Games.Learning;
 
 namespace Wobbletown.Games;
@@ -9,5 +10,5 @@ namespace Wobbletown.Games;
 /// </summary>
 public static class GameParts
 {
-    public static IEnumerable<GameEntry> Games => [.. LearningGames.All];
+    public static IEnumerable<GameEntry> Games => [.. LearningGames.All, .. ColouringGames.All];
 }

@@ -8,7 +8,7 @@ namespace Wobbletown.Shell;
 public static partial class HomePlaces
 {
     public const string Spooky = "0_SubMenuSpooky",
-        Coloring = "0_SubMenuColoring",
+        Coloring = Pickers.Coloring,
         Cars = "0_SubMenuCars",
         Music = "0_SubMenuMusic",
         Story = "0_SubMenuStory",
