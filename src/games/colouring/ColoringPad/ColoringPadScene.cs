@@ -1,0 +1,435 @@
+namespace Wobbletown.Games.Colouring.ColoringPad;
+
+/// <summary>
+/// The colouring pad "ColoringPad": a page on the easel in the middle of the studio, the colour
+/// sections' swatches on the left, the tool bar on the right with the brush drawer behind it,
+/// and the page menu, the gallery and the save panel over all of it when they open.
+/// </summary>
+public static class ColoringPadScene
+{
+    public const string SceneName = "ColoringPad";
+
+    private const string Tools = "ColoringPad/art/tools.svg#",
+        Glitters = "ColoringPad/art/glitters.svg#glitter",
+        Patterns = "ColoringPad/art/patterns.svg#pattern",
+        Studio = "ColoringPad/art/studio.svg",
+        Pages = "ColoringPad/art/pages/page",
+        TileArt = "ColoringPad/art/TILE.svg#tile";
+
+    public const float HalfHeight = 5f;
+
+    /// <summary>The page is shown at this share of its 10 x 8 units, centred on the origin where stickers appear.</summary>
+    public const float PageScale = 0.85f;
+
+    /// <summary>The page's texels: sides in whole fill tiles of 200, and so of 100.</summary>
+    public const int PageWidth = 1000,
+        PageHeight = 800;
+
+    /// <summary>The page, its paint and its stickers draw on a layer of their own, which the screenshot camera takes.</summary>
+    public const int PageLayer = 8;
+
+    private const int BackdropOrder = -100,
+        EaselOrder = -10,
+        PaperOrder = 0,
+        PaintOrder = 1,
+        OutlineOrder = 2,
+        BinOrder = 400,
+        ToolsOrder = 500,
+        HintOrder = 520;
+
+    /// <summary>The swatch colours: bright, and apart in lightness as well as hue.</summary>
+    public static readonly string[] SwatchColours =
+    [
+        "#E8423F",
+        "#FF8A1E",
+        "#FFD23F",
+        "#7BD148",
+        "#1E9E5A",
+        "#4FC3F7",
+        "#2459C9",
+        "#8E44C9",
+        "#F06CB4",
+        "#8B5A2B",
+        "#FFFFFF",
+        "#2B2B33",
+    ];
+
+    /// <summary>The stickers, from the illustration set.</summary>
+    public static readonly string[] StickerNames =
+    [
+        "star",
+        "red-heart",
+        "rainbow",
+        "sun",
+        "butterfly",
+        "ladybug",
+        "rocket",
+        "unicorn",
+        "balloon",
+        "cherry-blossom",
+        "crown",
+        "lollipop",
+        "teddy-bear",
+        "dog-face",
+        "cat-face",
+        "fish",
+    ];
+
+    /// <summary>The brush sizes of the drawer, in texels of the page.</summary>
+    public static readonly int[] BrushSizes = [8, 14, 22, 32];
+
+    public static GameEntry Entry => new(SceneName, Pickers.Coloring, Build, Tile);
+
+    public static Node Tile() => TilePictures.Tile(TileArt);
+
+    // Canvas layout, in units of the 1280 x 720 canvas.
+    private const float Cell = 104f,
+        Gap = 8f,
+        SectionX = -480f,
+        SectionY = -100f,
+        StickersY = -40f,
+        ToolsX = 530f,
+        DrawerRestX = 478f,
+        DrawerWidth = 100f;
+
+    public static IEnumerable<Node> Build()
+    {
+        var camera = GameFrame.Camera(HalfHeight, "#FCEBD4");
+        var shotCamera = ScreenshotCamera();
+        var paint = PaintLayer();
+        var outline = Outline();
+        var paper = Paper();
+        var page = new Node("page")
+        {
+            LocalScale = new(PageScale, PageScale, 1),
+            Children = { paper, paint, outline },
+        };
+        OnPageLayer(page);
+
+        var controller = new ColoringActivityControllerNormal
+        {
+            audioClips = [SoundBank.Effect(Sfx.DusterSwish), SoundBank.Effect(Sfx.PaintStroke)],
+            allGliters = [.. Enumerable.Range(0, 10).Select(i => Art.Group(Glitters + i))],
+            allPatterns = [.. Enumerable.Range(0, 10).Select(i => Art.Group(Patterns + i))],
+            coloringArea = paint,
+            coloringImage = outline.Get<SpriteRenderer>(),
+            screensortcam = shotCamera,
+        };
+        var c = controller;
+
+        var colours = Section(
+            "colours",
+            SwatchColours.Select((hex, i) => ColourSwatch(i, Color.Hex(hex), () => c.SelectColor(i))),
+            shown: true
+        );
+        var glitter = Section(
+            "glitter",
+            c.allGliters.Select((s, i) => FillSwatch($"glitter{i}", s, () => c.SelectGliter(i))),
+            shown: false
+        );
+        var patterns = Section(
+            "patterns",
+            c.allPatterns.Select((s, i) => FillSwatch($"pattern{i}", s, () => c.SelectPattern(i))),
+            shown: false
+        );
+        c.allColorsSections = [colours, glitter, patterns];
+        c.colortab = colours;
+        c.colorBtn = [.. colours.Children];
+        c.gliterBtn = [.. glitter.Children];
+        c.patternBtn = [.. patterns.Children];
+
+        var stickers = StickerButtons(c);
+        c.stickertab = stickers;
+        c.stickerBtn = [.. stickers.Children];
+        c.stickerPrefab = StickerTemplate();
+
+        var drawer = Drawer(c);
+        c.drower = drawer;
+        var tools = ToolBar(c, out var eraserTik, out var magicTik);
+        c.itemBtns = tools;
+        c.eraserTik = eraserTik;
+        c.magicTik = magicTik;
+        var hint = PadUi.Hidden(HintArrowNode());
+        c.hintArrow = hint;
+
+        var bin = Bin();
+        var binPlace = new Node("dustbinPos") { LocalPosition = new(6.2f, -3.6f, 0) };
+        c.dustbin = bin;
+        c.dustbinPos = binPlace;
+
+        yield return camera;
+        yield return shotCamera;
+        yield return Backdrop();
+        yield return page;
+        yield return binPlace;
+        yield return bin;
+        yield return c.stickerPrefab;
+        var toolPanel = PadUi.Picture("toolbar", Art.Group(Tools + "toolbar"), new(ToolsX, 0), new(2 * Cell + 40, 5 * Cell + 40));
+        yield return PadUi.Canvas("tools", ToolsOrder, colours, glitter, patterns, stickers, drawer, toolPanel, tools);
+        yield return PadUi.Canvas("hint", HintOrder, hint);
+        yield return GameFrame.BackButton(HalfHeight);
+        yield return new Node("SceneManager") { Components = { controller } };
+    }
+
+    /// <summary>The camera that takes the child's picture: the page's layer only, on a white ground, off until a capture.</summary>
+    private static Node ScreenshotCamera()
+    {
+        var node = new Node("screenshotCamera")
+        {
+            LocalPosition = new(0, 0, -10),
+            Components =
+            {
+                new Camera
+                {
+                    orthographicSize = HalfHeight,
+                    cullingMask = 1 << PageLayer,
+                    backgroundColor = Color.white,
+                    depth = -1,
+                },
+            },
+        };
+        node.Hide();
+        return node;
+    }
+
+    private static void OnPageLayer(Node node)
+    {
+        node.Layer = PageLayer;
+        foreach (var child in node.Children)
+            OnPageLayer(child);
+    }
+
+    /// <summary>The sheet under the paint: white paper, so that what is not painted reads as the page.</summary>
+    private static Node Paper() =>
+        new("paper")
+        {
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Group(Tools + "paper"), sortingOrder = PaperOrder },
+            },
+        };
+
+    /// <summary>The layer the brushes paint: clear texels of the page's size, its collider exactly its picture.</summary>
+    private static Node PaintLayer()
+    {
+        var texels = new Texture2D(PageWidth, PageHeight) { name = "coloringArea" };
+        var sprite = new Sprite("coloringArea", texels, new Vector2(0.5f, 0.5f), PaintManager.TexelsPerUnit);
+        return new Node("coloringArea")
+        {
+            LocalPosition = new(0, 0, 0.002f),
+            Components =
+            {
+                new SpriteRenderer { sprite = sprite, sortingOrder = PaintOrder },
+                new BoxCollider(PageWidth / PaintManager.TexelsPerUnit, PageHeight / PaintManager.TexelsPerUnit),
+                new PaintManagerNormalColoring { imageType = PaintManager.ImageType.colorImage },
+            },
+        };
+    }
+
+    private static Node Outline()
+    {
+        var node = new Node("coloringImage")
+        {
+            LocalPosition = new(0, 0, 0.001f),
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Sprite(Pages + "01.svg"), sortingOrder = OutlineOrder },
+            },
+        };
+        node.Hide();
+        return node;
+    }
+
+    /// <summary>The built-in pages, in the menu's order.</summary>
+    public static List<Sprite> BuiltInPages() =>
+        [.. Enumerable.Range(1, 12).Select(i => Art.Sprite($"{Pages}{i:00}.svg"))];
+
+    private static Node Backdrop() =>
+        new("studio")
+        {
+            Children =
+            {
+                new Node("room")
+                {
+                    Components =
+                    {
+                        new SpriteRenderer { sprite = Art.Sprite(Studio), sortingOrder = BackdropOrder },
+                    },
+                },
+                new Node("easel")
+                {
+                    LocalPosition = new(0, -0.2f, 0.01f),
+                    Components =
+                    {
+                        new SpriteRenderer { sprite = Art.Group(Tools + "easel"), sortingOrder = EaselOrder },
+                    },
+                },
+            },
+        };
+
+    /// <summary>A section's swatches in three columns on the left, top row first.</summary>
+    private static Node Section(
+        string name,
+        IEnumerable<Node> swatches,
+        bool shown,
+        int skip = 0,
+        float y = SectionY
+    )
+    {
+        var list = swatches.ToList();
+        int rows = (list.Count + skip + 2) / 3;
+        var section = PadUi.Element(name, new(SectionX, y), new(3 * Cell, rows * Cell));
+        for (int i = 0; i < list.Count; i++)
+        {
+            int row = (i + skip) / 3,
+                column = (i + skip) % 3;
+            var at = new Vector2((column - 1) * Cell, (rows - 1) / 2f * Cell - row * Cell);
+            list[i].Get<RectTransform>()!.anchoredPosition = at;
+            section.Children.Add(list[i]);
+        }
+        section.SetActive(shown);
+        return section;
+    }
+
+    private static Vector2 SwatchSize => new(Cell - Gap, Cell - Gap);
+
+    /// <summary>A colour swatch: a blob of its colour, a shine (child 0) and its tick last (child 1).</summary>
+    private static Node ColourSwatch(int i, Color colour, Action onClick) =>
+        PadUi.Button(
+            $"colour{i}",
+            Art.Group(Tools + "swatch"),
+            Vector2.Zero,
+            SwatchSize,
+            onClick,
+            colour,
+            PadUi.Picture("shine", Art.Group(Tools + "swatch-shine"), Vector2.Zero, SwatchSize),
+            Tick()
+        );
+
+    /// <summary>A glitter or pattern swatch: its picture in a round frame (child 0) and its tick (child 1).</summary>
+    private static Node FillSwatch(string name, Sprite picture, Action onClick) =>
+        PadUi.Button(
+            name,
+            picture,
+            Vector2.Zero,
+            SwatchSize * 0.8f,
+            onClick,
+            null,
+            PadUi.Picture("frame", Art.Group(Tools + "swatch-frame"), Vector2.Zero, SwatchSize),
+            Tick()
+        );
+
+    private static Node Tick() =>
+        PadUi.Hidden(PadUi.Picture("tick", Art.Group(Tools + "tick"), new(30, -30), new(52, 52)));
+
+    /// <summary>The sticker buttons, in the colour sections' place while the sticker tool is on.</summary>
+    private static Node StickerButtons(ColoringActivityControllerNormal c)
+    {
+        var buttons = StickerNames
+            .Select(
+                (name, i) =>
+                    PadUi.Button($"sticker{i}", Art.Illustration(name), Vector2.Zero, SwatchSize, () => c.SelectSticker(i))
+            )
+            .ToList();
+        // Three columns of six rows, the first two places of the top row left to the back button.
+        return Section("stickertab", buttons, shown: false, skip: 2, y: StickersY);
+    }
+
+    private static Node StickerTemplate()
+    {
+        var node = new Node("sticker")
+        {
+            Components =
+            {
+                new SpriteRenderer(),
+                new BoxCollider(1.6f, 1.6f),
+                new MoveStickerNormal(),
+            },
+        };
+        node.Layer = PageLayer;
+        node.Hide();
+        return node;
+    }
+
+    /// <summary>The brush sizes, on a drawer that rests behind the tool bar and slides out to its left.</summary>
+    private static Node Drawer(ColoringActivityControllerNormal c)
+    {
+        var drawer = PadUi.Element("drower", new(DrawerRestX, 0), new(DrawerWidth, 4 * Cell + 40));
+        drawer.Children.Add(PadUi.Picture("panel", Art.Group(Tools + "drawer"), Vector2.Zero, new(DrawerWidth + 20, 4 * Cell + 40)));
+        for (int i = 0; i < BrushSizes.Length; i++)
+        {
+            int size = BrushSizes[i];
+            drawer.Children.Add(
+                PadUi.Button(
+                    $"brush{i + 1}",
+                    Art.Group(Tools + $"brush{i + 1}"),
+                    new(0, (1.5f - i) * Cell),
+                    SwatchSize,
+                    () => c.ChangePaintBrusSize(size)
+                )
+            );
+        }
+        drawer.Hide();
+        return drawer;
+    }
+
+    /// <summary>
+    /// The tool bar: the tools a child picks (children 0 to 5: stickers, eraser, magic, glitter,
+    /// patterns, colours, each with its highlight as child 1), then the camera, the gallery and
+    /// the way back to the page menu, in two columns on the right.
+    /// </summary>
+    private static Node ToolBar(ColoringActivityControllerNormal c, out Node eraserTik, out Node magicTik)
+    {
+        var bar = PadUi.Element("itemBtns", new(ToolsX, 0), new(2 * Cell + 30, 5 * Cell + 30));
+        eraserTik = PadUi.Hidden(PadUi.Picture("eraserTik", Art.Group(Tools + "tick"), new(34, -34), new(48, 48)));
+        magicTik = PadUi.Hidden(PadUi.Picture("magicTik", Art.Group(Tools + "tick"), new(34, -34), new(48, 48)));
+        Node Tool(string name, int col, int row, Action onClick, Node? mark = null)
+        {
+            var tool = PadUi.Button(
+                name,
+                null,
+                Place(col, row),
+                SwatchSize,
+                onClick,
+                Color.clear,
+                PadUi.Picture("picture", Art.Group(Tools + name), Vector2.Zero, SwatchSize),
+                PadUi.Hidden(PadUi.Picture("highlight", Art.Group(Tools + "highlight"), Vector2.Zero, SwatchSize * 1.15f))
+            );
+            if (mark is not null)
+                tool.Children.Add(mark);
+            return tool;
+        }
+        bar.Children.Add(Tool("sticker", 1, 2, c.StickerSelection));
+        bar.Children.Add(Tool("eraser", 0, 2, () => { c.DoSelectedItemHintWork(1); c.SelectEraser(); }, eraserTik));
+        bar.Children.Add(Tool("magic", 1, 1, () => { c.DoSelectedItemHintWork(2); c.SelectMagic(); }, magicTik));
+        bar.Children.Add(Tool("glitter", 1, 0, () => c.SelectColorSection(1)));
+        bar.Children.Add(Tool("patterns", 0, 1, () => c.SelectColorSection(2)));
+        bar.Children.Add(Tool("colours", 0, 0, () => c.SelectColorSection(0)));
+        bar.Children.Add(Tool("camera", 0, 3, c.CameraClick));
+        bar.Children.Add(Tool("gallery", 1, 3, c.ShowGallery));
+        bar.Children.Add(Tool("menu", 0, 4, c.GotoSubgameMenu));
+        return bar;
+    }
+
+    private static Vector2 Place(int col, int row) => new((col - 0.5f) * Cell, (2 - row) * Cell);
+
+    private static Node HintArrowNode() =>
+        PadUi.Picture("hintArrow", Art.Group(Tools + "hint-arrow"), new(0, 120), new(160, 160));
+
+    /// <summary>The sticker bin, in the bottom right corner of the page, shown while a sticker is held.</summary>
+    private static Node Bin()
+    {
+        var node = new Node("dustbin")
+        {
+            LocalScale = new(0.5f, 0.5f, 1),
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Group(Tools + "bin"), sortingOrder = BinOrder },
+                new CircleCollider(1.4f),
+                new ColoringGameDustbin(),
+            },
+        };
+        node.Hide();
+        return node;
+    }
+}
