@@ -192,6 +192,34 @@ public class RenderTextureTests
     }
 
     [Fact]
+    public void Vector_art_is_drawn_once_a_pass_at_the_targets_resolution_and_the_screens_picture_stays()
+    {
+        using var f = new DrawingFixture();
+        int draws = 0;
+        var art = new Sprite(
+            "art",
+            Vector2.One,
+            new Vector2(0.5f, 0.5f),
+            ppu =>
+            {
+                draws++;
+                return DrawingFixture.Square(Red, (int)MathF.Round(ppu)).Image!;
+            }
+        );
+        for (int i = 0; i < 3; i++)
+            f.Add($"art {i}", new SpriteRenderer { sprite = art }, new Vector3(i - 1, 0, 0), 0.5f);
+        Assert.Equal(100, art.Image!.Width);
+        draws = 0;
+        var camera = TargetCamera(f, 900, 300);
+        camera.orthographicSize = 0.5f;
+        f.Run.Step(2);
+
+        Assert.Equal(2, draws);
+        Assert.Equal(C(Red), (Color32)camera.targetTexture!.ToTexture2D().GetPixel(450, 150));
+        Assert.Equal(100, art.Image!.Width);
+    }
+
+    [Fact]
     public void A_texture_resized_keeps_its_picture_the_right_way_up()
     {
         var texture = new Texture2D(4, 2);

@@ -22,6 +22,16 @@ internal sealed class DrawContext
     /// <summary>Counts the frames drawn, so that a picture knows which asks for it came in one frame.</summary>
     public int Frame;
 
+    /// <summary>
+    /// Counts the passes drawn into render textures, or 0 while the screen is drawn: the
+    /// screen's pictures are then left as they are, and what a pass needs of its own is made
+    /// for it alone and held in <see cref="PassPictures"/> until it ends.
+    /// </summary>
+    public int OffscreenPass;
+
+    /// <summary>Pictures made for one pass into render textures, freed when it ends.</summary>
+    public readonly List<SKImage> PassPictures = [];
+
     /// <summary>A paint for any renderer to set up and use; renderers leave its shader and filter empty.</summary>
     public readonly SKPaint Paint = new() { IsAntialias = true, Color = SKColors.White };
 
@@ -144,6 +154,7 @@ internal sealed class DrawingSystem(Runtime runtime)
     private int treeCounter;
     private bool warnedMasks;
     private float lastPixelsPerUnit;
+    private int offscreenPasses;
     private HashSet<Renderer>? failed;
 
     private readonly SKPaint maskInside = new() { BlendMode = SKBlendMode.DstIn };
@@ -295,7 +306,8 @@ internal sealed class DrawingSystem(Runtime runtime)
     /// Draws every active camera with a target into its texture, in depth order, on a canvas in
     /// the processor's memory: at the end of a step, with or without a window, so that the
     /// picture of a step is there in the next. Pictures drawn here are the processor's copies,
-    /// never those of the window's GPU context. Nothing to do costs a look at an empty list.
+    /// never those of the window's GPU context, and the screen's own pictures keep their
+    /// resolution. Nothing to do costs a look at an empty list.
     /// </summary>
     public void RenderTargets()
     {
@@ -305,7 +317,7 @@ internal sealed class DrawingSystem(Runtime runtime)
         SortByDepth(targets);
         context.Bodies = runtime.physics;
         context.Gpu = null;
-        context.Frame++;
+        context.OffscreenPass = ++offscreenPasses;
         foreach (var camera in targets)
         {
             if (!camera.IsActiveAndEnabled || !(camera.orthographicSize > 0f))
@@ -317,6 +329,10 @@ internal sealed class DrawingSystem(Runtime runtime)
             canvas.Flush();
         }
         context.Canvas = null!;
+        context.OffscreenPass = 0;
+        foreach (var picture in context.PassPictures)
+            picture.Dispose();
+        context.PassPictures.Clear();
     }
 
     /// <summary>
