@@ -164,12 +164,17 @@ public sealed class Texture2D
                 nameof(blockWidth),
                 $"A {blockWidth} x {blockHeight} block does not fit both {source.name} ({source.width} x {source.height}) and {name} ({width} x {height})"
             );
-        var info = new SKImageInfo(blockWidth, blockHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        // Read as they are stored, premultiplied and top row first, which is a plain copy; then
+        // made straight here, which for the opaque texels of most pictures is a look at alpha
+        // (the drawing library's own conversion takes ten times as long), and turned in place.
+        var info = new SKImageInfo(blockWidth, blockHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
         fixed (Color32* p = pixels)
             if (!source.Surface.ReadPixels(info, (nint)p, width * 4, 0, source.height - blockHeight))
                 throw new InvalidOperationException($"{source.name} could not be read");
-        // Read top row first, as pictures are stored; turned in place to bottom row first.
-        pixels.AsSpan().FlipBlock(width, blockWidth, blockHeight);
+        var texels = pixels.AsSpan();
+        for (int y = 0; y < blockHeight; y++)
+            texels.Slice(y * width, blockWidth).Unpremultiply();
+        texels.FlipBlock(width, blockWidth, blockHeight);
         MarkDirty(0, 0, blockWidth, blockHeight);
         Apply();
     }
@@ -298,6 +303,21 @@ internal static class TexelRows
     /// <summary>Turns rows of <paramref name="width"/> texels upside down, in place.</summary>
     public static void FlipRows(this Span<Color32> texels, int width) =>
         texels.FlipBlock(width, width, texels.Length / width);
+
+    /// <summary>Premultiplied texels made straight, in place, each channel rounded to the nearest.</summary>
+    public static void Unpremultiply(this Span<Color32> texels)
+    {
+        foreach (ref var t in texels)
+        {
+            int a = t.a;
+            if (a == 255)
+                continue;
+            t = a == 0 ? default : new Color32(Straight(t.r, a), Straight(t.g, a), Straight(t.b, a), t.a);
+        }
+    }
+
+    private static byte Straight(byte premultiplied, int alpha) =>
+        (byte)Math.Min(255, (premultiplied * 255 + alpha / 2) / alpha);
 
     /// <summary>
     /// Turns the first <paramref name="rows"/> rows of a block <paramref name="width"/> texels
