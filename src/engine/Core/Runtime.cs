@@ -81,6 +81,7 @@ public sealed partial class Runtime
         RunList(lateUpdates, Callback.LateUpdate);
         RunRemovals();
         RunSceneChanges();
+        drawing.RenderTargets();
         audio.Step(Time.Step);
     }
 

@@ -11,10 +11,14 @@ public enum CameraClear
 /// <summary>
 /// An orthographic camera looking down z from its node. Cameras draw in order of
 /// <see cref="depth"/>, each only the layers in its <see cref="cullingMask"/>. z never clips.
+/// A camera with a <see cref="targetTexture"/> draws its view into that texture alone, at the end
+/// of every step in which it is active: never onto the screen, and it is neither the main camera
+/// nor one that pointers pass through.
 /// </summary>
 public sealed class Camera : Component
 {
     internal bool registered;
+    private RenderTexture? target;
 
     /// <summary>Half the view's height in world units.</summary>
     public float orthographicSize { get; set; } = 5f;
@@ -32,12 +36,40 @@ public sealed class Camera : Component
     /// <summary>Enabled and on an active node: a camera that shows and takes pointers.</summary>
     internal bool IsActiveAndEnabled => enabled && NodeOrNull is { activeInHierarchy: true };
 
-    public float HalfWidth => orthographicSize * Screen.Aspect;
+    /// <summary>
+    /// The texture this camera draws into instead of the screen, or null for a camera of the
+    /// screen. Its view then takes the texture's shape: <see cref="orthographicSize"/> is half
+    /// its height, and a transparent <see cref="backgroundColor"/> leaves undrawn pixels clear.
+    /// </summary>
+    public RenderTexture? targetTexture
+    {
+        get => target;
+        set
+        {
+            if (ReferenceEquals(target, value))
+                return;
+            // Taken out of the list it stands in and put into the one it now belongs in.
+            bool live = registered;
+            if (live)
+                Runtime.Current.drawing.Track(this, ref registered, false);
+            target = value;
+            if (live)
+                Runtime.Current.drawing.Track(this, ref registered, true);
+        }
+    }
 
-    /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
+    /// <summary>The width of what the camera draws into, in pixels: its target's, or the screen's.</summary>
+    public int pixelWidth => target?.width ?? Screen.width;
+
+    /// <summary>The height of what the camera draws into, in pixels.</summary>
+    public int pixelHeight => target?.height ?? Screen.height;
+
+    public float HalfWidth => orthographicSize * pixelWidth / pixelHeight;
+
+    /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera; never one with a target.</summary>
     public static Camera? main => Runtime.CurrentOrNull?.drawing.MainCamera;
 
-    /// <summary>Every active camera in drawing order.</summary>
+    /// <summary>Every active camera of the screen in drawing order; those with a target are not among them.</summary>
     public static IReadOnlyList<Camera> all => Runtime.Current.drawing.Cameras;
 
     public Bounds ViewBounds
@@ -50,15 +82,18 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>World units per screen pixel.</summary>
-    public float UnitsPerPixel => orthographicSize * 2f / Screen.height;
+    /// <summary>World units per pixel of the screen, or of the target.</summary>
+    public float UnitsPerPixel => orthographicSize * 2f / pixelHeight;
 
-    /// <summary>A screen point (pixels, bottom left) in the world; z is the distance in front of the camera.</summary>
+    /// <summary>
+    /// A screen point (pixels, bottom left) in the world; z is the distance in front of the
+    /// camera. For a camera with a target, a point in the target's pixels.
+    /// </summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
         var c = Node.Position;
-        float x = c.X + (screen.X / Screen.width - 0.5f) * 2f * HalfWidth;
-        float y = c.Y + (screen.Y / Screen.height - 0.5f) * 2f * orthographicSize;
+        float x = c.X + (screen.X / pixelWidth - 0.5f) * 2f * HalfWidth;
+        float y = c.Y + (screen.Y / pixelHeight - 0.5f) * 2f * orthographicSize;
         return new Vector3(x, y, c.Z + screen.Z);
     }
 
@@ -72,8 +107,8 @@ public sealed class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var c = Node.Position;
-        float x = ((world.X - c.X) / (2f * HalfWidth) + 0.5f) * Screen.width;
-        float y = ((world.Y - c.Y) / (2f * orthographicSize) + 0.5f) * Screen.height;
+        float x = ((world.X - c.X) / (2f * HalfWidth) + 0.5f) * pixelWidth;
+        float y = ((world.Y - c.Y) / (2f * orthographicSize) + 0.5f) * pixelHeight;
         return new Vector3(x, y, world.Z - c.Z);
     }
 

@@ -22,6 +22,16 @@ internal sealed class DrawContext
     /// <summary>Counts the frames drawn, so that a picture knows which asks for it came in one frame.</summary>
     public int Frame;
 
+    /// <summary>
+    /// Counts the passes drawn into render textures, or 0 while the screen is drawn: the
+    /// screen's pictures are then left as they are, and what a pass needs of its own is made
+    /// for it alone and held in <see cref="PassPictures"/> until it ends.
+    /// </summary>
+    public int OffscreenPass;
+
+    /// <summary>Pictures made for one pass into render textures, freed when it ends.</summary>
+    public readonly List<SKImage> PassPictures = [];
+
     /// <summary>A paint for any renderer to set up and use; renderers leave its shader and filter empty.</summary>
     public readonly SKPaint Paint = new() { IsAntialias = true, Color = SKColors.White };
 
@@ -119,8 +129,10 @@ internal sealed class DrawContext
 /// <summary>
 /// Draws the cameras' views of the tree: every enabled camera in order of depth, each with its
 /// clear, its culling mask and the renderers it sees, back to front in <see cref="DrawOrder"/>,
-/// then the screen cover over everything. Lists, buffers and paints are kept between frames so
-/// that a frame where nothing changed allocates nothing.
+/// then the screen cover over everything. Cameras with a target texture draw apart from the
+/// screen, into their textures on the processor, at the end of each step (<see cref="RenderTargets"/>).
+/// Lists, buffers and paints are kept between frames so that a frame where nothing changed
+/// allocates nothing.
 /// </summary>
 internal sealed class DrawingSystem(Runtime runtime)
 {
@@ -134,6 +146,7 @@ internal sealed class DrawingSystem(Runtime runtime)
     private readonly List<Renderer> renderers = [];
     private readonly List<SpriteMask> masks = [];
     private readonly List<Camera> cameras = [];
+    private readonly List<Camera> targets = [];
     private readonly List<SpriteMask> viewMasks = [];
     private readonly DrawContext context = new();
     private Entry[] entries = new Entry[64];
@@ -141,6 +154,7 @@ internal sealed class DrawingSystem(Runtime runtime)
     private int treeCounter;
     private bool warnedMasks;
     private float lastPixelsPerUnit;
+    private int offscreenPasses;
     private HashSet<Renderer>? failed;
 
     private readonly SKPaint maskInside = new() { BlendMode = SKBlendMode.DstIn };
@@ -167,7 +181,7 @@ internal sealed class DrawingSystem(Runtime runtime)
         switch (c)
         {
             case Camera camera:
-                Keep(cameras, camera, live);
+                Keep(camera.targetTexture is null ? cameras : targets, camera, live);
                 return; // cameras take no part in the order of what is drawn
             case SpriteMask mask:
                 Keep(masks, mask, live);
@@ -241,8 +255,10 @@ internal sealed class DrawingSystem(Runtime runtime)
             Number(child);
     }
 
+    private void SortCameras() => SortByDepth(cameras);
+
     /// <summary>Stable insertion sort by depth: a handful of cameras, no allocation.</summary>
-    private void SortCameras()
+    private static void SortByDepth(List<Camera> cameras)
     {
         for (int i = 1; i < cameras.Count; i++)
         {
@@ -276,30 +292,70 @@ internal sealed class DrawingSystem(Runtime runtime)
         if (context.Gpu is not null)
             GpuObjects.Sweep();
         foreach (var camera in cameras)
-        {
-            if (!camera.IsActiveAndEnabled || !(camera.orthographicSize > 0f))
-                continue;
-            canvas.Save();
-            canvas.ClipRect(viewRect);
-            if (camera.clearFlags == CameraClear.SolidColor)
-                canvas.DrawColor(ToSk(camera.backgroundColor), SKBlendMode.Src);
-            float ppu = view.Height / (2f * camera.orthographicSize);
-            var c = camera.Node.Position2D;
-            canvas.Translate(view.X + view.Width / 2f, view.Y + view.Height / 2f);
-            canvas.Scale(ppu, -ppu);
-            canvas.Translate(-c.X, -c.Y);
-            context.Camera = camera;
-            context.PixelsPerUnit = ppu;
-            lastPixelsPerUnit = ppu;
-            DrawView(camera);
-            canvas.Restore();
-        }
+            if (camera.IsActiveAndEnabled && camera.orthographicSize > 0f)
+                lastPixelsPerUnit = DrawCamera(camera, viewRect);
         cover.Draw(canvas, view);
         StrokeWarmUp.AfterFrame(
             canvas,
             new SKPoint(view.X + view.Width / 2f, view.Y + view.Height / 2f),
             lastPixelsPerUnit
         );
+    }
+
+    /// <summary>
+    /// Draws every active camera with a target into its texture, in depth order, on a canvas in
+    /// the processor's memory: at the end of a step, with or without a window, so that the
+    /// picture of a step is there in the next. Pictures drawn here are the processor's copies,
+    /// never those of the window's GPU context, and the screen's own pictures keep their
+    /// resolution. Nothing to do costs a look at an empty list.
+    /// </summary>
+    public void RenderTargets()
+    {
+        if (targets.Count == 0)
+            return;
+        RefreshTreeOrder();
+        SortByDepth(targets);
+        context.Bodies = runtime.physics;
+        context.Gpu = null;
+        context.OffscreenPass = ++offscreenPasses;
+        foreach (var camera in targets)
+        {
+            if (!camera.IsActiveAndEnabled || !(camera.orthographicSize > 0f))
+                continue;
+            var target = camera.targetTexture!;
+            var canvas = target.Surface.Canvas;
+            context.Canvas = canvas;
+            DrawCamera(camera, SKRect.Create(0, 0, target.width, target.height));
+            canvas.Flush();
+        }
+        context.Canvas = null!;
+        context.OffscreenPass = 0;
+        foreach (var picture in context.PassPictures)
+            picture.Dispose();
+        context.PassPictures.Clear();
+    }
+
+    /// <summary>
+    /// Clears and draws one camera's view into a rectangle of the context's canvas (pixels, top
+    /// left origin), the camera's height filling the rectangle's. Returns the pixels a unit.
+    /// </summary>
+    private float DrawCamera(Camera camera, SKRect view)
+    {
+        var canvas = context.Canvas;
+        canvas.Save();
+        canvas.ClipRect(view);
+        if (camera.clearFlags == CameraClear.SolidColor)
+            canvas.DrawColor(ToSk(camera.backgroundColor), SKBlendMode.Src);
+        float ppu = view.Height / (2f * camera.orthographicSize);
+        var c = camera.Node.Position2D;
+        canvas.Translate(view.MidX, view.MidY);
+        canvas.Scale(ppu, -ppu);
+        canvas.Translate(-c.X, -c.Y);
+        context.Camera = camera;
+        context.PixelsPerUnit = ppu;
+        DrawView(camera);
+        canvas.Restore();
+        return ppu;
     }
 
     private void DrawView(Camera camera)

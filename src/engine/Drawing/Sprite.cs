@@ -100,16 +100,16 @@ public sealed class Sprite
         float side = MathF.Max(worldSize.X, worldSize.Y);
         float most = side > 0f ? MaxResampledSide / side : float.MaxValue;
         texelsPerUnit = MathF.Min(texelsPerUnit, most);
-        if (
-            (sourced ?? shown) is not null
-            && texelsPerUnit <= sourcedPpu * 1.05f
-            && texelsPerUnit >= sourcedPpu / 2f
-        )
+        if ((sourced ?? shown) is not null && Serves(sourcedPpu, texelsPerUnit))
             return null;
         return inSteps
             ? MathF.Min(most, MathF.Pow(2f, MathF.Ceiling(MathF.Log2(texelsPerUnit) * 2f) / 2f))
             : texelsPerUnit;
     }
+
+    /// <summary>Whether a picture drawn at <paramref name="drawnPpu"/> serves one shown at <paramref name="texelsPerUnit"/>: not too coarse, nor twice too fine.</summary>
+    private static bool Serves(float drawnPpu, float texelsPerUnit) =>
+        texelsPerUnit <= drawnPpu * 1.05f && texelsPerUnit >= drawnPpu / 2f;
 
     private void Take(SKImage image, float ppu)
     {
@@ -261,7 +261,9 @@ public sealed class Sprite
     )
     {
         SKImage? picture;
-        if (this.source is not null)
+        if (this.source is not null && context.OffscreenPass != 0)
+            picture = OffscreenPicture(context, texelsPerUnit);
+        else if (this.source is not null)
         {
             EnsureShownResolution(ShownResolution(context.Frame, texelsPerUnit));
             picture = context.Gpu is { } gpu ? OnGpu(gpu, withMips) : Image;
@@ -273,6 +275,31 @@ public sealed class Sprite
             : this.source is not null ? new SKRect(0, 0, picture.Width, picture.Height)
             : Rect;
         return picture;
+    }
+
+    private SKImage? passPicture;
+    private int pass;
+    private float passPpu;
+
+    /// <summary>
+    /// The picture for a pass into render textures, on the processor: the processor's copy
+    /// where it serves, else one drawn for the pass alone, shared by every renderer that shows
+    /// the sprite in it. The picture the screen shows, on the GPU or not, and its resolution
+    /// stay as they are.
+    /// </summary>
+    private SKImage? OffscreenPicture(DrawContext context, float texelsPerUnit)
+    {
+        var wanted = Redrawn(texelsPerUnit, inSteps: false);
+        if (wanted is null && sourced is not null)
+            return sourced;
+        float ppu = wanted ?? sourcedPpu;
+        if (pass == context.OffscreenPass && passPicture is not null && Serves(passPpu, ppu))
+            return passPicture;
+        passPicture = source!(ppu);
+        context.PassPictures.Add(passPicture);
+        pass = context.OffscreenPass;
+        passPpu = ppu;
+        return passPicture;
     }
 
     private int askedFrame;

@@ -91,35 +91,92 @@ public sealed class Texture2D
                     throw new InvalidOperationException($"The picture of {sprite.name} could not be read");
         }
         else
-            DrawInto(texture, picture, part, straight);
+            DrawInto(texture, picture, part, new SKSamplingOptions(SKFilterMode.Linear));
         // Read top row first, as pictures are stored; turned in place to bottom row first.
         texture.pixels.AsSpan().FlipRows(w);
         texture.pending = new RectI(0, 0, w, h);
         return texture;
     }
 
-    /// <summary>Draws a part of a picture scaled to the whole texture, into its applied texels.</summary>
-    private static unsafe void DrawInto(Texture2D texture, SKImage picture, SKRect part, SKImageInfo straight)
+    /// <summary>Draws a part of a picture scaled to the whole texture, into its texels.</summary>
+    private static unsafe void DrawInto(
+        Texture2D texture,
+        SKImage picture,
+        SKRect part,
+        SKSamplingOptions sampling
+    )
     {
         int w = texture.width,
             h = texture.height;
+        var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var drawn = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var surface = SKSurface.Create(drawn))
         {
             using var paint = new SKPaint { IsAntialias = true };
             surface.Canvas.Clear(SKColors.Transparent);
-            surface.Canvas.DrawImage(
-                picture,
-                part,
-                new SKRect(0, 0, w, h),
-                new SKSamplingOptions(SKFilterMode.Linear),
-                paint
-            );
+            surface.Canvas.DrawImage(picture, part, new SKRect(0, 0, w, h), sampling, paint);
             using var drawnImage = surface.Snapshot();
             fixed (Color32* p = texture.pixels)
                 if (!drawnImage.ReadPixels(straight, (nint)p, straight.RowBytes, 0, 0))
                     throw new InvalidOperationException($"The picture of {texture.name} could not be read");
         }
+    }
+
+    /// <summary>
+    /// A new texture of another size showing this one's picture, applied: sampled bilinearly,
+    /// through mip levels where it shrinks, so that a detailed picture made small keeps its
+    /// texels averaged rather than picked. Done on the processor, with or without a window.
+    /// </summary>
+    public unsafe Texture2D Resized(int newWidth, int newHeight)
+    {
+        var resized = new Texture2D(newWidth, newHeight) { name = name };
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        fixed (Color32* p = pixels)
+        {
+            // Read as a picture is stored, both textures stand upside down, so the rows come
+            // out bottom row first as they went in.
+            using var picture = SKImage.FromPixels(info, (nint)p, info.RowBytes);
+            DrawInto(resized, picture, new SKRect(0, 0, width, height), DrawContext.Smooth);
+        }
+        resized.pending = new RectI(0, 0, newWidth, newHeight);
+        return resized;
+    }
+
+    /// <summary>Copies the whole picture of a render texture into this texture at (0, 0); see <see cref="ReadPixels(RenderTexture, int, int)"/>.</summary>
+    public void ReadPixels(RenderTexture source) => ReadPixels(source, source.width, source.height);
+
+    /// <summary>
+    /// Copies the rectangle from (0, 0) of <paramref name="blockWidth"/> by
+    /// <paramref name="blockHeight"/> pixels of a render texture's picture, bottom left, into
+    /// this texture at (0, 0), straight alpha, and applies it. The texels outside the rectangle
+    /// keep theirs. The rectangle must fit in both.
+    /// </summary>
+    public unsafe void ReadPixels(RenderTexture source, int blockWidth, int blockHeight)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (
+            blockWidth <= 0
+            || blockHeight <= 0
+            || blockWidth > Math.Min(width, source.width)
+            || blockHeight > Math.Min(height, source.height)
+        )
+            throw new ArgumentOutOfRangeException(
+                nameof(blockWidth),
+                $"A {blockWidth} x {blockHeight} block does not fit both {source.name} ({source.width} x {source.height}) and {name} ({width} x {height})"
+            );
+        // Read as they are stored, premultiplied and top row first, which is a plain copy; then
+        // made straight here, which for the opaque texels of most pictures is a look at alpha
+        // (the drawing library's own conversion takes ten times as long), and turned in place.
+        var info = new SKImageInfo(blockWidth, blockHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        fixed (Color32* p = pixels)
+            if (!source.Surface.ReadPixels(info, (nint)p, width * 4, 0, source.height - blockHeight))
+                throw new InvalidOperationException($"{source.name} could not be read");
+        var texels = pixels.AsSpan();
+        for (int y = 0; y < blockHeight; y++)
+            texels.Slice(y * width, blockWidth).Unpremultiply();
+        texels.FlipBlock(width, blockWidth, blockHeight);
+        MarkDirty(0, 0, blockWidth, blockHeight);
+        Apply();
     }
 
     /// <summary>The texels as a PNG file, bottom row at the bottom.</summary>
@@ -244,14 +301,36 @@ public sealed class Texture2D
 internal static class TexelRows
 {
     /// <summary>Turns rows of <paramref name="width"/> texels upside down, in place.</summary>
-    public static void FlipRows(this Span<Color32> texels, int width)
+    public static void FlipRows(this Span<Color32> texels, int width) =>
+        texels.FlipBlock(width, width, texels.Length / width);
+
+    /// <summary>Premultiplied texels made straight, in place, each channel rounded to the nearest.</summary>
+    public static void Unpremultiply(this Span<Color32> texels)
     {
-        int rows = texels.Length / width;
+        foreach (ref var t in texels)
+        {
+            int a = t.a;
+            if (a == 255)
+                continue;
+            t = a == 0 ? default : new Color32(Straight(t.r, a), Straight(t.g, a), Straight(t.b, a), t.a);
+        }
+    }
+
+    private static byte Straight(byte premultiplied, int alpha) =>
+        (byte)Math.Min(255, (premultiplied * 255 + alpha / 2) / alpha);
+
+    /// <summary>
+    /// Turns the first <paramref name="rows"/> rows of a block <paramref name="width"/> texels
+    /// wide at the start of each row upside down, in place, in texels laid out
+    /// <paramref name="stride"/> to a row; the rest of each row stays.
+    /// </summary>
+    public static void FlipBlock(this Span<Color32> texels, int stride, int width, int rows)
+    {
         Span<Color32> row = width <= 1024 ? stackalloc Color32[width] : new Color32[width];
         for (int low = 0, high = rows - 1; low < high; low++, high--)
         {
-            var a = texels.Slice(low * width, width);
-            var b = texels.Slice(high * width, width);
+            var a = texels.Slice(low * stride, width);
+            var b = texels.Slice(high * stride, width);
             a.CopyTo(row);
             b.CopyTo(a);
             row.CopyTo(b);
