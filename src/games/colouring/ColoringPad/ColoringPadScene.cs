@@ -12,7 +12,7 @@ public static class ColoringPadScene
     private const string Tools = "ColoringPad/art/tools.svg#",
         Glitters = "ColoringPad/art/glitters.svg#glitter",
         Patterns = "ColoringPad/art/patterns.svg#pattern",
-        Studio = "ColoringPad/art/studio.svg",
+        Studio = "ColoringPad/art/studio.svg#",
         Pages = "ColoringPad/art/pages/page",
         TileArt = "ColoringPad/art/TILE.svg#tile";
 
@@ -40,18 +40,18 @@ public static class ColoringPadScene
     /// <summary>The swatch colours: bright, and apart in lightness as well as hue.</summary>
     public static readonly string[] SwatchColours =
     [
-        "#E8423F",
-        "#FF8A1E",
-        "#FFD23F",
-        "#7BD148",
-        "#1E9E5A",
-        "#4FC3F7",
-        "#2459C9",
-        "#8E44C9",
-        "#F06CB4",
-        "#8B5A2B",
-        "#FFFFFF",
-        "#2B2B33",
+        "#FF5A52",
+        "#FF8A3D",
+        "#FFD23D",
+        "#9BE04A",
+        "#2FBF62",
+        "#2FB4FF",
+        "#2D5BD8",
+        "#8D5BD6",
+        "#FF8FD0",
+        "#FFC49B",
+        "#9A5B34",
+        "#321B41",
     ];
 
     /// <summary>The stickers, from the illustration set.</summary>
@@ -60,19 +60,19 @@ public static class ColoringPadScene
         "star",
         "red-heart",
         "rainbow",
-        "sun",
-        "butterfly",
-        "ladybug",
-        "rocket",
         "unicorn",
+        "butterfly",
+        "lady-beetle",
+        "sun-with-face",
         "balloon",
-        "cherry-blossom",
-        "crown",
-        "lollipop",
+        "rocket",
         "teddy-bear",
-        "dog-face",
         "cat-face",
-        "fish",
+        "dog-face",
+        "tropical-fish",
+        "strawberry",
+        "cupcake",
+        "baby-chick",
     ];
 
     /// <summary>The brush sizes of the drawer, in texels of the page.</summary>
@@ -244,28 +244,29 @@ public static class ColoringPadScene
     public static List<Sprite> BuiltInPages() =>
         [.. Enumerable.Range(1, 12).Select(i => Art.Sprite($"{Pages}{i:00}.svg"))];
 
-    private static Node Backdrop() =>
-        new("studio")
+    /// <summary>The studio, drawn for the 19.2 x 10.8 of a 1920 x 1080 screen, shown whole in this scene's 10 units of height.</summary>
+    private static Node Backdrop()
+    {
+        float k = HalfHeight / 5.4f;
+        var room = new Node("studio")
         {
-            Children =
+            LocalPosition = new(-GameFrame.HalfWidth(HalfHeight), HalfHeight, 0.02f),
+            LocalScale = new(k, k, 1),
+        };
+        room.Children.Add(
+            StillLayers.Still(Studio, BackdropOrder, "wall", "floor", "sky", "cloud", "window", "shelf", "crayons")
+        );
+        var easel = new Node("easel")
+        {
+            LocalPosition = new(0, 0, 0.01f),
+            LocalScale = new(PageScale, PageScale, 1),
+            Components =
             {
-                new Node("room")
-                {
-                    Components =
-                    {
-                        new SpriteRenderer { sprite = Art.Sprite(Studio), sortingOrder = BackdropOrder },
-                    },
-                },
-                new Node("easel")
-                {
-                    LocalPosition = new(0, -0.2f, 0.01f),
-                    Components =
-                    {
-                        new SpriteRenderer { sprite = Art.Group(Tools + "easel"), sortingOrder = EaselOrder },
-                    },
-                },
+                new SpriteRenderer { sprite = Art.Group(Tools + "easel"), sortingOrder = EaselOrder },
             },
         };
+        return new Node("backdrop") { Children = { room, easel } };
+    }
 
     /// <summary>A section's swatches in three columns on the left, top row first.</summary>
     private static Node Section(

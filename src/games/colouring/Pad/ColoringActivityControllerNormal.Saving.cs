@@ -63,6 +63,7 @@ public partial class ColoringActivityControllerNormal
         camera.targetTexture = target;
         yield return CaptureWait;
         captured = ToTexture2D(target);
+        target.Release();
         if (saveImage != null)
             saveImage.sprite = new Sprite("captured", captured, new Vector2(1, 1), PaintManager.TexelsPerUnit);
         camera.targetTexture = null;
@@ -73,7 +74,7 @@ public partial class ColoringActivityControllerNormal
     public static Texture2D ToTexture2D(RenderTexture rTex)
     {
         var texture = new Texture2D(rTex.width, rTex.height) { name = "captured" };
-        rTex.ReadPixels(texture, rTex.width, rTex.height);
+        texture.ReadPixels(rTex, rTex.width, rTex.height);
         return texture;
     }
 
