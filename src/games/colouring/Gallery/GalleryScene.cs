@@ -1,0 +1,360 @@
+using ClickSound = Wobbletown.Shell.Sounds.ButtonSound;
+
+namespace Wobbletown.Games.Colouring;
+
+/// <summary>What the gallery's buttons call on the pad: each pad binds its own operations.</summary>
+public sealed record GalleryActions
+{
+    /// <summary>The gallery's back button: the pad's way back from the preview or the gallery.</summary>
+    public required Action back { get; init; }
+
+    /// <summary>The save panel's tick and cross.</summary>
+    public required Action saveYes { get; init; }
+    public required Action saveNo { get; init; }
+
+    /// <summary>Called by the delete question's tick after the gallery has deleted the picture, if the pad does more.</summary>
+    public Action? delete { get; init; }
+
+    /// <summary>The pad's share of the picture in the preview, after the gallery has held the preview open.</summary>
+    public Action? share { get; init; }
+}
+
+/// <summary>The panels the builder made, for the pad's controller to switch on and off.</summary>
+public sealed record GalleryPanels(
+    Node canvas,
+    ColoringGallery galleryBehaviour,
+    Node gallery,
+    Node galleryBackButton,
+    Node showImageOfGaleryPanel,
+    Node deleteconferm,
+    Node emptyText,
+    Node loading,
+    Node savePanel,
+    Image saveImage
+);
+
+/// <summary>
+/// The gallery of a colouring pad as scene data, on a canvas of its own over the pad's tools:
+/// a room whose wall holds the saved pictures in wooden frames (a list that scrolls), the empty
+/// easel when there are none, a turning ring of paint while they load, the large preview with
+/// its delete, share and close buttons, the bin's question, and the save panel with the captured
+/// picture. Every panel starts hidden; the behaviour that lists the pictures stays active.
+/// </summary>
+public static class GalleryScene
+{
+    private const string Folder = "Gallery/art/";
+
+    /// <summary>The pads' interface is 720 of its units high: 1.5 screen pixels a unit.</summary>
+    public const float CanvasHeight = 720f;
+
+    /// <summary>A tile, its frame and shadow: its picture is 240 x 135 units, 360 x 202 of the screen's pixels.</summary>
+    public static readonly Vector2 TileSize = new(284f, 182f);
+    private static readonly Vector2 TilePicture = new(240f, 135f),
+        TilePictureAt = new(-2f, 7.5f);
+
+    /// <summary>Three columns, and two rows in view with the top of the third, so the list shows that it goes on.</summary>
+    private const int Columns = 3;
+    private static readonly Vector2 TileGap = new(54f, 40f);
+    private static readonly Vector2 ListAt = new(0f, 8f),
+        ListSize = new(1000f, 485f);
+
+    /// <summary>The large frame, its picture 720 x 405 units, with the buttons in a column at its right.</summary>
+    private static readonly Vector2 FrameAt = new(-70f, 0f),
+        FrameSize = new(810f, 486f),
+        FramePicture = new(720f, 405f),
+        FramePictureAt = new(-9f, 6.3f);
+    private const float ButtonColumn = 480f,
+        ButtonSize = 124f;
+
+    /// <summary>Where the scene's own back button stands, so the gallery's takes its place.</summary>
+    private static readonly Vector2 BackAt = new(-556f, 277f);
+    private const float BackSize = 110f;
+
+    /// <summary>The easel of the empty gallery and the ring of the listing, in the middle of the wall.</summary>
+    private static readonly Vector2 EaselAt = new(0f, -10f),
+        EaselSize = new(400f, 431f);
+    private const float SpinnerSize = 120f,
+        SpinnerSpeed = -160f;
+
+    private static readonly Vector2 BinAt = new(0f, 70f),
+        BinSize = new(300f, 333f);
+    private const float AnswerApart = 130f,
+        AnswerY = -230f,
+        AnswerSize = 136f;
+
+    /// <summary>The placeholder a tile shows for a file that is no picture.</summary>
+    public static Sprite Placeholder => Art.Sprite(Folder + "placeholder.svg");
+
+    /// <summary>
+    /// The gallery of a pad: <typeparamref name="TGallery"/> lists the pictures into tiles of
+    /// <typeparamref name="TTile"/>. The canvas sorts at <paramref name="sortingOrder"/> on the
+    /// interface's layer, over the pad's tools.
+    /// </summary>
+    public static GalleryPanels Build<TGallery, TTile>(GalleryActions actions, int sortingOrder = 100)
+        where TGallery : ColoringGallery, new()
+        where TTile : GalleryTile, new()
+    {
+        var gallery = new TGallery();
+        var list = List(out var container);
+        var emptyText = Hidden(Picture("emptyText", "empty.svg", EaselAt, EaselSize, hit: false));
+        var loading = Hidden(Picture("loading", "loading.svg", Vector2.Zero, new(SpinnerSize, SpinnerSize), hit: false));
+        loading.Add(new Spin { speed = SpinnerSpeed });
+        var panel = Hidden(
+            Stretched("gallery", Art.Sprite(Folder + "gallery-room.svg"), children: [list, emptyText, loading])
+        );
+
+        var previewPicture = FramedPicture(out var preview);
+        var previewPanel = Hidden(
+            Stretched(
+                "showImageOfGaleryPanel",
+                Veil,
+                children:
+                [
+                    preview,
+                    RoundButton("close", Pictogram.Close, Stage.Purple, new(ButtonColumn, 180f), gallery.BackFromGalleryImageShowPannel),
+                    RoundButton(
+                        "share",
+                        Pictogram.Share,
+                        Stage.Blue,
+                        new(ButtonColumn, 0f),
+                        () =>
+                        {
+                            gallery.ShareImage();
+                            actions.share?.Invoke();
+                        }
+                    ),
+                    RoundButton("delete", Pictogram.Trash, Stage.Red, new(ButtonColumn, -180f), gallery.ConfermationPop),
+                ]
+            )
+        );
+        previewPanel.Add(new GalleryPreview());
+
+        Node confirm = null!;
+        confirm = Hidden(
+            Stretched(
+                "deleteconferm",
+                Veil,
+                children:
+                [
+                    Picture("bin", "bin.svg", BinAt, BinSize, hit: false),
+                    RoundButton(
+                        "yes",
+                        Pictogram.Check,
+                        Stage.Green,
+                        new(-AnswerApart, AnswerY),
+                        () =>
+                        {
+                            gallery.DeleteSelectedImage();
+                            actions.delete?.Invoke();
+                        },
+                        AnswerSize
+                    ),
+                    RoundButton("no", Pictogram.Close, Stage.Red, new(AnswerApart, AnswerY), () => confirm.Hide(), AnswerSize),
+                ]
+            )
+        );
+
+        var back = Hidden(RoundButton("galleryBackButton", Pictogram.Back, Stage.Orange, BackAt, actions.back, BackSize));
+
+        var savePicture = FramedPicture(out var saved);
+        var savePanel = Hidden(
+            Stretched(
+                "savePanel",
+                Veil,
+                children:
+                [
+                    saved,
+                    RoundButton("yes", Pictogram.Check, Stage.Green, new(ButtonColumn, 95f), actions.saveYes),
+                    RoundButton("no", Pictogram.Close, Stage.Red, new(ButtonColumn, -95f), actions.saveNo),
+                ]
+            )
+        );
+
+        var tile = Tile<TTile>();
+        gallery.screenshotContainer = container;
+        gallery.galleryImagePrefab = tile;
+        gallery.showGalleryImagePreviewPannel = previewPanel;
+        gallery.showGalleryImagePreview = previewPicture;
+        gallery.deleteconferm = confirm;
+        gallery.emptyText = emptyText;
+        gallery.loading = loading;
+        gallery.placeholder = Placeholder;
+        var templates = Hidden(new Node("templates") { Children = { tile } });
+        var canvas = new Node("GalleryCanvas")
+        {
+            Children =
+            {
+                new Node(typeof(TGallery).Name) { Components = { gallery }, Children = { templates } },
+                panel,
+                previewPanel,
+                confirm,
+                back,
+                savePanel,
+            },
+            Components =
+            {
+                new Canvas
+                {
+                    referenceHeight = CanvasHeight,
+                    sortingLayerName = "UI",
+                    sortingOrder = sortingOrder,
+                },
+            },
+        };
+        OnInterfaceLayer(canvas);
+        return new GalleryPanels(
+            canvas,
+            gallery,
+            panel,
+            back,
+            previewPanel,
+            confirm,
+            emptyText,
+            loading,
+            savePanel,
+            savePicture
+        );
+    }
+
+    private static Sprite Veil => Art.Sprite(Folder + "veil.svg");
+
+    /// <summary>The wall's list: a window that scrolls up and down over the grid of tiles.</summary>
+    private static Node List(out Node container)
+    {
+        container = new Node("screenshotContainer")
+        {
+            Components =
+            {
+                new RectTransform
+                {
+                    anchorMin = new(0f, 1f),
+                    anchorMax = new(1f, 1f),
+                    pivot = new(0.5f, 1f),
+                    sizeDelta = Vector2.Zero,
+                },
+                new GridLayout
+                {
+                    cellSize = TileSize,
+                    spacing = TileGap,
+                    constraint = GridConstraint.FixedColumnCount,
+                    constraintCount = Columns,
+                    childAlignment = TextAnchor.UpperCenter,
+                    padding = new RectOffset(0f, 0f, 12f, 12f),
+                    fitHeight = true,
+                },
+            },
+        };
+        var content = container.Get<RectTransform>()!;
+        return new Node("list")
+        {
+            Children = { container },
+            Components =
+            {
+                new RectTransform { anchoredPosition = ListAt, sizeDelta = ListSize },
+                // Clear, so that a drag between the frames also moves the list.
+                new Image { color = Color.clear },
+                new ScrollView
+                {
+                    content = content,
+                    horizontal = false,
+                    vertical = true,
+                },
+            },
+        };
+    }
+
+    /// <summary>The tile template: its frame as child 0, its picture as child 1.</summary>
+    private static Node Tile<TTile>()
+        where TTile : GalleryTile, new()
+    {
+        var picture = Picture("picture", null, TilePictureAt, TilePicture);
+        var shown = picture.Get<Image>()!;
+        var tile = new TTile { image = shown };
+        return new Node("galleryImage")
+        {
+            Children = { Picture("frame", "frame.svg", Vector2.Zero, TileSize), picture },
+            Components =
+            {
+                new RectTransform { sizeDelta = TileSize },
+                tile,
+                new Button { onClick = tile.SelectImage },
+            },
+        };
+    }
+
+    /// <summary>The large frame with the picture in it.</summary>
+    private static Image FramedPicture(out Node frame)
+    {
+        var picture = Picture("picture", null, FramePictureAt, FramePicture, hit: false);
+        frame = Picture("frame", "frame-large.svg", FrameAt, FrameSize, hit: false);
+        frame.Children.Add(picture);
+        return picture.Get<Image>()!;
+    }
+
+    private static Node RoundButton(
+        string name,
+        Pictogram pictogram,
+        string colour,
+        Vector2 at,
+        Action onClick,
+        float size = ButtonSize
+    )
+    {
+        var node = new Node(name)
+        {
+            Components =
+            {
+                new RectTransform { anchoredPosition = at, sizeDelta = new(size, size) },
+                new Image { sprite = Kit.RoundButton.Picture(pictogram, Color.Hex(colour)), preserveAspect = true },
+                new Button { onClick = onClick },
+            },
+        };
+        node.Add(new ClickSound());
+        return node;
+    }
+
+    private static Node Picture(string name, string? file, Vector2 at, Vector2 size, bool hit = true) =>
+        new(name)
+        {
+            Components =
+            {
+                new RectTransform { anchoredPosition = at, sizeDelta = size },
+                new Image
+                {
+                    sprite = file is null ? null : Art.Sprite(Folder + file),
+                    preserveAspect = true,
+                    raycastTarget = hit,
+                },
+            },
+        };
+
+    /// <summary>A picture over the whole canvas: a room or a veil, which takes the touches meant for what lies under it.</summary>
+    private static Node Stretched(string name, Sprite sprite, Node[] children) =>
+        new(name)
+        {
+            Children = { children },
+            Components =
+            {
+                new RectTransform
+                {
+                    anchorMin = Vector2.Zero,
+                    anchorMax = Vector2.One,
+                    sizeDelta = Vector2.Zero,
+                },
+                new Image { sprite = sprite },
+            },
+        };
+
+    private static Node Hidden(Node node)
+    {
+        node.Hide();
+        return node;
+    }
+
+    private static void OnInterfaceLayer(Node node)
+    {
+        node.Layer = Layers.UI;
+        foreach (var child in node.Children)
+            OnInterfaceLayer(child);
+    }
+}
