@@ -69,7 +69,12 @@ internal sealed class GalleryFixture
             }
         );
         run.Open(SceneName);
-        return new GalleryFixture { Run = run, Pad = pad!, Panels = panels! };
+        return new GalleryFixture
+        {
+            Run = run,
+            Pad = pad!,
+            Panels = panels!,
+        };
     }
 
     public bool WaitForListing() => Run.WaitFor(() => Gallery.Listed, 30f);

@@ -1,7 +1,6 @@
 using SkiaSharp;
 using Wobbletown.Games.Colouring;
 
-
 namespace Wobbletown.Games.Tests.Colouring;
 
 /// <summary>The pictures' files and the pads' galleries: listing, saving, the preview, deleting and sharing.</summary>
@@ -128,9 +127,15 @@ public class GalleryTests
         kind switch
         {
             "normal" => GalleryFixture.Open<GalleryNormal, SelectGalleryImageNormal>(run, messageShown),
-            "spooky" => GalleryFixture.Open<GalleryNormalSpooky, SelectGalleryImageNormalSpooky>(run, messageShown),
+            "spooky" => GalleryFixture.Open<GalleryNormalSpooky, SelectGalleryImageNormalSpooky>(
+                run,
+                messageShown
+            ),
             "glow" => GalleryFixture.Open<Gallery, SelectGalleryImage>(run, messageShown),
-            _ => GalleryFixture.Open<GalleryNormalPrintable, SelectGalleryImageNormalPrintable>(run, messageShown),
+            _ => GalleryFixture.Open<GalleryNormalPrintable, SelectGalleryImageNormalPrintable>(
+                run,
+                messageShown
+            ),
         };
 
     [Theory]
@@ -273,23 +278,26 @@ public class GalleryTests
         }
     }
 
+    /// <summary>A second gallery of the kind made in the open visit, after a step.</summary>
+    private static T Another<T>(AppRun run)
+        where T : ColoringGallery, new()
+    {
+        var made = World.Instantiate(new Node("another") { Components = { new T() } }).Get<T>()!;
+        run.Test.Step();
+        return made;
+    }
+
     [Fact]
     public void A_second_gallery_removes_itself_except_the_printable_pads_which_stays_unnamed()
     {
         using var run = NewRun();
         var normal = GalleryFixture.Open<GalleryNormal, SelectGalleryImageNormal>(run);
-        var second = World.Instantiate(new Node("second") { Components = { new GalleryNormal() } }).Get<GalleryNormal>()!;
-        run.Test.Step();
+        Assert.True(Another<GalleryNormal>(run).IsDestroyed);
         Assert.Same(normal.Gallery, GalleryNormal.instance);
-        Assert.True(second.IsDestroyed);
 
         var printable = GalleryFixture.Open<GalleryNormalPrintable, SelectGalleryImageNormalPrintable>(run);
-        var another = World
-            .Instantiate(new Node("another") { Components = { new GalleryNormalPrintable() } })
-            .Get<GalleryNormalPrintable>()!;
-        run.Test.Step();
+        Assert.False(Another<GalleryNormalPrintable>(run).IsDestroyed);
         Assert.Same(printable.Gallery, GalleryNormalPrintable.instance);
-        Assert.False(another.IsDestroyed);
     }
 
     private sealed class RecordingSheet : IShareSheet

@@ -1,14 +1,29 @@
 namespace Wobbletown.Games.Colouring;
 
-/// <summary>The normal pad's gallery; a second one removes itself.</summary>
-public sealed class GalleryNormal : ColoringGallery
+/// <summary>
+/// A pad's gallery class, named by its <see cref="instance"/>: the first one made keeps the
+/// name and a later one removes itself, unless its pad lets a later one stay, unnamed.
+/// </summary>
+public abstract class ColoringGallery<TSelf> : ColoringGallery
+    where TSelf : ColoringGallery<TSelf>
 {
-    public static GalleryNormal? instance;
+    public static TSelf? instance;
 
-    protected override void OnCreate() => Only.ClaimInScene(ref instance, this);
+    protected virtual bool LaterCopyStays => false;
 
-    protected override void OnDestroy() => Only.Release(ref instance, this);
+    protected override void OnCreate()
+    {
+        if (LaterCopyStays)
+            Only.Keep(ref instance, (TSelf)this);
+        else
+            Only.ClaimInScene(ref instance, (TSelf)this);
+    }
+
+    protected override void OnDestroy() => Only.Release(ref instance, (TSelf)this);
 }
+
+/// <summary>The normal pad's gallery.</summary>
+public sealed class GalleryNormal : ColoringGallery<GalleryNormal>;
 
 public sealed class SelectGalleryImageNormal : GalleryTile
 {
@@ -16,17 +31,11 @@ public sealed class SelectGalleryImageNormal : GalleryTile
 }
 
 /// <summary>The spooky pad's gallery: it lists a moment later, and deleting the last picture shows the empty gallery again.</summary>
-public sealed class GalleryNormalSpooky : ColoringGallery
+public sealed class GalleryNormalSpooky : ColoringGallery<GalleryNormalSpooky>
 {
-    public static GalleryNormalSpooky? instance;
-
     protected override float ListingDelay => 0.1f;
 
     protected override bool ShowsEmptyWhenAllDeleted => true;
-
-    protected override void OnCreate() => Only.ClaimInScene(ref instance, this);
-
-    protected override void OnDestroy() => Only.Release(ref instance, this);
 }
 
 public sealed class SelectGalleryImageNormalSpooky : GalleryTile
@@ -35,15 +44,9 @@ public sealed class SelectGalleryImageNormalSpooky : GalleryTile
 }
 
 /// <summary>The glow pad's gallery: a folder with pictures leaves the pad's message as it is.</summary>
-public sealed class Gallery : ColoringGallery
+public sealed class Gallery : ColoringGallery<Gallery>
 {
-    public static Gallery? instance;
-
     protected override bool HidesPadMessage => false;
-
-    protected override void OnCreate() => Only.ClaimInScene(ref instance, this);
-
-    protected override void OnDestroy() => Only.Release(ref instance, this);
 }
 
 public sealed class SelectGalleryImage : GalleryTile
@@ -52,20 +55,16 @@ public sealed class SelectGalleryImage : GalleryTile
 }
 
 /// <summary>
-/// The printable pages' gallery: the first one made keeps the name and a later one stays, the
-/// loading indicator never shows, and the pad's message is left as it is.
+/// The printable pages' gallery: a later one stays, the loading indicator never shows, and the
+/// pad's message is left as it is.
 /// </summary>
-public sealed class GalleryNormalPrintable : ColoringGallery
+public sealed class GalleryNormalPrintable : ColoringGallery<GalleryNormalPrintable>
 {
-    public static GalleryNormalPrintable? instance;
+    protected override bool LaterCopyStays => true;
 
     protected override bool ShowsLoading => false;
 
     protected override bool HidesPadMessage => false;
-
-    protected override void OnCreate() => Only.Keep(ref instance, this);
-
-    protected override void OnDestroy() => Only.Release(ref instance, this);
 }
 
 public sealed class SelectGalleryImageNormalPrintable : GalleryTile

@@ -52,11 +52,14 @@ public static class GalleryScene
     private static readonly Vector2 TilePicture = new(240f, 135f),
         TilePictureAt = new(-2f, 7.5f);
 
-    /// <summary>Three columns, and two rows in view with the top of the third, so the list shows that it goes on.</summary>
+    /// <summary>
+    /// Three columns, and two rows in view with the top of the third, so the list shows that it
+    /// goes on; frames pass out of sight at the rail above and the skirting below.
+    /// </summary>
     private const int Columns = 3;
     private static readonly Vector2 TileGap = new(54f, 40f);
-    private static readonly Vector2 ListAt = new(0f, 8f),
-        ListSize = new(1000f, 485f);
+    private static readonly Vector2 ListAt = new(0f, 23f),
+        ListSize = new(1000f, 470f);
 
     /// <summary>The large frame, its picture 720 x 405 units, with the buttons in a column at its right.</summary>
     private static readonly Vector2 FrameAt = new(-70f, 0f),
@@ -70,14 +73,18 @@ public static class GalleryScene
     private static readonly Vector2 BackAt = new(-556f, 277f);
     private const float BackSize = 110f;
 
-    /// <summary>The easel of the empty gallery and the ring of the listing, in the middle of the wall.</summary>
-    private static readonly Vector2 EaselAt = new(0f, -10f),
-        EaselSize = new(400f, 431f);
-    private const float SpinnerSize = 120f,
+    /// <summary>
+    /// The easel of the empty gallery, standing on the floor, and the ring of the listing in the
+    /// top right corner, facing the back button and clear of the frames.
+    /// </summary>
+    private static readonly Vector2 EaselAt = new(0f, -75f),
+        EaselSize = new(400f, 431f),
+        SpinnerAt = new(556f, 277f);
+    private const float SpinnerSize = 110f,
         SpinnerSpeed = -160f;
 
-    private static readonly Vector2 BinAt = new(0f, 70f),
-        BinSize = new(300f, 333f);
+    private static readonly Vector2 BinAt = new(0f, 60f),
+        BinSize = new(288f, 360f);
     private const float AnswerApart = 130f,
         AnswerY = -230f,
         AnswerSize = 136f;
@@ -97,10 +104,16 @@ public static class GalleryScene
         var gallery = new TGallery();
         var list = List(out var container);
         var emptyText = Hidden(Picture("emptyText", "empty.svg", EaselAt, EaselSize, hit: false));
-        var loading = Hidden(Picture("loading", "loading.svg", Vector2.Zero, new(SpinnerSize, SpinnerSize), hit: false));
+        var loading = Hidden(
+            Picture("loading", "loading.svg", SpinnerAt, new(SpinnerSize, SpinnerSize), hit: false)
+        );
         loading.Add(new Spin { speed = SpinnerSpeed });
         var panel = Hidden(
-            Stretched("gallery", Art.Sprite(Folder + "gallery-room.svg"), children: [list, emptyText, loading])
+            Stretched(
+                "gallery",
+                Art.Sprite(Folder + "gallery-room.svg"),
+                children: [list, emptyText, loading]
+            )
         );
 
         var previewPicture = FramedPicture(out var preview);
@@ -111,7 +124,13 @@ public static class GalleryScene
                 children:
                 [
                     preview,
-                    RoundButton("close", Pictogram.Close, Stage.Purple, new(ButtonColumn, 180f), gallery.BackFromGalleryImageShowPannel),
+                    RoundButton(
+                        "close",
+                        Pictogram.Close,
+                        Stage.Purple,
+                        new(ButtonColumn, 180f),
+                        gallery.BackFromGalleryImageShowPannel
+                    ),
                     RoundButton(
                         "share",
                         Pictogram.Share,
@@ -123,7 +142,13 @@ public static class GalleryScene
                             actions.share?.Invoke();
                         }
                     ),
-                    RoundButton("delete", Pictogram.Trash, Stage.Red, new(ButtonColumn, -180f), gallery.ConfermationPop),
+                    RoundButton(
+                        "delete",
+                        Pictogram.Trash,
+                        Stage.Red,
+                        new(ButtonColumn, -180f),
+                        gallery.ConfermationPop
+                    ),
                 ]
             )
         );
@@ -149,12 +174,21 @@ public static class GalleryScene
                         },
                         AnswerSize
                     ),
-                    RoundButton("no", Pictogram.Close, Stage.Red, new(AnswerApart, AnswerY), () => confirm.Hide(), AnswerSize),
+                    RoundButton(
+                        "no",
+                        Pictogram.Close,
+                        Stage.Red,
+                        new(AnswerApart, AnswerY),
+                        () => confirm.Hide(),
+                        AnswerSize
+                    ),
                 ]
             )
         );
 
-        var back = Hidden(RoundButton("galleryBackButton", Pictogram.Back, Stage.Orange, BackAt, actions.back, BackSize));
+        var back = Hidden(
+            RoundButton("galleryBackButton", Pictogram.Back, Stage.Orange, BackAt, actions.back, BackSize)
+        );
 
         var savePicture = FramedPicture(out var saved);
         var savePanel = Hidden(
@@ -305,7 +339,11 @@ public static class GalleryScene
             Components =
             {
                 new RectTransform { anchoredPosition = at, sizeDelta = new(size, size) },
-                new Image { sprite = Kit.RoundButton.Picture(pictogram, Color.Hex(colour)), preserveAspect = true },
+                new Image
+                {
+                    sprite = Kit.RoundButton.Picture(pictogram, Color.Hex(colour)),
+                    preserveAspect = true,
+                },
                 new Button { onClick = onClick },
             },
         };
