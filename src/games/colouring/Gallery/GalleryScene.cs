@@ -83,6 +83,10 @@ public static class GalleryScene
     private const float SpinnerSize = 110f,
         SpinnerSpeed = -160f;
 
+    /// <summary>The leaves' foot on the pot's rim, in the room's drawing at (135, 810) of its 1920 x 1080.</summary>
+    private static readonly Vector2 PlantAt = new(-550f, -180f),
+        PlantSize = new(180f, 133.3f);
+
     private static readonly Vector2 BinAt = new(0f, 60f),
         BinSize = new(288f, 360f);
     private const float AnswerApart = 130f,
@@ -112,7 +116,7 @@ public static class GalleryScene
             Stretched(
                 "gallery",
                 Art.Sprite(Folder + "gallery-room.svg"),
-                children: [list, emptyText, loading]
+                children: [Plant(), list, emptyText, loading]
             )
         );
 
@@ -314,6 +318,15 @@ public static class GalleryScene
                 new Button { onClick = tile.SelectImage },
             },
         };
+    }
+
+    /// <summary>The plant's leaves over its pot at the room's left, swaying about the rim: the room is never quite still.</summary>
+    private static Node Plant()
+    {
+        var leaves = Picture("plant", "plant.svg", PlantAt, PlantSize, hit: false);
+        leaves.Get<RectTransform>()!.pivot = new(0.5f, 0f);
+        leaves.Add(new Sway { degrees = 4f });
+        return leaves;
     }
 
     /// <summary>The large frame with the picture in it.</summary>
