@@ -28,7 +28,7 @@ internal sealed class FakePad : Behaviour, IColoringPad
 
 /// <summary>
 /// A scene of a camera, a pad and its gallery, opened on an app run: one visit of a pad. The
-/// save does what a pad's save routine does with the gallery.
+/// save does what a pad's save routine does with the gallery; the share is the builder's own.
 /// </summary>
 internal sealed class GalleryFixture
 {
@@ -59,7 +59,6 @@ internal sealed class GalleryFixture
                         back = () => made.backs++,
                         saveYes = () => { },
                         saveNo = () => { },
-                        share = () => ShareManager.instance?.ShareImage(made.deletedImagePath),
                     }
                 );
                 pad.message = panels.emptyText;

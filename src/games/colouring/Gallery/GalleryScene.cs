@@ -15,7 +15,10 @@ public sealed record GalleryActions
     /// <summary>Called by the delete question's tick after the gallery has deleted the picture, if the pad does more.</summary>
     public Action? delete { get; init; }
 
-    /// <summary>The pad's share of the picture in the preview, after the gallery has held the preview open.</summary>
+    /// <summary>
+    /// The pad's share of the picture in the preview, after the gallery has held the preview
+    /// open; without one, the share sheet gets the picture the gallery shows.
+    /// </summary>
     public Action? share { get; init; }
 }
 
@@ -143,7 +146,10 @@ public static class GalleryScene
                         () =>
                         {
                             gallery.ShareImage();
-                            actions.share?.Invoke();
+                            (
+                                actions.share
+                                ?? (() => ShareManager.instance?.ShareImage(gallery.deletedImagePath))
+                            )();
                         }
                     ),
                     RoundButton(
