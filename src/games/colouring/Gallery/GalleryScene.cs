@@ -109,110 +109,13 @@ public static class GalleryScene
         where TTile : GalleryTile, new()
     {
         var gallery = new TGallery();
-        var list = List(out var container);
-        var emptyText = Hidden(Picture("emptyText", "empty.svg", EaselAt, EaselSize, hit: false));
-        var loading = Hidden(
-            Picture("loading", "loading.svg", SpinnerAt, new(SpinnerSize, SpinnerSize), hit: false)
-        );
-        loading.Add(new Spin { speed = SpinnerSpeed });
-        var panel = Hidden(
-            Stretched(
-                "gallery",
-                Art.Sprite(Folder + "gallery-room.svg"),
-                children: [Plant(), list, emptyText, loading]
-            )
-        );
-
-        var previewPicture = FramedPicture(out var preview);
-        var previewPanel = Hidden(
-            Stretched(
-                "showImageOfGaleryPanel",
-                Veil,
-                children:
-                [
-                    preview,
-                    RoundButton(
-                        "close",
-                        Pictogram.Close,
-                        Stage.Purple,
-                        new(ButtonColumn, 180f),
-                        gallery.BackFromGalleryImageShowPannel
-                    ),
-                    RoundButton(
-                        "share",
-                        Pictogram.Share,
-                        Stage.Blue,
-                        new(ButtonColumn, 0f),
-                        () =>
-                        {
-                            gallery.ShareImage();
-                            (
-                                actions.share
-                                ?? (() => ShareManager.instance?.ShareImage(gallery.deletedImagePath))
-                            )();
-                        }
-                    ),
-                    RoundButton(
-                        "delete",
-                        Pictogram.Trash,
-                        Stage.Red,
-                        new(ButtonColumn, -180f),
-                        gallery.ConfermationPop
-                    ),
-                ]
-            )
-        );
-        previewPanel.Add(new GalleryPreview());
-
-        Node confirm = null!;
-        confirm = Hidden(
-            Stretched(
-                "deleteconferm",
-                Veil,
-                children:
-                [
-                    Picture("bin", "bin.svg", BinAt, BinSize, hit: false),
-                    RoundButton(
-                        "yes",
-                        Pictogram.Check,
-                        Stage.Green,
-                        new(-AnswerApart, AnswerY),
-                        () =>
-                        {
-                            gallery.DeleteSelectedImage();
-                            actions.delete?.Invoke();
-                        },
-                        AnswerSize
-                    ),
-                    RoundButton(
-                        "no",
-                        Pictogram.Close,
-                        Stage.Red,
-                        new(AnswerApart, AnswerY),
-                        () => confirm.Hide(),
-                        AnswerSize
-                    ),
-                ]
-            )
-        );
-
+        var panel = Wall(out var container, out var emptyText, out var loading);
+        var previewPanel = Preview(gallery, actions, out var previewPicture);
+        var confirm = Confirm(gallery, actions);
         var back = Hidden(
             RoundButton("galleryBackButton", Pictogram.Back, Stage.Orange, BackAt, actions.back, BackSize)
         );
-
-        var savePicture = FramedPicture(out var saved);
-        var savePanel = Hidden(
-            Stretched(
-                "savePanel",
-                Veil,
-                children:
-                [
-                    saved,
-                    RoundButton("yes", Pictogram.Check, Stage.Green, new(ButtonColumn, 95f), actions.saveYes),
-                    RoundButton("no", Pictogram.Close, Stage.Red, new(ButtonColumn, -95f), actions.saveNo),
-                ]
-            )
-        );
+        var savePanel = SavePanel(actions, out var savePicture);
 
         var tile = Tile<TTile>();
         gallery.screenshotContainer = container;
@@ -261,6 +164,116 @@ public static class GalleryScene
     }
 
     private static Sprite Veil => Art.Sprite(Folder + "veil.svg");
+
+    /// <summary>The room with the list of frames, the empty easel and the loading ring.</summary>
+    private static Node Wall(out Node container, out Node emptyText, out Node loading)
+    {
+        var list = List(out container);
+        emptyText = Hidden(Picture("emptyText", "empty.svg", EaselAt, EaselSize, hit: false));
+        loading = Hidden(
+            Picture("loading", "loading.svg", SpinnerAt, new(SpinnerSize, SpinnerSize), hit: false)
+        );
+        loading.Add(new Spin { speed = SpinnerSpeed });
+        return Hidden(
+            Stretched("gallery", Art.Sprite(Folder + "gallery-room.svg"), [Plant(), list, emptyText, loading])
+        );
+    }
+
+    /// <summary>The picture large in its frame, with close, share and delete in a column at its right.</summary>
+    private static Node Preview(ColoringGallery gallery, GalleryActions actions, out Image picture)
+    {
+        picture = FramedPicture(out var frame);
+        var share = actions.share ?? (() => ShareManager.instance?.ShareImage(gallery.deletedImagePath));
+        var panel = Hidden(
+            Stretched(
+                "showImageOfGaleryPanel",
+                Veil,
+                [
+                    frame,
+                    RoundButton(
+                        "close",
+                        Pictogram.Close,
+                        Stage.Purple,
+                        new(ButtonColumn, 180f),
+                        gallery.BackFromGalleryImageShowPannel
+                    ),
+                    RoundButton(
+                        "share",
+                        Pictogram.Share,
+                        Stage.Blue,
+                        new(ButtonColumn, 0f),
+                        () =>
+                        {
+                            gallery.ShareImage();
+                            share();
+                        }
+                    ),
+                    RoundButton(
+                        "delete",
+                        Pictogram.Trash,
+                        Stage.Red,
+                        new(ButtonColumn, -180f),
+                        gallery.ConfermationPop
+                    ),
+                ]
+            )
+        );
+        panel.Add(new GalleryPreview());
+        return panel;
+    }
+
+    /// <summary>The delete question, in pictures: the bin, a tick that deletes and a cross that does not.</summary>
+    private static Node Confirm(ColoringGallery gallery, GalleryActions actions)
+    {
+        Node confirm = null!;
+        confirm = Hidden(
+            Stretched(
+                "deleteconferm",
+                Veil,
+                [
+                    Picture("bin", "bin.svg", BinAt, BinSize, hit: false),
+                    RoundButton(
+                        "yes",
+                        Pictogram.Check,
+                        Stage.Green,
+                        new(-AnswerApart, AnswerY),
+                        () =>
+                        {
+                            gallery.DeleteSelectedImage();
+                            actions.delete?.Invoke();
+                        },
+                        AnswerSize
+                    ),
+                    RoundButton(
+                        "no",
+                        Pictogram.Close,
+                        Stage.Red,
+                        new(AnswerApart, AnswerY),
+                        () => confirm.Hide(),
+                        AnswerSize
+                    ),
+                ]
+            )
+        );
+        return confirm;
+    }
+
+    /// <summary>The captured picture in its frame, with the tick that keeps it and the cross that drops it.</summary>
+    private static Node SavePanel(GalleryActions actions, out Image picture)
+    {
+        picture = FramedPicture(out var frame);
+        return Hidden(
+            Stretched(
+                "savePanel",
+                Veil,
+                [
+                    frame,
+                    RoundButton("yes", Pictogram.Check, Stage.Green, new(ButtonColumn, 95f), actions.saveYes),
+                    RoundButton("no", Pictogram.Close, Stage.Red, new(ButtonColumn, -95f), actions.saveNo),
+                ]
+            )
+        );
+    }
 
     /// <summary>The wall's list: a window that scrolls up and down over the grid of tiles.</summary>
     private static Node List(out Node container)
