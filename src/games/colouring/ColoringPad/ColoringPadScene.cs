@@ -35,7 +35,8 @@ public static class ColoringPadScene
         OutlineOrder = 2,
         BinOrder = 400,
         ToolsOrder = 500,
-        HintOrder = 520;
+        HintOrder = 520,
+        GalleryOrder = 600;
 
     /// <summary>The swatch colours: bright, and apart in lightness as well as hue.</summary>
     public static readonly string[] SwatchColours =
@@ -157,6 +158,26 @@ public static class ColoringPadScene
         c.dustbin = bin;
         c.dustbinPos = binPlace;
 
+        var panels = GalleryScene.Build<GalleryNormal, SelectGalleryImageNormal>(
+            new GalleryActions
+            {
+                back = c.GalleryBackBtn,
+                saveYes = c.SaveImageYes,
+                saveNo = c.DonotSaveImage,
+                delete = c.DeleteSelectedImage,
+            },
+            GalleryOrder
+        );
+        c.gallery = panels.gallery;
+        c.galleryBackButton = panels.galleryBackButton;
+        c.showImageOfGaleryPanel = panels.showImageOfGaleryPanel;
+        c.deleteconferm = panels.deleteconferm;
+        c.emptyText = panels.emptyText;
+        c.savePanel = panels.savePanel;
+        c.saveImage = panels.saveImage;
+        var back = GameFrame.BackButton(HalfHeight);
+        c.gameBackButton = back;
+
         yield return camera;
         yield return shotCamera;
         yield return Backdrop();
@@ -167,7 +188,8 @@ public static class ColoringPadScene
         var toolPanel = PadUi.Picture("toolbar", Art.Group(Tools + "toolbar"), new(ToolsX, 0), new(2 * Cell + 40, 5 * Cell + 40));
         yield return PadUi.Canvas("tools", ToolsOrder, colours, glitter, patterns, stickers, drawer, toolPanel, tools);
         yield return PadUi.Canvas("hint", HintOrder, hint);
-        yield return GameFrame.BackButton(HalfHeight);
+        yield return panels.canvas;
+        yield return back;
         yield return new Node("SceneManager") { Components = { controller } };
     }
 

@@ -33,6 +33,9 @@ public partial class ColoringActivityControllerNormal
         CloseToolsForPanel();
         drower?.Hide();
         itemBtns?.Hide();
+        // The gallery's back button stands where the scene's does: the scene's steps aside, so
+        // that two taps on the gallery's never leave the pad.
+        gameBackButton?.Hide();
         galleryBackButton?.Show();
         SetPaintable(false);
         gallery?.Show();
@@ -83,14 +86,26 @@ public partial class ColoringActivityControllerNormal
     private IEnumerator<Wait> SaveImage()
     {
         emptyText?.Hide();
-        if (captured is { } picture)
-        {
-            var path = GalleryFiles.PathFor(DateTime.Now);
-            if (GalleryFiles.Write(path, picture))
-                GalleryNormal.instance?.AddCurrentSaveImageToGallery(picture, path);
-        }
+        if (captured is { } picture && Keep(picture) is { } path)
+            GalleryNormal.instance?.AddCurrentSaveImageToGallery(picture, path);
         yield return SavedShownFor;
         GalleryBackBtn();
+    }
+
+    /// <summary>Writes the picture into the gallery's folder; null when it could not be written, so no tile says otherwise.</summary>
+    private static string? Keep(Texture2D picture)
+    {
+        var path = GalleryFiles.NewPath();
+        try
+        {
+            GalleryFiles.Write(picture, path);
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The picture could not be saved: " + e.Message);
+            return null;
+        }
     }
 
     public void DonotSaveImage() => GalleryBackBtn();
@@ -105,6 +120,7 @@ public partial class ColoringActivityControllerNormal
         }
         drower?.Show();
         itemBtns?.Show();
+        gameBackButton?.Show();
         galleryBackButton?.Hide();
         gallery?.Hide();
         savePanel?.Hide();

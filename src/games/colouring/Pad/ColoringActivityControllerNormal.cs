@@ -55,6 +55,9 @@ public partial class ColoringActivityControllerNormal : Behaviour, IColoringPad,
     public Node? showImageOfGaleryPanel;
     public Node? gallery;
     public Node? galleryBackButton;
+
+    /// <summary>The scene's own back button, which steps aside while the gallery shows its own.</summary>
+    public Node? gameBackButton;
     public Node? deleteconferm;
     public Node? emptyText;
     public Node? screensortcam;
