@@ -231,12 +231,7 @@ public class PaintManager : Behaviour
         // Mid-stroke, a finger that has not moved changes nothing.
         if (x1 > x0 && y1 > y0 && (!Drawing || l2 > 0f))
         {
-            int passes = Passes;
-            for (int pass = 0; pass < passes; pass++)
-            {
-                int radius = PassRadius(pass);
-                PaintBox(x0, x1, y0, y1, x, y, lx, ly, Drawing, radius * radius, pass);
-            }
+            PaintBox(x0, x1, y0, y1, x, y, lx, ly, Drawing);
             m_Texture.MarkDirty(x0, y0, x1 - x0, y1 - y0);
         }
         lastPos = (x, y);
@@ -253,26 +248,27 @@ public class PaintManager : Behaviour
     protected virtual int PassRadius(int pass) =>
         imageType == ImageType.GlowDraw ? erSize - 2 * pass : erSize;
 
-    private void PaintBox(
-        int x0,
-        int x1,
-        int y0,
-        int y1,
-        int x,
-        int y,
-        int lx,
-        int ly,
-        bool along,
-        int radiusSquared,
-        int pass
-    )
+    /// <summary>The most passes a brush may paint in a step.</summary>
+    private const int MaxPasses = 16;
+
+    // The passes are applied texel by texel, in their order: each texel's result is that of
+    // whole passes one after another, while its distance to the stroke is worked out once.
+    private void PaintBox(int x0, int x1, int y0, int y1, int x, int y, int lx, int ly, bool along)
     {
         var texels = m_Texture!.Pixels;
         int w = m_Texture.width;
+        int passes = Math.Clamp(Passes, 0, MaxPasses);
+        Span<float> r2 = stackalloc float[passes];
+        float widest = -1f;
+        for (int pass = 0; pass < passes; pass++)
+        {
+            int radius = PassRadius(pass);
+            r2[pass] = radius * radius;
+            widest = MathF.Max(widest, r2[pass]);
+        }
         float dx = x - lx,
             dy = y - ly;
         float l2 = dx * dx + dy * dy;
-        float r2 = radiusSquared;
         for (int i = x0; i < x1; i++)
         for (int j = y0; j < y1; j++)
         {
@@ -286,8 +282,13 @@ public class PaintManager : Behaviour
             }
             float ex = i - qx,
                 ey = j - qy;
-            if (ex * ex + ey * ey <= r2)
-                PaintTexel(ref texels[j * w + i], j * w + i, pass);
+            float d2 = ex * ex + ey * ey;
+            if (d2 > widest)
+                continue;
+            int index = j * w + i;
+            for (int pass = 0; pass < passes; pass++)
+                if (d2 <= r2[pass])
+                    PaintTexel(ref texels[index], index, pass);
         }
     }
 

@@ -211,6 +211,30 @@ public class PainterTests
         Assert.False(page.Painter.Drawing);
     }
 
+    /// <summary>A magic pen as a pad controller has it: a new colour at every press, chosen before the painter steps.</summary>
+    [RunOrder(-1)]
+    private sealed class MagicPen : Behaviour
+    {
+        protected override void OnUpdate()
+        {
+            if (Input.GetMouseButtonDown(0))
+                Constant.PENCOLOR = new Color32(0, 0, (byte)(Constant.PENCOLOR.b + 50), 255);
+        }
+    }
+
+    [Fact]
+    public void A_controller_that_runs_first_colours_the_stroke_its_press_begins()
+    {
+        using var page = new PaintFixture(new PaintManagerNormalColoring());
+        // Made after the painter, it would step after it but for its run order.
+        World.Instantiate(new Node("controller") { Components = { new MagicPen() } });
+        page.Test.Step();
+        var at = new Vector2(-2f, -1f);
+        var p = PaintFixture.Texel(PaintFixture.Landed(at));
+        page.Tap(at);
+        Assert.Equal(new Color32(0, 0, (byte)(Pen.b + 50), 255), page.At(p.X, p.Y));
+    }
+
     [Fact]
     public void A_drag_onto_empty_ground_ends_the_stroke()
     {
