@@ -17,15 +17,19 @@ public class PaintManager : Behaviour
     /// <summary>What a brush of the <see cref="PaintManager"/> family does to the texels it passes over.</summary>
     public enum ImageType
     {
-        /// <summary>Starts clear and paints with a small brush; what it paints is the subclass's.</summary>
+        /// <summary>Starts clear and paints with a small brush; what it paints is the subclass's (a pad's: the pen colour).</summary>
         colorImage = 0,
 
-        /// <summary>Brings back the alpha of a saved picture.</summary>
+        /// <summary>Brings back the alpha of a saved picture (a pad's: copies its fill picture).</summary>
         stickerImage = 1,
 
-        /// <summary>Wipes texels clear, and counts them.</summary>
+        /// <summary>Wipes texels clear, keeping their colour, and counts them.</summary>
         Eraser = 2,
+
+        /// <summary>Paints nothing.</summary>
         Stencil = 3,
+
+        /// <summary>Paints the glow's rings in the pen colour round a white core, in <see cref="GlowPasses"/> passes.</summary>
         GlowDraw = 4,
     }
 
