@@ -296,8 +296,14 @@ public class PaintManager : Behaviour
         }
     }
 
-    /// <summary>What a texel inside a pass becomes; a one-pass brush says it in <see cref="PaintTexel(ref Color32, int)"/>.</summary>
-    protected virtual void PaintTexel(ref Color32 texel, int index, int pass) => PaintTexel(ref texel, index);
+    /// <summary>What a texel inside a pass becomes: the glow's ring in the pen colour, or what a one-pass brush says in <see cref="PaintTexel(ref Color32, int)"/>.</summary>
+    protected virtual void PaintTexel(ref Color32 texel, int index, int pass)
+    {
+        if (imageType == ImageType.GlowDraw)
+            GlowTexel(ref texel, pass, Constant.PENCOLOR);
+        else
+            PaintTexel(ref texel, index);
+    }
 
     /// <summary>
     /// A texel under a glow pass: brightened to the pass's level in the pen's colour, never dimmed,
