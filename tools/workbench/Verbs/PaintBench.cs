@@ -10,7 +10,7 @@ namespace Wobbletown.Workbench;
 
 /// <summary>
 /// <c>bench paint</c>: the colouring pads' painter on a 1000 x 800 page. A glow stroke under a
-/// fast finger, 200 texels a step to and fro across the page and up and down it, at the
+/// fast finger, 200 texels a step to and fro across the page and along its diagonal, at the
 /// largest brush (32 texels) and at the glow pad's 14: the whole logic step's mean and worst
 /// time and the bytes it allocated over 600 steps. Then the fill picture of a swatch, tiled at
 /// 200 and at 100 texels: its first preparation (the art drawn for the first time) and the
@@ -25,7 +25,8 @@ public static class PaintBench
         Console.WriteLine($"{"glow stroke", -24} {"mean µs", 9} {"max µs", 9} {"bytes", 9}");
         bool clean = true;
         foreach (int radius in new[] { 32, 14 })
-            clean &= Stroke(radius);
+        foreach (bool diagonal in new[] { false, true })
+            clean &= Stroke(radius, diagonal);
         Console.WriteLine($"{"fill picture", -24} {"first ms", 9} {"mean ms", 9}");
         foreach (int tile in new[] { 200, 100 })
             Fill(tile);
@@ -48,7 +49,7 @@ public static class PaintBench
         public Node? emptyText => null;
     }
 
-    private static bool Stroke(int radius)
+    private static bool Stroke(int radius, bool diagonal)
     {
         using var test = new TestRuntime();
         var pad = new Pad();
@@ -79,11 +80,13 @@ public static class PaintBench
         );
         test.Step();
         var finger = new Finger(test);
-        // Two world units are 200 texels: to and fro along a row, then up and down a column.
+        // Two world units are 200 texels: to and fro along a row drifting up and down the page,
+        // or along the diagonal, where a step's box is the largest.
+        const float diagonalStep = 1.4142f;
         Vector2 At(int k) =>
-            (k / 40 % 2 == 0)
-                ? new(-4.5f + 2f * Bounce(k, 5), -3f + 0.15f * (k % 40))
-                : new(-4.5f + 0.2f * (k % 40), -3.5f + 2f * Bounce(k, 4));
+            diagonal
+                ? new Vector2(-3.5f, -3.5f) + new Vector2(diagonalStep) * Bounce(k, 5)
+                : new(-4f + 2f * Bounce(k, 4), -3.5f + 0.05f * Bounce(k, 140));
         finger.Down(Finger.ToScreen(At(0)));
         test.Step();
         // A first run past the runtime's compiling of the step's methods.
@@ -110,7 +113,9 @@ public static class PaintBench
         ColoringPads.Release(pad);
         SoundManager.instance = null;
         bool drawing = painter.Drawing;
-        Console.WriteLine($"{$"radius {radius}", -24} {total / Steps, 9:0} {worst, 9:0} {bytes, 9}");
+        Console.WriteLine(
+            $"{$"radius {radius}{(diagonal ? ", diagonal" : ", across")}", -24} {total / Steps, 9:0} {worst, 9:0} {bytes, 9}"
+        );
         if (test.Errors.Count > 0 || drawing)
         {
             Console.WriteLine("  the stroke did not run cleanly: " + string.Join("; ", test.Errors));
