@@ -289,6 +289,35 @@ public static class ThoughtBubbleEatingScene
             },
         };
 
+    /// <summary>
+    /// Where a friend's thinking puffs rise, from its feet, in the scene's units: just over its head,
+    /// up towards where its bubble shows.
+    /// </summary>
+    private static readonly Vector2[] PuffAt = [new(0.25f, 6.4f), new(0.6f, 6.95f), new(1f, 7.6f)];
+
+    /// <summary>The puffs that rise over a friend while it thinks, drawn in the scene's units whatever the friend's size.</summary>
+    private static Node Musing(Node friend)
+    {
+        var puffs = PuffAt
+            .Select(
+                (at, k) =>
+                {
+                    var puff = Ordered(Art.Node(BubbleArt + "puff"), BubbleOrder);
+                    puff.Name = $"puff{k}";
+                    puff.LocalPosition = new(at, 0);
+                    return puff;
+                }
+            )
+            .ToList();
+        var musing = new Node("musing")
+        {
+            LocalScale = new(1f / AnimalScale, 1f / AnimalScale, 1),
+            Children = { puffs },
+        };
+        musing.Add(new Musing { puffs = puffs, friend = friend });
+        return musing;
+    }
+
     /// <summary>A hungry animal of one species: it takes food over its head and body.</summary>
     private static Node Animal(string species)
     {
@@ -296,6 +325,7 @@ public static class ThoughtBubbleEatingScene
         animal.LocalScale = new(AnimalScale, AnimalScale, 1);
         animal.Child(0).LocalPosition = new(0, BehindBelt / AnimalScale, 0);
         animal.Add(new BoxCollider(AnimalTargetSize.X, AnimalTargetSize.Y) { offset = AnimalTargetOffset });
+        animal.Children.Add(Musing(animal));
         animal.Add(new ThoughtBubbleEatingDrop());
         animal.Add(
             new Character
