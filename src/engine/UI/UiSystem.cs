@@ -116,8 +116,9 @@ internal sealed class UiSystem(Runtime runtime)
     {
         if (PositionOf(pointerId) is not { } screen)
             return false;
-        foreach (var cam in runtime.drawing.Cameras)
-            if (cam.IsActiveAndEnabled)
+        var cameras = runtime.drawing.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i] is { IsActiveAndEnabled: true } cam)
                 if (FrontGraphic(cam, cam.ScreenToWorld(screen), layer) is not null)
                     return true;
         return false;
@@ -157,9 +158,14 @@ internal sealed class UiSystem(Runtime runtime)
 
     private Vector2? PositionOf(int pointerId)
     {
-        foreach (var s in runtime.pointer.States)
+        // Indexed, as the cameras above: enumerating an interface would allocate at every question a brush asks each step.
+        var states = runtime.pointer.States;
+        for (int i = 0; i < states.Count; i++)
+        {
+            var s = states[i];
             if (s.id == pointerId && (s.id == 0 || s.held || s.ended))
                 return s.view.position;
+        }
         return null;
     }
 

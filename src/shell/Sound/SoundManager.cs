@@ -248,8 +248,14 @@ public sealed class SoundManager : Behaviour
         source.Play();
     }
 
-    public bool IsAnyOnePlayingSameAudio(AudioClip clip) =>
-        asForAnySFX.Exists(s => s.isPlaying && s.clip == clip);
+    // A loop, not a predicate over the clip: strokes ask this every step and must allocate nothing.
+    public bool IsAnyOnePlayingSameAudio(AudioClip clip)
+    {
+        foreach (var s in asForAnySFX)
+            if (s.isPlaying && s.clip == clip)
+                return true;
+        return false;
+    }
 
     public bool IsAnyOnePlayingSameAudio(int index) =>
         (uint)index < (uint)sfxSound.Count && IsAnyOnePlayingSameAudio(sfxSound[index]);

@@ -38,7 +38,7 @@ public sealed class BenchVerb : IVerb
     public string Name => "bench";
 
     public string Usage =>
-        "[window|counts|paced] [SCENE[,SCENE...]|all] [TOURS] [SECONDS] | start [RUNS] | gallery [PICTURES]";
+        "[window|counts|paced] [SCENE[,SCENE...]|all] [TOURS] [SECONDS] | start [RUNS] | gallery [PICTURES] | paint";
 
     public int Run(string[] args)
     {
@@ -46,6 +46,8 @@ public sealed class BenchVerb : IVerb
             return GalleryBench.Run(
                 args.Length > 1 && int.TryParse(args[1], out var pictures) ? pictures : 60
             );
+        if (args.Length > 0 && args[0] == "paint")
+            return PaintBench.Run();
         if (args.Length > 0 && args[0] == "start")
             return StartBench.Run(args.Length > 1 && int.TryParse(args[1], out var runs) ? runs : 3);
         bool counts = args.Length > 0 && args[0] == "counts";

@@ -14,8 +14,13 @@ public sealed class SeaAnimalShadowDragItem : LiftedDrag
         LeaveRightTime = 1f,
         LeaveLeftTime = 2f;
 
-    /// <summary>How much higher an animal's lane out lies for each unit further right its shadow stands.</summary>
-    private const float LaneRise = 0.2f;
+    /// <summary>
+    /// An animal leaves in a lane of its own above the row of shadows, higher the further right
+    /// its shadow stands, so that it never swims over a shadow still waiting or an animal just
+    /// put down on one.
+    /// </summary>
+    private const float LaneLow = 2.6f,
+        LaneRise = 0.07f;
 
     public Animator fishAnimator = null!;
     public SeaAnimalShadowDropItem? drop;
@@ -51,8 +56,6 @@ public sealed class SeaAnimalShadowDragItem : LiftedDrag
             r.sortingOrder += LeavingLift;
         var (x, time) = Mirrored ? (-LeaveX, LeaveLeftTime) : (LeaveX, LeaveRightTime);
         Node.MoveLocalX(x, time).OnComplete(() => Destroy(Node));
-        // Each swims off in a lane of its own, higher the further right it found its shadow, so
-        // animals matched one after another do not pile up as they leave.
-        Node.MoveLocalY(Node.LocalPosition.Y + LaneRise * Node.LocalPosition.X, time);
+        Node.MoveLocalY(Node.LocalPosition.Y + LaneLow + LaneRise * Node.LocalPosition.X, time);
     }
 }

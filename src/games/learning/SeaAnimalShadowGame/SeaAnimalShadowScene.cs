@@ -20,12 +20,15 @@ public static class SeaAnimalShadowScene
 
     /// <summary>The row of places, and of shadows, spread wide enough that an animal resting on its shadow stays clear of its neighbours.</summary>
     private static readonly float[] Places = [-7.4f, -3.7f, 0f, 3.7f, 7.4f];
-    private const float ShadowY = 0.8f;
+    private const float ShadowY = 0.3f;
 
-    /// <summary>The diver starts off to the left and swims at this height, its feet below its middle.</summary>
+    /// <summary>
+    /// The diver starts off to the left and swims at this height, its flippers clear above the
+    /// row of shadows, so that it never stands on one as it feeds the animals in the middle.
+    /// </summary>
     private const float DiverStartX = -15f,
-        DiverY = 1.75f,
-        DiverScale = 0.46f;
+        DiverY = 2.3f,
+        DiverScale = 0.4f;
 
     /// <summary>
     /// The animals wait in a row on the sand, coming in from out of sight; the diver feeds them
@@ -136,6 +139,7 @@ public static class SeaAnimalShadowScene
             Children = { Stretch(0), Stretch(StretchWidth), Stretch(2 * StretchWidth) },
         };
         yield return Bubbles();
+        yield return Midway();
         yield return new Node("shadows") { Children = { shadows.Select(s => s.Node) } };
         yield return animals;
         yield return diver;
@@ -230,6 +234,42 @@ public static class SeaAnimalShadowScene
         }
         return school;
     }
+
+    /// <summary>
+    /// The sea between one round's reef and the next, seen only as the view swims on: a whale
+    /// and a turtle gliding over shells and an anchor, so the way is never an empty stretch.
+    /// </summary>
+    private static Node Midway()
+    {
+        var midway = new Node("midway") { LocalPosition = new(StretchWidth, 0, 0) };
+        foreach (var (name, size, x, y, bob) in MidwayThings)
+        {
+            var thing = ScenePictures.Illustration(name, size, new(x, y), MidwayOrder);
+            if (bob > 0)
+                thing.Add(new Bob { height = bob, period = 2.6f + size * 0.2f });
+            midway.Children.Add(thing);
+        }
+        return midway;
+    }
+
+    private const int MidwayOrder = BackdropOrder + 80;
+
+    /// <summary>
+    /// What swims and lies midway, from just past the first reef's view to just short of the
+    /// next; those that bob are swimming.
+    /// </summary>
+    private static readonly (string Name, float Size, float X, float Y, float Bob)[] MidwayThings =
+    [
+        ("turtle", 2.6f, -11f, 2.6f, 0.2f),
+        ("tropical-fish", 1.8f, -8.5f, 0.4f, 0.18f),
+        ("anchor", 2.4f, -7f, -3.3f, 0f),
+        ("spouting-whale", 5.2f, 0f, 1.8f, 0.25f),
+        ("coral", 2.6f, 1.5f, -3.2f, 0f),
+        ("blowfish", 1.6f, 5f, -0.8f, 0.12f),
+        ("spiral-shell", 1.4f, 7f, -3.7f, 0f),
+        ("tropical-fish", 1.5f, 10f, 3.4f, 0.15f),
+        ("turtle", 2.4f, 12.5f, 0.8f, 0.2f),
+    ];
 
     /// <summary>Strings of bubbles rising from the sea floor, the same in every stretch.</summary>
     private static Node Bubbles()

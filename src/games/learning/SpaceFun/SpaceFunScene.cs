@@ -22,7 +22,7 @@ public static partial class SpaceFunScene
     /// </summary>
     private static readonly SpaceSpots Spots = new(
         ColumnInset: 2.5f,
-        ColumnY: [-2.5f, 0.5f, 3.5f],
+        ColumnY: [-3f, 0f, 3f],
         ArriveX: -5.21f,
         ArriveY: -2f,
         ScrollAlong: 70f,
@@ -35,17 +35,20 @@ public static partial class SpaceFunScene
     /// <summary>The shape forms, each with its empty slot of the same name and "-slot".</summary>
     public static readonly string[] Forms = ["circle", "star", "heart", "triangle", "square", "diamond"];
 
-    /// <summary>Drawing order: the place, its props, the outlines, the new craft, the slots, the rack, the old craft, the traveller.</summary>
+    /// <summary>
+    /// Drawing order: the place, its props, the outlines, the tower, the new craft, the slots, the
+    /// old craft, the traveller. A craft coming into view passes in front of the tower, never behind it.
+    /// </summary>
     private const int PlaceOrder = -300,
         PropOrder = -200,
         DockOrder = -150,
         FlameOrder = 5,
         OutlineOrder = 10,
+        RackOrder = 14,
         PartOrder = 20,
         PlateOrder = 60,
         SlotOrder = 61,
         HoleOrder = 62,
-        RackOrder = 80,
         LooseOrder = 100,
         ShapeOrder = 150,
         TravellerOrder = 300;

@@ -16,14 +16,19 @@ public static class StarryNightsScene
 
     /// <summary>The constellations stand a full view apart, the first in the view the night opens on.</summary>
     private const int Places = 5;
-    private const float ConstellationY = 0.1f;
+
+    /// <summary>
+    /// The constellations stand at the height the night opens on, so the camera never rises past
+    /// the top of the sky as it goes from one to the next.
+    /// </summary>
+    private const float ConstellationY = 0f;
 
     /// <summary>Children of the camera stand this far in front of it, on the world's plane.</summary>
     private const float OnPlane = 10f;
 
     /// <summary>A picture shows as large as its constellation; its sprite is drawn for the parade's size.</summary>
     private const float PictureSize = 3.8f,
-        PictureScale = 1.85f,
+        PictureScale = 1.6f,
         FigureSize = PictureSize * PictureScale;
 
     private const float StarSize = 3.3f,
@@ -54,10 +59,13 @@ public static class StarryNightsScene
         TraceAlpha = 0.75f;
 
     /// <summary>How large the points of a constellation still to light are drawn: dim stars, under a lit one's size.</summary>
-    private const float GuideStarSize = 2.2f;
+    private const float GuideStarSize = 1.5f;
 
     /// <summary>The glow behind a finished picture, in its drawing's size: a ring just clear of the picture.</summary>
     private const float HaloSize = 1.1f;
+
+    /// <summary>The lowest a rocket waits, from its constellation's place: its whole picture above the screen's bottom.</summary>
+    private const float ShipLowest = -4.2f;
 
     private static readonly Color LineColour = Color.Hex("#FFE9A8");
 
@@ -70,9 +78,10 @@ public static class StarryNightsScene
 
     /// <summary>
     /// A constellation stands left of its view's middle, so that the monkey's flight in and its
-    /// visits beside the finished picture keep to the right of it, clear of every star.
+    /// visits beside the finished picture keep to the right of it, clear of every star; and low
+    /// enough that its highest star's faint place stays under the string of lanterns.
     /// </summary>
-    private static readonly Vector3 FigureCentre = new(-2.8f, 0f, 0f);
+    private static readonly Vector3 FigureCentre = new(-2.8f, -0.8f, 0f);
 
     /// <summary>The finished pictures fly into the middle of the string of lanterns, just under its cord.</summary>
     private static readonly Vector3 CollectFromString = new(0f, -0.8f, 0);
@@ -200,14 +209,23 @@ public static class StarryNightsScene
     /// <summary>How far below its place in the shared view the moon's ground lies here, low under the monkey's feet.</summary>
     private const float GroundDrop = 0.6f;
 
+    /// <summary>Neighbouring views overlap by about two pixels.</summary>
+    private static readonly float ViewWiden = (ViewWidth + 0.04f) / ViewWidth;
+
     private static Node Backdrop()
     {
         var backdrop = new Node("backdrop");
         for (int view = -1; view <= Places + 1; view++)
         {
             var at = new Vector3(ViewWidth * view, 0, 0);
-            foreach (var part in SpaceScenery.View(at.X, SkyOrder, groundDrop: GroundDrop))
-                backdrop.Children.Add(part);
+            // Each view is drawn a hair wider than the distance between views, so no seam shows where two meet.
+            var space = new Node($"space{view}")
+            {
+                LocalPosition = at,
+                LocalScale = new(ViewWiden, 1, 1),
+                Children = { SpaceScenery.View(0f, SkyOrder, groundDrop: GroundDrop) },
+            };
+            backdrop.Children.Add(space);
             if (view < 0 || view > Places)
                 continue;
             foreach (var (name, size, place) in ViewProps[view])
@@ -274,6 +292,8 @@ public static class StarryNightsScene
         var away = stars[0] - centre;
         var shipStart =
             stars[0] + Vector3.Normalize(away == Vector3.Zero ? -Vector3.UnitX : away) * ShipLeadIn;
+        // A rocket waiting below a low first star still stands whole above the ground's edge.
+        shipStart.Y = MathF.Max(shipStart.Y, ShipLowest);
         var item = new StarryNightItem();
         var picture = new Node("item")
         {

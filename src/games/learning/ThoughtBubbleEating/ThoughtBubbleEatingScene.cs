@@ -19,9 +19,9 @@ public static class ThoughtBubbleEatingScene
     /// </summary>
     private static readonly Vector3[] BubbleAt =
     [
-        new(-5.3f, 2.55f, 0),
-        new(-0.4f, 2.55f, 0),
-        new(4.5f, 2.55f, 0),
+        new(-5.3f, 2.75f, 0),
+        new(-0.4f, 2.75f, 0),
+        new(4.5f, 2.75f, 0),
     ];
 
     /// <summary>
@@ -38,7 +38,7 @@ public static class ThoughtBubbleEatingScene
         FallToY: -6f
     );
 
-    /// <summary>The animals come in from off the sides and from below, and stand in a row behind the belt.</summary>
+    /// <summary>The animals come in from off the sides and from below, and stand in a row on the step behind the belt.</summary>
     private static readonly Vector2[] ExitAt = [new(-20, -5), new(0, -12), new(20, -5)],
         StandAt = [new(-5.8f, -4.5f), new(-0.9f, -4.5f), new(4f, -4.5f)];
 
@@ -58,7 +58,7 @@ public static class ThoughtBubbleEatingScene
     /// <summary>
     /// A food picture is drawn at its belt size; the bubbles show it at half that, a unit apart.
     /// </summary>
-    private const float AnimalScale = 0.55f,
+    private const float AnimalScale = 0.5f,
         PictureSize = 2.2f,
         FoodReach = 1.15f,
         StarScale = 0.5f;
@@ -73,10 +73,10 @@ public static class ThoughtBubbleEatingScene
     private const float BeltRepeat = 1.2f;
 
     /// <summary>
-    /// The animals stand behind the belt: each picture is raised this far above its spot, so that the
-    /// belt hides its feet and the foods ride past in front of it.
+    /// The animals stand on the step behind the belt: each picture is raised this far above its
+    /// spot, so that its feet rest on the step's top, above the foods riding by on the belt.
     /// </summary>
-    private const float BehindBelt = 1.75f;
+    private const float BehindBelt = 2.65f;
 
     /// <summary>An animal takes food anywhere over its head and body, a little beyond its outline.</summary>
     private static readonly Vector2 AnimalTargetSize = new(5.2f, 6.2f),
@@ -132,7 +132,7 @@ public static class ThoughtBubbleEatingScene
         var hand = Hints.DragHand();
         hand.isLocalmove = false;
         hand.startPos = new(3f, Spots.FoodStart.Y, 0);
-        hand.endPos = new(BubbleAt[2].X, -0.9f, 0);
+        hand.endPos = new(BubbleAt[2].X, 0f, 0);
 
         yield return GameFrame.Camera(HalfHeight, "#FFEDE3");
         yield return Backdrop();
@@ -174,7 +174,7 @@ public static class ThoughtBubbleEatingScene
     private static Node Backdrop()
     {
         var bar = new Node("snack-bar") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
-        string[] parts = ["wall", "wainscot", "awning", "bunting", "window", "shelf"];
+        string[] parts = ["wall", "wainscot", "awning", "window", "shelf", "stage"];
         int order = BarOrder + parts.Length;
         bar.Children.Add(StillLayers.Still(Bar, BarOrder, parts));
         bar.Children.Add(Ordered(Art.Node(Bar + "belt"), BeltOrder));
@@ -289,6 +289,35 @@ public static class ThoughtBubbleEatingScene
             },
         };
 
+    /// <summary>
+    /// Where a friend's thinking puffs rise, from its feet, in the scene's units: just over its head,
+    /// up towards where its bubble shows.
+    /// </summary>
+    private static readonly Vector2[] PuffAt = [new(0.25f, 6.4f), new(0.6f, 6.95f), new(1f, 7.6f)];
+
+    /// <summary>The puffs that rise over a friend while it thinks, drawn in the scene's units whatever the friend's size.</summary>
+    private static Node Musing(Node friend)
+    {
+        var puffs = PuffAt
+            .Select(
+                (at, k) =>
+                {
+                    var puff = Ordered(Art.Node(BubbleArt + "puff"), BubbleOrder);
+                    puff.Name = $"puff{k}";
+                    puff.LocalPosition = new(at, 0);
+                    return puff;
+                }
+            )
+            .ToList();
+        var musing = new Node("musing")
+        {
+            LocalScale = new(1f / AnimalScale, 1f / AnimalScale, 1),
+            Children = { puffs },
+        };
+        musing.Add(new Musing { puffs = puffs, friend = friend });
+        return musing;
+    }
+
     /// <summary>A hungry animal of one species: it takes food over its head and body.</summary>
     private static Node Animal(string species)
     {
@@ -296,6 +325,7 @@ public static class ThoughtBubbleEatingScene
         animal.LocalScale = new(AnimalScale, AnimalScale, 1);
         animal.Child(0).LocalPosition = new(0, BehindBelt / AnimalScale, 0);
         animal.Add(new BoxCollider(AnimalTargetSize.X, AnimalTargetSize.Y) { offset = AnimalTargetOffset });
+        animal.Children.Add(Musing(animal));
         animal.Add(new ThoughtBubbleEatingDrop());
         animal.Add(
             new Character

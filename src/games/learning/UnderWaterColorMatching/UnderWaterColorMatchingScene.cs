@@ -149,21 +149,22 @@ public static class UnderWaterColorMatchingScene
     ];
 
     /// <summary>
-    /// Bright fish of the reef's colours swimming a little way off at the right of the first view,
-    /// smaller than the fish to catch and behind everything: from the first second the water is
-    /// full of fish, and they drift by as the divers set off. Colour number, reef-local place.
+    /// Bright fish of the reef's colours swimming in the open water of the first view, between
+    /// the divers and the right edge, almost as large as the fish to catch: from the first second
+    /// the water is full of fish of the divers' kind of colours, and they drift by as the divers
+    /// set off. Colour number, reef-local place.
     /// </summary>
     private static readonly (int Colour, float X, float Y)[] Glimpsed =
     [
-        (0, 6.4f, 3.3f),
-        (4, 8.2f, 3.9f),
-        (2, 7.4f, 2.2f),
-        (6, 6.8f, -1.6f),
-        (3, 8.4f, -0.9f),
-        (5, 8.0f, -2.5f),
+        (0, 0.6f, 3.4f),
+        (4, 4.6f, 3.8f),
+        (2, 2.4f, 0.4f),
+        (6, 6.4f, 1.2f),
+        (3, 0.4f, -2.4f),
+        (5, 4.6f, -2.0f),
     ];
 
-    private const float GlimpsedScale = 0.65f;
+    private const float GlimpsedScale = 1.05f;
 
     private const float FarFishSize = 0.9f,
         FarFishAlpha = 0.5f;
