@@ -85,9 +85,9 @@ public static class ColoringPadScene
 
     // Canvas layout, in units of the 1280 x 720 canvas.
     private const float Cell = 104f,
-        Gap = 8f,
-        SectionX = -480f,
-        SectionY = -100f,
+        Gap = 4f,
+        SectionX = -476f,
+        SectionY = -40f,
         StickersY = -40f,
         ToolsX = 530f,
         DrawerRestX = 478f,
@@ -186,7 +186,25 @@ public static class ColoringPadScene
         yield return bin;
         yield return c.stickerPrefab;
         var toolPanel = PadUi.Picture("toolbar", Art.Group(Tools + "toolbar"), new(ToolsX, 0), new(2 * Cell + 40, 5 * Cell + 40));
-        yield return PadUi.Canvas("tools", ToolsOrder, colours, glitter, patterns, stickers, drawer, toolPanel, tools);
+        var swatchPanel = PadUi.Picture(
+            "swatchPanel",
+            Art.Group(Tools + "toolbar"),
+            new(SectionX, StickersY),
+            new(3 * Cell + 16, 6 * Cell + 20),
+            keepAspect: false
+        );
+        yield return PadUi.Canvas(
+            "tools",
+            ToolsOrder,
+            swatchPanel,
+            colours,
+            glitter,
+            patterns,
+            stickers,
+            drawer,
+            toolPanel,
+            tools
+        );
         yield return PadUi.Canvas("hint", HintOrder, hint);
         yield return panels.canvas;
         yield return back;
@@ -316,29 +334,46 @@ public static class ColoringPadScene
 
     private static Vector2 SwatchSize => new(Cell - Gap, Cell - Gap);
 
-    /// <summary>A colour swatch: a blob of its colour, a shine (child 0) and its tick last (child 1).</summary>
+    /// <summary>The picture of a swatch, inside the place that takes its touches.</summary>
+    private static Vector2 BlobSize => new(86f, 86f);
+
+    /// <summary>A colour swatch: its blob of colour with a shine (child 0) and its tick last (child 1).</summary>
     private static Node ColourSwatch(int i, Color colour, Action onClick) =>
         PadUi.Button(
             $"colour{i}",
-            Art.Group(Tools + "swatch"),
+            null,
             Vector2.Zero,
             SwatchSize,
             onClick,
-            colour,
-            PadUi.Picture("shine", Art.Group(Tools + "swatch-shine"), Vector2.Zero, SwatchSize),
+            Color.clear,
+            PadUi.Picture(
+                "blob",
+                Art.Group(Tools + "swatch"),
+                Vector2.Zero,
+                BlobSize,
+                colour,
+                PadUi.Picture("shine", Art.Group(Tools + "swatch-shine"), Vector2.Zero, BlobSize)
+            ),
             Tick()
         );
 
-    /// <summary>A glitter or pattern swatch: its picture in a round frame (child 0) and its tick (child 1).</summary>
+    /// <summary>A glitter or pattern swatch: its picture in a frame (child 0) and its tick (child 1).</summary>
     private static Node FillSwatch(string name, Sprite picture, Action onClick) =>
         PadUi.Button(
             name,
-            picture,
-            Vector2.Zero,
-            SwatchSize * 0.8f,
-            onClick,
             null,
-            PadUi.Picture("frame", Art.Group(Tools + "swatch-frame"), Vector2.Zero, SwatchSize),
+            Vector2.Zero,
+            SwatchSize,
+            onClick,
+            Color.clear,
+            PadUi.Picture(
+                "picture",
+                picture,
+                Vector2.Zero,
+                BlobSize * 0.82f,
+                null,
+                PadUi.Picture("frame", Art.Group(Tools + "swatch-frame"), Vector2.Zero, BlobSize)
+            ),
             Tick()
         );
 

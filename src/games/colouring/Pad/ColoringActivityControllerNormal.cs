@@ -69,7 +69,6 @@ public partial class ColoringActivityControllerNormal : Behaviour, IColoringPad,
     public Color32[]?[] allGliterColorsData = [];
     public Color32[]?[] allPatternColorsData = [];
     public Color32[]? colorsData;
-    public Color32[]? colorsDataOfDrawableTexture;
     public Node? selectedIemHint;
     public Node? selectedBrusHint;
     public Routine? IDelayOnPaint;
@@ -159,8 +158,9 @@ public partial class ColoringActivityControllerNormal : Behaviour, IColoringPad,
         _SelectColor(id);
     }
 
-    /// <summary>The colour a swatch paints: its picture's tint, unless the pad says otherwise.</summary>
-    protected virtual Color SwatchColour(Node swatch) => swatch.Get<Image>()?.color ?? Color.white;
+    /// <summary>The colour a swatch paints: the tint of its blob of colour (its first picture), unless the pad says otherwise.</summary>
+    protected virtual Color SwatchColour(Node swatch) =>
+        (swatch.Children.Count > 0 ? swatch.Child(0).Get<Image>() : swatch.Get<Image>())?.color ?? Color.white;
 
     public void _SelectColor(int id)
     {
@@ -227,9 +227,7 @@ public partial class ColoringActivityControllerNormal : Behaviour, IColoringPad,
         var page = coloringArea?.Get<SpriteRenderer>()?.sprite;
         int w = Painter?.m_Texture?.width ?? (int)MathF.Round((page?.Size.X ?? 10f) * PaintManager.TexelsPerUnit);
         int h = Painter?.m_Texture?.height ?? (int)MathF.Round((page?.Size.Y ?? 8f) * PaintManager.TexelsPerUnit);
-        var fill = FillPicture.Create(txtdata!, pixCountGliterPattern, w, h, out var tile);
-        colorsDataOfDrawableTexture = tile;
-        return fill;
+        return FillPicture.CreateData(txtdata!, pixCountGliterPattern, w, h);
     }
 
     public void SelectColorSection(int id)

@@ -53,8 +53,22 @@ public static class PadUi
     }
 
     /// <summary>A picture that takes no touches, so that it never ends a stroke.</summary>
-    public static Node Picture(string name, Sprite? sprite, Vector2 at, Vector2 size, Color? tint = null) =>
-        WithImage(Element(name, at, size), sprite, tint, hit: false);
+    public static Node Picture(
+        string name,
+        Sprite? sprite,
+        Vector2 at,
+        Vector2 size,
+        Color? tint = null,
+        params Node[] children
+    ) => WithImage(Element(name, at, size, children), sprite, tint, hit: false);
+
+    /// <summary>A picture stretched to its rectangle, as a panel is.</summary>
+    public static Node Picture(string name, Sprite? sprite, Vector2 at, Vector2 size, bool keepAspect)
+    {
+        var node = Picture(name, sprite, at, size);
+        node.Get<Image>()!.preserveAspect = keepAspect;
+        return node;
+    }
 
     /// <summary>A picture that answers a tap with <paramref name="onClick"/>, squashing as it is pressed.</summary>
     public static Node Button(
