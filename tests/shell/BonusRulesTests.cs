@@ -99,6 +99,15 @@ public class BonusRulesTests
         run.Seconds(1f);
         Assert.Equal(3, GameManager.instance.baloonCount);
         Assert.Equal(eggs, Scenes.Active.FindAll<BalloonTouch>().Count);
+
+        // Its run over, it stands in view to the end, and neither glow nor hand asks for a tap it would not answer.
+        run.Seconds(TapHint.IdleDelay + 2f);
+        Assert.True(Camera.main!.ViewBounds.Contains(turkey.Get<Collider>()!.bounds.Center));
+        Assert.DoesNotContain(
+            turkey.GetAllInChildren<WaitingGlow>(),
+            g => g.Node.Get<SpriteRenderer>()!.enabled
+        );
+        Assert.False(Find<TapHint>().hand.ActiveInHierarchy);
         run.Test.AssertClean();
     }
 

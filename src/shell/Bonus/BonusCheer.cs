@@ -163,5 +163,7 @@ public sealed class TapHint : Behaviour
             hand.Show();
     }
 
-    private static bool Waits(Collider c) => c.enabled && c.Node.ActiveInHierarchy;
+    /// <summary>Whether a thing's collider takes a touch now that would be answered.</summary>
+    public static bool Waits(Collider c) =>
+        c.enabled && c.Node.ActiveInHierarchy && c.Node.Get<IAnsweredOnce>() is not { Answered: true };
 }
