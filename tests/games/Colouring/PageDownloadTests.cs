@@ -76,6 +76,10 @@ public class PageDownloadTests
             pad.Run!.Seconds(1f);
             Assert.Empty(pad.Asked);
             Assert.Equal(Numbered(14), Names(pad));
+            // Large enough for a small finger: at least 150 of the screen's 1920 pixels across its shorter side.
+            var bounds = RectTransform.Of(pad.Tiles[0].Node).WorldBounds;
+            var size = Finger.ToScreen(bounds.Max) - Finger.ToScreen(bounds.Min);
+            Assert.True(MathF.Min(size.X, size.Y) >= 150, $"a tile is {size} pixels");
 
             pad.Tap(pad.Tiles[13]);
             pad.Tap(pad.Tiles[0]);

@@ -37,10 +37,13 @@ public sealed class BenchVerb : IVerb
 
     public string Name => "bench";
 
-    public string Usage => "[window|counts|paced] [SCENE[,SCENE...]|all] [TOURS] [SECONDS] | start [RUNS]";
+    public string Usage =>
+        "[window|counts|paced] [SCENE[,SCENE...]|all] [TOURS] [SECONDS] | start [RUNS] | pages [STORED] [DIR]";
 
     public int Run(string[] args)
     {
+        if (args.Length > 0 && args[0] == "pages")
+            return PagesBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "start")
             return StartBench.Run(args.Length > 1 && int.TryParse(args[1], out var runs) ? runs : 3);
         bool counts = args.Length > 0 && args[0] == "counts";

@@ -83,6 +83,7 @@ public abstract class PageMenu : Behaviour
         if (loadImage >= files.Count)
             return;
         loadImage = files.Count;
+        // One page at a time: only one whole picture is held while its thumbnail is made.
         foreach (var file in files)
             LoadImage(folder + "/" + file);
     }

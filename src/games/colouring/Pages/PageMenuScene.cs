@@ -15,28 +15,31 @@ public static class PageMenuScene
         Ribbon = Folder + "menu-title.svg#ribbon",
         Card = Folder + "page-card.svg#card",
         Blank = Folder + "page-card.svg#blank",
+        NightCard = Folder + "page-card.svg#card-night",
+        NightBlank = Folder + "page-card.svg#blank-night",
         Missing = Folder + "page-card.svg#missing";
 
     /// <summary>The board, and the window onto the tiles inside its frame, in canvas units.</summary>
     private static readonly Vector2 BoardSize = new(1180, 560),
         BoardAt = new(0, -50),
         WindowSize = new(1100, 466),
-        WindowAt = new(0, -44);
+        WindowAt = new(0, -37);
 
     /// <summary>The title ribbon, high in the middle, clear of the back button at the top left.</summary>
     private static readonly Vector2 RibbonSize = new(520, 130),
         RibbonAt = new(0, 292);
 
     /// <summary>
-    /// A tile is a sheet pinned to the board, 240 x 200 canvas units (360 x 300 of the screen's
-    /// pixels), the page drawn on it at its 5 : 4 shape, four to a row.
+    /// A tile is a sheet pinned to the board, 200 x 166 canvas units (300 x 249 of the screen's
+    /// pixels), the page drawn on it at its 5 : 4 shape, five to a row: two rows show whole and
+    /// the top of the third peeks out, so the board plainly scrolls.
     /// </summary>
-    private static readonly Vector2 TileSize = new(240, 200),
-        PictureSize = new(200, 148),
+    private static readonly Vector2 TileSize = new(200, 166),
+        PictureSize = new(167, 123),
         PictureAt = new(-2, 2),
-        TileGap = new(34, 30);
+        TileGap = new(16, 24);
 
-    private const int Columns = 4;
+    private const int Columns = 5;
 
     /// <summary>The thumbnail of a stored page has as many texels as its picture has pixels on a 1920 x 1080 screen.</summary>
     private const float ScreenPixelsPerUnit = 1080f / 720f;
@@ -45,9 +48,10 @@ public static class PageMenuScene
     /// The page menu on the pad's canvas, with its controller <paramref name="menu"/> (its
     /// <see cref="PageMenu.allSprite"/> set by the caller), tiles carrying a copy of
     /// <paramref name="tile"/>, and the blank sheet, whose click is <paramref name="blankSheet"/>.
-    /// The pad hides and shows the returned node as its page menu.
+    /// The pad hides and shows the returned node as its page menu. Pages of light lines
+    /// (the glow pad's) lie on a dark sheet when <paramref name="darkSheet"/>.
     /// </summary>
-    public static Node Build(PageMenu menu, PageTile tile, Action blankSheet)
+    public static Node Build(PageMenu menu, PageTile tile, Action blankSheet, bool darkSheet = false)
     {
         var tiles = new Node("levelParent")
         {
@@ -71,9 +75,9 @@ public static class PageMenuScene
                     fitHeight = true,
                 },
             },
-            Children = { BlankSheet(blankSheet) },
+            Children = { BlankSheet(blankSheet, darkSheet) },
         };
-        var template = Tile(tile);
+        var template = Tile(tile, darkSheet);
         menu.level = template;
         menu.levelParent = tiles;
         menu.placeholder = Art.Group(Missing);
@@ -119,10 +123,10 @@ public static class PageMenuScene
     }
 
     /// <summary>The tile template: the card takes the click, the page's picture lies on it as child 0.</summary>
-    private static Node Tile(PageTile tile)
+    private static Node Tile(PageTile tile, bool darkSheet)
     {
         var picture = Picture("page", null, PictureAt, PictureSize);
-        var card = new Image { sprite = Art.Group(Card), preserveAspect = true };
+        var card = CardImage(darkSheet);
         var button = new Button();
         tile.image = picture.Get<Image>();
         tile.button = button;
@@ -131,19 +135,22 @@ public static class PageMenuScene
         return node;
     }
 
-    private static Node BlankSheet(Action blankSheet)
+    private static Node BlankSheet(Action blankSheet, bool darkSheet)
     {
         var sheet = Element(
             "blank",
             Vector2.Zero,
             TileSize,
-            new Image { sprite = Art.Group(Card), preserveAspect = true },
+            CardImage(darkSheet),
             new Button { onClick = blankSheet }
         );
-        sheet.Children.Add(Picture("page", Blank, PictureAt, PictureSize));
+        sheet.Children.Add(Picture("page", darkSheet ? NightBlank : Blank, PictureAt, PictureSize));
         sheet.Children.Add(Illustration("pencil", "pencil", new(78, -52), 74));
         return sheet;
     }
+
+    private static Image CardImage(bool darkSheet) =>
+        new() { sprite = Art.Group(darkSheet ? NightCard : Card), preserveAspect = true };
 
     private static Node Templates(Node template)
     {
