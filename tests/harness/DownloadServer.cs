@@ -100,10 +100,26 @@ public sealed class DownloadServer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Points the app's content at this server, or at no host, with the network reachable and
+    /// requests given up after <paramref name="patience"/>; disposing the server puts the app's
+    /// defaults back.
+    /// </summary>
+    public void BeHost(bool useServer, TimeSpan patience)
+    {
+        ShellSettings.Current = new ShellSettings { host = useServer ? Host : "" };
+        ContentSource.NetworkReachable = () => true;
+        ContentSource.Timeout = patience;
+    }
+
     public void Dispose()
     {
         stop.Cancel();
         listener.Stop();
+        ShellSettings.Current = new ShellSettings();
+        ContentSource.NetworkReachable = System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable;
+        ContentSource.Timeout = TimeSpan.FromSeconds(60);
+        ContentSource.ShippedFolder = "";
     }
 
     /// <summary>A bundle's zip with a manifest listing its files.</summary>

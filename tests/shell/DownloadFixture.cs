@@ -17,9 +17,7 @@ public sealed class DownloadFixture : IDisposable
 
     public DownloadFixture(bool useServer = true)
     {
-        ShellSettings.Current = new ShellSettings { host = useServer ? Server.Host : "" };
-        ContentSource.NetworkReachable = () => true;
-        ContentSource.Timeout = Patience;
+        Server.BeHost(useServer, Patience);
         ContentSource.ShippedFolder = Path.Combine(DataFolder, "shipped");
     }
 
@@ -62,24 +60,14 @@ public sealed class DownloadFixture : IDisposable
     /// </summary>
     public void StepUntil(Func<bool> condition)
     {
-        var end = DateTime.UtcNow.AddSeconds(60);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < end, "the download did not end");
-            T!.Step();
-            Thread.Sleep(1);
-        }
-        T!.Step(2);
+        T!.StepUntil(condition, "the download did not end");
+        T.Step(2);
     }
 
     public void Dispose()
     {
         T?.Dispose();
         Server.Dispose();
-        ShellSettings.Current = new ShellSettings();
-        ContentSource.NetworkReachable = System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable;
-        ContentSource.Timeout = TimeSpan.FromSeconds(60);
-        ContentSource.ShippedFolder = "";
         Directory.Delete(DataFolder, recursive: true);
     }
 }

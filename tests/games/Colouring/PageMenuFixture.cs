@@ -27,9 +27,7 @@ public sealed class PageMenuFixture : IDisposable
 
     public PageMenuFixture(bool withHost = true)
     {
-        ShellSettings.Current = new ShellSettings { host = withHost ? Server.Host : "" };
-        ContentSource.NetworkReachable = () => true;
-        ContentSource.Timeout = TimeSpan.FromSeconds(5);
+        Server.BeHost(withHost, TimeSpan.FromSeconds(5));
     }
 
     public string Folder => Path.Combine(DataFolder, "ColoringPages");
@@ -116,16 +114,8 @@ public sealed class PageMenuFixture : IDisposable
         ];
 
     /// <summary>Steps until a condition holds; only a hang runs out of the wall-clock minute.</summary>
-    public void StepUntil(Func<bool> condition)
-    {
-        var end = DateTime.UtcNow.AddSeconds(60);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < end, "the downloads did not end");
-            Run!.Test.Step();
-            Thread.Sleep(1);
-        }
-    }
+    public void StepUntil(Func<bool> condition) =>
+        Run!.Test.StepUntil(condition, "the downloads did not end");
 
     /// <summary>Steps until the downloader has no routine left, every request answered.</summary>
     public void StepUntilDownloaded() =>
@@ -163,9 +153,6 @@ public sealed class PageMenuFixture : IDisposable
     {
         Run?.Dispose();
         Server.Dispose();
-        ShellSettings.Current = new ShellSettings();
-        ContentSource.NetworkReachable = System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable;
-        ContentSource.Timeout = TimeSpan.FromSeconds(60);
         try
         {
             Directory.Delete(DataFolder, recursive: true);

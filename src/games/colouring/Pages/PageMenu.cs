@@ -38,14 +38,6 @@ public abstract class PageMenu : Behaviour
     /// <summary>Whether the pad shows the banner and an interstitial as it opens.</summary>
     protected virtual bool Adverts => true;
 
-    protected abstract void Subscribe(Action<string> onDownload);
-
-    protected abstract void Unsubscribe(Action<string> onDownload);
-
-    protected override void OnEnable() => Subscribe(OnDownload);
-
-    protected override void OnDisable() => Unsubscribe(OnDownload);
-
     protected override void OnStart()
     {
         SoundManager.instance?.PlayBackgroundMusic(Music, true);

@@ -95,7 +95,7 @@ public static class PageMenuScene
         );
         return new Node("imageSelectMenu")
         {
-            Components = { Stretched(), menu },
+            Components = { RectTransform.Stretched(), menu },
             Children =
             {
                 Picture("room", Room, Vector2.Zero, new(1280, 720)),
@@ -199,12 +199,4 @@ public static class PageMenuScene
             node.Components.Add(part);
         return node;
     }
-
-    private static RectTransform Stretched() =>
-        new()
-        {
-            anchorMin = Vector2.Zero,
-            anchorMax = Vector2.One,
-            sizeDelta = Vector2.Zero,
-        };
 }

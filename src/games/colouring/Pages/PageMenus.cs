@@ -1,71 +1,43 @@
 namespace Wobbletown.Games.Colouring;
 
-/// <summary>The normal pad's page menu and start.</summary>
-public sealed class SceneManagerColoringPad : PageMenu
+/// <summary>A pad's own page menu: its static <c>instance</c>, and the downloader whose pages it shows as they arrive.</summary>
+public abstract class PageMenu<TSelf, TDownloader> : PageMenu
+    where TSelf : PageMenu<TSelf, TDownloader>
+    where TDownloader : PageDownloader<TDownloader, TSelf>
 {
-    public static SceneManagerColoringPad? instance;
+    public static TSelf? instance;
 
-    private const int PadMusic = 10;
+    protected override PageDownloader? Downloader => PageDownloader<TDownloader, TSelf>.instance;
 
-    protected override PageDownloader? Downloader => DownloadDataFromServer.instance;
+    protected override void OnEnable() => PageDownloader<TDownloader, TSelf>.OnDownload += OnDownload;
 
-    protected override int Music => PadMusic;
+    protected override void OnDisable() => PageDownloader<TDownloader, TSelf>.OnDownload -= OnDownload;
 
-    protected override void Subscribe(Action<string> onDownload) =>
-        DownloadDataFromServer.OnDownload += onDownload;
+    protected override void OnCreate() => Only.ClaimInScene(ref instance, (TSelf)this);
 
-    protected override void Unsubscribe(Action<string> onDownload) =>
-        DownloadDataFromServer.OnDownload -= onDownload;
-
-    protected override void OnCreate() => Only.ClaimInScene(ref instance, this);
-
-    protected override void OnDestroy() => Only.Release(ref instance, this);
+    protected override void OnDestroy() => Only.Release(ref instance, (TSelf)this);
 }
 
-/// <summary>The spooky pad's page menu: its own music, no ads, its own downloader.</summary>
-public sealed class SceneManagerColoringPadSpooky : PageMenu
+/// <summary>The normal pad's page menu and start: music 10, the ads, the screen view.</summary>
+public sealed class SceneManagerColoringPad : PageMenu<SceneManagerColoringPad, DownloadDataFromServer>
 {
-    public static SceneManagerColoringPadSpooky? instance;
+    protected override int Music => 10;
+}
 
-    private const int SpookyMusic = 31;
-
-    protected override PageDownloader? Downloader => DownloadDataFromServerSpookyColoring.instance;
-
-    protected override int Music => SpookyMusic;
+/// <summary>The spooky pad's page menu: its own music, no ads.</summary>
+public sealed class SceneManagerColoringPadSpooky
+    : PageMenu<SceneManagerColoringPadSpooky, DownloadDataFromServerSpookyColoring>
+{
+    protected override int Music => 31;
 
     protected override bool Adverts => false;
-
-    protected override void Subscribe(Action<string> onDownload) =>
-        DownloadDataFromServerSpookyColoring.OnDownload += onDownload;
-
-    protected override void Unsubscribe(Action<string> onDownload) =>
-        DownloadDataFromServerSpookyColoring.OnDownload -= onDownload;
-
-    protected override void OnCreate() => Only.ClaimInScene(ref instance, this);
-
-    protected override void OnDestroy() => Only.Release(ref instance, this);
 }
 
-/// <summary>The glow pad's page menu: the screen view logged through the analytics manager, its own downloader.</summary>
-public sealed class SceneManagerGlowColoring : PageMenu
+/// <summary>The glow pad's page menu: the screen view logged through the analytics manager.</summary>
+public sealed class SceneManagerGlowColoring
+    : PageMenu<SceneManagerGlowColoring, DownloadDataFromServerGlowColoring>
 {
-    public static SceneManagerGlowColoring? instance;
-
-    private const int GlowMusic = 10;
-
-    protected override PageDownloader? Downloader => DownloadDataFromServerGlowColoring.instance;
-
-    protected override int Music => GlowMusic;
+    protected override int Music => 10;
 
     protected override void LogScreenView() => FirebaseManager.instance?.LogEventSceneName();
-
-    protected override void Subscribe(Action<string> onDownload) =>
-        DownloadDataFromServerGlowColoring.OnDownload += onDownload;
-
-    protected override void Unsubscribe(Action<string> onDownload) =>
-        DownloadDataFromServerGlowColoring.OnDownload -= onDownload;
-
-    protected override void OnCreate() => Only.ClaimInScene(ref instance, this);
-
-    protected override void OnDestroy() => Only.Release(ref instance, this);
 }
