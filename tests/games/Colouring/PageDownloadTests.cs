@@ -14,9 +14,9 @@ public class PageDownloadTests
         using var pad = new PageMenuFixture();
         pad.Store(13);
         pad.Store(15);
-        pad.Server.Serve(PageMenuFixture.Index, " 16\n");
-        pad.Server.Serve(PageMenuFixture.ServerPage(14), PageMenuFixture.Png(1000, 800));
-        pad.Server.Serve(PageMenuFixture.ServerPage(16), PageMenuFixture.Png(800, 640));
+        pad.Server.Serve(pad.Index, " 16\n");
+        pad.Server.Serve(pad.ServerPage(14), PageMenuFixture.Png(1000, 800));
+        pad.Server.Serve(pad.ServerPage(16), PageMenuFixture.Png(800, 640));
         var announced = new List<string>();
         DownloadDataFromServer.OnDownload += announced.Add;
         try
@@ -27,8 +27,8 @@ public class PageDownloadTests
 
             Assert.Equal([14, 16], asked.Keys.Order());
             Assert.Equal(12, asked[16] - asked[14]); // 0.2 s of 60 steps a second
-            Assert.Equal(0, pad.Server.AskedFor(PageMenuFixture.ServerPage(13)));
-            Assert.Equal(0, pad.Server.AskedFor(PageMenuFixture.ServerPage(15)));
+            Assert.Equal(0, pad.Server.AskedFor(pad.ServerPage(13)));
+            Assert.Equal(0, pad.Server.AskedFor(pad.ServerPage(15)));
             Assert.Equal([pad.Stored(14), pad.Stored(16)], announced.Order().Select(Path.GetFullPath));
             Assert.Equal((byte)0x89, File.ReadAllBytes(pad.Stored(16))[0]); // stored as PNG
             // Built-in, then stored, then the downloaded ones as they came: each a thumbnail that opens its file.
@@ -54,11 +54,11 @@ public class PageDownloadTests
         using var pad = new PageMenuFixture();
         foreach (var page in stored)
             pad.Store(page);
-        pad.Server.Serve(PageMenuFixture.Index, index);
+        pad.Server.Serve(pad.Index, index);
         pad.Visit();
-        pad.StepUntil(() => pad.Server.AskedFor(PageMenuFixture.Index) == 1);
+        pad.StepUntil(() => pad.Server.AskedFor(pad.Index) == 1);
         pad.StepUntilDownloaded();
-        Assert.Equal([PageMenuFixture.Index], pad.Asked);
+        Assert.Equal([pad.Index], pad.Asked);
         Assert.Equal(Numbered(12 + stored.Length), Names(pad));
         pad.Run!.Test.AssertClean();
     }
@@ -71,7 +71,7 @@ public class PageDownloadTests
             using var pad = new PageMenuFixture(withHost) { Reachable = () => false };
             pad.Store(13);
             pad.Store(14);
-            pad.Server.Serve(PageMenuFixture.Index, "20");
+            pad.Server.Serve(pad.Index, "20");
             pad.Visit();
             pad.Run!.Seconds(1f);
             Assert.Empty(pad.Asked);
@@ -83,10 +83,12 @@ public class PageDownloadTests
 
             pad.Tap(pad.Tiles[13]);
             pad.Tap(pad.Tiles[0]);
+            pad.Tap(pad.Menu.levelParent!.Child(0)); // the blank sheet, first
+            Assert.Equal(1, pad.BlankSheets);
             Assert.Collection(
                 pad.Opened.Shown,
                 whole => Assert.Equal((1000, 800), (whole.Rect.Width, whole.Rect.Height)),
-                builtIn => Assert.Same(PageMenuFixture.Pages[0], builtIn)
+                builtIn => Assert.Same(PageMenuFixture.BuiltInPages[0], builtIn)
             );
             pad.Run.Test.AssertClean();
         }
@@ -100,13 +102,13 @@ public class PageDownloadTests
     public void A_bad_index_is_a_download_error_and_asks_for_no_page(string index)
     {
         using var pad = new PageMenuFixture();
-        pad.Server.Serve(PageMenuFixture.Index, index);
-        pad.Server.Serve(PageMenuFixture.ServerPage(13), PageMenuFixture.Png(1000, 800));
+        pad.Server.Serve(pad.Index, index);
+        pad.Server.Serve(pad.ServerPage(13), PageMenuFixture.Png(1000, 800));
         pad.Visit();
-        pad.StepUntil(() => pad.Server.AskedFor(PageMenuFixture.Index) == 1);
+        pad.StepUntil(() => pad.Server.AskedFor(pad.Index) == 1);
         pad.StepUntilDownloaded();
         pad.Run!.Seconds(0.5f);
-        Assert.Equal([PageMenuFixture.Index], pad.Asked);
+        Assert.Equal([pad.Index], pad.Asked);
         Assert.Contains(PageDownloader.DownloadError, pad.Run.Test.Errors);
         Assert.Empty(PageFolder.List(pad.Folder));
     }
@@ -119,8 +121,8 @@ public class PageDownloadTests
     public void A_bad_page_is_a_download_error_and_nothing_is_stored_or_shown(string fault)
     {
         using var pad = new PageMenuFixture();
-        pad.Server.Serve(PageMenuFixture.Index, "13");
-        var page = PageMenuFixture.ServerPage(13);
+        pad.Server.Serve(pad.Index, "13");
+        var page = pad.ServerPage(13);
         var good = PageMenuFixture.Png(1000, 800);
         switch (fault)
         {
@@ -187,11 +189,11 @@ public class PageDownloadTests
         Directory.CreateDirectory(pad.Folder);
         var good = PageMenuFixture.Png(1000, 800);
         File.WriteAllBytes(pad.Stored(13) + PageFolder.WritingSuffix, good[..(good.Length / 2)]);
-        pad.Server.Serve(PageMenuFixture.Index, "13");
-        pad.Server.Serve(PageMenuFixture.ServerPage(13), good);
+        pad.Server.Serve(pad.Index, "13");
+        pad.Server.Serve(pad.ServerPage(13), good);
         pad.Visit();
         Assert.Equal(Numbered(12), Names(pad)); // the stray temporary file has no tile
-        pad.StepUntil(() => pad.Server.AskedFor(PageMenuFixture.ServerPage(13)) == 1);
+        pad.StepUntil(() => pad.Server.AskedFor(pad.ServerPage(13)) == 1);
         pad.StepUntilDownloaded();
         Assert.Equal(["13.png"], PageFolder.List(pad.Folder));
         Assert.Equal(Numbered(13), Names(pad));
@@ -203,8 +205,8 @@ public class PageDownloadTests
     public void Leaving_with_a_page_in_flight_drops_it_unwritten()
     {
         using var pad = new PageMenuFixture();
-        pad.Server.Serve(PageMenuFixture.Index, "13");
-        pad.Server.Serve(PageMenuFixture.ServerPage(13), PageMenuFixture.Png(1000, 800));
+        pad.Server.Serve(pad.Index, "13");
+        pad.Server.Serve(pad.ServerPage(13), PageMenuFixture.Png(1000, 800));
         int announced = 0;
         void Count(string _) => announced++;
         DownloadDataFromServer.OnDownload += Count;
@@ -214,7 +216,7 @@ public class PageDownloadTests
             pad.StepUntil(() => pad.AskedAt.ContainsKey(13));
             pad.Run!.Test.Load("elsewhere", () => [new Node("nothing")]);
             // The request ends on its own thread; nothing may come of it.
-            pad.StepUntil(() => pad.Server.AskedFor(PageMenuFixture.ServerPage(13)) == 1);
+            pad.StepUntil(() => pad.Server.AskedFor(pad.ServerPage(13)) == 1);
             Thread.Sleep(300);
             pad.Run.Test.Step(10);
             Assert.Empty(PageFolder.List(pad.Folder));
@@ -225,5 +227,58 @@ public class PageDownloadTests
         {
             DownloadDataFromServer.OnDownload -= Count;
         }
+    }
+
+    public static TheoryData<string> OtherPads => ["spooky", "glow"];
+
+    [Theory]
+    [MemberData(nameof(OtherPads))]
+    public void The_spooky_and_glow_pads_fetch_from_their_own_server_folder_into_their_own_page_folder(
+        string which
+    )
+    {
+        var pages = which == "spooky" ? PageMenuFixture.Spooky : PageMenuFixture.Glow;
+        using var pad = new PageMenuFixture(pad: pages);
+        pad.Server.Serve(pad.Index, "13");
+        pad.Server.Serve(pad.ServerPage(13), PageMenuFixture.Png(1000, 800));
+        int normal = 0;
+        void Count(string _) => normal++;
+        DownloadDataFromServer.OnDownload += Count;
+        try
+        {
+            pad.Visit();
+            pad.StepUntil(() => pad.Server.AskedFor(pad.ServerPage(13)) == 1);
+            pad.StepUntilDownloaded();
+            Assert.Equal([pad.Index, pad.ServerPage(13)], pad.Asked);
+            Assert.Equal(["13.png"], PageFolder.List(pad.Folder));
+            Assert.Equal(Numbered(13), Names(pad));
+            Assert.IsType(pages.Tile().GetType(), pad.Tiles[^1]);
+            Assert.Equal(0, normal); // the normal pad's menu hears nothing of it
+            pad.Run!.Test.AssertClean();
+        }
+        finally
+        {
+            DownloadDataFromServer.OnDownload -= Count;
+        }
+    }
+
+    [Theory]
+    [InlineData("normal", true)]
+    [InlineData("spooky", false)]
+    [InlineData("glow", true)]
+    public void Only_the_spooky_pad_opens_without_a_banner_or_an_interstitial(string which, bool adverts)
+    {
+        var pages = which switch
+        {
+            "spooky" => PageMenuFixture.Spooky,
+            "glow" => PageMenuFixture.Glow,
+            _ => PageMenuFixture.Normal,
+        };
+        using var pad = new PageMenuFixture(withHost: false, pad: pages);
+        pad.Visit();
+        var lines = pad.Run!.Test.Lines;
+        Assert.Equal(adverts, lines.Any(l => l.Contains("banner: none on a desktop")));
+        Assert.Equal(adverts, lines.Any(l => l.Contains("show inter")));
+        Assert.Equal(12, pad.Tiles.Count);
     }
 }

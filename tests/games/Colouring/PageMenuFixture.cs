@@ -23,22 +23,60 @@ public sealed class PageMenuFixture : IDisposable
 
     private static readonly Texture2D BuiltInTexture = new(PageImages.MaxWidth, PageImages.MaxHeight);
 
-    public static readonly Sprite[] Pages = [.. Enumerable.Range(0, BuiltIn).Select(BuiltInPage)];
+    public static readonly Sprite[] BuiltInPages = [.. Enumerable.Range(0, BuiltIn).Select(BuiltInPage)];
 
-    public PageMenuFixture(bool withHost = true)
+    /// <summary>A pad's own classes, folders and sheets, as its scene sets them.</summary>
+    public sealed record PadPages(
+        string ServerName,
+        string FolderName,
+        Func<PageMenu> Menu,
+        Func<PageTile> Tile,
+        Func<PageDownloader> Downloader,
+        bool DarkSheet = false
+    );
+
+    public static readonly PadPages Normal = new(
+        "ColoringPad",
+        "ColoringPages",
+        () => new SceneManagerColoringPad(),
+        () => new OnMenuButtonClick(),
+        () => new DownloadDataFromServer()
+    );
+
+    public static readonly PadPages Spooky = new(
+        "SpookyColoringPad",
+        "SpookyColoringPages",
+        () => new SceneManagerColoringPadSpooky(),
+        () => new OnMenuButtonClickSpookyColoring(),
+        () => new DownloadDataFromServerSpookyColoring()
+    );
+
+    public static readonly PadPages Glow = new(
+        "GlowColoring",
+        "GlowColoringPages",
+        () => new SceneManagerGlowColoring(),
+        () => new OnMenuButtonClickGlowColoring(),
+        () => new DownloadDataFromServerGlowColoring(),
+        DarkSheet: true
+    );
+
+    public readonly PadPages Pages;
+
+    public PageMenuFixture(bool withHost = true, PadPages? pad = null)
     {
+        Pages = pad ?? Normal;
         Server.BeHost(withHost, TimeSpan.FromSeconds(5));
     }
 
-    public string Folder => Path.Combine(DataFolder, "ColoringPages");
+    public string Folder => Path.Combine(DataFolder, Pages.FolderName);
 
     public string Stored(int page) => Path.Combine(Folder, page + ".png");
 
-    public static string ServerPage(int page) => $"{ServerFolder}{page}.png";
+    public string ServerPage(int page) => $"{ServerFolder}{page}.png";
 
-    public const string ServerFolder = "/wp-content/uploads/PlindleGames/ColoringPad/";
+    public string ServerFolder => $"/wp-content/uploads/PlindleGames/{Pages.ServerName}/";
 
-    public const string Index = ServerFolder + "0.txt";
+    public string Index => ServerFolder + "0.txt";
 
     /// <summary>What was asked of the pad's server folder, leaving out what the shell asks for itself.</summary>
     public List<string> Asked =>
@@ -52,7 +90,7 @@ public sealed class PageMenuFixture : IDisposable
     }
 
     /// <summary>Opens the pad's scene in a fresh run of the app, and lets its first steps run.</summary>
-    public SceneManagerColoringPad Visit()
+    public PageMenu Visit()
     {
         Run?.Dispose();
         Run = new AppRun(ColouringGames.All, dataFolder: DataFolder);
@@ -61,8 +99,12 @@ public sealed class PageMenuFixture : IDisposable
         Scenes.Register(Scene, Build);
         Run.Open(Scene);
         Run.Seconds(0.1f);
-        return SceneManagerColoringPad.instance!;
+        return Menu;
     }
+
+    public PageMenu Menu => Scenes.Active!.FindAll<PageMenu>().Single();
+
+    public PageDownloader? Downloader => Scenes.Active!.FindAll<PageDownloader>().SingleOrDefault();
 
     private const string Asking = "asking for page ";
 
@@ -84,20 +126,22 @@ public sealed class PageMenuFixture : IDisposable
         };
     }
 
+    public void Tap(PageTile tile) => Tap(tile.Node);
+
     /// <summary>Scrolls the menu until the tile is in full view, then taps it.</summary>
-    public void Tap(PageTile tile)
+    public void Tap(Node tile)
     {
-        var scroll = SceneManagerColoringPad.instance!.levelParent!.Parent!.Get<ScrollView>()!;
+        var scroll = Menu.levelParent!.Parent!.Get<ScrollView>()!;
         var window = RectTransform.Of(scroll.Node).WorldBounds;
         foreach (var at in new[] { 1f, 0.75f, 0.5f, 0.25f, 0f })
         {
             scroll.verticalNormalizedPosition = at;
             Run!.Test.Step();
-            var shown = RectTransform.Of(tile.Node).WorldBounds;
+            var shown = RectTransform.Of(tile).WorldBounds;
             if (window.Contains(shown.Min) && window.Contains(shown.Max))
                 break;
         }
-        Run!.Finger.TapWorld(tile.Node.Position2D);
+        Run!.Finger.TapWorld(tile.Position2D);
         Run.Seconds(0.1f);
     }
 
@@ -107,11 +151,7 @@ public sealed class PageMenuFixture : IDisposable
     public Pad Opened => Scenes.Active!.FindAll<Pad>().Single();
 
     public List<PageTile> Tiles =>
-        [
-            .. SceneManagerColoringPad
-                .instance!.levelParent!.Children.Select(c => c.Get<PageTile>())
-                .OfType<PageTile>(),
-        ];
+        [.. Menu.levelParent!.Children.Select(c => c.Get<PageTile>()).OfType<PageTile>()];
 
     /// <summary>Steps until a condition holds; only a hang runs out of the wall-clock minute.</summary>
     public void StepUntil(Func<bool> condition) =>
@@ -119,20 +159,21 @@ public sealed class PageMenuFixture : IDisposable
 
     /// <summary>Steps until the downloader has no routine left, every request answered.</summary>
     public void StepUntilDownloaded() =>
-        StepUntil(() => DownloadDataFromServer.instance is not { } d || !TestRuntime.RunsRoutines(d));
+        StepUntil(() => Downloader is not { } d || !TestRuntime.RunsRoutines(d));
 
     private IEnumerable<Node> Build()
     {
-        var menu = new SceneManagerColoringPad { allSprite = [.. Pages] };
+        var menu = Pages.Menu();
+        menu.allSprite = [.. BuiltInPages];
         return
         [
             GameFrame.Camera(5f),
             new Node("canvas")
             {
                 Components = { new Canvas { referenceHeight = 720 } },
-                Children = { PageMenuScene.Build(menu, new OnMenuButtonClick(), () => BlankSheets++) },
+                Children = { PageMenuScene.Build(menu, Pages.Tile(), () => BlankSheets++, Pages.DarkSheet) },
             },
-            PageMenuScene.Downloader(new DownloadDataFromServer()),
+            PageMenuScene.Downloader(Pages.Downloader()),
             new Node("pad") { Components = { new Pad() } },
         ];
     }
