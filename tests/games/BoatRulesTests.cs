@@ -75,6 +75,32 @@ public class BoatRulesTests
     }
 
     /// <summary>Opens the game and lets its first round come in.</summary>
+    [Fact]
+    public void The_hand_shows_the_right_answer_and_the_cloud_fades_once_answered_and_returns_whole_to_ask_again()
+    {
+        using var run = new AppRun(LearningGames.All);
+        var game = FirstRound(run);
+        var right = game.thoughtFoodParent.First(t =>
+            t.GetAllInChildren<SpriteRenderer>().Count == game.noOfAnimalEntry
+        );
+        Assert.NotNull(game.handInstantiated);
+        Assert.True(game.handInstantiated!.ActiveInHierarchy);
+        Assert.InRange(game.handInstantiated.Position2D.X - right.Position2D.X, -1f, 1f);
+        Assert.InRange(right.Position2D.Y - game.handInstantiated.Position2D.Y, 0f, 1.5f);
+
+        var cloud = game.bubble.GetAllInChildren<SpriteRenderer>();
+        Assert.All(cloud, r => Assert.Equal(1f, r.color.a));
+        run.Finger.TapWorld(right.Position2D);
+        run.Seconds(2f);
+        // Faded while the animals cheer, before the boats have left, food and all.
+        Assert.All(game.bubble.GetAllInChildren<SpriteRenderer>(), r => Assert.Equal(0f, r.color.a));
+        while (game.roundCount == 1 || !game.AnswersOpen)
+            run.Seconds(0.1f);
+        run.Test.Step();
+        Assert.All(game.bubble.GetAllInChildren<SpriteRenderer>(), r => Assert.Equal(1f, r.color.a));
+        run.Test.AssertClean();
+    }
+
     private static SceneManagerBoatSortByNumberGame FirstRound(AppRun run)
     {
         run.Open(SceneManagerBoatSortByNumberGame.SceneName);

@@ -56,6 +56,22 @@ public sealed class TestRuntime : IDisposable
     /// <summary>Steps for a span of game time, rounded up to whole steps.</summary>
     public void Seconds(float seconds) => Step((int)Math.Ceiling(seconds * Time.StepsPerSecond - 1e-3));
 
+    /// <summary>
+    /// Steps until a condition holds, for work done off the main thread (a download): only a hang
+    /// runs out of the minute of wall time, however busy the machine.
+    /// </summary>
+    public void StepUntil(Func<bool> condition, string hang)
+    {
+        var end = DateTime.UtcNow.AddSeconds(60);
+        while (!condition())
+        {
+            if (DateTime.UtcNow >= end)
+                throw new TimeoutException(hang);
+            Step();
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>Whether a behaviour still runs a routine: work of its own that has not ended yet.</summary>
     public static bool RunsRoutines(Behaviour behaviour) => behaviour.RoutinesRunning > 0;
 

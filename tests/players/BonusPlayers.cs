@@ -24,12 +24,17 @@ public sealed class BonusPlayer(string game, Type[] starters, bool countStartsLa
     public override bool Finished(AppRun run) =>
         GameManager.instance is { baloonCount: >= 15 } && (!countStartsLate || !StarterWaiting());
 
-    /// <summary>The last starter, which starts the count, is still to come or still on the screen.</summary>
+    /// <summary>
+    /// The last starter, which starts the count, is still to come, or still waits: on the screen,
+    /// or, for one that stays in view once sent, not yet answered.
+    /// </summary>
     private bool StarterWaiting()
     {
         var view = Camera.main!.ViewBounds;
         var last = Scenes.Active!.FindAll<Behaviour>().FirstOrDefault(starters[^1].IsInstanceOfType);
-        return last is null || !last.Node.ActiveInHierarchy || view.Contains(last.Node.Position2D);
+        if (last is null || !last.Node.ActiveInHierarchy)
+            return true;
+        return last is IAnsweredOnce once ? !once.Answered : view.Contains(last.Node.Position2D);
     }
 
     private IEnumerable<Behaviour> Starters(Scene scene) =>
@@ -49,7 +54,7 @@ public sealed class BonusPlayer(string game, Type[] starters, bool countStartsLa
                 return true;
         }
         foreach (var thing in Starters(scene))
-            if (TapInView(run, thing.Node, view))
+            if (thing is not IAnsweredOnce { Answered: true } && TapInView(run, thing.Node, view))
                 return true;
         return false;
     }

@@ -34,6 +34,36 @@ public class BonusRulesTests
     }
 
     [Fact]
+    public void The_apple_games_hand_rides_on_the_rat_from_the_start_and_its_fruit_rises_clear_of_the_back_button()
+    {
+        using var run = Open(AppleGame.Name);
+        var rat = Find<AppleMiniGameRat>().Node;
+        var hand = Find<TapHint>().hand;
+        run.Seconds(1.5f);
+        // Before the rat takes a tap, the hand already shows it.
+        Assert.False(rat.Get<Collider>()!.enabled);
+        Assert.True(hand.ActiveInHierarchy);
+        Assert.InRange(Vector2.Distance(hand.Position2D, rat.Get<Collider>()!.bounds.Center), 0, 1.5f);
+
+        for (int tap = 0; tap < 3; tap++)
+        {
+            run.Seconds(3.5f);
+            Tap(run, rat);
+        }
+        var car = Find<AppleMiniGameApple>().Node;
+        run.Seconds(7f);
+        Assert.True(car.Get<Collider>()!.enabled);
+        Tap(run, car);
+        run.Seconds(2f);
+        var back = Scenes.Active!.Find("BackButton")!.Get<Collider>()!.bounds;
+        var bubbles = Scenes.Active.FindAll<BalloonTouch>().Select(b => b.Node).ToList();
+        Assert.Equal(BubbleGame.WaveSize, bubbles.Count);
+        // Their way up, with the widest drift, stays right of the button's column.
+        Assert.All(bubbles, b => Assert.True(b.Position.X - 2f > back.Max.X, $"a bubble at {b.Position.X}"));
+        run.Test.AssertClean();
+    }
+
+    [Fact]
     public void A_submarine_tapped_on_its_curve_releases_one_wave_and_its_killed_curve_none()
     {
         using var run = Open(BananaGame.Name);
@@ -69,6 +99,15 @@ public class BonusRulesTests
         run.Seconds(1f);
         Assert.Equal(3, GameManager.instance.baloonCount);
         Assert.Equal(eggs, Scenes.Active.FindAll<BalloonTouch>().Count);
+
+        // Its run over, it stands in view to the end, and neither glow nor hand asks for a tap it would not answer.
+        run.Seconds(TapHint.IdleDelay + 2f);
+        Assert.True(Camera.main!.ViewBounds.Contains(turkey.Get<Collider>()!.bounds.Center));
+        Assert.DoesNotContain(
+            turkey.GetAllInChildren<WaitingGlow>(),
+            g => g.Node.Get<SpriteRenderer>()!.enabled
+        );
+        Assert.False(Find<TapHint>().hand.ActiveInHierarchy);
         run.Test.AssertClean();
     }
 

@@ -1,3 +1,5 @@
+using Wobbletown.Harness;
+
 namespace Wobbletown.Shell.Tests;
 
 public class DownloadTests

@@ -125,6 +125,15 @@ public sealed class RectTransform : Component, ISized, IAnchored
     }
 
     /// <summary>The node's rectangle, creating a centred one of 100 x 100 if it has none.</summary>
+    /// <summary>A rectangle that fills its parent's.</summary>
+    public static RectTransform Stretched() =>
+        new()
+        {
+            anchorMin = Vector2.Zero,
+            anchorMax = Vector2.One,
+            sizeDelta = Vector2.Zero,
+        };
+
     public static RectTransform Of(Node node) => node.Get<RectTransform>() ?? node.Add(new RectTransform());
 
     private Rect ParentRect => NodeOrNull?.Parent?.Get<RectTransform>() is { } parent ? parent.rect : default;

@@ -51,6 +51,18 @@ public static class BonusCheer
         return root;
     }
 
+    /// <summary>
+    /// As <see cref="Around(Node, Friend[], float, Node[])"/>, with the hand already on the first
+    /// thing to touch while it is still on its way in, before it takes a touch: for a place whose
+    /// first thing takes seconds to arrive.
+    /// </summary>
+    public static Node AroundFromTheStart(Node root, Friend[] friends, float firstHint, params Node[] targets)
+    {
+        Around(root, friends, firstHint, targets);
+        root.Find("hint")!.Get<TapHint>()!.pointsAhead = true;
+        return root;
+    }
+
     /// <summary>The friends of a place, each cheering in turn with a motion of its own.</summary>
     public static Node Friends(params Friend[] friends) =>
         new("friends")
@@ -117,6 +129,9 @@ public sealed class TapHint : Behaviour
     public float idleDelay = IdleDelay;
     public float firstDelay = IdleDelay;
 
+    /// <summary>Before the child's first touch, the first target counts as waiting while it is shown, its collider on or not.</summary>
+    public bool pointsAhead;
+
     private bool touched;
 
     /// <summary>The finger lands a little below and right of the middle, off the hub or face that is often there.</summary>
@@ -129,7 +144,10 @@ public sealed class TapHint : Behaviour
     protected override void OnUpdate()
     {
         // The wait starts once something takes a touch, and again at every touch.
-        var waiting = targets.FirstOrDefault(Waits);
+        var waiting =
+            pointsAhead && !touched && targets is [var first, ..] && first.Node.ActiveInHierarchy
+                ? first
+                : targets.FirstOrDefault(Waits);
         bool touch = Input.GetMouseButtonDown(0);
         touched |= touch;
         idle = waiting is null || touch ? 0 : idle + Time.deltaTime;
@@ -145,5 +163,7 @@ public sealed class TapHint : Behaviour
             hand.Show();
     }
 
-    private static bool Waits(Collider c) => c.enabled && c.Node.ActiveInHierarchy;
+    /// <summary>Whether a thing's collider takes a touch now that would be answered.</summary>
+    public static bool Waits(Collider c) =>
+        c.enabled && c.Node.ActiveInHierarchy && c.Node.Get<IAnsweredOnce>() is not { Answered: true };
 }

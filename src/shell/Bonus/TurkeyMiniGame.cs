@@ -64,12 +64,15 @@ public sealed class EggClick : Behaviour
     }
 }
 
-/// <summary>The turkey: tapped once it has hopped out, it runs off laying fifteen eggs that rise like balloons.</summary>
-public sealed class TurkeyMiniGameCharacter : Behaviour
+/// <summary>The turkey: tapped once it has hopped out, it runs across the yard laying fifteen eggs that rise like balloons.</summary>
+public sealed class TurkeyMiniGameCharacter : Behaviour, IAnsweredOnce
 {
     private const int Eggs = 15;
-    private const float RunTime = 4f,
-        LayEvery = 0.1f;
+
+    /// <summary>How long the run along its path takes.</summary>
+    public const float RunTime = 4f;
+
+    private const float LayEvery = 0.1f;
 
     public Node prefabEgg = null!;
     public List<Sprite> eggSprites = [];
@@ -81,6 +84,9 @@ public sealed class TurkeyMiniGameCharacter : Behaviour
     private bool run;
 
     internal Animator? Animator { get; private set; }
+
+    /// <summary>Sent running, the turkey stands in view at its run's end and takes no further tap.</summary>
+    public bool Answered { get; private set; }
 
     protected override void OnStart()
     {
@@ -98,6 +104,7 @@ public sealed class TurkeyMiniGameCharacter : Behaviour
         if (GameManager.instance is { } game)
             game.baloonCount = 0;
         run = false;
+        Answered = true;
         Animator?.Play("turkey run");
         Node.MovePath(path, RunTime);
         EggClick.PlayOnce(chickenSound);

@@ -55,7 +55,7 @@ public sealed class WaitingGlow : Behaviour
         var here = waiting.Node.Position2D;
         bool still = Vector2.Distance(here, last) <= Still * Time.deltaTime;
         last = here;
-        bool on = still && waiting.enabled && waiting.Node.ActiveInHierarchy;
+        bool on = still && TapHint.Waits(waiting);
         glow.enabled = on;
         if (!on)
         {

@@ -278,29 +278,13 @@ public static class GalleryScene
     /// <summary>The wall's list: a window that scrolls up and down over the grid of tiles.</summary>
     private static Node List(out Node container)
     {
-        container = new Node("screenshotContainer")
-        {
-            Components =
-            {
-                new RectTransform
-                {
-                    anchorMin = new(0f, 1f),
-                    anchorMax = new(1f, 1f),
-                    pivot = new(0.5f, 1f),
-                    sizeDelta = Vector2.Zero,
-                },
-                new GridLayout
-                {
-                    cellSize = TileSize,
-                    spacing = TileGap,
-                    constraint = GridConstraint.FixedColumnCount,
-                    constraintCount = Columns,
-                    childAlignment = TextAnchor.UpperCenter,
-                    padding = new RectOffset(0f, 0f, 12f, 12f),
-                    fitHeight = true,
-                },
-            },
-        };
+        container = TileGrid.Content(
+            "screenshotContainer",
+            TileSize,
+            TileGap,
+            Columns,
+            new RectOffset(0f, 0f, 12f, 12f)
+        );
         var content = container.Get<RectTransform>()!;
         return new Node("list")
         {

@@ -215,6 +215,7 @@ public static class BoatSortByNumberScene
             LocalPosition = new(0, Spots.BubbleUpY, 0),
             UniformScale = BubbleScale,
         };
+        var fade = bubble.Add(new ThoughtFade());
         // The cloud has no trail of bubbles down to one animal: the answers are for the whole
         // crew, the count of all the animals on the sea, and a trail would tie them to one boat.
         var cloud = Art.Node(Thought + "cloud", out var cloudRenderer);
@@ -226,6 +227,7 @@ public static class BoatSortByNumberScene
         {
             var answer = Art.Node($"{Thought}answer-{k + 1}", out var answerRenderer);
             answerRenderer.sortingOrder = BubbleOrder + 1;
+            fade.answers.Add(answerRenderer);
             bubble.Children.Add(answer);
             var at = new Vector3((k - 1) * AnswerSpacing, AnswerY, 0);
             var marker = new Node($"thoughtBubble{k + 1}")

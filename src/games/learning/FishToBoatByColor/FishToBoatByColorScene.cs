@@ -397,11 +397,14 @@ public static class FishToBoatByColorScene
         };
     }
 
-    /// <summary>A fish template of one shape and colour: body, wagging tail, flapping fin and face.</summary>
+    /// <summary>
+    /// A fish template of one shape and colour: body, wagging tail, flapping fin and face. It is
+    /// drawn whole from the moment it swims in at the screen's edge, in front of the reeds, so no
+    /// fish to catch is ever seen faint among them.
+    /// </summary>
     private static FishToBoatDrag Fish(string shape, Color color)
     {
         var fish = FishPicture(shape, color, Color.white, SceneManagerSceneToBoatByColor.SpawnOrder);
-        fish.Add(new ShoreFade { clearWithin = FishClearWithin, goneBeyond = FishGoneBeyond });
         fish.Add(new BoxCollider(FishBox));
         return fish.Add(new FishToBoatDrag { color = color, spots = Spots });
     }
@@ -448,13 +451,6 @@ public static class FishToBoatByColorScene
         Part("face", bodyOrder + 2, face);
         return fish;
     }
-
-    /// <summary>
-    /// A fish to catch is whole in the open water between the reeds, and comes up out of the deep
-    /// as it swims in from the shore, and goes down into it at the far side, so no fish is seen cut by the screen's edge.
-    /// </summary>
-    private const float FishClearWithin = 6.4f,
-        FishGoneBeyond = 10.4f;
 
     /// <summary>The far fish keep to the open water, small and washed with the lake's green.</summary>
     private const float FarWithin = 6f,

@@ -6,29 +6,36 @@ public static class HomePanels
     private const int Order = HomeScene.PanelOrder;
 
     /// <summary>
-    /// The first-run welcome, in pictures alone: a hand waving hello over the town's friends, who
-    /// wave too, and a "hi" as it opens. The privacy policy is for a grown-up, held as every
-    /// grown-ups' link is, with its countdown in <paramref name="notice"/>.
+    /// The first-run welcome, in pictures alone: the town's friends step out onto the road in
+    /// front of the first place, waving hello, with a hand tapping on the one in the middle, and
+    /// a "hi" as it opens. A tap on any friend closes it. It hangs no card and dims nothing, so the
+    /// town stays in sight; the town's own taps wait behind the screen lock while it shows. The
+    /// privacy policy is for a grown-up, held as every grown-ups' link is, with its countdown in
+    /// <paramref name="notice"/>.
     /// </summary>
     public static Node Welcome(SceneManagerPlindle home, Node notice)
     {
-        var panel = Panel("WelcomeCanvas", new Welcome());
-        panel.Children.Add(Hello());
-        panel.Children.Add(Friends());
-        var welcome = panel.Get<Welcome>()!;
-        panel.Children.Add(
-            Ungated(
-                Stage.Button("CloseButton", Pictogram.Check, Stage.Green, new(0, -2.2f), null, 1f, Order + 2),
-                welcome.Close
-            )
-        );
+        var welcome = new Welcome();
+        // Without a dimmed back to take the presses, it still stacks over the panels open before it.
+        var panel = new Node("WelcomeCanvas")
+        {
+            Components = { welcome },
+            Children = { new Node("stacking") { Components = { new PanelBack() } } },
+        };
+        for (int i = 0; i < FriendNames.Length; i++)
+            panel.Children.Add(Friend(i, welcome.Close));
+        var hand = HintHand.Make(sortingOrder: Order + 40);
+        foreach (var r in hand.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingLayerName = "UI";
+        hand.LocalPosition = new(FriendsMiddleX, FriendFeet + HandOnFriend, 0);
+        panel.Children.Add(hand);
         if (ShellSettings.Current.privacyPolicy.Length > 0)
         {
             var policy = Stage.Button(
                 "PolicyButton",
                 Pictogram.Globe,
                 Stage.Blue,
-                new(CornerX, -2.5f),
+                PolicyAt,
                 null,
                 0.7f,
                 Order + 2
@@ -38,62 +45,8 @@ public static class HomePanels
             );
             panel.Children.Add(policy);
         }
+        panel.Hide();
         return panel;
-    }
-
-    /// <summary>The hand's size, and how far it rocks either way about the wrist.</summary>
-    private const float HandSize = 1.7f,
-        HandSwing = 16f,
-        HandPeriod = 1.1f;
-
-    /// <summary>A big hand waving hello above the friends, between two sparkles.</summary>
-    private static Node Hello()
-    {
-        // The hand rocks about its wrist, so its picture stands above the rocking node.
-        var hand = new Node("hand")
-        {
-            LocalPosition = new(0, 1.35f, 0),
-            Components =
-            {
-                new Sway
-                {
-                    degrees = HandSwing,
-                    period = HandPeriod,
-                    startAt = 0,
-                },
-            },
-            Children =
-            {
-                Stage.Picture(
-                    "picture",
-                    Art.Illustration("waving-hand", HandSize),
-                    new(0, HandSize / 2),
-                    Order + 2,
-                    layer: "UI"
-                ),
-            },
-        };
-        return new Node("hello")
-        {
-            Children =
-            {
-                hand,
-                Stage.Picture(
-                    "sparkleLeft",
-                    Art.Illustration("sparkles", 0.9f),
-                    new(-1.9f, 2.4f),
-                    Order + 2,
-                    layer: "UI"
-                ),
-                Stage.Picture(
-                    "sparkleRight",
-                    Art.Illustration("sparkles", 0.9f),
-                    new(1.9f, 2.4f),
-                    Order + 2,
-                    layer: "UI"
-                ),
-            },
-        };
     }
 
     /// <summary>A grown-up's hold on a panel's button, counting its two seconds down in the notice.</summary>
@@ -104,13 +57,21 @@ public static class HomePanels
         return hold;
     }
 
-    /// <summary>The town's friends, drawn as they are in every game.</summary>
-    private static readonly string[] FriendNames = ["monkey", "bunny", "fox", "lumo", "panda"];
+    /// <summary>The town's friends, drawn as they are in every game; the one in the middle is the close button's place.</summary>
+    private static readonly string[] FriendNames = ["elephant", "bunny", "fox", "lumo", "panda"];
 
-    /// <summary>The friends fill the card's width, about two units tall, each big enough for a small child to know.</summary>
-    private const float FriendScale = 0.31f,
-        FriendSpacing = 2.2f,
-        FriendFeet = -1.05f;
+    /// <summary>
+    /// The friends stand on the road of the first place, between its bus and its monkey (the
+    /// mascot comes in the monkey's stead), each about a quarter of the screen tall, a big target
+    /// for a small finger.
+    /// </summary>
+    private const float FriendScale = 0.4f,
+        FriendSpacing = 2.15f,
+        FriendsMiddleX = -0.4f,
+        FriendFeet = -4.1f,
+        FriendHeight = 2.8f,
+        FriendWidth = 2f,
+        HandOnFriend = 1.1f;
 
     /// <summary>
     /// The cards stand clear of the page arrows at the screen's sides, so that no arrow seems to
@@ -119,29 +80,44 @@ public static class HomePanels
     private const float BoardScale = 0.88f,
         CornerX = 4.9f;
 
-    /// <summary>The town's friends standing in a row on the card, each waving hello in its own time.</summary>
-    private static Node Friends()
+    /// <summary>The policy's button stands in the sky's free corner, under the settings button.</summary>
+    private static readonly Vector2 PolicyAt = new(Stage.HalfWidth - 1.25f, 2f);
+
+    /// <summary>
+    /// One friend, waving or cheering now and then in its own time. Its node stands at the
+    /// friend's middle and takes the press; the welcome locks the interface while it settles, so
+    /// the press skips the lock that every other button obeys.
+    /// </summary>
+    private static Node Friend(int i, Action close)
     {
-        var row = new Node("friends") { LocalPosition = new(0, FriendFeet, 0) };
-        for (int i = 0; i < FriendNames.Length; i++)
+        var friend = Stage.Character(
+            FriendNames[i],
+            new(0, -FriendHeight / 2),
+            FriendScale,
+            facingLeft: i > 2,
+            nowAndThen: i % 2 == 0 ? "wave" : "happy",
+            firstAfter: 0.6f + i * 0.5f
+        );
+        // In front of the town, on the panels' own layer.
+        foreach (var r in friend.GetAllInChildren<SpriteRenderer>(includeInactive: true))
         {
-            var friend = Stage.Character(
-                FriendNames[i],
-                new((i - 2) * FriendSpacing, 0),
-                FriendScale,
-                facingLeft: i > 2,
-                nowAndThen: i % 2 == 0 ? "wave" : "happy",
-                firstAfter: 0.6f + i * 0.5f
-            );
-            // On the card, in the panels' own layer, as its pictures are.
-            foreach (var r in friend.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            {
-                r.sortingLayerName = "UI";
-                r.sortingOrder += Order + 3;
-            }
-            row.Children.Add(friend);
+            r.sortingLayerName = "UI";
+            r.sortingOrder += Order + 3;
         }
-        return row;
+        return new Node(i == FriendNames.Length / 2 ? "CloseButton" : FriendNames[i])
+        {
+            LocalPosition = new(
+                FriendsMiddleX + (i - FriendNames.Length / 2) * FriendSpacing,
+                FriendFeet + FriendHeight / 2,
+                0
+            ),
+            Children = { friend },
+            Components =
+            {
+                new BoxCollider(FriendWidth, FriendHeight),
+                new Pressable { onPress = close, sound = -1 },
+            },
+        };
     }
 
     /// <summary>Five stars and two answers: rate now, or never ask again; the arrow asks later.</summary>
@@ -254,16 +230,6 @@ public static class HomePanels
         };
         banner.Hide();
         return banner;
-    }
-
-    /// <summary>
-    /// The welcome locks the interface while it settles, as a scene load does; its own buttons
-    /// must still work, so they skip the lock that every other button obeys.
-    /// </summary>
-    private static Node Ungated(Node button, Action press)
-    {
-        button.Get<Pressable>()!.onPress = press;
-        return button;
     }
 
     /// <summary>A board over a dimmed screen that takes every press, hidden until asked for.</summary>

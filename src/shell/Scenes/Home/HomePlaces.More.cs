@@ -192,12 +192,17 @@ public static partial class HomePlaces
         );
 
     /// <summary>
-    /// Pachy is a little smaller here than the other friends, and his holder stands as high as it
-    /// may: he shows down to his tummy over the leaves, and ducking still takes him out of sight.
+    /// Pachy is a little smaller here than the other friends. The bush is drawn taller than the
+    /// town's other bushes and he stands high in his holder, so that he shows whole down to his
+    /// knees over the leaves, and ducking to the holder's floor still takes him out of sight.
     /// </summary>
     private const float PachyScale = 0.3f,
         PachyHolderX = 0.3f,
-        PachyHolderY = 1.98f;
+        PachyHolderY = 2.7f,
+        PachyStandY = -1.18f;
+
+    /// <summary>The bush's leaves grown about the bush's foot, to hide a ducking elephant.</summary>
+    private static readonly Vector3 BushGrowth = new(1.15f, 1.25f, 1f);
 
     /// <summary>Pachy stands by a bush; a tap on its right half makes him duck behind it.</summary>
     private static Node BushAndPachy(Vector2 at)
@@ -206,7 +211,7 @@ public static partial class HomePlaces
         var pachy = Friend(
             "elephant",
             "Character 3",
-            new(-0.3f, -1.3f),
+            new(-0.3f, PachyStandY),
             PachyScale,
             facingLeft: true,
             motion: "wave"
@@ -215,6 +220,7 @@ public static partial class HomePlaces
         var leaves = Art.Node(HomeArt.Backdrop + "bush", out var renderer);
         renderer.sortingOrder = PropOrder + 40;
         leaves.LocalPosition = Vector3.Zero;
+        leaves.LocalScale = BushGrowth;
         var bush = new Node("bush")
         {
             LocalPosition = new(at, 0),

@@ -24,6 +24,16 @@ public static class AppleGame
     private const float CarFrameScale = 0.35f,
         CarRest = 2.4f;
 
+    /// <summary>
+    /// The fruit leaves in a trail behind the car, which drives off to the left: the car has gone a
+    /// long way by the last of them, so they rise over the open road from the middle to just right
+    /// of the back button's column, never under it.
+    /// </summary>
+    private const float BubbleTrail = 5.2f;
+
+    /// <summary>The dove flies below the back button.</summary>
+    private const float DoveY = 2.2f;
+
     /// <summary>The rat scampers in from beyond the right edge, past the car, to its place on the left.</summary>
     private const float RatX = -5.7f,
         RatStart = 16f;
@@ -56,8 +66,8 @@ public static class AppleGame
         new("bear", 8.6f, -2.2f, true),
     ];
 
-    /// <summary>The hand shows the rat almost as soon as it has scampered into its place.</summary>
-    private const float FirstHint = 0.4f;
+    /// <summary>The hand rides on the rat almost from the start, as it scampers into its place.</summary>
+    private const float FirstHint = 0.6f;
 
     public static Node Build()
     {
@@ -80,7 +90,7 @@ public static class AppleGame
                 },
                 rat,
                 BonusStage.Crossing("butterfly", 1.6f, 1f, 18f, rightward: true, from: 0.15f),
-                BonusStage.Crossing("dove", 3.6f, 1.3f, 14f, rightward: false, from: 0.6f),
+                BonusStage.Crossing("dove", DoveY, 1.3f, 14f, rightward: false, from: 0.6f),
                 BonusStage.Templates(blast, bubble),
             },
             Components =
@@ -94,7 +104,7 @@ public static class AppleGame
             },
         };
         root.Hide();
-        return BonusCheer.Around(root, Friends, FirstHint, rat.Child(0), car);
+        return BonusCheer.AroundFromTheStart(root, Friends, FirstHint, rat.Child(0), car);
     }
 
     private static Node Backdrop()
@@ -116,7 +126,7 @@ public static class AppleGame
             LocalScale = new(1 / CarFrameScale, 1 / CarFrameScale, 1),
             Children =
             {
-                new Node("bubbleSpot") { LocalPosition = new(0, 2.6f * CarSize, 0) },
+                new Node("bubbleSpot") { LocalPosition = new(BubbleTrail, 2.6f * CarSize, 0) },
                 art,
             },
             Components =

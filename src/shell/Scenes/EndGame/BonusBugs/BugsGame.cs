@@ -56,7 +56,7 @@ public static class BugsGame
     {
         var templates = Kinds.Select(Bug).ToArray();
         var markers = Corners.Select((c, i) => Element($"position{i}", c)).ToList();
-        var bugs = new Node("bugs") { Components = { Stretched() } };
+        var bugs = new Node("bugs") { Components = { RectTransform.Stretched() } };
         var root = new Node("BonusBugs")
         {
             Children =
@@ -99,14 +99,6 @@ public static class BugsGame
         return root;
     }
 
-    private static RectTransform Stretched() =>
-        new()
-        {
-            anchorMin = Vector2.Zero,
-            anchorMax = Vector2.One,
-            sizeDelta = Vector2.Zero,
-        };
-
     private static Node Element(string name, Vector2 at, params Component[] parts)
     {
         var node = new Node(name) { Components = { new RectTransform { anchoredPosition = at } } };
@@ -121,7 +113,7 @@ public static class BugsGame
         {
             Components =
             {
-                Stretched(),
+                RectTransform.Stretched(),
                 new Image
                 {
                     sprite = Art.Group(Bugs + group),

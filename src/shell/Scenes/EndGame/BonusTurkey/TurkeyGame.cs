@@ -1,6 +1,6 @@
 namespace Wobbletown.Shell;
 
-/// <summary>The turkey bonus game: in a farmyard a big egg hatches a turkey that runs off laying painted eggs.</summary>
+/// <summary>The turkey bonus game: in a farmyard a big egg hatches a turkey that runs across the yard laying painted eggs.</summary>
 public static class TurkeyGame
 {
     public const string Name = "turkey";
@@ -17,12 +17,16 @@ public static class TurkeyGame
 
     /// <summary>
     /// The turkey draws over the eggs it lays, which come out from behind it and rise from the
-    /// bottom of their layer, and over the friends, past whom it runs off.
+    /// bottom of their layer, and over the flowers of the yard.
     /// </summary>
     private const int TurkeyOrder = BubbleGame.FirstBubbleOrder + 100;
 
+    /// <summary>A laid egg is drawn about a third of the turkey's height, an egg beside its hen.</summary>
     private const float GroundY = -3.3f,
-        LaidEggScale = 0.9f;
+        LaidEggScale = 0.5f;
+
+    /// <summary>A laid egg's collider reaches well past its small picture, to make a big enough target.</summary>
+    private const float LaidEggReach = 1.6f;
 
     private static readonly Vector3 EggPlace = new(-2f, GroundY, 0);
 
@@ -30,13 +34,19 @@ public static class TurkeyGame
 
     /// <summary>
     /// Two friends wait at the left of the farmyard for the egg to hatch, clear of the turkey's hop,
-    /// so the turkey runs off to the right along the ground past no one.
+    /// so the turkey runs to the right along the ground past no one.
     /// </summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
         new("cat", -8.3f, -4.5f),
         new("panda", -6.2f, -4.6f),
     ];
+
+    /// <summary>The turkey's run ends on the yard's right, in view, where it stands to the end.</summary>
+    private const float RunEnd = 6.6f;
+
+    /// <summary>The hand comes to the glowing egg within the first two seconds.</summary>
+    private const float FirstHint = 1.2f;
 
     /// <summary>The big egg in its nest, a little shorter than the cat beside it.</summary>
     private const float EggSize = 0.85f;
@@ -49,8 +59,8 @@ public static class TurkeyGame
         var runPath = BonusStage.Points(
             "run",
             (-1f, GroundY - 0.2f),
-            (4f, GroundY - 0.3f),
-            (13f, GroundY - 0.3f)
+            (3f, GroundY - 0.3f),
+            (RunEnd, GroundY - 0.3f)
         );
         var turkey = Turkey(egg, runPath);
         var bigEgg = BigEgg(turkey, hopOut);
@@ -69,7 +79,7 @@ public static class TurkeyGame
         root.Hide();
         WaitingGlow.Behind(bigEgg, new(0, 1.4f * EggSize), 4f * EggSize);
         WaitingGlow.Behind(turkey.Node, new(0, 1.9f * TurkeySize), 5f * TurkeySize);
-        BonusCheer.Around(root, Friends, bigEgg, turkey.Node);
+        BonusCheer.Around(root, Friends, FirstHint, bigEgg, turkey.Node);
         // The hand stays in front of the turkey, which has left the layer it was in.
         BonusStage.OnBubbleLayer(root.Find("hint")!);
         return root;
@@ -93,12 +103,12 @@ public static class TurkeyGame
         {
             Children =
             {
-                BonusStage.Prop("sunflower", -6.2f, -1.3f, 1.9f),
-                BonusStage.Prop("sunflower", 0.9f, -1.2f, 1.7f),
+                BonusStage.Prop("sunflower", -0.7f, -1.3f, 1.9f),
+                BonusStage.Prop("sunflower", 1.1f, -1.2f, 1.7f),
                 duck,
-                BonusStage.Prop("tulip", -5.2f, -4.1f, 2f),
+                BonusStage.Prop("tulip", 8.1f, -4.3f, 2f),
                 BonusStage.Prop("blossom", -0.4f, -4.5f, 1.5f),
-                BonusStage.Prop("tulip", 5.3f, -4.3f, 1.8f),
+                BonusStage.Prop("tulip", 4.4f, -4.6f, 1.8f),
                 chick,
             },
         };
@@ -178,7 +188,7 @@ public static class TurkeyGame
                     sprite = Art.Group(EggsArt + EggColours[0]),
                     sortingLayerName = BonusStage.BubbleLayer,
                 },
-                new CircleCollider(1f),
+                new CircleCollider(LaidEggReach),
                 new MoveObject { speed = 1.4f, isMoving = true },
                 new BalloonTouch { blastPrefab = blast },
                 new BalloonDestroy { destroyTime = 14f },

@@ -1,12 +1,15 @@
 namespace Wobbletown.Shell;
 
-/// <summary>The big egg wobbling and breaking, and the turkey standing and running.</summary>
+/// <summary>
+/// The big egg wobbling and breaking, and the turkey standing and running. A run lasts as long as
+/// the turkey's run across the yard and then settles into standing, so the turkey stops where its
+/// run ends instead of running on the spot.
+/// </summary>
 public static class TurkeyMotions
 {
     private const float Wobble = 2.4f,
         Break = 0.5f,
-        Breath = 1.4f,
-        Stride = 0.28f;
+        Breath = 1.4f;
 
     public static readonly AnimatorController Egg = new()
     {
@@ -17,7 +20,7 @@ public static class TurkeyMotions
     public static readonly AnimatorController Turkey = new()
     {
         { "turkey idle", TurkeyIdle },
-        { "turkey run", TurkeyRun },
+        { "turkey run", TurkeyRun, "turkey idle" },
     };
 
     private static Motion EggIdle =>
@@ -52,12 +55,24 @@ public static class TurkeyMotions
             Track.Scale("body", (0, 1, 1), (Breath / 2, 1.03f, 0.97f), (Breath, 1, 1)),
         };
 
-    private static Motion TurkeyRun =>
-        new("turkey run", Stride, loop: true)
+    /// <summary>Strides in one run: a quick trot of a little under a third of a second each.</summary>
+    private const int Strides = 14;
+
+    private static Motion TurkeyRun
+    {
+        get
         {
-            Track.Position("", (0, 0, 0), (Stride / 2, 0, 0.2f), (Stride, 0, 0)),
-            Track.Rotation("leg-front", (0, 30), (Stride / 2, -30), (Stride, 30)),
-            Track.Rotation("leg-back", (0, -30), (Stride / 2, 30), (Stride, -30)),
-            Track.Rotation("head", (0, 8), (Stride / 2, -4), (Stride, 8)),
-        };
+            const float length = TurkeyMiniGameCharacter.RunTime;
+            const float stride = length / Strides;
+            var times = Enumerable.Range(0, 2 * Strides + 1).Select(k => k * stride / 2).ToArray();
+            float Swing(int k, float degrees) => k % 2 == 0 ? degrees : -degrees;
+            return new("turkey run", length)
+            {
+                Track.Position("", [.. times.Select((t, k) => (t, 0f, k % 2 == 0 ? 0f : 0.2f))]),
+                Track.Rotation("leg-front", [.. times.Select((t, k) => (t, Swing(k, 30)))]),
+                Track.Rotation("leg-back", [.. times.Select((t, k) => (t, Swing(k, -30)))]),
+                Track.Rotation("head", [.. times.Select((t, k) => (t, k % 2 == 0 ? 8f : -4f))]),
+            };
+        }
+    }
 }

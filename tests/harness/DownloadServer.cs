@@ -3,9 +3,9 @@ using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Wobbletown.Harness;
+using Wobbletown.Shell;
 
-namespace Wobbletown.Shell.Tests;
+namespace Wobbletown.Harness;
 
 /// <summary>
 /// A small HTTP server on loopback that answers each path with bytes written as they stand, so
@@ -100,10 +100,26 @@ public sealed class DownloadServer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Points the app's content at this server, or at no host, with the network reachable and
+    /// requests given up after <paramref name="patience"/>; disposing the server puts the app's
+    /// defaults back.
+    /// </summary>
+    public void BeHost(bool useServer, TimeSpan patience)
+    {
+        ShellSettings.Current = new ShellSettings { host = useServer ? Host : "" };
+        ContentSource.NetworkReachable = () => true;
+        ContentSource.Timeout = patience;
+    }
+
     public void Dispose()
     {
         stop.Cancel();
         listener.Stop();
+        ShellSettings.Current = new ShellSettings();
+        ContentSource.NetworkReachable = System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable;
+        ContentSource.Timeout = TimeSpan.FromSeconds(60);
+        ContentSource.ShippedFolder = "";
     }
 
     /// <summary>A bundle's zip with a manifest listing its files.</summary>
@@ -144,87 +160,5 @@ public sealed class DownloadServer : IDisposable
                 writer.Write(text);
             }
         return bytes.ToArray();
-    }
-}
-
-/// <summary>
-/// Runs of the app against the loopback server: each run is a fresh runtime with the managers
-/// and the reward downloader, on one data folder kept between runs, as an app restarted.
-/// </summary>
-public sealed class DownloadFixture : IDisposable
-{
-    /// <summary>How long a request may take before the app gives it up: long for a small file served at home, however busy the machine.</summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
-
-    public readonly DownloadServer Server = new();
-    public readonly string DataFolder = Directory.CreateTempSubdirectory("wobbletown-downloads-").FullName;
-    public TestRuntime? T;
-
-    public DownloadFixture(bool useServer = true)
-    {
-        ShellSettings.Current = new ShellSettings { host = useServer ? Server.Host : "" };
-        ContentSource.NetworkReachable = () => true;
-        ContentSource.Timeout = Patience;
-        ContentSource.ShippedFolder = Path.Combine(DataFolder, "shipped");
-    }
-
-    public string Kept(string file) => Path.Combine(DataFolder, BundleCache.FolderName, file);
-
-    /// <summary>Starts a run of the app; the reward content loads at start when <paramref name="loadAtStart"/>.</summary>
-    public DownloadRewardAssetsAndScene Start(bool loadAtStart = false)
-    {
-        T?.Dispose();
-        GameManager.ResetStatics();
-        LocalizationManager.ResetStatics();
-        DownloadStatics.Reset();
-        AppFolders.Data = DataFolder;
-        T = new TestRuntime();
-        T.Load(
-            "managers",
-            () =>
-                [
-                    new Node("Managers")
-                    {
-                        Components =
-                        {
-                            new GameManager(),
-                            new LocalizationManager(),
-                            new DownloadRewardAssetsAndScene { loadAtStart = loadAtStart },
-                            new LoadAsseteBundle(),
-                        },
-                    },
-                ]
-        );
-        T.Step();
-        return DownloadRewardAssetsAndScene.instance!;
-    }
-
-    public GameManager Game => GameManager.instance!;
-
-    /// <summary>
-    /// Steps the app until a condition holds. Only a hang runs out of the minute of wall time:
-    /// a download on a busy machine, or one the app gives up on after its own timeout, ends well within it.
-    /// </summary>
-    public void StepUntil(Func<bool> condition)
-    {
-        var end = DateTime.UtcNow.AddSeconds(60);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < end, "the download did not end");
-            T!.Step();
-            Thread.Sleep(1);
-        }
-        T!.Step(2);
-    }
-
-    public void Dispose()
-    {
-        T?.Dispose();
-        Server.Dispose();
-        ShellSettings.Current = new ShellSettings();
-        ContentSource.NetworkReachable = System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable;
-        ContentSource.Timeout = TimeSpan.FromSeconds(60);
-        ContentSource.ShippedFolder = "";
-        Directory.Delete(DataFolder, recursive: true);
     }
 }

@@ -1,0 +1,187 @@
+namespace Wobbletown.Games.Colouring;
+
+/// <summary>
+/// The page menu's scene data, which every pad's scene builds the same way: the studio wall with
+/// its board, a title ribbon, and on the board a scrolling grid of large page tiles, the blank
+/// sheet first. It is laid out on the pad's user-interface canvas (720 high, 1280 wide); the menu
+/// covers the whole screen, so its wall and board may take hits: while it shows nothing is painted.
+/// </summary>
+public static class PageMenuScene
+{
+    private const string Folder = "Pages/art/";
+
+    private const string Room = Folder + "menu-room.svg#room",
+        Board = Folder + "menu-board.svg#board",
+        Ribbon = Folder + "menu-title.svg#ribbon",
+        Card = Folder + "page-card.svg#card",
+        Blank = Folder + "page-card.svg#blank",
+        NightCard = Folder + "page-card.svg#card-night",
+        NightBlank = Folder + "page-card.svg#blank-night",
+        Missing = Folder + "page-card.svg#missing";
+
+    /// <summary>The board, and the window onto the tiles inside its frame, in canvas units.</summary>
+    private static readonly Vector2 BoardSize = new(1180, 560),
+        BoardAt = new(0, -50),
+        WindowSize = new(1100, 466),
+        WindowAt = new(0, -37);
+
+    /// <summary>The title ribbon, high in the middle, clear of the back button at the top left.</summary>
+    private static readonly Vector2 RibbonSize = new(520, 130),
+        RibbonAt = new(0, 292);
+
+    /// <summary>
+    /// A tile is a sheet pinned to the board, 200 x 166 canvas units (300 x 249 of the screen's
+    /// pixels), the page drawn on it at its 5 : 4 shape, five to a row: two rows show whole and
+    /// the top of the third peeks out, so the board plainly scrolls.
+    /// </summary>
+    private static readonly Vector2 TileSize = new(200, 166),
+        PictureSize = new(167, 123),
+        PictureAt = new(-2, 2),
+        TileGap = new(16, 24);
+
+    private const int Columns = 5;
+
+    /// <summary>The thumbnail of a stored page has as many texels as its picture has pixels on a 1920 x 1080 screen.</summary>
+    private const float ScreenPixelsPerUnit = 1080f / 720f;
+
+    /// <summary>
+    /// The page menu on the pad's canvas, with its controller <paramref name="menu"/> (its
+    /// <see cref="PageMenu.allSprite"/> set by the caller), tiles carrying a copy of
+    /// <paramref name="tile"/>, and the blank sheet, whose click is <paramref name="blankSheet"/>.
+    /// The pad hides and shows the returned node as its page menu. Pages of light lines
+    /// (the glow pad's) lie on a dark sheet when <paramref name="darkSheet"/>.
+    /// </summary>
+    public static Node Build(PageMenu menu, PageTile tile, Action blankSheet, bool darkSheet = false)
+    {
+        var tiles = TileGrid.Content(
+            "levelParent",
+            TileSize,
+            TileGap,
+            Columns,
+            new RectOffset(0, 0, 18, 24),
+            WindowSize.Y
+        );
+        tiles.Children.Add(BlankSheet(blankSheet, darkSheet));
+        var template = Tile(tile, darkSheet);
+        menu.level = template;
+        menu.levelParent = tiles;
+        menu.placeholder = Art.Group(Missing);
+        menu.thumbnailWidth = (int)(PictureSize.X * ScreenPixelsPerUnit);
+        menu.thumbnailHeight = (int)(PictureSize.Y * ScreenPixelsPerUnit);
+        var window = Element("pages", WindowAt, WindowSize, new Image { color = Color.clear });
+        window.Children.Add(tiles);
+        window.Components.Add(
+            new ScrollView
+            {
+                content = RectTransform.Of(tiles),
+                horizontal = false,
+                movementType = MovementType.Elastic,
+            }
+        );
+        return new Node("imageSelectMenu")
+        {
+            Components = { RectTransform.Stretched(), menu },
+            Children =
+            {
+                Picture("room", Room, Vector2.Zero, new(1280, 720)),
+                Picture("board", Board, BoardAt, BoardSize),
+                Title(),
+                window,
+                Templates(template),
+            },
+        };
+    }
+
+    /// <summary>The downloader's node, at the scene's top level: it keeps fetching while the menu is hidden.</summary>
+    public static Node Downloader(PageDownloader downloader) =>
+        new("PageDownloader") { Components = { downloader } };
+
+    /// <summary>The ribbon with the studio's palette, crayon and brush: it reads as "choose a picture to colour".</summary>
+    private static Node Title()
+    {
+        var title = Picture("title", Ribbon, RibbonAt, RibbonSize);
+        title.Components.Add(new Bob { height = 5f, period = 3f });
+        title.Children.Add(Illustration("palette", "artist-palette", new(-150, 6), 104));
+        title.Children.Add(Illustration("crayon", "crayon", new(150, 6), 92));
+        title.Children.Add(Illustration("brush", "paintbrush", new(0, 8), 84));
+        return title;
+    }
+
+    /// <summary>The tile template: the card takes the click, the page's picture lies on it as child 0.</summary>
+    private static Node Tile(PageTile tile, bool darkSheet)
+    {
+        var picture = Picture("page", null, PictureAt, PictureSize);
+        var card = CardImage(darkSheet);
+        var button = new Button();
+        tile.image = picture.Get<Image>();
+        tile.button = button;
+        var node = Element("level", Vector2.Zero, TileSize, card, button, tile);
+        node.Children.Add(picture);
+        return node;
+    }
+
+    private static Node BlankSheet(Action blankSheet, bool darkSheet)
+    {
+        var sheet = Element(
+            "blank",
+            Vector2.Zero,
+            TileSize,
+            CardImage(darkSheet),
+            new Button { onClick = blankSheet }
+        );
+        sheet.Children.Add(Picture("page", darkSheet ? NightBlank : Blank, PictureAt, PictureSize));
+        sheet.Children.Add(Illustration("pencil", "pencil", new(78, -52), 74));
+        return sheet;
+    }
+
+    private static Image CardImage(bool darkSheet) =>
+        new() { sprite = Art.Group(darkSheet ? NightCard : Card), preserveAspect = true };
+
+    private static Node Templates(Node template)
+    {
+        var holder = new Node("templates") { Components = { new RectTransform() } };
+        holder.Children.Add(template);
+        holder.Hide();
+        return holder;
+    }
+
+    private static Node Illustration(string name, string illustration, Vector2 at, float size) =>
+        Element(
+            name,
+            at,
+            new(size, size),
+            new Image
+            {
+                sprite = Art.Illustration(illustration),
+                preserveAspect = true,
+                raycastTarget = false,
+            }
+        );
+
+    private static Node Picture(string name, string? art, Vector2 at, Vector2 size) =>
+        Element(
+            name,
+            at,
+            size,
+            new Image
+            {
+                sprite = art is null ? null : Art.Group(art),
+                preserveAspect = true,
+                raycastTarget = false,
+            }
+        );
+
+    private static Node Element(string name, Vector2 at, Vector2 size, params Component[] parts)
+    {
+        var node = new Node(name)
+        {
+            Components =
+            {
+                new RectTransform { anchoredPosition = at, sizeDelta = size },
+            },
+        };
+        foreach (var part in parts)
+            node.Components.Add(part);
+        return node;
+    }
+}
