@@ -36,6 +36,7 @@ public static class ColoringPadScene
         BinOrder = 400,
         ToolsOrder = 500,
         HintOrder = 520,
+        MenuOrder = 560,
         GalleryOrder = 600;
 
     /// <summary>The swatch colours: bright, and apart in lightness as well as hue.</summary>
@@ -175,6 +176,12 @@ public static class ColoringPadScene
         c.emptyText = panels.emptyText;
         c.savePanel = panels.savePanel;
         c.saveImage = panels.saveImage;
+        var menu = PageMenuScene.Build(
+            new SceneManagerColoringPad { allSprite = BuiltInPages() },
+            new OnMenuButtonClick(),
+            c.SetEmptyBgImage
+        );
+        c.imageSelectMenu = menu;
         var back = GameFrame.BackButton(HalfHeight);
         c.gameBackButton = back;
 
@@ -206,7 +213,9 @@ public static class ColoringPadScene
             tools
         );
         yield return PadUi.Canvas("hint", HintOrder, hint);
+        yield return PadUi.Canvas("menu", MenuOrder, menu);
         yield return panels.canvas;
+        yield return PageMenuScene.Downloader(new DownloadDataFromServer());
         yield return back;
         yield return new Node("SceneManager") { Components = { controller } };
     }
