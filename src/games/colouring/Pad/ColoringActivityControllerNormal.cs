@@ -221,7 +221,7 @@ public partial class ColoringActivityControllerNormal : Behaviour, IColoringPad,
     /// </summary>
     public Color32[] CreateData(bool isGliter)
     {
-        Log.Error("CreateData");
+        Log.Info("CreateData");
         if (isGliter)
             pixCountGliterPattern = 100;
         var page = coloringArea?.Get<SpriteRenderer>()?.sprite;
