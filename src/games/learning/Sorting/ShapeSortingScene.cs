@@ -213,9 +213,13 @@ public static class ShapeSortingScene
 
     private const float ForemanScale = 0.5f;
 
-    /// <summary>Pachy runs the factory: on the floor at the left, in front of the belt's leg, waving hello.</summary>
-    private static Node Foreman() =>
-        Greeter.Standing("elephant", "pachy", new(-7.9f, -5.1f), ForemanScale, BeltOrder);
+    /// <summary>Pachy runs the factory: on the floor at the left, in front of the belt's leg, waving hello, and dancing at the end.</summary>
+    private static Node Foreman()
+    {
+        var pachy = Greeter.Standing("elephant", "pachy", new(-7.9f, -5.1f), ForemanScale, BeltOrder);
+        pachy.Add(new ForemanCheers());
+        return pachy;
+    }
 
     /// <summary>
     /// The picture of the round's hinted toy, waiting on the belt where that toy will stop, with a
