@@ -220,6 +220,35 @@ public class RenderTextureTests
     }
 
     [Fact]
+    public void Vector_art_kept_between_two_apps_is_drawn_afresh_for_the_second_apps_pass()
+    {
+        // Pictures are kept by the art between scenes and runs: the picture a pass drew and let
+        // go must never be taken for the next app's first pass, whose count starts again.
+        int draws = 0;
+        var art = new Sprite(
+            "kept art",
+            Vector2.One,
+            new Vector2(0.5f, 0.5f),
+            ppu =>
+            {
+                draws++;
+                return DrawingFixture.Square(Red, (int)MathF.Round(ppu)).Image!;
+            }
+        );
+        for (int app = 0; app < 2; app++)
+        {
+            using var f = new DrawingFixture();
+            f.Add("art", new SpriteRenderer { sprite = art }, Vector3.Zero, 0.5f);
+            var camera = TargetCamera(f, 900, 300);
+            camera.orthographicSize = 0.5f;
+            draws = 0;
+            f.Run.Step();
+            Assert.Equal(1, draws);
+            Assert.Equal(C(Red), (Color32)camera.targetTexture!.ToTexture2D().GetPixel(450, 150));
+        }
+    }
+
+    [Fact]
     public void A_texture_resized_keeps_its_picture_the_right_way_up()
     {
         var texture = new Texture2D(4, 2);

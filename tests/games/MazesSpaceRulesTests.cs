@@ -5,24 +5,32 @@ namespace Wobbletown.Games.Tests;
 
 public class MazesSpaceRulesTests
 {
-    /// <summary>The moon in the middle, a star above the way, the black hole below.</summary>
-    private const int MoonLevel = 2;
+    /// <summary>Three walls; the first hangs from the top in the rocket's way, the black hole waits in the corner under the rocket.</summary>
+    private const int WallLevel = 2;
+
+    private static SpaceLevel Walls => SpaceLevels.All[WallLevel];
+
+    /// <summary>Where the first wall of the maze stands across.</summary>
+    private static float FirstWallX => Walls.Obstacles.First(o => o.Picture == SpaceLevels.BeltStone).At.X;
 
     [Fact]
     public void An_obstacle_stops_the_rocket_each_time_a_route_runs_into_it()
     {
         using var run = new AppRun(LearningGames.All);
-        var game = Open(run, MoonLevel);
+        var game = Open(run, 0);
         var rocket = game.player!;
+        var rock = SpaceLevels.All[0].Obstacles.First(o => o.Picture == SpaceLevels.LoneRock).At;
         for (int attempt = 0; attempt < 2; attempt++)
         {
-            run.Finger.DragWorld([rocket.Position2D, new(0f, 0f)], 0.5f);
+            // Straight at the rock and on past it.
+            var past = rocket.Position2D + (rock - rocket.Position2D) * 2f;
+            run.Finger.DragWorld([rocket.Position2D, past], 0.5f);
             Assert.True(run.WaitFor(() => !game.HasLiveLine, 5f));
             Assert.False(game.canTapOnPlayer);
-            Assert.True(rocket.Position.X < -1.2f, $"the rocket went on to {rocket.Position}");
+            Assert.True(rocket.Position.Y < rock.Y, $"the rocket went on to {rocket.Position}");
             run.Seconds(0.6f);
             Assert.True(game.canTapOnPlayer);
-            Assert.True(rocket.Position.X < -1.2f);
+            Assert.True(rocket.Position.Y < rock.Y);
         }
         run.Test.AssertClean();
     }
@@ -31,10 +39,12 @@ public class MazesSpaceRulesTests
     public void The_black_hole_sends_the_rocket_home_and_the_stars_it_took_stay_taken()
     {
         using var run = new AppRun(LearningGames.All);
-        var game = Open(run, MoonLevel);
+        var game = Open(run, WallLevel);
         var rocket = game.player!;
         var home = rocket.Position2D;
-        run.Finger.DragWorld([home, new(-2.5f, 2.4f), new(-2.5f, -1.5f), new(0f, -3.3f)], 1f);
+        // Down the rocket's side of the first wall, through the star under its end, and back into the corner.
+        var beside = new Vector2(FirstWallX - 1.6f, Walls.BlackHole.Y + 1.1f);
+        run.Finger.DragWorld([home, beside, Walls.Stars[0], Walls.BlackHole], 1f);
         Assert.True(run.WaitFor(() => !game.HasLiveLine, 10f));
         Assert.False(game.canTapOnPlayer);
         Assert.Equal(1, game.starCollectCounter);
@@ -49,9 +59,9 @@ public class MazesSpaceRulesTests
     public void A_route_into_empty_space_leaves_the_rocket_there_to_go_on()
     {
         using var run = new AppRun(LearningGames.All);
-        var game = Open(run, MoonLevel);
+        var game = Open(run, WallLevel);
         var rocket = game.player!;
-        var end = new Vector2(-4f, -1.5f);
+        var end = new Vector2(FirstWallX - 2.3f, -0.5f);
         run.Finger.DragWorld([rocket.Position2D, end], 0.5f);
         Assert.True(run.WaitFor(() => game.canTapOnPlayer, 5f));
         Assert.True(Vector2.Distance(end, rocket.Position2D) < 0.2f);

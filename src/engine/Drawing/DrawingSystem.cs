@@ -154,7 +154,13 @@ internal sealed class DrawingSystem(Runtime runtime)
     private int treeCounter;
     private bool warnedMasks;
     private float lastPixelsPerUnit;
-    private int offscreenPasses;
+
+    /// <summary>
+    /// Passes into render textures, counted over every app of the process: a sprite, which
+    /// outlives its app in the art's keeping, knows its pass picture by this number, and a new
+    /// app's first pass must never match an old app's, whose picture is gone.
+    /// </summary>
+    private static int offscreenPasses;
     private HashSet<Renderer>? failed;
 
     private readonly SKPaint maskInside = new() { BlendMode = SKBlendMode.DstIn };
@@ -317,7 +323,7 @@ internal sealed class DrawingSystem(Runtime runtime)
         SortByDepth(targets);
         context.Bodies = runtime.physics;
         context.Gpu = null;
-        context.OffscreenPass = ++offscreenPasses;
+        context.OffscreenPass = Interlocked.Increment(ref offscreenPasses);
         foreach (var camera in targets)
         {
             if (!camera.IsActiveAndEnabled || !(camera.orthographicSize > 0f))

@@ -2,7 +2,7 @@ using static Wobbletown.Games.Common.ScenePictures;
 
 namespace Wobbletown.Games.Learning.CakeBaking;
 
-// The tray of toppings that decorate the baked cakes: its strip, its stickers, its arrows, and the tick that says the cakes are ready.
+// The toppings that decorate the baked cakes: its strip, its stickers, its arrows, and the tick that says the cakes are ready.
 public static partial class CakeBakingScene
 {
     /// <summary>The strip of toppings, showing its first page; each topping makes its sticker.</summary>
@@ -63,15 +63,12 @@ public static partial class CakeBakingScene
     private const float DishY = -ToppingSize / 2 + 0.22f;
 
     /// <summary>
-    /// The baker's wooden tray of toppings on the low board, each topping in a dish, its two ends
-    /// the arrows that slide the other toppings along; hidden until the cakes are out.
+    /// The toppings in their dishes, standing on the low board itself that the bowls have left,
+    /// each in its dish; the two arrows at the ends slide the other toppings along, and the board
+    /// shows only the four in the window between them. Hidden until the cakes are out.
     /// </summary>
     private static Node Tray(Node strip)
     {
-        var tray = Ordered(Art.Node(PanelArt + "tray"), TrayOrder);
-        tray.LocalPosition = new(0, LedgeY, 0);
-        var front = Ordered(Art.Node(PanelArt + "tray-front"), TrayOrder + 4);
-        front.LocalPosition = new(0, LedgeY, 0);
         var window = new Node("window")
         {
             LocalPosition = new(0, LedgeY, 0),
@@ -82,8 +79,6 @@ public static partial class CakeBakingScene
             {
                 Children =
                 {
-                    tray,
-                    front,
                     window,
                     strip,
                     Arrow(TapOnDecorate.ArrowLeft, -ArrowX),

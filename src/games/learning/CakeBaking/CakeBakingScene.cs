@@ -14,7 +14,7 @@ public static partial class CakeBakingScene
         PanelArt = "CakeBaking/art/panel.svg#",
         TileArt = "CakeBaking/art/bakery-tile.svg#tile";
 
-    /// <summary>Drawing order, back to front: the kitchen, the counter and floor, the animals on the floor, the bowls, ovens and cakes, the stickers, the tray.</summary>
+    /// <summary>Drawing order, back to front: the kitchen, the counter and floor, the animals on the floor, the bowls, ovens and cakes, the stickers, the toppings.</summary>
     private const int KitchenOrder = -100,
         CounterOrder = 150,
         AnimalOrder = 160,
@@ -44,7 +44,7 @@ public static partial class CakeBakingScene
     /// <summary>The flavours' pictures on the shelf.</summary>
     private static readonly string[] FlavourPictures = ["strawberry", "chocolate-bar", "lemon"];
 
-    /// <summary>The toppings of the tray, first page then second.</summary>
+    /// <summary>The toppings on the board, first page then second.</summary>
     public static readonly string[] Toppings =
     [
         "cherries",
@@ -70,25 +70,27 @@ public static partial class CakeBakingScene
     /// </summary>
     private const float RaisedFootY = 0.2f;
 
-    /// <summary>
-    /// An ingredient's picture at copy scale 1; the copies stand on the low board, whose top is at
-    /// <see cref="LedgeY"/>, and a pour's picture is drawn at <see cref="PourSize"/> in its bowl.
-    /// </summary>
     private const float ShadowRise = 0.07f;
 
-    private const float ItemSize = 3.1f,
+    /// <summary>
+    /// An ingredient's picture at copy scale 1, so that the largest copy stands no taller than its
+    /// bowl is wide, against the bare wall under the utensils; the copies stand on the low board,
+    /// whose top is at <see cref="LedgeY"/>, and a pour's picture is drawn at
+    /// <see cref="PourSize"/> in its bowl. A copy's touch area reaches a little past its picture.
+    /// </summary>
+    private const float ItemSize = 2f,
+        ItemReach = 1.3f,
         LedgeY = 0.5f,
         PourSize = 1.28f,
-        ToppingSize = 1.35f,
+        ToppingSize = 1.7f,
         StickerSize = 1.25f,
         ArrowX = 6.15f;
 
     /// <summary>
-    /// The tray of toppings stands on the low board, left empty once the bowls have gone into the
-    /// ovens, so that it hides none of the high shelf's jars, the window or the utensils: its
-    /// toppings stand in their dishes this high over the board, under the high shelf.
+    /// The toppings stand in their dishes on the low board, left empty once the bowls have gone
+    /// into the ovens: the strip stands this high over the board, so that the dishes' feet are on it.
     /// </summary>
-    private const float ToppingRise = 1.0f,
+    private const float ToppingRise = 0.9f,
         ArrowRise = 0.72f;
 
     /// <summary>Toppings' places along the strip: four a page, the pages 10.6 apart.</summary>
@@ -157,7 +159,7 @@ public static partial class CakeBakingScene
         yield return Kitchen();
         yield return Ordered(Art.Node(Bakery + "counter"), CounterOrder);
         yield return holder;
-        yield return Coming();
+        yield return Coming(bowls[1]);
         yield return templates;
         yield return decorate;
         yield return tick;
@@ -211,7 +213,6 @@ public static partial class CakeBakingScene
                     "cloud",
                     "pot-plant",
                     "leaves",
-                    "shelf",
                     "ledge",
                     "utensils",
                     "clock-face",
@@ -233,8 +234,6 @@ public static partial class CakeBakingScene
             kitchen.Children.Add(Illustration(name, size, new(x, CounterBackY + size / 2), CounterOrder + 1));
         foreach (var (name, x, size) in FloorProps)
             kitchen.Children.Add(Illustration(name, size, new(x, FloorY + size / 2), CounterOrder + 2));
-        foreach (var (name, x, size) in ShelfProps)
-            kitchen.Children.Add(Illustration(name, size, new(x, HighShelfY + size / 2), KitchenOrder + 30));
         foreach (var (name, x, size) in LedgeProps)
             kitchen.Children.Add(Illustration(name, size, new(x, LedgeY + size / 2), KitchenOrder + 30));
         kitchen.Children.Add(Baker());
@@ -254,9 +253,10 @@ public static partial class CakeBakingScene
 
     /// <summary>
     /// The flour, the first thing to pour, waiting on the low board where its middle copy will
-    /// stand, hopping a little while the bowls come out; it is no ingredient to drag, only a picture.
+    /// stand, hopping a little while the bowls come out, with a hand carrying it into the bowl
+    /// below; it is no ingredient to drag, only a picture.
     /// </summary>
-    private static Node Coming()
+    private static Node Coming(Node below)
     {
         var art = Picture(Ingredients[0].Picture, ItemSize * ComingSize, ShelfItemOrder);
         float height = art.Get<SpriteRenderer>()!.sprite!.Size.Y * art.LocalScale.Y;
@@ -277,17 +277,26 @@ public static partial class CakeBakingScene
                 },
             },
         };
+        var hand = Hints.DragHand("comingHand");
         return new Node("coming")
         {
             LocalPosition = new(ComingX, LedgeY, 0),
-            Children = { hop, shadow },
-            Components = { new ComingIngredient() },
+            Children = { hop, shadow, hand.Node },
+            Components =
+            {
+                new ComingIngredient
+                {
+                    hand = hand,
+                    picture = art,
+                    bowl = below,
+                },
+            },
         };
     }
 
-    /// <summary>Where the middle copy of each ingredient is handed out, and the waiting flour's size, under the high shelf.</summary>
+    /// <summary>Where the middle copy of each ingredient is handed out, and the waiting flour's size, the middle copy's.</summary>
     private const float ComingX = 0.97f,
-        ComingSize = 0.58f;
+        ComingSize = 1f;
 
     /// <summary>The baker is none of the animals who come for the cakes.</summary>
     private const string BakerSpecies = "fox";
@@ -300,17 +309,6 @@ public static partial class CakeBakingScene
 
     /// <summary>A plant at the right end of the floor; the baker has the left.</summary>
     private static readonly (string Name, float X, float Size)[] FloorProps = [("potted-plant", 8.75f, 1.2f)];
-
-    /// <summary>Where things stand on the high shelf, at the front of its top, beside its two jars.</summary>
-    private const float HighShelfY = 2.34f;
-
-    /// <summary>Bread on the high shelf, in the gaps that the raised bowls leave between them.</summary>
-    private static readonly (string Name, float X, float Size)[] ShelfProps =
-    [
-        ("bread", -8.3f, 1f),
-        ("baguette-bread", 3.35f, 1.15f),
-        ("croissant", 6.95f, 0.95f),
-    ];
 
     /// <summary>A jar and a basket at the low board's two ends, beyond the largest copy's reach.</summary>
     private static readonly (string Name, float X, float Size)[] LedgeProps =
@@ -370,10 +368,10 @@ public static partial class CakeBakingScene
     /// The fruit and the bar fill their square where the pantry's jars and bags leave a margin, so they
     /// are drawn smaller to stand as tall as the rest, clear of the window and the high shelf.
     /// </summary>
-    private const float FlavourShrink = 0.7f;
+    private const float FlavourShrink = 0.85f;
 
     /// <summary>The egg in its cup is drawn smaller than the bags and jars, so the largest is no bigger than its bowl.</summary>
-    private const float EggShrink = 0.72f;
+    private const float EggShrink = 0.85f;
 
     /// <summary>An animal's drawing within its root, which the rules scale to its cake.</summary>
     private const float AnimalDrawing = 0.5f;
@@ -390,7 +388,7 @@ public static partial class CakeBakingScene
             Children = { art, shadow },
             Components =
             {
-                new BoxCollider(ItemSize * 1.15f, ItemSize * 1.15f),
+                new BoxCollider(ItemSize * ItemReach, ItemSize * ItemReach),
                 new CakeBakingDrag
                 {
                     animationTime = time,

@@ -45,27 +45,23 @@ public static class MazesSpaceScene
     /// <summary>The numbers of stars the levels have: the counter holds a string of lanterns for each.</summary>
     private static readonly int[] StarCounts = [.. SpaceLevels.All.Select(l => l.Stars.Length).Distinct()];
 
-    /// <summary>The won card, at this share of the game-over board, and the stars on it, in the board's units, three to a row.</summary>
-    private const float CardScale = 0.42f,
+    /// <summary>
+    /// The won card, the game-over board nearly at its own size, and the stars on it, in the
+    /// board's units, three to a row; Next and Replay come onto the board's lower edge.
+    /// </summary>
+    private const float CardScale = 0.74f,
         WonStarSize = 2.6f,
         WonStarPitch = 2.8f;
     private const int WonStarsPerRow = 3;
 
-    private static readonly Vector3 PanelAt = new(0, 1.0f, 0),
+    private static readonly Vector3 PanelAt = new(0, 0.35f, 0),
         ButtonsHidden = new(0, -8.5f, 0),
-        ButtonsShown = new(0, -1.95f, 0);
-
-    /// <summary>
-    /// Between levels the scene is dimmed only a little under the card, so the earth just reached
-    /// still shows; the veil still takes every press behind it.
-    /// </summary>
-    private const float VeilShare = 0.45f;
+        ButtonsShown = new(0, -3.05f, 0);
 
     /// <summary>Routes keep the whole rocket on the screen, and below the back button and the counter.</summary>
     private const float ScreenInset = 0.9f,
         TopInset = 1.8f;
 
-    private static readonly Vector2 PanelSize = new(7.2f, 4.6f);
     private const float PachyScale = 0.55f;
 
     private static readonly Color Route = Color.Hex("#FFE9A8"),
@@ -159,7 +155,7 @@ public static class MazesSpaceScene
         var hole = BlackHoleNode(data.BlackHole);
         var level = new Node($"level{index + 1}")
         {
-            Children = { Rocket(data.Rocket, hole), Guide(data.Rocket, data.Earth) },
+            Children = { Rocket(data.Rocket, hole), Guide(data.Rocket, data.Stars[0]) },
         };
         foreach (var (at, i) in data.Stars.Select((s, i) => (s, i)))
             level.Children.Add(Star(at, i));
@@ -188,12 +184,13 @@ public static class MazesSpaceScene
             },
         };
 
+    /// <summary>The hand draws the way's start, from the rocket to the first star, round the first wall's end.</summary>
     private static Node Guide(Vector2 from, Vector2 to)
     {
         var hand = Hints.DragHand("guide");
         hand.isLocalmove = false;
         hand.startPos = new(from, 0);
-        hand.endPos = new(Vector2.Lerp(from, to, 0.4f), 0);
+        hand.endPos = new(to, 0);
         hand.Node.Show();
         return hand.Node;
     }
@@ -350,44 +347,50 @@ public static class MazesSpaceScene
         score = new TextRenderer { text = "0", enabled = false };
         var earth = new Node("earth")
         {
-            LocalPosition = new(-3.4f, -1.6f, 0),
+            LocalPosition = new(HomeX, -1.6f, 0),
             Children = { Picture("globe-showing-europe-africa", 3.6f, OnBoard) },
         };
+        var pachy = Pachy();
         var stars = new Node("stars")
         {
-            LocalPosition = new(2.6f, 0, 0),
+            LocalPosition = new(StarsX, 0, 0),
             Children = { new Node("score") { Components = { score } } },
         };
         int most = SpaceLevels.All.Max(l => l.Stars.Length);
-        int rows = (most + WonStarsPerRow - 1) / WonStarsPerRow;
         var shown = new List<Node>();
         for (int i = 0; i < most; i++)
         {
-            int row = i / WonStarsPerRow;
             var star = Picture("star", WonStarSize, OnBoard + 1);
             star.Name = $"star{i + 1}";
-            star.LocalPosition = new(
-                (i % WonStarsPerRow - (WonStarsPerRow - 1) / 2f) * WonStarPitch,
-                ((rows - 1) / 2f - row) * WonStarPitch,
-                0
-            );
             stars.Children.Add(star);
             shown.Add(star);
         }
-        stars.Add(new WonStars { stars = shown, score = score });
-        var card = EndBoard.Card(CardScale, PanelOrder, HalfHeight, earth, Pachy(), stars);
-        if (card.Find("dim")?.Get<SpriteRenderer>() is { } veil)
-            veil.color = veil.color with { a = veil.color.a * VeilShare };
+        stars.Add(
+            new WonStars
+            {
+                stars = shown,
+                score = score,
+                pitch = WonStarPitch,
+                perRow = WonStarsPerRow,
+                home = [earth, pachy],
+                homeX = HomeX,
+            }
+        );
+        var card = EndBoard.Card(CardScale, PanelOrder, HalfHeight, earth, pachy, stars);
         var panel = new Node("gameEndCanvas") { LocalPosition = PanelAt, Children = { card } };
         panel.Hide();
         return panel;
     }
 
+    /// <summary>Where the earth with Pachy on it stands on the card, and the middle of the stars found beside it, in the board's units.</summary>
+    private const float HomeX = -3.6f,
+        StarsX = 2.5f;
+
     /// <summary>Pachy stands on top of the earth on the board, home from the trip, and waves now and then.</summary>
     private static Node Pachy()
     {
         var pachy = Cast.Character("Pachy");
-        pachy.LocalPosition = new(-3.4f, 0.05f, 0);
+        pachy.LocalPosition = new(HomeX, 0.05f, 0);
         pachy.Child(0).LocalScale = new(PachyScale, PachyScale, 1);
         pachy.FindDeep("shadow")?.Hide();
         DrawOrders.Raise(pachy, OnBoard + 3);

@@ -12,7 +12,7 @@ public sealed record SpaceLevel(
     Obstacle[] Obstacles
 );
 
-/// <summary>The nine space mazes, the first open, the last a winding way between many things.</summary>
+/// <summary>The nine space mazes.</summary>
 public static class SpaceLevels
 {
     /// <summary>How far apart the stones that stop the rocket stand along a belt: close enough that no way runs through it.</summary>
@@ -56,128 +56,101 @@ public static class SpaceLevels
         ];
     }
 
+    /// <summary>How low a wall from the top reaches, and how high one from the bottom: each leaves the rocket one way round its end.</summary>
+    private const float TopWallEnd = -1.2f,
+        BottomWallEnd = 0.3f;
+
+    /// <summary>A wall of the maze hanging from the top edge at <paramref name="x"/>: the way lies under it.</summary>
+    private static Obstacle[] FromTop(float x, float end = TopWallEnd) => Belt(new(x, 4.75f), new(x, end));
+
+    /// <summary>A wall of the maze standing on the bottom edge at <paramref name="x"/>: the way lies over it.</summary>
+    private static Obstacle[] FromBottom(float x, float end = BottomWallEnd) =>
+        Belt(new(x, -4.75f), new(x, end));
+
+    /// <summary>
+    /// The nine space mazes: walls of rock from the top and the bottom edge that the way winds
+    /// round, one wall in the first and more in the later ones, the stars along the way and the
+    /// black hole in a pocket off it. No wall hangs under the lanterns in the top middle.
+    /// </summary>
     public static readonly SpaceLevel[] All =
     [
         new(
             new(-7f, -2f),
-            new(7f, 1.5f),
-            new(3f, -3.3f),
-            [new(-3.5f, -1f), new(0f, 0f), new(3.5f, 1f)],
-            [
-                new(LoneRock, new(-1.2f, 2.2f), 1.7f),
-                .. Belt(new(-5f, 4.75f), new(-5f, 1.3f)),
-                .. Belt(new(1.2f, -4.75f), new(1.2f, -1.5f)),
-            ]
+            new(7f, -1.5f),
+            new(4f, 3f),
+            [new(-3.5f, 0f), new(0f, 2.4f), new(3.5f, 0.8f)],
+            [new(LoneRock, new(-6.6f, 2.6f), 1.4f), .. FromBottom(0f)]
         ),
         new(
-            new(-7f, 0.5f),
-            new(7f, -2f),
-            new(-2f, -3.2f),
-            [new(-4f, 1.5f), new(0f, 0f), new(4f, -1.5f)],
-            [
-                new("ringed-planet", new(1.5f, 2.6f), 2.2f),
-                new(LoneRock, new(5f, 2.2f), 1.4f),
-                .. Belt(new(-4.8f, -4.75f), new(-4.8f, -0.9f)),
-                .. Belt(new(5.2f, -4.75f), new(5.2f, -3.5f)),
-            ]
-        ),
-        new(
-            new(-7f, 0f),
-            new(7f, 0f),
-            new(0f, -3.3f),
-            [new(-2.5f, 2.4f), new(0f, 3.1f), new(2.5f, 2.4f)],
-            [
-                new("new-moon-face", new(0f, 0f), 2.6f),
-                .. Belt(new(-4.8f, 4.75f), new(-4.8f, 3f)),
-                .. Belt(new(-4.6f, -4.75f), new(-4.6f, -2.9f)),
-                .. Belt(new(4.6f, 4.75f), new(4.6f, 3f)),
-                .. Belt(new(4.3f, -4.75f), new(4.3f, -2f)),
-            ]
-        ),
-        new(
+            new(-7.5f, 2.2f),
+            new(7.3f, -1.8f),
             new(-7.2f, -3.5f),
-            new(7f, 3f),
-            new(-1f, 3.3f),
-            [new(-4f, -1f), new(0f, -2f), new(4f, -0.5f), new(5f, 1.5f)],
-            [
-                new("comet", new(-2.5f, 1.2f), 1.8f),
-                new(LoneRock, new(2.5f, 1f), 2f),
-                new("satellite", new(6.5f, -3f), 1.6f),
-                .. Belt(new(-5.2f, 4.75f), new(-5.2f, 0.7f)),
-                .. Belt(new(2.5f, 4.75f), new(2.5f, 2.3f)),
-                .. Belt(new(2f, -4.75f), new(2f, -3.3f)),
-            ]
+            [new(-3.2f, -3.7f), new(-0.4f, -0.2f), new(2.4f, 2.5f)],
+            [new("ringed-planet", new(6f, 2.8f), 2f), .. FromTop(-3.2f), .. FromBottom(2.4f)]
         ),
         new(
-            new(-7f, 0.6f),
-            new(7f, -3.5f),
-            new(0f, -3.6f),
-            [new(-3f, -0.8f), new(2.5f, 1f), new(5.5f, 0f)],
-            [
-                new(LoneRock, new(-2.5f, 2.4f), 1.9f),
-                new("ringed-planet", new(1f, -1.5f), 2.2f),
-                new(LoneRock, new(3.8f, -2.8f), 1.4f),
-                .. Belt(new(-2.5f, 4.75f), new(-2.5f, 3.6f)),
-                .. Belt(new(-5f, -4.75f), new(-5f, -2.3f)),
-                .. Belt(new(4f, 4.75f), new(4f, 2.7f)),
-            ]
+            new(-7.6f, 2.2f),
+            new(7.4f, 1.4f),
+            new(-7.5f, -3.6f),
+            [new(-4.2f, -3.7f), new(0f, 2.4f), new(4.2f, -3.7f)],
+            [.. FromTop(-4.2f), .. FromBottom(0f), .. FromTop(4.2f)]
+        ),
+        new(
+            new(-7.6f, -3f),
+            new(7.5f, -2f),
+            new(7.4f, 2.9f),
+            [new(-3.5f, 2.8f), new(0f, 0f), new(3.2f, -3.7f)],
+            [new("new-moon-face", new(0.2f, 2.2f), 1.8f), .. FromBottom(-3.5f), .. FromTop(3.2f)]
         ),
         new(
             new(-7.5f, 0f),
-            new(7.5f, 0f),
-            new(4f, 3.2f),
-            [new(-5f, 3f), new(-1.5f, 3.2f), new(2f, -3.3f), new(5.2f, -2f)],
+            new(7.4f, -1.5f),
+            new(7.2f, 3f),
+            [new(-3.5f, -3.7f), new(-1.3f, 2.3f), new(3.5f, 2.8f)],
+            [new(LoneRock, new(0.4f, -0.6f), 2f), .. FromTop(-3.5f), .. FromBottom(3.5f)]
+        ),
+        new(
+            new(-7.6f, 2.2f),
+            new(7.4f, 2f),
+            new(-7.5f, -3.6f),
+            [new(-4.5f, -3.7f), new(-0.5f, 2.5f), new(3.8f, -3.7f)],
             [
-                new(LoneRock, new(-4f, 0f), 1.8f),
-                new("new-moon-face", new(0f, 1.6f), 2.2f),
-                new("comet", new(0.5f, -1.8f), 1.8f),
-                new(LoneRock, new(4.5f, 0.3f), 1.6f),
-                .. Belt(new(-2.2f, -4.75f), new(-2.2f, -2.1f)),
-                .. Belt(new(6.3f, 4.75f), new(6.3f, 2.3f)),
+                new("satellite", new(1.9f, 3.2f), 1.4f),
+                .. FromTop(-4.5f),
+                .. FromBottom(-0.5f),
+                .. FromTop(3.8f),
             ]
         ),
         new(
-            new(-7.5f, -3.5f),
-            new(7.5f, 3.2f),
-            new(-4f, 2.8f),
-            [new(-3.5f, -3.6f), new(0.5f, -0.6f), new(3f, 2.8f), new(6f, -1f)],
+            new(-7.6f, -3f),
+            new(7.5f, 1.8f),
+            new(-2.2f, -3.5f),
+            [new(-4.4f, 2.8f), new(0f, 1.8f), new(4.4f, -3.7f)],
+            [.. FromBottom(-4.4f), .. FromBottom(0f, -0.6f), .. FromTop(4.4f)]
+        ),
+        new(
+            new(-7.6f, 0f),
+            new(7.5f, -2.2f),
+            new(-7.3f, 2.6f),
+            [new(-5f, -3.9f), new(-1.2f, 2.6f), new(3.3f, -3.8f)],
             [
-                new(LoneRock, new(-5f, -0.6f), 1.6f),
-                new("satellite", new(-1.5f, 0.4f), 1.8f),
-                new("ringed-planet", new(2.5f, -2.2f), 2.2f),
-                new(LoneRock, new(4.6f, 1f), 1.5f),
-                new("comet", new(0.6f, 3.3f), 1.5f),
-                .. Belt(new(0.6f, -4.75f), new(0.6f, -3.1f)),
+                new("ringed-planet", new(6f, 2.6f), 2f),
+                .. FromTop(-5f, -1.6f),
+                .. FromBottom(-1.2f, 0.5f),
+                .. FromTop(3.3f, -1.5f),
             ]
         ),
         new(
-            new(-7.4f, 0.6f),
-            new(7.3f, -3.4f),
-            new(5.5f, 2.5f),
-            [new(-6f, -2.5f), new(-2f, -3.6f), new(1.5f, 0.4f), new(4f, -1f)],
+            new(-7.8f, 2.2f),
+            new(7.6f, -2f),
+            new(-7.6f, -3.7f),
+            [new(-5f, -3.7f), new(-1.2f, 2.5f), new(1.3f, 0f), new(3.8f, -3.8f), new(6.4f, 1.2f)],
             [
-                new(LoneRock, new(-4.9f, -1.1f), 1.7f),
-                new("new-moon-face", new(-2.3f, 1.8f), 2f),
-                new(LoneRock, new(-1.2f, -1.2f), 1.5f),
-                new("ringed-planet", new(2.6f, 2.8f), 2f),
-                new("comet", new(2.2f, -2.6f), 1.6f),
-                new("satellite", new(6.5f, -0.4f), 1.5f),
-                .. Belt(new(0f, 4.75f), new(0f, 2.8f)),
-            ]
-        ),
-        new(
-            new(-7.8f, 0f),
-            new(7.6f, 0.5f),
-            new(0f, 0f),
-            [new(-4.5f, 3f), new(-4.5f, -3f), new(0f, 3.4f), new(0f, -3.6f), new(4.5f, -2.6f)],
-            [
-                new(LoneRock, new(-5.6f, 0.2f), 1.5f),
-                new("comet", new(-2.6f, 1.6f), 1.6f),
-                new("satellite", new(-2.6f, -1.8f), 1.6f),
-                new("ringed-planet", new(2.6f, 2f), 2f),
-                new(LoneRock, new(2.8f, -1.3f), 1.7f),
-                new("new-moon-face", new(5.4f, 2.9f), 1.6f),
-                new(LoneRock, new(5.6f, -1.2f), 1.3f),
+                new("comet", new(1.3f, 3.2f), 1.3f),
+                new(LoneRock, new(6.8f, 3.3f), 1.3f),
+                .. FromTop(-5f),
+                .. FromBottom(-1.2f),
+                .. FromTop(3.8f, -1.6f),
             ]
         ),
     ];

@@ -46,7 +46,8 @@ public sealed class StarCounter : Behaviour
 
 /// <summary>
 /// The won level's card shows the stars found: one more pops up each time the score counts up,
-/// so the count reads without digits.
+/// so the count reads without digits. The stars stand in rows centred beside the earth, as many
+/// as were found; with none found, the earth and Pachy stand in the card's middle.
 /// </summary>
 public sealed class WonStars : Behaviour
 {
@@ -58,6 +59,14 @@ public sealed class WonStars : Behaviour
     /// <summary>The score text whose every change shows one more star.</summary>
     public TextRenderer score = null!;
 
+    /// <summary>How far apart the stars stand, and how many to a row.</summary>
+    public float pitch = 2.8f;
+    public int perRow = 3;
+
+    /// <summary>The earth and Pachy, and where they stand beside the stars.</summary>
+    public List<Node> home = [];
+    public float homeX;
+
     private string? seen;
     private int shown;
 
@@ -67,6 +76,26 @@ public sealed class WonStars : Behaviour
         shown = 0;
         foreach (var star in stars)
             star.Hide();
+        int found = Math.Min(PathDrow.instance?.starCollectCounter ?? stars.Count, stars.Count);
+        LayOut(found);
+        foreach (var node in home)
+            node.LocalPosition = node.LocalPosition with { X = found == 0 ? 0f : homeX };
+    }
+
+    /// <summary>Rows of up to <see cref="perRow"/>, each centred, the rows centred on the middle.</summary>
+    private void LayOut(int found)
+    {
+        int rows = (found + perRow - 1) / perRow;
+        for (int i = 0; i < found; i++)
+        {
+            int row = i / perRow;
+            int inRow = Math.Min(perRow, found - row * perRow);
+            stars[i].LocalPosition = new(
+                (i % perRow - (inRow - 1) / 2f) * pitch,
+                ((rows - 1) / 2f - row) * pitch,
+                0
+            );
+        }
     }
 
     protected override void OnUpdate()

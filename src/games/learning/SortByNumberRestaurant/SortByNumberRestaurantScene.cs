@@ -5,7 +5,7 @@ public static class SortByNumberRestaurantScene
 {
     private const string Room = "SortByNumberRestaurant/art/restaurant.svg#",
         CloudArt = "SortByNumberRestaurant/art/tray.svg#tray",
-        CoveredTrayArt = "SortByNumberRestaurant/art/tray.svg#tray-covered",
+        CoverArt = "SortByNumberRestaurant/art/tray.svg#cover",
         NapkinArt = "SortByNumberRestaurant/art/napkin.svg#napkin",
         NapkinThoughtArt = "SortByNumberRestaurant/art/napkin.svg#napkin-thought",
         PlateArt = "SortByNumberRestaurant/art/plate.svg#plate",
@@ -41,10 +41,10 @@ public static class SortByNumberRestaurantScene
         ChefLeavingX: 15f,
         CloudsShownY: 3.65f,
         CloudsHiddenY: 10f,
-        PictureSpacing: 1.1f,
+        PictureSpacing: 1.2f,
         CoinAbove: 8f,
         ServedScale: 0.5f,
-        TapHintBelow: 1f,
+        TapHintBelow: 0.35f,
         DrinkHintFrom: new(0.8f, -0.8f),
         DrinkHintTo: new(0.6f, 1f)
     );
@@ -68,8 +68,8 @@ public static class SortByNumberRestaurantScene
         PlateY = -2.6f,
         ItemY = -2.3f,
         CoinTableY = -2.4f,
-        ItemSize = 1.55f,
-        PictureSize = 0.9f,
+        ItemSize = 1.9f,
+        PictureSize = 1f,
         CoinSize = 1.3f;
 
     /// <summary>The napkin is drawn at a picture's size; on the table it is as large as the food was.</summary>
@@ -100,6 +100,9 @@ public static class SortByNumberRestaurantScene
     /// <summary>The jar stands wholly on the table's right end, on the cloth's top beside the chef.</summary>
     private static readonly Vector3 JarAt = new(3.75f, -1.8f, 0);
     private const float JarScale = 1.25f;
+
+    /// <summary>Where the chef holds the jar as it leaves, chef-local: in front of its tummy.</summary>
+    private static readonly Vector3 JarHeld = new(0.3f, 2.4f, 0);
 
     /// <summary>
     /// The seven courses, each a choice of pictures so that a meal differs from the last: the
@@ -166,9 +169,14 @@ public static class SortByNumberRestaurantScene
         yield return new Node("courses") { Children = { settings } };
         yield return jar;
         yield return chef;
+        var openingHand = Hints.TapHand("openingHand", Vector3.Zero);
         yield return new Node("waitingTrays")
         {
-            Children = { CloudX.Select((x, c) => WaitingTray(x, clouds.Child(c))) },
+            Children =
+            {
+                CloudX.Select((x, c) => WaitingTray(x, c, clouds.Child(c), openingHand)),
+                openingHand,
+            },
         };
         yield return clouds;
         yield return new Node("hints") { Children = { handTab, handDrag.Node } };
@@ -307,16 +315,61 @@ public static class SortByNumberRestaurantScene
         };
 
     /// <summary>
-    /// A covered tray on the sill where a tray of choices stands, seen whenever that tray is away,
-    /// so that what is coming is there from the first second.
+    /// A tray on the sill where a tray of choices stands, seen whenever that tray is away, so that
+    /// what is coming is there from the first second, and its cover, lifted on the first choices as
+    /// they come and over every tray of choices, laid over the empty tray between courses.
     /// </summary>
-    private static Node WaitingTray(float x, Node tray) =>
-        new($"waitingTray{tray.Name}")
+    private static Node WaitingTray(float x, int c, Node tray, Node hand)
+    {
+        var cover = ScenePictures.Ordered(Art.Node(CoverArt), WaitingTrayOrder + 2);
+        cover.Add(new Bob { height = 0.06f, period = 1.8f });
+        var pictures = Enumerable
+            .Range(0, 3)
+            .Select(j => new SpriteRenderer { sortingOrder = WaitingTrayOrder + 1 })
+            .ToList();
+        var waiting = new Node("waiting")
+        {
+            Children =
+            {
+                ScenePictures.Ordered(Art.Node(CloudArt), WaitingTrayOrder),
+                pictures.Select(
+                    (p, j) =>
+                        ScenePictures.Hidden(
+                            new Node($"coming{j}")
+                            {
+                                LocalPosition = new(Spots.PictureSpacing * (j - 1), 0, 0),
+                                LocalScale = new(PictureOnTray, PictureOnTray, 1),
+                                Components = { p },
+                            }
+                        )
+                ),
+            },
+        };
+        return new($"waitingTray{tray.Name}")
         {
             LocalPosition = new(x, Spots.CloudsShownY + CloudDrop, 0),
-            Children = { ScenePictures.Ordered(Art.Node(CoveredTrayArt), WaitingTrayOrder) },
-            Components = { new TrayInWaiting { tray = tray } },
+            Children = { waiting, cover },
+            Components =
+            {
+                new TrayInWaiting
+                {
+                    tray = tray,
+                    bubbleNo = c,
+                    cover = cover,
+                    pictures = pictures,
+                    hand = hand,
+                    liftedAt = CoverLiftedAt,
+                    liftedTilt = CoverLiftedTilt,
+                    liftedScale = CoverLiftedScale,
+                },
+            },
         };
+    }
+
+    /// <summary>A lifted cover is held up over its tray, tilted back, clear of the pictures under it and behind the tray of choices.</summary>
+    private static readonly Vector3 CoverLiftedAt = new(0.4f, 0.9f, 0);
+    private const float CoverLiftedTilt = -14f,
+        CoverLiftedScale = 0.82f;
 
     /// <summary>A guest of one species, with the crumbs of the dessert waiting on its muzzle.</summary>
     private static Node Guest(string species)
@@ -380,6 +433,10 @@ public static class SortByNumberRestaurantScene
             {
                 ScenePictures.Ordered(Art.Node(JarArt + "back"), JarBackOrder),
                 ScenePictures.Ordered(Art.Node(JarArt + "front"), JarFrontOrder),
+            },
+            Components =
+            {
+                new JarWithChef { chefX = Spots.ChefX, heldAt = JarHeld },
             },
         };
         jar.Hide();

@@ -20,7 +20,7 @@ public static class ShapeSortingScene
         ArmGripY: 1.5f,
         UpY: 10f,
         VanGoneX: -22f,
-        HintY: -2f,
+        HintY: -2f - BeltDrop,
         OverBoxY: 2f,
         InBoxY: -2f
     );
@@ -30,10 +30,19 @@ public static class ShapeSortingScene
 
     /// <summary>Where the toys ride under the belt, belt-local, and their height on it.</summary>
     private const float ToyHolderX = -13.45f,
-        ToyY = 2.5f;
+        ToyY = 2.22f;
 
     /// <summary>A toy is drawn this much larger than its art, big enough for a small hand.</summary>
-    private const float ToyScale = 1.3f;
+    private const float ToyScale = 1.15f;
+
+    /// <summary>
+    /// The belt, its frame, the packing bench and the boxes on it stand this much lower than the
+    /// factory's drawing, so that the toys ride under the windows and the shelf, not over them.
+    /// </summary>
+    private const float BeltDrop = 0.9f;
+
+    /// <summary>The toy that the hint shows stops here on the belt; it waits here from the opening.</summary>
+    private static readonly Vector3 WaitingToyAt = new(ToyHolderX + ToyX[2], ToyY - BeltDrop, 0);
 
     /// <summary>The shape on a box's front and on a toy's face.</summary>
     private static readonly Vector3 BoxShapeAt = new(0, -1.2f, 0);
@@ -53,7 +62,8 @@ public static class ShapeSortingScene
     private const int BackOrder = -100,
         BeltOrder = -60,
         BenchOrder = -58,
-        FloorPropOrder = -50,
+        // The parcels and tools stand on the floor in front of the bench's legs.
+        FloorPropOrder = 139,
         BoxOrder = 20,
         // A box's front draws over a toy sinking into it (the toy is then at 130 and 135), its back rim under.
         BoxFrontOrder = 140,
@@ -78,14 +88,14 @@ public static class ShapeSortingScene
         var lip = ScenePictures.Ordered(Art.Node(BeltLip), ToyOrder + 5);
         var belt = new Node("movingBelt")
         {
-            LocalPosition = new(Spots.BeltStartX, 0, 0),
+            LocalPosition = new(Spots.BeltStartX, -BeltDrop, 0),
             Children = { band, toyParent, lip },
         };
         var templates = new Node("toys");
         var toys = ShapeNames.Select((s, k) => Toy(templates, s)).ToList();
         var boxes = new List<ShapeSortingDropItems>();
         var arms = new List<Node>();
-        var boxParent = new Node("boxes");
+        var boxParent = new Node("boxes") { LocalPosition = new(0, -BeltDrop, 0) };
         for (int b = 0; b < BoxX.Length; b++)
         {
             var box = Box(b, out var arm);
@@ -100,6 +110,7 @@ public static class ShapeSortingScene
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#E4ECF8");
         yield return Backdrop();
         yield return belt;
+        yield return WaitingToy();
         yield return templates;
         yield return boxParent;
         yield return van;
@@ -151,10 +162,10 @@ public static class ShapeSortingScene
                 node.Add(new Spin { speed = node.Name == "gear" ? -20f : 35f });
             bg.Children.Add(node);
         }
-        bg.Children.Add(ScenePictures.Ordered(Art.Node(Factory + "belt-frame"), BeltOrder - 1));
+        bg.Children.Add(Lowered(ScenePictures.Ordered(Art.Node(Factory + "belt-frame"), BeltOrder - 1)));
         // The boxes stand on the packing bench, in front of the belt's legs.
-        bg.Children.Add(ScenePictures.Ordered(Art.Node(Factory + "bench"), BenchOrder));
-        bg.Children.Add(ScenePictures.Ordered(Art.Node(Factory + "bench-front"), BenchFrontOrder));
+        bg.Children.Add(Lowered(ScenePictures.Ordered(Art.Node(Factory + "bench"), BenchOrder)));
+        bg.Children.Add(Lowered(ScenePictures.Ordered(Art.Node(Factory + "bench-front"), BenchFrontOrder)));
         foreach (float dx in LampOffsets)
         {
             var lamp = Art.Node(Factory + "lamp", out var renderer);
@@ -182,24 +193,76 @@ public static class ShapeSortingScene
     /// </summary>
     private static readonly float[] LampOffsets = [0.8f, 11.2f];
 
-    /// <summary>Finished toys on the wall shelves, and parcels and tools on the floor.</summary>
+    private static Node Lowered(Node node)
+    {
+        node.LocalPosition += new Vector3(0, -BeltDrop, 0);
+        return node;
+    }
+
+    /// <summary>Finished toys on the shelf high in the right corner, and parcels and tools on the floor.</summary>
     private static readonly (string Name, float X, float Y, float Size)[] Props =
     [
-        ("yo-yo", -8.75f, 2.85f, 0.9f),
-        ("kite", -7.6f, 2.75f, 1.1f),
-        ("robot", 7.2f, 2.45f, 1f),
-        ("rocket", 8.4f, 2.45f, 1f),
+        ("kite", 6.55f, 3.45f, 0.95f),
+        ("robot", 7.6f, 3.42f, 0.9f),
+        ("rocket", 8.65f, 3.42f, 0.9f),
         ("package", -5.6f, -4.4f, 1.5f),
         ("package", -4.3f, -4.65f, 1.1f),
         ("toolbox", -2.7f, -4.45f, 1.8f),
-        ("teddy-bear", 1.2f, -4.1f, 2f),
+        ("teddy-bear", 2.75f, -4.55f, 1.5f),
     ];
 
     private const float ForemanScale = 0.5f;
 
-    /// <summary>Pachy runs the factory: on the floor at the left, in front of the belt's leg, waving hello.</summary>
-    private static Node Foreman() =>
-        Greeter.Standing("elephant", "pachy", new(-7.9f, -5.1f), ForemanScale, BeltOrder);
+    /// <summary>Pachy runs the factory: on the floor at the left, in front of the belt's leg, waving hello, and dancing at the end.</summary>
+    private static Node Foreman()
+    {
+        var pachy = Greeter.Standing("elephant", "pachy", new(-7.9f, -5.1f), ForemanScale, BeltOrder);
+        pachy.Add(new ForemanCheers());
+        return pachy;
+    }
+
+    /// <summary>
+    /// The picture of the round's hinted toy, waiting on the belt where that toy will stop, with a
+    /// hand carrying it to its box, while the first round's toys are still on their way.
+    /// </summary>
+    private static Node WaitingToy()
+    {
+        var face = new SpriteRenderer { sortingOrder = ToyOrder - 1 };
+        var block = new SpriteRenderer
+        {
+            sprite = Art.Group(Factory + "block-shadow"),
+            sortingOrder = ToyOrder - 2,
+        };
+        var hand = Hints.DragHand("waitingHand");
+        var toy = new Node("toy")
+        {
+            LocalScale = new(ToyScale, ToyScale, 1),
+            Children =
+            {
+                new Node("shapeImage")
+                {
+                    LocalPosition = new(0, 0.07f, 0),
+                    LocalScale = new(ToyShapeScale, ToyShapeScale, 1),
+                    Components = { face },
+                },
+            },
+            Components = { block },
+        };
+        return new Node("waitingToy")
+        {
+            LocalPosition = WaitingToyAt,
+            Children = { toy, hand.Node },
+            Components =
+            {
+                new WaitingToy
+                {
+                    face = face,
+                    block = block,
+                    hand = hand,
+                },
+            },
+        };
+    }
 
     /// <summary>A hidden toy template: a toy of its shape, which the round colours, over its shadow.</summary>
     private static ShapeSortingDragItems Toy(Node templates, string shape)
