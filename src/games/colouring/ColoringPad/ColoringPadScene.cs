@@ -77,6 +77,12 @@ public static class ColoringPadScene
         "baby-chick",
     ];
 
+    /// <summary>The sticker bin stands in the page's bottom right corner, in sight while a sticker is held.</summary>
+    private static readonly Vector2 BinAt = new(3.2f, -2.3f);
+
+    /// <summary>The bin's collider at scale 1; the bin stands at half that and pulses down to 0.4.</summary>
+    public const float BinRadius = 1.4f;
+
     /// <summary>The brush sizes of the drawer, in texels of the page.</summary>
     public static readonly int[] BrushSizes = [8, 14, 22, 32];
 
@@ -155,7 +161,7 @@ public static class ColoringPadScene
         c.hintArrow = hint;
 
         var bin = Bin();
-        var binPlace = new Node("dustbinPos") { LocalPosition = new(6.2f, -3.6f, 0) };
+        var binPlace = new Node("dustbinPos") { LocalPosition = new(BinAt.X, BinAt.Y, 0) };
         c.dustbin = bin;
         c.dustbinPos = binPlace;
 
@@ -192,7 +198,12 @@ public static class ColoringPadScene
         yield return binPlace;
         yield return bin;
         yield return c.stickerPrefab;
-        var toolPanel = PadUi.Picture("toolbar", Art.Group(Tools + "toolbar"), new(ToolsX, 0), new(2 * Cell + 40, 5 * Cell + 40));
+        var toolPanel = PadUi.Picture(
+            "toolbar",
+            Art.Group(Tools + "toolbar"),
+            new(ToolsX, 0),
+            new(2 * Cell + 40, 5 * Cell + 40)
+        );
         var swatchPanel = PadUi.Picture(
             "swatchPanel",
             Art.Group(Tools + "toolbar"),
@@ -269,7 +280,10 @@ public static class ColoringPadScene
             Components =
             {
                 new SpriteRenderer { sprite = sprite, sortingOrder = PaintOrder },
-                new BoxCollider(PageWidth / PaintManager.TexelsPerUnit, PageHeight / PaintManager.TexelsPerUnit),
+                new BoxCollider(
+                    PageWidth / PaintManager.TexelsPerUnit,
+                    PageHeight / PaintManager.TexelsPerUnit
+                ),
                 new PaintManagerNormalColoring { imageType = PaintManager.ImageType.colorImage },
             },
         };
@@ -303,7 +317,17 @@ public static class ColoringPadScene
             LocalScale = new(k, k, 1),
         };
         room.Children.Add(
-            StillLayers.Still(Studio, BackdropOrder, "wall", "floor", "sky", "cloud", "window", "shelf", "crayons")
+            StillLayers.Still(
+                Studio,
+                BackdropOrder,
+                "wall",
+                "floor",
+                "sky",
+                "cloud",
+                "window",
+                "shelf",
+                "crayons"
+            )
         );
         var easel = new Node("easel")
         {
@@ -395,7 +419,13 @@ public static class ColoringPadScene
         var buttons = StickerNames
             .Select(
                 (name, i) =>
-                    PadUi.Button($"sticker{i}", Art.Illustration(name), Vector2.Zero, SwatchSize, () => c.SelectSticker(i))
+                    PadUi.Button(
+                        $"sticker{i}",
+                        Art.Illustration(name),
+                        Vector2.Zero,
+                        SwatchSize,
+                        () => c.SelectSticker(i)
+                    )
             )
             .ToList();
         // Three columns of six rows, the first two places of the top row left to the back button.
@@ -406,12 +436,7 @@ public static class ColoringPadScene
     {
         var node = new Node("sticker")
         {
-            Components =
-            {
-                new SpriteRenderer(),
-                new BoxCollider(1.6f, 1.6f),
-                new MoveStickerNormal(),
-            },
+            Components = { new SpriteRenderer(), new BoxCollider(1.6f, 1.6f), new MoveStickerNormal() },
         };
         node.Layer = PageLayer;
         node.Hide();
@@ -422,7 +447,14 @@ public static class ColoringPadScene
     private static Node Drawer(ColoringActivityControllerNormal c)
     {
         var drawer = PadUi.Element("drower", new(DrawerRestX, 0), new(DrawerWidth, 4 * Cell + 40));
-        drawer.Children.Add(PadUi.Picture("panel", Art.Group(Tools + "drawer"), Vector2.Zero, new(DrawerWidth + 20, 4 * Cell + 40)));
+        drawer.Children.Add(
+            PadUi.Picture(
+                "panel",
+                Art.Group(Tools + "drawer"),
+                Vector2.Zero,
+                new(DrawerWidth + 20, 4 * Cell + 40)
+            )
+        );
         for (int i = 0; i < BrushSizes.Length; i++)
         {
             int size = BrushSizes[i];
@@ -448,8 +480,12 @@ public static class ColoringPadScene
     private static Node ToolBar(ColoringActivityControllerNormal c, out Node eraserTik, out Node magicTik)
     {
         var bar = PadUi.Element("itemBtns", new(ToolsX, 0), new(2 * Cell + 30, 5 * Cell + 30));
-        eraserTik = PadUi.Hidden(PadUi.Picture("eraserTik", Art.Group(Tools + "tick"), new(34, -34), new(48, 48)));
-        magicTik = PadUi.Hidden(PadUi.Picture("magicTik", Art.Group(Tools + "tick"), new(34, -34), new(48, 48)));
+        eraserTik = PadUi.Hidden(
+            PadUi.Picture("eraserTik", Art.Group(Tools + "tick"), new(34, -34), new(48, 48))
+        );
+        magicTik = PadUi.Hidden(
+            PadUi.Picture("magicTik", Art.Group(Tools + "tick"), new(34, -34), new(48, 48))
+        );
         Node Tool(string name, int col, int row, Action onClick, Node? mark = null)
         {
             var tool = PadUi.Button(
@@ -460,15 +496,46 @@ public static class ColoringPadScene
                 onClick,
                 Color.clear,
                 PadUi.Picture("picture", Art.Group(Tools + name), Vector2.Zero, SwatchSize),
-                PadUi.Hidden(PadUi.Picture("highlight", Art.Group(Tools + "highlight"), Vector2.Zero, SwatchSize * 1.15f))
+                PadUi.Hidden(
+                    PadUi.Picture(
+                        "highlight",
+                        Art.Group(Tools + "highlight"),
+                        Vector2.Zero,
+                        SwatchSize * 1.15f
+                    )
+                )
             );
             if (mark is not null)
                 tool.Children.Add(mark);
             return tool;
         }
         bar.Children.Add(Tool("sticker", 1, 2, c.StickerSelection));
-        bar.Children.Add(Tool("eraser", 0, 2, () => { c.DoSelectedItemHintWork(1); c.SelectEraser(); }, eraserTik));
-        bar.Children.Add(Tool("magic", 1, 1, () => { c.DoSelectedItemHintWork(2); c.SelectMagic(); }, magicTik));
+        bar.Children.Add(
+            Tool(
+                "eraser",
+                0,
+                2,
+                () =>
+                {
+                    c.DoSelectedItemHintWork(1);
+                    c.SelectEraser();
+                },
+                eraserTik
+            )
+        );
+        bar.Children.Add(
+            Tool(
+                "magic",
+                1,
+                1,
+                () =>
+                {
+                    c.DoSelectedItemHintWork(2);
+                    c.SelectMagic();
+                },
+                magicTik
+            )
+        );
         bar.Children.Add(Tool("glitter", 1, 0, () => c.SelectColorSection(1)));
         bar.Children.Add(Tool("patterns", 0, 1, () => c.SelectColorSection(2)));
         bar.Children.Add(Tool("colours", 0, 0, () => c.SelectColorSection(0)));
@@ -480,8 +547,13 @@ public static class ColoringPadScene
 
     private static Vector2 Place(int col, int row) => new((col - 0.5f) * Cell, (2 - row) * Cell);
 
-    private static Node HintArrowNode() =>
-        PadUi.Picture("hintArrow", Art.Group(Tools + "hint-arrow"), new(0, 120), new(160, 160));
+    /// <summary>The arrow from the swatches onto the page, nodding until the first touch.</summary>
+    private static Node HintArrowNode()
+    {
+        var arrow = PadUi.Picture("hintArrow", Art.Group(Tools + "hint-arrow"), new(-200, 40), new(150, 150));
+        arrow.Components.Add(new HintArrow());
+        return arrow;
+    }
 
     /// <summary>The sticker bin, in the bottom right corner of the page, shown while a sticker is held.</summary>
     private static Node Bin()
@@ -492,7 +564,7 @@ public static class ColoringPadScene
             Components =
             {
                 new SpriteRenderer { sprite = Art.Group(Tools + "bin"), sortingOrder = BinOrder },
-                new CircleCollider(1.4f),
+                new CircleCollider(BinRadius),
                 new ColoringGameDustbin(),
             },
         };

@@ -68,7 +68,12 @@ public partial class ColoringActivityControllerNormal
         captured = ToTexture2D(target);
         target.Release();
         if (saveImage != null)
-            saveImage.sprite = new Sprite("captured", captured, new Vector2(1, 1), PaintManager.TexelsPerUnit);
+            saveImage.sprite = new Sprite(
+                "captured",
+                captured,
+                new Vector2(1, 1),
+                PaintManager.TexelsPerUnit
+            );
         camera.targetTexture = null;
         screensortcam.Hide();
     }

@@ -160,7 +160,8 @@ public partial class ColoringActivityControllerNormal : Behaviour, IColoringPad,
 
     /// <summary>The colour a swatch paints: the tint of its blob of colour (its first picture), unless the pad says otherwise.</summary>
     protected virtual Color SwatchColour(Node swatch) =>
-        (swatch.Children.Count > 0 ? swatch.Child(0).Get<Image>() : swatch.Get<Image>())?.color ?? Color.white;
+        (swatch.Children.Count > 0 ? swatch.Child(0).Get<Image>() : swatch.Get<Image>())?.color
+        ?? Color.white;
 
     public void _SelectColor(int id)
     {
@@ -225,8 +226,10 @@ public partial class ColoringActivityControllerNormal : Behaviour, IColoringPad,
         if (isGliter)
             pixCountGliterPattern = 100;
         var page = coloringArea?.Get<SpriteRenderer>()?.sprite;
-        int w = Painter?.m_Texture?.width ?? (int)MathF.Round((page?.Size.X ?? 10f) * PaintManager.TexelsPerUnit);
-        int h = Painter?.m_Texture?.height ?? (int)MathF.Round((page?.Size.Y ?? 8f) * PaintManager.TexelsPerUnit);
+        int w =
+            Painter?.m_Texture?.width ?? (int)MathF.Round((page?.Size.X ?? 10f) * PaintManager.TexelsPerUnit);
+        int h =
+            Painter?.m_Texture?.height ?? (int)MathF.Round((page?.Size.Y ?? 8f) * PaintManager.TexelsPerUnit);
         return FillPicture.CreateData(txtdata!, pixCountGliterPattern, w, h);
     }
 
@@ -468,7 +471,8 @@ public partial class ColoringActivityControllerNormal : Behaviour, IColoringPad,
     protected void RaiseClicked(bool on) => OnClicked?.Invoke(on);
 
     /// <summary>A swatch's tick: its last child.</summary>
-    private static Node? Tick(Node swatch) => swatch.Children.Count > 0 ? swatch.Child(swatch.Children.Count - 1) : null;
+    private static Node? Tick(Node swatch) =>
+        swatch.Children.Count > 0 ? swatch.Child(swatch.Children.Count - 1) : null;
 
     /// <summary>The ticks of the first ten swatches of a row hidden.</summary>
     private static void HideTicks(List<Node> row)

@@ -7,8 +7,7 @@ public class ColoringGameDustbin : Behaviour
     public const float PulseScale = 0.4f,
         PulseTime = 0.3f;
 
-    protected override void OnStart() =>
-        Node.ScaleTo(PulseScale, PulseTime).SetLoops(-1, LoopType.Yoyo);
+    protected override void OnStart() => Node.ScaleTo(PulseScale, PulseTime).SetLoops(-1, LoopType.Yoyo);
 }
 
 /// <summary>The spooky pad's bin, the same in every way.</summary>
