@@ -25,6 +25,9 @@ public static class ColoringPadScene
     public const int PageWidth = 1000,
         PageHeight = 800;
 
+    /// <summary>The screenshot camera frames the page with a little white paper around it.</summary>
+    private const float ShotHalfHeight = PageHeight / 200f * PageScale + 0.2f;
+
     /// <summary>The page, its paint and its stickers draw on a layer of their own, which the screenshot camera takes.</summary>
     public const int PageLayer = 8;
 
@@ -241,7 +244,7 @@ public static class ColoringPadScene
             {
                 new Camera
                 {
-                    orthographicSize = HalfHeight,
+                    orthographicSize = ShotHalfHeight,
                     cullingMask = 1 << PageLayer,
                     backgroundColor = Color.white,
                     depth = -1,
