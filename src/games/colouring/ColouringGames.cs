@@ -7,5 +7,5 @@ namespace Wobbletown.Games.Colouring;
 /// </summary>
 public static class ColouringGames
 {
-    public static IEnumerable<GameEntry> All => [];
+    public static IEnumerable<GameEntry> All => [ColoringPad.ColoringPadScene.Entry];
 }

@@ -1,0 +1,483 @@
+namespace Wobbletown.Games.Colouring;
+
+/// <summary>A pad's event to its placed stickers: true lets them be touched, false leaves the page to the brush.</summary>
+public delegate void ClickAction(bool b);
+
+/// <summary>
+/// The tools of the colouring pad: after a page is chosen in the page menu, its outline lies
+/// over the painter's layer and the tool bar offers three colour sections (plain colours,
+/// glitter, patterns) with their rows of swatches, the eraser, the magic pen (a random swatch of
+/// the section at every touch), the brush sizes in a drawer that slides out, the stickers, and
+/// the camera and the gallery. It steps before the painter, so that the magic pen's new colour
+/// paints the very stroke its touch begins. The spooky and printable pads are this controller
+/// with their differences.
+/// </summary>
+[RunOrder(-10)]
+public partial class ColoringActivityControllerNormal : Behaviour, IColoringPad, IStickerPad
+{
+    public static ColoringActivityControllerNormal? instence;
+
+    /// <summary>False when a painting tool, a page, the camera or the gallery is chosen; true with the sticker tool.</summary>
+    public event ClickAction? OnClicked;
+
+    /// <summary>How far the brush drawer slides out, in the tool canvas's units.</summary>
+    protected virtual float DrawerTravel => 100f;
+
+    public int stickerLayer = 10;
+    public string garalyFileName = "/GlowGalleryImage";
+    public bool canShowHint = true;
+    public int pixCountGliterPattern = 200;
+
+    public List<Node> colorBtn = [];
+    public List<Node> gliterBtn = [];
+    public List<Node> patternBtn = [];
+    public List<Sprite> allGliters = [];
+    public List<Sprite> allPatterns = [];
+    public List<Node> allColorsSections = [];
+    public Node? colortab;
+    public Node? itemBtns;
+    public List<Node> stickerBtn = [];
+    public Node? stickerPrefab;
+    public Node? stickertab;
+    public List<Node> stickerHolder = [];
+    public Node? dustbin;
+    public Node? dustbinPos;
+    public Node? coloringArea;
+    public SpriteRenderer? coloringImage;
+    public Node? drower;
+    public Vector2 drowerDefaultPos;
+    public Node? eraserTik;
+    public Node? magicTik;
+    public Node? hintArrow;
+    public Node? imageSelectMenu;
+    public List<AudioClip> audioClips = [];
+    public Node? savePanel;
+    public Node? showImageOfGaleryPanel;
+    public Node? gallery;
+    public Node? galleryBackButton;
+
+    /// <summary>The scene's own back button, which steps aside while the gallery shows its own.</summary>
+    public Node? gameBackButton;
+    public Node? deleteconferm;
+    public Node? emptyText;
+    public Node? screensortcam;
+    public Image? saveImage;
+
+    public bool isMagic;
+    public int penId;
+    public Sprite? txtdata;
+    public Color32[]?[] allGliterColorsData = [];
+    public Color32[]?[] allPatternColorsData = [];
+    public Color32[]? colorsData;
+    public Node? selectedIemHint;
+    public Node? selectedBrusHint;
+    public Routine? IDelayOnPaint;
+    public string deletedImagePath = "";
+
+    Color32[]? IColoringPad.colorsData => colorsData;
+    List<AudioClip> IColoringPad.audioClips => audioClips;
+    Node? IColoringPad.emptyText => emptyText;
+    int IStickerPad.stickerLayer
+    {
+        get => stickerLayer;
+        set => stickerLayer = value;
+    }
+    List<Node> IStickerPad.stickerHolder => stickerHolder;
+    Node? IStickerPad.dustbin => dustbin;
+
+    string IColoringPad.deletedImagePath
+    {
+        get => deletedImagePath;
+        set => deletedImagePath = value;
+    }
+
+    /// <summary>The painter on the page.</summary>
+    protected PaintManager? Painter => coloringArea?.Get<PaintManager>();
+
+    private Collider? PageCollider => coloringArea?.Get<Collider>();
+
+    protected override void OnCreate()
+    {
+        if (instence != null && instence != this)
+        {
+            Destroy(this);
+            return;
+        }
+        instence = this;
+        ColoringPads.Claim(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instence == this)
+            instence = null;
+        ColoringPads.Release(this);
+    }
+
+    protected override void OnStart()
+    {
+        allGliterColorsData = new Color32[]?[gliterBtn.Count];
+        allPatternColorsData = new Color32[]?[patternBtn.Count];
+        if (GameManager.instance is { } game)
+            game.disableClickOnScreen = false;
+        if (drower?.Get<RectTransform>() is { } drawer)
+            drowerDefaultPos = drawer.anchoredPosition;
+        if (dustbin != null && dustbinPos != null)
+            dustbin.Position = new(dustbinPos.Position.X, dustbinPos.Position.Y, 0);
+        _SelectColor(0);
+        AfterSetUp();
+    }
+
+    /// <summary>What a pad does after the common set-up: the spooky pad logs its screen view again.</summary>
+    protected virtual void AfterSetUp() { }
+
+    protected override void OnUpdate()
+    {
+        if (!isMagic || !Input.GetMouseButtonDown(0))
+            return;
+        switch (penId)
+        {
+            case 0:
+                _SelectColor(Rand.Range(0, colorBtn.Count));
+                break;
+            case 1:
+                SelectGlitterInsideCode(Rand.Range(0, gliterBtn.Count));
+                break;
+            case 2:
+                SelectPatternInsideCode(Rand.Range(0, patternBtn.Count));
+                break;
+        }
+    }
+
+    // --- Colours, glitter and patterns ---
+
+    /// <summary>A colour swatch.</summary>
+    public void SelectColor(int id)
+    {
+        MagicOff();
+        _SelectColor(id);
+    }
+
+    /// <summary>The colour a swatch paints: the tint of its blob of colour (its first picture), unless the pad says otherwise.</summary>
+    protected virtual Color SwatchColour(Node swatch) =>
+        (swatch.Children.Count > 0 ? swatch.Child(0).Get<Image>() : swatch.Get<Image>())?.color
+        ?? Color.white;
+
+    public void _SelectColor(int id)
+    {
+        eraserTik?.Hide();
+        if (id < 0 || id >= colorBtn.Count)
+            return;
+        Constant.PENCOLOR = ToPen(SwatchColour(colorBtn[id]));
+        HideTicks(colorBtn);
+        if (!isMagic)
+            Tick(colorBtn[id])?.Show();
+        SetMode(PaintManager.ImageType.colorImage);
+    }
+
+    /// <summary>A colour as the pen's bytes: each channel clamped to 0..1, times 255, halves rounded to even.</summary>
+    public static Color32 ToPen(Color c) => new(Channel(c.r), Channel(c.g), Channel(c.b), Channel(c.a));
+
+    private static byte Channel(float v) =>
+        (byte)Math.Round(Math.Clamp(v, 0f, 1f) * 255f, MidpointRounding.ToEven);
+
+    public void SelectGliter(int id)
+    {
+        SoundManager.instance?.PlayButtonSound();
+        MagicOff();
+        SelectGlitterInsideCode(id);
+    }
+
+    public void SelectPattern(int id)
+    {
+        SoundManager.instance?.PlayButtonSound();
+        MagicOff();
+        SelectPatternInsideCode(id);
+    }
+
+    public void SelectGlitterInsideCode(int id) => SelectFill(id, isGliter: true);
+
+    public void SelectPatternInsideCode(int id) => SelectFill(id, isGliter: false);
+
+    private void SelectFill(int id, bool isGliter)
+    {
+        eraserTik?.Hide();
+        var pictures = isGliter ? allGliters : allPatterns;
+        var cache = isGliter ? allGliterColorsData : allPatternColorsData;
+        var buttons = isGliter ? gliterBtn : patternBtn;
+        if (id < 0 || id >= pictures.Count || id >= cache.Length)
+            return;
+        txtdata = pictures[id];
+        colorsData = cache[id] ??= CreateData(isGliter);
+        SetMode(PaintManager.ImageType.stickerImage);
+        HideTicks(buttons);
+        if (!isMagic)
+            Tick(buttons[id])?.Show();
+    }
+
+    /// <summary>
+    /// The fill picture of the swatch chosen last, made once a swatch a visit: its picture
+    /// scaled to a square tile and laid over the page's size in whole tiles. After the first
+    /// glitter every later fill is tiled at 100 texels, a pattern before it at 200.
+    /// </summary>
+    public Color32[] CreateData(bool isGliter)
+    {
+        Log.Info("CreateData");
+        if (isGliter)
+            pixCountGliterPattern = 100;
+        var page = coloringArea?.Get<SpriteRenderer>()?.sprite;
+        int w =
+            Painter?.m_Texture?.width ?? (int)MathF.Round((page?.Size.X ?? 10f) * PaintManager.TexelsPerUnit);
+        int h =
+            Painter?.m_Texture?.height ?? (int)MathF.Round((page?.Size.Y ?? 8f) * PaintManager.TexelsPerUnit);
+        return FillPicture.CreateData(txtdata!, pixCountGliterPattern, w, h);
+    }
+
+    public void SelectColorSection(int id)
+    {
+        AppearDrower();
+        SelectItem();
+        penId = id;
+        stickertab?.Hide();
+        switch (id)
+        {
+            case 2:
+                DoSelectedItemHintWork(4);
+                SelectPattern(0);
+                break;
+            case 1:
+                DoSelectedItemHintWork(3);
+                SelectGliter(0);
+                break;
+            default:
+                DoSelectedItemHintWork(5);
+                SelectColor(0);
+                break;
+        }
+        for (int i = 0; i < allColorsSections.Count; i++)
+            allColorsSections[i].SetActive(i == id);
+        if (id >= 0 && id < allColorsSections.Count)
+            colortab = allColorsSections[id];
+    }
+
+    /// <summary>The colour section shown again, with no swatch ticked.</summary>
+    public void SelectColor()
+    {
+        SelectItem();
+        colortab?.Show();
+        HideTicks(colorBtn);
+    }
+
+    // --- Tools ---
+
+    public void DoSelectedItemHintWork(int childPos)
+    {
+        selectedIemHint?.Hide();
+        if (itemBtns is null || childPos < 0 || childPos >= itemBtns.Children.Count)
+            return;
+        var tool = itemBtns.Child(childPos);
+        if (tool.Children.Count < 2)
+            return;
+        selectedIemHint = tool.Child(1);
+        selectedIemHint.Show();
+        if (childPos != 0)
+            selectedBrusHint = selectedIemHint;
+    }
+
+    /// <summary>What every painting tool does first: the page paintable, panels closed, stickers still.</summary>
+    public void SelectItem()
+    {
+        SetPaintable(true);
+        stickertab?.Hide();
+        MagicOff();
+        savePanel?.Hide();
+        eraserTik?.Hide();
+        showImageOfGaleryPanel?.Hide();
+        RaiseClicked(false);
+    }
+
+    public void SelectEraser()
+    {
+        SelectItem();
+        AppearDrower();
+        SetMode(PaintManager.ImageType.Eraser);
+        eraserTik?.Show();
+        DeactiveAllColorTic();
+    }
+
+    public virtual void SelectMagic()
+    {
+        isMagic = true;
+        magicTik?.Show();
+        DeactiveAllColorTic();
+    }
+
+    public void ChangePaintBrusSize(int size)
+    {
+        DisapearDrawer();
+        if (Painter is { } painter)
+            painter.erSize = size;
+    }
+
+    public void AppearDrower() => SlideDrawer(drowerDefaultPos.X - DrawerTravel);
+
+    public void DisapearDrawer() => SlideDrawer(drowerDefaultPos.X);
+
+    private void SlideDrawer(float x)
+    {
+        if (drower?.Get<RectTransform>() is not { } drawer)
+            return;
+        Tweens.Kill(drawer);
+        drawer.AnchorTo(new Vector2(x, drawer.anchoredPosition.Y), 0.5f).SetEase(Ease.Linear);
+    }
+
+    public void DeactiveAllColorTic()
+    {
+        HideTicks(colorBtn);
+        HideTicks(gliterBtn);
+        HideTicks(patternBtn);
+    }
+
+    // --- Pages ---
+
+    /// <summary>Opens a page: its outline over the paint layer, the menu closed, the tools shown.</summary>
+    public virtual void SetBgImage(Sprite sprite)
+    {
+        OpenPage();
+        if (coloringImage != null)
+        {
+            coloringImage.sprite = sprite;
+            coloringImage.Node.Show();
+        }
+        SelectItem();
+        AfterPageOpened();
+    }
+
+    /// <summary>The blank sheet: the outline hidden, the child paints on an empty page.</summary>
+    public void SetEmptyBgImage()
+    {
+        OpenPage();
+        coloringImage?.Node.Hide();
+        SelectItem();
+        AfterPageOpened();
+    }
+
+    /// <summary>What a pad does after opening a page: the printable pad opens colour section 0.</summary>
+    protected virtual void AfterPageOpened() { }
+
+    private void OpenPage()
+    {
+        SetPaintable(true);
+        if (canShowHint)
+        {
+            hintArrow?.Show();
+            canShowHint = false;
+        }
+        imageSelectMenu?.Hide();
+        drower?.Show();
+    }
+
+    /// <summary>Back to the page menu: the paint and the stickers cleared.</summary>
+    public virtual void GotoSubgameMenu()
+    {
+        SoundManager.instance?.PlayButtonSound();
+        imageSelectMenu?.Show();
+        ResetBoard();
+    }
+
+    protected virtual void ResetBoard()
+    {
+        Painter?.ResetBoard();
+        SelectColorSection(0);
+        colortab?.Show();
+        ClearStickers();
+        DisapearDrawer();
+        SelectItem();
+    }
+
+    protected void ClearStickers()
+    {
+        foreach (var sticker in stickerHolder)
+            if (sticker != null)
+                Destroy(sticker);
+        stickerHolder.Clear();
+    }
+
+    // --- Stickers ---
+
+    public void StickerSelection()
+    {
+        DoSelectedItemHintWork(0);
+        SetPaintable(true);
+        stickertab?.Hide();
+        MagicOff();
+        savePanel?.Hide();
+        showImageOfGaleryPanel?.Hide();
+        RaiseClicked(false);
+        DisapearDrawer();
+        stickertab?.Show();
+        foreach (var section in allColorsSections)
+            section.Hide();
+        IDelayOnPaint?.Stop();
+        SetPaintable(false);
+        RaiseClicked(true);
+    }
+
+    public virtual void SelectSticker(int id)
+    {
+        if (stickerPrefab is null || id < 0 || id >= stickerBtn.Count)
+            return;
+        var sticker = Instantiate(stickerPrefab);
+        sticker.Name = stickerPrefab.Name;
+        if (sticker.Get<SpriteRenderer>() is { } renderer)
+        {
+            renderer.sprite = StickerPicture(stickerBtn[id]);
+            renderer.sortingOrder = stickerLayer;
+        }
+        stickerLayer++;
+        ParentSticker(sticker);
+        sticker.Position = new(0, 0, stickerLayer * -0.001f);
+        sticker.Show();
+        stickerHolder.Add(sticker);
+    }
+
+    /// <summary>The sticker a sticker button shows: its picture's sprite.</summary>
+    private static Sprite? StickerPicture(Node button) =>
+        (button.Get<Image>() ?? button.GetInChildren<Image>())?.sprite;
+
+    /// <summary>Where a new sticker goes: it stays at the scene's top level; the printable pad gives each page its own.</summary>
+    protected virtual void ParentSticker(Node sticker) { }
+
+    // --- Helpers ---
+
+    protected void SetMode(PaintManager.ImageType mode)
+    {
+        if (Painter is { } painter)
+            painter.imageType = mode;
+    }
+
+    protected void SetPaintable(bool on)
+    {
+        if (PageCollider is { } collider)
+            collider.enabled = on;
+    }
+
+    protected void MagicOff()
+    {
+        isMagic = false;
+        magicTik?.Hide();
+    }
+
+    protected void RaiseClicked(bool on) => OnClicked?.Invoke(on);
+
+    /// <summary>A swatch's tick: its last child.</summary>
+    private static Node? Tick(Node swatch) =>
+        swatch.Children.Count > 0 ? swatch.Child(swatch.Children.Count - 1) : null;
+
+    /// <summary>The ticks of the first ten swatches of a row hidden.</summary>
+    private static void HideTicks(List<Node> row)
+    {
+        for (int i = 0; i < 10 && i < row.Count; i++)
+            Tick(row[i])?.Hide();
+    }
+}
