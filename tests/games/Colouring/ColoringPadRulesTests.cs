@@ -134,7 +134,7 @@ public class ColoringPadRulesTests
         run.Seconds(0.2f);
         Assert.Contains(moved, pad.stickerHolder);
         Assert.False(pad.dustbin.ActiveSelf);
-        float smallest = ColoringGameDustbin.PulseScale * ColoringPadScene.BinRadius;
+        float smallest = ColoringGameDustbin.PulseScale * PadScene.BinRadius;
         run.Finger.DragWorld([moved.Position2D, bin + new Vector2(-(smallest + 0.35f), 0)], 0.4f);
         run.Seconds(0.2f);
         Assert.DoesNotContain(moved, pad.stickerHolder);

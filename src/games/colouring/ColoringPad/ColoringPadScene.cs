@@ -1,46 +1,16 @@
 namespace Wobbletown.Games.Colouring.ColoringPad;
 
 /// <summary>
-/// The colouring pad "ColoringPad": a page on the easel in the middle of the studio, the colour
-/// sections' swatches on the left, the tool bar on the right with the brush drawer behind it,
-/// and the page menu, the gallery and the save panel over all of it when they open.
+/// The colouring pad "ColoringPad": twelve pages and the blank sheet, twelve colours, ten
+/// glitters, ten patterns, sixteen stickers, in the bright studio.
 /// </summary>
 public static class ColoringPadScene
 {
     public const string SceneName = "ColoringPad";
 
-    private const string Tools = "ColoringPad/art/tools.svg#",
-        Glitters = "ColoringPad/art/glitters.svg#glitter",
-        Patterns = "ColoringPad/art/patterns.svg#pattern",
-        Studio = "ColoringPad/art/studio.svg#",
-        Pages = "ColoringPad/art/pages/page",
-        TileArt = "ColoringPad/art/TILE.svg#tile";
-
-    public const float HalfHeight = 5f;
-
-    /// <summary>The page is shown at this share of its 10 x 8 units, centred on the origin where stickers appear.</summary>
-    public const float PageScale = 0.85f;
-
-    /// <summary>The page's texels: sides in whole fill tiles of 200, and so of 100.</summary>
-    public const int PageWidth = 1000,
-        PageHeight = 800;
-
-    /// <summary>The screenshot camera frames the page with a little white paper around it.</summary>
-    private const float ShotHalfHeight = PageHeight / 200f * PageScale + 0.2f;
-
-    /// <summary>The page, its paint and its stickers draw on a layer of their own, which the screenshot camera takes.</summary>
-    public const int PageLayer = 8;
-
-    private const int BackdropOrder = -100,
-        EaselOrder = -10,
-        PaperOrder = 0,
-        PaintOrder = 1,
-        OutlineOrder = 2,
-        BinOrder = 400,
-        ToolsOrder = 500,
-        HintOrder = 520,
-        MenuOrder = 560,
-        GalleryOrder = 600;
+    private const string Folder = "ColoringPad/art/",
+        Pages = Folder + "pages/page",
+        TileArt = Folder + "TILE.svg#tile";
 
     /// <summary>The swatch colours: bright, and apart in lightness as well as hue.</summary>
     public static readonly string[] SwatchColours =
@@ -80,498 +50,41 @@ public static class ColoringPadScene
         "baby-chick",
     ];
 
-    /// <summary>The sticker bin stands in the page's bottom right corner, in sight while a sticker is held.</summary>
-    private static readonly Vector2 BinAt = new(3.2f, -2.3f);
-
-    /// <summary>The bin's collider at scale 1; the bin stands at half that and pulses down to 0.4.</summary>
-    public const float BinRadius = 1.4f;
-
-    /// <summary>The brush sizes of the drawer, in texels of the page.</summary>
-    public static readonly int[] BrushSizes = [8, 14, 22, 32];
-
     public static GameEntry Entry => new(SceneName, Pickers.Coloring, Build, Tile);
 
     public static Node Tile() => TilePictures.Tile(TileArt);
-
-    // Canvas layout, in units of the 1280 x 720 canvas.
-    private const float Cell = 104f,
-        Gap = 4f,
-        SectionX = -476f,
-        SectionY = -40f,
-        StickersY = -40f,
-        ToolsX = 530f,
-        DrawerRestX = 478f,
-        DrawerWidth = 100f;
-
-    public static IEnumerable<Node> Build()
-    {
-        var camera = GameFrame.Camera(HalfHeight, "#FCEBD4");
-        var shotCamera = ScreenshotCamera();
-        var paint = PaintLayer();
-        var outline = Outline();
-        var paper = Paper();
-        var page = new Node("page")
-        {
-            LocalScale = new(PageScale, PageScale, 1),
-            Children = { paper, paint, outline },
-        };
-        OnPageLayer(page);
-
-        var controller = new ColoringActivityControllerNormal
-        {
-            audioClips = [SoundBank.Effect(Sfx.DusterSwish), SoundBank.Effect(Sfx.PaintStroke)],
-            allGliters = [.. Enumerable.Range(0, 10).Select(i => Art.Group(Glitters + i))],
-            allPatterns = [.. Enumerable.Range(0, 10).Select(i => Art.Group(Patterns + i))],
-            coloringArea = paint,
-            coloringImage = outline.Get<SpriteRenderer>(),
-            screensortcam = shotCamera,
-        };
-        var c = controller;
-
-        var colours = Section(
-            "colours",
-            SwatchColours.Select((hex, i) => ColourSwatch(i, Color.Hex(hex), () => c.SelectColor(i))),
-            shown: true
-        );
-        var glitter = Section(
-            "glitter",
-            c.allGliters.Select((s, i) => FillSwatch($"glitter{i}", s, () => c.SelectGliter(i))),
-            shown: false
-        );
-        var patterns = Section(
-            "patterns",
-            c.allPatterns.Select((s, i) => FillSwatch($"pattern{i}", s, () => c.SelectPattern(i))),
-            shown: false
-        );
-        c.allColorsSections = [colours, glitter, patterns];
-        c.colortab = colours;
-        c.colorBtn = [.. colours.Children];
-        c.gliterBtn = [.. glitter.Children];
-        c.patternBtn = [.. patterns.Children];
-
-        var stickers = StickerButtons(c);
-        c.stickertab = stickers;
-        c.stickerBtn = [.. stickers.Children];
-        c.stickerPrefab = StickerTemplate();
-
-        var drawer = Drawer(c);
-        c.drower = drawer;
-        var tools = ToolBar(c, out var eraserTik, out var magicTik);
-        c.itemBtns = tools;
-        c.eraserTik = eraserTik;
-        c.magicTik = magicTik;
-        var hint = PadUi.Hidden(HintArrowNode());
-        c.hintArrow = hint;
-
-        var bin = Bin();
-        var binPlace = new Node("dustbinPos") { LocalPosition = new(BinAt.X, BinAt.Y, 0) };
-        c.dustbin = bin;
-        c.dustbinPos = binPlace;
-
-        var panels = GalleryScene.Build<GalleryNormal, SelectGalleryImageNormal>(
-            new GalleryActions
-            {
-                back = c.GalleryBackBtn,
-                saveYes = c.SaveImageYes,
-                saveNo = c.DonotSaveImage,
-                delete = c.DeleteSelectedImage,
-            },
-            GalleryOrder
-        );
-        c.gallery = panels.gallery;
-        c.galleryBackButton = panels.galleryBackButton;
-        c.showImageOfGaleryPanel = panels.showImageOfGaleryPanel;
-        c.deleteconferm = panels.deleteconferm;
-        c.emptyText = panels.emptyText;
-        c.savePanel = panels.savePanel;
-        c.saveImage = panels.saveImage;
-        var menu = PageMenuScene.Build(
-            new SceneManagerColoringPad { allSprite = BuiltInPages() },
-            new OnMenuButtonClick(),
-            c.SetEmptyBgImage
-        );
-        c.imageSelectMenu = menu;
-        var back = GameFrame.BackButton(HalfHeight);
-        c.gameBackButton = back;
-
-        yield return camera;
-        yield return shotCamera;
-        yield return Backdrop();
-        yield return page;
-        yield return binPlace;
-        yield return bin;
-        yield return c.stickerPrefab;
-        var toolPanel = PadUi.Picture(
-            "toolbar",
-            Art.Group(Tools + "toolbar"),
-            new(ToolsX, 0),
-            new(2 * Cell + 40, 5 * Cell + 40)
-        );
-        var swatchPanel = PadUi.Picture(
-            "swatchPanel",
-            Art.Group(Tools + "toolbar"),
-            new(SectionX, StickersY),
-            new(3 * Cell + 16, 6 * Cell + 20),
-            keepAspect: false
-        );
-        yield return PadUi.Canvas(
-            "tools",
-            ToolsOrder,
-            swatchPanel,
-            colours,
-            glitter,
-            patterns,
-            stickers,
-            drawer,
-            toolPanel,
-            tools
-        );
-        yield return PadUi.Canvas("hint", HintOrder, hint);
-        yield return PadUi.Canvas("menu", MenuOrder, menu);
-        yield return panels.canvas;
-        yield return PageMenuScene.Downloader(new DownloadDataFromServer());
-        yield return back;
-        yield return new Node("SceneManager") { Components = { controller } };
-    }
-
-    /// <summary>The camera that takes the child's picture: the page's layer only, on a white ground, off until a capture.</summary>
-    private static Node ScreenshotCamera()
-    {
-        var node = new Node("screenshotCamera")
-        {
-            LocalPosition = new(0, 0, -10),
-            Components =
-            {
-                new Camera
-                {
-                    orthographicSize = ShotHalfHeight,
-                    cullingMask = 1 << PageLayer,
-                    backgroundColor = Color.white,
-                    depth = -1,
-                },
-            },
-        };
-        node.Hide();
-        return node;
-    }
-
-    private static void OnPageLayer(Node node)
-    {
-        node.Layer = PageLayer;
-        foreach (var child in node.Children)
-            OnPageLayer(child);
-    }
-
-    /// <summary>The sheet under the paint: white paper, so that what is not painted reads as the page.</summary>
-    private static Node Paper() =>
-        new("paper")
-        {
-            Components =
-            {
-                new SpriteRenderer { sprite = Art.Group(Tools + "paper"), sortingOrder = PaperOrder },
-            },
-        };
-
-    /// <summary>The layer the brushes paint: clear texels of the page's size, its collider exactly its picture.</summary>
-    private static Node PaintLayer()
-    {
-        var texels = new Texture2D(PageWidth, PageHeight) { name = "coloringArea" };
-        var sprite = new Sprite("coloringArea", texels, new Vector2(0.5f, 0.5f), PaintManager.TexelsPerUnit);
-        return new Node("coloringArea")
-        {
-            LocalPosition = new(0, 0, 0.002f),
-            Components =
-            {
-                new SpriteRenderer { sprite = sprite, sortingOrder = PaintOrder },
-                new BoxCollider(
-                    PageWidth / PaintManager.TexelsPerUnit,
-                    PageHeight / PaintManager.TexelsPerUnit
-                ),
-                new PaintManagerNormalColoring { imageType = PaintManager.ImageType.colorImage },
-            },
-        };
-    }
-
-    private static Node Outline()
-    {
-        var node = new Node("coloringImage")
-        {
-            LocalPosition = new(0, 0, 0.001f),
-            Components =
-            {
-                new SpriteRenderer { sprite = Art.Sprite(Pages + "01.svg"), sortingOrder = OutlineOrder },
-            },
-        };
-        node.Hide();
-        return node;
-    }
 
     /// <summary>The built-in pages, in the menu's order.</summary>
     public static List<Sprite> BuiltInPages() =>
         [.. Enumerable.Range(1, 12).Select(i => Art.Sprite($"{Pages}{i:00}.svg"))];
 
-    /// <summary>The studio, drawn for the 19.2 x 10.8 of a 1920 x 1080 screen, shown whole in this scene's 10 units of height.</summary>
-    private static Node Backdrop()
-    {
-        float k = HalfHeight / 5.4f;
-        var room = new Node("studio")
-        {
-            LocalPosition = new(-GameFrame.HalfWidth(HalfHeight), HalfHeight, 0.02f),
-            LocalScale = new(k, k, 1),
-        };
-        room.Children.Add(
-            StillLayers.Still(
-                Studio,
-                BackdropOrder,
-                "wall",
-                "floor",
-                "sky",
-                "cloud",
-                "window",
-                "shelf",
-                "crayons"
-            )
-        );
-        var easel = new Node("easel")
-        {
-            LocalPosition = new(0, 0, 0.01f),
-            LocalScale = new(PageScale, PageScale, 1),
-            Components =
+    public static IEnumerable<Node> Build() =>
+        PadScene.Build(
+            new PadDesign
             {
-                new SpriteRenderer { sprite = Art.Group(Tools + "easel"), sortingOrder = EaselOrder },
-            },
-        };
-        return new Node("backdrop") { Children = { room, easel } };
-    }
-
-    /// <summary>A section's swatches in three columns on the left, top row first.</summary>
-    private static Node Section(
-        string name,
-        IEnumerable<Node> swatches,
-        bool shown,
-        int skip = 0,
-        float y = SectionY
-    )
-    {
-        var list = swatches.ToList();
-        int rows = (list.Count + skip + 2) / 3;
-        var section = PadUi.Element(name, new(SectionX, y), new(3 * Cell, rows * Cell));
-        for (int i = 0; i < list.Count; i++)
-        {
-            int row = (i + skip) / 3,
-                column = (i + skip) % 3;
-            var at = new Vector2((column - 1) * Cell, (rows - 1) / 2f * Cell - row * Cell);
-            list[i].Get<RectTransform>()!.anchoredPosition = at;
-            section.Children.Add(list[i]);
-        }
-        section.SetActive(shown);
-        return section;
-    }
-
-    private static Vector2 SwatchSize => new(Cell - Gap, Cell - Gap);
-
-    /// <summary>The picture of a swatch, inside the place that takes its touches.</summary>
-    private static Vector2 BlobSize => new(86f, 86f);
-
-    /// <summary>A colour swatch: its blob of colour with a shine (child 0) and its tick last (child 1).</summary>
-    private static Node ColourSwatch(int i, Color colour, Action onClick) =>
-        PadUi.Button(
-            $"colour{i}",
-            null,
-            Vector2.Zero,
-            SwatchSize,
-            onClick,
-            Color.clear,
-            PadUi.Picture(
-                "blob",
-                Art.Group(Tools + "swatch"),
-                Vector2.Zero,
-                BlobSize,
-                colour,
-                PadUi.Picture("shine", Art.Group(Tools + "swatch-shine"), Vector2.Zero, BlobSize)
-            ),
-            Tick()
+                Art = Folder,
+                Controller = new ColoringActivityControllerNormal(),
+                Painter = new PaintManagerNormalColoring { imageType = PaintManager.ImageType.colorImage },
+                Colours = [.. SwatchColours.Select(Color.Hex)],
+                Glitters =
+                [
+                    .. Enumerable.Range(0, 10).Select(i => Art.Group(Folder + "glitters.svg#glitter" + i)),
+                ],
+                Patterns =
+                [
+                    .. Enumerable.Range(0, 10).Select(i => Art.Group(Folder + "patterns.svg#pattern" + i)),
+                ],
+                Stickers = [.. StickerNames.Select(n => Art.Illustration(n))],
+                Sticker = () => new MoveStickerNormal(),
+                Bin = () => new ColoringGameDustbin(),
+                Gallery = GalleryScene.Build<GalleryNormal, SelectGalleryImageNormal>,
+                Menu = c =>
+                    PageMenuScene.Build(
+                        new SceneManagerColoringPad { allSprite = BuiltInPages() },
+                        new OnMenuButtonClick(),
+                        c.SetEmptyBgImage
+                    ),
+                Downloader = PageMenuScene.Downloader(new DownloadDataFromServer()),
+            }
         );
-
-    /// <summary>A glitter or pattern swatch: its picture in a frame (child 0) and its tick (child 1).</summary>
-    private static Node FillSwatch(string name, Sprite picture, Action onClick) =>
-        PadUi.Button(
-            name,
-            null,
-            Vector2.Zero,
-            SwatchSize,
-            onClick,
-            Color.clear,
-            PadUi.Picture(
-                "picture",
-                picture,
-                Vector2.Zero,
-                BlobSize * 0.82f,
-                null,
-                PadUi.Picture("frame", Art.Group(Tools + "swatch-frame"), Vector2.Zero, BlobSize)
-            ),
-            Tick()
-        );
-
-    private static Node Tick() =>
-        PadUi.Hidden(PadUi.Picture("tick", Art.Group(Tools + "tick"), new(30, -30), new(52, 52)));
-
-    /// <summary>The sticker buttons, in the colour sections' place while the sticker tool is on.</summary>
-    private static Node StickerButtons(ColoringActivityControllerNormal c)
-    {
-        var buttons = StickerNames
-            .Select(
-                (name, i) =>
-                    PadUi.Button(
-                        $"sticker{i}",
-                        Art.Illustration(name),
-                        Vector2.Zero,
-                        SwatchSize,
-                        () => c.SelectSticker(i)
-                    )
-            )
-            .ToList();
-        // Three columns of six rows, the first two places of the top row left to the back button.
-        return Section("stickertab", buttons, shown: false, skip: 2, y: StickersY);
-    }
-
-    private static Node StickerTemplate()
-    {
-        var node = new Node("sticker")
-        {
-            Components = { new SpriteRenderer(), new BoxCollider(1.6f, 1.6f), new MoveStickerNormal() },
-        };
-        node.Layer = PageLayer;
-        node.Hide();
-        return node;
-    }
-
-    /// <summary>The brush sizes, on a drawer that rests behind the tool bar and slides out to its left.</summary>
-    private static Node Drawer(ColoringActivityControllerNormal c)
-    {
-        var drawer = PadUi.Element("drower", new(DrawerRestX, 0), new(DrawerWidth, 4 * Cell + 40));
-        drawer.Children.Add(
-            PadUi.Picture(
-                "panel",
-                Art.Group(Tools + "drawer"),
-                Vector2.Zero,
-                new(DrawerWidth + 20, 4 * Cell + 40)
-            )
-        );
-        for (int i = 0; i < BrushSizes.Length; i++)
-        {
-            int size = BrushSizes[i];
-            drawer.Children.Add(
-                PadUi.Button(
-                    $"brush{i + 1}",
-                    Art.Group(Tools + $"brush{i + 1}"),
-                    new(0, (1.5f - i) * Cell),
-                    SwatchSize,
-                    () => c.ChangePaintBrusSize(size)
-                )
-            );
-        }
-        drawer.Hide();
-        return drawer;
-    }
-
-    /// <summary>
-    /// The tool bar: the tools a child picks (children 0 to 5: stickers, eraser, magic, glitter,
-    /// patterns, colours, each with its highlight as child 1), then the camera, the gallery and
-    /// the way back to the page menu, in two columns on the right.
-    /// </summary>
-    private static Node ToolBar(ColoringActivityControllerNormal c, out Node eraserTik, out Node magicTik)
-    {
-        var bar = PadUi.Element("itemBtns", new(ToolsX, 0), new(2 * Cell + 30, 5 * Cell + 30));
-        eraserTik = PadUi.Hidden(
-            PadUi.Picture("eraserTik", Art.Group(Tools + "tick"), new(34, -34), new(48, 48))
-        );
-        magicTik = PadUi.Hidden(
-            PadUi.Picture("magicTik", Art.Group(Tools + "tick"), new(34, -34), new(48, 48))
-        );
-        Node Tool(string name, int col, int row, Action onClick, Node? mark = null)
-        {
-            var tool = PadUi.Button(
-                name,
-                null,
-                Place(col, row),
-                SwatchSize,
-                onClick,
-                Color.clear,
-                PadUi.Picture("picture", Art.Group(Tools + name), Vector2.Zero, SwatchSize),
-                PadUi.Hidden(
-                    PadUi.Picture(
-                        "highlight",
-                        Art.Group(Tools + "highlight"),
-                        Vector2.Zero,
-                        SwatchSize * 1.15f
-                    )
-                )
-            );
-            if (mark is not null)
-                tool.Children.Add(mark);
-            return tool;
-        }
-        bar.Children.Add(Tool("sticker", 1, 2, c.StickerSelection));
-        bar.Children.Add(
-            Tool(
-                "eraser",
-                0,
-                2,
-                () =>
-                {
-                    c.DoSelectedItemHintWork(1);
-                    c.SelectEraser();
-                },
-                eraserTik
-            )
-        );
-        bar.Children.Add(
-            Tool(
-                "magic",
-                1,
-                1,
-                () =>
-                {
-                    c.DoSelectedItemHintWork(2);
-                    c.SelectMagic();
-                },
-                magicTik
-            )
-        );
-        bar.Children.Add(Tool("glitter", 1, 0, () => c.SelectColorSection(1)));
-        bar.Children.Add(Tool("patterns", 0, 1, () => c.SelectColorSection(2)));
-        bar.Children.Add(Tool("colours", 0, 0, () => c.SelectColorSection(0)));
-        bar.Children.Add(Tool("camera", 0, 3, c.CameraClick));
-        bar.Children.Add(Tool("gallery", 1, 3, c.ShowGallery));
-        bar.Children.Add(Tool("menu", 0, 4, c.GotoSubgameMenu));
-        return bar;
-    }
-
-    private static Vector2 Place(int col, int row) => new((col - 0.5f) * Cell, (2 - row) * Cell);
-
-    /// <summary>The arrow from the swatches onto the page, nodding until the first touch.</summary>
-    private static Node HintArrowNode()
-    {
-        var arrow = PadUi.Picture("hintArrow", Art.Group(Tools + "hint-arrow"), new(-200, 40), new(150, 150));
-        arrow.Components.Add(new HintArrow());
-        return arrow;
-    }
-
-    /// <summary>The sticker bin, in the bottom right corner of the page, shown while a sticker is held.</summary>
-    private static Node Bin()
-    {
-        var node = new Node("dustbin")
-        {
-            LocalScale = new(0.5f, 0.5f, 1),
-            Components =
-            {
-                new SpriteRenderer { sprite = Art.Group(Tools + "bin"), sortingOrder = BinOrder },
-                new CircleCollider(BinRadius),
-                new ColoringGameDustbin(),
-            },
-        };
-        node.Hide();
-        return node;
-    }
 }

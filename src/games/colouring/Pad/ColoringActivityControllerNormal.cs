@@ -21,7 +21,7 @@ public partial class ColoringActivityControllerNormal : Behaviour, IColoringPad,
     public event ClickAction? OnClicked;
 
     /// <summary>How far the brush drawer slides out, in the tool canvas's units.</summary>
-    protected virtual float DrawerTravel => 100f;
+    public virtual float DrawerTravel => 100f;
 
     public int stickerLayer = 10;
     public string garalyFileName = "/GlowGalleryImage";

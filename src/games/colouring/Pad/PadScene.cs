@@ -1,0 +1,586 @@
+namespace Wobbletown.Games.Colouring;
+
+/// <summary>
+/// What makes one colouring pad of the normal kind: its art folder (tools.svg, studio.svg and
+/// the rest of the pad's pictures), its controller and painter, its swatches, stickers, page menu,
+/// gallery and downloader, and anything of its own on the tool canvas.
+/// </summary>
+public sealed record PadDesign
+{
+    /// <summary>The pad's art folder, as named in code: "ColoringPad/art/".</summary>
+    public required string Art { get; init; }
+
+    public required ColoringActivityControllerNormal Controller { get; init; }
+
+    public required PaintManager Painter { get; init; }
+
+    public required IReadOnlyList<Color> Colours { get; init; }
+
+    public required IReadOnlyList<Sprite> Glitters { get; init; }
+
+    public required IReadOnlyList<Sprite> Patterns { get; init; }
+
+    public required IReadOnlyList<Sprite> Stickers { get; init; }
+
+    /// <summary>The behaviour of a placed sticker, and of the bin, of this pad's kind.</summary>
+    public required Func<MoveStickerNormal> Sticker { get; init; }
+
+    public required Func<ColoringGameDustbin> Bin { get; init; }
+
+    /// <summary>The pad's gallery panels: <see cref="GalleryScene.Build{TGallery, TTile}"/> with the pad's gallery and tile.</summary>
+    public required Func<GalleryActions, int, GalleryPanels> Gallery { get; init; }
+
+    /// <summary>The page menu, made for the controller (its blank sheet opens the controller's empty page).</summary>
+    public required Func<ColoringActivityControllerNormal, Node> Menu { get; init; }
+
+    /// <summary>The pad's page downloader's node, at the scene's top level; none for a pad without downloads.</summary>
+    public Node? Downloader { get; init; }
+
+    /// <summary>What a colour swatch carries beside its picture (a colour of its own, say); none by default.</summary>
+    public Func<int, Component>? SwatchExtra { get; init; }
+
+    /// <summary>More of the pad's own on the tool canvas, made for the controller (arrows that turn the page, say).</summary>
+    public Func<ColoringActivityControllerNormal, IEnumerable<Node>>? Extra { get; init; }
+
+    /// <summary>The studio's layers, back to front, as groups of the art folder's studio.svg.</summary>
+    public IReadOnlyList<string> StudioLayers { get; init; } =
+    ["wall", "floor", "sky", "cloud", "window", "shelf", "crayons"];
+
+    /// <summary>The colour the camera clears to, behind the studio.</summary>
+    public string Ground { get; init; } = "#FCEBD4";
+}
+
+/// <summary>
+/// The scene of a colouring pad: a page on the easel in the middle of the studio, the colour
+/// sections' swatches on the left, the tool bar on the right with the brush drawer behind it,
+/// and the page menu, the gallery and the save panel over all of it when they open. Every pad
+/// of the normal kind is built here from its <see cref="PadDesign"/>; a pad of another kind
+/// takes the pieces it shares (the page, the screenshot camera, the studio, the bin, the
+/// sticker template, the tool buttons).
+/// </summary>
+public static class PadScene
+{
+    public const float HalfHeight = 5f;
+
+    /// <summary>The page is shown at this share of its 10 x 8 units, centred on the origin where stickers appear.</summary>
+    public const float PageScale = 0.85f;
+
+    /// <summary>The page's texels: sides in whole fill tiles of 200, and so of 100.</summary>
+    public const int PageWidth = 1000,
+        PageHeight = 800;
+
+    /// <summary>The screenshot camera frames the page with a little white paper around it.</summary>
+    private const float ShotHalfHeight = PageHeight / 200f * PageScale + 0.2f;
+
+    /// <summary>The page, its paint and its stickers draw on a layer of their own, which the screenshot camera takes.</summary>
+    public const int PageLayer = 8;
+
+    public const int BackdropOrder = -100,
+        EaselOrder = -10,
+        PaperOrder = 0,
+        PaintOrder = 1,
+        OutlineOrder = 2,
+        BinOrder = 400,
+        ToolsOrder = 500,
+        HintOrder = 520,
+        MenuOrder = 560,
+        GalleryOrder = 600;
+
+    /// <summary>The sticker bin stands in the page's bottom right corner, in sight while a sticker is held.</summary>
+    public static readonly Vector2 BinAt = new(3.2f, -2.3f);
+
+    /// <summary>The bin's collider at scale 1; the bin stands at half that and pulses down to 0.4.</summary>
+    public const float BinRadius = 1.4f;
+
+    /// <summary>The brush sizes of the drawer, in texels of the page.</summary>
+    public static readonly int[] BrushSizes = [8, 14, 22, 32];
+
+    // Canvas layout, in units of the 1280 x 720 canvas.
+    public const float Cell = 104f,
+        Gap = 4f,
+        SectionX = -476f,
+        SectionY = -40f,
+        StickersY = -40f,
+        ToolsX = 530f,
+        DrawerOutX = 378f,
+        DrawerWidth = 100f;
+
+    public static IEnumerable<Node> Build(PadDesign design)
+    {
+        string tools = design.Art + "tools.svg#";
+        var camera = GameFrame.Camera(HalfHeight, design.Ground);
+        var shotCamera = ScreenshotCamera();
+        var page = Page(tools, design.Painter, out var paint, out var outline);
+
+        var c = design.Controller;
+        c.audioClips = [SoundBank.Effect(Sfx.DusterSwish), SoundBank.Effect(Sfx.PaintStroke)];
+        c.allGliters = [.. design.Glitters];
+        c.allPatterns = [.. design.Patterns];
+        c.coloringArea = paint;
+        c.coloringImage = outline;
+        c.screensortcam = shotCamera;
+
+        var colours = Section(
+            "colours",
+            design.Colours.Select(
+                (colour, i) => ColourSwatch(tools, i, colour, () => c.SelectColor(i), design.SwatchExtra)
+            ),
+            shown: true
+        );
+        var glitter = Section(
+            "glitter",
+            c.allGliters.Select((s, i) => FillSwatch(tools, $"glitter{i}", s, () => c.SelectGliter(i))),
+            shown: false
+        );
+        var patterns = Section(
+            "patterns",
+            c.allPatterns.Select((s, i) => FillSwatch(tools, $"pattern{i}", s, () => c.SelectPattern(i))),
+            shown: false
+        );
+        c.allColorsSections = [colours, glitter, patterns];
+        c.colortab = colours;
+        c.colorBtn = [.. colours.Children];
+        c.gliterBtn = [.. glitter.Children];
+        c.patternBtn = [.. patterns.Children];
+
+        var stickers = StickerButtons(design.Stickers, c.SelectSticker);
+        c.stickertab = stickers;
+        c.stickerBtn = [.. stickers.Children];
+        c.stickerPrefab = StickerTemplate(design.Sticker());
+
+        var drawer = Drawer(tools, c);
+        c.drower = drawer;
+        var toolBar = ToolBar(tools, c, out var eraserTik, out var magicTik);
+        c.itemBtns = toolBar;
+        c.eraserTik = eraserTik;
+        c.magicTik = magicTik;
+        var hint = PadUi.Hidden(HintArrowNode(tools));
+        c.hintArrow = hint;
+
+        var bin = Bin(tools, design.Bin());
+        var binPlace = new Node("dustbinPos") { LocalPosition = new(BinAt.X, BinAt.Y, 0) };
+        c.dustbin = bin;
+        c.dustbinPos = binPlace;
+
+        var panels = design.Gallery(
+            new GalleryActions
+            {
+                back = c.GalleryBackBtn,
+                saveYes = c.SaveImageYes,
+                saveNo = c.DonotSaveImage,
+                delete = c.DeleteSelectedImage,
+            },
+            GalleryOrder
+        );
+        c.gallery = panels.gallery;
+        c.galleryBackButton = panels.galleryBackButton;
+        c.showImageOfGaleryPanel = panels.showImageOfGaleryPanel;
+        c.deleteconferm = panels.deleteconferm;
+        c.emptyText = panels.emptyText;
+        c.savePanel = panels.savePanel;
+        c.saveImage = panels.saveImage;
+        var menu = design.Menu(c);
+        c.imageSelectMenu = menu;
+        var back = GameFrame.BackButton(HalfHeight);
+        c.gameBackButton = back;
+
+        yield return camera;
+        yield return shotCamera;
+        yield return Backdrop(design.Art, design.StudioLayers);
+        yield return page;
+        yield return binPlace;
+        yield return bin;
+        yield return c.stickerPrefab;
+        var toolPanel = PadUi.Picture(
+            "toolbar",
+            Art.Group(tools + "toolbar"),
+            new(ToolsX, 0),
+            new(2 * Cell + 40, 5 * Cell + 40)
+        );
+        var swatchPanel = PadUi.Picture(
+            "swatchPanel",
+            Art.Group(tools + "toolbar"),
+            new(SectionX, StickersY),
+            new(3 * Cell + 16, 6 * Cell + 20),
+            keepAspect: false
+        );
+        yield return PadUi.Canvas(
+            "tools",
+            ToolsOrder,
+            [
+                swatchPanel,
+                colours,
+                glitter,
+                patterns,
+                stickers,
+                drawer,
+                toolPanel,
+                toolBar,
+                .. design.Extra?.Invoke(c) ?? [],
+            ]
+        );
+        yield return PadUi.Canvas("hint", HintOrder, hint);
+        yield return PadUi.Canvas("menu", MenuOrder, menu);
+        yield return panels.canvas;
+        if (design.Downloader is { } downloader)
+            yield return downloader;
+        yield return back;
+        yield return new Node("SceneManager") { Components = { c } };
+    }
+
+    /// <summary>
+    /// The page: white paper, the painter's layer of clear texels (its collider exactly its
+    /// picture, its name unique) and the outline over it, hidden until a page opens; all on the
+    /// page's layer, at the pads' scale.
+    /// </summary>
+    public static Node Page(string tools, PaintManager painter, out Node paint, out SpriteRenderer outline)
+    {
+        paint = PaintLayer(painter);
+        var outlineNode = Outline();
+        outline = outlineNode.Get<SpriteRenderer>()!;
+        var page = new Node("page")
+        {
+            LocalScale = new(PageScale, PageScale, 1),
+            Children = { Paper(tools), paint, outlineNode },
+        };
+        OnPageLayer(page);
+        return page;
+    }
+
+    /// <summary>The camera that takes the child's picture: the page's layer only, on a white ground, off until a capture.</summary>
+    public static Node ScreenshotCamera()
+    {
+        var node = new Node("screenshotCamera")
+        {
+            LocalPosition = new(0, 0, -10),
+            Components =
+            {
+                new Camera
+                {
+                    orthographicSize = ShotHalfHeight,
+                    cullingMask = 1 << PageLayer,
+                    backgroundColor = Color.white,
+                    depth = -1,
+                },
+            },
+        };
+        node.Hide();
+        return node;
+    }
+
+    private static void OnPageLayer(Node node)
+    {
+        node.Layer = PageLayer;
+        foreach (var child in node.Children)
+            OnPageLayer(child);
+    }
+
+    /// <summary>The sheet under the paint: white paper, so that what is not painted reads as the page.</summary>
+    private static Node Paper(string tools) =>
+        new("paper")
+        {
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Group(tools + "paper"), sortingOrder = PaperOrder },
+            },
+        };
+
+    /// <summary>The layer the brushes paint: clear texels of the page's size, its collider exactly its picture.</summary>
+    private static Node PaintLayer(PaintManager painter)
+    {
+        var texels = new Texture2D(PageWidth, PageHeight) { name = "coloringArea" };
+        var sprite = new Sprite("coloringArea", texels, new Vector2(0.5f, 0.5f), PaintManager.TexelsPerUnit);
+        return new Node("coloringArea")
+        {
+            LocalPosition = new(0, 0, 0.002f),
+            Components =
+            {
+                new SpriteRenderer { sprite = sprite, sortingOrder = PaintOrder },
+                new BoxCollider(
+                    PageWidth / PaintManager.TexelsPerUnit,
+                    PageHeight / PaintManager.TexelsPerUnit
+                ),
+                painter,
+            },
+        };
+    }
+
+    private static Node Outline()
+    {
+        var node = new Node("coloringImage")
+        {
+            LocalPosition = new(0, 0, 0.001f),
+            Components = { new SpriteRenderer { sortingOrder = OutlineOrder } },
+        };
+        node.Hide();
+        return node;
+    }
+
+    /// <summary>The studio, drawn for the 19.2 x 10.8 of a 1920 x 1080 screen, shown whole in this scene's 10 units of height.</summary>
+    public static Node Backdrop(string art, IReadOnlyList<string> layers)
+    {
+        float k = HalfHeight / 5.4f;
+        var room = new Node("studio")
+        {
+            LocalPosition = new(-GameFrame.HalfWidth(HalfHeight), HalfHeight, 0.02f),
+            LocalScale = new(k, k, 1),
+        };
+        room.Children.Add(StillLayers.Still(art + "studio.svg#", BackdropOrder, layers));
+        var easel = new Node("easel")
+        {
+            LocalPosition = new(0, 0, 0.01f),
+            LocalScale = new(PageScale, PageScale, 1),
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Group(art + "tools.svg#easel"), sortingOrder = EaselOrder },
+            },
+        };
+        return new Node("backdrop") { Children = { room, easel } };
+    }
+
+    /// <summary>A section's swatches in three columns on the left, top row first.</summary>
+    public static Node Section(
+        string name,
+        IEnumerable<Node> swatches,
+        bool shown,
+        int skip = 0,
+        float y = SectionY
+    )
+    {
+        var list = swatches.ToList();
+        int rows = (list.Count + skip + 2) / 3;
+        var section = PadUi.Element(name, new(SectionX, y), new(3 * Cell, rows * Cell));
+        for (int i = 0; i < list.Count; i++)
+        {
+            int row = (i + skip) / 3,
+                column = (i + skip) % 3;
+            var at = new Vector2((column - 1) * Cell, (rows - 1) / 2f * Cell - row * Cell);
+            list[i].Get<RectTransform>()!.anchoredPosition = at;
+            section.Children.Add(list[i]);
+        }
+        section.SetActive(shown);
+        return section;
+    }
+
+    private static Vector2 SwatchSize => new(Cell - Gap, Cell - Gap);
+
+    /// <summary>The picture of a swatch, inside the place that takes its touches.</summary>
+    private static Vector2 BlobSize => new(86f, 86f);
+
+    /// <summary>A colour swatch: its blob of colour with a shine (child 0) and its tick last (child 1).</summary>
+    private static Node ColourSwatch(
+        string tools,
+        int i,
+        Color colour,
+        Action onClick,
+        Func<int, Component>? extra
+    )
+    {
+        var swatch = PadUi.Button(
+            $"colour{i}",
+            null,
+            Vector2.Zero,
+            SwatchSize,
+            onClick,
+            Color.clear,
+            PadUi.Picture(
+                "blob",
+                Art.Group(tools + "swatch"),
+                Vector2.Zero,
+                BlobSize,
+                colour,
+                PadUi.Picture("shine", Art.Group(tools + "swatch-shine"), Vector2.Zero, BlobSize)
+            ),
+            Tick(tools)
+        );
+        if (extra?.Invoke(i) is { } more)
+            swatch.Components.Add(more);
+        return swatch;
+    }
+
+    /// <summary>A glitter or pattern swatch: its picture in a frame (child 0) and its tick (child 1).</summary>
+    private static Node FillSwatch(string tools, string name, Sprite picture, Action onClick) =>
+        PadUi.Button(
+            name,
+            null,
+            Vector2.Zero,
+            SwatchSize,
+            onClick,
+            Color.clear,
+            PadUi.Picture(
+                "picture",
+                picture,
+                Vector2.Zero,
+                BlobSize * 0.82f,
+                null,
+                PadUi.Picture("frame", Art.Group(tools + "swatch-frame"), Vector2.Zero, BlobSize)
+            ),
+            Tick(tools)
+        );
+
+    private static Node Tick(string tools) =>
+        PadUi.Hidden(PadUi.Picture("tick", Art.Group(tools + "tick"), new(30, -30), new(52, 52)));
+
+    /// <summary>The sticker buttons, in the colour sections' place while the sticker tool is on.</summary>
+    public static Node StickerButtons(IReadOnlyList<Sprite> stickers, Action<int> select)
+    {
+        var buttons = stickers
+            .Select(
+                (sprite, i) => PadUi.Button($"sticker{i}", sprite, Vector2.Zero, SwatchSize, () => select(i))
+            )
+            .ToList();
+        // Three columns of six rows, the first two places of the top row left to the back button.
+        return Section("stickertab", buttons, shown: false, skip: 2, y: StickersY);
+    }
+
+    /// <summary>The template of a placed sticker, with the pad's sticker behaviour: its collider on, on the page's layer.</summary>
+    public static Node StickerTemplate(MoveStickerNormal sticker)
+    {
+        var node = new Node("sticker")
+        {
+            Components = { new SpriteRenderer(), new BoxCollider(1.6f, 1.6f), sticker },
+        };
+        node.Layer = PageLayer;
+        node.Hide();
+        return node;
+    }
+
+    /// <summary>The brush sizes, on a drawer that rests behind the tool bar and slides out to its left.</summary>
+    private static Node Drawer(string tools, ColoringActivityControllerNormal c)
+    {
+        var drawer = PadUi.Element(
+            "drower",
+            new(DrawerOutX + c.DrawerTravel, 0),
+            new(DrawerWidth, 4 * Cell + 40)
+        );
+        drawer.Children.Add(
+            PadUi.Picture(
+                "panel",
+                Art.Group(tools + "drawer"),
+                Vector2.Zero,
+                new(DrawerWidth + 20, 4 * Cell + 40)
+            )
+        );
+        for (int i = 0; i < BrushSizes.Length; i++)
+        {
+            int size = BrushSizes[i];
+            drawer.Children.Add(
+                PadUi.Button(
+                    $"brush{i + 1}",
+                    Art.Group(tools + $"brush{i + 1}"),
+                    new(0, (1.5f - i) * Cell),
+                    SwatchSize,
+                    () => c.ChangePaintBrusSize(size)
+                )
+            );
+        }
+        drawer.Hide();
+        return drawer;
+    }
+
+    /// <summary>
+    /// The tool bar: the tools a child picks (children 0 to 5: stickers, eraser, magic, glitter,
+    /// patterns, colours, each with its highlight as child 1), then the camera, the gallery and
+    /// the way back to the page menu, in two columns on the right.
+    /// </summary>
+    private static Node ToolBar(
+        string tools,
+        ColoringActivityControllerNormal c,
+        out Node eraserTik,
+        out Node magicTik
+    )
+    {
+        var bar = PadUi.Element("itemBtns", new(ToolsX, 0), new(2 * Cell + 30, 5 * Cell + 30));
+        eraserTik = PadUi.Hidden(
+            PadUi.Picture("eraserTik", Art.Group(tools + "tick"), new(34, -34), new(48, 48))
+        );
+        magicTik = PadUi.Hidden(
+            PadUi.Picture("magicTik", Art.Group(tools + "tick"), new(34, -34), new(48, 48))
+        );
+        Node Tool(string name, int col, int row, Action onClick, Node? mark = null)
+        {
+            var tool = PadUi.Button(
+                name,
+                null,
+                Place(col, row),
+                SwatchSize,
+                onClick,
+                Color.clear,
+                PadUi.Picture("picture", Art.Group(tools + name), Vector2.Zero, SwatchSize),
+                PadUi.Hidden(
+                    PadUi.Picture(
+                        "highlight",
+                        Art.Group(tools + "highlight"),
+                        Vector2.Zero,
+                        SwatchSize * 1.15f
+                    )
+                )
+            );
+            if (mark is not null)
+                tool.Children.Add(mark);
+            return tool;
+        }
+        bar.Children.Add(Tool("sticker", 1, 2, c.StickerSelection));
+        bar.Children.Add(
+            Tool(
+                "eraser",
+                0,
+                2,
+                () =>
+                {
+                    c.DoSelectedItemHintWork(1);
+                    c.SelectEraser();
+                },
+                eraserTik
+            )
+        );
+        bar.Children.Add(
+            Tool(
+                "magic",
+                1,
+                1,
+                () =>
+                {
+                    c.DoSelectedItemHintWork(2);
+                    c.SelectMagic();
+                },
+                magicTik
+            )
+        );
+        bar.Children.Add(Tool("glitter", 1, 0, () => c.SelectColorSection(1)));
+        bar.Children.Add(Tool("patterns", 0, 1, () => c.SelectColorSection(2)));
+        bar.Children.Add(Tool("colours", 0, 0, () => c.SelectColorSection(0)));
+        bar.Children.Add(Tool("camera", 0, 3, c.CameraClick));
+        bar.Children.Add(Tool("gallery", 1, 3, c.ShowGallery));
+        bar.Children.Add(Tool("menu", 0, 4, c.GotoSubgameMenu));
+        return bar;
+    }
+
+    /// <summary>A place of the tool bar's two columns, row 0 at the top.</summary>
+    public static Vector2 Place(int col, int row) => new((col - 0.5f) * Cell, (2 - row) * Cell);
+
+    /// <summary>The arrow from the swatches onto the page, nodding until the first touch.</summary>
+    public static Node HintArrowNode(string tools)
+    {
+        var arrow = PadUi.Picture("hintArrow", Art.Group(tools + "hint-arrow"), new(-200, 40), new(150, 150));
+        arrow.Components.Add(new HintArrow());
+        return arrow;
+    }
+
+    /// <summary>The sticker bin, in the bottom right corner of the page, shown while a sticker is held.</summary>
+    public static Node Bin(string tools, ColoringGameDustbin bin)
+    {
+        var node = new Node("dustbin")
+        {
+            LocalScale = new(0.5f, 0.5f, 1),
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Group(tools + "bin"), sortingOrder = BinOrder },
+                new CircleCollider(BinRadius),
+                bin,
+            },
+        };
+        node.Hide();
+        return node;
+    }
+}
