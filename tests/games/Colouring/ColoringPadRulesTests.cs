@@ -178,4 +178,25 @@ public class ColoringPadRulesTests
         run.Seconds(0.4f);
         Assert.True(page.enabled);
     }
+
+    [Fact]
+    public void Leaving_while_the_picture_is_taken_leaves_no_lock_loop_or_tween_and_the_pad_opens_again()
+    {
+        using var run = new AppRun(ColouringGames.All);
+        Assert.True(run.GoTo(Pickers.Coloring));
+        run.Seconds(1f);
+        var before = Leftovers.Now();
+        Assert.True(run.FromPicker(ColoringPadScene.SceneName));
+        var pad = ColoringActivityControllerNormal.instence!;
+        pad.SetBgImage(ColoringPadScene.BuiltInPages()[0]);
+        run.Finger.TapWorld(pad.itemBtns!.Find("camera")!.Position2D);
+        Assert.True(run.Back(Pickers.Coloring));
+        run.Seconds(1f);
+        Assert.Empty(Leftovers.Now().Beyond(before));
+        Assert.True(run.FromPicker(ColoringPadScene.SceneName));
+        run.Seconds(0.5f);
+        Assert.True(ColoringActivityControllerNormal.instence!.imageSelectMenu!.ActiveInHierarchy);
+        run.Faults.Look();
+        Assert.Empty(run.Faults.All);
+    }
 }
