@@ -116,7 +116,7 @@ public sealed class DesktopShareSheet : IShareSheet
 }
 
 /// <summary>
-/// The notice that something was shared: a small card at the top with the share sign and a
+/// The notice that something was shared: a small card at the bottom, clear of the titles, with the share sign and a
 /// tick (and a picture sign when a picture was shown), gone after a few seconds. It needs no
 /// words, so it reads the same in every language.
 /// </summary>
@@ -137,7 +137,7 @@ public sealed class ShareNotice : Behaviour
         }
         var node = new Node("ShareNotice")
         {
-            LocalPosition = new(0, Stage.HalfHeight - 1.2f, 0),
+            LocalPosition = new(0, -Stage.HalfHeight + 1.2f, 0),
             Components = { new ShareNotice() },
             Children = { panel },
         };

@@ -30,14 +30,14 @@ public static class PageMenuScene
         RibbonAt = new(0, 292);
 
     /// <summary>
-    /// A tile is a sheet pinned to the board, 200 x 166 canvas units (300 x 249 of the screen's
-    /// pixels), the page drawn on it at its 5 : 4 shape, five to a row: two rows show whole and
-    /// the top of the third peeks out, so the board plainly scrolls.
+    /// A tile is a sheet pinned to the board, 168 x 140 canvas units (252 x 210 of the screen's
+    /// pixels), the page drawn on it at its 5 : 4 shape, five to a row: three rows show whole,
+    /// the built-in pages and the blank sheet, and pages fetched later scroll in below.
     /// </summary>
-    private static readonly Vector2 TileSize = new(200, 166),
-        PictureSize = new(167, 123),
+    private static readonly Vector2 TileSize = new(168, 140),
+        PictureSize = new(140, 103),
         PictureAt = new(-2, 2),
-        TileGap = new(16, 24);
+        TileGap = new(16, 16);
 
     private const int Columns = 5;
 
@@ -58,7 +58,7 @@ public static class PageMenuScene
             TileSize,
             TileGap,
             Columns,
-            new RectOffset(0, 0, 18, 24),
+            new RectOffset(0, 0, 6, 6),
             WindowSize.Y
         );
         tiles.Children.Add(BlankSheet(blankSheet, darkSheet));
