@@ -92,14 +92,18 @@ public class ColoringPadPlayer : Player
         return Paint(run, pad);
     }
 
+    /// <summary>The tile the tour opens first, and the step that marks it: the blank sheet.</summary>
+    protected virtual (string Tile, string Mark) FirstTile => ("blank", "blank");
+
     /// <summary>The page menu: the blank sheet first, then the first page, and at the end nothing more.</summary>
-    protected virtual bool Menu(AppRun run, ColoringActivityControllerNormal pad)
+    private bool Menu(AppRun run, ColoringActivityControllerNormal pad)
     {
         var tiles = pad.imageSelectMenu!.FindDeep("levelParent");
         if (tiles is null)
             return false;
-        if (!Has("blank"))
-            return Press(run, tiles, "blank", "blank");
+        var (first, mark) = FirstTile;
+        if (!Has(mark))
+            return Press(run, tiles, first, mark);
         if (!Has("page"))
             return Press(run, tiles, "0", Has("back to menu") ? "page" : null);
         // Back at the menu before the tour is done (a stray tap on the menu button): a page again.

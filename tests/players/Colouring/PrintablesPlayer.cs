@@ -60,17 +60,7 @@ public class PrintablesPlayer : ColoringPadPlayer
     /// <summary>The steps of the tour not yet done in the open scene, for a report of where it stuck.</summary>
     public static new IEnumerable<string> StepsLeft() => Tour.Where(step => !Has(step));
 
-    protected override bool Menu(AppRun run, ColoringActivityControllerNormal pad)
-    {
-        var tiles = pad.imageSelectMenu!.FindDeep("levelParent");
-        if (tiles is null)
-            return false;
-        if (!Has("first page"))
-            return Press(run, tiles, LeftPage.ToString(), "first page");
-        if (!Has("page"))
-            return Press(run, tiles, "0", Has("back to menu") ? "page" : null);
-        return !Tour.All(Has) && Press(run, tiles, "0", null);
-    }
+    protected override (string Tile, string Mark) FirstTile => (LeftPage.ToString(), "first page");
 
     protected override bool Paint(AppRun run, ColoringActivityControllerNormal pad)
     {

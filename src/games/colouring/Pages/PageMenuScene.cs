@@ -65,15 +65,19 @@ public static class PageMenuScene
     }
 
     /// <summary>The grid the page tiles go in, five to a row, hung from the top of the board's window.</summary>
-    public static Node Tiles() =>
+    public static Node Tiles(int top = 18) =>
         TileGrid.Content(
             "levelParent",
             TileSize,
             TileGap,
             Columns,
-            new RectOffset(0, 0, 18, 24),
+            new RectOffset(0, 0, top, 24),
             WindowSize.Y
         );
+
+    /// <summary>The space over a grid of <paramref name="rows"/> rows that stands it in the middle of the board's window.</summary>
+    public static int CentredTop(int rows) =>
+        (int)((WindowSize.Y - rows * TileSize.Y - (rows - 1) * TileGap.Y) / 2);
 
     /// <summary>
     /// A page menu around its grid of <paramref name="tiles"/>: the studio wall, the board with

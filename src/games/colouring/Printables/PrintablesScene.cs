@@ -79,7 +79,8 @@ public static class PrintablesScene
     /// <summary>The page menu: a button for every page on the board of the pads' menus.</summary>
     private static Node Menu()
     {
-        var tiles = PageMenuScene.Tiles();
+        // Ten pages make two rows, which stand in the middle of the board.
+        var tiles = PageMenuScene.Tiles(PageMenuScene.CentredTop(2));
         var template = PageMenuScene.PictureTile(new Printables_LevelButton(), new Button());
         var menu = new SceneManagerPrintables
         {
