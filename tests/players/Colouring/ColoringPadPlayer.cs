@@ -22,7 +22,7 @@ public class ColoringPadPlayer : Player
     public override string? EndScene => null;
 
     /// <summary>The strokes, one step of the tour each, in the order they are made.</summary>
-    private static readonly string[] Strokes =
+    protected static readonly string[] Strokes =
     [
         "colour",
         "glitter",
@@ -67,8 +67,11 @@ public class ColoringPadPlayer : Player
     /// <summary>The steps of the tour not yet done in the open scene, for a report of where it stuck.</summary>
     public static IEnumerable<string> StepsLeft() => Tour.Where(step => !Has(step));
 
+    /// <summary>The steps of this pad's tour.</summary>
+    protected virtual IReadOnlyList<string> Steps => Tour;
+
     public override bool Finished(AppRun run) =>
-        Pad() is { } pad && Tour.All(Has) && pad.imageSelectMenu is { ActiveInHierarchy: true };
+        Pad() is { } pad && Steps.All(Has) && pad.imageSelectMenu is { ActiveInHierarchy: true };
 
     public override bool Act(AppRun run)
     {
@@ -89,21 +92,25 @@ public class ColoringPadPlayer : Player
         return Paint(run, pad);
     }
 
+    /// <summary>The tile the tour opens first, and the step that marks it: the blank sheet.</summary>
+    protected virtual (string Tile, string Mark) FirstTile => ("blank", "blank");
+
     /// <summary>The page menu: the blank sheet first, then the first page, and at the end nothing more.</summary>
-    private static bool Menu(AppRun run, ColoringActivityControllerNormal pad)
+    private bool Menu(AppRun run, ColoringActivityControllerNormal pad)
     {
         var tiles = pad.imageSelectMenu!.FindDeep("levelParent");
         if (tiles is null)
             return false;
-        if (!Has("blank"))
-            return Press(run, tiles, "blank", "blank");
+        var (first, mark) = FirstTile;
+        if (!Has(mark))
+            return Press(run, tiles, first, mark);
         if (!Has("page"))
             return Press(run, tiles, "0", Has("back to menu") ? "page" : null);
         // Back at the menu before the tour is done (a stray tap on the menu button): a page again.
-        return !Tour.All(Has) && Press(run, tiles, "0", null);
+        return !Steps.All(Has) && Press(run, tiles, "0", null);
     }
 
-    private static bool Paint(AppRun run, ColoringActivityControllerNormal pad)
+    protected virtual bool Paint(AppRun run, ColoringActivityControllerNormal pad)
     {
         if (!Has("blank painted"))
             return Stroke(run, pad, "blank painted");
@@ -111,17 +118,28 @@ public class ColoringPadPlayer : Player
             return Press(run, pad.itemBtns!, "menu", "back to menu");
         if (!Has("page"))
             return Press(run, pad.itemBtns!, "menu", null);
+        return PaintPage(run, pad);
+    }
+
+    /// <summary>The tour on a page: every stroke, the sticker, then the camera, the gallery and the menu.</summary>
+    protected bool PaintPage(AppRun run, ColoringActivityControllerNormal pad)
+    {
         foreach (var stroke in Strokes)
             if (!Has(stroke))
                 return StrokeWith(run, pad, stroke);
         if (!Has("sticker binned"))
             return Press(run, pad.itemBtns!, "sticker", null);
+        if (BeforeSaving(run, pad))
+            return true;
         if (!Has("saved"))
             return Press(run, pad.itemBtns!, "camera", null);
         if (!Has("deleted"))
             return Press(run, pad.itemBtns!, "gallery", null);
         return Press(run, pad.itemBtns!, "menu", "menu");
     }
+
+    /// <summary>What a pad's tour does between the sticker and the camera; true while it has a move to make.</summary>
+    protected virtual bool BeforeSaving(AppRun run, ColoringActivityControllerNormal pad) => false;
 
     /// <summary>A tool, its swatch or brush size, and a stroke across the page that must change it.</summary>
     private static bool StrokeWith(AppRun run, ColoringActivityControllerNormal pad, string stroke)
@@ -140,7 +158,7 @@ public class ColoringPadPlayer : Player
     }
 
     /// <summary>A stroke across the page; it counts when the paint changed under it.</summary>
-    private static bool Stroke(AppRun run, ColoringActivityControllerNormal pad, string mark)
+    protected static bool Stroke(AppRun run, ColoringActivityControllerNormal pad, string mark)
     {
         if (pad.coloringArea?.Get<PaintManager>()?.m_Texture is not { } texture)
             return false;
@@ -152,7 +170,7 @@ public class ColoringPadPlayer : Player
         return true;
     }
 
-    private static bool Painted(ColoringActivityControllerNormal pad)
+    protected static bool Painted(ColoringActivityControllerNormal pad)
     {
         if (pad.coloringArea?.Get<PaintManager>()?.m_Texture is not { } texture)
             return false;
@@ -162,7 +180,7 @@ public class ColoringPadPlayer : Player
         return false;
     }
 
-    private static long Fingerprint(Texture2D texture)
+    protected static long Fingerprint(Texture2D texture)
     {
         long sum = 0;
         var texels = texture.Pixels;
@@ -172,7 +190,7 @@ public class ColoringPadPlayer : Player
     }
 
     /// <summary>The sticker tool: a sticker placed, dragged across the page, then dropped on the bin.</summary>
-    private static bool Stickers(AppRun run, ColoringActivityControllerNormal pad)
+    protected virtual bool Stickers(AppRun run, ColoringActivityControllerNormal pad)
     {
         if (!Has("sticker placed"))
         {
@@ -252,7 +270,7 @@ public class ColoringPadPlayer : Player
     }
 
     /// <summary>Taps a button found by name under a node (or the node itself); marks the step if given.</summary>
-    private static bool Press(AppRun run, Node under, string? name, string? mark)
+    protected static bool Press(AppRun run, Node under, string? name, string? mark)
     {
         var button = name is null ? under : under.FindDeep(name) ?? under.Find(name);
         if (button is not { ActiveInHierarchy: true })
@@ -266,14 +284,14 @@ public class ColoringPadPlayer : Player
 
     private static Node Canvas(ColoringActivityControllerNormal pad) => pad.itemBtns!.Parent!;
 
-    private static bool Shown(Node? node) => node is { ActiveInHierarchy: true };
+    protected static bool Shown(Node? node) => node is { ActiveInHierarchy: true };
 
     private static ColoringActivityControllerNormal? Pad() =>
         Scenes.Active?.FindAll<ColoringActivityControllerNormal>().FirstOrDefault();
 
-    private static HashSet<string> Marks() => Done.GetOrCreateValue(Scenes.Active!);
+    protected static HashSet<string> Marks() => Done.GetOrCreateValue(Scenes.Active!);
 
-    private static bool Has(string mark) => Scenes.Active is not null && Marks().Contains(mark);
+    protected static bool Has(string mark) => Scenes.Active is not null && Marks().Contains(mark);
 
-    private static void Mark(string mark) => Marks().Add(mark);
+    protected static void Mark(string mark) => Marks().Add(mark);
 }

@@ -53,14 +53,7 @@ public static class PageMenuScene
     /// </summary>
     public static Node Build(PageMenu menu, PageTile tile, Action blankSheet, bool darkSheet = false)
     {
-        var tiles = TileGrid.Content(
-            "levelParent",
-            TileSize,
-            TileGap,
-            Columns,
-            new RectOffset(0, 0, 6, 6),
-            WindowSize.Y
-        );
+        var tiles = Tiles();
         tiles.Children.Add(BlankSheet(blankSheet, darkSheet));
         var template = Tile(tile, darkSheet);
         menu.level = template;
@@ -68,6 +61,31 @@ public static class PageMenuScene
         menu.placeholder = Art.Group(Missing);
         menu.thumbnailWidth = (int)(PictureSize.X * ScreenPixelsPerUnit);
         menu.thumbnailHeight = (int)(PictureSize.Y * ScreenPixelsPerUnit);
+        return Menu(menu, tiles, template);
+    }
+
+    /// <summary>The grid the page tiles go in, five to a row, hung from the top of the board's window.</summary>
+    public static Node Tiles(int top = 6) =>
+        TileGrid.Content(
+            "levelParent",
+            TileSize,
+            TileGap,
+            Columns,
+            new RectOffset(0, 0, top, 6),
+            WindowSize.Y
+        );
+
+    /// <summary>The space over a grid of <paramref name="rows"/> rows that stands it in the middle of the board's window.</summary>
+    public static int CentredTop(int rows) =>
+        (int)((WindowSize.Y - rows * TileSize.Y - (rows - 1) * TileGap.Y) / 2);
+
+    /// <summary>
+    /// A page menu around its grid of <paramref name="tiles"/>: the studio wall, the board with
+    /// the grid scrolling in its window, the title, and the hidden tile <paramref name="template"/>;
+    /// its controller <paramref name="menu"/> on the returned node.
+    /// </summary>
+    public static Node Menu(Behaviour menu, Node tiles, Node template)
+    {
         var window = Element("pages", WindowAt, WindowSize, new Image { color = Color.clear });
         window.Children.Add(tiles);
         window.Components.Add(
@@ -90,6 +108,22 @@ public static class PageMenuScene
                 Templates(template),
             },
         };
+    }
+
+    /// <summary>
+    /// A tile whose page picture (child 0) carries <paramref name="onPicture"/> besides its image:
+    /// the card behind it takes no touches, so the picture's own button is the tile's.
+    /// </summary>
+    public static Node PictureTile(Behaviour tile, params Component[] onPicture)
+    {
+        var picture = Element("page", PictureAt, PictureSize, new Image { preserveAspect = true });
+        foreach (var part in onPicture)
+            picture.Components.Add(part);
+        var card = CardImage(false);
+        card.raycastTarget = false;
+        var node = Element("level", Vector2.Zero, TileSize, card, tile);
+        node.Children.Add(picture);
+        return node;
     }
 
     /// <summary>The downloader's node, at the scene's top level: it keeps fetching while the menu is hidden.</summary>
