@@ -86,13 +86,16 @@ public partial class ColoringActivityControllerNormal
         return texture;
     }
 
+    /// <summary>The pad's own gallery, which shows a picture as soon as it is saved.</summary>
+    protected virtual ColoringGallery? PadGallery => GalleryNormal.instance;
+
     public void SaveImageYes() => StartRoutine(SaveImage());
 
     private IEnumerator<Wait> SaveImage()
     {
         emptyText?.Hide();
         if (captured is { } picture && Keep(picture) is { } path)
-            GalleryNormal.instance?.AddCurrentSaveImageToGallery(picture, path);
+            PadGallery?.AddCurrentSaveImageToGallery(picture, path);
         yield return SavedShownFor;
         GalleryBackBtn();
     }
