@@ -8,5 +8,9 @@ namespace Wobbletown.Games.Colouring;
 public static class ColouringGames
 {
     public static IEnumerable<GameEntry> All =>
-        [ColoringPad.ColoringPadScene.Entry, Printables.PrintablesScene.Entry];
+        [
+            ColoringPad.ColoringPadScene.Entry,
+            SpookyColoringPad.SpookyColoringPadScene.Entry,
+            Printables.PrintablesScene.Entry,
+        ];
 }
