@@ -365,15 +365,30 @@ public static class SortFishAndAlienScene
         for (int i = 0; i < Catch.Length; i++)
         {
             var (x, y, period) = Catch[i];
-            var creature = fish ? FishAndAlienCast.Fish(i, "caught") : FishAndAlienCast.Alien(i, "caught");
-            InBubble(creature, fish ? "float-bubble-water" : "float-bubble-space", order);
-            creature.LocalPosition = new(x, y, 0);
-            creature.UniformScale = CatchScale;
-            creature.Add(new Bob { height = 0.15f, period = period });
-            winner.Children.Add(creature);
+            winner.Children.Add(Floating(fish, i, "caught", order, new(x, y, 0), CatchScale, 0.15f, period));
         }
         winner.Hide();
         return winner;
+    }
+
+    /// <summary>A creature in its bubble that only bobs where it is put: a picture, nothing to take.</summary>
+    private static Node Floating(
+        bool fish,
+        int k,
+        string name,
+        int order,
+        Vector3 at,
+        float scale,
+        float bob,
+        float period
+    )
+    {
+        var creature = fish ? FishAndAlienCast.Fish(k, name) : FishAndAlienCast.Alien(k, name);
+        InBubble(creature, fish ? "float-bubble-water" : "float-bubble-space", order);
+        creature.LocalPosition = at;
+        creature.UniformScale = scale;
+        creature.Add(new Bob { height = bob, period = period });
+        return creature;
     }
 
     /// <summary>A creature in its bubble, child 1, drawn from <paramref name="order"/> up.</summary>
@@ -397,12 +412,7 @@ public static class SortFishAndAlienScene
         var line = new Node("waiting");
         foreach (var (fish, k, x, y, scale, period) in WaitingLine)
         {
-            var creature = fish ? FishAndAlienCast.Fish(k, "waiting") : FishAndAlienCast.Alien(k, "waiting");
-            InBubble(creature, fish ? "float-bubble-water" : "float-bubble-space", WaitingOrder);
-            creature.LocalPosition = new(x, y, 0);
-            creature.UniformScale = scale;
-            creature.Add(new Bob { height = 0.12f, period = period });
-            line.Children.Add(creature);
+            line.Children.Add(Floating(fish, k, "waiting", WaitingOrder, new(x, y, 0), scale, 0.12f, period));
         }
         line.Add(new WaitingLineMakesWay { faint = 0f });
         OnCharacterLayer(line);
