@@ -53,12 +53,15 @@ public sealed class SceneManagerShapeMAtchClock : GameScene
                 var b = set[Rand.Range(0, set.Count)].Node;
                 (a.LocalPosition, b.LocalPosition) = (b.LocalPosition, a.LocalPosition);
             }
-        yield return StartRoutine(Reveal(allDropItemsSet_1, allDragItemsSet_1));
+        // The hint starts as soon as the first shape is out, while the others still come, so the
+        // child is shown what to do within the first two seconds.
         if (!isTutorialComplete && hand != null)
         {
             isTutorialComplete = true;
-            hand.Guide(allDragItemsSet_1[0].Node, allDropItemsSet_1[0].Node);
+            float firstShapeOut = gameElementCountPerRound * RevealStep + RevealPause;
+            hand.Guide(allDragItemsSet_1[0].Node, allDropItemsSet_1[0].Node, after: firstShapeOut);
         }
+        yield return StartRoutine(Reveal(allDropItemsSet_1, allDragItemsSet_1));
         GetSceneNumber();
     }
 

@@ -11,30 +11,75 @@ public static class ShapeMatchClockMotions
     public static AnimatorController Controller =>
         new() { { Sleep, Sleeping }, { SceneManagerShapeMAtchClock.HappyState, Happy, Sleep } };
 
-    private static Motion Sleeping =>
-        new("sleeping", 2.4f, loop: true)
-        {
-            Track.Active("face/eyes-closed", (0, true)),
-            Track.Active("face/eyes-open", (0, false)),
-            Track.Active("face/mouth-sleep", (0, true)),
-            Track.Active("face/mouth-happy", (0, false)),
-            Track.Scale("face", (0, 1f, 1f), (1.2f, 1.03f, 0.98f), (2.4f, 1f, 1f)),
-            Track.Scale("face/mouth-sleep", (0, 0.8f), (1.2f, 1.2f), (2.4f, 0.8f)),
-            Track.Active("zzz", (0, true)),
-            Track.Position("zzz", (0, ZzzAt.X, ZzzAt.Y), (2.4f, ZzzAt.X + 0.3f, ZzzAt.Y + 0.5f)).Linear(),
-            Track.Color(
-                "zzz",
-                (0, new Color(1, 1, 1, 0)),
-                (0.6f, Color.white),
-                (2f, Color.white),
-                (2.4f, new Color(1, 1, 1, 0))
-            ),
-            Track.Rotation("bell-left", (0, 0)),
-            Track.Rotation("bell-right", (0, 0)),
-            Track.Rotation("hammer", (0, 0)),
-        };
+    /// <summary>One breath of the sleeping clock, and the breaths of one loop of its sleep.</summary>
+    private const float Breath = 2.4f;
+    private const int Breaths = 4;
+    private const float SleepLoop = Breath * Breaths;
 
-    /// <summary>Eyes wide, a big smile, the bells ringing and a hop, then back to sleep.</summary>
+    /// <summary>Once a loop the clock peeks at the child with both eyes, then dozes off again.</summary>
+    private const float PeekFrom = 5.9f,
+        PeekTo = 6.7f;
+
+    /// <summary>How far the dozing clock rocks to each side, in degrees.</summary>
+    private const float Rock = 3f;
+
+    /// <summary>
+    /// Asleep but never still: it breathes and rocks, its hands go round once a loop as it dreams,
+    /// a snore's letters rise with every breath, and once a loop it peeks with both eyes.
+    /// </summary>
+    private static Motion Sleeping
+    {
+        get
+        {
+            var motion = new Motion("sleeping", SleepLoop, loop: true)
+            {
+                Track.Active("face/eyes-closed", (0, true), (PeekFrom, false), (PeekTo, true)),
+                Track.Active("face/eyes-open", (0, false), (PeekFrom, true), (PeekTo, false)),
+                Track.Active("face/mouth-sleep", (0, true)),
+                Track.Active("face/mouth-happy", (0, false)),
+                Track.Rotation(
+                    "face",
+                    (0, 0),
+                    (SleepLoop / 4, Rock),
+                    (SleepLoop / 2, 0),
+                    (SleepLoop * 3 / 4, -Rock),
+                    (SleepLoop, 0)
+                ),
+                Track.Rotation("face/hands", (0, 0), (SleepLoop, -360)).Linear(),
+                Track.Active("zzz", (0, true)),
+                Track.Rotation("bell-left", (0, 0)),
+                Track.Rotation("bell-right", (0, 0)),
+                Track.Rotation("hammer", (0, 0)),
+            };
+            var breathe = new List<(float, float, float)>();
+            var mouth = new List<(float, float)>();
+            var rise = new List<(float, float, float)>();
+            var fade = new List<(float, Color)>();
+            for (int k = 0; k < Breaths; k++)
+            {
+                float t = k * Breath;
+                breathe.Add((t, 1f, 1f));
+                breathe.Add((t + Breath / 2, 1.03f, 0.98f));
+                mouth.Add((t, 0.8f));
+                mouth.Add((t + Breath / 2, 1.2f));
+                rise.Add((t, ZzzAt.X, ZzzAt.Y));
+                rise.Add((t + Breath - 0.01f, ZzzAt.X + 0.3f, ZzzAt.Y + 0.5f));
+                fade.Add((t, new Color(1, 1, 1, 0)));
+                fade.Add((t + 0.6f, Color.white));
+                fade.Add((t + 2f, Color.white));
+                fade.Add((t + Breath - 0.01f, new Color(1, 1, 1, 0)));
+            }
+            breathe.Add((SleepLoop, 1f, 1f));
+            mouth.Add((SleepLoop, 0.8f));
+            motion.Add(Track.Scale("face", [.. breathe]));
+            motion.Add(Track.Scale("face/mouth-sleep", [.. mouth]));
+            motion.Add(Track.Position("zzz", [.. rise]).Linear());
+            motion.Add(Track.Color("zzz", [.. fade]));
+            return motion;
+        }
+    }
+
+    /// <summary>Eyes wide, a big smile, the bells ringing, the hands spinning round and a hop, then back to sleep.</summary>
     private static Motion Happy
     {
         get
@@ -46,6 +91,8 @@ public static class ShapeMatchClockMotions
                 Track.Active("face/mouth-sleep", (0, false)),
                 Track.Active("face/mouth-happy", (0, true)),
                 Track.Active("zzz", (0, false)),
+                Track.Rotation("face", (0, 0)),
+                Track.Rotation("face/hands", (0, 0), (2f, -360)),
                 Track.Position(
                     "face",
                     (0, 0, 0),

@@ -73,7 +73,7 @@ public static class ShapeMatchClockScene
 
     private const float CogScale = 0.7f;
 
-    /// <summary>The clockmaker's timers on the left cabinet, and the tools on and under the bench.</summary>
+    /// <summary>The clockmaker's timers on the left cabinet, the toys on the cabinets' narrow shelves, and the tools on and under the bench.</summary>
     private static readonly (string Name, float Size, float X, float Y)[] Props =
     [
         ("hourglass-not-done", 1.2f, -7.0f, 3.5f),
@@ -81,6 +81,12 @@ public static class ShapeMatchClockScene
         ("toolbox", 1.9f, -3.3f, -4.35f),
         ("wood", 1.6f, 3.4f, -4.5f),
         ("screwdriver", 1.1f, 4.9f, -3.0f),
+        ("teddy-bear", 0.8f, -8.3f, -0.8f),
+        ("yo-yo", 0.65f, -7.5f, -0.88f),
+        ("nesting-dolls", 0.8f, -6.7f, -0.8f),
+        ("abacus", 0.8f, 6.7f, -0.82f),
+        ("thread", 0.7f, 7.5f, -0.86f),
+        ("kite", 0.8f, 8.3f, -0.8f),
     ];
 
     private const float ShapeSize = 1.8f;

@@ -18,6 +18,12 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
     /// <summary>The two pauses of the win panel.</summary>
     public const float WinWait = 3f;
 
+    /// <summary>
+    /// When the hint first shows the move on the fish that waits in line, so that the child sees
+    /// what to do long before the first creature has floated in.
+    /// </summary>
+    public const float FirstShowing = 1f;
+
     public static SceneManagerSortFishAndAlien? instance;
 
     public Node? monkey,
@@ -74,6 +80,7 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
                 .OnStart(() => SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.SoftWhoosh))
                 .OnComplete(SlideBadges);
         GetSceneNumber();
+        hand?.Get<HandDrag>()?.Guide(spots.Coming, spots.WaterHint, after: FirstShowing);
         scoreLabel = scoreText?.Get<TextRenderer>();
         scoreStar = scoreText?.GetInChildren<SpriteRenderer>(includeInactive: true);
     }

@@ -11,6 +11,7 @@ namespace Wobbletown.Games.Learning.SortFishAndAlien;
 /// <param name="LeaveX">Where a sorted creature leaves the view on the left.</param>
 /// <param name="AlienLeaveLowest">The lowest height a sorted alien flies off to.</param>
 /// <param name="AlienLeaveHighest">The height a sorted alien flies off below, far up in space.</param>
+/// <param name="Coming">The fish first in the line of those still to come, which the hint shows going down into the water while the first creature is on its way.</param>
 public sealed record ShoreSpots(
     Vector3 ArrivalStart,
     Vector3 SpaceHint,
@@ -18,5 +19,6 @@ public sealed record ShoreSpots(
     float DartX,
     float LeaveX,
     int AlienLeaveLowest,
-    int AlienLeaveHighest
+    int AlienLeaveHighest,
+    Vector3 Coming
 );

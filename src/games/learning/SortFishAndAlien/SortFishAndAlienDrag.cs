@@ -15,6 +15,12 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
         AlienLeaveTime = 8f,
         FishLeaveTime = 9f;
 
+    /// <summary>
+    /// How long a sorted creature takes to fade away once it has darted off: gone before it
+    /// reaches its keeper, the lanterns or the edge of the view, though it keeps drifting.
+    /// </summary>
+    public const float FadeTime = 1.6f;
+
     /// <summary>How small a sorted alien has grown as it leaves the screen, far off in space.</summary>
     private const float AlienFarScale = 0.3f;
 
@@ -116,6 +122,7 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
                         0
                     );
                     Node.MoveTo(away, AlienLeaveTime).OnComplete(() => Destroy(Node));
+                    FadeAway();
                 });
         }
         else
@@ -124,8 +131,18 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
             FishFloating();
             Node.MoveX(spots.DartX, DartTime)
                 .SetEase(Ease.Linear)
-                .OnComplete(() => Node.MoveX(spots.LeaveX, FishLeaveTime).OnComplete(() => Destroy(Node)));
+                .OnComplete(() =>
+                {
+                    Node.MoveX(spots.LeaveX, FishLeaveTime).OnComplete(() => Destroy(Node));
+                    FadeAway();
+                });
         }
+    }
+
+    private void FadeAway()
+    {
+        foreach (var r in Node.GetAllInChildren<SpriteRenderer>())
+            r.FadeTo(0f, FadeTime);
     }
 
     public void ScoreUpdate() => SceneManagerSortFishAndAlien.instance?.CreateFishOrAlien();

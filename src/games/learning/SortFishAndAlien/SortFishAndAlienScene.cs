@@ -30,7 +30,8 @@ public static class SortFishAndAlienScene
         DartX: 2.5f,
         LeaveX: -15f,
         AlienLeaveLowest: 3,
-        AlienLeaveHighest: 20
+        AlienLeaveHighest: 20,
+        Coming: new(6.7f, -0.1f, 0f)
     );
 
     /// <summary>The two halves: space above the waterline, water below, each a little short of it.</summary>
@@ -48,7 +49,7 @@ public static class SortFishAndAlienScene
         FishLight = HouseColours.All[4];
 
     /// <summary>The win card, at this share of the game-over board's size.</summary>
-    private const float WinCardScale = 0.72f;
+    private const float WinCardScale = 0.9f;
 
     /// <summary>The badge's gold star that flies from a sorted creature to its badge.</summary>
     private const float LabelStarSize = 1.2f;
@@ -318,17 +319,20 @@ public static class SortFishAndAlienScene
         return label;
     }
 
-    /// <summary>The card of the win, in the game-over board's look: the cup and the winner cheering beside it, hidden until the race is won.</summary>
+    /// <summary>
+    /// The card of the win, in the game-over board's look: the cup, the winner cheering beside it
+    /// and the five it gathered bobbing around them in their bubbles; hidden until the race is won.
+    /// </summary>
     private static (Node Panel, Node Monkey, Node Bunny) WinPanel()
     {
         int onCard = PanelOrder + 1;
-        var monkey = Winner("monkey", onCard + 2);
-        var bunny = Winner("bunny", onCard + 2);
+        var monkey = Winner("monkey", fish: false, onCard + 2);
+        var bunny = Winner("bunny", fish: true, onCard + 2);
         var card = EndBoard.Card(
             WinCardScale,
             PanelOrder,
             GameFrame.LearningHalfHeight,
-            ScenePictures.Illustration("trophy", 4.6f, new(-2.9f, -0.2f), onCard),
+            ScenePictures.Illustration("trophy", 4.2f, new(-4.6f, -0.4f), onCard),
             monkey,
             bunny
         );
@@ -337,16 +341,54 @@ public static class SortFishAndAlienScene
         return (panel, monkey, bunny);
     }
 
-    /// <summary>The winner stands on the card beside the cup, cheering; hidden until then.</summary>
-    private static Node Winner(string species, int order)
+    /// <summary>Where the winner's catch floats on the card, in the board's units, and how each bobs.</summary>
+    private static readonly (float X, float Y, float Period)[] Catch =
+    [
+        (2.7f, 1.9f, 2.1f),
+        (5.0f, 1.3f, 2.5f),
+        (3.0f, -0.6f, 2.3f),
+        (5.3f, -1.2f, 2.7f),
+        (4.0f, -2.9f, 2.2f),
+    ];
+
+    private const float CatchScale = 1.05f;
+
+    /// <summary>The winner stands on the card beside the cup, cheering among the five it gathered; hidden until then.</summary>
+    private static Node Winner(string species, bool fish, int order)
     {
         var friend = Cast.Character(species);
-        friend.LocalPosition = new(3f, -3.2f, 0);
+        friend.LocalPosition = new(-0.9f, -3.3f, 0);
         friend.UniformScale = 0.85f;
         DrawOrders.Raise(friend, order);
         NowAndThen.On(friend, "happy", firstAfter: 0.4f, every: 2.2f);
-        friend.Hide();
-        return friend;
+        var winner = new Node(species + "Wins") { Children = { friend } };
+        for (int i = 0; i < Catch.Length; i++)
+        {
+            var (x, y, period) = Catch[i];
+            winner.Children.Add(Floating(fish, i, "caught", order, new(x, y, 0), CatchScale, 0.15f, period));
+        }
+        winner.Hide();
+        return winner;
+    }
+
+    /// <summary>A creature in its bubble that only bobs where it is put: a picture, nothing to take.</summary>
+    private static Node Floating(
+        bool fish,
+        int k,
+        string name,
+        int order,
+        Vector3 at,
+        float scale,
+        float bob,
+        float period
+    )
+    {
+        var creature = fish ? FishAndAlienCast.Fish(k, name) : FishAndAlienCast.Alien(k, name);
+        InBubble(creature, fish ? "float-bubble-water" : "float-bubble-space", order);
+        creature.LocalPosition = at;
+        creature.UniformScale = scale;
+        creature.Add(new Bob { height = bob, period = period });
+        return creature;
     }
 
     /// <summary>A creature in its bubble, child 1, drawn from <paramref name="order"/> up.</summary>
@@ -362,7 +404,7 @@ public static class SortFishAndAlienScene
 
     /// <summary>
     /// The creatures still to come, waiting on the waterline at the right in their bubbles,
-    /// the nearest nearly full size, bobbing: from the first second the child sees who is coming,
+    /// the nearest the larger, bobbing: from the first second the child sees who is coming,
     /// and each one that comes floats in out of their line. Only pictures; nothing here is taken.
     /// </summary>
     private static Node Waiting()
@@ -370,14 +412,9 @@ public static class SortFishAndAlienScene
         var line = new Node("waiting");
         foreach (var (fish, k, x, y, scale, period) in WaitingLine)
         {
-            var creature = fish ? FishAndAlienCast.Fish(k, "waiting") : FishAndAlienCast.Alien(k, "waiting");
-            InBubble(creature, fish ? "float-bubble-water" : "float-bubble-space", WaitingOrder);
-            creature.LocalPosition = new(x, y, 0);
-            creature.UniformScale = scale;
-            creature.Add(new Bob { height = 0.12f, period = period });
-            line.Children.Add(creature);
+            line.Children.Add(Floating(fish, k, "waiting", WaitingOrder, new(x, y, 0), scale, 0.12f, period));
         }
-        line.Add(new WaitingLineMakesWay());
+        line.Add(new WaitingLineMakesWay { faint = 0f });
         OnCharacterLayer(line);
         return line;
     }
@@ -385,8 +422,8 @@ public static class SortFishAndAlienScene
     /// <summary>Who waits in the line, and where, nearest first; a creature of its own bubble each.</summary>
     private static readonly (bool Fish, int K, float X, float Y, float Scale, float Period)[] WaitingLine =
     [
-        (true, 1, 5.75f, -0.1f, 1.25f, 2.3f),
-        (false, 2, 8.15f, -0.2f, 0.72f, 2.7f),
+        (true, 1, Spots.Coming.X, Spots.Coming.Y, 1.0f, 2.3f),
+        (false, 2, 8.75f, -0.2f, 0.62f, 2.7f),
     ];
 
     /// <summary>The line waits under the creature that floats in past it.</summary>

@@ -75,8 +75,6 @@ public static partial class UfoColorPatternScene
             Ufo + "lower",
             [
                 (Ufo + "lower", PartOrder, true),
-                (Ufo + "lower-top", PartOrder + 1, true),
-                (Ufo + "lower-inside", PartOrder + 2, false),
                 (Ufo + "lower-ring", PartOrder + 2, true),
                 (Ufo + "lower-lights", PartOrder + 3, false),
             ],

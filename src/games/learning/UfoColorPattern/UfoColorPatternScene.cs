@@ -324,6 +324,7 @@ public static partial class UfoColorPatternScene
             {
                 beam,
                 stand,
+                ScenePictures.Ordered(Ufo + "lower-ghost", LowerOrder - 2, out _),
                 lowerPart,
                 flag,
                 ScenePictures.Ordered(Ufo + "dome-back", DomeOrder, out _),
