@@ -1,4 +1,5 @@
 using Wobbletown.Games.Colouring;
+using Wobbletown.Kit;
 
 namespace Wobbletown.Games.Tests.Colouring;
 
@@ -39,6 +40,17 @@ public class FillPictureTests
             else
                 Assert.Equal(Quarter(tx / 100, ty / 100), fill[y * 1000 + x]);
         }
+    }
+
+    [Theory]
+    [InlineData("ColoringPad/art/glitters.svg#glitter0", 200)]
+    [InlineData("ColoringPad/art/patterns.svg#pattern4", 200)]
+    [InlineData("ColoringPad/art/glitters.svg#glitter7", 100)]
+    public void A_fill_of_opaque_art_leaves_no_clear_seam_where_its_tiles_meet(string art, int tile)
+    {
+        using var run = new AppRun([]);
+        var fill = FillPicture.CreateData(Art.Group(art), tile, 1000, 800);
+        Assert.All(fill, t => Assert.Equal(255, t.a));
     }
 
     [Fact]

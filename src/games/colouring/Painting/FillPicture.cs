@@ -22,6 +22,7 @@ public static class FillPicture
         float side = MathF.Max(size.X, size.Y);
         var drawn = Texture2D.FromSprite(picture, side > 0f ? tile / side : PaintManager.TexelsPerUnit);
         var square = Resize(drawn, tile, tile);
+        FillEdges(square.Pixels, tile);
         ReadOnlySpan<Color32> tileTexels = square.Pixels;
         for (int i = 0; i < height / tile; i++)
         for (int row = 0; row < tile; row++)
@@ -32,6 +33,35 @@ public static class FillPicture
                 from.CopyTo(fill.AsSpan(start + tile * j, tile));
         }
         return fill;
+    }
+
+    /// <summary>
+    /// Vector art drawn edge to edge still comes out with its outermost texels partly clear
+    /// (the edge of a shape falls between texels): laid tile by tile, they would show as clear
+    /// lines between the tiles of an opaque glitter. An edge texel clearer than its neighbour
+    /// inside the tile takes that neighbour's colour; art that is clear inside stays clear.
+    /// </summary>
+    private static void FillEdges(Span<Color32> texels, int tile)
+    {
+        if (tile < 3)
+            return;
+        int last = tile - 1;
+        for (int i = 0; i < tile; i++)
+        {
+            int inner = Math.Clamp(i, 1, last - 1);
+            Bleed(texels, i, 0, inner, 1, tile);
+            Bleed(texels, i, last, inner, last - 1, tile);
+            Bleed(texels, 0, i, 1, inner, tile);
+            Bleed(texels, last, i, last - 1, inner, tile);
+        }
+    }
+
+    private static void Bleed(Span<Color32> texels, int x, int y, int fromX, int fromY, int tile)
+    {
+        ref var edge = ref texels[y * tile + x];
+        var inside = texels[fromY * tile + fromX];
+        if (edge.a < inside.a)
+            edge = inside;
     }
 
     /// <summary>
