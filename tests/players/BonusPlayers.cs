@@ -54,10 +54,27 @@ public sealed class BonusPlayer(string game, Type[] starters, bool countStartsLa
                 return true;
         }
         foreach (var thing in Starters(scene))
-            if (thing is not IAnsweredOnce { Answered: true } && TapInView(run, thing.Node, view))
+            if (
+                thing is not IAnsweredOnce { Answered: true }
+                && OnItsWay(thing)
+                && TapInView(run, thing.Node, view)
+            )
                 return true;
         return false;
     }
+
+    /// <summary>
+    /// Like a child, the player lets a bug walk in onto the picnic, a bug's length from where it
+    /// came out, before it squashes it.
+    /// </summary>
+    private const float WalkedIn = 130f;
+
+    private static bool OnItsWay(Behaviour thing) =>
+        thing is not BugMove bug
+        || new Vector2(
+            bug.Node.LocalPosition.X - bug.startPos.X,
+            bug.Node.LocalPosition.Y - bug.startPos.Y
+        ).Length() >= WalkedIn;
 
     private static bool HasRisen(Node bubble, Bounds view) =>
         bubble.Position2D.Y >= view.Min.Y + Risen * view.Size.Y;

@@ -140,7 +140,7 @@ public class BonusRulesTests
     }
 
     [Fact]
-    public void Squashing_bugs_fast_never_crowds_the_picnic_past_its_cap_nor_brings_two_out_of_one_corner()
+    public void Squashing_bugs_fast_never_crowds_the_picnic_past_its_cap_nor_brings_two_out_of_one_corner_nor_one_through_a_squash()
     {
         using var run = Open(BugsGame.Name);
         var game = BugSmasherController.instance!;
@@ -161,10 +161,29 @@ public class BonusRulesTests
                         b != a
                         && Vector2.DistanceSquared(a.Node.Position2D, b.Node.Position2D) < apart * apart
                 );
+            var bursting = game
+                .parent.Children.Select(c => c.Get<BugMove>())
+                .OfType<BugMove>()
+                .Where(b => b.Squashed)
+                .ToList();
+            foreach (var fresh in walking.Where(JustOut))
+                Assert.DoesNotContain(
+                    bursting,
+                    b => Vector2.DistanceSquared(fresh.Node.Position2D, b.Node.Position2D) < apart * apart
+                );
             // Every squash would bring two more bugs; without a cap the crowd grows with the taps.
             if (walking.FirstOrDefault() is { } bug)
                 bug.Tap();
         }
         run.Test.AssertClean();
     }
+
+    /// <summary>A bug that has walked less than this from its corner, in the canvas's units, has only just come out.</summary>
+    private const float JustOutReach = 20f;
+
+    private static bool JustOut(BugMove bug) =>
+        new Vector2(
+            bug.Node.LocalPosition.X - bug.startPos.X,
+            bug.Node.LocalPosition.Y - bug.startPos.Y
+        ).Length() < JustOutReach;
 }

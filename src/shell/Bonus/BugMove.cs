@@ -116,19 +116,21 @@ public sealed class BugMove : Behaviour, IPointerDownHandler
     }
 
     /// <summary>
-    /// The squash reads as a cheer, not a smear: the star pops out past full size and settles,
-    /// while its fade drops fast enough that little is left after half a second.
+    /// The squash reads as a cheer, not a smear: the star pops out past full size and then shrinks
+    /// away to nothing while it fades, so that squashes close together never pile up into a cloud.
     /// </summary>
     private static void Burst(Node star)
     {
         star.LocalScale = new(BurstFrom, BurstFrom, 1);
         star.Show();
         star.ScaleTo(BurstTo, BurstPop).SetEase(Ease.OutBack);
+        star.ScaleTo(0, BurstShrink).SetDelay(BurstPop).SetEase(Ease.InBack);
     }
 
     private const float BurstFrom = 0.5f,
         BurstTo = 1.2f,
-        BurstPop = 0.35f;
+        BurstPop = 0.3f,
+        BurstShrink = 0.4f;
 
     /// <summary>Runs off in a fright: on to where it was going, or turned back to where it came from.</summary>
     public void MoveRandom()

@@ -99,8 +99,9 @@ public sealed class BugSmasherController : Behaviour
     }
 
     /// <summary>
-    /// The drawn corner, or the next one round whose way in no walking bug still stands on, so
-    /// that two bugs never come out one on top of the other; none when every way in is taken.
+    /// The drawn corner, or the next one round whose way in no bug still stands on, walking or
+    /// bursting into its star, so that a bug never comes out on top of another or through a
+    /// squash; none when every way in is taken.
     /// </summary>
     private int? FreeCorner(int drawn)
     {
@@ -118,7 +119,7 @@ public sealed class BugSmasherController : Behaviour
         float reach = clearance * parent.LossyScale.X;
         foreach (var bug in parent.Children)
             if (
-                bug.Get<BugMove>() is { Squashed: false }
+                bug.Get<BugMove>() is not null
                 && Vector2.DistanceSquared(bug.Position2D, wayIn) < reach * reach
             )
                 return true;

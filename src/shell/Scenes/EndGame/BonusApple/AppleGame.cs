@@ -15,21 +15,24 @@ public static class AppleGame
     private const float RoadY = -3.75f;
 
     /// <summary>
-    /// The car drives in a frame narrower than the world, so that its trips stay on the screen: it
+    /// The car drives in a frame narrower than the world, so that its trips stay on the screen, the
+    /// whole car in view even at the far end of its run after the rat: it
     /// waits right of the middle, charges the rat on the left, and stops for its tap just left of the
     /// middle, so that the fruit it lets go on its way out to the left rises over the open road and
     /// the fields, with both friends standing beyond the car on the right.
     /// </summary>
-    private static readonly Vector3 CarFrame = new(2.3f, RoadY, 0);
-    private const float CarFrameScale = 0.35f,
+    private static readonly Vector3 CarFrame = new(2f, RoadY, 0);
+    private const float CarFrameScale = 0.33f,
         CarRest = 2.4f;
 
     /// <summary>
     /// The fruit leaves in a trail behind the car, which drives off to the left: the car has gone a
-    /// long way by the last of them, so they rise over the open road from the middle to just right
-    /// of the back button's column, never under it.
+    /// long way by the last of them, so they rise over the open road from the orchard to well right
+    /// of the back button's column, never under it; and from above the car's roof, so that none
+    /// hides the car or clumps over it.
     /// </summary>
-    private const float BubbleTrail = 5.2f;
+    private const float BubbleTrail = 5.8f,
+        BubbleHeight = 3.5f;
 
     /// <summary>The dove flies below the back button.</summary>
     private const float DoveY = 2.2f;
@@ -126,7 +129,7 @@ public static class AppleGame
             LocalScale = new(1 / CarFrameScale, 1 / CarFrameScale, 1),
             Children =
             {
-                new Node("bubbleSpot") { LocalPosition = new(BubbleTrail, 2.6f * CarSize, 0) },
+                new Node("bubbleSpot") { LocalPosition = new(BubbleTrail, BubbleHeight * CarSize, 0) },
                 art,
             },
             Components =

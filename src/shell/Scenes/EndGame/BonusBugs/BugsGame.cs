@@ -17,8 +17,8 @@ public static class BugsGame
     /// A bug is about half as long as a friend is tall, and its collider a little larger than its
     /// picture: at the smallest scale, 0.8, still over 150 of the screen's 1080 pixels across.
     /// </summary>
-    private const float BugSize = 110f,
-        BugReach = 130f;
+    private const float BugSize = 130f,
+        BugReach = 150f;
 
     /// <summary>The largest a bug is drawn, as the controller picks its size.</summary>
     private const float MaxScale = 1.25f;
@@ -30,14 +30,15 @@ public static class BugsGame
 
     /// <summary>
     /// Where the bugs come from, in the canvas's units: out of the far meadow behind the cloth for
-    /// the two that walk down, and out of the grass before it, inside the bottom edge, for the two
+    /// the two that walk down, in the gaps between the basket, the jug and the plate so that none
+    /// starts on the food, and out of the grass before it, inside the bottom edge, for the two
     /// that walk up, so that each one is whole and in plain sight from the start, with nothing over
     /// it, and heads across the picnic.
     /// </summary>
     private static readonly Vector2[] Corners =
     [
-        new(-240, 110),
-        new(240, 110),
+        new(-100, 130),
+        new(150, 130),
         new(320, -300),
         new(-320, -300),
     ];

@@ -14,20 +14,24 @@ public static class CarrotGame
     /// <summary>Where the box stands on the ground.</summary>
     private static readonly Vector3 BoxPlace = new(-3.5f, -3.5f, 0);
 
-    /// <summary>The box drops from above the screen until its frame is at this height.</summary>
-    private const float BoxDrop = 8f,
+    /// <summary>
+    /// The box drops from just above the screen until its frame is at this height: a short drop,
+    /// so that the parachute's canopy is whole in the sky for nearly all of its way down.
+    /// </summary>
+    private const float BoxDrop = 1.7f,
         FrameLanded = -1.5f,
         Fall = BoxDrop - FrameLanded;
 
     /// <summary>
-    /// Out of the box, round the sky over the moon's ridge, clear of the rocket, and away up past
-    /// the top right corner, far enough that it is gone well before its wave has risen away.
+    /// Out of the box, round the sky over the moon's ridge, clear of the rocket; back to the left,
+    /// short of the back button, and on across the whole sky to hover at the top right, clear of the planets,
+    /// strewing its balloons along the way so that they rise apart and in view.
     /// </summary>
     private static readonly CurveRoute Route = new(
         (BoxPlace.X, 0.6f),
-        (-1.5f, 1f),
-        (17f, 6.5f),
-        [(-6f, 1.4f), (0f, 2.6f), (5.5f, 1.8f)]
+        (-4f, 0.5f),
+        (5.2f, 2.5f),
+        [(-6f, 1.4f), (0f, 2f), (5.5f, 1.8f)]
     );
 
     /// <summary>Two friends wait on the moon for the gift to open, bright against its grey.</summary>
@@ -36,6 +40,9 @@ public static class CarrotGame
         new("fox", -7.8f, -4.4f),
         new("monkey", 7.8f, -4.4f, true),
     ];
+
+    /// <summary>The hand comes to the gift soon after it has landed, within the first two seconds.</summary>
+    private const float FirstHint = 1.5f;
 
     public static Node Build()
     {
@@ -61,7 +68,7 @@ public static class CarrotGame
             sparks
         );
         root.Children.Add(Carrots());
-        return BonusCheer.Around(root, Friends, box.Child(0), ship);
+        return BonusCheer.Around(root, Friends, FirstHint, box.Child(0), ship);
     }
 
     /// <summary>The alien's harvest: a few carrots lying at the foot of its rocket, small beside it.</summary>
@@ -135,12 +142,14 @@ public static class CarrotGame
     }
 
     /// <summary>The saucer's picture fills its collider, large enough to chase with a finger.</summary>
-    private const float ShipSize = 1.4f;
+    private const float ShipSize = 1.1f;
 
     private static Node Spaceship(Node sparks)
     {
         var art = BonusStage.Parts("art", ShipArt, BonusStage.ThingsOrder);
         art.LocalScale = new(ShipSize, ShipSize, 1);
+        // It hovers where it stops, so it bobs all its way.
+        art.Add(new Bob { height = 0.15f, period = 2f });
         return CurveStage.Vehicle(
             "spaceship",
             BoxPlace + new Vector3(0, 1.5f, 0),
