@@ -7,5 +7,6 @@ namespace Wobbletown.Games.Colouring;
 /// </summary>
 public static class ColouringGames
 {
-    public static IEnumerable<GameEntry> All => [ColoringPad.ColoringPadScene.Entry];
+    public static IEnumerable<GameEntry> All =>
+        [ColoringPad.ColoringPadScene.Entry, GlowColoring.GlowColoringScene.Entry];
 }
