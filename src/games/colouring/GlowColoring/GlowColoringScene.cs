@@ -15,6 +15,9 @@ public static class GlowColoringScene
         Pages = Folder + "pages/page",
         TileArt = Folder + "TILE.svg#tile";
 
+    /// <summary>The night round the studio and round a picture taken of the page.</summary>
+    private const string Night = "#1B1440";
+
     /// <summary>A glow stroke's radius: a white core of 4 texels inside ten texels of halo.</summary>
     public const int GlowRadius = 14;
 
@@ -86,8 +89,10 @@ public static class GlowColoringScene
     public static IEnumerable<Node> Build()
     {
         var c = new ColoringActivityController();
-        var camera = GameFrame.Camera(PadScene.HalfHeight, "#1B1440");
+        var camera = GameFrame.Camera(PadScene.HalfHeight, Night);
         var shotCamera = PadScene.ScreenshotCamera();
+        // The picture taken frames the night sheet in night, not in white paper.
+        shotCamera.Get<Camera>()!.backgroundColor = Color.Hex(Night);
         var painter = new PaintManagerGlowColoring
         {
             imageType = PaintManager.ImageType.GlowDraw,
