@@ -64,7 +64,7 @@ public static class GlowColoringScene
         "glowing-star",
         "full-moon-face",
         "owl",
-        "shooting-star",
+        "first-quarter-moon-face",
         "flying-saucer",
         "jellyfish",
         "sparkles",
@@ -73,10 +73,11 @@ public static class GlowColoringScene
     // Canvas layout, in units of the 1280 x 720 canvas: a column of tools beside the page on
     // each side, and two columns of colours beyond it.
     private const float Cell = PadScene.Cell,
-        ToolColumnX = 382f,
-        ColoursX = 536f,
-        GlowTopY = 176f,
-        PlainTopY = 260f;
+        ToolColumnX = 362f,
+        ColoursX = 526f,
+        GlowTopY = 150f,
+        PlainTopY = 260f,
+        PanelPadding = 10f;
 
     public static GameEntry Entry => new(SceneName, Pickers.Coloring, Build, Tile);
 
@@ -138,7 +139,22 @@ public static class GlowColoringScene
                     )
             )
             .ToList();
-        glow.ForEach(n => n.Name = "glow" + n.Name["colour".Length..]);
+        foreach (var (swatch, colour) in glow.Zip(GlowColours))
+        {
+            swatch.Name = "glow" + swatch.Name["colour".Length..];
+            // A glow colour wears a halo of itself, as its strokes do.
+            swatch
+                .Child(0)
+                .Children.Add(
+                    PadUi.Picture(
+                        "halo",
+                        Art.Group(Tools + "swatch-halo"),
+                        Vector2.Zero,
+                        new(104, 104),
+                        Color.Hex(colour)
+                    )
+                );
+        }
         c.glowColorBtn = glow;
         c.colorBtn = plain;
         c.colorButtonTik = Frame("colorButtonTik", glow.Count);
@@ -187,7 +203,7 @@ public static class GlowColoringScene
                 "panel",
                 Art.Group(Tools + "panel"),
                 new(-ColoursX, GlowTopY - 2 * Cell),
-                new(2 * Cell + 24, 5 * Cell + 24),
+                new(2 * Cell + PanelPadding, 5 * Cell + PanelPadding),
                 keepAspect: false
             ),
             glowPanel,
@@ -201,7 +217,7 @@ public static class GlowColoringScene
                 "panel",
                 Art.Group(Tools + "panel"),
                 new(ColoursX, PlainTopY - 2.5f * Cell),
-                new(2 * Cell + 24, 6 * Cell + 24),
+                new(2 * Cell + PanelPadding, 6 * Cell + PanelPadding),
                 keepAspect: false
             ),
             plainPanel,
@@ -313,7 +329,7 @@ public static class GlowColoringScene
                 name,
                 Art.Group(Tools + "frame"),
                 Vector2.Zero,
-                new(2 * Cell + 24, Rows(count) * Cell + 24),
+                new(2 * Cell + PanelPadding, Rows(count) * Cell + PanelPadding),
                 keepAspect: false
             )
         );
@@ -327,7 +343,7 @@ public static class GlowColoringScene
             "panel",
             Art.Group(Tools + "panel"),
             Vector2.Zero,
-            new(2 * Cell + 24, 6 * Cell + 24),
+            new(2 * Cell + PanelPadding, 6 * Cell + PanelPadding),
             keepAspect: false
         );
         // The panel takes the presses between its stickers, so none reaches a colour under it.
