@@ -11,12 +11,8 @@ public delegate void ClickAction(bool b);
 /// the painter, so that a colour it picks at a press paints the stroke that press begins.
 /// </summary>
 [RunOrder(-10)]
-public abstract class ColoringPadController<TSelf> : Behaviour, IColoringPad, IStickerPad
-    where TSelf : ColoringPadController<TSelf>
+public abstract class ColoringPadController : Behaviour, IColoringPad, IStickerPad
 {
-    /// <summary>The pad's controller: the first one made keeps it, a later one removes itself.</summary>
-    public static TSelf? instence;
-
     /// <summary>How long after the gallery or the save panel closes before the page paints again.</summary>
     public const float PaintAgainAfter = 1f;
 
@@ -98,18 +94,6 @@ public abstract class ColoringPadController<TSelf> : Behaviour, IColoringPad, IS
     protected PaintManager? Painter => coloringArea?.Get<PaintManager>();
 
     private Collider? PageCollider => coloringArea?.Get<Collider>();
-
-    protected override void OnCreate()
-    {
-        if (Only.ClaimInScene(ref instence, (TSelf)this))
-            ColoringPads.Claim(this);
-    }
-
-    protected override void OnDestroy()
-    {
-        Only.Release(ref instence, (TSelf)this);
-        ColoringPads.Release(this);
-    }
 
     /// <summary>The sticker bin to its place on the page.</summary>
     protected void PlaceBin()
@@ -271,5 +255,24 @@ public abstract class ColoringPadController<TSelf> : Behaviour, IColoringPad, IS
     {
         for (int i = 0; i < 10 && i < row.Count; i++)
             Tick(row[i])?.Hide();
+    }
+}
+
+/// <summary>A pad's own controller class, named by its <c>instence</c>: the first one made keeps it and is the open pad, a later one removes itself.</summary>
+public abstract class ColoringPadController<TSelf> : ColoringPadController
+    where TSelf : ColoringPadController<TSelf>
+{
+    public static TSelf? instence;
+
+    protected override void OnCreate()
+    {
+        if (Only.ClaimInScene(ref instence, (TSelf)this))
+            ColoringPads.Claim(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        Only.Release(ref instence, (TSelf)this);
+        ColoringPads.Release(this);
     }
 }
