@@ -183,6 +183,22 @@ public class GlowColoringRulesTests
         Assert.True(pad.itemBtns!.ActiveSelf);
         run.Seconds(0.2f);
         Assert.False(pad.itemBtns.ActiveSelf);
+        pad.DonotSaveImage();
+        Assert.True(pad.itemBtns.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_save_panel_answered_within_the_cameras_half_second_leaves_the_tools_in_place()
+    {
+        using var run = new AppRun(ColouringGames.All);
+        var pad = Open(run);
+        OpenPage(pad);
+        pad.SelectCamera();
+        run.Seconds(0.2f);
+        pad.DonotSaveImage();
+        run.Seconds(0.6f);
+        Assert.True(pad.itemBtns!.ActiveSelf);
+        Assert.False(pad.savePanel!.ActiveSelf);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Wobbletown.Games.Colouring;
+using Wobbletown.Games.Common;
 
 namespace Wobbletown.Players;
 

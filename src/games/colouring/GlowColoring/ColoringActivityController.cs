@@ -231,6 +231,9 @@ public class ColoringActivityController : ColoringPadController<ColoringActivity
             showImageOfGaleryPanel.Hide();
             return;
         }
+        // A panel answered within the camera's half second keeps its tools: the tool bar's
+        // going away is called off, or the pad would be left with none.
+        CancelInvoke(DoStickerTapFalse);
         gameBackButton?.Show();
         itemBtns?.Show();
         galleryBackButton?.Hide();
