@@ -94,7 +94,9 @@ public sealed class PadTour(IReadOnlyList<string> steps)
     /// </summary>
     public bool Stickers(AppRun run, ColoringPadController pad, string leave)
     {
-        if (!Has("sticker placed"))
+        var sticker = pad.stickerHolder.LastOrDefault(s => s != null && s.ActiveInHierarchy);
+        // A sticker the toddler binned before it was dragged: another one takes its place.
+        if (!Has("sticker placed") || sticker is null && !Has("sticker dragged"))
         {
             int before = pad.stickerHolder.Count;
             Press(run, pad.stickertab!, "sticker0", null);
@@ -103,7 +105,7 @@ public sealed class PadTour(IReadOnlyList<string> steps)
                 Mark("sticker placed");
             return true;
         }
-        if (pad.stickerHolder.LastOrDefault(s => s != null && s.ActiveInHierarchy) is not { } sticker)
+        if (sticker is null)
         {
             Mark("sticker binned");
             return Press(run, pad.itemBtns!, leave, null);
