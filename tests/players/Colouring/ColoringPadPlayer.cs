@@ -45,72 +45,27 @@ public class ColoringPadPlayer : Player
         };
 
     private static readonly PadTour Tour = new([
-        "blank",
-        "blank painted",
-        "back to menu",
-        "page",
+        .. PadTour.BlankToPage,
         .. Strokes,
-        "sticker placed",
-        "sticker dragged",
-        "sticker binned",
-        "saved",
-        "previewed",
-        "shared",
-        "deleted",
-        "menu",
+        .. PadTour.StickerToMenu,
     ]);
 
     /// <summary>The steps of the tour not yet done in the open scene, for a report of where it stuck.</summary>
     public static IEnumerable<string> StepsLeft() => Tour.StepsLeft();
 
-    public override bool Finished(AppRun run) =>
-        Pad() is { } pad && Tour.AllDone && pad.imageSelectMenu is { ActiveInHierarchy: true };
+    public override bool Finished(AppRun run) => Tour.Finished(Pad());
 
     public override bool Act(AppRun run)
     {
-        if (Pad() is not { } pad || GameManager.instance is { disableClickOnScreen: true })
+        if (Pad() is not { } pad || PadTour.Idle(pad))
             return false;
         if (Tour.AnswerPanel(run, pad) is { } answered)
             return answered;
         if (Shown(pad.imageSelectMenu))
-            return Menu(run, pad);
+            return Tour.Menu(run, pad);
         if (Shown(pad.stickertab))
             return Tour.Stickers(run, pad, "colours");
-        return Paint(run, pad);
-    }
-
-    /// <summary>The page menu: the blank sheet first, then the first page, and at the end nothing more.</summary>
-    private static bool Menu(AppRun run, ColoringActivityControllerNormal pad)
-    {
-        var tiles = pad.imageSelectMenu!.FindDeep("levelParent");
-        if (tiles is null)
-            return false;
-        if (!Has("blank"))
-            return Press(run, tiles, "blank", "blank");
-        if (!Has("page"))
-            return Press(run, tiles, "0", Has("back to menu") ? "page" : null);
-        // Back at the menu before the tour is done (a stray tap on the menu button): a page again.
-        return !Tour.AllDone && Press(run, tiles, "0", null);
-    }
-
-    private static bool Paint(AppRun run, ColoringActivityControllerNormal pad)
-    {
-        if (!Has("blank painted"))
-            return Stroke(run, pad, "blank painted");
-        if (!Has("back to menu"))
-            return Press(run, pad.itemBtns!, "menu", "back to menu");
-        if (!Has("page"))
-            return Press(run, pad.itemBtns!, "menu", null);
-        foreach (var stroke in Strokes)
-            if (!Has(stroke))
-                return StrokeWith(run, pad, stroke);
-        if (!Has("sticker binned"))
-            return Press(run, pad.itemBtns!, "sticker", null);
-        if (!Has("saved"))
-            return Press(run, pad.itemBtns!, "camera", null);
-        if (!Has("deleted"))
-            return Press(run, pad.itemBtns!, "gallery", null);
-        return Press(run, pad.itemBtns!, "menu", "menu");
+        return Tour.Paint(run, pad, Strokes, stroke => StrokeWith(run, pad, stroke));
     }
 
     /// <summary>A tool, its swatch or brush size, and a stroke across the page that must change it.</summary>
@@ -143,8 +98,4 @@ public class ColoringPadPlayer : Player
 
     private static ColoringActivityControllerNormal? Pad() =>
         Scenes.Active?.FindAll<ColoringActivityControllerNormal>().FirstOrDefault();
-
-    private static bool Has(string mark) => Tour.Has(mark);
-
-    private static void Mark(string mark) => Tour.Mark(mark);
 }

@@ -28,35 +28,25 @@ public class GlowColoringPlayer : Player
     ];
 
     private static readonly PadTour Tour = new([
-        "blank",
-        "blank painted",
-        "back to menu",
-        "page",
+        .. PadTour.BlankToPage,
         .. Strokes.Select(s => s.Stroke),
-        "sticker placed",
-        "sticker dragged",
-        "sticker binned",
-        "saved",
-        "previewed",
-        "shared",
-        "deleted",
-        "menu",
+        .. PadTour.StickerToMenu,
     ]);
 
     /// <summary>The steps of the tour not yet done in the open scene, for a report of where it stuck.</summary>
     public static IEnumerable<string> StepsLeft() => Tour.StepsLeft();
 
-    public override bool Finished(AppRun run) =>
-        Pad() is { } pad && Tour.AllDone && pad.imageSelectMenu is { ActiveInHierarchy: true };
+    public override bool Finished(AppRun run) => Tour.Finished(Pad());
 
     public override bool Act(AppRun run)
     {
-        if (Pad() is not { } pad || GameManager.instance is { disableClickOnScreen: true })
+        if (Pad() is not { } pad || PadTour.Idle(pad))
             return false;
         if (Tour.AnswerPanel(run, pad) is { } answered)
             return answered;
+        // The tools drop in from above for a second when the first page opens.
         if (Shown(pad.imageSelectMenu))
-            return Menu(run, pad);
+            return Tour.Menu(run, pad, settle: 1.1f);
         if (!Shown(pad.itemBtns))
         {
             // The tools are away a moment after the camera: they come back with the save panel's answer.
@@ -65,47 +55,12 @@ public class GlowColoringPlayer : Player
         }
         if (Shown(pad.stickertab))
             return Tour.Stickers(run, pad, "magic");
-        return Paint(run, pad);
-    }
-
-    /// <summary>The page menu: the blank sheet first, then the first page, and at the end nothing more.</summary>
-    private static bool Menu(AppRun run, ColoringActivityController pad)
-    {
-        var tiles = pad.imageSelectMenu!.FindDeep("levelParent");
-        if (tiles is null)
-            return false;
-        bool opened;
-        if (!Has("blank"))
-            opened = Press(run, tiles, "blank", "blank");
-        else if (!Has("page"))
-            opened = Press(run, tiles, "0", Has("back to menu") ? "page" : null);
-        // Back at the menu before the tour is done (a stray tap on the menu button): a page again.
-        else
-            opened = !Tour.AllDone && Press(run, tiles, "0", null);
-        // The tools drop in from above for a second when the first page opens.
-        if (opened)
-            run.Seconds(1.1f);
-        return opened;
-    }
-
-    private static bool Paint(AppRun run, ColoringActivityController pad)
-    {
-        if (!Has("blank painted"))
-            return Stroke(run, pad, "blank painted");
-        if (!Has("back to menu"))
-            return Press(run, pad.itemBtns!, "menu", "back to menu");
-        if (!Has("page"))
-            return Press(run, pad.itemBtns!, "menu", null);
-        foreach (var (stroke, button) in Strokes)
-            if (!Has(stroke))
-                return StrokeWith(run, pad, stroke, button);
-        if (!Has("sticker binned"))
-            return Press(run, pad.itemBtns!, "sticker", null);
-        if (!Has("saved"))
-            return Press(run, pad.itemBtns!, "camera", null);
-        if (!Has("deleted"))
-            return Press(run, pad.itemBtns!, "gallery", null);
-        return Press(run, pad.itemBtns!, "menu", "menu");
+        return Tour.Paint(
+            run,
+            pad,
+            Strokes.Select(s => s.Stroke),
+            stroke => StrokeWith(run, pad, stroke, Strokes.First(s => s.Stroke == stroke).Button)
+        );
     }
 
     /// <summary>A tool's button, then a stroke across the page that must change it.</summary>
@@ -130,6 +85,4 @@ public class GlowColoringPlayer : Player
 
     private static ColoringActivityController? Pad() =>
         Scenes.Active?.FindAll<ColoringActivityController>().FirstOrDefault();
-
-    private static bool Has(string mark) => Tour.Has(mark);
 }

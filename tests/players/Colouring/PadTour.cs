@@ -14,7 +14,29 @@ public sealed class PadTour(IReadOnlyList<string> steps)
 {
     private readonly ConditionalWeakTable<Scene, HashSet<string>> done = [];
 
-    public IReadOnlyList<string> Steps => steps;
+    /// <summary>The tour's first steps on every pad: the blank sheet painted, back to the menu, and a page.</summary>
+    public static readonly string[] BlankToPage = ["blank", "blank painted", "back to menu", "page"];
+
+    /// <summary>The tour's last steps on every pad: the sticker's, the picture's and the way back to the page menu.</summary>
+    public static readonly string[] StickerToMenu =
+    [
+        "sticker placed",
+        "sticker dragged",
+        "sticker binned",
+        "saved",
+        "previewed",
+        "shared",
+        "deleted",
+        "menu",
+    ];
+
+    /// <summary>Every step done, and the pad back at its page menu.</summary>
+    public bool Finished(ColoringPadController? pad) =>
+        pad is not null && AllDone && pad.imageSelectMenu is { ActiveInHierarchy: true };
+
+    /// <summary>No move can be made: no pad, or the screen locked.</summary>
+    public static bool Idle(ColoringPadController? pad) =>
+        pad is null || GameManager.instance is { disableClickOnScreen: true };
 
     /// <summary>The steps not yet done in the open scene, for a report of where it stuck.</summary>
     public IEnumerable<string> StepsLeft() => steps.Where(step => !Has(step));
@@ -41,6 +63,57 @@ public sealed class PadTour(IReadOnlyList<string> steps)
         if (Shown(pad.gallery))
             return Gallery(run, pad);
         return null;
+    }
+
+    /// <summary>
+    /// The page menu: the blank sheet first, then the first page, and at the end nothing more;
+    /// after a page opens, <paramref name="settle"/> seconds for the tools to come in.
+    /// </summary>
+    public bool Menu(AppRun run, ColoringPadController pad, float settle = 0f)
+    {
+        var tiles = pad.imageSelectMenu!.FindDeep("levelParent");
+        if (tiles is null)
+            return false;
+        bool opened;
+        if (!Has("blank"))
+            opened = Press(run, tiles, "blank", "blank");
+        else if (!Has("page"))
+            opened = Press(run, tiles, "0", Has("back to menu") ? "page" : null);
+        // Back at the menu before the tour is done (a stray tap on the menu button): a page again.
+        else
+            opened = !AllDone && Press(run, tiles, "0", null);
+        if (opened && settle > 0)
+            run.Seconds(settle);
+        return opened;
+    }
+
+    /// <summary>
+    /// On the page: the blank sheet painted and left, then each of the pad's strokes made with
+    /// <paramref name="strokeWith"/>, then the sticker tool, the camera, the gallery and the menu.
+    /// </summary>
+    public bool Paint(
+        AppRun run,
+        ColoringPadController pad,
+        IEnumerable<string> strokes,
+        Func<string, bool> strokeWith
+    )
+    {
+        if (!Has("blank painted"))
+            return Stroke(run, pad, "blank painted");
+        if (!Has("back to menu"))
+            return Press(run, pad.itemBtns!, "menu", "back to menu");
+        if (!Has("page"))
+            return Press(run, pad.itemBtns!, "menu", null);
+        foreach (var stroke in strokes)
+            if (!Has(stroke))
+                return strokeWith(stroke);
+        if (!Has("sticker binned"))
+            return Press(run, pad.itemBtns!, "sticker", null);
+        if (!Has("saved"))
+            return Press(run, pad.itemBtns!, "camera", null);
+        if (!Has("deleted"))
+            return Press(run, pad.itemBtns!, "gallery", null);
+        return Press(run, pad.itemBtns!, "menu", "menu");
     }
 
     /// <summary>Taps a button found by name under a node (or the node itself); marks the step if given.</summary>

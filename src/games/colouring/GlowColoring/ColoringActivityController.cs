@@ -160,32 +160,14 @@ public class ColoringActivityController : ColoringPadController<ColoringActivity
 
     // --- Pages ---
 
-    public override void SetBgImage(Sprite sprite)
-    {
-        OpenPage();
-        if (coloringImage != null)
-        {
-            coloringImage.sprite = sprite;
-            coloringImage.Node.Show();
-        }
-    }
+    public override void SetBgImage(Sprite sprite) => OpenPage(sprite);
 
     /// <summary>The blank sheet: the outline hidden, the child paints on the dark page itself.</summary>
-    public void SetEmptyBgImage()
-    {
-        OpenPage();
-        coloringImage?.Node.Hide();
-    }
+    public void SetEmptyBgImage() => OpenPage(null);
 
-    private void OpenPage()
+    private void OpenPage(Sprite? sprite)
     {
-        SetPaintable(true);
-        if (canShowHint)
-        {
-            hintArrow?.Show();
-            canShowHint = false;
-        }
-        imageSelectMenu?.Hide();
+        ShowPage(sprite);
         colorAndItems?.Show();
     }
 

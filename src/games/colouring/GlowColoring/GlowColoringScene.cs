@@ -105,40 +105,25 @@ public static class GlowColoringScene
         c.coloringImage = outline;
         c.screensortcam = shotCamera;
 
-        var glow = GlowColours
-            .Select(Color.Hex)
-            .Select(
-                (colour, i) =>
-                    PadScene.ColourSwatch(
-                        Tools,
-                        i,
-                        colour,
-                        () =>
-                        {
-                            c.SelectItem(i);
-                            c.SelectGlowColor(i);
-                        },
-                        null
-                    )
-            )
-            .ToList();
-        var plain = PlainColours
-            .Select(Color.Hex)
-            .Select(
-                (colour, i) =>
-                    PadScene.ColourSwatch(
-                        Tools,
-                        i,
-                        colour,
-                        () =>
-                        {
-                            c.SelectItem(i);
-                            c.SelectColorForMagic(i);
-                        },
-                        null
-                    )
-            )
-            .ToList();
+        List<Node> Swatches(string[] colours, Action<int> pick) =>
+            [
+                .. colours.Select(
+                    (colour, i) =>
+                        PadScene.ColourSwatch(
+                            Tools,
+                            i,
+                            Color.Hex(colour),
+                            () =>
+                            {
+                                c.SelectItem(i);
+                                pick(i);
+                            },
+                            null
+                        )
+                ),
+            ];
+        var glow = Swatches(GlowColours, c.SelectGlowColor);
+        var plain = Swatches(PlainColours, c.SelectColorForMagic);
         foreach (var (swatch, colour) in glow.Zip(GlowColours))
         {
             swatch.Name = "glow" + swatch.Name["colour".Length..];
@@ -256,13 +241,7 @@ public static class GlowColoringScene
             },
             PadScene.GalleryOrder
         );
-        c.gallery = panels.gallery;
-        c.galleryBackButton = panels.galleryBackButton;
-        c.showImageOfGaleryPanel = panels.showImageOfGaleryPanel;
-        c.deleteconferm = panels.deleteconferm;
-        c.emptyText = panels.emptyText;
-        c.savePanel = panels.savePanel;
-        c.saveImage = panels.saveImage;
+        c.TakePanels(panels);
         var menu = PageMenuScene.Build(
             new SceneManagerGlowColoring { allSprite = BuiltInPages() },
             new OnMenuButtonClickGlowColoring(),

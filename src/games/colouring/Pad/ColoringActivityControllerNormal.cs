@@ -261,40 +261,20 @@ public partial class ColoringActivityControllerNormal
     // --- Pages ---
 
     /// <summary>Opens a page: its outline over the paint layer, the menu closed, the tools shown.</summary>
-    public override void SetBgImage(Sprite sprite)
-    {
-        OpenPage();
-        if (coloringImage != null)
-        {
-            coloringImage.sprite = sprite;
-            coloringImage.Node.Show();
-        }
-        SelectItem();
-        AfterPageOpened();
-    }
+    public override void SetBgImage(Sprite sprite) => OpenPage(sprite);
 
     /// <summary>The blank sheet: the outline hidden, the child paints on an empty page.</summary>
-    public void SetEmptyBgImage()
-    {
-        OpenPage();
-        coloringImage?.Node.Hide();
-        SelectItem();
-        AfterPageOpened();
-    }
+    public void SetEmptyBgImage() => OpenPage(null);
 
     /// <summary>What a pad does after opening a page: the printable pad opens colour section 0.</summary>
     protected virtual void AfterPageOpened() { }
 
-    private void OpenPage()
+    private void OpenPage(Sprite? sprite)
     {
-        SetPaintable(true);
-        if (canShowHint)
-        {
-            hintArrow?.Show();
-            canShowHint = false;
-        }
-        imageSelectMenu?.Hide();
+        ShowPage(sprite);
         drower?.Show();
+        SelectItem();
+        AfterPageOpened();
     }
 
     /// <summary>Back to the page menu: the paint and the stickers cleared.</summary>

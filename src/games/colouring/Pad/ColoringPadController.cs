@@ -102,6 +102,42 @@ public abstract class ColoringPadController : Behaviour, IColoringPad, IStickerP
             dustbin.Position = new(dustbinPos.Position.X, dustbinPos.Position.Y, 0);
     }
 
+    /// <summary>
+    /// Opens a page: the page paints, the hint shows at the first page of a visit, the menu
+    /// closes, and the outline shows <paramref name="sprite"/>, or hides for the blank sheet.
+    /// </summary>
+    protected void ShowPage(Sprite? sprite)
+    {
+        SetPaintable(true);
+        if (canShowHint)
+        {
+            hintArrow?.Show();
+            canShowHint = false;
+        }
+        imageSelectMenu?.Hide();
+        if (coloringImage == null)
+            return;
+        if (sprite is null)
+            coloringImage.Node.Hide();
+        else
+        {
+            coloringImage.sprite = sprite;
+            coloringImage.Node.Show();
+        }
+    }
+
+    /// <summary>Puts the gallery builder's panels in the pad's hands.</summary>
+    public void TakePanels(GalleryPanels panels)
+    {
+        gallery = panels.gallery;
+        galleryBackButton = panels.galleryBackButton;
+        showImageOfGaleryPanel = panels.showImageOfGaleryPanel;
+        deleteconferm = panels.deleteconferm;
+        emptyText = panels.emptyText;
+        savePanel = panels.savePanel;
+        saveImage = panels.saveImage;
+    }
+
     /// <summary>A colour as the pen's bytes: each channel clamped to 0..1, times 255, halves rounded to even.</summary>
     public static Color32 ToPen(Color c) => new(Channel(c.r), Channel(c.g), Channel(c.b), Channel(c.a));
 

@@ -172,13 +172,7 @@ public static class PadScene
             },
             GalleryOrder
         );
-        c.gallery = panels.gallery;
-        c.galleryBackButton = panels.galleryBackButton;
-        c.showImageOfGaleryPanel = panels.showImageOfGaleryPanel;
-        c.deleteconferm = panels.deleteconferm;
-        c.emptyText = panels.emptyText;
-        c.savePanel = panels.savePanel;
-        c.saveImage = panels.saveImage;
+        c.TakePanels(panels);
         var menu = design.Menu(c);
         c.imageSelectMenu = menu;
         var back = GameFrame.BackButton(HalfHeight);
