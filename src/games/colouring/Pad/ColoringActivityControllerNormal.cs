@@ -1,8 +1,5 @@
 namespace Wobbletown.Games.Colouring;
 
-/// <summary>A pad's event to its placed stickers: true lets them be touched, false leaves the page to the brush.</summary>
-public delegate void ClickAction(bool b);
-
 /// <summary>
 /// The tools of the colouring pad: after a page is chosen in the page menu, its outline lies
 /// over the painter's layer and the tool bar offers three colour sections (plain colours,
@@ -12,20 +9,12 @@ public delegate void ClickAction(bool b);
 /// paints the very stroke its touch begins. The spooky and printable pads are this controller
 /// with their differences.
 /// </summary>
-[RunOrder(-10)]
-public partial class ColoringActivityControllerNormal : Behaviour, IColoringPad, IStickerPad
+public partial class ColoringActivityControllerNormal
+    : ColoringPadController<ColoringActivityControllerNormal>
 {
-    public static ColoringActivityControllerNormal? instence;
-
-    /// <summary>False when a painting tool, a page, the camera or the gallery is chosen; true with the sticker tool.</summary>
-    public event ClickAction? OnClicked;
-
     /// <summary>How far the brush drawer slides out, in the tool canvas's units.</summary>
     public virtual float DrawerTravel => 100f;
 
-    public int stickerLayer = 10;
-    public string garalyFileName = "/GlowGalleryImage";
-    public bool canShowHint = true;
     public int pixCountGliterPattern = 200;
 
     public List<Node> colorBtn = [];
@@ -35,33 +24,9 @@ public partial class ColoringActivityControllerNormal : Behaviour, IColoringPad,
     public List<Sprite> allPatterns = [];
     public List<Node> allColorsSections = [];
     public Node? colortab;
-    public Node? itemBtns;
-    public List<Node> stickerBtn = [];
-    public Node? stickerPrefab;
-    public Node? stickertab;
-    public List<Node> stickerHolder = [];
-    public Node? dustbin;
-    public Node? dustbinPos;
-    public Node? coloringArea;
-    public SpriteRenderer? coloringImage;
     public Node? drower;
     public Vector2 drowerDefaultPos;
-    public Node? eraserTik;
     public Node? magicTik;
-    public Node? hintArrow;
-    public Node? imageSelectMenu;
-    public List<AudioClip> audioClips = [];
-    public Node? savePanel;
-    public Node? showImageOfGaleryPanel;
-    public Node? gallery;
-    public Node? galleryBackButton;
-
-    /// <summary>The scene's own back button, which steps aside while the gallery shows its own.</summary>
-    public Node? gameBackButton;
-    public Node? deleteconferm;
-    public Node? emptyText;
-    public Node? screensortcam;
-    public Image? saveImage;
 
     public bool isMagic;
     public int penId;
@@ -71,48 +36,10 @@ public partial class ColoringActivityControllerNormal : Behaviour, IColoringPad,
     public Color32[]? colorsData;
     public Node? selectedIemHint;
     public Node? selectedBrusHint;
-    public Routine? IDelayOnPaint;
-    public string deletedImagePath = "";
 
-    Color32[]? IColoringPad.colorsData => colorsData;
-    List<AudioClip> IColoringPad.audioClips => audioClips;
-    Node? IColoringPad.emptyText => emptyText;
-    int IStickerPad.stickerLayer
-    {
-        get => stickerLayer;
-        set => stickerLayer = value;
-    }
-    List<Node> IStickerPad.stickerHolder => stickerHolder;
-    Node? IStickerPad.dustbin => dustbin;
+    protected override Color32[]? FillData => colorsData;
 
-    string IColoringPad.deletedImagePath
-    {
-        get => deletedImagePath;
-        set => deletedImagePath = value;
-    }
-
-    /// <summary>The painter on the page.</summary>
-    protected PaintManager? Painter => coloringArea?.Get<PaintManager>();
-
-    private Collider? PageCollider => coloringArea?.Get<Collider>();
-
-    protected override void OnCreate()
-    {
-        if (instence != null && instence != this)
-        {
-            Destroy(this);
-            return;
-        }
-        instence = this;
-        ColoringPads.Claim(this);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instence == this)
-            instence = null;
-        ColoringPads.Release(this);
-    }
+    protected override ColoringGallery? SaveGallery => GalleryNormal.instance;
 
     protected override void OnStart()
     {
@@ -122,8 +49,7 @@ public partial class ColoringActivityControllerNormal : Behaviour, IColoringPad,
             game.disableClickOnScreen = false;
         if (drower?.Get<RectTransform>() is { } drawer)
             drowerDefaultPos = drawer.anchoredPosition;
-        if (dustbin != null && dustbinPos != null)
-            dustbin.Position = new(dustbinPos.Position.X, dustbinPos.Position.Y, 0);
+        PlaceBin();
         _SelectColor(0);
         AfterSetUp();
     }
@@ -174,12 +100,6 @@ public partial class ColoringActivityControllerNormal : Behaviour, IColoringPad,
             Tick(colorBtn[id])?.Show();
         SetMode(PaintManager.ImageType.colorImage);
     }
-
-    /// <summary>A colour as the pen's bytes: each channel clamped to 0..1, times 255, halves rounded to even.</summary>
-    public static Color32 ToPen(Color c) => new(Channel(c.r), Channel(c.g), Channel(c.b), Channel(c.a));
-
-    private static byte Channel(float v) =>
-        (byte)Math.Round(Math.Clamp(v, 0f, 1f) * 255f, MidpointRounding.ToEven);
 
     public void SelectGliter(int id)
     {
@@ -321,7 +241,7 @@ public partial class ColoringActivityControllerNormal : Behaviour, IColoringPad,
 
     public void AppearDrower() => SlideDrawer(drowerDefaultPos.X - DrawerTravel);
 
-    public void DisapearDrawer() => SlideDrawer(drowerDefaultPos.X);
+    public override void DisapearDrawer() => SlideDrawer(drowerDefaultPos.X);
 
     private void SlideDrawer(float x)
     {
@@ -341,40 +261,20 @@ public partial class ColoringActivityControllerNormal : Behaviour, IColoringPad,
     // --- Pages ---
 
     /// <summary>Opens a page: its outline over the paint layer, the menu closed, the tools shown.</summary>
-    public virtual void SetBgImage(Sprite sprite)
-    {
-        OpenPage();
-        if (coloringImage != null)
-        {
-            coloringImage.sprite = sprite;
-            coloringImage.Node.Show();
-        }
-        SelectItem();
-        AfterPageOpened();
-    }
+    public override void SetBgImage(Sprite sprite) => OpenPage(sprite);
 
     /// <summary>The blank sheet: the outline hidden, the child paints on an empty page.</summary>
-    public void SetEmptyBgImage()
-    {
-        OpenPage();
-        coloringImage?.Node.Hide();
-        SelectItem();
-        AfterPageOpened();
-    }
+    public void SetEmptyBgImage() => OpenPage(null);
 
     /// <summary>What a pad does after opening a page: the printable pad opens colour section 0.</summary>
     protected virtual void AfterPageOpened() { }
 
-    private void OpenPage()
+    private void OpenPage(Sprite? sprite)
     {
-        SetPaintable(true);
-        if (canShowHint)
-        {
-            hintArrow?.Show();
-            canShowHint = false;
-        }
-        imageSelectMenu?.Hide();
+        ShowPage(sprite);
         drower?.Show();
+        SelectItem();
+        AfterPageOpened();
     }
 
     /// <summary>Back to the page menu: the paint and the stickers cleared.</summary>
@@ -395,16 +295,6 @@ public partial class ColoringActivityControllerNormal : Behaviour, IColoringPad,
         SelectItem();
     }
 
-    protected void ClearStickers()
-    {
-        foreach (var sticker in stickerHolder)
-            if (sticker != null)
-                Destroy(sticker);
-        stickerHolder.Clear();
-    }
-
-    // --- Stickers ---
-
     public void StickerSelection()
     {
         DoSelectedItemHintWork(0);
@@ -423,61 +313,11 @@ public partial class ColoringActivityControllerNormal : Behaviour, IColoringPad,
         RaiseClicked(true);
     }
 
-    public virtual void SelectSticker(int id)
-    {
-        if (stickerPrefab is null || id < 0 || id >= stickerBtn.Count)
-            return;
-        var sticker = Instantiate(stickerPrefab);
-        sticker.Name = stickerPrefab.Name;
-        if (sticker.Get<SpriteRenderer>() is { } renderer)
-        {
-            renderer.sprite = StickerPicture(stickerBtn[id]);
-            renderer.sortingOrder = stickerLayer;
-        }
-        stickerLayer++;
-        ParentSticker(sticker);
-        sticker.Position = new(0, 0, stickerLayer * -0.001f);
-        sticker.Show();
-        stickerHolder.Add(sticker);
-    }
-
-    /// <summary>The sticker a sticker button shows: its picture's sprite.</summary>
-    private static Sprite? StickerPicture(Node button) =>
-        (button.Get<Image>() ?? button.GetInChildren<Image>())?.sprite;
-
-    /// <summary>Where a new sticker goes: it stays at the scene's top level; the printable pad gives each page its own.</summary>
-    protected virtual void ParentSticker(Node sticker) { }
-
     // --- Helpers ---
-
-    protected void SetMode(PaintManager.ImageType mode)
-    {
-        if (Painter is { } painter)
-            painter.imageType = mode;
-    }
-
-    protected void SetPaintable(bool on)
-    {
-        if (PageCollider is { } collider)
-            collider.enabled = on;
-    }
 
     protected void MagicOff()
     {
         isMagic = false;
         magicTik?.Hide();
-    }
-
-    protected void RaiseClicked(bool on) => OnClicked?.Invoke(on);
-
-    /// <summary>A swatch's tick: its last child.</summary>
-    private static Node? Tick(Node swatch) =>
-        swatch.Children.Count > 0 ? swatch.Child(swatch.Children.Count - 1) : null;
-
-    /// <summary>The ticks of the first ten swatches of a row hidden.</summary>
-    private static void HideTicks(List<Node> row)
-    {
-        for (int i = 0; i < 10 && i < row.Count; i++)
-            Tick(row[i])?.Hide();
     }
 }

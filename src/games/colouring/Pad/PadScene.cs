@@ -172,13 +172,7 @@ public static class PadScene
             },
             GalleryOrder
         );
-        c.gallery = panels.gallery;
-        c.galleryBackButton = panels.galleryBackButton;
-        c.showImageOfGaleryPanel = panels.showImageOfGaleryPanel;
-        c.deleteconferm = panels.deleteconferm;
-        c.emptyText = panels.emptyText;
-        c.savePanel = panels.savePanel;
-        c.saveImage = panels.saveImage;
+        c.TakePanels(panels);
         var menu = design.Menu(c);
         c.imageSelectMenu = menu;
         var back = GameFrame.BackButton(HalfHeight);
@@ -368,7 +362,7 @@ public static class PadScene
     private static Vector2 BlobSize => new(86f, 86f);
 
     /// <summary>A colour swatch: its blob of colour with a shine (child 0) and its tick last (child 1).</summary>
-    private static Node ColourSwatch(
+    public static Node ColourSwatch(
         string tools,
         int i,
         Color colour,
@@ -497,29 +491,8 @@ public static class PadScene
         magicTik = PadUi.Hidden(
             PadUi.Picture("magicTik", Art.Group(tools + "tick"), new(34, -34), new(48, 48))
         );
-        Node Tool(string name, int col, int row, Action onClick, Node? mark = null)
-        {
-            var tool = PadUi.Button(
-                name,
-                null,
-                Place(col, row),
-                SwatchSize,
-                onClick,
-                Color.clear,
-                PadUi.Picture("picture", Art.Group(tools + name), Vector2.Zero, SwatchSize),
-                PadUi.Hidden(
-                    PadUi.Picture(
-                        "highlight",
-                        Art.Group(tools + "highlight"),
-                        Vector2.Zero,
-                        SwatchSize * 1.15f
-                    )
-                )
-            );
-            if (mark is not null)
-                tool.Children.Add(mark);
-            return tool;
-        }
+        Node Tool(string name, int col, int row, Action onClick, Node? mark = null) =>
+            ToolButton(tools, name, Place(col, row), onClick, mark);
         bar.Children.Add(Tool("sticker", 1, 2, c.StickerSelection));
         bar.Children.Add(
             Tool(
@@ -554,6 +527,26 @@ public static class PadScene
         bar.Children.Add(Tool("gallery", 1, 3, c.ShowGallery));
         bar.Children.Add(Tool("menu", 0, 4, c.GotoSubgameMenu));
         return bar;
+    }
+
+    /// <summary>A tool button: its picture (child 0), its highlight (child 1), hidden, and its mark, if any.</summary>
+    public static Node ToolButton(string tools, string name, Vector2 at, Action onClick, Node? mark = null)
+    {
+        var tool = PadUi.Button(
+            name,
+            null,
+            at,
+            SwatchSize,
+            onClick,
+            Color.clear,
+            PadUi.Picture("picture", Art.Group(tools + name), Vector2.Zero, SwatchSize),
+            PadUi.Hidden(
+                PadUi.Picture("highlight", Art.Group(tools + "highlight"), Vector2.Zero, SwatchSize * 1.15f)
+            )
+        );
+        if (mark is not null)
+            tool.Children.Add(mark);
+        return tool;
     }
 
     /// <summary>A place of the tool bar's two columns, row 0 at the top.</summary>

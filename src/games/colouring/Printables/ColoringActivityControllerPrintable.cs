@@ -125,7 +125,7 @@ public class ColoringActivityControllerPrintable : ColoringActivityControllerNor
 
     public void SaveImagaYes() => SaveImageYes();
 
-    protected override ColoringGallery? PadGallery => GalleryNormalPrintable.instance;
+    protected override ColoringGallery? SaveGallery => GalleryNormalPrintable.instance;
 
     private Node? Holder(int index) =>
         stickerParentOfParent is { } parent && index >= 0 && index < parent.Children.Count

@@ -10,7 +10,7 @@ public sealed class ColoringActivityControllerNormalSpooky : ColoringActivityCon
 {
     public override float DrawerTravel => 180f;
 
-    protected override ColoringGallery? PadGallery => GalleryNormalSpooky.instance;
+    protected override ColoringGallery? SaveGallery => GalleryNormalSpooky.instance;
 
     protected override void AfterSetUp()
     {
