@@ -11,6 +11,14 @@ public sealed class ThoughtFade : Behaviour
     /// <summary>The answers' pictures, in the order of the game's targets.</summary>
     public List<SpriteRenderer> answers = [];
 
+    /// <summary>
+    /// An answer's puff is drawn this much of its size for one, two and three foods, about the
+    /// middle of the foods it holds, so that no puff shows a blank lobe beside its food.
+    /// </summary>
+    public float[] puffSizes = [0.7f, 0.85f, 1f];
+
+    private readonly List<(Vector3 At, Vector3 Size)> puffRest = [];
+
     /// <summary>The answered food has flown out of the cloud by then.</summary>
     public float after = 1f;
 
@@ -30,6 +38,7 @@ public sealed class ThoughtFade : Behaviour
             return;
         if (game.AnswersOpen)
         {
+            FitPuffs(game);
             if (faded)
                 foreach (var r in Node.GetAllInChildren<SpriteRenderer>())
                     r.color = r.color.WithAlpha(1f);
@@ -56,6 +65,33 @@ public sealed class ThoughtFade : Behaviour
         faded = true;
         foreach (var r in Node.GetAllInChildren<SpriteRenderer>())
             r.color = r.color.WithAlpha(Math.Min(r.color.a, cloud));
+    }
+
+    protected override void OnStart()
+    {
+        foreach (var answer in answers)
+            puffRest.Add((answer.Node.LocalPosition, answer.Node.LocalScale));
+    }
+
+    /// <summary>Each answer's puff shrinks to its count of foods and stands about their middle.</summary>
+    private void FitPuffs(SceneManagerBoatSortByNumberGame game)
+    {
+        for (int k = 0; k < answers.Count && k < game.thoughtFoodParent.Length; k++)
+        {
+            var foods = game.thoughtFoodParent[k].GetAllInChildren<SpriteRenderer>();
+            if (foods.Count == 0 || foods.Count > puffSizes.Length)
+                continue;
+            var target = game.thoughtFoodParent[k];
+            float middle = foods.Average(f => f.Node.Position.X);
+            float offset = (middle - target.Position.X) / Node.LossyScale.X;
+            var (at, size) = puffRest[k];
+            float fit = puffSizes[foods.Count - 1];
+            var puff = answers[k].Node;
+            puff.LocalScale = new(size.X * fit, size.Y * fit, size.Z);
+            // The puff shrinks about the answer's middle, where the target stands, not about the drawing's origin.
+            var middleOfAnswer = target.LocalPosition;
+            puff.LocalPosition = middleOfAnswer + (at - middleOfAnswer) * fit + new Vector3(offset, 0, 0);
+        }
     }
 
     /// <summary>The answer holding as many foods as there are animals, as the hint finds it.</summary>
