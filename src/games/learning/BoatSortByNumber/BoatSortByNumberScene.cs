@@ -237,6 +237,7 @@ public static class BoatSortByNumberScene
         // crew, the count of all the animals on the sea, and a trail would tie them to one boat.
         var cloud = Art.Node(Thought + "cloud", out var cloudRenderer);
         cloudRenderer.sortingOrder = BubbleOrder;
+        fade.cloud = cloudRenderer;
         bubble.Children.Add(cloud);
         var markers = new List<Node>();
         var targets = new Node[3];

@@ -19,6 +19,16 @@ public sealed class ThoughtFade : Behaviour
 
     private readonly List<(Vector3 At, Vector3 Size)> puffRest = [];
 
+    /// <summary>The big cloud, which narrows to reach just past the answers' puffs at either end by <see cref="cloudMargin"/>.</summary>
+    public SpriteRenderer? cloud;
+
+    public float cloudMargin = 0.45f;
+
+    private Vector3 cloudAt,
+        cloudSize;
+    private float cloudWidth,
+        cloudOffCentre;
+
     /// <summary>The answered food has flown out of the cloud by then.</summary>
     public float after = 1f;
 
@@ -71,6 +81,26 @@ public sealed class ThoughtFade : Behaviour
     {
         foreach (var answer in answers)
             puffRest.Add((answer.Node.LocalPosition, answer.Node.LocalScale));
+        if (cloud == null)
+            return;
+        cloudAt = cloud.Node.LocalPosition;
+        cloudSize = cloud.Node.LocalScale;
+        var rest = cloud.bounds;
+        cloudWidth = rest.Max.X - rest.Min.X;
+        cloudOffCentre = (rest.Min.X + rest.Max.X) / 2 - cloud.Node.Position.X;
+    }
+
+    /// <summary>The big cloud narrows about the puffs, so no blank lobe is left at an end.</summary>
+    private void FitCloud()
+    {
+        if (cloud == null || cloudWidth <= 0 || answers.Count == 0)
+            return;
+        float left = answers.Min(a => a.bounds.Min.X) - cloudMargin,
+            right = answers.Max(a => a.bounds.Max.X) + cloudMargin;
+        float narrow = Math.Clamp((right - left) / cloudWidth, 0.5f, 1f);
+        cloud.Node.LocalScale = new(cloudSize.X * narrow, cloudSize.Y, cloudSize.Z);
+        float x = (left + right) / 2 - cloudOffCentre * narrow;
+        cloud.Node.LocalPosition = new((x - Node.Position.X) / Node.LossyScale.X, cloudAt.Y, cloudAt.Z);
     }
 
     /// <summary>Each answer's puff shrinks to its count of foods and stands about their middle.</summary>
@@ -92,6 +122,7 @@ public sealed class ThoughtFade : Behaviour
             var middleOfAnswer = target.LocalPosition;
             puff.LocalPosition = middleOfAnswer + (at - middleOfAnswer) * fit + new Vector3(offset, 0, 0);
         }
+        FitCloud();
     }
 
     /// <summary>The answer holding as many foods as there are animals, as the hint finds it.</summary>
