@@ -32,7 +32,7 @@ public static class AquariumPuzzleScene
     private const float BowlY = 0.35f;
 
     /// <summary>The bowl stands left of the shelves while the child plays and waits far off to the left between rounds; the pieces wait off to the right.</summary>
-    private static readonly BowlSpots Spots = new(BowlInX: -2.15f, BowlOutX: -25f, PieceEntryX: 20f);
+    private static readonly BowlSpots Spots = new(BowlInX: -2.15f, BowlOutX: -14.8f, PieceEntryX: 20f);
 
     /// <summary>
     /// The three fish in the bowl, bowl-local: two side by side above, one below. A fish reaches
@@ -59,8 +59,8 @@ public static class AquariumPuzzleScene
     /// with a darker band along its upper edge where the fish's side throws its shadow, so the
     /// shape reads as a hole and not a sticker.
     /// </summary>
-    private static readonly Color CutColor = new(0.16f, 0.5f, 0.8f, 0.4f),
-        CutShadowColor = new(0.04f, 0.14f, 0.3f, 0.75f);
+    private static readonly Color CutColor = new(0.5f, 0.8f, 0.97f, 0.55f),
+        CutShadowColor = new(0.1f, 0.3f, 0.55f, 0.6f);
 
     /// <summary>The water in a cut is drawn a little smaller and lower than its shadow.</summary>
     private const float CutWaterScale = 0.9f,
@@ -107,6 +107,12 @@ public static class AquariumPuzzleScene
         yield return new Node("pieces") { Children = { pieces.Select(p => p.Node) } };
         yield return templates;
         yield return hand.Node;
+        var early = Hints.DragHand("firstPieceHand");
+        yield return new Node("firstPiece")
+        {
+            Children = { early.Node },
+            Components = { new FirstPieceHand { hand = early } },
+        };
         yield return GameFrame.BackButton();
         yield return mask;
         yield return new Node("SceneManager")

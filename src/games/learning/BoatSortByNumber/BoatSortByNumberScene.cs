@@ -24,9 +24,9 @@ public static class BoatSortByNumberScene
             [new(1500, 6f, -2.3f), new(2500, -6f, -3.3f)],
             [new(500, 0f, -1.3f), new(1500, 6f, -2.3f), new(2500, -6f, -3.3f)],
         ],
-        BubbleDownY: 0.9f,
+        BubbleDownY: 0.55f,
         BubbleUpY: 6.3f,
-        HintBelowBubble: 6.3f,
+        HintBelowBubble: 6.2f,
         IconSpacing: 1f,
         IconScale: new(0.5f, 0.5f, 0f)
     );
@@ -105,6 +105,7 @@ public static class BoatSortByNumberScene
         yield return GameFrame.Camera(HalfHeight, "#BFE8FF");
         yield return Backdrop();
         yield return bubble;
+        yield return BoatHand();
         yield return GameFrame.BackButton();
         yield return mask;
         yield return new Node("SceneManager")
@@ -126,6 +127,22 @@ public static class BoatSortByNumberScene
                     circleMaskForGameEndTransition = mask,
                     spots = Spots,
                 },
+            },
+        };
+    }
+
+    /// <summary>Where on the first boat the opening's hand taps: on its hull, below the passenger.</summary>
+    private static readonly Vector3 OnHull = new(0.6f, 0.2f, 0);
+
+    private static Node BoatHand()
+    {
+        var hand = Hints.TapHand("boatHand", Vector3.Zero);
+        return new Node("firstBoatHand")
+        {
+            Children = { hand },
+            Components =
+            {
+                new FirstBoatHand { hand = hand, onHull = OnHull },
             },
         };
     }
@@ -220,6 +237,7 @@ public static class BoatSortByNumberScene
         // crew, the count of all the animals on the sea, and a trail would tie them to one boat.
         var cloud = Art.Node(Thought + "cloud", out var cloudRenderer);
         cloudRenderer.sortingOrder = BubbleOrder;
+        fade.cloud = cloudRenderer;
         bubble.Children.Add(cloud);
         var markers = new List<Node>();
         var targets = new Node[3];

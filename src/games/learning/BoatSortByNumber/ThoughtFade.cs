@@ -11,6 +11,24 @@ public sealed class ThoughtFade : Behaviour
     /// <summary>The answers' pictures, in the order of the game's targets.</summary>
     public List<SpriteRenderer> answers = [];
 
+    /// <summary>
+    /// An answer's puff is drawn this much of its size for one, two and three foods, about the
+    /// middle of the foods it holds, so that no puff shows a blank lobe beside its food.
+    /// </summary>
+    public float[] puffSizes = [0.7f, 0.85f, 1f];
+
+    private readonly List<(Vector3 At, Vector3 Size)> puffRest = [];
+
+    /// <summary>The big cloud, which narrows to reach just past the answers' puffs at either end by <see cref="cloudMargin"/>.</summary>
+    public SpriteRenderer? cloud;
+
+    public float cloudMargin = 0.45f;
+
+    private Vector3 cloudAt,
+        cloudSize;
+    private float cloudWidth,
+        cloudOffCentre;
+
     /// <summary>The answered food has flown out of the cloud by then.</summary>
     public float after = 1f;
 
@@ -30,6 +48,7 @@ public sealed class ThoughtFade : Behaviour
             return;
         if (game.AnswersOpen)
         {
+            FitPuffs(game);
             if (faded)
                 foreach (var r in Node.GetAllInChildren<SpriteRenderer>())
                     r.color = r.color.WithAlpha(1f);
@@ -56,6 +75,54 @@ public sealed class ThoughtFade : Behaviour
         faded = true;
         foreach (var r in Node.GetAllInChildren<SpriteRenderer>())
             r.color = r.color.WithAlpha(Math.Min(r.color.a, cloud));
+    }
+
+    protected override void OnStart()
+    {
+        foreach (var answer in answers)
+            puffRest.Add((answer.Node.LocalPosition, answer.Node.LocalScale));
+        if (cloud == null)
+            return;
+        cloudAt = cloud.Node.LocalPosition;
+        cloudSize = cloud.Node.LocalScale;
+        var rest = cloud.bounds;
+        cloudWidth = rest.Max.X - rest.Min.X;
+        cloudOffCentre = (rest.Min.X + rest.Max.X) / 2 - cloud.Node.Position.X;
+    }
+
+    /// <summary>The big cloud narrows about the puffs, so no blank lobe is left at an end.</summary>
+    private void FitCloud()
+    {
+        if (cloud == null || cloudWidth <= 0 || answers.Count == 0)
+            return;
+        float left = answers.Min(a => a.bounds.Min.X) - cloudMargin,
+            right = answers.Max(a => a.bounds.Max.X) + cloudMargin;
+        float narrow = Math.Clamp((right - left) / cloudWidth, 0.5f, 1f);
+        cloud.Node.LocalScale = new(cloudSize.X * narrow, cloudSize.Y, cloudSize.Z);
+        float x = (left + right) / 2 - cloudOffCentre * narrow;
+        cloud.Node.LocalPosition = new((x - Node.Position.X) / Node.LossyScale.X, cloudAt.Y, cloudAt.Z);
+    }
+
+    /// <summary>Each answer's puff shrinks to its count of foods and stands about their middle.</summary>
+    private void FitPuffs(SceneManagerBoatSortByNumberGame game)
+    {
+        for (int k = 0; k < answers.Count && k < game.thoughtFoodParent.Length; k++)
+        {
+            var foods = game.thoughtFoodParent[k].GetAllInChildren<SpriteRenderer>();
+            if (foods.Count == 0 || foods.Count > puffSizes.Length)
+                continue;
+            var target = game.thoughtFoodParent[k];
+            float middle = foods.Average(f => f.Node.Position.X);
+            float offset = (middle - target.Position.X) / Node.LossyScale.X;
+            var (at, size) = puffRest[k];
+            float fit = puffSizes[foods.Count - 1];
+            var puff = answers[k].Node;
+            puff.LocalScale = new(size.X * fit, size.Y * fit, size.Z);
+            // The puff shrinks about the answer's middle, where the target stands, not about the drawing's origin.
+            var middleOfAnswer = target.LocalPosition;
+            puff.LocalPosition = middleOfAnswer + (at - middleOfAnswer) * fit + new Vector3(offset, 0, 0);
+        }
+        FitCloud();
     }
 
     /// <summary>The answer holding as many foods as there are animals, as the hint finds it.</summary>

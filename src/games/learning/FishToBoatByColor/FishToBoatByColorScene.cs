@@ -76,9 +76,6 @@ public static class FishToBoatByColorScene
     /// </summary>
     private static readonly Vector2 FishBox = new(3.6f, 3.1f);
 
-    /// <summary>The counting board waits above the screen until the game brings it down.</summary>
-    private const float BoardStartY = 7f;
-
     /// <summary>A boat holds four fish: a lantern for each on its side of the string.</summary>
     private const int BoatHolds = 4;
 
@@ -160,6 +157,8 @@ public static class FishToBoatByColorScene
         yield return board;
         yield return fishParent;
         yield return hand.Node;
+        foreach (var waiting in Waiting(hand.endPos))
+            yield return waiting;
         yield return GameFrame.BackButton();
         yield return mask;
         yield return new Node("SceneManager")
@@ -186,6 +185,34 @@ public static class FishToBoatByColorScene
                 },
             },
         };
+    }
+
+    /// <summary>Where the first fish waits from the opening: in open water left of the first boat, on the fish's way across.</summary>
+    private const float WaitingX = -6.2f;
+
+    /// <summary>The first fish waiting in the open water with a hand carrying it to the first boat, and that hand.</summary>
+    private static IEnumerable<Node> Waiting(Vector3 handTo)
+    {
+        var hand = Hints.DragHand("waitingHand");
+        yield return new Node("waitingFish")
+        {
+            LocalPosition = new(WaitingX, Spots.SpawnAt.Y, 0),
+            Children =
+            {
+                new Node("picture")
+                {
+                    Components =
+                    {
+                        new Bob { height = 0.1f, period = 1.6f },
+                    },
+                },
+            },
+            Components =
+            {
+                new WaitingFish { hand = hand, handTo = handTo },
+            },
+        };
+        yield return hand.Node;
     }
 
     private static Node Backdrop()
@@ -273,7 +300,7 @@ public static class FishToBoatByColorScene
 
     /// <summary>
     /// The counting string: four lanterns for the left boat, four for the right, each lit as its
-    /// boat takes a fish, filling from its own end. It waits above the screen until the game brings it down.
+    /// boat takes a fish, filling from its own end. It hangs where the game brings it from the opening, clear of the top edge.
     /// </summary>
     private static (Node board, Node[] stars1, Node[] stars2) Board()
     {
@@ -283,7 +310,7 @@ public static class FishToBoatByColorScene
             BoardOrder
         );
         board.Name = "imogParent";
-        board.LocalPosition = new(0, BoardStartY, 0);
+        board.LocalPosition = new(0, Spots.BoardY, 0);
         var lanterns = board.Get<StarLanterns>()!.lanterns.Select(l => l.Node).ToArray();
         for (int i = 0; i < lanterns.Length; i++)
             lanterns[i].Name = $"imog{i / BoatHolds + 1}-{i % BoatHolds + 1}";

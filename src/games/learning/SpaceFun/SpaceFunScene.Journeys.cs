@@ -70,10 +70,10 @@ public static partial class SpaceFunScene
                     "rover",
                     ["chassis", "cabin", "cargo", "antenna"],
                     ["wheels"],
-                    new(-0.4f, -1.6f),
+                    new(-1f, -1.6f),
                     new(24f, -1.6f)
                 ),
-                new("saucer", ["dome", "top", "rim"], ["legs"], new(-0.5f, -1.7f), Upwards),
+                new("saucer", ["dome", "top", "rim"], ["legs"], new(-0.9f, -1.7f), Upwards),
             ],
             [
                 ("globe-showing-europe-africa", 2.2f, new(-3.2f, 3.4f)),

@@ -181,7 +181,7 @@ public static partial class SpaceFunScene
         return Hidden(
             new Node($"game{index}")
             {
-                Children = { bg, traveller, tower },
+                Children = { bg, traveller, tower, Waiting(v, rounds[index, 0]) },
                 Components =
                 {
                     new PlayerMovements
@@ -226,6 +226,34 @@ public static partial class SpaceFunScene
             tower.Children.Add(gear);
         }
         return tower;
+    }
+
+    /// <summary>
+    /// The first part waiting in the tower's bottom window from the opening, with a hand carrying
+    /// it to where its outline stands once the place has slid on to the craft.
+    /// </summary>
+    private static Node Waiting(Variant v, SpaceFunData round)
+    {
+        var hand = Hints.DragHand("waitingHand");
+        var picture = new SpriteRenderer { sortingOrder = LooseOrder };
+        return new Node("waitingPart")
+        {
+            Children =
+            {
+                new Node("picture") { Components = { picture } },
+                hand.Node,
+            },
+            Components =
+            {
+                new WaitingPart
+                {
+                    round = round,
+                    hand = hand,
+                    picture = picture,
+                    scroll = v.TravelsAlong ? new(Spots.ScrollAlong, 0, 0) : new(0, Spots.ScrollUp, 0),
+                },
+            },
+        };
     }
 
     /// <summary>A part of the tower's drawing, where the drawing puts it on the tower.</summary>
