@@ -197,14 +197,14 @@ public static class UnderWaterColorMatchingScene
         var diver2 = Diver("diver2", divers[1], Diver2Start);
         var (submarine, trail) = Submarine(divers);
         var hand = Hints.DragHand();
-        foreach (var r in hand.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingLayerName = Character.LayerName;
+        OnDiversLayer(hand.Node);
 
         yield return GameFrame.Camera(HalfHeight, "#AEE4F8");
         yield return bg;
         yield return diver1.Node;
         yield return diver2.Node;
         yield return submarine;
+        yield return WaitingFish();
         yield return hand.Node;
         yield return GameFrame.BackButton();
         yield return mask;
@@ -550,6 +550,14 @@ public static class UnderWaterColorMatchingScene
     /// <summary>A fish template of one colour, drawn on the divers' layer, its collider off until its round.</summary>
     private static UnderWaterColorMatchingDrag Fish(Color color)
     {
+        var fish = FishPicture(color);
+        fish.Add(new BoxCollider(2.8f * FishPictureScale, 2f * FishPictureScale) { enabled = false });
+        return fish.Add(new UnderWaterColorMatchingDrag { color = color, spots = Spots });
+    }
+
+    /// <summary>A fish as the shoals draw it, on the divers' layer.</summary>
+    private static Node FishPicture(Color color)
+    {
         var fish = Creatures.Fish(color);
         // The rules set the fish's own scale as it is caught or let go; its picture is larger inside.
         fish.Child(0).LocalScale = new(FishPictureScale, FishPictureScale, 1);
@@ -558,7 +566,29 @@ public static class UnderWaterColorMatchingScene
             r.sortingLayerName = Character.LayerName;
             r.sortingOrder += FishOrder;
         }
-        fish.Add(new BoxCollider(2.8f * FishPictureScale, 2f * FishPictureScale) { enabled = false });
-        return fish.Add(new UnderWaterColorMatchingDrag { color = color, spots = Spots });
+        return fish;
+    }
+
+    /// <summary>The first shoal's hinted fish, waiting from the opening where it will stop, with its own hand.</summary>
+    private static Node WaitingFish()
+    {
+        var hand = Hints.DragHand("waitingHand");
+        OnDiversLayer(hand.Node);
+        var picture = FishPicture(Color.white);
+        picture.Name = "waitingFish";
+        return new Node("waiting")
+        {
+            Children = { picture, hand.Node },
+            Components =
+            {
+                new WaitingFish { picture = picture, hand = hand },
+            },
+        };
+    }
+
+    private static void OnDiversLayer(Node node)
+    {
+        foreach (var r in node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingLayerName = Character.LayerName;
     }
 }
