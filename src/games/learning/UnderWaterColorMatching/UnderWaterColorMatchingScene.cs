@@ -166,6 +166,21 @@ public static class UnderWaterColorMatchingScene
 
     private const float GlimpsedScale = 1.05f;
 
+    /// <summary>
+    /// Bright fish that swim into the last shoal's water once it is caught, to see the divers off:
+    /// colour number, reef-local place, spread over the view the divers leave.
+    /// </summary>
+    private static readonly (int Colour, float X, float Y)[] SeeingOff =
+    [
+        (1, 66.5f, 2.6f),
+        (4, 70.5f, 3.6f),
+        (2, 74.6f, 2.2f),
+        (6, 68.4f, -0.6f),
+        (0, 72.8f, 0.2f),
+        (3, 66.8f, -2.8f),
+        (5, 71.2f, -2.6f),
+    ];
+
     private const float FarFishSize = 0.9f,
         FarFishAlpha = 0.5f;
 
@@ -281,6 +296,10 @@ public static class UnderWaterColorMatchingScene
             bg.Children.Add(GlimpsedFish(colour, new(x, y)));
         foreach (var (name, x, y, size) in FarGiants)
             bg.Children.Add(FarGiant(name, new(x, y), size));
+        var homecoming = new Node("homecoming") { Components = { new Homecoming() } };
+        foreach (var (colour, x, y) in SeeingOff)
+            homecoming.Children.Add(GlimpsedFish(colour, new(x, y)));
+        bg.Children.Add(homecoming);
         for (int k = 0; k < 10; k++)
             bg.Children.Add(RisingBubble(-6f + k * 9.1f, k));
         var containers = new Node[3];
