@@ -63,7 +63,7 @@ public static class MovingShelvesScene
     private static readonly Vector3 BubbleAt = new(-0.9f, 2.9f, 0);
 
     /// <summary>Foods are drawn this many units across and ride the shelves at this scale.</summary>
-    private const float FoodSize = 0.47f,
+    private const float FoodSize = 0.43f,
         ShelfScale = 5.5f;
 
     /// <summary>
@@ -113,6 +113,7 @@ public static class MovingShelvesScene
         yield return Backdrop();
         yield return shopper;
         yield return bubble;
+        yield return Pondering(bubble);
         yield return new Node("hints") { Children = { hand.Node } };
         yield return GameFrame.BackButton();
         yield return mask;
@@ -168,15 +169,15 @@ public static class MovingShelvesScene
             Children =
             {
                 shop,
-                Prop("potted-plant", 1.5f, new(-8.4f, -4.6f), order),
+                Prop("potted-plant", 1.2f, new(-9.05f, -4.75f), order + 2),
                 WinBoard.Shadow(new(-0.6f, -4.85f), 1.7f, order),
                 Prop("shopping-bags", 1.8f, new(-0.6f, -5.05f), order + 1),
                 Prop("honey-pot", 1f, new(-8.75f, -0.28f), order),
                 Prop("jar", 1f, new(-7.85f, -0.28f), order),
                 Prop("canned-food", 0.9f, new(-6.95f, -0.28f), order),
-                Prop("red-apple", 0.7f, new(-6.85f, -3.1f), order + 1),
-                Prop("tangerine", 0.65f, new(-6.3f, -3.12f), order + 1),
-                Prop("red-apple", 0.7f, new(-5.75f, -3.1f), order + 1),
+                Prop("red-apple", 0.7f, new(-8.45f, -3.1f), order + 1),
+                Prop("tangerine", 0.65f, new(-7.9f, -3.12f), order + 1),
+                Prop("red-apple", 0.7f, new(-7.35f, -3.1f), order + 1),
             },
         };
     }
@@ -247,6 +248,28 @@ public static class MovingShelvesScene
         bubble.Hide();
         return (bubble, tick);
     }
+
+    /// <summary>An empty bubble where the wish will show, with dots swelling in it while the shopper thinks.</summary>
+    private static Node Pondering(Node wish)
+    {
+        var cloud = Art.Node(BubbleArt + "cloud", out var cloudRenderer);
+        cloudRenderer.sortingOrder = BubbleOrder;
+        var pondering = new Node("pondering") { LocalPosition = BubbleAt, Children = { cloud } };
+        var dots = new List<Node>();
+        foreach (var x in DotsX)
+        {
+            var dot = Art.Node(BubbleArt + "dot", out var dotRenderer);
+            dotRenderer.sortingOrder = BubbleOrder + 1;
+            dot.LocalPosition = new(x, 0, 0);
+            pondering.Children.Add(dot);
+            dots.Add(dot);
+        }
+        pondering.Add(new Pondering { wish = wish, dots = dots });
+        return pondering;
+    }
+
+    /// <summary>The thinking dots stand across the bubble's middle.</summary>
+    private static readonly float[] DotsX = [-0.75f, 0f, 0.75f];
 
     private static Node ThoughtPicture() =>
         new("thoughtFood")

@@ -15,12 +15,13 @@ public sealed class SeaAnimalShadowDragItem : LiftedDrag
         LeaveLeftTime = 2f;
 
     /// <summary>
-    /// An animal leaves in a lane of its own above the row of shadows, higher the further right
-    /// its shadow stands, so that it never swims over a shadow still waiting or an animal just
-    /// put down on one.
+    /// An animal leaving to the right goes in a lane of its own just above the row of shadows, at
+    /// a height set by where it starts, so that those leaving together do not pile up. One leaving
+    /// to the left sinks as it goes, so that it swims out under the back button in the top corner.
     /// </summary>
-    private const float LaneLow = 2.6f,
-        LaneRise = 0.07f;
+    private const float LaneLow = 0f,
+        LaneRise = 0.04f,
+        LeftSink = 2.8f;
 
     public Animator fishAnimator = null!;
     public SeaAnimalShadowDropItem? drop;
@@ -56,6 +57,7 @@ public sealed class SeaAnimalShadowDragItem : LiftedDrag
             r.sortingOrder += LeavingLift;
         var (x, time) = Mirrored ? (-LeaveX, LeaveLeftTime) : (LeaveX, LeaveRightTime);
         Node.MoveLocalX(x, time).OnComplete(() => Destroy(Node));
-        Node.MoveLocalY(Node.LocalPosition.Y + LaneLow + LaneRise * Node.LocalPosition.X, time);
+        float lane = Mirrored ? -LeftSink : LaneLow + LaneRise * Node.LocalPosition.X;
+        Node.MoveLocalY(Node.LocalPosition.Y + lane, time);
     }
 }

@@ -19,7 +19,7 @@ public static class SeaAnimalShadowScene
     private const float ShadowReach = 3.5f;
 
     /// <summary>The row of places, and of shadows, spread wide enough that an animal resting on its shadow stays clear of its neighbours.</summary>
-    private static readonly float[] Places = [-7.4f, -3.7f, 0f, 3.7f, 7.4f];
+    private static readonly float[] Places = [-7.2f, -3.6f, 0f, 3.6f, 7.2f];
     private const float ShadowY = 0.3f;
 
     /// <summary>
@@ -126,6 +126,7 @@ public static class SeaAnimalShadowScene
         var animals = new Node("animals");
         var (diver, character, bag) = Diver();
         var hand = Hints.DragHand();
+        var waitingHand = Hints.DragHand("waitingHand");
         var mask = GameFrame.CircleMask();
         var camera = GameFrame.Camera(HalfHeight, "#5EC3EE");
         camera.Children.Add(FarFish());
@@ -141,9 +142,11 @@ public static class SeaAnimalShadowScene
         yield return Bubbles();
         yield return Midway();
         yield return new Node("shadows") { Children = { shadows.Select(s => s.Node) } };
+        yield return Waiting(waitingHand);
         yield return animals;
         yield return diver;
         yield return hand.Node;
+        yield return waitingHand.Node;
         yield return mask;
         yield return new Node("SceneManager")
         {
@@ -367,6 +370,47 @@ public static class SeaAnimalShadowScene
             },
         };
         return shadow;
+    }
+
+    /// <summary>
+    /// The round's animals waiting on the sand at their places from its first moment, drawn under
+    /// the real ones, each on its soft shadow.
+    /// </summary>
+    private static Node Waiting(HandDrag hand)
+    {
+        var waiting = new Node("waitingAnimals");
+        var pictures = new List<SpriteRenderer>();
+        foreach (var x in Places)
+        {
+            var picture = new SpriteRenderer { sortingOrder = AnimalOrder - 10, enabled = false };
+            var shade = new SpriteRenderer
+            {
+                sprite = Art.Group(Things + "shade"),
+                sortingOrder = AnimalOrder - 11,
+            };
+            waiting.Children.Add(
+                new Node("waiting")
+                {
+                    LocalPosition = new(x, Spots.RowY, 0),
+                    Components = { picture },
+                    Children =
+                    {
+                        new Node("shade")
+                        {
+                            LocalPosition = new(0, -ShadeBelow, 0),
+                            Components =
+                            {
+                                shade,
+                                new SpriteEcho { source = picture, echoes = [shade] },
+                            },
+                        },
+                    },
+                }
+            );
+            pictures.Add(picture);
+        }
+        waiting.Add(new WaitingAnimals { pictures = pictures, hand = hand });
+        return waiting;
     }
 
     /// <summary>A shadow's pale rim: the same outline a little larger, so it reads as a place to fill.</summary>

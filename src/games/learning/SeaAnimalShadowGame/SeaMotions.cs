@@ -48,7 +48,7 @@ public static class SeaMotions
                     (MatchTime, 0, LeaveRise)
                 )
                 .Eased(Ease.InOutSine),
-            Track.Scale("body", (0, 1f), (0.25f, 1.25f), (0.5f, 0.95f), (0.65f, 1f), (MatchTime, 1f)),
+            Track.Scale("body", (0, 1f), (0.25f, 1.25f), (0.5f, 0.95f), (0.65f, 1f), (MatchTime, LeaveScale)),
             Track.Rotation("body", (0, 0), (0.25f, 12), (0.5f, -8), (0.65f, 0), (MatchTime, 0)),
         };
 
@@ -68,7 +68,11 @@ public static class SeaMotions
                 )
                 .Eased(Ease.InOutSine),
             Track.Rotation("body", (0, -4), (SwimTime / 2, 4), (SwimTime, -4)).Eased(Ease.InOutSine),
+            Track.Scale("body", (0, LeaveScale), (SwimTime, LeaveScale)),
         };
+
+    /// <summary>Swimming off into the distance, an animal is drawn a little smaller, so it passes under the back button.</summary>
+    private const float LeaveScale = 0.85f;
 
     /// <summary>How far above its shadow a matched animal rises before it swims off.</summary>
     private const float LeaveRise = 2.1f;

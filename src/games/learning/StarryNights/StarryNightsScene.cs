@@ -74,7 +74,7 @@ public static class StarryNightsScene
     /// lower right corner, where it also comes to see each finished picture.
     /// </summary>
     private static readonly Vector3 MonkeyStart = new(-14f, -4.9f, OnPlane),
-        WaitingSpot = new(7.7f, -5.25f, OnPlane);
+        WaitingSpot = new(3.5f, -4.9f, OnPlane);
 
     /// <summary>
     /// A constellation stands left of its view's middle, so that the monkey's flight in and its
@@ -101,6 +101,12 @@ public static class StarryNightsScene
     private const float MonkeySize = 0.55f;
 
     /// <summary>
+    /// The monkey looks this size, of its full one, throughout: flying in, waiting and visiting
+    /// alike, at the bottom right of the view where it waits and visits.
+    /// </summary>
+    private const float MonkeyShown = 0.62f;
+
+    /// <summary>
     /// The views' props, the view the night opens on first: planets, moons and visitors. Those of
     /// the last constellation's view stay above the line of collected pictures.
     /// </summary>
@@ -113,8 +119,8 @@ public static class StarryNightsScene
         ],
         [("ringed-planet", 1.8f, new(7.3f, 2.3f)), ("comet", 1.4f, new(-7.9f, 2.1f))],
         [("satellite", 1.5f, new(-8.1f, 1.4f)), ("full-moon", 1.7f, new(7.4f, 2.5f))],
-        [("flying-saucer", 1.7f, new(7.3f, 1.6f)), ("ringed-planet", 1.3f, new(-8f, 2.5f))],
-        [("ringed-planet", 1.3f, new(-7.9f, 3.1f)), ("flying-saucer", 1.3f, new(6.5f, 3.6f))],
+        [("flying-saucer", 1.7f, new(7.3f, 1.6f)), ("ringed-planet", 1.3f, new(7.6f, -1.2f))],
+        [("ringed-planet", 1.3f, new(7.7f, 0.6f)), ("flying-saucer", 1.3f, new(6.5f, 3.6f))],
         [("comet", 1.5f, new(7.1f, 2.7f)), ("crescent-moon", 1.6f, new(-7.9f, 2.1f))],
     ];
 
@@ -268,6 +274,7 @@ public static class StarryNightsScene
         var monkey = Cast.Character("monkey");
         monkey.Name = "spaceMonkey";
         monkey.Child(0).LocalScale = new(MonkeySize, MonkeySize, 1);
+        monkey.Add(new SteadySize { rig = monkey.Child(0), size = MonkeySize * MonkeyShown });
         monkey.LocalPosition = MonkeyStart;
         monkey.FindDeep("shadow")?.Hide();
         var renderers = monkey.GetAllInChildren<SpriteRenderer>(includeInactive: true);
@@ -310,6 +317,9 @@ public static class StarryNightsScene
             },
         };
         item.item = picture.Get<SpriteRenderer>()!;
+        var solid = new SpriteRenderer { sortingOrder = PictureOrder + 1 };
+        picture.Children.Add(new Node("solid") { Components = { solid } });
+        picture.Add(new ShineOut { picture = item.item, solid = solid });
         picture.Children.Add(Trace(stars, item.item));
         var guide = Guide(stars, item.item);
         item.spaceShip = Illustration("rocket", ShipSize, new(shipStart.X, shipStart.Y), ShipOrder);

@@ -14,14 +14,15 @@ public static class ThoughtBubbleEatingScene
         HalfWidth = GameFrame.LearningHalfWidth;
 
     /// <summary>
-    /// Each bubble floats over the head of the animal standing below it, half a unit to the right;
+    /// Each bubble floats over the head of the animal standing below it, half a unit to the right,
+    /// high enough that an animal eating keeps clear of it and under the lanterns;
     /// the row stands left of the window, so that even a cloud of three stays clear of it.
     /// </summary>
     private static readonly Vector3[] BubbleAt =
     [
-        new(-5.3f, 2.75f, 0),
-        new(-0.4f, 2.75f, 0),
-        new(4.5f, 2.75f, 0),
+        new(-5.3f, 2.95f, 0),
+        new(-0.4f, 2.95f, 0),
+        new(4.5f, 2.95f, 0),
     ];
 
     /// <summary>
@@ -38,9 +39,15 @@ public static class ThoughtBubbleEatingScene
         FallToY: -6f
     );
 
-    /// <summary>The animals come in from off the sides and from below, and stand in a row on the step behind the belt.</summary>
-    private static readonly Vector2[] ExitAt = [new(-20, -5), new(0, -12), new(20, -5)],
-        StandAt = [new(-5.8f, -4.5f), new(-0.9f, -4.5f), new(4f, -4.5f)];
+    private static readonly Vector2 StepDown = new(0, -1.1f);
+
+    /// <summary>
+    /// The animals stand in a row on the step behind the belt. They are in the shop from the first
+    /// moment, a step down behind the counter, and climb up to it; when they have eaten their fill
+    /// they step down again, and stay in sight as the game closes.
+    /// </summary>
+    private static readonly Vector2[] StandAt = [new(-5.8f, -4.5f), new(-0.9f, -4.5f), new(4f, -4.5f)],
+        ExitAt = [.. StandAt.Select(at => at + StepDown)];
 
     /// <summary>Drawing order: the bar, the animals, the belt and counter, the foods, the bubbles, the lanterns.</summary>
     private const int BarOrder = -100,
@@ -58,7 +65,7 @@ public static class ThoughtBubbleEatingScene
     /// <summary>
     /// A food picture is drawn at its belt size; the bubbles show it at half that, a unit apart.
     /// </summary>
-    private const float AnimalScale = 0.5f,
+    private const float AnimalScale = 0.45f,
         PictureSize = 2.2f,
         FoodReach = 1.15f,
         StarScale = 0.5f;

@@ -166,6 +166,21 @@ public static class UnderWaterColorMatchingScene
 
     private const float GlimpsedScale = 1.05f;
 
+    /// <summary>
+    /// Bright fish that swim into the last shoal's water once it is caught, to see the divers off:
+    /// colour number, reef-local place, spread over the view the divers leave.
+    /// </summary>
+    private static readonly (int Colour, float X, float Y)[] SeeingOff =
+    [
+        (1, 66.5f, 2.6f),
+        (4, 70.5f, 3.6f),
+        (2, 74.6f, 2.2f),
+        (6, 68.4f, -0.6f),
+        (0, 72.8f, 0.2f),
+        (3, 66.8f, -2.8f),
+        (5, 71.2f, -2.6f),
+    ];
+
     private const float FarFishSize = 0.9f,
         FarFishAlpha = 0.5f;
 
@@ -197,14 +212,14 @@ public static class UnderWaterColorMatchingScene
         var diver2 = Diver("diver2", divers[1], Diver2Start);
         var (submarine, trail) = Submarine(divers);
         var hand = Hints.DragHand();
-        foreach (var r in hand.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingLayerName = Character.LayerName;
+        OnDiversLayer(hand.Node);
 
         yield return GameFrame.Camera(HalfHeight, "#AEE4F8");
         yield return bg;
         yield return diver1.Node;
         yield return diver2.Node;
         yield return submarine;
+        yield return WaitingFish();
         yield return hand.Node;
         yield return GameFrame.BackButton();
         yield return mask;
@@ -281,6 +296,10 @@ public static class UnderWaterColorMatchingScene
             bg.Children.Add(GlimpsedFish(colour, new(x, y)));
         foreach (var (name, x, y, size) in FarGiants)
             bg.Children.Add(FarGiant(name, new(x, y), size));
+        var homecoming = new Node("homecoming") { Components = { new Homecoming() } };
+        foreach (var (colour, x, y) in SeeingOff)
+            homecoming.Children.Add(GlimpsedFish(colour, new(x, y)));
+        bg.Children.Add(homecoming);
         for (int k = 0; k < 10; k++)
             bg.Children.Add(RisingBubble(-6f + k * 9.1f, k));
         var containers = new Node[3];
@@ -550,6 +569,14 @@ public static class UnderWaterColorMatchingScene
     /// <summary>A fish template of one colour, drawn on the divers' layer, its collider off until its round.</summary>
     private static UnderWaterColorMatchingDrag Fish(Color color)
     {
+        var fish = FishPicture(color);
+        fish.Add(new BoxCollider(2.8f * FishPictureScale, 2f * FishPictureScale) { enabled = false });
+        return fish.Add(new UnderWaterColorMatchingDrag { color = color, spots = Spots });
+    }
+
+    /// <summary>A fish as the shoals draw it, on the divers' layer.</summary>
+    private static Node FishPicture(Color color)
+    {
         var fish = Creatures.Fish(color);
         // The rules set the fish's own scale as it is caught or let go; its picture is larger inside.
         fish.Child(0).LocalScale = new(FishPictureScale, FishPictureScale, 1);
@@ -558,7 +585,29 @@ public static class UnderWaterColorMatchingScene
             r.sortingLayerName = Character.LayerName;
             r.sortingOrder += FishOrder;
         }
-        fish.Add(new BoxCollider(2.8f * FishPictureScale, 2f * FishPictureScale) { enabled = false });
-        return fish.Add(new UnderWaterColorMatchingDrag { color = color, spots = Spots });
+        return fish;
+    }
+
+    /// <summary>The first shoal's hinted fish, waiting from the opening where it will stop, with its own hand.</summary>
+    private static Node WaitingFish()
+    {
+        var hand = Hints.DragHand("waitingHand");
+        OnDiversLayer(hand.Node);
+        var picture = FishPicture(Color.white);
+        picture.Name = "waitingFish";
+        return new Node("waiting")
+        {
+            Children = { picture, hand.Node },
+            Components =
+            {
+                new WaitingFish { picture = picture, hand = hand },
+            },
+        };
+    }
+
+    private static void OnDiversLayer(Node node)
+    {
+        foreach (var r in node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingLayerName = Character.LayerName;
     }
 }
