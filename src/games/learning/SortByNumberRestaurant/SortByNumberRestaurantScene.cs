@@ -66,7 +66,7 @@ public static class SortByNumberRestaurantScene
         ChefY = -4.6f,
         ChefStartX = 12f,
         PlateY = -2.6f,
-        ItemY = -2.3f,
+        ItemY = -2.55f,
         CoinTableY = -2.4f,
         ItemSize = 1.9f,
         PictureSize = 1f,
