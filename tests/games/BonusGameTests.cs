@@ -63,12 +63,14 @@ public class BonusGameTests
         var scene = Scenes.Active!;
         var hand = scene.FindAll<TapHint>().Single().hand;
         var wheel = scene.FindAll<BananaMiniGameWheel>().Single();
-        // The wheel rolls in for three seconds, and only then waits for a touch.
-        run.Seconds(2.5f);
-        Assert.False(hand.ActiveSelf);
-        run.Seconds(1.5f);
+        // The wheel lies by the wreck from the start and the hand is on it at once, before the
+        // wheel wakes up to a touch after its three seconds.
+        run.Seconds(1f);
         Assert.True(hand.ActiveSelf);
         Assert.True(wheel.Node.Get<Collider>()!.bounds.Contains(hand.Position2D));
+        run.Seconds(2.5f);
+        Assert.True(wheel.Node.Get<Collider>()!.enabled);
+        Assert.True(hand.ActiveSelf);
 
         // Once the child has touched, the hand waits the full idle time before it comes back.
         run.Finger.TapWorld(new(6f, 0.5f));

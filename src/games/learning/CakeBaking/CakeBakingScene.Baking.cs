@@ -134,6 +134,12 @@ public static partial class CakeBakingScene
             }
         );
 
+    /// <summary>
+    /// The cake's drawing is this much larger than its first drawing (data-units of its file),
+    /// so that at an oven's scale it stands as large as the bowl it was mixed in.
+    /// </summary>
+    private const float CakeDrawing = 4f / 3f;
+
     /// <summary>The finished cake of a flavour on its plate; its top takes the stickers.</summary>
     private static Node Cake(string flavour)
     {
@@ -146,7 +152,7 @@ public static partial class CakeBakingScene
                     sprite = Art.Group(CakeArt + "top-" + flavour),
                     sortingOrder = CakeOrder + 1,
                 },
-                new BoxCollider(2.4f, 1f) { offset = new(0, 1.8f) },
+                new BoxCollider(2.4f * CakeDrawing, 1f * CakeDrawing) { offset = new(0, 1.8f * CakeDrawing) },
             },
         };
         top.LocalPosition = new(Art.Place(CakeArt + "top-" + flavour), 0);
@@ -166,7 +172,11 @@ public static partial class CakeBakingScene
                         sprite = Art.Group(CakeArt + "body-" + flavour),
                         sortingOrder = CakeOrder,
                     },
-                    new BoxCollider(2.9f, 2.6f) { offset = new(0, 1f), enabled = false },
+                    new BoxCollider(2.9f * CakeDrawing, 2.6f * CakeDrawing)
+                    {
+                        offset = new(0, 1f * CakeDrawing),
+                        enabled = false,
+                    },
                     new CakeBakingDrag { willAddOffset = true, willDisableCollider = false },
                 },
             }

@@ -103,20 +103,28 @@ public static partial class CakeBakingScene
     }
 
     /// <summary>
-    /// The pulsing tick that says the cakes are ready, on the counter beside the cakes, clear of the
-    /// teapot and of the smallest cake; hidden until the first sticker.
+    /// The bell on the counter beside the cakes, rung to call the animals in once the cakes are
+    /// decorated, clear of the teapot and of the smallest cake; hidden until the first sticker.
     /// </summary>
     private static Node Tick() =>
         Hidden(
-            RoundPicture(
-                "tickButton",
-                new(7.2f, -2.15f, 0),
-                Pictogram.Check,
-                "#2FBF62",
-                TrayOrder + 10,
-                new ButtonClick()
-            )
+            new Node("tickButton")
+            {
+                LocalPosition = new(7.2f, -2.05f, 0),
+                Components =
+                {
+                    new SpriteRenderer
+                    {
+                        sprite = Art.Illustration("bellhop-bell", BellSize),
+                        sortingOrder = TrayOrder + 10,
+                    },
+                    new CircleCollider(BellSize * 0.62f),
+                    new ButtonClick(),
+                },
+            }
         );
+
+    private const float BellSize = 1.7f;
 
     /// <summary>A round button's picture that its own behaviour answers, pressed anywhere on its disc.</summary>
     private static Node RoundPicture(

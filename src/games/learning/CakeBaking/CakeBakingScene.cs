@@ -366,9 +366,9 @@ public static partial class CakeBakingScene
 
     /// <summary>
     /// The fruit and the bar fill their square where the pantry's jars and bags leave a margin, so they
-    /// are drawn smaller to stand as tall as the rest, clear of the window and the high shelf.
+    /// are drawn smaller, a fruit at the bowls' scale, clear of the window and the high shelf.
     /// </summary>
-    private const float FlavourShrink = 0.85f;
+    private const float FlavourShrink = 0.62f;
 
     /// <summary>The egg in its cup is drawn smaller than the bags and jars, so the largest is no bigger than its bowl.</summary>
     private const float EggShrink = 0.85f;

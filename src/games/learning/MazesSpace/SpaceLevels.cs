@@ -22,8 +22,11 @@ public static class SpaceLevels
     public const float BeltWidth = 1.5f;
     private const float BeltStoneSize = 1.3f;
 
-    /// <summary>A belt that comes from the screen's edge starts this far in, so that its end stands whole in the view.</summary>
-    private const float EdgeRockY = 4.5f;
+    /// <summary>
+    /// A belt that comes from the screen's edge starts this far out, beyond the edge, so that it is
+    /// a wall rooted in the edge with no way round its foot, and only its far end stands in the view.
+    /// </summary>
+    private const float EdgeRockY = 5.9f;
 
     /// <summary>A lone rock, drawn for this game.</summary>
     public const string LoneRock = "rock-b";
@@ -37,7 +40,7 @@ public static class SpaceLevels
     /// <summary>
     /// A belt of rock from one point to another, a wall of the maze: the way lies round its end.
     /// It is drawn as one ridge, with a row of stones under it that the rocket meets. A belt that
-    /// comes from the screen's edge starts just inside it, its end whole.
+    /// comes from the screen's edge runs on past it.
     /// </summary>
     private static Obstacle[] Belt(Vector2 edge, Vector2 to)
     {
@@ -57,15 +60,16 @@ public static class SpaceLevels
     }
 
     /// <summary>How low a wall from the top reaches, and how high one from the bottom: each leaves the rocket one way round its end.</summary>
-    private const float TopWallEnd = -1.2f,
-        BottomWallEnd = 0.3f;
+    private const float TopWallEnd = -1.7f,
+        BottomWallEnd = 0.8f;
 
     /// <summary>A wall of the maze hanging from the top edge at <paramref name="x"/>: the way lies under it.</summary>
-    private static Obstacle[] FromTop(float x, float end = TopWallEnd) => Belt(new(x, 4.75f), new(x, end));
+    private static Obstacle[] FromTop(float x, float end = TopWallEnd) =>
+        Belt(new(x, EdgeRockY), new(x, end));
 
     /// <summary>A wall of the maze standing on the bottom edge at <paramref name="x"/>: the way lies over it.</summary>
     private static Obstacle[] FromBottom(float x, float end = BottomWallEnd) =>
-        Belt(new(x, -4.75f), new(x, end));
+        Belt(new(x, -EdgeRockY), new(x, end));
 
     /// <summary>
     /// The nine space mazes: walls of rock from the top and the bottom edge that the way winds
@@ -116,8 +120,8 @@ public static class SpaceLevels
             [new(-4.5f, -3.7f), new(-0.5f, 2.5f), new(3.8f, -3.7f)],
             [
                 new("satellite", new(1.9f, 3.2f), 1.4f),
-                .. FromTop(-4.5f),
-                .. FromBottom(-0.5f),
+                .. FromTop(-4.5f, -1.2f),
+                .. FromBottom(-0.5f, 0.3f),
                 .. FromTop(3.8f),
             ]
         ),
@@ -148,8 +152,8 @@ public static class SpaceLevels
             [
                 new("comet", new(1.3f, 3.2f), 1.3f),
                 new(LoneRock, new(6.8f, 3.3f), 1.3f),
-                .. FromTop(-5f),
-                .. FromBottom(-1.2f),
+                .. FromTop(-5f, -1.2f),
+                .. FromBottom(-1.2f, 0.3f),
                 .. FromTop(3.8f, -1.6f),
             ]
         ),

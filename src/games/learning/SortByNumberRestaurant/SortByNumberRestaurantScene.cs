@@ -33,7 +33,7 @@ public static class SortByNumberRestaurantScene
     /// <summary>Where the guests, the chef, the clouds and the coins go.</summary>
     public static readonly RestaurantSpots Spots = new(
         Seats: [new(3f, -4f), new(-1.32f, -4f), new(-5.47f, -4f)],
-        GuestStart: new(-11.5f, -4.5f, 0f),
+        GuestStart: new(-8.3f, -4.5f, 0f),
         GuestAwayX: -16f,
         LeaveSpacing: 4f,
         ChefX: 6.5f,
@@ -66,7 +66,7 @@ public static class SortByNumberRestaurantScene
         ChefY = -4.6f,
         ChefStartX = 12f,
         PlateY = -2.6f,
-        ItemY = -2.3f,
+        ItemY = -2.55f,
         CoinTableY = -2.4f,
         ItemSize = 1.9f,
         PictureSize = 1f,
@@ -208,7 +208,7 @@ public static class SortByNumberRestaurantScene
     private static Node Backdrop()
     {
         var room = new Node("restaurant");
-        room.Children.Add(StillLayers.Still(Room, RoomOrder, "wall", "window", "hatch", "floor"));
+        room.Children.Add(StillLayers.Still(Room, RoomOrder, "wall", "window", "door", "hatch", "floor"));
         foreach (var (lamp, period) in new[] { ("lamp-left", 4.2f), ("lamp-right", 3.6f) })
         {
             var node = ScenePictures.Ordered(Art.Node(Room + lamp), LampOrder);
@@ -225,7 +225,7 @@ public static class SortByNumberRestaurantScene
         flower.Add(new Sway { degrees = 4f, period = 3f });
         room.Children.Add(flower);
         room.Children.Add(ScenePictures.Illustration("candle", 1f, new(0.85f, -2.1f), TablePropOrder));
-        var plant = ScenePictures.Illustration("potted-plant", 1.6f, new(-8.7f, -3.6f), TableOrder + 1);
+        var plant = ScenePictures.Illustration("potted-plant", 1.6f, new(-9.1f, -3.7f), TableOrder + 1);
         plant.Add(new Sway { degrees = 2f, period = 5f });
         room.Children.Add(plant);
         return room;

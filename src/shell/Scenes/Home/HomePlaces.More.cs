@@ -152,7 +152,10 @@ public static partial class HomePlaces
         };
     }
 
-    private const float PagePicture = 1.3f;
+    private const float PagePicture = 0.9f;
+
+    /// <summary>The jigsaw piece's own size in its drawing: a toy lying in the grass.</summary>
+    private const float PuzzleSize = 2.9f;
 
     private static Node Park() =>
         Place(
@@ -161,19 +164,19 @@ public static partial class HomePlaces
             Building(
                 Story,
                 "open-book",
-                new(-4.6f, -0.39f),
-                4.6f,
+                new(-4.6f, -1.9f),
+                3.2f,
                 // A tale on the open pages: a castle on the left, a unicorn on the right.
                 Stage.Picture(
                     "leftPage",
                     Art.Illustration("castle", PagePicture),
-                    new(-0.88f, -0.05f),
+                    new(-0.61f, -0.03f),
                     BuildingOrder + 1
                 ),
                 Stage.Picture(
                     "rightPage",
                     Art.Illustration("unicorn", PagePicture),
-                    new(0.9f, -0.05f),
+                    new(0.63f, -0.03f),
                     BuildingOrder + 1
                 )
             ),
@@ -181,11 +184,11 @@ public static partial class HomePlaces
             Building(
                 Puzzle,
                 Stage.Picture("picture", Art.Group(HomeArt.PuzzlePiece), Vector2.Zero, BuildingOrder),
-                new(4.8f, -0.39f),
-                4.4f,
-                -4.4f * 0.41f
+                new(4.8f, -2f),
+                PuzzleSize,
+                -PuzzleSize * 0.41f
             ),
-            Prop("fountain", "fountain", new(-1.5f, -1.1f), 3f, BuildingOrder - 2),
+            Prop("fountain", "fountain", new(-1.2f, -1.3f), 2.6f, BuildingOrder - 2),
             BushAndPachy(new(2f, -3.5f)),
             Prop("butterfly", "butterfly", new(-2.6f, 2.2f), 0.9f)
                 .With(new Bob { height = 0.3f, period = 2.6f })

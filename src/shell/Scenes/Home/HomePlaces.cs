@@ -269,8 +269,10 @@ public static partial class HomePlaces
             Day,
             DrawnBuilding(Pickers.Learning, "school", -2f, 5.4f, 1.3f),
             AppleTree(new(3.8f, 0.2f)),
-            Prop("bus", "bus", new(-6.6f, -3.6f), 3.2f).With(Bounce(0.05f, 0.9f)),
-            HomeArt.Shadow(new(-6.6f, -4.9f), 3f, PropOrder - 1),
+            // The minibus, drawn whole from its rounded nose to its back, parked on the lawn above
+            // the corner's bushes.
+            Prop("bus", "minibus", new(-7f, -2.9f), 3f).With(Bounce(0.05f, 0.9f)),
+            HomeArt.Shadow(new(-7f, -4.1f), 2.8f, PropOrder - 1),
             // By the tree, clear of the middle, where the welcome's card stands on the first run.
             Friend("monkey", "Monkey", new(5.6f, FrontY), FriendScale, facingLeft: true)
         );
@@ -318,7 +320,7 @@ public static partial class HomePlaces
             ),
             Prop("easel", "framed-picture", new(2.9f, -1.6f), 3f),
             HomeArt.Shadow(new(2.9f, -3.1f), 2.6f, PropOrder - 1),
-            Prop("crayon", "crayon", new(0.9f, -3.8f), 2.6f).With(new Sway { degrees = 6f }),
+            Prop("crayon", "crayon", new(1.3f, -2.9f), 1.5f).With(new Sway { degrees = 6f }),
             Friend("lion", "Lion", new(5.6f, FrontY + 0.2f), FriendScale, facingLeft: true)
         );
 
@@ -327,7 +329,8 @@ public static partial class HomePlaces
             "garage",
             Workshop,
             DrawnBuilding(Cars, "garage", -3.7f, 4.6f, 1.3f),
-            Prop("car", "racing-car", new(-4.3f, -3.8f), 3.2f),
+            Prop("car", "racing-car", new(-4.3f, -3.1f), 3.2f),
+            HomeArt.Shadow(new(-4.3f, -3.95f), 3f, PropOrder - 1),
             Cottage(new(4.3f, 0.6f)),
             Friend("bunny", "Bunny", new(0.9f, FrontY), FriendScale)
         );

@@ -1,6 +1,6 @@
 namespace Wobbletown.Shell;
 
-/// <summary>The banana bonus game: under the sea, a ship's wheel rolls in and calls a yellow submarine.</summary>
+/// <summary>The banana bonus game: under the sea, a ship's wheel by a wreck calls a yellow submarine.</summary>
 public static class BananaGame
 {
     public const string Name = "banana";
@@ -15,8 +15,17 @@ public static class BananaGame
     /// <summary>Bubbles rise slowly under water.</summary>
     private const float BubbleRise = 0.7f;
 
-    /// <summary>The wheel is the one thing on the sea floor to touch: it stands about 270 pixels tall.</summary>
-    private const float WheelScale = 1.25f;
+    /// <summary>
+    /// The wheel is the one thing on the sea floor to touch: a ship's wheel at the wreck's own
+    /// scale, about 290 pixels across its collider, fallen off the hull and lying against its bow.
+    /// </summary>
+    private const float WheelScale = 0.85f;
+
+    /// <summary>
+    /// Where the wheel lies from the first second: it is already at the place it would roll to,
+    /// so its slide into place leaves it still, and it rolls away only when it is tapped.
+    /// </summary>
+    private const float WheelRestX = 1f;
 
     /// <summary>The wheel stands on the sand before the wreck, low enough that it is plainly on the ground.</summary>
     private const float FloorY = -4.3f,
@@ -51,7 +60,7 @@ public static class BananaGame
 
     /// <summary>
     /// Two friends in diving masks stand on the sand at the right, by the chest, and watch the
-    /// submarine; the wheel rolls in from the left and away to the left again, passing neither.
+    /// submarine; the wheel lies by the wreck at the left and rolls away to the left, passing neither.
     /// </summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
@@ -59,7 +68,7 @@ public static class BananaGame
         new("panda", 8.2f, -4.5f, true, Gear: DivingGear),
     ];
 
-    /// <summary>The hand shows the wheel almost as soon as it has rolled into its place.</summary>
+    /// <summary>The hand shows the wheel from the start, while it is still waking up.</summary>
     private const float FirstHint = 0.4f;
 
     private const string DivingGear = "scubaGear";
@@ -92,7 +101,7 @@ public static class BananaGame
             trail
         );
         root.Children.Add(SeaLifeAbout());
-        return BonusCheer.Around(root, Friends, FirstHint, wheel.Child(0), submarine);
+        return BonusCheer.AroundFromTheStart(root, Friends, FirstHint, wheel.Child(0), submarine);
     }
 
     /// <summary>
@@ -138,12 +147,12 @@ public static class BananaGame
         var turning = art.Find("wheel")!;
         return new Node("wheelFrame")
         {
-            LocalPosition = new(-4.8f, FloorY, 0),
+            LocalPosition = new(-6.4f, FloorY, 0),
             Children =
             {
                 new Node("wheel")
                 {
-                    LocalPosition = new(-8f, 0, 0),
+                    LocalPosition = new(WheelRestX, 0, 0),
                     LocalScale = new(WheelScale, WheelScale, 1),
                     Children = { art },
                     Components =
