@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Wobbletown.Games.Colouring;
 using Wobbletown.Games.Colouring.ColoringPad;
 using Wobbletown.Games.Common;
@@ -14,8 +13,6 @@ namespace Wobbletown.Players;
 /// </summary>
 public class ColoringPadPlayer : Player
 {
-    private static readonly ConditionalWeakTable<Scene, HashSet<string>> Done = [];
-
     public override string Scene => ColoringPadScene.SceneName;
 
     /// <summary>The pad goes on where it is: the child leaves it with the back button.</summary>
@@ -47,22 +44,10 @@ public class ColoringPadPlayer : Player
             _ => ("colours", "drower/brush" + stroke[^1]),
         };
 
-    private static readonly string[] Tour =
-    [
-        "blank",
-        "blank painted",
-        "back to menu",
-        "page",
-        .. Strokes,
-        "sticker placed",
-        "sticker dragged",
-        "sticker binned",
-        "saved",
-        "previewed",
-        "shared",
-        "deleted",
-        "menu",
-    ];
+    private static readonly string[] Tour = [.. PadTour.BlankToPage, .. Strokes, .. PadTour.StickerToMenu];
+
+    /// <summary>The moves every pad's tour makes, and the steps done, kept for the scene they were done in.</summary>
+    private static readonly PadTour Moves = new(Tour);
 
     /// <summary>The steps of the tour not yet done in the open scene, for a report of where it stuck.</summary>
     public static IEnumerable<string> StepsLeft() => Tour.Where(step => !Has(step));
@@ -75,16 +60,10 @@ public class ColoringPadPlayer : Player
 
     public override bool Act(AppRun run)
     {
-        if (Pad() is not { } pad || GameManager.instance is { disableClickOnScreen: true })
+        if (Pad() is not { } pad || PadTour.Idle(pad))
             return false;
-        if (Shown(pad.deleteconferm))
-            return Press(run, pad.deleteconferm!, "yes", Has("shared") ? "deleted" : null);
-        if (Shown(pad.showImageOfGaleryPanel))
-            return Preview(run, pad);
-        if (Shown(pad.savePanel))
-            return Save(run, pad);
-        if (Shown(pad.gallery))
-            return Gallery(run, pad);
+        if (Moves.AnswerPanel(run, pad) is { } answered)
+            return answered;
         if (Shown(pad.imageSelectMenu))
             return Menu(run, pad);
         if (Shown(pad.stickertab))
@@ -158,140 +137,29 @@ public class ColoringPadPlayer : Player
     }
 
     /// <summary>A stroke across the page; it counts when the paint changed under it.</summary>
-    protected static bool Stroke(AppRun run, ColoringActivityControllerNormal pad, string mark)
-    {
-        if (pad.coloringArea?.Get<PaintManager>()?.m_Texture is not { } texture)
-            return false;
-        var before = Fingerprint(texture);
-        run.Finger.DragWorld([new(-2.6f, -1.4f), new(0f, 0.6f), new(2.6f, -0.8f)], 0.6f);
-        run.Seconds(0.3f);
-        if (Fingerprint(texture) != before)
-            Mark(mark);
-        return true;
-    }
+    protected static bool Stroke(AppRun run, ColoringActivityControllerNormal pad, string mark) =>
+        Moves.Stroke(run, pad, mark);
 
-    protected static bool Painted(ColoringActivityControllerNormal pad)
-    {
-        if (pad.coloringArea?.Get<PaintManager>()?.m_Texture is not { } texture)
-            return false;
-        foreach (var t in texture.Pixels)
-            if (t.a != 0)
-                return true;
-        return false;
-    }
-
-    protected static long Fingerprint(Texture2D texture)
-    {
-        long sum = 0;
-        var texels = texture.Pixels;
-        for (int i = 0; i < texels.Length; i += 7)
-            sum = sum * 31 + texels[i].r + texels[i].g * 3 + texels[i].b * 5 + texels[i].a * 7;
-        return sum;
-    }
+    protected static bool Painted(ColoringActivityControllerNormal pad) => PadTour.Painted(pad);
 
     /// <summary>The sticker tool: a sticker placed, dragged across the page, then dropped on the bin.</summary>
-    protected virtual bool Stickers(AppRun run, ColoringActivityControllerNormal pad)
-    {
-        if (!Has("sticker placed"))
-        {
-            int before = pad.stickerHolder.Count;
-            Press(run, pad.stickertab!, "sticker0", null);
-            run.Test.Step(2);
-            if (pad.stickerHolder.Count > before)
-                Mark("sticker placed");
-            return true;
-        }
-        if (pad.stickerHolder.LastOrDefault(s => s != null && s.ActiveInHierarchy) is not { } sticker)
-        {
-            Mark("sticker binned");
-            return Press(run, pad.itemBtns!, "colours", null);
-        }
-        if (!Has("sticker dragged"))
-        {
-            var from = sticker.Position2D;
-            run.Finger.DragWorld([from, from + new Vector2(-1f, 1f), from + new Vector2(-2f, 1.5f)], 0.5f);
-            run.Seconds(0.2f);
-            if (sticker.Position2D != from)
-                Mark("sticker dragged");
-            return true;
-        }
-        var bin = pad.dustbinPos!.Position2D;
-        var at = sticker.Position2D;
-        run.Finger.DragWorld([at, (at + bin) / 2, bin], 0.6f);
-        run.Seconds(0.3f);
-        if (!pad.stickerHolder.Contains(sticker))
-        {
-            Mark("sticker binned");
-            Press(run, pad.itemBtns!, "colours", null);
-        }
-        return true;
-    }
-
-    private static bool Save(AppRun run, ColoringActivityControllerNormal pad)
-    {
-        // The picture is taken a moment after the camera's tap.
-        run.Seconds(0.2f);
-        Press(run, pad.savePanel!, "yes", null);
-        run.Seconds(0.6f);
-        if (!Shown(pad.savePanel) && GalleryFiles.List().Count > 0)
-            Mark("saved");
-        return true;
-    }
-
-    /// <summary>The gallery: a picture opened while there is one to open, else back to painting.</summary>
-    private static bool Gallery(AppRun run, ColoringActivityControllerNormal pad)
-    {
-        run.Seconds(0.3f);
-        var tiles = pad.gallery!.FindDeep("screenshotContainer");
-        var tile = tiles?.Children.FirstOrDefault(t => t.ActiveInHierarchy);
-        if (!Has("deleted") && tile is not null)
-        {
-            run.Finger.TapWorld(tile.Position2D);
-            run.Seconds(0.3f);
-            if (Shown(pad.showImageOfGaleryPanel))
-                Mark("previewed");
-            return true;
-        }
-        return Press(run, pad.galleryBackButton!, null, null);
-    }
-
-    private static bool Preview(AppRun run, ColoringActivityControllerNormal pad)
-    {
-        var preview = pad.showImageOfGaleryPanel!;
-        Mark("previewed");
-        if (!Has("shared"))
-        {
-            Press(run, preview, "share", "shared");
-            // The preview stays open for two seconds after a share.
-            run.Seconds(2.2f);
-            return true;
-        }
-        return Press(run, preview, Has("deleted") ? "close" : "delete", null);
-    }
+    protected virtual bool Stickers(AppRun run, ColoringActivityControllerNormal pad) =>
+        Moves.Stickers(run, pad, "colours");
 
     /// <summary>Taps a button found by name under a node (or the node itself); marks the step if given.</summary>
-    protected static bool Press(AppRun run, Node under, string? name, string? mark)
-    {
-        var button = name is null ? under : under.FindDeep(name) ?? under.Find(name);
-        if (button is not { ActiveInHierarchy: true })
-            return false;
-        run.Finger.TapWorld(button.Position2D);
-        run.Test.Step(2);
-        if (mark is not null)
-            Mark(mark);
-        return true;
-    }
+    protected static bool Press(AppRun run, Node under, string? name, string? mark) =>
+        Moves.Press(run, under, name, mark);
 
     private static Node Canvas(ColoringActivityControllerNormal pad) => pad.itemBtns!.Parent!;
 
-    protected static bool Shown(Node? node) => node is { ActiveInHierarchy: true };
+    protected static bool Shown(Node? node) => PadTour.Shown(node);
 
     private static ColoringActivityControllerNormal? Pad() =>
         Scenes.Active?.FindAll<ColoringActivityControllerNormal>().FirstOrDefault();
 
-    protected static HashSet<string> Marks() => Done.GetOrCreateValue(Scenes.Active!);
+    protected static bool Has(string mark) => Moves.Has(mark);
 
-    protected static bool Has(string mark) => Scenes.Active is not null && Marks().Contains(mark);
+    protected static void Mark(string mark) => Moves.Mark(mark);
 
-    protected static void Mark(string mark) => Marks().Add(mark);
+    protected static void Unmark(string mark) => Moves.Unmark(mark);
 }

@@ -47,6 +47,9 @@ public sealed class PadTour(IReadOnlyList<string> steps)
 
     public void Mark(string mark) => Marks().Add(mark);
 
+    /// <summary>A step to be done again, when what it left has changed.</summary>
+    public void Unmark(string mark) => Marks().Remove(mark);
+
     private HashSet<string> Marks() => done.GetOrCreateValue(Scenes.Active!);
 
     public static bool Shown(Node? node) => node is { ActiveInHierarchy: true };
@@ -152,7 +155,7 @@ public sealed class PadTour(IReadOnlyList<string> steps)
         return false;
     }
 
-    private static long Fingerprint(Texture2D texture)
+    public static long Fingerprint(Texture2D texture)
     {
         long sum = 0;
         var texels = texture.Pixels;

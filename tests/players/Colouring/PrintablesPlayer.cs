@@ -115,7 +115,7 @@ public class PrintablesPlayer : ColoringPadPlayer
         }
         // Something else changed the page since it was left: leave it again, with a drawing and a sticker.
         foreach (var step in FirstPage.Skip(1))
-            Marks().Remove(step);
+            Unmark(step);
         return true;
     }
 
@@ -144,7 +144,7 @@ public class PrintablesPlayer : ColoringPadPlayer
         if (pad.coloringArea?.Get<PaintManager>()?.m_Texture is not { } texture)
             return;
         var left = AsLeft.GetOrCreateValue(Scenes.Active!);
-        left.fingerprint = Fingerprint(texture);
+        left.fingerprint = PadTour.Fingerprint(texture);
         left.stickers = ShownStickers(pad);
     }
 
@@ -153,7 +153,7 @@ public class PrintablesPlayer : ColoringPadPlayer
         && left.stickers.Count > 0
         && Painted(pad)
         && pad.coloringArea?.Get<PaintManager>()?.m_Texture is { } texture
-        && Fingerprint(texture) == left.fingerprint
+        && PadTour.Fingerprint(texture) == left.fingerprint
         && ShownStickers(pad).SequenceEqual(left.stickers);
 
     private static List<Node> ShownStickers(ColoringActivityControllerNormal pad) =>

@@ -39,17 +39,7 @@ public static class GlowColoringScene
     /// <summary>The plain colours: the studio's bright ones, with white in place of the dark, which the night sheet would hide.</summary>
     public static readonly string[] PlainColours =
     [
-        "#FF5A52",
-        "#FF8A3D",
-        "#FFD23D",
-        "#9BE04A",
-        "#2FBF62",
-        "#2FB4FF",
-        "#2D5BD8",
-        "#8D5BD6",
-        "#FF8FD0",
-        "#FFC49B",
-        "#9A5B34",
+        .. ColoringPad.ColoringPadScene.SwatchColours[..^1],
         "#FFFFFF",
     ];
 
