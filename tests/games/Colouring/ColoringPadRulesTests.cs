@@ -34,6 +34,11 @@ public class ColoringPadRulesTests
             Constant.PENCOLOR
         );
         Assert.Equal(PaintManager.ImageType.colorImage, Painter(pad).imageType);
+        // The colour tool's highlight is the scene's first, for the camera before any tool.
+        var colours = pad.itemBtns!.Child(5).Child(1);
+        Assert.Same(colours, pad.selectedIemHint);
+        Assert.Same(colours, pad.selectedBrusHint);
+        Assert.True(colours.ActiveSelf);
 
         pad.SetEmptyBgImage();
         Assert.True(pad.hintArrow!.ActiveSelf);

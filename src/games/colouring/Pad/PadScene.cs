@@ -152,6 +152,11 @@ public static class PadScene
         c.drower = drawer;
         var toolBar = ToolBar(tools, c, out var eraserTik, out var magicTik);
         c.itemBtns = toolBar;
+        // The pad opens on the colour section: its highlight shows, and it is the brush tool
+        // chosen last, which the camera and the gallery bring back.
+        var colourHighlight = toolBar.Child(5).Child(1);
+        colourHighlight.Show();
+        c.selectedIemHint = c.selectedBrusHint = colourHighlight;
         c.eraserTik = eraserTik;
         c.magicTik = magicTik;
         var hint = PadUi.Hidden(HintArrowNode(tools));
