@@ -20,12 +20,13 @@ public static class PrintablesScene
     public const int PageCount = 10;
 
     /// <summary>
-    /// The page-turn arrows, in units of the 1280 x 720 canvas: under the page's bottom corners,
-    /// between the swatch panel and the tool bar, clear of both and of the brush drawer.
+    /// The page-turn arrows, in units of the 1280 x 720 canvas: under the page, between the
+    /// easel's middle leg and its outer ones, whole on the screen and clear of the swatch panel,
+    /// the tool bar and the brush drawer.
     /// </summary>
-    public static readonly Vector2 LeftArrowAt = new(-250, -296),
-        RightArrowAt = new(250, -296),
-        ArrowSize = new(124, 124);
+    public static readonly Vector2 LeftArrowAt = new(-140, -302),
+        RightArrowAt = new(140, -302),
+        ArrowSize = new(104, 104);
 
     public static GameEntry Entry => new(SceneName, Pickers.Coloring, Build, Tile);
 
