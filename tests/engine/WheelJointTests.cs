@@ -226,7 +226,17 @@ public class WheelJointTests
     {
         using var t = new TestRuntime();
         Car car = null!;
-        t.Load("s", () => [Road(), (car = new Car(new Vector2(-5, 4), RigidbodyType.Kinematic)).root]);
+        // Scaled, as the cars of a scene are to their road: the anchors are in the car's own units.
+        const float scale = 0.5f;
+        t.Load(
+            "s",
+            () =>
+            {
+                car = new Car(new Vector2(-5, 4), RigidbodyType.Kinematic);
+                car.root.LocalScale = new Vector3(scale, scale, 1);
+                return [Road(), car.root];
+            }
+        );
         car.root.MoveTo(new Vector3(3, 2, 0), 1f);
         car.root.RotateTo(30, 1f);
         t.Seconds(0.5f);
@@ -245,7 +255,7 @@ public class WheelJointTests
         // Dropped onto the road, it lands on its wheels, which stay on their axles.
         Assert.InRange(car.root.Rotation, -10, 10);
         Assert.All([0, 1], i => Assert.True(car.Slip(i) < 0.01f, $"wheel {i} is {car.Slip(i)} off its axle"));
-        Assert.All(car.wheels, w => Assert.Equal(WheelRadius, w.Position.Y, 1));
+        Assert.All(car.wheels, w => Assert.Equal(WheelRadius * scale, w.Position.Y, 0.02f));
         t.AssertClean();
     }
 
