@@ -36,8 +36,9 @@ public struct JointSuspension(float dampingRatio, float frequency, float angle)
 /// Holds a wheel (<see cref="connectedBody"/>) to the rigid body on this node: the wheel turns
 /// freely, or under its motor, about the point of it that stood over <see cref="anchor"/> when the
 /// joint was first made, and moves along the suspension's axis on a spring. A node may hold
-/// several. The joint only acts while both bodies are dynamic; its settings are kept while the
-/// car is hidden or kinematic, and hold again as soon as it is shown and dynamic.
+/// several. A kinematic car carries its kinematic wheels as a node carries its children, and the
+/// joint holds them once they are dynamic; its settings, the motor's among them, are kept while
+/// the car is hidden or kinematic and hold again, by themselves, when it is shown and dynamic.
 /// </summary>
 public sealed class WheelJoint : Component
 {
