@@ -386,6 +386,99 @@ public class PhysicsTests
         );
     }
 
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(4.5f)]
+    [InlineData(6f)]
+    public void A_force_given_once_pushes_for_one_step_and_an_impulse_at_once(float mass)
+    {
+        using var t = new TestRuntime();
+        var log = new List<string>();
+        Node crate = null!,
+            wall = null!;
+        t.Load(
+            "s",
+            () =>
+                [
+                    Ground(log),
+                    crate = new Node("crate")
+                    {
+                        LocalPosition = new Vector3(0, -2, 0),
+                        Components =
+                        {
+                            new BoxCollider(1, 1),
+                            new Rigidbody { mass = mass },
+                        },
+                    },
+                    wall = new Node("wall")
+                    {
+                        LocalPosition = new Vector3(5, 5, 0),
+                        Components =
+                        {
+                            new BoxCollider(1, 1),
+                            new Rigidbody { mass = mass, isKinematic = true },
+                        },
+                    },
+                ]
+        );
+        t.Seconds(3); // the crate comes to rest on the ground, asleep
+        var body = crate.Get<Rigidbody>()!;
+        Assert.Equal(Vector2.Zero, body.velocity);
+
+        body.AddForce(new Vector2(1000, 1000));
+        Assert.Equal(Vector2.Zero, body.velocity); // it pushes in the next step
+        t.Seconds(0.02f);
+        // 1000 newtons for 0.02 s; up, gravity takes its step's share.
+        float kick = 1000 * 0.02f / mass;
+        Assert.Equal(kick, body.velocity.X, 2);
+        Assert.Equal(kick - 9.81f * 0.02f, body.velocity.Y, 2);
+        t.Seconds(0.02f);
+        Assert.Equal(kick, body.velocity.X, 2); // and no longer
+
+        body.AddForce(new Vector2(-30, 0), ForceMode.Impulse);
+        Assert.Equal(kick - 30 / mass, body.velocity.X, 2);
+
+        var kinematic = wall.Get<Rigidbody>()!;
+        kinematic.AddForce(new Vector2(1000, 1000));
+        kinematic.AddForce(new Vector2(1000, 1000), ForceMode.Impulse);
+        t.Seconds(0.1f);
+        Assert.Equal(Vector2.Zero, kinematic.velocity);
+        Assert.Equal(new Vector2(5, 5), wall.Position2D);
+        t.AssertClean();
+    }
+
+    [Fact]
+    public void Angular_velocity_is_read_and_written_in_degrees_a_second_also_before_the_first_step()
+    {
+        using var t = new TestRuntime();
+        Node top = null!;
+        var body = new Rigidbody
+        {
+            gravityScale = 0,
+            angularDrag = 0,
+            angularVelocity = 90,
+        };
+        t.Load("s", () => [top = new Node("top") { Components = { body, new CircleCollider(0.5f) } }]);
+        Assert.Equal(90f, body.angularVelocity);
+        t.Seconds(1);
+        Assert.Equal(90f, top.Rotation, 1);
+        Assert.Equal(90f, body.angularVelocity, 3);
+
+        body.angularVelocity = -180;
+        Assert.Equal(-180f, body.angularVelocity, 3);
+        t.Seconds(0.5f);
+        Assert.Equal(0f, top.Rotation, 1);
+
+        // Kept while the node is hidden, as the velocity is.
+        top.Hide();
+        t.Seconds(0.1f);
+        Assert.Equal(-180f, body.angularVelocity, 3);
+        top.Show();
+        t.Seconds(0.5f);
+        Assert.Equal(-90f, top.Rotation, 1);
+        t.AssertClean();
+    }
+
     [Fact]
     public void Two_runs_with_one_seed_are_the_same()
     {

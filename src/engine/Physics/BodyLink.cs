@@ -59,15 +59,26 @@ internal sealed class BodyLink
             body.BodyType = ToAether(Type);
     }
 
-    public Vector2 Velocity => body is null ? Vector2.Zero : From(body.LinearVelocity);
+    /// <summary>The body's velocity; without a body in the simulation (its node hidden), the one it keeps for its return.</summary>
+    public Vector2 Velocity =>
+        body is not null ? From(body.LinearVelocity) : rigidbody?.heldVelocity ?? Vector2.Zero;
 
-    public float AngularVelocity => body is null ? 0 : body.AngularVelocity / Rad;
+    public float AngularVelocity =>
+        body is not null ? body.AngularVelocity / Rad : rigidbody?.heldAngularVelocity ?? 0;
 
     public void SetVelocity(Vector2 v)
     {
         if (body is null)
             return;
         body.LinearVelocity = To(v);
+        body.Awake = true;
+    }
+
+    public void SetAngularVelocity(float degrees)
+    {
+        if (body is null)
+            return;
+        body.AngularVelocity = degrees * Rad;
         body.Awake = true;
     }
 
@@ -97,12 +108,17 @@ internal sealed class BodyLink
             Bake();
         if (rigidbody is not { bodyType: RigidbodyType.Dynamic } rb)
             return;
-        // A sleeping body stays asleep under gravity alone, as it would in a world with gravity of its own.
+        // A push wakes a body; a sleeping body stays asleep under gravity alone, as it would in a
+        // world with gravity of its own.
+        var pushed = rb.pendingForce;
+        rb.pendingForce = Vector2.Zero;
+        if (pushed != Vector2.Zero)
+            body.Awake = true;
         if (!body.Awake)
             return;
         body.LinearDamping = rb.drag;
         body.AngularDamping = rb.angularDrag;
-        var force = gravity * rb.gravityScale * rb.mass;
+        var force = gravity * rb.gravityScale * rb.mass + pushed;
         if (force != Vector2.Zero)
             body.ApplyForce(To(force));
     }
@@ -220,7 +236,9 @@ internal sealed class BodyLink
         var physics = Runtime.Current.physics;
         foreach (var f in b.FixtureList)
         {
-            int layer = ((Collider)f.Tag).layer;
+            var c = (Collider)f.Tag;
+            int layer = c.layer;
+            f.Friction = c.friction;
             f.CollisionCategories = (Category)(1 << layer);
             f.CollidesWith = (Category)physics.LayerMask(layer);
         }

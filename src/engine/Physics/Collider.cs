@@ -12,6 +12,7 @@ public abstract class Collider : Component
     private bool on = true;
     private bool trigger;
     private Vector2 shift;
+    private float grip = 0.2f;
     private int shapeVersion;
     private int cachedPose = -1;
     private int cachedShape = -1;
@@ -56,6 +57,21 @@ public abstract class Collider : Component
         set
         {
             shift = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>
+    /// How much the shape grips what it rubs on, 0 for ice; two shapes grip by the geometric mean
+    /// of theirs. A wheel that must climb a slope needs, with the road, more grip than the
+    /// slope's steepness (its rise over its run).
+    /// </summary>
+    public float friction
+    {
+        get => grip;
+        set
+        {
+            grip = MathF.Max(0, value);
             ShapeChanged();
         }
     }

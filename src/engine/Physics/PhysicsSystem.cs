@@ -17,6 +17,7 @@ internal sealed class PhysicsSystem(Runtime runtime)
     private readonly List<Collider> colliders = [];
     private readonly List<Rigidbody> bodies = [];
     private readonly List<BodyLink> links = [];
+    private readonly List<WheelJoint> joints = [];
     private readonly int[] layerMasks = Enumerable.Repeat(-1, 32).ToArray();
     private AetherWorld? world;
     private bool relink;
@@ -49,7 +50,8 @@ internal sealed class PhysicsSystem(Runtime runtime)
         if (registered == live)
             return;
         registered = live;
-        relink = true;
+        // A joint needs no regrouping of shapes: it is made between the bodies before each step.
+        relink |= c is not WheelJoint;
         switch (c)
         {
             case Collider collider when live:
@@ -64,6 +66,13 @@ internal sealed class PhysicsSystem(Runtime runtime)
                 break;
             case Rigidbody body:
                 bodies.Remove(body);
+                break;
+            case WheelJoint joint when live:
+                joints.Add(joint);
+                break;
+            case WheelJoint joint:
+                joints.Remove(joint);
+                joint.Release();
                 break;
         }
     }
@@ -105,6 +114,8 @@ internal sealed class PhysicsSystem(Runtime runtime)
             l.SyncFromTree(gravity);
             l.NoteStepStart();
         }
+        foreach (var j in joints)
+            j.Sync(world);
         world.Step(Time.fixedDeltaTime);
         foreach (var l in links)
         {
@@ -155,6 +166,8 @@ internal sealed class PhysicsSystem(Runtime runtime)
     private void Relink()
     {
         relink = false;
+        foreach (var j in joints)
+            j.Release();
         foreach (var l in links)
             l.Remove();
         links.Clear();
@@ -165,6 +178,9 @@ internal sealed class PhysicsSystem(Runtime runtime)
         if (bodies.Count == 0)
             return;
         world ??= new AetherWorld(new nkast.Aether.Physics2D.Common.Vector2(0, 0));
+        // Parents first: a body's move, written back to its node, carries the nodes below it,
+        // so a body nested under another (a wheel under its car) writes its own pose after.
+        SortByDepth(bodies);
         foreach (var b in bodies)
         {
             b.link = new BodyLink(world, b.Node, b);
@@ -184,6 +200,28 @@ internal sealed class PhysicsSystem(Runtime runtime)
                 links.Add(c.link);
             }
         }
+    }
+
+    /// <summary>A stable sort, so bodies at one depth keep the order they came in and a run repeats.</summary>
+    private static void SortByDepth(List<Rigidbody> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var b = list[i];
+            int depth = Depth(b.Node);
+            int j = i - 1;
+            for (; j >= 0 && Depth(list[j].Node) > depth; j--)
+                list[j + 1] = list[j];
+            list[j + 1] = b;
+        }
+    }
+
+    private static int Depth(Node node)
+    {
+        int depth = 0;
+        for (var p = node.parent; p is not null; p = p.parent)
+            depth++;
+        return depth;
     }
 
     public Collider? First(in Probe probe, int layerMask)

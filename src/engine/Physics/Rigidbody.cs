@@ -14,6 +14,16 @@ public enum RigidbodyType
     Static,
 }
 
+/// <summary>How a push given to a body is taken.</summary>
+public enum ForceMode
+{
+    /// <summary>A force in newtons, pushing through the next physics step of 0.02 s.</summary>
+    Force,
+
+    /// <summary>A change of momentum, taken at once.</summary>
+    Impulse,
+}
+
 /// <summary>
 /// A rigid body that carries the colliders of its node and of the nodes below it that have no
 /// body of their own. It steps every 0.02 s; a write to its node's transform (by code, a tween
@@ -27,6 +37,9 @@ public sealed class Rigidbody : Component
     private bool fixedTurn;
     internal Vector2 heldVelocity;
     internal float heldAngularVelocity;
+
+    /// <summary>The forces given since the last step, which the next step applies.</summary>
+    internal Vector2 pendingForce;
     internal bool registered;
     internal BodyLink? link;
 
@@ -89,6 +102,33 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Degrees a second, counter-clockwise.</summary>
+    public float angularVelocity
+    {
+        get => link?.AngularVelocity ?? heldAngularVelocity;
+        set
+        {
+            heldAngularVelocity = value;
+            link?.SetAngularVelocity(value);
+        }
+    }
+
+    /// <summary>
+    /// Pushes a dynamic body: a <see cref="ForceMode.Force"/> acts through the next physics step
+    /// (so a force given once, as from a contact, changes the velocity by the force times 0.02 s
+    /// over the mass), an <see cref="ForceMode.Impulse"/> changes it by its size over the mass at
+    /// once. Other bodies take no push.
+    /// </summary>
+    public void AddForce(Vector2 force, ForceMode mode = ForceMode.Force)
+    {
+        if (type != RigidbodyType.Dynamic || !float.IsFinite(force.X) || !float.IsFinite(force.Y))
+            return;
+        if (mode == ForceMode.Force)
+            pendingForce += force;
+        else
+            velocity += force / bodyMass;
+    }
+
     /// <summary>The body's world position in the plane.</summary>
     public Vector2 position
     {
@@ -112,5 +152,6 @@ public sealed class Rigidbody : Component
         base.ResetForCopy();
         registered = false;
         link = null;
+        pendingForce = Vector2.Zero;
     }
 }
