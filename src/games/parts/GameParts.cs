@@ -1,5 +1,6 @@
 using Wobbletown.Games.Colouring;
 using Wobbletown.Games.Learning;
+using Wobbletown.Games.Vehicles;
 
 namespace Wobbletown.Games;
 
@@ -10,5 +11,5 @@ namespace Wobbletown.Games;
 /// </summary>
 public static class GameParts
 {
-    public static IEnumerable<GameEntry> Games => [.. LearningGames.All, .. ColouringGames.All];
+    public static IEnumerable<GameEntry> Games => [.. LearningGames.All, .. ColouringGames.All, .. VehicleGames.All];
 }

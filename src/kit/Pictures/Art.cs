@@ -95,6 +95,22 @@ public static class Art
     /// </summary>
     public static Vector2? Mark(string fileAndGroup) => Cache.Mark(fileAndGroup);
 
+    /// <summary>
+    /// A group drawn into exactly <paramref name="width"/> by <paramref name="height"/> texels over
+    /// the box of its file's group <paramref name="frame"/>, which is never shown; with the frame's
+    /// centre as a place from the file's origin. A picture made of data, such as a layer a child
+    /// paints, has the size its data asks for.
+    /// </summary>
+    public static (Sprite Sprite, Vector2 Place) Framed(
+        string fileAndGroup,
+        string frame,
+        int width,
+        int height
+    ) => Cache.Framed(fileAndGroup, frame, width, height);
+
+    /// <summary>A group's box from its ink: its centre from the file's origin and its size, in world units.</summary>
+    public static (Vector2 Centre, Vector2 Size) Box(string fileAndGroup) => Cache.Box(fileAndGroup);
+
     /// <summary>Whether a file has a group of that id.</summary>
     public static bool HasGroup(string file, string id) => Cache.HasGroup(file, id);
 

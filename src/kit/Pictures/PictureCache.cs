@@ -146,6 +146,57 @@ internal sealed partial class PictureCache
         return coarse[key] = new Sprite(entry.Sprite.name, image, entry.Sprite.pivot, ppu);
     }
 
+    /// <summary>
+    /// A group drawn over the box of another group of its file (a frame that is never shown),
+    /// into exactly <paramref name="width"/> by <paramref name="height"/> texels, its pivot at
+    /// the frame's centre; with the frame's centre as a place from the file's origin. For a
+    /// picture whose texels are data of a fixed size, such as a layer a child paints.
+    /// </summary>
+    public (Sprite Sprite, Vector2 Place) Framed(string name, string frameName, int width, int height)
+    {
+        lock (gate)
+        {
+            var (file, id) = FileAndGroup(name);
+            var (frameFile, frameId) = FileAndGroup(frameName);
+            if (frameFile != file)
+                throw new PictureNotFoundException(frameName, "a frame is a group of the picture's own file");
+            var (frameDrawing, inked) = Measure(file, frameId);
+            frameDrawing.Dispose();
+            if (inked.IsEmpty)
+                throw new PictureNotFoundException(frameName, $"the frame \"{frameId}\" draws nothing");
+            // The ink box keeps a clear unit all round; a frame drawn on whole units comes back exact.
+            var frame = SKRect.Inflate(inked, -1f, -1f);
+            using var picture = file.RenderGroup(id);
+            using var surface = SKSurface.Create(
+                new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)
+            );
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(width / frame.Width, height / frame.Height);
+            canvas.Translate(-frame.Left, -frame.Top);
+            canvas.DrawPicture(picture);
+            var texelsPerUnit = width / (frame.Width / file.UnitsPerWorldUnit);
+            var sprite = new Sprite(id, surface.Snapshot(), new Vector2(0.5f, 0.5f), texelsPerUnit);
+            return (sprite, FromOrigin(file, new Vector2(frame.MidX, frame.MidY)));
+        }
+    }
+
+    /// <summary>A group's box, from its ink, as a centre and a size in world units from the file's origin.</summary>
+    public (Vector2 Centre, Vector2 Size) Box(string name)
+    {
+        lock (gate)
+        {
+            var (file, id) = FileAndGroup(name);
+            var (drawing, inked) = Measure(file, id);
+            drawing.Dispose();
+            var box = SKRect.Inflate(inked, -1f, -1f);
+            return (
+                FromOrigin(file, new Vector2(box.MidX, box.MidY)),
+                new Vector2(box.Width, box.Height) / file.UnitsPerWorldUnit
+            );
+        }
+    }
+
     private static string GroupKey(SvgFile file, string id) => "group:" + file.Name + "#" + id;
 
     /// <summary>A group's recording and the box of its ink.</summary>

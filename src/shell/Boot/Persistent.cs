@@ -6,8 +6,11 @@ namespace Wobbletown.Shell;
 /// </summary>
 public static class Persistent
 {
-    /// <summary>Drawing layers, back to front: scenes, characters, then the interface.</summary>
-    public static readonly string[] SortingLayerOrder = ["Default", "Character", "UI"];
+    /// <summary>
+    /// Drawing layers, back to front: scenes, characters, what a child has picked up to work on
+    /// (a car taken out of its garage), then the interface.
+    /// </summary>
+    public static readonly string[] SortingLayerOrder = ["Default", "Character", "MenuObject", "UI"];
 
     public static Node Managers()
     {

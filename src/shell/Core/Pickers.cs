@@ -8,4 +8,7 @@ public static class Pickers
 
     /// <summary>The art studio's colouring and painting games, which the home's studio opens.</summary>
     public const string Coloring = "0_SubMenuColoring";
+
+    /// <summary>The garage's car games, which the home's garage opens.</summary>
+    public const string Cars = "0_SubMenuCars";
 }

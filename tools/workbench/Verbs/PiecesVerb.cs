@@ -5,7 +5,7 @@ namespace Wobbletown.Workbench;
 
 /// <summary>
 /// A contact sheet of the kit's common pieces, drawn by the app's renderer on a pale ground: every
-/// button, the hint hand at rest and pressed, the thought bubble, progress bars, the string of star lanterns on three grounds, a game's end card and a panel, and
+/// button, the hint hand at rest and pressed, the thought bubble, progress bars, the string of star lanterns on three grounds, a game's end card and a panel, the kit's cars, and
 /// the effects at a few moments of their lives.
 /// </summary>
 public sealed class PiecesVerb : IVerb
@@ -44,6 +44,7 @@ public sealed class PiecesVerb : IVerb
                 Path.Combine(args[0], $"lanterns-{name}.png")
             );
         Shoot(runtime, "card", PiecesSheet.Card, 0.6f, Path.Combine(args[0], "card.png"));
+        Shoot(runtime, "cars", CarsSheet.All, 0.2f, Path.Combine(args[0], "cars.png"));
         foreach (var (name, seconds) in PiecesSheet.EffectMoments)
             Shoot(runtime, name, PiecesSheet.Effects, seconds, Path.Combine(args[0], $"effects-{name}.png"));
         return 0;

@@ -9,7 +9,7 @@ public static partial class HomePlaces
 {
     public const string Spooky = "0_SubMenuSpooky",
         Coloring = Pickers.Coloring,
-        Cars = "0_SubMenuCars",
+        Cars = Pickers.Cars,
         Music = "0_SubMenuMusic",
         Story = "0_SubMenuStory",
         Puzzle = "0_SubMenuPuzzle",
