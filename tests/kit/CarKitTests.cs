@@ -1,3 +1,4 @@
+using Wobbletown.Harness;
 using Wobbletown.Kit;
 using Wobbletown.Kit.Cars;
 
@@ -111,5 +112,61 @@ public class CarKitTests
                 Assert.InRange(p.Y, min.Y - 0.3f, max.Y + 0.3f);
             }
         }
+    }
+}
+
+public class HillClimbCarTests
+{
+    private static Node Road(params Vector2[] points) =>
+        new("road") { Components = { new EdgeCollider(points) { friction = 1 } } };
+
+    [Theory]
+    [InlineData(3, 0f)]
+    [InlineData(4, 0f)]
+    [InlineData(7, 0f)]
+    [InlineData(6, 25f)]
+    [InlineData(3, 25f)]
+    public void A_driving_car_of_the_kit_reaches_boost_speed_on_the_flat_and_climbs_from_rest_upright(
+        int carId,
+        float slope
+    )
+    {
+        using var t = new TestRuntime();
+        CarBody car = null!;
+        CarRig rig = null!;
+        float rise = MathF.Tan(slope * MathF.PI / 180f);
+        t.Load(
+            "road",
+            () =>
+            {
+                car = CarKit.Build(CarCatalogue.Cars[carId]);
+                rig = HillClimbCars.Build(car);
+                float scale = HillClimbCars.Scale(car);
+                car.Root.LocalScale = new Vector3(scale, scale, 1);
+                car.Root.LocalPosition = new Vector3(0, 0.05f, 0);
+                return [Road(new(-20, 0), new(2, 0), new(400, 398 * rise)), car.Root];
+            }
+        );
+        rig.Body.bodyType = RigidbodyType.Dynamic;
+        foreach (var w in rig.Wheels)
+            w.bodyType = RigidbodyType.Dynamic;
+        t.Seconds(1);
+        // The gas pedal's ramp: 10 degrees a second more each step, to 1800 clockwise.
+        for (float speed = -10; speed >= -1800; speed -= 10)
+        {
+            foreach (var j in rig.Joints)
+                j.motor = new JointMotor(speed, 5000);
+            t.Step();
+        }
+        t.Seconds(4);
+        float along = rig.Body.velocity.Length();
+        Assert.True(rig.Body.velocity.X > 0, $"car {carId} rolls back on {slope}°");
+        if (slope == 0)
+            Assert.InRange(along, 11f, 13f);
+        else
+            Assert.True(along > 4f, $"car {carId} climbs {slope}° at only {along:F1}");
+        // Upright, or tilted with the road.
+        float tilt = ((car.Root.Rotation % 360) + 360) % 360;
+        Assert.True(MathF.Min(tilt, 360 - tilt) < slope + 15, $"car {carId} tilts {tilt:F0}°");
     }
 }

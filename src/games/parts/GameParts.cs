@@ -11,5 +11,6 @@ namespace Wobbletown.Games;
 /// </summary>
 public static class GameParts
 {
-    public static IEnumerable<GameEntry> Games => [.. LearningGames.All, .. ColouringGames.All, .. VehicleGames.All];
+    public static IEnumerable<GameEntry> Games =>
+        [.. LearningGames.All, .. ColouringGames.All, .. VehicleGames.All];
 }

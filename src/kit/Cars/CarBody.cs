@@ -227,3 +227,56 @@ public static class CarKit
         return node;
     }
 }
+
+/// <summary>The bodies of a car built to drive: its own, its two wheels', and the joints that hold the wheels.</summary>
+public sealed record CarRig(
+    Rigidbody Body,
+    IReadOnlyList<Rigidbody> Wheels,
+    IReadOnlyList<WheelJoint> Joints
+);
+
+/// <summary>Cars that drive over a road of their own, on jointed, sprung wheels.</summary>
+public static class HillClimbCars
+{
+    /// <summary>A driving car's wheel radius in the world: motor speeds and pushes are tuned to it.</summary>
+    public const float WheelWorldRadius = 0.38f;
+
+    /// <summary>Every collider of a driving car is tagged with this, so that the road's things know the car.</summary>
+    public const string Tag = "car";
+
+    /// <summary>The scale that gives the car's wheels <see cref="WheelWorldRadius"/>.</summary>
+    public static float Scale(CarBody car) => WheelWorldRadius / car.WheelRadius;
+
+    /// <summary>
+    /// Gives a built car its bodies: the root's, which carries the body's outline, and one for
+    /// each wheel with a round collider that grips the road, each held by a wheel joint on the
+    /// root with a soft spring. They start kinematic, the car parked; the games make them
+    /// dynamic to drive and write the joints' motors.
+    /// </summary>
+    public static CarRig Build(CarBody car, float bodyMass = 3f, float wheelMass = 0.5f)
+    {
+        var body = new Rigidbody { bodyType = RigidbodyType.Kinematic, mass = bodyMass };
+        car.Root.Components.Add(body);
+        car.Root.Tag = Tag;
+        car.StickerParent.Tag = Tag;
+        var wheels = new List<Rigidbody>();
+        var joints = new List<WheelJoint>();
+        foreach (var wheel in car.Wheels)
+        {
+            var wheelBody = new Rigidbody { bodyType = RigidbodyType.Kinematic, mass = wheelMass };
+            wheel.Tag = Tag;
+            wheel.Components.Add(wheelBody);
+            wheel.Components.Add(new CircleCollider(car.WheelRadius) { friction = 1f });
+            var joint = new WheelJoint
+            {
+                connectedBody = wheelBody,
+                anchor = new Vector2(wheel.LocalPosition.X, wheel.LocalPosition.Y),
+                suspension = new JointSuspension(0.7f, 4f, 90f),
+            };
+            car.Root.Components.Add(joint);
+            wheels.Add(wheelBody);
+            joints.Add(joint);
+        }
+        return new CarRig(body, wheels, joints);
+    }
+}
