@@ -34,6 +34,22 @@ public interface ICarWorkshop
     CarLookBody? finalSelectedCar { get; }
 }
 
+/// <summary>A sticker on a car: its picture's number in the sticker list, which its car's look records.</summary>
+public interface ICarSticker
+{
+    int id { get; }
+}
+
+/// <summary>The workshop's sticker station as a car sees it, when it puts the stickers of a saved look back.</summary>
+public interface ICarStickerStation
+{
+    /// <summary>A sticker made again from a look: it takes its id, and the station's order counter stays ahead of it.</summary>
+    void Remade(Node sticker, StickerData entry);
+
+    /// <summary>Switches every sticker's collider on or off.</summary>
+    void SetStickerCollider(bool on);
+}
+
 /// <summary>
 /// The stations of the scene that is open, each set by its controller when it is made and
 /// cleared when it goes; none in a scene without them (the car dash paints nothing, and dresses
@@ -45,4 +61,5 @@ public static class CarStations
     public static ICarWash? Wash { get; set; }
     public static ICarWorkshop? Workshop { get; set; }
     public static ICarDressing? Dressing { get; set; }
+    public static ICarStickerStation? Stickers { get; set; }
 }

@@ -32,6 +32,12 @@ public class PaintManagerCarDecoration : PaintManager
     /// <summary>The layer's texels, bottom row first (texel (x, y) is entry y × width + x).</summary>
     public new Span<Color32> m_Colors => base.m_Colors;
 
+    /// <summary>
+    /// Whether the layer holds this visit's colours: it has started (set up from its picture or a
+    /// saved look), or a saved look has filled it.
+    /// </summary>
+    public bool SetUp { get; private set; }
+
     /// <summary>The texel count of the layer, or 0 before it has a working texture.</summary>
     public int TexelCount => m_Texture is { } t ? t.width * t.height : 0;
 
@@ -45,6 +51,7 @@ public class PaintManagerCarDecoration : PaintManager
         if (m_Texture is null || colours.Length != TexelCount)
             return false;
         isSavedTextureSet = true;
+        SetUp = true;
         colours.AsSpan().CopyTo(m_Texture.Pixels);
         m_Texture.MarkDirty();
         m_Texture.Apply();
@@ -88,6 +95,7 @@ public class PaintManagerCarDecoration : PaintManager
     {
         base.OnStart();
         shown = true;
+        SetUp = m_Texture is not null;
     }
 
     private void ShowWorkingTexture()
