@@ -43,7 +43,7 @@ public static class MazesSpaceScene
     private static readonly int[] StarCounts = [.. SpaceLevels.All.Select(l => l.Stars.Length).Distinct()];
 
     private static readonly Vector3 ButtonsHidden = new(0, -8.5f, 0),
-        ButtonsShown = new(0, -3.55f, 0);
+        ButtonsShown = new(0, -3.2f, 0);
 
     /// <summary>Routes keep the whole rocket on the screen, and below the back button and the counter.</summary>
     private const float ScreenInset = 0.9f,
@@ -381,8 +381,8 @@ public static class MazesSpaceScene
         return ledge;
     }
 
-    private const float LedgeWidth = 6.4f,
-        LedgeDrop = -1.05f;
+    private const float LedgeWidth = 5.6f,
+        LedgeDrop = -1.3f;
 
     /// <summary>Pachy, home on the earth, waves now and then.</summary>
     private static Node Pachy()
