@@ -342,6 +342,8 @@ public static class MazesSpaceScene
         glow.UniformScale = GlowSize / glowRenderer.sprite!.Size.X;
         glow.Add(new Spin { speed = 6f });
         var pachy = Pachy();
+        var burst = Burst.Make(Vector3.Zero, EarthSize / 2f, StarOrder + 5);
+        burst.Hide();
         var panel = new Node("gameEndCanvas")
         {
             Children =
@@ -349,6 +351,7 @@ public static class MazesSpaceScene
                 glow,
                 pachy,
                 new Node("score") { Components = { score } },
+                burst,
             },
             Components =
             {
@@ -359,6 +362,7 @@ public static class MazesSpaceScene
                     pachy = pachy,
                     pachyHeight = PachyHeight,
                     top = HalfHeight - TopRoom,
+                    burst = burst,
                 },
             },
         };

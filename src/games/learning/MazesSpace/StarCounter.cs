@@ -61,8 +61,11 @@ public sealed class WonStars : Behaviour
     /// <summary>Pachy, how tall he stands, how far his feet sink into the earth's rim, and the highest his head may reach.</summary>
     public Node pachy = null!;
     public float pachyHeight = 2.3f;
-    public float sink = 0.2f;
+    public float sink = 0.35f;
     public float top = 5.2f;
+
+    /// <summary>The burst of stars the earth gives as the rocket comes home; an inactive template under the welcome.</summary>
+    public Node? burst;
 
     private string? seen;
     private int shone;
@@ -82,6 +85,8 @@ public sealed class WonStars : Behaviour
             ? picture.Size.X * earth.Child(0).LocalScale.X / 2f - sink
             : 1f;
         pachy.LocalPosition = new(OnRim(at, radius), 0);
+        if (burst != null)
+            World.Instantiate(burst, Node.Position, Node).Show();
     }
 
     /// <summary>
