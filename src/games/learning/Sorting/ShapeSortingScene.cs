@@ -315,21 +315,9 @@ public static class ShapeSortingScene
     /// </summary>
     private static Node HoistMask()
     {
-        const string Group = Factory + "hoist-mask";
-        return new Node("hoistMask")
-        {
-            LocalPosition = new(Art.Place(Group), 0),
-            Components =
-            {
-                new SpriteMask
-                {
-                    sprite = Art.Group(Group),
-                    isCustomRangeActive = true,
-                    backSortingOrder = BoxOrder - 3,
-                    frontSortingOrder = ArmOrder,
-                },
-            },
-        };
+        var mask = ScenePictures.Mask(Factory + "hoist-mask", BoxOrder - 3, ArmOrder);
+        mask.Name = "hoistMask";
+        return mask;
     }
 
     /// <summary>Where the toys in the toy maker's window tumble: which, their colour, and where in the window.</summary>

@@ -236,20 +236,7 @@ public static partial class UfoColorPatternScene
     )
     {
         var at = new Vector3(Art.Place(maskGroup), 0);
-        mask = new Node("mask")
-        {
-            LocalPosition = at,
-            Components =
-            {
-                new SpriteMask
-                {
-                    sprite = Art.Group(maskGroup),
-                    isCustomRangeActive = true,
-                    backSortingOrder = order - 1,
-                    frontSortingOrder = order,
-                },
-            },
-        };
+        mask = ScenePictures.Mask(maskGroup, order - 1, order);
         renderer = new SpriteRenderer
         {
             sprite = pattern,
