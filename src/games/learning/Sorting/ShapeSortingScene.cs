@@ -327,7 +327,7 @@ public static class ShapeSortingScene
         ("star", 4, 0.24f, 0.12f, 2.1f),
     ];
 
-    private const float MakerToyScale = 0.42f;
+    private const float MakerToyScale = 0.5f;
 
     /// <summary>
     /// The toy maker at the belt's far end, over the belt where the toys ride in: its gear turns
