@@ -64,8 +64,11 @@ public static class GalleryScene
     private static readonly Vector2 ListAt = new(0f, 23f),
         ListSize = new(1000f, 470f);
 
-    /// <summary>The large frame, its picture 720 x 405 units, with the buttons in a column at its right.</summary>
-    private static readonly Vector2 FrameAt = new(-70f, 0f),
+    /// <summary>
+    /// The large frame, its picture 720 x 405 units, with the buttons in a column at its right;
+    /// a little above the middle, so the share notice at the bottom stands on the floor below it.
+    /// </summary>
+    private static readonly Vector2 FrameAt = new(-70f, 32f),
         FrameSize = new(810f, 486f),
         FramePicture = new(720f, 405f),
         FramePictureAt = new(-9f, 6.3f);
@@ -93,7 +96,7 @@ public static class GalleryScene
     private static readonly Vector2 BinAt = new(0f, 60f),
         BinSize = new(288f, 360f);
     private const float AnswerApart = 130f,
-        AnswerY = -230f,
+        AnswerY = -262f,
         AnswerSize = 136f;
 
     /// <summary>The placeholder a tile shows for a file that is no picture.</summary>
