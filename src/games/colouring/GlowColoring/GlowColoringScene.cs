@@ -239,7 +239,9 @@ public static class GlowColoringScene
             new SceneManagerGlowColoring { allSprite = BuiltInPages() },
             new OnMenuButtonClickGlowColoring(),
             c.SetEmptyBgImage,
-            darkSheet: true
+            darkSheet: true,
+            // Six to a row: the ten pages and the blank sheet fill two rows, none left alone.
+            columns: 6
         );
         c.imageSelectMenu = menu;
         var back = GameFrame.BackButton(PadScene.HalfHeight);
