@@ -112,7 +112,8 @@ public static class PageMenuScene
             Components = { RectTransform.Stretched(), menu },
             Children =
             {
-                Picture("room", room ?? Room, Vector2.Zero, new(1280, 720)),
+                // A little past the screen's edges, so that no seam of the pad's ground shows round it.
+                Picture("room", room ?? Room, Vector2.Zero, new(1288, 724.5f)),
                 Picture("board", Board, BoardAt, BoardSize),
                 Title(),
                 window,
