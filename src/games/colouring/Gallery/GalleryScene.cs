@@ -72,7 +72,7 @@ public static class GalleryScene
         FrameSize = new(810f, 486f),
         FramePicture = new(720f, 405f),
         FramePictureAt = new(-9f, 6.3f);
-    private const float ButtonColumn = 480f,
+    private const float ButtonColumn = 460f,
         ButtonSize = 124f;
 
     /// <summary>Where the scene's own back button stands, so the gallery's takes its place.</summary>
