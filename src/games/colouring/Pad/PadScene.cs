@@ -102,7 +102,7 @@ public static class PadScene
         SectionY = -40f,
         StickersY = -40f,
         ToolsX = 510f,
-        DrawerOutX = 358f,
+        DrawerOutX = 364f,
         DrawerWidth = 100f;
 
     public static IEnumerable<Node> Build(PadDesign design)
