@@ -279,8 +279,8 @@ public static class BoatSortByNumberScene
     /// <summary>The boats' paints, taken in turn so that boats side by side differ.</summary>
     private static readonly string[] Paints = ["red", "blue", "green", "purple", "orange", "pink"];
 
-    /// <summary>Where a passenger's thinking puffs start: beside its head, clear of the answers above.</summary>
-    private static readonly Vector3 ThinkAt = new(0.95f, 2.5f, 0);
+    /// <summary>Where the middle of a passenger's thinking puffs stands: beside its head, well under the answers, so that it points at none of them.</summary>
+    private static readonly Vector3 ThinkAt = new(1.25f, 2.2f, 0);
 
     /// <summary>
     /// A boat that rides the swell: its hull, and its passenger once aboard, bob and rock; while
