@@ -108,6 +108,27 @@ public class BoatRulesTests
         run.Test.AssertClean();
     }
 
+    [Fact]
+    public void Between_rounds_the_next_boats_bow_peeks_out_in_its_paint_and_tucks_away_once_the_boats_are_in_sight()
+    {
+        using var run = new AppRun(LearningGames.All);
+        var game = FirstRound(run);
+        var waiting = Scenes.Active!.FindAll<WaitingBoat>().Single();
+        // The first round's boats are in sight: the bow is tucked away behind the boathouse.
+        Assert.Equal(waiting.hiddenX, waiting.Node.LocalPosition.X, 3);
+        var right = game.thoughtFoodParent.First(t =>
+            t.GetAllInChildren<SpriteRenderer>().Count == game.noOfAnimalEntry
+        );
+        run.Finger.TapWorld(right.Position2D);
+        Assert.True(run.WaitFor(() => game.boat[0] == null, 8f));
+        Assert.Equal(waiting.peekX, waiting.Node.LocalPosition.X, 3);
+        Assert.Same(game.NextHull, waiting.hull.sprite);
+        Assert.True(run.WaitFor(() => game.AnswersOpen, 5f));
+        run.Seconds(0.5f);
+        Assert.Equal(waiting.hiddenX, waiting.Node.LocalPosition.X, 3);
+        run.Test.AssertClean();
+    }
+
     private static SceneManagerBoatSortByNumberGame FirstRound(AppRun run)
     {
         run.Open(SceneManagerBoatSortByNumberGame.SceneName);

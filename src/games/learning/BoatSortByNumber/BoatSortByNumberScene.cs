@@ -110,6 +110,7 @@ public static class BoatSortByNumberScene
         var mask = GameFrame.CircleMask();
         yield return GameFrame.Camera(HalfHeight, "#BFE8FF");
         yield return Backdrop();
+        yield return WaitingBoat();
         yield return bubble;
         yield return BoatHand();
         yield return GameFrame.BackButton();
@@ -151,6 +152,35 @@ public static class BoatSortByNumberScene
                 new FirstBoatHand { hand = hand, onHull = OnHull },
             },
         };
+    }
+
+    /// <summary>
+    /// The next boat's bow peeks out from behind the boathouse while the sea waits for it, at the
+    /// middle boats' height, and tucks itself away fully behind the boathouse.
+    /// </summary>
+    private const float PeekX = 9f,
+        TuckedX = 10.7f,
+        PeekY = -2.3f;
+
+    private const int PeekOrder = 1500;
+
+    private static Node WaitingBoat()
+    {
+        var boat = Art.Node(BoatArt + Paints[0], out var hull);
+        boat.Name = "waitingBoat";
+        boat.LocalPosition = new(TuckedX, PeekY, 0);
+        hull.sortingOrder = PeekOrder;
+        boat.Add(new Bob { height = 0.07f });
+        boat.Add(
+            new WaitingBoat
+            {
+                hull = hull,
+                peekX = PeekX,
+                hiddenX = TuckedX,
+                inSightWithin = BoatOutOfSight,
+            }
+        );
+        return boat;
     }
 
     /// <summary>Happy sounds after the animals take their food.</summary>
