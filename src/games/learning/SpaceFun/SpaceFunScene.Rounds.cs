@@ -29,6 +29,8 @@ public static partial class SpaceFunScene
         };
         var node = new Node($"sky game {variant} round {round + 1}") { Components = { data } };
         node.Children.Add(rocket);
+        if (Art.Groups(Folder + craft.File + ".svg").Contains("shadow"))
+            Shadow(file, craft, node, rocket);
         var loose = new Node("parts");
         node.Children.Add(loose);
         foreach (var part in craft.Coloured.Concat(craft.Plain))
@@ -54,6 +56,22 @@ public static partial class SpaceFunScene
         }
         node.Hide();
         return data;
+    }
+
+    /// <summary>
+    /// A craft standing on the ground casts its shadow there: one that drives off takes it along,
+    /// one that lifts off leaves it behind on the ground.
+    /// </summary>
+    private static void Shadow(string file, Craft craft, Node round, Node rocket)
+    {
+        var shadow = Ordered(Art.Node(file + "shadow"), ShadowOrder);
+        if (craft.EndPos.Y > craft.At.Y)
+        {
+            shadow.LocalPosition += rocket.LocalPosition;
+            round.Children.Add(shadow);
+        }
+        else
+            rocket.Children.Add(shadow);
     }
 
     /// <summary>An outline on the new craft: the part's picture, off until placed, over its dark shadow.</summary>
@@ -107,7 +125,7 @@ public static partial class SpaceFunScene
         return piece;
     }
 
-    /// <summary>A shape slot on a coloured part: its form on a cream plate, under the dark hole that shows it is empty.</summary>
+    /// <summary>An accessory's place on a coloured part: the accessory over its soft shadow, under the dark shape that shows it is empty.</summary>
     private static Node Slot(int i, Vector2 onPart)
     {
         var plate = Ordered(Art.Node(Shapes + "plate"), PlateOrder);
@@ -116,6 +134,7 @@ public static partial class SpaceFunScene
         var slot = new Node($"slot{i}")
         {
             LocalPosition = new(onPart, 0),
+            LocalScale = new(SlotScale, SlotScale, 1),
             Children = { hole, plate },
             Components =
             {
