@@ -9,7 +9,7 @@ public static partial class SpaceFunScene
     /// One round: the new craft's outlines with their shape slots, the old craft made of the loose
     /// parts standing over them, and the three loose shapes waiting off to the right.
     /// </summary>
-    private static SpaceFunData Round(int variant, int round, Craft craft, Node traveller)
+    private static SpaceFunData Round(int variant, int round, Craft craft, Node traveller, Node? flyingUpPast)
     {
         var file = $"{Folder}{craft.File}.svg#";
         var at = new Vector3(craft.At, 0);
@@ -19,6 +19,8 @@ public static partial class SpaceFunScene
         flame.Add(SpriteAnimation.Pulse(0.85f, 1.1f, 0.1f));
         flame.Hide();
         rocket.Children.Add(flame);
+        if (flyingUpPast != null)
+            rocket.Add(TravelJet(file, flyingUpPast, rocket));
 
         var data = new SpaceFunData
         {
@@ -56,6 +58,17 @@ public static partial class SpaceFunScene
         }
         node.Hide();
         return data;
+    }
+
+    /// <summary>The old craft's own jet, burning while it flies up with the friend.</summary>
+    private static TravelFlame TravelJet(string file, Node bg, Node rocket)
+    {
+        var jet = Ordered(Art.Node(file + "flame"), FlameOrder);
+        jet.Name = "travelFlame";
+        jet.Add(SpriteAnimation.Pulse(0.85f, 1.1f, 0.1f));
+        jet.Hide();
+        rocket.Children.Add(jet);
+        return new TravelFlame { bg = bg, flame = jet };
     }
 
     /// <summary>

@@ -170,7 +170,7 @@ public static partial class SpaceFunScene
         {
             // The old craft travels along with the friend, standing where it is rebuilt, so every
             // moment of the journey shows the craft the parts are for.
-            var round = Round(index, r, v.Craft[r], traveller);
+            var round = Round(index, r, v.Craft[r], traveller, v.TravelsAlong ? null : bg);
             rounds[index, r] = round;
             stapes.Add(round.Node);
             var lit = TowerPiece("lights", RackOrder + 1);
