@@ -232,7 +232,7 @@ public static partial class SpaceFunScene
 
     /// <summary>
     /// The first part waiting in the tower's bottom window from the opening, with a hand carrying
-    /// it to where its outline stands once the place has slid on to the craft.
+    /// it to its outline on the craft that travels with the friend.
     /// </summary>
     private static Node Waiting(SpaceFunData round)
     {
