@@ -109,7 +109,7 @@ public static class SortByNumberRestaurantScene
     private static readonly Vector2 CakeOfTheDay = new(6.86f, -0.74f);
 
     /// <summary>The jar stands on the sideboard behind the chef, clear of the guests.</summary>
-    private static readonly Vector3 JarAt = new(8.3f, -1.68f, 0);
+    private static readonly Vector3 JarAt = new(8.5f, -1.68f, 0);
     private const float JarScale = 1.25f;
 
     /// <summary>Where the chef holds the jar as it leaves, chef-local: in front of its tummy.</summary>
