@@ -23,7 +23,7 @@ public static class AppleGame
     /// the fruit it lets go on its way back into the tunnel trails over the whole open road.
     /// </summary>
     private static readonly Vector3 CarFrame = new(1.45f, RoadY, 0);
-    private const float CarFrameScale = 0.4f,
+    private const float CarFrameScale = 0.345f,
         CarRest = 2.4f;
 
     /// <summary>
@@ -32,7 +32,7 @@ public static class AppleGame
     /// orchard to well right of the back button's column, never under it; and from above the
     /// car's roof, so that none hides the car or clumps over it.
     /// </summary>
-    private const float BubbleTrail = 7.3f,
+    private const float BubbleTrail = 6.4f,
         BubbleHeight = 4f;
 
     /// <summary>
@@ -80,8 +80,8 @@ public static class AppleGame
     /// <summary>Two friends watch from the verge at the right, past the car, where no fruit rises.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("fox", 6.3f, -2.2f, true),
-        new("bear", 8.2f, -2.2f, true),
+        new("fox", 6.2f, -2.2f, true),
+        new("bear", 8f, -2.2f, true),
     ];
 
     /// <summary>The hand rides on the rat almost from the start, as it scampers into its place.</summary>
