@@ -29,10 +29,10 @@ public static class CarrotGame
     /// right, under the planets.
     /// </summary>
     private static readonly CurveRoute Route = new(
-        (BoxPlace.X, 0.2f + ShipLift),
-        (-3f, -0.6f + ShipLift),
-        (4.4f, 1.8f + ShipLift),
-        [(-6f, 1.4f + ShipLift), (0f, 2f + ShipLift), (5.5f, 1.8f + ShipLift)]
+        (BoxPlace.X, 0.2f),
+        (-3f, -0.6f),
+        (4.4f, 1.8f),
+        [(-6f, 1.4f), (0f, 2f), (5.5f, 1.8f)]
     );
 
     /// <summary>Two friends wait on the moon for the gift to open, bright against its grey.</summary>
@@ -117,7 +117,7 @@ public static class CarrotGame
 
     private static Node Box()
     {
-        var rig = BonusStage.Parts("rig", BoxArt, BonusStage.ThingsOrder + 20);
+        var rig = BonusStage.Parts("rig", BoxArt, BonusStage.ThingsOrder + 20, BonusStage.BubbleLayer);
         rig.LocalScale = new(BoxSize, BoxSize, 1);
         rig.Add(
             new Animator
@@ -151,27 +151,19 @@ public static class CarrotGame
     /// <summary>The saucer's picture fills its collider, large enough to chase with a finger.</summary>
     private const float ShipSize = 1.1f;
 
-    /// <summary>
-    /// The saucer is drawn this far below its node, where its balloons leave from, so that they
-    /// come out over its dome on their strings rather than in front of it. The route's points are
-    /// the node's, so each stands this much higher than where the saucer is seen.
-    /// </summary>
-    private const float ShipLift = 1.2f;
-
     private static Node Spaceship(Node sparks)
     {
-        var art = BonusStage.Parts("art", ShipArt, BonusStage.ThingsOrder);
+        // On the balloons' layer and in front of them, so that they come out from behind the
+        // saucer rather than over its dome; the box in front of it again, for it to rise out of.
+        var art = BonusStage.Parts("art", ShipArt, BonusStage.ThingsOrder, BonusStage.BubbleLayer);
         art.LocalScale = new(ShipSize, ShipSize, 1);
-        art.LocalPosition = new(0, -ShipLift, 0);
         // It hovers where it stops, so it bobs all its way.
         art.Add(new Bob { height = 0.15f, period = 2f });
         return CurveStage.Vehicle(
             "spaceship",
-            // Where it grows from, inside the box: while it is still small, its picture is
-            // hardly below its node.
             BoxPlace + new Vector3(0, 1.5f, 0),
             new(4.6f, 3.2f),
-            new(0, 0.2f - ShipLift),
+            new(0, 0.2f),
             new CarrotMiniGameSpaceship(),
             art,
             sparks
@@ -181,7 +173,7 @@ public static class CarrotGame
     /// <summary>Little sparks falling from under the spaceship, shown as it comes out.</summary>
     private static Node Sparks() =>
         CurveStage.Partical(
-            new(0, -0.8f - ShipLift, 0),
+            new(0, -0.8f, 0),
             new Particles
             {
                 sprite = Art.Group(BonusStage.BubbleArt + "drop"),
