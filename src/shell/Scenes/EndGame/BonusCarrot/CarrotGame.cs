@@ -69,7 +69,10 @@ public static class CarrotGame
             sparks
         );
         root.Children.Add(Carrots());
-        return BonusCheer.Around(root, Friends, FirstHint, box.Child(0), ship);
+        BonusCheer.Around(root, Friends, FirstHint, box.Child(0), ship);
+        // The hand on the balloons' layer too, in front of the box and the saucer drawn there.
+        BonusStage.OnBubbleLayer(root.Find("hint")!);
+        return root;
     }
 
     /// <summary>The alien's harvest: a few carrots lying at the foot of its rocket, small beside it.</summary>
