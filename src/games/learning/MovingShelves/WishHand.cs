@@ -1,0 +1,52 @@
+namespace Wobbletown.Games.Learning.MovingShelves;
+
+/// <summary>
+/// Lays the hint hand on a food that the shopper wants, riding a shelf, so that it slides from a
+/// matching food onto the shopper. Until the first wish shows, the hand waits on the food that the
+/// shopper is thinking of, whenever one is well in view; once the rules show it, it only follows.
+/// </summary>
+public sealed class WishHand : Behaviour
+{
+    public HandDrag hand = null!;
+
+    /// <summary>Where on the shelves a food shows whole, in world x.</summary>
+    public float fromX,
+        toX;
+
+    private MovingShelvesDrag? aimed;
+
+    protected override void OnLateUpdate()
+    {
+        if (SceneManagerMovingShelves.instance is not { } game || game.hand == null)
+            return;
+        bool waiting = game.thoughtfoodIndex < 0 && game.foodCount == 0;
+        int wish = waiting ? game.comingWish : game.thoughtfoodIndex;
+        if (aimed == null || !Matches(aimed, wish))
+            aimed =
+                wish < 0
+                    ? null
+                    : Scenes
+                        .Active?.FindAll<MovingShelvesDrag>()
+                        .Where(f => Matches(f, wish))
+                        .OrderByDescending(TimeInView)
+                        .FirstOrDefault();
+        if (aimed != null)
+            hand.startPos = aimed.Node.Position;
+        if (waiting)
+            hand.Node.SetActive(aimed != null);
+    }
+
+    private bool Matches(MovingShelvesDrag food, int wish) =>
+        food != null
+        && food.foodIndex == wish
+        && !food.isDropped
+        && !food.isDragged
+        && food.Node.Position.X > fromX
+        && food.Node.Position.X < toX;
+
+    /// <summary>How far the food still rides before it leaves the part of the shelf in view.</summary>
+    private float TimeInView(MovingShelvesDrag food) =>
+        food.moveDirection == MovingShelvesDrag.MOVE_DIRECTION.Left
+            ? food.Node.Position.X - fromX
+            : toX - food.Node.Position.X;
+}
