@@ -70,7 +70,7 @@ public static class MovingShelvesScene
     private static readonly Vector3 BubbleAt = new(-0.9f, 2.9f, 0);
 
     /// <summary>Between these world x a food shows whole on its shelf, clear of the hatches.</summary>
-    private static readonly Vector2 ShelfInView = new(2.2f, 8.8f);
+    private static readonly Vector2 ShelfInView = new(2.3f, 8.2f);
 
     /// <summary>Foods are drawn this many units across and ride the shelves at this scale.</summary>
     private const float FoodSize = 0.43f,

@@ -13,7 +13,11 @@ public sealed class MealHand : Behaviour
     public float fromX,
         toX;
 
+    /// <summary>The belt's height, where its foods ride.</summary>
+    public float beltY;
+
     private Node? aimed;
+    private bool wasActive;
 
     protected override void OnLateUpdate()
     {
@@ -26,22 +30,37 @@ public sealed class MealHand : Behaviour
             hand.startPos = waiting.Position;
             hand.endPos = Middle(first);
             hand.Node.SetActive(true);
+            wasActive = true;
             return;
         }
         if (!hand.Node.ActiveSelf)
+        {
+            wasActive = false;
             return;
+        }
+        var before = aimed;
         if (aimed == null || Wanting(aimed, game) < 0)
             aimed = game
                 .foodparent.GetAllInChildren<ThoughtBubbleEatingDrag>()
                 .Select(f => f.Node)
                 .Where(f => Wanting(f, game) >= 0)
-                .OrderBy(f => f.Position.X)
+                .OrderByDescending(f => f.Position.X)
                 .FirstOrDefault();
         if (aimed != null && game.animal[Wanting(aimed, game)] is { } friend)
         {
             hand.startPos = aimed.Position;
             hand.endPos = Middle(friend);
         }
+        else
+            // No wanted food in view yet: the hand starts where the foods come onto the belt.
+            hand.startPos = new(toX, beltY, 0);
+        // A new start, or the hand just shown: it begins its slide from there, not from where the last one was.
+        if (aimed != before || !wasActive)
+        {
+            hand.Node.SetActive(false);
+            hand.Node.SetActive(true);
+        }
+        wasActive = true;
     }
 
     /// <summary>The crate's waiting food of a bubble.</summary>

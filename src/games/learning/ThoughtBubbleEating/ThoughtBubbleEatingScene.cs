@@ -160,6 +160,7 @@ public static class ThoughtBubbleEatingScene
                     hand = hand,
                     fromX = BeltInView.X,
                     toX = BeltInView.Y,
+                    beltY = Spots.FoodStart.Y,
                     crate = [.. meal.Get<ComingMeal>()!.onCrate.Select(r => r.Node)],
                 },
             },
