@@ -212,12 +212,12 @@ public static partial class HomePlaces
         );
 
     /// <summary>
-    /// Pachy stands on the lawn just behind a low bush, seen whole from his ankles up. Ducking to
+    /// Pachy stands on the lawn just behind a low bush, his feet in the leaves. Ducking to
     /// the holder's floor takes him down behind the leaves; whatever of him would then show under
     /// the bush's foot is masked by the ground there.
     /// </summary>
     private const float PachyScale = 0.42f,
-        PachyHolderY = 0.78f,
+        PachyHolderY = 0.66f,
         PachyStandY = 0.07f;
 
     /// <summary>The bush's leaves spread wide about its middle, a hedge to hide an elephant.</summary>
