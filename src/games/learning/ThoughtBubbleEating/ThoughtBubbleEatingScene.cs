@@ -74,7 +74,7 @@ public static class ThoughtBubbleEatingScene
     /// A food on the belt is drawn at this share of its picture's size: a food a friend can hold,
     /// smaller than its head, yet still a large target for a small hand; its drop test goes with it.
     /// </summary>
-    private const float BeltFoodScale = 0.78f;
+    private const float BeltFoodScale = 0.68f;
 
     /// <summary>The belt's marks repeat every 1.2 units and move as fast as the foods.</summary>
     private const float BeltRepeat = 1.2f;
