@@ -36,11 +36,11 @@ public static class TapTapColoringScene
     [
         new("house", (2, [1])),
         new("fish", (4, [5, 6, 7])),
-        new("flower", (5, [6])),
+        new("flower", (4, [5])),
         new("car"),
         new("rocket", (0, [1]), (4, [6])),
         new("icecream", (3, [4])),
-        new("boat", (2, [5])),
+        new("boat", (4, [5])),
         new("tree", (2, [3, 4, 5])),
         new("caterpillar", (4, [5])),
         new("cake", (2, [3]), (3, [4])),
@@ -55,7 +55,7 @@ public static class TapTapColoringScene
     private const float ButtonGap = 1.25f;
 
     /// <summary>The bird's picture across, and how far above its region's middle it perches.</summary>
-    private const float BirdSize = 1.5f,
+    private const float BirdSize = 1.9f,
         BirdAbove = 0.2f;
 
     /// <summary>A region lying on another stands this much nearer, so that a tap reaches the one on top.</summary>
@@ -70,19 +70,34 @@ public static class TapTapColoringScene
 
     public static GameEntry Entry => new(SceneManagerTapTapColoring.SceneName, Pickers.Coloring, Build, Tile);
 
-    /// <summary>The house on the easel, its ground, wall and roof coloured in and the rest still to tap.</summary>
+    /// <summary>The house on the easel, its ground, wall, roof and door coloured in, and the bird on the cloud still to tap.</summary>
     public static Node Tile()
     {
         var house = Pictures[0];
         var parts = Enumerable
             .Range(0, house.Regions)
+            .Where(i => !house.Waits(i))
             .Select(i => ((i is 0 or 3 or 4 or 6 ? Painted : Blank) + i, Color.white))
             .ToArray();
+        var bird = new Node("bird")
+        {
+            LocalPosition = new(TileBirdAt, 0),
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Illustration(BirdPicture, TileBirdSize), sortingOrder = 2 },
+            },
+        };
         return TilePictures.Tile(
             TileArt,
-            TilePictures.Model(house.File + "#", new(0, 0.18f), TilePictureScale, 1, parts)
+            TilePictures.Model(house.File + "#", new(0, 0.18f), TilePictureScale, 1, parts),
+            bird
         );
     }
+
+    /// <summary>On the tile the bird perches on the cloud, the next region to tap.</summary>
+    private static readonly Vector2 TileBirdAt = new(-0.85f, 0.62f);
+
+    private const float TileBirdSize = 0.9f;
 
     private const float TilePictureScale = 0.245f;
 
@@ -274,7 +289,7 @@ public static class TapTapColoringScene
                     duration = 1f,
                     burstCount = 12,
                     rateOverTime = 14,
-                    lifetime = 2.2f,
+                    lifetime = 1.6f,
                     minSpeed = 4f,
                     maxSpeed = 7f,
                     angle = 90,
