@@ -154,7 +154,7 @@ public static class TapTapColoringScene
         var cloud = Ordered(Art.Node(Studio + "cloud"), RoomOrder + still.Length);
         cloud.Add(new Bob { height = 0.05f, period = 5f });
         int order = RoomOrder + still.Length + 1;
-        var plant = Prop("potted-plant", 1.6f, new(-7.6f, -4.75f), order);
+        var plant = Standing("potted-plant", 1.6f, new(-7.6f, -4.75f), order);
         plant.Add(new Sway { degrees = 2.5f, period = 5f });
         return new Node("backdrop")
         {
@@ -164,29 +164,11 @@ public static class TapTapColoringScene
                 cloud,
                 StillLayers.Still(Studio, order, "window", "shelf", "easel", "paper"),
                 plant,
-                Prop("crayon", 1.1f, new(7.3f, -4.8f), order),
-                Prop("artist-palette", 1.2f, new(-6.6f, -4.8f), order),
+                Standing("crayon", 1.1f, new(7.3f, -4.8f), order),
+                Standing("artist-palette", 1.2f, new(-6.6f, -4.8f), order),
             },
         };
     }
-
-    /// <summary>An illustration standing on its base at a point; its picture is its only child.</summary>
-    private static Node Prop(string name, float size, Vector2 at, int order) =>
-        new(name)
-        {
-            LocalPosition = new(at, 0),
-            Children =
-            {
-                new Node("picture")
-                {
-                    LocalPosition = new(0, size / 2, 0),
-                    Components =
-                    {
-                        new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = order },
-                    },
-                },
-            },
-        };
 
     /// <summary>
     /// A picture's template on the easel's paper: each region's coloured version (hidden) and its
@@ -290,13 +272,13 @@ public static class TapTapColoringScene
                     burstCount = 12,
                     rateOverTime = 14,
                     lifetime = 1.6f,
-                    minSpeed = 4f,
-                    maxSpeed = 7f,
+                    minSpeed = 6f,
+                    maxSpeed = 9f,
                     angle = 90,
                     spread = 70,
                     gravity = 2f,
-                    startSize = 0.45f,
-                    endSize = 0.2f,
+                    startSize = 0.7f,
+                    endSize = 0.35f,
                     startColor = HouseColours.All[2],
                     maxSpin = 180,
                     maxParticles = 80,
