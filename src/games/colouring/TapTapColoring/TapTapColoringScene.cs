@@ -103,16 +103,17 @@ public static class TapTapColoringScene
 
     public static IEnumerable<Node> Build()
     {
-        SoundBank.ForScene(Sfx.SparkleFanfare, Sfx.SlideSwish, Sfx.CheerHooray, Sfx.PaintStroke, Sfx.Hi);
         var bird = Bird();
         var buttons = Buttons(out var next, out var restart);
         var buttonsIn = new Node("buttonsMovePos") { LocalPosition = new(ButtonsInAt, 0) };
         var particle = EndParticle();
         var templates = new Node("pages") { Children = { Pictures.Select(Page) } };
         templates.Hide();
+        var own = new AudioSource { playOnAwake = false };
         var controller = new SceneManagerTapTapColoring
         {
             bird = bird,
+            sound = own,
             sounds =
             [
                 SoundBank.SceneEffect(Sfx.SparkleFanfare),
@@ -131,15 +132,7 @@ public static class TapTapColoringScene
         yield return GameFrame.Camera(HalfHeight);
         yield return Backdrop();
         yield return templates;
-        yield return new Node("SceneManager")
-        {
-            Components =
-            {
-                new AudioSource { playOnAwake = false },
-                controller,
-            },
-        };
-        controller.sound = controller.Node.Get<AudioSource>();
+        yield return new Node("SceneManager") { Components = { own, controller } };
         yield return particle;
         yield return bird;
         yield return buttons;
