@@ -68,6 +68,32 @@ public class PieceAmbientTests
     }
 
     [Fact]
+    public void ABreatheSwellsAboutTheScaleItIsGivenAndRestsThereWhenHidden()
+    {
+        using var test = new TestRuntime(5);
+        var region = new Node("region")
+        {
+            LocalScale = new Vector3(2, 2, 1),
+            Components = { new Breathe { amount = 0.05f } },
+        };
+        test.Load("page", () => [region]);
+        float low = float.MaxValue,
+            high = float.MinValue;
+        for (int i = 0; i < 600; i++)
+        {
+            test.Step();
+            low = MathF.Min(low, region.LocalScale.X);
+            high = MathF.Max(high, region.LocalScale.X);
+            Assert.Equal(region.LocalScale.X, region.LocalScale.Y, 5);
+        }
+        Assert.InRange(low, 1.9f - 1e-4f, 1.91f);
+        Assert.InRange(high, 2.09f, 2.1f + 1e-4f);
+        region.Hide();
+        Assert.Equal(2f, region.LocalScale.X, 4);
+        Assert.Equal(2f, region.LocalScale.Y, 4);
+    }
+
+    [Fact]
     public void ADriftComesBackInAtTheOtherSide()
     {
         using var test = new TestRuntime();

@@ -88,7 +88,8 @@ public class TapTapColoringRulesTests
         run.Seconds(0.4f);
         Assert.True(bird.ActiveSelf);
         var regions = Page.coloringItems;
-        Assert.Equal(regions[0].imagePosition!.Position, bird.Position);
+        // The first region swells gently, and its hint point with it.
+        Assert.InRange(Vector3.Distance(regions[0].imagePosition!.Position, bird.Position), 0f, 0.1f);
 
         // The ground, then the sun's rays wait for the sun: the bird goes on to the sun.
         Tap(run, regions[0]);

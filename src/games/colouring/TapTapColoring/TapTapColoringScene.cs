@@ -58,6 +58,14 @@ public static class TapTapColoringScene
     private const float BirdSize = 1.9f,
         BirdAbove = 0.2f;
 
+    /// <summary>
+    /// The region the bird points at first swells gently from the start, so that a picture shows
+    /// what to touch before the bird comes; tapped, it is hidden and the swell goes with it.
+    /// </summary>
+    private const int FirstRegion = 0;
+
+    private const float FirstRegionSwell = 0.035f;
+
     /// <summary>A region lying on another stands this much nearer, so that a tap reaches the one on top.</summary>
     private const float RegionNearer = 0.01f;
 
@@ -179,6 +187,8 @@ public static class TapTapColoringScene
             var hint = new Node("hint") { LocalPosition = new(0, BirdAbove, 0) };
             blank.Children.Add(hint);
             blank.Add(new PolygonCollider());
+            if (i == FirstRegion)
+                blank.Add(new Breathe { amount = FirstRegionSwell });
             regions.Add(blank.Add(new ColoringObject { colorImage = painted, imagePosition = hint }));
             page.Children.Add(painted);
             page.Children.Add(blank);
