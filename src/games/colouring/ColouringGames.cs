@@ -10,6 +10,7 @@ public static class ColouringGames
     public static IEnumerable<GameEntry> All =>
         [
             ColoringPad.ColoringPadScene.Entry,
+            TapTapColoring.TapTapColoringScene.Entry,
             SpookyColoringPad.SpookyColoringPadScene.Entry,
             GlowColoring.GlowColoringScene.Entry,
             Printables.PrintablesScene.Entry,
