@@ -64,6 +64,42 @@ public class BonusRulesTests
     }
 
     [Fact]
+    public void The_bug_games_hand_rides_on_a_bug_in_sight_and_a_bug_walking_away_goes_out_of_sight_under_the_trees()
+    {
+        using var run = Open(BugsGame.Name);
+        var hand = Find<TapHint>().hand;
+        var view = Camera.main!.ViewBounds;
+        run.Seconds(1.5f);
+        Assert.True(hand.ActiveInHierarchy);
+        Assert.Contains(Bugs(), b => b.Get<Collider>()!.bounds.Contains(hand.Position2D));
+
+        // The picnic's meadow ends at about three fifths of the screen's height; the trees and
+        // the sky above it are no place for a bug.
+        float rim = view.Min.Y + 0.62f * view.Size.Y;
+        for (int step = 0; step < 40; step++)
+        {
+            run.Seconds(0.5f);
+            foreach (var bug in Bugs())
+            {
+                var middle = bug.Get<Collider>()!.bounds.Center;
+                if (RectMask.Passes(bug, middle))
+                    Assert.True(middle.Y < rim, $"a bug in sight at {middle}");
+            }
+            if (hand.ActiveInHierarchy)
+                Assert.Contains(
+                    Bugs(),
+                    b =>
+                        b.Get<Collider>()!.bounds.Contains(hand.Position2D)
+                        && view.Contains(hand.Position2D)
+                        && RectMask.Passes(b, hand.Position2D)
+                );
+        }
+        run.Test.AssertClean();
+    }
+
+    private static List<Node> Bugs() => [.. Scenes.Active!.FindAll<BugMove>().Select(b => b.Node)];
+
+    [Fact]
     public void A_submarine_tapped_on_its_curve_releases_one_wave_and_its_killed_curve_none()
     {
         using var run = Open(BananaGame.Name);
