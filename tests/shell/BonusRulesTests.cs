@@ -18,6 +18,19 @@ public class BonusRulesTests
     private static T Find<T>()
         where T : Behaviour => Scenes.Active!.FindAll<T>(includeInactive: true).Single();
 
+    public static TheoryData<string> Games => [.. BonusGames.All.Select(g => g.Name)];
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void Within_two_seconds_of_the_opening_the_hand_shows_the_first_thing_to_touch(string game)
+    {
+        using var run = Open(game);
+        run.Seconds(2f);
+        var hint = Find<TapHint>();
+        Assert.True(hint.hand.ActiveInHierarchy, $"no hand over the {game} game's opening");
+        run.Test.AssertClean();
+    }
+
     [Fact]
     public void A_bonus_game_left_lets_its_controller_go_and_the_next_visit_takes_the_place()
     {
