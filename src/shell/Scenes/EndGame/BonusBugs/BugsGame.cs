@@ -38,12 +38,12 @@ public static class BugsGame
 
     /// <summary>
     /// Where the bugs come from, in the canvas's units: the far edge of the cloth's middle, just
-    /// under the meadow's crest, for the two that walk down, and the grass before the cloth,
-    /// inside the bottom edge, for the two that walk up, so that each one is whole and in plain
-    /// sight from the start, with nothing over it. All four come out near the middle, so that the
-    /// bugs march across the bare middle of the cloth and the food at its two ends stays uncovered.
+    /// under the meadow's rim, for the two that walk down, and the grass before the cloth, inside
+    /// the bottom edge, for the two that walk up, so that each one is whole and in plain sight from
+    /// the start, with nothing over it. All four come out near the middle, each on the side it
+    /// heads for, so that the bugs fan out across the cloth instead of crossing over one another.
     /// </summary>
-    private static readonly Vector2[] Corners = [new(-90, 10), new(90, 10), new(120, -300), new(-120, -300)];
+    private static readonly Vector2[] Corners = [new(90, 10), new(-90, 10), new(-120, -300), new(120, -300)];
 
     /// <summary>The bugs draw in front of the friends, so none is ever hidden behind one.</summary>
     private const int BugsOrder = 500;
