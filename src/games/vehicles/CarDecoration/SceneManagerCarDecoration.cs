@@ -327,6 +327,8 @@ public sealed class SceneManagerCarDecoration : Behaviour, ICarWorkshop, IGarage
     private void TransitToAnotherLevel(int from, int to, Action arrived)
     {
         int stop = from < to ? from + 1 : from - 1;
+        if (from == to || stop < 0 || stop >= allCrainStayPoses.Count)
+            return;
         PlayLift();
         MoveCrain(
             stop,
