@@ -78,4 +78,24 @@ public static class ScenePictures
         part.Children.Add(node);
         return node;
     }
+
+    /// <summary>
+    /// A mask cut to a group of a drawing, at its place there, that works on the renderers drawn
+    /// above <paramref name="backOrder"/> and up to <paramref name="frontOrder"/>.
+    /// </summary>
+    public static Node Mask(string fileAndGroup, int backOrder, int frontOrder) =>
+        new("mask")
+        {
+            LocalPosition = new(Art.Place(fileAndGroup), 0),
+            Components =
+            {
+                new SpriteMask
+                {
+                    sprite = Art.Group(fileAndGroup),
+                    isCustomRangeActive = true,
+                    backSortingOrder = backOrder,
+                    frontSortingOrder = frontOrder,
+                },
+            },
+        };
 }
