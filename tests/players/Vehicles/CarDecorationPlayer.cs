@@ -31,7 +31,12 @@ public sealed class CarDecorationPlayer : Player
         return workshop.currentLevelIndex switch
         {
             SceneManagerCarDecoration.Colour => Paint(run, workshop, car),
-            SceneManagerCarDecoration.Wheels => Choose(run, workshop, car.selectedWheelId == Wheel, $"wheel{Wheel}"),
+            SceneManagerCarDecoration.Wheels => Choose(
+                run,
+                workshop,
+                car.selectedWheelId == Wheel,
+                $"wheel{Wheel}"
+            ),
             SceneManagerCarDecoration.Stickers => Sticker(run, workshop, car),
             SceneManagerCarDecoration.Props => car.selectedPropsId == Prop
                 ? Press(run, workshop.carWashButton)
@@ -60,7 +65,10 @@ public sealed class CarDecorationPlayer : Player
         if (car.CarBodyBoxCol is not { enabled: true } || car.coloringArea is not { } layer)
             return false;
         var at = layer.Node.Position2D;
-        run.Finger.DragWorld([at + new Vector2(-2.6f, -0.4f), at + new Vector2(0, 0.5f), at + new Vector2(2.6f, -0.3f)], 0.8f);
+        run.Finger.DragWorld(
+            [at + new Vector2(-2.6f, -0.4f), at + new Vector2(0, 0.5f), at + new Vector2(2.6f, -0.3f)],
+            0.8f
+        );
         return true;
     }
 
@@ -70,17 +78,28 @@ public sealed class CarDecorationPlayer : Player
 
     private static bool Sticker(AppRun run, SceneManagerCarDecoration workshop, CarBodyManager car)
     {
-        var stickers = car.StickerParent!.Children.Select(c => c.Get<MoveStickerCarDecoration>()).OfType<MoveStickerCarDecoration>().ToList();
+        var stickers = car.StickerParent!.Children.Select(c => c.Get<MoveStickerCarDecoration>())
+            .OfType<MoveStickerCarDecoration>()
+            .ToList();
         if (stickers.Any(s => s.isDropped))
             return Press(run, workshop.nextButton);
         var loose = stickers.FirstOrDefault(s => Touchable(s.Node) && !Tweens.IsTweening(s.Node));
         if (loose is not null)
         {
             var onto = car.StickerParent.Position2D + new Vector2(0.6f, 0.5f);
-            run.Finger.Drag([OnScreen(loose.Node), (OnScreen(loose.Node) + Finger.ToScreen(onto)) / 2, Finger.ToScreen(onto)], 0.6f);
+            run.Finger.Drag(
+                [
+                    OnScreen(loose.Node),
+                    (OnScreen(loose.Node) + Finger.ToScreen(onto)) / 2,
+                    Finger.ToScreen(onto),
+                ],
+                0.6f
+            );
             return true;
         }
-        var page = workshop.allLevelUI[SceneManagerCarDecoration.Stickers]!.bottomBar!.Node.FindDeep("stickerPages");
+        var page = workshop.allLevelUI[SceneManagerCarDecoration.Stickers]!.bottomBar!.Node.FindDeep(
+            "stickerPages"
+        );
         var button = page?.Children.FirstOrDefault(p => p.ActiveSelf)?.Children.FirstOrDefault();
         return button is not null && workshop.canTapOnPlayableUI && Press(run, button);
     }

@@ -68,7 +68,12 @@ public static class CarDecorationScene
         "star|sparkles|rainbow|party-popper",
         "crown|balloon|triangular-flag|wrapped-gift",
     ];
-    private static readonly string[] GarageExtras = ["jack-o-lantern|bat", "fire|collision", "potted-plant|sunflower"];
+    private static readonly string[] GarageExtras =
+    [
+        "jack-o-lantern|bat",
+        "fire|collision",
+        "potted-plant|sunflower",
+    ];
 
     // The canvas, 1080 of its units high: bars and buttons by their middles.
     private const float CanvasHeight = 1080f,
@@ -121,7 +126,10 @@ public static class CarDecorationScene
         manager.levelGarage = levelGarage;
         manager.crain = crane;
         manager.carMovePosToCrain = new Node("carMovePosToCrain") { LocalPosition = new(CraneMeeting, 0) };
-        manager.allCrainStayPoses = [.. StationX.Select((x, i) => new Node($"stop{i}") { LocalPosition = new(x, StationGround, 0) })];
+        manager.allCrainStayPoses =
+        [
+            .. StationX.Select((x, i) => new Node($"stop{i}") { LocalPosition = new(x, StationGround, 0) }),
+        ];
         var back = GameFrame.BackButton(HalfHeight);
         // The back button rides with the camera, which follows the car down the hall.
         back.LocalPosition += new Vector3(0, 0, 10);
@@ -147,7 +155,12 @@ public static class CarDecorationScene
         public readonly PropsActivityControllerCarDecoration Props = new();
 
         /// <summary>Each garage's backdrops, station by station, and its sticker page.</summary>
-        public readonly List<Node>[] Backdrops = [[], [], []];
+        public readonly List<Node>[] Backdrops =
+        [
+            [],
+            [],
+            [],
+        ];
         public readonly Node[] StickerPages = new Node[3];
         public readonly List<Node> Hints = [];
 
@@ -167,7 +180,11 @@ public static class CarDecorationScene
 
     // --- The garages ------------------------------------------------------------------------
 
-    private static List<GarageManager> Garages(SceneManagerCarDecoration manager, Stations stations, out Node pivot)
+    private static List<GarageManager> Garages(
+        SceneManagerCarDecoration manager,
+        Stations stations,
+        out Node pivot
+    )
     {
         pivot = new Node("garageCenter") { LocalPosition = new(0, -PivotDepth, 0) };
         var list = new List<GarageManager>();
@@ -198,15 +215,7 @@ public static class CarDecorationScene
         var scenery = new Node("scenery")
         {
             LocalPosition = new(0, PivotDepth, 0),
-            Children =
-            {
-                GarageBackdrop(g),
-                OpeningMask(),
-                row,
-                nextCar,
-                carBefore,
-                PickButton(),
-            },
+            Children = { GarageBackdrop(g), OpeningMask(), row, nextCar, carBefore, PickButton() },
         };
         int slot = 0;
         for (int other = 0; other < 3; other++)
@@ -222,7 +231,11 @@ public static class CarDecorationScene
             leftBarUI_Sprite = Art.Group(Bars + $"side-{g}"),
             bottomBarUI_Sprite = Art.Group(Bars + $"bottom-{g}"),
         };
-        return new Node($"garage{g}") { Children = { scenery }, Components = { manager } }.Get<GarageManager>()!;
+        return new Node($"garage{g}")
+        {
+            Children = { scenery },
+            Components = { manager },
+        }.Get<GarageManager>()!;
     }
 
     private static Node GarageBackdrop(int g)
@@ -244,12 +257,7 @@ public static class CarDecorationScene
         var extras = GarageExtras[g].Split('|');
         return new Node("backdrop")
         {
-            Children =
-            {
-                layers,
-                emblem,
-                Picture(extras[0], 1.0f, new(-7.95f, -0.1f), PropOrder),
-            },
+            Children = { layers, emblem, Picture(extras[0], 1.0f, new(-7.95f, -0.1f), PropOrder) },
         };
     }
 
@@ -302,14 +310,22 @@ public static class CarDecorationScene
         {
             Components =
             {
-                new SpriteRenderer { sprite = RoundButton.Disc(GarageTints[garage].Stage), sortingOrder = GarageButtonOrder },
+                new SpriteRenderer
+                {
+                    sprite = RoundButton.Disc(GarageTints[garage].Stage),
+                    sortingOrder = GarageButtonOrder,
+                },
             },
         };
         var emblem = new Node("emblem")
         {
             Components =
             {
-                new SpriteRenderer { sprite = Art.Illustration(Emblems[garage], 1f), sortingOrder = GarageButtonOrder + 1 },
+                new SpriteRenderer
+                {
+                    sprite = Art.Illustration(Emblems[garage], 1f),
+                    sortingOrder = GarageButtonOrder + 1,
+                },
             },
         };
         return new Node($"garageButton{garage}")
@@ -346,7 +362,9 @@ public static class CarDecorationScene
             mud.color = Color.white with { a = 0f };
         parts.Outline.FitToSprite();
         parts.Outline.enabled = false;
-        var wheelColliders = parts.Wheels.Select(w => w.Add(new CircleCollider(parts.WheelRadius) { enabled = false })).ToArray();
+        var wheelColliders = parts
+            .Wheels.Select(w => w.Add(new CircleCollider(parts.WheelRadius) { enabled = false }))
+            .ToArray();
         var soap = new Node("soapBubbleParent");
         parts.Body.Children.Add(soap);
         var smoke = Smoke();
@@ -416,11 +434,18 @@ public static class CarDecorationScene
             hall.Children.Add(station);
         }
         // The stretch between the garage and the wash, which the car crosses on its way to the crane.
-        var entry = new Node("entry") { LocalPosition = new(StationX[0] - StationWidth / 2 - EntryWidth / 2, 0, 0) };
+        var entry = new Node("entry")
+        {
+            LocalPosition = new(StationX[0] - StationWidth / 2 - EntryWidth / 2, 0, 0),
+        };
         for (int g = 0; g < 3; g++)
         {
             var tint = GarageTints[g];
-            var walls = Art.Layers((StationArt + "wall", tint.Wall), (StationArt + "floor", tint.Floor), (StationArt + "rail", Color.white));
+            var walls = Art.Layers(
+                (StationArt + "wall", tint.Wall),
+                (StationArt + "floor", tint.Floor),
+                (StationArt + "rail", Color.white)
+            );
             Ordered(walls, BackdropOrder);
             var piece = new Node($"entry{g}")
             {
@@ -444,10 +469,7 @@ public static class CarDecorationScene
     private static Node StationBackdrop(int k, int g)
     {
         var tint = GarageTints[g];
-        var groups = new List<(string, Color)>
-        {
-            (StationArt + "wall", tint.Wall),
-        };
+        var groups = new List<(string, Color)> { (StationArt + "wall", tint.Wall) };
         if (k == 0)
             groups.Add((StationArt + "tiles", Color.white));
         groups.Add((StationArt + "floor", tint.Floor));
@@ -469,7 +491,10 @@ public static class CarDecorationScene
         {
             LocalPosition = new(LampTop.X, LampTop.Y, 0),
             Children = { lamp },
-            Components = { new Sway { degrees = 3f, period = 4.5f } },
+            Components =
+            {
+                new Sway { degrees = 3f, period = 4.5f },
+            },
         };
         lamp.LocalPosition -= swing.LocalPosition;
         var props = StationProps[k].Split('|');
@@ -502,7 +527,14 @@ public static class CarDecorationScene
     private static Node Crane()
     {
         var crane = new Node("crain") { LocalPosition = new(CraneMeeting, 0) };
-        foreach (var (part, order) in new[] { ("cables", CraneOrder), ("trolley", CraneOrder + 1), ("tray", CraneOrder + 2) })
+        foreach (
+            var (part, order) in new[]
+            {
+                ("cables", CraneOrder),
+                ("trolley", CraneOrder + 1),
+                ("tray", CraneOrder + 2),
+            }
+        )
         {
             var node = Art.Node(CraneArt + part, out var renderer);
             renderer.sortingOrder = order;
@@ -519,7 +551,13 @@ public static class CarDecorationScene
         var bars = new List<Node>();
         for (int k = 0; k < StationX.Length; k++)
         {
-            var bottom = Bar($"bottomBar{k}", BottomBarAt, BottomBarSize, Bars + "bottom-2", manager.allUI_ButtomBar);
+            var bottom = Bar(
+                $"bottomBar{k}",
+                BottomBarAt,
+                BottomBarSize,
+                Bars + "bottom-2",
+                manager.allUI_ButtomBar
+            );
             Node? side = null;
             switch (k)
             {
@@ -548,20 +586,52 @@ public static class CarDecorationScene
             transitions.Add(transition);
         }
         manager.allLevelUI = transitions;
-        var next = SideButton("nextButton", RoundButton.Picture(Pictogram.Next, Color.Hex("#2FBF62")), NextAt, manager.OnNextSideButtonClick);
-        var previous = SideButton("previousButton", RoundButton.Picture(Pictogram.Next, Color.Hex("#FF8A3D")), PreviousAt, manager.OnPreviousSideButtonClick);
+        var next = SideButton(
+            "nextButton",
+            RoundButton.Picture(Pictogram.Next, Color.Hex("#2FBF62")),
+            NextAt,
+            manager.OnNextSideButtonClick
+        );
+        var previous = SideButton(
+            "previousButton",
+            RoundButton.Picture(Pictogram.Next, Color.Hex("#FF8A3D")),
+            PreviousAt,
+            manager.OnPreviousSideButtonClick
+        );
         previous.LocalScale = new(-1, 1, 1);
-        var reset = SideButton("resetButton", RoundButton.Picture(Pictogram.Replay, Color.Hex("#8D5BD6")), ResetAt, manager.OnResetButtonClick);
-        var wash = SideButton("carWashButton", RoundButton.Picture(Pictogram.Shower, Color.Hex("#2FB4FF")), CarWashAt, manager.OnCarWashButtonClick);
-        var dash = SideButton("carDashButton", RoundButton.Disc(Color.Hex("#FF5A52")), CarDashAt, manager.OnCarDashButtonClick);
-        dash.Children.Add(PadUi.Picture("car", Art.Illustration("racing-car", 1.5f), Vector2.Zero, new(120, 120)));
+        var reset = SideButton(
+            "resetButton",
+            RoundButton.Picture(Pictogram.Replay, Color.Hex("#8D5BD6")),
+            ResetAt,
+            manager.OnResetButtonClick
+        );
+        var wash = SideButton(
+            "carWashButton",
+            RoundButton.Picture(Pictogram.Shower, Color.Hex("#2FB4FF")),
+            CarWashAt,
+            manager.OnCarWashButtonClick
+        );
+        var dash = SideButton(
+            "carDashButton",
+            RoundButton.Disc(Color.Hex("#FF5A52")),
+            CarDashAt,
+            manager.OnCarDashButtonClick
+        );
+        dash.Children.Add(
+            PadUi.Picture("car", Art.Illustration("racing-car", 1.5f), Vector2.Zero, new(120, 120))
+        );
         dash.Components.Add(new AnimateUpDownCarDecoration { Enabled = false });
         manager.nextButton = next.Get<RectTransform>();
         manager.previousButton = previous.Get<RectTransform>();
         manager.resetButton = reset.Get<RectTransform>();
         manager.carWashButton = wash.Get<RectTransform>();
         manager.carDashButton = dash.Get<RectTransform>();
-        var canvas = PadUi.Canvas("levelCanvas", UiOrder, CanvasHeight, [.. bars, next, previous, reset, wash, dash]);
+        var canvas = PadUi.Canvas(
+            "levelCanvas",
+            UiOrder,
+            CanvasHeight,
+            [.. bars, next, previous, reset, wash, dash]
+        );
         canvas.Get<Canvas>()!.sortingLayerName = "UI";
         return canvas;
     }
@@ -588,7 +658,11 @@ public static class CarDecorationScene
 
     /// <summary>The world point over a bar's button at a station, for a hint hand.</summary>
     private static Vector3 OverButton(int station, Vector2 barAt, Vector2 inBar) =>
-        new(StationX[station] + (barAt.X + inBar.X) / CanvasUnitsAWorldUnit, (barAt.Y + inBar.Y) / CanvasUnitsAWorldUnit, 0);
+        new(
+            StationX[station] + (barAt.X + inBar.X) / CanvasUnitsAWorldUnit,
+            (barAt.Y + inBar.Y) / CanvasUnitsAWorldUnit,
+            0
+        );
 
     private static Node Tick() =>
         PadUi.Hidden(PadUi.Picture("tick", Art.Group(Bars + "tick"), new(50, -50), new(62, 62)));
@@ -597,9 +671,20 @@ public static class CarDecorationScene
     {
         var c = stations.Colour;
         c.allColors = [.. CarCatalogue.Colours];
-        c.allGliters = [.. Enumerable.Range(0, CarCatalogue.GlitterCount).Select(i => Tile(CarCatalogue.Glitter(i)))];
-        c.allPatterns = [.. Enumerable.Range(0, CarCatalogue.PatternCount).Select(i => Tile(CarCatalogue.Pattern(i)))];
-        c.audioClips = [SoundBank.Effect(Sfx.PaintStroke), SoundBank.Effect(Sfx.Shimmer), SoundBank.Effect(Sfx.PaintStroke)];
+        c.allGliters =
+        [
+            .. Enumerable.Range(0, CarCatalogue.GlitterCount).Select(i => Tile(CarCatalogue.Glitter(i))),
+        ];
+        c.allPatterns =
+        [
+            .. Enumerable.Range(0, CarCatalogue.PatternCount).Select(i => Tile(CarCatalogue.Pattern(i))),
+        ];
+        c.audioClips =
+        [
+            SoundBank.Effect(Sfx.PaintStroke),
+            SoundBank.Effect(Sfx.Shimmer),
+            SoundBank.Effect(Sfx.PaintStroke),
+        ];
         var swatchSize = new Vector2(150, 150);
         var colours = PadUi.Element("colours", Vector2.Zero, BottomBarSize);
         c.colorBtn =
@@ -613,7 +698,13 @@ public static class CarDecorationScene
                         swatchSize,
                         () => c.SelectColor(i),
                         Color.clear,
-                        PadUi.Picture("blob", Art.Group(Bars + "swatch"), Vector2.Zero, new(132, 132), colour),
+                        PadUi.Picture(
+                            "blob",
+                            Art.Group(Bars + "swatch"),
+                            Vector2.Zero,
+                            new(132, 132),
+                            colour
+                        ),
                         PadUi.Picture("shine", Art.Group(Bars + "swatch-shine"), Vector2.Zero, new(132, 132)),
                         Tick()
                     )
@@ -643,9 +734,16 @@ public static class CarDecorationScene
                     new(156, 156),
                     () => c.SelectColorSection(section),
                     Color.clear,
-                    PadUi.Hidden(PadUi.Picture("highlight", Art.Group(Bars + "glow"), Vector2.Zero, new(168, 168))),
+                    PadUi.Hidden(
+                        PadUi.Picture("highlight", Art.Group(Bars + "glow"), Vector2.Zero, new(168, 168))
+                    ),
                     PadUi.Picture("disc", Art.Group(Bars + "disc"), Vector2.Zero, new(140, 140)),
-                    PadUi.Picture("picture", tabPictures[t], Vector2.Zero, t == 0 ? new(132, 132) : new(96, 96))
+                    PadUi.Picture(
+                        "picture",
+                        tabPictures[t],
+                        Vector2.Zero,
+                        t == 0 ? new(132, 132) : new(96, 96)
+                    )
                 )
             );
         }
@@ -660,9 +758,19 @@ public static class CarDecorationScene
     }
 
     private static Sprite Tile((string Tile, string Frame) tile) =>
-        Art.Framed(tile.Tile, tile.Frame, (int)PaintManager.TexelsPerUnit, (int)PaintManager.TexelsPerUnit).Sprite;
+        Art.Framed(
+            tile.Tile,
+            tile.Frame,
+            (int)PaintManager.TexelsPerUnit,
+            (int)PaintManager.TexelsPerUnit
+        ).Sprite;
 
-    private static Node FillSection(string name, List<Sprite> tiles, Action<int> select, out List<Node> buttons)
+    private static Node FillSection(
+        string name,
+        List<Sprite> tiles,
+        Action<int> select,
+        out List<Node> buttons
+    )
     {
         var section = PadUi.Element(name, Vector2.Zero, BottomBarSize);
         buttons =
@@ -733,7 +841,14 @@ public static class CarDecorationScene
             .ToList();
         Row(bottom, buttons, 212);
         w.allWheelButtons = buttons;
-        var hand = Hints.TapHand("hint_arrow_Tap_Wheel", OverButton(SceneManagerCarDecoration.Wheels, BottomBarAt, buttons[2].Get<RectTransform>()!.anchoredPosition));
+        var hand = Hints.TapHand(
+            "hint_arrow_Tap_Wheel",
+            OverButton(
+                SceneManagerCarDecoration.Wheels,
+                BottomBarAt,
+                buttons[2].Get<RectTransform>()!.anchoredPosition
+            )
+        );
         OnLayer(hand, "UI");
         w.hint_arrow_Tap_Wheel = hand;
         stations.Hints.Add(hand);
@@ -773,11 +888,18 @@ public static class CarDecorationScene
         {
             Components =
             {
-                new SpriteRenderer { sprite = Art.Illustration(CarCatalogue.Stickers[0], StickerSize), sortingOrder = CarKit.FirstSticker },
+                new SpriteRenderer
+                {
+                    sprite = Art.Illustration(CarCatalogue.Stickers[0], StickerSize),
+                    sortingOrder = CarKit.FirstSticker,
+                },
                 new MoveStickerCarDecoration(),
             },
         };
-        var tap = Hints.TapHand("hint_arrow_Tap_Sticker", OverButton(SceneManagerCarDecoration.Stickers, BottomBarAt, new(-318, 0)));
+        var tap = Hints.TapHand(
+            "hint_arrow_Tap_Sticker",
+            OverButton(SceneManagerCarDecoration.Stickers, BottomBarAt, new(-318, 0))
+        );
         OnLayer(tap, "UI");
         s.hint_arrow_Tap_Sticker = tap;
         var drag = Hints.DragHand("hint_arrow_Drag_Sticker");
@@ -811,17 +933,36 @@ public static class CarDecorationScene
         ];
         var buttons = new List<Node>
         {
-            PadUi.Button("prop0", Art.Group(Bars + "none"), Vector2.Zero, new(160, 160), () => p.AttachProps(0)),
+            PadUi.Button(
+                "prop0",
+                Art.Group(Bars + "none"),
+                Vector2.Zero,
+                new(160, 160),
+                () => p.AttachProps(0)
+            ),
         };
         for (int k = 1; k <= CarCatalogue.Props.Count; k++)
         {
             int id = k;
             buttons.Add(
-                PadUi.Button($"prop{k}", Art.Illustration(CarCatalogue.Props[k - 1], 1.4f), Vector2.Zero, new(160, 160), () => p.AttachProps(id))
+                PadUi.Button(
+                    $"prop{k}",
+                    Art.Illustration(CarCatalogue.Props[k - 1], 1.4f),
+                    Vector2.Zero,
+                    new(160, 160),
+                    () => p.AttachProps(id)
+                )
             );
         }
         Row(bottom, buttons, 236);
-        var hand = Hints.TapHand("hint_arrow_Tap_Props", OverButton(SceneManagerCarDecoration.Props, BottomBarAt, buttons[2].Get<RectTransform>()!.anchoredPosition));
+        var hand = Hints.TapHand(
+            "hint_arrow_Tap_Props",
+            OverButton(
+                SceneManagerCarDecoration.Props,
+                BottomBarAt,
+                buttons[2].Get<RectTransform>()!.anchoredPosition
+            )
+        );
         OnLayer(hand, "UI");
         p.hint_arrow_Tap_Props = hand;
         stations.Hints.Add(hand);
