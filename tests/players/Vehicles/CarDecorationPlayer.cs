@@ -14,7 +14,8 @@ public sealed class CarDecorationPlayer : Player
 
     /// <summary>The wheel and the roof prop the player chooses.</summary>
     public const int Wheel = 5,
-        Prop = 2;
+        Prop = 2,
+        Paint = 6;
 
     public override bool Act(AppRun run)
     {
@@ -30,7 +31,7 @@ public sealed class CarDecorationPlayer : Player
             return false;
         return workshop.currentLevelIndex switch
         {
-            SceneManagerCarDecoration.Colour => Paint(run, workshop, car),
+            SceneManagerCarDecoration.Colour => PaintCar(run, workshop, car),
             SceneManagerCarDecoration.Wheels => Choose(
                 run,
                 workshop,
@@ -57,13 +58,16 @@ public sealed class CarDecorationPlayer : Player
         return true;
     }
 
-    private static bool Paint(AppRun run, SceneManagerCarDecoration workshop, CarBodyManager car)
+    private static bool PaintCar(AppRun run, SceneManagerCarDecoration workshop, CarBodyManager car)
     {
         var colour = ColoringActivityControllerCarDecoration.instance;
         if (colour is null || colour.isColorDoneOnce || !workshop.canTapOnPlayableUI)
             return colour is { isColorDoneOnce: true } && Press(run, workshop.nextButton);
         if (car.CarBodyBoxCol is not { enabled: true } || car.coloringArea is not { } layer)
             return false;
+        // A colour other than the car's own first, so that the stroke shows.
+        if (Constant.PENCOLOR == (Color32)colour.allColors[0] && colour.penId == 0)
+            return PressIn(run, workshop, $"colour{Paint}");
         var at = layer.Node.Position2D;
         run.Finger.DragWorld(
             [at + new Vector2(-2.6f, -0.4f), at + new Vector2(0, 0.5f), at + new Vector2(2.6f, -0.3f)],

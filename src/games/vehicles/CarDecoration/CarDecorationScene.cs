@@ -118,7 +118,7 @@ public static class CarDecorationScene
         var stations = new Stations();
         var ui = Canvas(manager, stations);
         var garages = Garages(manager, stations, out var pivot);
-        var levelGarage = new Node("levelGarage") { Children = { pivot } };
+        var levelGarage = new Node("levelGarage") { Children = { BehindGarages(), pivot } };
         var hall = Hall(stations);
         var crane = Crane();
         manager.allGarages = garages;
@@ -236,6 +236,18 @@ public static class CarDecorationScene
             Children = { scenery },
             Components = { manager },
         }.Get<GarageManager>()!;
+    }
+
+    /// <summary>The hall that stands behind the garages, seen past them while one swings in.</summary>
+    private static Node BehindGarages()
+    {
+        var walls = Art.Layers(
+            (StationArt + "wall", Color.Hex("#EFE7FA")),
+            (StationArt + "floor", Color.Hex("#F2E4CE")),
+            (StationArt + "rail", Color.white)
+        );
+        Ordered(walls, BackdropOrder - 10);
+        return new Node("behindGarages") { Children = { Centred(walls) } };
     }
 
     private static Node GarageBackdrop(int g)
@@ -375,6 +387,7 @@ public static class CarDecorationScene
             coloringArea = colour,
             dustArea = dirt,
             carWheels = [.. parts.WheelFaces],
+            wheelHubs = [.. parts.Hubs],
             carPropsHolder = parts.PropsHolder,
             StickerParent = parts.StickerParent,
             StickerParentCollider = parts.Outline,
