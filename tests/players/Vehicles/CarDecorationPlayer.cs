@@ -90,7 +90,7 @@ public sealed class CarDecorationPlayer : Player
         var loose = stickers.FirstOrDefault(s => Touchable(s.Node) && !Tweens.IsTweening(s.Node));
         if (loose is not null)
         {
-            var onto = car.StickerParent.Position2D + new Vector2(0.6f, 0.5f);
+            var onto = car.StickerParent.Position2D + new Vector2(0.8f, -0.5f);
             run.Finger.Drag(
                 [
                     OnScreen(loose.Node),

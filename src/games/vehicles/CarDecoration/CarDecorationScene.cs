@@ -711,14 +711,15 @@ public static class CarDecorationScene
                         swatchSize,
                         () => c.SelectColor(i),
                         Color.clear,
+                        PadUi.Picture("ring", Art.Group(Bars + "swatch-ring"), Vector2.Zero, new(142, 142)),
                         PadUi.Picture(
                             "blob",
                             Art.Group(Bars + "swatch"),
                             Vector2.Zero,
-                            new(132, 132),
+                            new(124, 124),
                             colour
                         ),
-                        PadUi.Picture("shine", Art.Group(Bars + "swatch-shine"), Vector2.Zero, new(132, 132)),
+                        PadUi.Picture("shine", Art.Group(Bars + "swatch-shine"), Vector2.Zero, new(124, 124)),
                         Tick()
                     )
             ),
@@ -880,7 +881,7 @@ public static class CarDecorationScene
                 .Select(id =>
                     PadUi.Button(
                         $"sticker{id}",
-                        Art.Illustration(CarCatalogue.Stickers[id], 1.4f),
+                        Art.Illustration(CarCatalogue.Stickers[id], StickerSize),
                         Vector2.Zero,
                         new(160, 160),
                         () => s.SelectSticker(id)
@@ -901,10 +902,12 @@ public static class CarDecorationScene
         {
             Components =
             {
+                // The picked car draws on a layer of its own; a sticker made for it joins it there.
                 new SpriteRenderer
                 {
                     sprite = Art.Illustration(CarCatalogue.Stickers[0], StickerSize),
                     sortingOrder = CarKit.FirstSticker,
+                    sortingLayerName = "MenuObject",
                 },
                 new MoveStickerCarDecoration(),
             },
