@@ -351,15 +351,12 @@ public sealed class CarDecorationTests
         run.Test.Step(2);
     }
 
-    /// <summary>Stands in for the car dash, which opens when the workshop is left by its button.</summary>
-    private static void CarDashStandIn() =>
-        Scenes.Register(Workshop.CarDashScene, () => [GameFrame.Camera(5f)]);
-
     [Fact]
     public void A_decorated_car_left_by_the_car_dash_button_shows_in_the_garage_on_return_and_reset_brings_its_first_look_back()
     {
         using var run = NewRun();
-        CarDashStandIn();
+        // The car dash opens when the workshop is left by its button.
+        StandIns.ForEnd(Workshop.CarDashScene);
         var w = Open(run);
         var car = PickAndArrive(run, w);
         int id = car.carId;
@@ -392,8 +389,7 @@ public sealed class CarDecorationTests
                 )
             )
             .ToList();
-        // The wash's last step brings the car dash button in.
-        w.AppearCarDashButton();
+        // A hall without its wash lets the car out at once: the car dash button comes in.
         run.Seconds(1.5f);
         Press(run, w.carDashButton!);
         Assert.True(run.WaitForScene(Workshop.CarDashScene));

@@ -564,6 +564,12 @@ public static class CarDecorationScene
         var bars = new List<Node>();
         for (int k = 0; k < StationX.Length; k++)
         {
+            // The wash brings the bar of its own tools; without them its station shows none.
+            if (k == SceneManagerCarDecoration.Wash)
+            {
+                transitions.Add(null);
+                continue;
+            }
             var bottom = Bar(
                 $"bottomBar{k}",
                 BottomBarAt,

@@ -56,6 +56,10 @@ public sealed class SceneManagerCarDecoration : Behaviour, ICarWorkshop, IGarage
     public float carSizeMultiplier = 2f;
     public float dirtFadeupSpeed = 1f;
 
+    /// <summary>The wash's timings: the shower's slide into view, and the pace of the water and the floating car.</summary>
+    public float shawerAppearTime { get; set; } = 1f;
+    public float waterEffectMoveSpeed { get; set; } = 1f;
+
     /// <summary>The picked car, and the garage it came from.</summary>
     public CarBodyManager? finalSelectedCar;
     public GarageManager? selectedGarage;
@@ -68,8 +72,10 @@ public sealed class SceneManagerCarDecoration : Behaviour, ICarWorkshop, IGarage
 
     /// <summary>Lets the colour station's first selection through before its bars have arrived.</summary>
     public bool isItFirstLoad = true;
-    public Vector3 selectedCarDefaultPosInWashLevel;
-    public float selectedCarDefaultRotationInWashLevel;
+
+    /// <summary>The car's rest pose at the wash, taken as it arrives there.</summary>
+    public Vector3 selectedCarDefaultPosInWashLevel { get; private set; }
+    public float selectedCarDefaultRotationInWashLevel { get; private set; }
     public float defaultCrainMoveSpeed;
     public float effectiveStartEffectRotation;
     public Camera? thisCamera;
@@ -564,6 +570,10 @@ public sealed class SceneManagerCarDecoration : Behaviour, ICarWorkshop, IGarage
                 canTapOnExtraUI_Button = true;
                 selectedCarDefaultPosInWashLevel = car.Node.Position;
                 selectedCarDefaultRotationInWashLevel = car.Node.Rotation;
+                // A workshop whose hall has no wash yet lets the car out to the car dash at once,
+                // so that a decorated car can always be driven.
+                if (CarStations.Wash is null)
+                    AppearCarDashButton();
                 break;
             case Colour:
                 SetEnabled(car.CarBodyBoxCol, true);
