@@ -14,6 +14,24 @@ public static class ScenePictures
             },
         };
 
+    /// <summary>An illustration of the set standing on its base at a point; its picture is its only child.</summary>
+    public static Node Standing(string name, float size, Vector2 at, int order) =>
+        new(name)
+        {
+            LocalPosition = new(at, 0),
+            Children =
+            {
+                new Node("picture")
+                {
+                    LocalPosition = new(0, size / 2, 0),
+                    Components =
+                    {
+                        new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = order },
+                    },
+                },
+            },
+        };
+
     /// <summary>Gives the picture of a node its drawing order, and hands the node back.</summary>
     public static Node Ordered(Node node, int order)
     {

@@ -1,5 +1,6 @@
 using Wobbletown.Games.Vehicles.CarLooks;
 using Wobbletown.Kit.Cars;
+using static Wobbletown.Games.Common.ScenePictures;
 
 namespace Wobbletown.Games.Vehicles.CarDecoration;
 
@@ -264,12 +265,12 @@ public static class CarDecorationScene
             (GarageArt + "stage-lights", Color.white)
         );
         Ordered(layers, BackdropOrder);
-        var emblem = Picture(Emblems[g], 1.3f, new(0, 3.35f), PropOrder);
+        var emblem = Standing(Emblems[g], 1.3f, new(0, 3.35f), PropOrder);
         emblem.Add(new Sway { degrees = 4f, period = 3f });
         var extras = GarageExtras[g].Split('|');
         return new Node("backdrop")
         {
-            Children = { layers, emblem, Picture(extras[0], 1.0f, new(-7.95f, -0.1f), PropOrder) },
+            Children = { layers, emblem, Standing(extras[0], 1.0f, new(-7.95f, -0.1f), PropOrder) },
         };
     }
 
@@ -519,12 +520,12 @@ public static class CarDecorationScene
                 Centred(layers),
                 Centred(swing),
                 // The shelves: the left one under the station's sign, the right one under the window.
-                Picture(props[0], 0.9f, new(-6.1f, 0.31f), PropOrder),
-                Picture(props[1], 0.8f, new(-5.2f, 0.31f), PropOrder),
-                Picture(extras[1], 0.75f, new(-4.35f, 0.31f), PropOrder),
-                Picture(props[2], 0.8f, new(4.45f, -0.86f), PropOrder),
-                Picture(props[3], 0.8f, new(5.3f, -0.86f), PropOrder),
-                Picture(extras[0], 0.75f, new(6.1f, -0.86f), PropOrder),
+                Standing(props[0], 0.9f, new(-6.1f, 0.31f), PropOrder),
+                Standing(props[1], 0.8f, new(-5.2f, 0.31f), PropOrder),
+                Standing(extras[1], 0.75f, new(-4.35f, 0.31f), PropOrder),
+                Standing(props[2], 0.8f, new(4.45f, -0.86f), PropOrder),
+                Standing(props[3], 0.8f, new(5.3f, -0.86f), PropOrder),
+                Standing(extras[0], 0.75f, new(6.1f, -0.86f), PropOrder),
             },
         };
     }
@@ -994,30 +995,6 @@ public static class CarDecorationScene
     private const float PropSize = 1.25f;
 
     // --- Small helpers ---------------------------------------------------------------------
-
-    private static Node Ordered(Node node, int order)
-    {
-        node.Get<SpriteRenderer>()!.sortingOrder = order;
-        return node;
-    }
-
-    /// <summary>An illustration standing on its base at a point.</summary>
-    private static Node Picture(string name, float size, Vector2 at, int order) =>
-        new(name)
-        {
-            LocalPosition = new(at, 0),
-            Children =
-            {
-                new Node("picture")
-                {
-                    LocalPosition = new(0, size / 2, 0),
-                    Components =
-                    {
-                        new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = order },
-                    },
-                },
-            },
-        };
 
     private static Node OnLayer(Node node, string layer)
     {
