@@ -637,8 +637,9 @@ public static class CarDecorationScene
             CarDashAt,
             manager.OnCarDashButtonClick
         );
+        // The racing car stands low in its picture: raised, it sits in the middle of the disc.
         dash.Children.Add(
-            PadUi.Picture("car", Art.Illustration("racing-car", 1.5f), Vector2.Zero, new(120, 120))
+            PadUi.Picture("car", Art.Illustration("racing-car", 1.5f), new(0, 40), new(170, 170))
         );
         dash.Components.Add(new AnimateUpDownCarDecoration { Enabled = false });
         manager.nextButton = next.Get<RectTransform>();
