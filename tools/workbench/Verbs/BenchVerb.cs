@@ -38,7 +38,7 @@ public sealed class BenchVerb : IVerb
     public string Name => "bench";
 
     public string Usage =>
-        "[window|counts|paced] [SCENE[,SCENE...]|all] [TOURS] [SECONDS] | start [RUNS] | gallery [PICTURES] | paint | wheels | pages [STORED] [DIR]";
+        "[window|counts|paced] [SCENE[,SCENE...]|all] [TOURS] [SECONDS] | start [RUNS] | gallery [PICTURES] | paint | wheels | workshop | pages [STORED] [DIR]";
 
     public int Run(string[] args)
     {
@@ -50,6 +50,8 @@ public sealed class BenchVerb : IVerb
             return PaintBench.Run();
         if (args.Length > 0 && args[0] == "wheels")
             return WheelsBench.Run();
+        if (args.Length > 0 && args[0] == "workshop")
+            return WorkshopBench.Run();
         if (args.Length > 0 && args[0] == "pages")
             return PagesBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "start")
