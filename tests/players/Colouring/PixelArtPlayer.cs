@@ -5,13 +5,18 @@ namespace Wobbletown.Players;
 
 /// <summary>
 /// Paints the pixel pictures: a frame from the wall of pictures, then the paint that the first
-/// wrong cell wants, then a stroke across that cell and the ones after it in its row that want
-/// the same paint. A finished picture goes on with Next, the second one is painted again with
+/// wrong cell wants, then one stroke across every cell joined to it that wants the same paint.
+/// A finished picture goes on with Next, the second one is painted again with
 /// Replay, and the third one done ends the game.
 /// </summary>
 public sealed class PixelArtPlayer : Player
 {
     public override string Scene => SceneManagerPixelArt.SceneName;
+
+    private const int Columns = 10;
+
+    /// <summary>The time a stroke takes from one cell to the next: a few steps, so that it enters every cell on its way.</summary>
+    public const float StrokeTime = 0.05f;
 
     public override bool Act(AppRun run)
     {
@@ -37,11 +42,11 @@ public sealed class PixelArtPlayer : Player
             run.Finger.TapWorld(game.colorButtonParent!.Child(paint).Position2D);
             return true;
         }
-        var stroke = Stroke(game, board, wrong, wanted);
+        var stroke = Stroke(board, game.allPixelInfo, wrong, Columns);
         if (stroke.Count == 1)
             run.Finger.TapWorld(stroke[0]);
         else
-            run.Finger.DragWorld(stroke, 0.15f * stroke.Count);
+            run.Finger.DragWorld(stroke, StrokeTime * stroke.Count);
         return true;
     }
 
@@ -64,16 +69,36 @@ public sealed class PixelArtPlayer : Player
         return -1;
     }
 
-    /// <summary>The cell's middle and those of the cells after it in its row that want the same paint and lack it.</summary>
-    private static List<Vector2> Stroke(SceneManagerPixelArt game, Node board, int first, Color wanted)
+    /// <summary>
+    /// A stroke that crosses every cell joined to the first one that wants the same paint, going
+    /// only from a cell to its neighbour among them and back along its way, so that it enters no
+    /// cell that wants another paint.
+    /// </summary>
+    public static List<Vector2> Stroke(Node board, Color32[] wants, int first, int columns)
     {
-        var points = new List<Vector2> { board.Child(first).Position2D };
-        for (int i = first + 1; i % 10 != 0 && i < game.totalNumberOfBlock; i++)
+        var path = new List<Vector2>();
+        var seen = new HashSet<int>();
+        void Visit(int cell)
         {
-            if ((Color)game.allPixelInfo[i] != wanted)
-                break;
-            points.Add(board.Child(i).Position2D);
+            seen.Add(cell);
+            path.Add(board.Child(cell).Position2D);
+            int x = cell % columns;
+            foreach (int next in new[] { cell + 1, cell - 1, cell + columns, cell - columns })
+            {
+                bool beside = next == cell + 1 ? x + 1 < columns : next != cell - 1 || x > 0;
+                if (
+                    !beside
+                    || next < 0
+                    || next >= wants.Length
+                    || seen.Contains(next)
+                    || wants[next] != wants[first]
+                )
+                    continue;
+                Visit(next);
+                path.Add(board.Child(cell).Position2D);
+            }
         }
-        return points;
+        Visit(first);
+        return path;
     }
 }
