@@ -50,23 +50,56 @@ public sealed class PixelArtPlayer : Player
         return true;
     }
 
-    /// <summary>A different picture each time round, by how many are done.</summary>
+    /// <summary>The picture of the fewest runs of one paint: the quickest to finish between a toddler's bumps.</summary>
     private static bool PickPicture(AppRun run, SceneManagerPixelArt game)
     {
         var holder = game.submenuItemHolder!;
         if (holder.ChildCount == 0)
             return false;
-        var frame = holder.Child((game.currentGamePlayCount * 5 + 2) % holder.ChildCount);
-        run.Finger.TapWorld(frame.Position2D);
+        int best = 0;
+        for (int k = 1; k < holder.ChildCount; k++)
+            if (Runs(game.allLevelGamePlayImages[k]) < Runs(game.allLevelGamePlayImages[best]))
+                best = k;
+        run.Finger.TapWorld(holder.Child(best).Position2D);
         return true;
     }
 
+    /// <summary>How many runs of one paint a picture has, its clear pixels left out.</summary>
+    private static int Runs(Sprite picture)
+    {
+        var pixels = picture.Texture!.GetPixels32();
+        var joined = new HashSet<int>();
+        int runs = 0;
+        for (int i = 0; i < pixels.Length; i++)
+            if (pixels[i].a != 0 && !joined.Contains(i))
+            {
+                runs++;
+                joined.UnionWith(Joined(pixels, i, Columns));
+            }
+        return runs;
+    }
+
+    /// <summary>The first wrong cell that wants the paint in hand, or else the first wrong cell; -1 for none.</summary>
     private static int FirstWrong(SceneManagerPixelArt game, Node board)
     {
+        int first = -1;
         for (int i = 0; i < game.totalNumberOfBlock; i++)
             if (PixelGrid.Cell(board, i).color != (Color)game.allPixelInfo[i])
-                return i;
-        return -1;
+            {
+                if ((Color)game.allPixelInfo[i] == game.selectedColor)
+                    return i;
+                if (first < 0)
+                    first = i;
+            }
+        return first;
+    }
+
+    /// <summary>The cells joined to one through neighbours of its colour, in the order a stroke crosses them.</summary>
+    private static List<int> Joined(Color32[] wants, int first, int columns)
+    {
+        var order = new List<int>();
+        Walk(wants, first, columns, order, []);
+        return order;
     }
 
     /// <summary>
@@ -76,12 +109,20 @@ public sealed class PixelArtPlayer : Player
     /// </summary>
     public static List<Vector2> Stroke(Node board, Color32[] wants, int first, int columns)
     {
-        var path = new List<Vector2>();
+        var path = new List<int>();
+        Walk(wants, first, columns, [], path);
+        return [.. path.Select(cell => board.Child(cell).Position2D)];
+    }
+
+    /// <summary>Visits the joined cells depth first: each once in <paramref name="order"/>, and every step there and back in <paramref name="path"/>.</summary>
+    private static void Walk(Color32[] wants, int first, int columns, List<int> order, List<int> path)
+    {
         var seen = new HashSet<int>();
         void Visit(int cell)
         {
             seen.Add(cell);
-            path.Add(board.Child(cell).Position2D);
+            order.Add(cell);
+            path.Add(cell);
             int x = cell % columns;
             foreach (int next in new[] { cell + 1, cell - 1, cell + columns, cell - columns })
             {
@@ -95,10 +136,9 @@ public sealed class PixelArtPlayer : Player
                 )
                     continue;
                 Visit(next);
-                path.Add(board.Child(cell).Position2D);
+                path.Add(cell);
             }
         }
         Visit(first);
-        return path;
     }
 }
