@@ -206,8 +206,9 @@ public static class CartToEngineScene
             var (name, x, y, size) in new[]
             {
                 ("tulip", -8.4f, -2.1f, 0.7f),
-                ("blossom", -1.8f, -2.2f, 0.6f),
-                ("tulip", 2.6f, -2.05f, 0.7f),
+                // Between the waiting carts, where none stands in front of them.
+                ("blossom", -2.85f, -2.35f, 0.55f),
+                ("tulip", 2.15f, -2.35f, 0.6f),
                 ("sheaf-of-rice", 7.4f, -1.9f, 0.9f),
                 ("four-leaf-clover", 8.8f, -4.8f, 0.5f),
                 ("tulip", -3.6f, -4.85f, 0.6f),
@@ -215,8 +216,8 @@ public static class CartToEngineScene
                 ("sheaf-of-rice", 4.9f, -4.75f, 1.1f),
                 ("mushroom", 0.4f, -4.95f, 0.7f),
                 ("sunflower", 6.2f, -4.7f, 1.0f),
-                ("deciduous-tree", -5.2f, -1.25f, 1.5f),
-                ("evergreen-tree", 0.9f, -1.2f, 1.5f),
+                ("deciduous-tree", -2.45f, -1.25f, 1.3f),
+                ("evergreen-tree", 2.6f, -1.2f, 1.4f),
                 ("cow", -7.45f, 0.45f, 1.55f),
                 ("deciduous-tree", 8.9f, -1.3f, 1.3f),
             }
