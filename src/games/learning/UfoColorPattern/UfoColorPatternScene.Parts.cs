@@ -109,7 +109,7 @@ public static partial class UfoColorPatternScene
     }
 
     /// <summary>Where the pads lie in the grass, under the parts' feet.</summary>
-    private const float PadY = -4.35f;
+    private const float PadY = -4.1f;
 
     /// <summary>The pads lie over the meadow's critters and flowers.</summary>
     private const int PadOrder = SkyOrder + 45;

@@ -34,8 +34,8 @@ public static partial class UfoColorPatternScene
     private const float HandRest = 1.8f;
 
     private const float UfoY = 1.2f,
-        PartY = -3.4f,
-        AlienY = -2.7f;
+        PartY = -3.15f,
+        AlienY = -2.45f;
 
     /// <summary>How much larger than the cast's an alien is drawn, so that its face fills the dome.</summary>
     private const float AlienGrowth = 1.25f;
