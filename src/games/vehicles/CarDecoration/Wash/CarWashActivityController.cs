@@ -62,12 +62,8 @@ public sealed class CarWashActivityController : Behaviour, ICarWash
 
     protected override void OnCreate()
     {
-        if (instance != null && instance != this)
-        {
-            Destroy(Node);
+        if (!Only.ClaimInScene(ref instance, this))
             return;
-        }
-        instance = this;
         CarStations.Wash = this;
         shawerCollider = shower?.Node.Get<Collider>();
         if (shawerCollider is not null)
@@ -79,7 +75,7 @@ public sealed class CarWashActivityController : Behaviour, ICarWash
     {
         if (instance != this)
             return;
-        instance = null;
+        Only.Release(ref instance, this);
         if (ReferenceEquals(CarStations.Wash, this))
             CarStations.Wash = null;
     }
