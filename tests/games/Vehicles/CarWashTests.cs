@@ -271,4 +271,60 @@ public sealed class CarWashTests
         Assert.True(PlayUntil(run, () => scene.Workshop.carDashShown));
         Assert.Empty(run.Faults.All);
     }
+
+    [Fact]
+    public void The_shower_waits_out_of_view_the_water_below_it_and_both_reach_every_bubble_on_the_car()
+    {
+        using var run = NewRun();
+        var (scene, wash) = ToTheSponge(run);
+        const float halfHeight = 5f;
+        var shower = wash.shower!;
+        Assert.All(
+            shower.Node.GetAllInChildren<SpriteRenderer>(),
+            r => Assert.True(r.bounds.Min.Y > halfHeight, $"{r.Node.Name} shows at {r.bounds}")
+        );
+        var water = shower.waterEffect!;
+        Assert.All(water.GetAllInChildren<SpriteRenderer>(), r => Assert.True(r.bounds.Max.Y < -halfHeight));
+
+        // The car's body takes well over a hundred bubbles side by side.
+        var outline = scene.Car.StickerParentCollider!;
+        outline.enabled = true;
+        var box = outline.bounds;
+        float cell = 0.05f;
+        int inside = 0;
+        for (float x = box.Min.X; x < box.Max.X; x += cell)
+        for (float y = box.Min.Y; y < box.Max.Y; y += cell)
+            if (Physics.OverlapPointAll(new Vector2(x, y)).Contains(outline))
+                inside++;
+        outline.enabled = false;
+        float bubble = MathF.PI * WashStation.BubbleRadius * WashStation.BubbleRadius;
+        Assert.True(
+            inside * cell * cell > 150 * bubble,
+            $"the body holds {inside * cell * cell / bubble} bubbles"
+        );
+
+        Assert.True(PlayUntil(run, () => wash.soapSpung!.isSoapInstantiateDone));
+        // Within the finger's margins the shower can be held over every bubble, its spray reaching down to it.
+        var camera = Camera.main!;
+        float lowest = camera.ScreenToWorld(new Vector2(0, WashStation.ClampBottom)).Y;
+        float highest = camera.ScreenToWorld(new Vector2(0, Screen.height - WashStation.ClampSide)).Y;
+        foreach (var b in scene.Car.soapBubbleParent!.Children)
+            Assert.True(
+                b.Position.Y - ShowerDrag.RinseBox.Y / 2 <= highest
+                    && b.Position.Y + ShowerDrag.RinseReach >= lowest,
+                $"a bubble at {b.Position} is out of the shower's reach"
+            );
+
+        // Risen, the water stands over the whole car.
+        run.Seconds(1.1f);
+        run.Finger.Down(OnScreen(shower.Node));
+        run.Seconds(11f);
+        float carTop = scene.Car.Node.GetAllInChildren<SpriteRenderer>().Max(r => r.bounds.Max.Y);
+        Assert.True(
+            water.Position.Y > carTop,
+            $"the water at {water.Position.Y} is under the car's top {carTop}"
+        );
+        run.Finger.Up();
+        run.Test.Step();
+    }
 }

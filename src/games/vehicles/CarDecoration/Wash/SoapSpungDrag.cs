@@ -13,6 +13,10 @@ public sealed class SoapSpungDrag : DragCarDecoration
     /// <summary>The bubbles that soap the car.</summary>
     public const int BubblesToSoap = 100;
 
+    /// <summary>How much smaller or larger than its template a bubble may be.</summary>
+    private const float SmallestBubble = 0.8f,
+        LargestBubble = 1.3f;
+
     /// <summary>The bubble made at each new spot.</summary>
     public Node? soapBubble;
 
@@ -56,12 +60,15 @@ public sealed class SoapSpungDrag : DragCarDecoration
         var bubble = Instantiate(soapBubble, parent);
         bubble.Position = new Vector3(at, 0);
         bubble.Rotation = 0f;
-        // A bubble is the size it was drawn at, whatever the car's scale.
+        // A bubble is about the size it was drawn at, whatever the car's scale, some a little
+        // larger or smaller and some turned over, so that the foam never looks laid in rows.
         var scale = parent.LossyScale;
+        float size = Rand.Range(SmallestBubble, LargestBubble);
+        float flip = Rand.value < 0.5f ? -1f : 1f;
         if (scale.X != 0f && scale.Y != 0f)
             bubble.LocalScale = new Vector3(
-                soapBubble.LocalScale.X / scale.X,
-                soapBubble.LocalScale.Y / scale.Y,
+                flip * size * soapBubble.LocalScale.X / scale.X,
+                size * soapBubble.LocalScale.Y / scale.Y,
                 1f
             );
         bubble.Show();

@@ -30,10 +30,10 @@ public static class WashStation
     private static readonly Vector2 ShowerHome = new(-4.5f, 3.05f);
 
     /// <summary>The water's surface rests just below the view, and rises over the car.</summary>
-    private const float WaterRestY = -5.25f;
+    private const float WaterRestY = -5.5f;
 
     /// <summary>The finger is kept this many pixels inside the screen's sides and top, and above the bottom bar.</summary>
-    private const float ClampSide = 60f,
+    public const float ClampSide = 60f,
         ClampTop = 60f,
         ClampBottom = 190f;
 
@@ -108,7 +108,8 @@ public static class WashStation
             air
         );
         fan.Node.Add(fanAnimator);
-        var wipes = new[] { "cloth-clean", "cloth-used", "cloth-dirty" }
+        // The cloth's plain shape stays under its three pictures, so it never shows through as they cross-fade.
+        var clothPictures = new[] { "cloth-base", "cloth-clean", "cloth-used", "cloth-dirty" }
             .Select((w, i) => Piece("cloth", w, ToolOrder + i))
             .ToArray();
         var cloth = Tool(
@@ -117,11 +118,11 @@ public static class WashStation
             ClothBox,
             new ClothDrag
             {
-                wipes = [.. wipes.Select(w => w.Get<SpriteRenderer>()!)],
+                wipes = [.. clothPictures.Skip(1).Select(w => w.Get<SpriteRenderer>()!)],
                 sparkAnim = Hidden(Sparkle()),
                 clothWipeParticle = Hidden(ClothDust()),
             },
-            wipes
+            clothPictures
         );
 
         var water = Water(station);
@@ -437,8 +438,8 @@ public static class WashStation
             minSpeed = 0.8f,
             maxSpeed = 1.6f,
             spread = 360f,
-            startSize = 0.45f,
-            endSize = 0.1f,
+            startSize = 0.7f,
+            endSize = 0.15f,
             maxSpin = 90f,
             sortingLayerName = Layer,
             sortingOrder = ToolOrder + 5,
