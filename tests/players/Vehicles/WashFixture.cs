@@ -63,7 +63,7 @@ public sealed class WashFixture
     public required WashParts Wash { get; init; }
     public required Host Workshop { get; init; }
 
-    /// <summary>Opens the wash with car <paramref name="carIndex"/> of the kit resting at it, dirty, as it arrives.</summary>
+    /// <summary>Opens the wash with car <paramref name="carIndex"/> of the kit resting at it, dirty, as it comes from the other stations.</summary>
     public static WashFixture Open(AppRun run, int carIndex = 7)
     {
         var model = CarCatalogue.Cars[carIndex];
@@ -106,6 +106,7 @@ public sealed class WashFixture
         );
         run.Open(SceneName);
         car!.SetAllBodyPartsLayer(WashStation.Layer);
+        car.FadeCarDirt(1f, 0f);
         run.Test.Step();
         wash!.Controller.CarArrived();
         return new WashFixture

@@ -36,6 +36,11 @@ public sealed class WashVerb : IVerb
         var body = scene.Car.StickerParentCollider!.bounds;
         run.Seconds(0.6f);
         Shoot(folder, "1-arrived");
+        run.Seconds(CarWashActivityController.TapHintDelay);
+        Shoot(folder, "1-tap-hint");
+        Tap(run, wash, 0);
+        run.Seconds(CarWashActivityController.DragHintDelay + 0.8f);
+        Shoot(folder, "1-drag-hint");
 
         Tap(run, wash, 0);
         Hold(

@@ -144,6 +144,7 @@ public sealed class CarWashActivityController : Behaviour, ICarWash
         hint_arrow_Tap_Carwash.Show();
     }
 
+    /// <summary>The drag hints slide to the car's body, not its wheels' foot, where its origin lies.</summary>
     public void Activate_hint_arrow_Drag_CarWash()
     {
         if (
@@ -152,14 +153,14 @@ public sealed class CarWashActivityController : Behaviour, ICarWash
             || WashHost.Car is not { } car
         )
             return;
-        hint_arrow_Drag_CarWash?.Guide(tool, car.Node);
+        hint_arrow_Drag_CarWash?.Guide(tool, car.StickerParent ?? car.Node);
     }
 
     public void Activate_hint_arrow_Drag_Shawer()
     {
         if (isShawerDragged || shower is null || WashHost.Car is not { } car)
             return;
-        hint_arrow_Drag_Shawer?.Guide(shower.Node, car.Node);
+        hint_arrow_Drag_Shawer?.Guide(shower.Node, car.StickerParent ?? car.Node);
     }
 
     /// <summary>The hints put away, those still to come called off.</summary>

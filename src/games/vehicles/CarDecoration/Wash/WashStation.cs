@@ -15,6 +15,11 @@ public sealed record WashParts(
 /// buttons show them, the shower up out of view, the water below the view, the hints and the
 /// controller; and the tool buttons, a row for the station's bottom bar. Every place and size
 /// of the wash stands here, from the middle of the view at the station.
+/// The workshop puts <see cref="WashParts.World"/> in its scene and the buttons in the bar of
+/// station 0, gives every car its wash pieces (<see cref="FitCar"/>), and tells the wash when
+/// the picked car arrives (<see cref="CarWashActivityController.CarArrived"/>) and leaves
+/// (<see cref="CarWashActivityController.CarLeaves"/>); its controller is the wash's
+/// <see cref="IWashHost"/>.
 /// </summary>
 public static class WashStation
 {
@@ -52,11 +57,14 @@ public static class WashStation
 
     /// <summary>Drawing orders on the picked car's layer: over the car come the soap, the water, the tools, the shower.</summary>
     public const string Layer = "MenuObject";
+
+    /// <summary>The hint hands point over everything, the tool buttons in the bar too.</summary>
+    public const string HintLayer = "UI";
     public const int BubbleOrder = 11500,
         WaterOrder = 11600,
         ToolOrder = 12500,
         ShowerOrder = 12700,
-        HandOrder = 13000;
+        HandOrder = 20000;
 
     /// <summary>The tool buttons in the bar: their size and the distance between their middles, in canvas units.</summary>
     public const float ButtonSize = 160f,
@@ -131,7 +139,7 @@ public static class WashStation
         var drag = Hints.DragHand("hint_arrow_Drag_CarWash");
         var showerHint = Hints.DragHand("hint_arrow_Drag_Shawer");
         foreach (var hand in new[] { tap, drag.Node, showerHint.Node })
-            OnLayer(hand, HandOrder);
+            OnLayer(hand, HintLayer, HandOrder);
 
         var wash = new CarWashActivityController
         {
@@ -193,6 +201,9 @@ public static class WashStation
         car.dustArea = painter;
         car.dustAreaBoxCol = dirtCollider;
         car.allMuds = [.. parts.Muds];
+        // A workshop car is clean until it heads for the wash, where its dirt fades in.
+        foreach (var sprite in car.allMuds.Prepend(dirt))
+            sprite.color = sprite.color with { a = 0f };
 
         var wheels = new List<Collider>();
         foreach (var wheel in parts.Wheels)
@@ -328,11 +339,11 @@ public static class WashStation
         return node;
     }
 
-    private static void OnLayer(Node node, int order)
+    private static void OnLayer(Node node, string layer, int order)
     {
         foreach (var renderer in node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
         {
-            renderer.sortingLayerName = Layer;
+            renderer.sortingLayerName = layer;
             renderer.sortingOrder += order;
         }
     }
