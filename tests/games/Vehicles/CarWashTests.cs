@@ -327,4 +327,24 @@ public sealed class CarWashTests
         run.Finger.Up();
         run.Test.Step();
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_toddler_between_the_steps_never_stops_the_wash_from_ending(int seed)
+    {
+        using var run = new AppRun(VehicleGames.All, seed);
+        var scene = WashFixture.Open(run, seed);
+        var toddler = new Toddler(run.Test, seed);
+        long limit = run.Test.Runtime.StepIndex + 240 * Time.StepsPerSecond;
+        while (!scene.Workshop.carDashShown && run.Test.Runtime.StepIndex < limit)
+        {
+            if (!WashSteps.Act(run))
+                run.Seconds(0.2f);
+            toddler.Turn();
+        }
+        Assert.True(scene.Workshop.carDashShown);
+        Assert.Empty(run.Faults.All);
+    }
 }
