@@ -347,4 +347,34 @@ public sealed class CarWashTests
         Assert.True(scene.Workshop.carDashShown);
         Assert.Empty(run.Faults.All);
     }
+
+    [Fact]
+    public void A_tool_put_away_by_another_finger_while_held_can_be_taken_again()
+    {
+        using var run = NewRun();
+        var scene = WashFixture.Open(run);
+        var wash = scene.Wash.Controller;
+        Assert.True(PlayUntil(run, () => wash.taskCompleteCount == 2));
+        TapButton(run, wash, 2);
+        var fan = wash.fan!;
+        Finger holding = new(run.Test, 1),
+            other = new(run.Test, 2);
+        holding.Down(OnScreen(fan.Node));
+        run.Seconds(0.3f);
+        // The shower taken up by a second finger puts the fan away in the first one's hand.
+        other.Down(OnScreen(wash.shower!.Node));
+        run.Seconds(0.3f);
+        Assert.False(fan.Node.ActiveSelf);
+        other.Up();
+        holding.Up();
+        run.Seconds(0.5f);
+
+        TapButton(run, wash, 2);
+        Assert.True(fan.thisCollider!.enabled);
+        Assert.False(fan.isMouseDown);
+        Assert.Equal(fan.defaultPos, fan.Node.Position);
+        run.Finger.Hold(OnScreen(fan.Node), FanDrag.DryingTime);
+        Assert.True(fan.isFanDragDone);
+        Assert.Empty(run.Faults.All);
+    }
 }

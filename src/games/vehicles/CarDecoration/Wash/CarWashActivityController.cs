@@ -17,6 +17,10 @@ public sealed class CarWashActivityController : Behaviour, ICarWash
         TapHintDelay = 4f,
         ResetDelay = 2f;
 
+    /// <summary>The spring of a tool as its button shows it.</summary>
+    private const float ToolPop = 0.2f,
+        ToolPopTime = 0.35f;
+
     /// <summary>The shake of a button as it opens.</summary>
     private const float UnlockShakeTime = 0.2f,
         UnlockShakeStrength = 0.3f;
@@ -88,7 +92,12 @@ public sealed class CarWashActivityController : Behaviour, ICarWash
         if (activatedActivityObject is { } shown && shown != allActivityObjects[index])
             shown.Hide();
         activatedActivityObject = allActivityObjects[index];
+        bool appears = !activatedActivityObject.ActiveSelf;
         activatedActivityObject.Show();
+        SoundManager.instance?.PlayButtonSound();
+        // A tool that appears springs up where it waits, so the child sees where it came.
+        if (appears)
+            activatedActivityObject.PunchScale(new Vector3(ToolPop, ToolPop, 0), ToolPopTime, 6);
         isAnySelectionButtonTapped = true;
         hint_arrow_Tap_Carwash?.Hide();
         CancelInvoke(Activate_hint_arrow_Drag_CarWash);

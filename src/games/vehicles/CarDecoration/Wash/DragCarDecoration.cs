@@ -75,7 +75,18 @@ public abstract class DragCarDecoration : Behaviour
             setToDefaultPos = false;
     }
 
-    protected override void OnDisable() => Node.Position = new Vector3(defaultPos.X, defaultPos.Y, 0);
+    /// <summary>
+    /// Hidden, the tool is home again. A tool hidden while held (another finger took up another
+    /// tool, or the car left) never hears its release, so it lets go here: otherwise it would keep
+    /// its collider off and could never be taken again.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (isMouseDown)
+            OnPointerUp();
+        setToDefaultPos = false;
+        Node.Position = new Vector3(defaultPos.X, defaultPos.Y, 0);
+    }
 
     /// <summary>Where the finger that holds the tool is, in screen pixels.</summary>
     protected Vector2 PointerScreen() =>
