@@ -70,7 +70,7 @@ public sealed class CarWashTests
     }
 
     [Fact]
-    public void Every_kit_cars_dirt_can_be_dusted_to_the_mark()
+    public void Every_kit_car_can_be_dusted_to_the_mark_and_soaped_all_over()
     {
         for (int i = 0; i < CarCatalogue.Cars.Count; i++)
         {
@@ -86,8 +86,32 @@ public sealed class CarWashTests
             Assert.True(PlayUntil(run, () => wash.taskCompleteCount == 1, 30f), $"car {i} was never dusted");
             Assert.True(dirt.isDustCleanDone);
             Assert.InRange(wash.checkDustCleanProcess, (int)(0.6f * dirt.TexelCount), opaque);
+            Assert.True(
+                BubblesTheBodyHolds(scene) > 150,
+                $"car {i} holds {BubblesTheBodyHolds(scene)} bubbles"
+            );
+            Assert.True(
+                PlayUntil(run, () => wash.soapSpung!.isSoapInstantiateDone, 30f),
+                $"car {i} was never soaped"
+            );
             Assert.Empty(run.Faults.All);
         }
+    }
+
+    /// <summary>How many bubbles' colliders the car's body is as large as: many more than the sponge must place, so it never runs out of room.</summary>
+    private static float BubblesTheBodyHolds(WashFixture scene)
+    {
+        var outline = scene.Car.StickerParentCollider!;
+        outline.enabled = true;
+        var box = outline.bounds;
+        const float cell = 0.05f;
+        int inside = 0;
+        for (float x = box.Min.X; x < box.Max.X; x += cell)
+        for (float y = box.Min.Y; y < box.Max.Y; y += cell)
+            if (Physics.OverlapPointAll(new Vector2(x, y)).Contains(outline))
+                inside++;
+        outline.enabled = false;
+        return inside * cell * cell / (MathF.PI * WashStation.BubbleRadius * WashStation.BubbleRadius);
     }
 
     /// <summary>Plays the wash to the sponge, shows it and holds it on the car's body.</summary>
@@ -285,23 +309,6 @@ public sealed class CarWashTests
         );
         var water = shower.waterEffect!;
         Assert.All(water.GetAllInChildren<SpriteRenderer>(), r => Assert.True(r.bounds.Max.Y < -halfHeight));
-
-        // The car's body takes well over a hundred bubbles side by side.
-        var outline = scene.Car.StickerParentCollider!;
-        outline.enabled = true;
-        var box = outline.bounds;
-        float cell = 0.05f;
-        int inside = 0;
-        for (float x = box.Min.X; x < box.Max.X; x += cell)
-        for (float y = box.Min.Y; y < box.Max.Y; y += cell)
-            if (Physics.OverlapPointAll(new Vector2(x, y)).Contains(outline))
-                inside++;
-        outline.enabled = false;
-        float bubble = MathF.PI * WashStation.BubbleRadius * WashStation.BubbleRadius;
-        Assert.True(
-            inside * cell * cell > 150 * bubble,
-            $"the body holds {inside * cell * cell / bubble} bubbles"
-        );
 
         Assert.True(PlayUntil(run, () => wash.soapSpung!.isSoapInstantiateDone));
         // Within the finger's margins the shower can be held over every bubble, its spray reaching down to it.
