@@ -75,20 +75,10 @@ public sealed class WashFixture
             SceneName,
             () =>
             {
-                parts = CarKit.Build(model);
-                var painter = new PaintManagerCarDecoration { Enabled = false };
-                parts.Paint.Node.Components.Add(painter);
-                car = new CarBodyManager
-                {
-                    carId = model.carId,
-                    coloringArea = painter,
-                    carWheels = [.. parts.WheelFaces],
-                    carPropsHolder = parts.PropsHolder,
-                    StickerParent = parts.StickerParent,
-                    StickerParentCollider = parts.Outline,
-                };
+                car = KitCarBody.Dress<CarBodyManager>(model, painterOn: false, out var dressed);
+                parts = dressed;
+                car.StickerParentCollider = parts.Outline;
                 parts.Outline.enabled = false;
-                parts.Root.Components.Add(car);
                 WashStation.FitCar(parts, car);
                 parts.Root.Position = CarRest;
                 parts.Root.LocalScale = new Vector3(CarScale, CarScale, 1);
