@@ -297,6 +297,38 @@ public sealed class CarWashTests
     }
 
     [Fact]
+    public void A_shower_held_as_the_car_leaves_lets_go_and_its_water_never_pulls_the_car_back()
+    {
+        using var run = NewRun();
+        var (scene, wash) = ToTheSponge(run);
+        Assert.True(PlayUntil(run, () => wash.soapSpung!.isSoapInstantiateDone));
+        run.Seconds(1.1f);
+        var shower = wash.shower!;
+        var water = shower.waterEffect!;
+        float rest = water.Position.Y;
+        Finger holding = new(run.Test, 1);
+        holding.Down(OnScreen(shower.Node));
+        run.Seconds(1f);
+        // A second finger sends the car on while the first still holds the shower.
+        scene.Leave(run);
+        var away = scene.Car.Node.Position;
+        for (int i = 0; i < 12; i++)
+        {
+            holding.MoveTo(OnScreen(scene.Car.Node) + new Vector2(i % 2 == 0 ? 80 : -80, 120));
+            run.Seconds(1f);
+        }
+        holding.Up();
+        run.Seconds(1f);
+        Assert.Equal(away, scene.Car.Node.Position);
+        Assert.Equal(0f, scene.Car.Node.Rotation);
+        Assert.Equal(rest, water.Position.Y, 4);
+        Assert.Empty(scene.Workshop.asked);
+        Assert.False(shower.isMouseDown);
+        Assert.Equal(shower.defaultPos.Y + ShowerDrag.OutOfView, shower.Node.Position.Y, 3);
+        Assert.Empty(run.Faults.All);
+    }
+
+    [Fact]
     public void The_shower_waits_out_of_view_the_water_below_it_and_both_reach_every_bubble_on_the_car()
     {
         using var run = NewRun();

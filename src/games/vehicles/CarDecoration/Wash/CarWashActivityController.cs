@@ -182,15 +182,21 @@ public sealed class CarWashActivityController : Behaviour, ICarWash
     }
 
     /// <summary>The car has come to the wash: the tap hint follows if no button is tapped by then.</summary>
-    public void CarArrived() => Invoke(Activate_hint_arrow_Tap_Carwash, TapHintDelay);
+    public void CarArrived()
+    {
+        if (shower is not null)
+            shower.carAtWash = true;
+        Invoke(Activate_hint_arrow_Tap_Carwash, TapHintDelay);
+    }
 
     /// <summary>
-    /// The car leaves the wash: the hints go, the shower can no longer be taken, the buttons
-    /// lock, and a little later, once the car is away, the wash is made ready for its next visit.
+    /// The car leaves the wash: the hints go, the shower lets go and can no longer be taken, the
+    /// buttons lock, and a little later, once the car is away, the wash is made ready for its next visit.
     /// </summary>
     public void CarLeaves()
     {
         HideHints();
+        shower?.LetGo();
         if (shawerCollider is not null)
             shawerCollider.enabled = false;
         ResetAllActivityButtons();

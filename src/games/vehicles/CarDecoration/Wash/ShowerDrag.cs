@@ -50,6 +50,9 @@ public sealed class ShowerDrag : DragCarDecoration
     public bool isCarMoveUpWorkStarted;
     public bool playWaterEffectSound = true;
 
+    /// <summary>Whether the car rests at the wash, where the water may lift it; not while the crane has it.</summary>
+    public bool carAtWash;
+
     private readonly List<Collider> rinsed = [];
 
     protected override void OnStart()
@@ -89,6 +92,19 @@ public sealed class ShowerDrag : DragCarDecoration
         Node.MoveTo(OutOfViewPos, 0.5f);
     }
 
+    /// <summary>
+    /// The car goes on to another station. A shower still in a finger lets go, so its water sinks
+    /// and it asks nothing more of the next station's buttons, and the car is the crane's alone.
+    /// </summary>
+    public void LetGo()
+    {
+        if (isMouseDown)
+            OnPointerUp();
+        carAtWash = false;
+        isCarMoveUpWorkStarted = false;
+        getReadyForCarFloatingDown = false;
+    }
+
     public void ResetProgress()
     {
         IsSetInitial = false;
@@ -124,6 +140,9 @@ public sealed class ShowerDrag : DragCarDecoration
 
     protected override void OnPointerDrag()
     {
+        // A shower let go as the car left still hears the finger that held it, until it lifts.
+        if (!isMouseDown)
+            return;
         base.OnPointerDrag();
         Rinse();
     }
@@ -155,6 +174,8 @@ public sealed class ShowerDrag : DragCarDecoration
 
     protected override void OnPointerUp()
     {
+        if (!isMouseDown)
+            return;
         base.OnPointerUp();
         water?.Hide();
         moveUpWaterEffect = false;
@@ -169,7 +190,7 @@ public sealed class ShowerDrag : DragCarDecoration
         float v = sceneManagerObj?.waterEffectMoveSpeed ?? 1f;
         float step = v * Time.deltaTime;
         MoveWater(step);
-        if (WashHost.Car is { } car && sceneManagerObj is { } host)
+        if (carAtWash && WashHost.Car is { } car && sceneManagerObj is { } host)
             MoveCar(car.Node, host, step, v);
     }
 
