@@ -28,11 +28,15 @@ public static class WashStation
     /// <summary>The tools, in the order of their buttons.</summary>
     public static readonly string[] Tools = ["duster", "sponge", "fan", "cloth"];
 
-    /// <summary>A tool waits left of the car, clear of the back button and the bottom bar.</summary>
-    private static readonly Vector2 ToolHome = new(-6.5f, -0.5f);
+    /// <summary>
+    /// A tool waits left of the car on the floor, under the station's left shelf and above the
+    /// bottom bar; the fan, whose origin is its cage's middle, a little higher so its foot clears the bar.
+    /// </summary>
+    private static readonly Vector2 ToolHome = new(-6.6f, -2.0f),
+        FanHome = new(-6.7f, -1.65f);
 
-    /// <summary>The shower's nozzle at home, above the car's front left; its head rises over it.</summary>
-    private static readonly Vector2 ShowerHome = new(-4.5f, 3.05f);
+    /// <summary>The shower's nozzle at home, hung from the ceiling right of the station's window, above the next button.</summary>
+    private static readonly Vector2 ShowerHome = new(7.7f, 2.75f);
 
     /// <summary>The water's surface rests just below the view, and rises over the car.</summary>
     private const float WaterRestY = -5.5f;
@@ -106,7 +110,7 @@ public static class WashStation
         var fanAnimator = new Animator { controller = FanMotions.Controller, Enabled = false };
         var fan = Tool(
             "fan",
-            home,
+            new Vector3(station + FanHome, 0),
             FanBox,
             new FanDrag { air = air, fanAnimator = fanAnimator },
             Piece("fan", "stand", ToolOrder),
