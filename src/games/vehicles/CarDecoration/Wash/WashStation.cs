@@ -35,8 +35,8 @@ public static class WashStation
     private static readonly Vector2 ToolHome = new(-6.6f, -2.0f),
         FanHome = new(-6.7f, -1.65f);
 
-    /// <summary>The shower's nozzle at home, hung from the ceiling right of the station's window, above the next button.</summary>
-    private static readonly Vector2 ShowerHome = new(7.7f, 2.75f);
+    /// <summary>The shower's nozzle at home, hung from the ceiling right of the station's window, its hint clear of the next button below it.</summary>
+    private static readonly Vector2 ShowerHome = new(7.8f, 3.35f);
 
     /// <summary>The water's surface rests just below the view, and rises over the car.</summary>
     private const float WaterRestY = -5.5f;
