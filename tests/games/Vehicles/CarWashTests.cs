@@ -125,6 +125,17 @@ public sealed class CarWashTests
         return (scene, wash);
     }
 
+    /// <summary>Plays the wash until the car is soaped and the shower hangs at home, ready to be taken.</summary>
+    private static (WashFixture Scene, CarWashActivityController Wash, ShowerDrag Shower) ToTheShower(
+        AppRun run
+    )
+    {
+        var (scene, wash) = ToTheSponge(run);
+        Assert.True(PlayUntil(run, () => wash.soapSpung!.isSoapInstantiateDone));
+        run.Seconds(1.1f);
+        return (scene, wash, wash.shower!);
+    }
+
     [Fact]
     public void A_sponge_held_still_soaps_one_spot()
     {
@@ -233,10 +244,7 @@ public sealed class CarWashTests
     public void High_water_floats_the_car_and_takes_the_next_button_away_until_it_sinks_below_halfway()
     {
         using var run = NewRun();
-        var (scene, wash) = ToTheSponge(run);
-        Assert.True(PlayUntil(run, () => wash.soapSpung!.isSoapInstantiateDone));
-        run.Seconds(1.1f);
-        var shower = wash.shower!;
+        var (scene, wash, shower) = ToTheShower(run);
         var water = shower.waterEffect!;
         float rest = water.Position.Y;
         var car = scene.Car.Node;
@@ -276,9 +284,7 @@ public sealed class CarWashTests
     public void A_car_that_leaves_midway_comes_back_to_the_duster_with_no_soap_and_its_dirt_whole()
     {
         using var run = NewRun();
-        var (scene, wash) = ToTheSponge(run);
-        Assert.True(PlayUntil(run, () => wash.soapSpung!.isSoapInstantiateDone));
-        run.Seconds(1.1f);
+        var (scene, wash, _) = ToTheShower(run);
         scene.Leave(run);
         Assert.Equal([true, false, false, false], Open(wash));
         Assert.Null(wash.activatedActivityObject);
@@ -300,10 +306,7 @@ public sealed class CarWashTests
     public void A_shower_held_as_the_car_leaves_lets_go_and_its_water_never_pulls_the_car_back()
     {
         using var run = NewRun();
-        var (scene, wash) = ToTheSponge(run);
-        Assert.True(PlayUntil(run, () => wash.soapSpung!.isSoapInstantiateDone));
-        run.Seconds(1.1f);
-        var shower = wash.shower!;
+        var (scene, wash, shower) = ToTheShower(run);
         var water = shower.waterEffect!;
         float rest = water.Position.Y;
         Finger holding = new(run.Test, 1);
