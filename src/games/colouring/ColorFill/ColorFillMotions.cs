@@ -104,21 +104,37 @@ public static class ColorFillMotions
             },
         };
 
-    public const float PourTime = 1.1f;
+    public const float PourTime = 1.1f,
+        PourTurn = 120f;
 
-    /// <summary>A pot at rest, and tipping over the tapped point to pour, then back upright.</summary>
+    /// <summary>Where the pot rises to as it tips: its mouth right over the point it pours on.</summary>
+    private static readonly Vector2 PourOver = new(0.32f, 1.3f);
+
+    /// <summary>A pot at rest, and rising to tip over the tapped point and pour onto it, then back upright.</summary>
     public static AnimatorController Pot(string art, string stream) =>
         new()
         {
             {
                 "rest",
-                new Motion("rest", 0.1f) { Track.Rotation(art, (0, 0)), Track.Active(stream, (0, false)) }
+                new Motion("rest", 0.1f)
+                {
+                    Track.Position(art, (0, 0, 0)),
+                    Track.Rotation(art, (0, 0)),
+                    Track.Active(stream, (0, false)),
+                }
             },
             {
                 ColorFill.PourState,
                 new Motion("pour", PourTime)
                 {
-                    Track.Rotation(art, (0, 0), (0.3f, 70), (0.8f, 70), (PourTime, 0)),
+                    Track.Position(
+                        art,
+                        (0, 0, 0),
+                        (0.3f, PourOver.X, PourOver.Y),
+                        (0.8f, PourOver.X, PourOver.Y),
+                        (PourTime, 0, 0)
+                    ),
+                    Track.Rotation(art, (0, 0), (0.3f, PourTurn), (0.8f, PourTurn), (PourTime, 0)),
                     Track.Active(stream, (0, false), (0.3f, true), (0.85f, false)),
                 },
                 "rest"

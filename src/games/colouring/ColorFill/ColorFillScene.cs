@@ -44,13 +44,13 @@ public static class ColorFillScene
     /// <summary>The leaves' places over the picture, and where each is built, off the picture and off the screen.</summary>
     private static readonly (Vector2 From, Vector2 To, float Turn)[] Leaves =
     [
-        (new(-12f, 3.5f), new(-3f, 2.55f), 15f),
-        (new(11.5f, 3.8f), new(1.05f, 2.6f), -20f),
-        (new(-12f, -1.5f), new(-3.05f, -0.85f), -10f),
-        (new(11.5f, -1.2f), new(1.0f, -0.95f), 25f),
+        (new(-12f, 3.5f), new(-2.65f, 2.3f), 15f),
+        (new(11.5f, 3.8f), new(0.65f, 2.3f), -20f),
+        (new(-12f, -1.5f), new(-2.7f, -0.45f), -10f),
+        (new(11.5f, -1.2f), new(0.6f, -0.5f), 25f),
     ];
-    private const float LeafScale = 1.08f;
-    private static readonly Vector2 LeafCollider = new(4.3f, 3.7f);
+    private const float LeafScale = 1.05f;
+    private static readonly Vector2 LeafCollider = new(4.6f, 4.4f);
 
     /// <summary>The head-shaking monkey waits off the right edge; 15 units left it stands by the picture.</summary>
     public static readonly Vector2 NoMonkeyAt = new(13f, -4.55f);
@@ -325,6 +325,7 @@ public static class ColorFillScene
             var leaf = Art.Node(LeafArt, out var renderer);
             renderer.sortingOrder = LeafOrder + i;
             leaf.LocalPosition = Vector3.Zero;
+            leaf.Add(new Sway { degrees = 3f, period = 2.6f + 0.4f * i });
             pile.Children.Add(
                 new Node(ColorFillMotions.LeafName(i))
                 {
