@@ -1,3 +1,5 @@
+using static Wobbletown.Games.Common.ScenePictures;
+
 namespace Wobbletown.Games.Colouring.ColorFill;
 
 /// <summary>
@@ -65,6 +67,9 @@ public static class ColorFillScene
         ButtonsShown = new(-1f, 0.5f);
     private const float ButtonsApart = 1.4f;
 
+    /// <summary>The buttons rest at their drawn size, which the reset between pictures restores.</summary>
+    private const float ButtonsScale = 1f;
+
     private const int RoomOrder = -100,
         PaperOrder = -60,
         PictureOrder = -50,
@@ -124,7 +129,14 @@ public static class ColorFillScene
             colorFill = picture.Get<ColorFill>()!,
             circleMaskForGameEndTransition = mask,
         };
-        controller.buttons = Buttons(controller);
+        controller.buttons = LevelButtons.Make(
+            controller.NextButtonClick,
+            controller.ReplyButtonClick,
+            new(ButtonsHidden, 0),
+            ButtonOrder,
+            ButtonsApart,
+            ButtonsScale
+        );
         controller.endParticle = Sparkles();
         BindPots(pots, controller);
 
@@ -195,33 +207,9 @@ public static class ColorFillScene
         };
     }
 
-    private static Node Ordered(Node node, int order)
-    {
-        node.Get<SpriteRenderer>()!.sortingOrder = order;
-        return node;
-    }
-
-    /// <summary>An illustration standing on its base at a point; its picture is its only child.</summary>
+    /// <summary>An illustration standing on its base at a point.</summary>
     private static Node Prop(string name, float size, Vector2 at) =>
-        new(name)
-        {
-            LocalPosition = new(at, 0),
-            Children =
-            {
-                new Node("picture")
-                {
-                    LocalPosition = new(0, size / 2, 0),
-                    Components =
-                    {
-                        new SpriteRenderer
-                        {
-                            sprite = Art.Illustration(name, size),
-                            sortingOrder = PropOrder,
-                        },
-                    },
-                },
-            },
-        };
+        Illustration(name, size, at + new Vector2(0, size / 2), PropOrder);
 
     /// <summary>The picture the child fills: its collider, named for the tap test, covers the whole sprite.</summary>
     private static Node Picture(Sprite first)
@@ -257,12 +245,6 @@ public static class ColorFillScene
         renderer.sortingOrder = MarkOrder;
         art.LocalPosition = new(offset, 0);
         return new Node(name) { Children = { art } };
-    }
-
-    private static Node Hidden(Node node)
-    {
-        node.Hide();
-        return node;
     }
 
     /// <summary>
@@ -375,29 +357,6 @@ public static class ColorFillScene
             Children = { monkey },
             Components = { new Animator { controller = ColorFillMotions.Branch(monkey.Name) } },
         };
-    }
-
-    /// <summary>Next (child 0) and Replay (child 1), at rest at scale 1, waiting under the screen.</summary>
-    private static Node Buttons(SceneManagerColorFill game)
-    {
-        // The game plays the button sound itself, once it has decided the press counts.
-        var next = RoundButton.Make(
-            Pictogram.Next,
-            HouseColours.All[3],
-            game.NextButtonClick,
-            -1,
-            ButtonOrder
-        );
-        var replay = RoundButton.Make(
-            Pictogram.Replay,
-            HouseColours.All[1],
-            game.ReplyButtonClick,
-            -1,
-            ButtonOrder
-        );
-        next.LocalPosition = new(ButtonsApart, 0, 0);
-        replay.LocalPosition = new(-ButtonsApart, 0, 0);
-        return new Node("buttons") { LocalPosition = new(ButtonsHidden, 0), Children = { next, replay } };
     }
 
     /// <summary>Stars that rise over the finished picture until Next or Replay.</summary>

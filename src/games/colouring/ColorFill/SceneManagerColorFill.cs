@@ -29,10 +29,7 @@ public sealed class SceneManagerColorFill : GameScene
         LeavesBackTime = 3f,
         ButtonsSlideTime = 0.5f,
         TickBelow = 0.5f,
-        HintAfter = 2.5f,
-        ButtonPulse = 1.2f,
-        ButtonPulseTime = 1f,
-        ButtonStagger = 0.5f;
+        HintAfter = 2.5f;
 
     /// <summary>The hanging monkey's moves, played by their names "1" to "4".</summary>
     public const int MonkeyMoves = 4;
@@ -209,58 +206,49 @@ public sealed class SceneManagerColorFill : GameScene
             CircleMaskEnding();
             return;
         }
-        buttons!
-            .MoveTo(new(buttonsMovePos!.Position2D, 0), ButtonsSlideTime)
-            .SetEase(Ease.Linear)
-            .OnStart(() => PlayClip(ButtonsClip))
-            .OnComplete(() =>
-            {
-                disableButtonClick = false;
-                buttonAnimation = StartRoutine(AnimateButtons());
-            });
+        LevelButtons.SlideIn(
+            this,
+            buttons!,
+            new(buttonsMovePos!.Position2D, 0),
+            ButtonsSlideTime,
+            () => PlayClip(ButtonsClip),
+            AnimateButtons,
+            Pulsing
+        );
+    }
+
+    private void Pulsing(Routine pulse)
+    {
+        disableButtonClick = false;
+        buttonAnimation = pulse;
     }
 
     /// <summary>Next and Replay swell and settle in turn, over and over, inviting a press.</summary>
-    public IEnumerator<Wait> AnimateButtons()
-    {
-        var first = buttons!.Child(0);
-        var second = buttons.Child(1);
-        while (true)
-        {
-            Pulse(first);
-            yield return ButtonStagger;
-            Pulse(second);
-            yield return 2 * ButtonPulseTime;
-        }
-    }
-
-    private static void Pulse(Node button) =>
-        button
-            .ScaleTo(button.LocalScale * ButtonPulse, ButtonPulseTime)
-            .SetEase(Ease.Linear)
-            .OnComplete(() =>
-                button.ScaleTo(button.LocalScale / ButtonPulse, ButtonPulseTime).SetEase(Ease.Linear)
-            );
+    public IEnumerator<Wait> AnimateButtons() => LevelButtons.Pulse(buttons!);
 
     public void NextButtonClick()
     {
-        if (disableButtonClick)
+        if (!TakePress())
             return;
-        endParticle?.Stop();
-        SoundManager.instance?.PlayButtonSound();
-        disableButtonClick = true;
         SavePogress();
         NextPicture();
     }
 
     public void ReplyButtonClick()
     {
+        if (TakePress())
+            NextPicture();
+    }
+
+    /// <summary>Whether a press of Next or Replay counts: only the first after the panel came in.</summary>
+    private bool TakePress()
+    {
         if (disableButtonClick)
-            return;
+            return false;
         endParticle?.Stop();
         SoundManager.instance?.PlayButtonSound();
         disableButtonClick = true;
-        NextPicture();
+        return true;
     }
 
     private void NextPicture()
