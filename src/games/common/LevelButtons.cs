@@ -16,20 +16,32 @@ public static class LevelButtons
 
     /// <summary>The panel of a maze game.</summary>
     public static Node Make(PathDrawing game, Vector3 hidden, int sortingOrder) =>
-        Make(game.NextButtonClick, game.ReplyButtonClick, hidden, sortingOrder, Apart, Scale);
+        Make(
+            game.NextButtonClick,
+            game.ReplyButtonClick,
+            hidden,
+            sortingOrder,
+            Apart,
+            Scale,
+            HouseColours.All[3]
+        );
 
-    /// <summary>The two buttons, <paramref name="apart"/> from the panel's middle each, at rest at <paramref name="scale"/>.</summary>
+    /// <summary>
+    /// The two buttons, <paramref name="apart"/> from the panel's middle each, at rest at
+    /// <paramref name="scale"/>; Next in <paramref name="nextColour"/>, to stand out from what it shows over.
+    /// </summary>
     public static Node Make(
         Action next,
         Action replay,
         Vector3 hidden,
         int sortingOrder,
         float apart,
-        float scale
+        float scale,
+        Color nextColour
     )
     {
         // The game plays the button sound itself, once it has decided the press counts.
-        var nextButton = RoundButton.Make(Pictogram.Next, HouseColours.All[3], next, -1, sortingOrder);
+        var nextButton = RoundButton.Make(Pictogram.Next, nextColour, next, -1, sortingOrder);
         var replayButton = RoundButton.Make(Pictogram.Replay, HouseColours.All[1], replay, -1, sortingOrder);
         nextButton.LocalPosition = new(apart, 0, 0);
         replayButton.LocalPosition = new(-apart, 0, 0);

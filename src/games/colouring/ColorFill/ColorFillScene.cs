@@ -46,10 +46,10 @@ public static class ColorFillScene
     /// <summary>The leaves' places over the picture, and where each is built, off the picture and off the screen.</summary>
     private static readonly (Vector2 From, Vector2 To, float Turn)[] Leaves =
     [
-        (new(-12f, 3.5f), new(-2.65f, 2.3f), 15f),
-        (new(11.5f, 3.8f), new(0.65f, 2.3f), -20f),
-        (new(-12f, -1.5f), new(-2.7f, -0.45f), -10f),
-        (new(11.5f, -1.2f), new(0.6f, -0.5f), 25f),
+        (new(-12f, 3.5f), new(-2.7f, 2.45f), 40f),
+        (new(11.5f, 3.8f), new(0.7f, 2.45f), -40f),
+        (new(-12f, -1.5f), new(-2.85f, -0.7f), 125f),
+        (new(11.5f, -1.2f), new(0.85f, -0.7f), -125f),
     ];
     private const float LeafScale = 1.05f;
     private static readonly Vector2 LeafCollider = new(4.6f, 4.4f);
@@ -70,6 +70,9 @@ public static class ColorFillScene
     /// <summary>The buttons rest at their drawn size, which the reset between pictures restores.</summary>
     private const float ButtonsScale = 1f;
 
+    /// <summary>Next is blue here, as it shows over the green leaves.</summary>
+    private static Color NextOverLeaves => HouseColours.All[4];
+
     private const int RoomOrder = -100,
         PaperOrder = -60,
         PictureOrder = -50,
@@ -79,8 +82,8 @@ public static class ColorFillScene
         PotOrder = 100,
         MarkOrder = 130,
         NoMonkeyOrder = 200,
-        ButtonOrder = 300,
-        ParticleOrder = 400;
+        ParticleOrder = 250,
+        ButtonOrder = 300;
 
     public static GameEntry Entry => new(SceneManagerColorFill.SceneName, Pickers.Coloring, Build, Tile);
 
@@ -135,7 +138,8 @@ public static class ColorFillScene
             new(ButtonsHidden, 0),
             ButtonOrder,
             ButtonsApart,
-            ButtonsScale
+            ButtonsScale,
+            NextOverLeaves
         );
         controller.endParticle = Sparkles();
         BindPots(pots, controller);
@@ -359,7 +363,7 @@ public static class ColorFillScene
         };
     }
 
-    /// <summary>Stars that rise over the finished picture until Next or Replay.</summary>
+    /// <summary>A fountain of stars from under the finished picture, behind the buttons, until Next or Replay.</summary>
     private static Particles Sparkles()
     {
         var sparkles = new Particles
@@ -367,12 +371,13 @@ public static class ColorFillScene
             sprite = Art.Group(EffectsArt + "star"),
             playOnAwake = false,
             loop = true,
-            rateOverTime = 12f,
-            lifetime = 1.6f,
-            minSpeed = 1.5f,
-            maxSpeed = 3f,
+            rateOverTime = 18f,
+            lifetime = 2f,
+            minSpeed = 4f,
+            maxSpeed = 6.5f,
             angle = 90,
-            spread = 60,
+            spread = 70,
+            gravity = 4f,
             startSize = 0.5f,
             endSize = 0.2f,
             startColor = HouseColours.All[2],
