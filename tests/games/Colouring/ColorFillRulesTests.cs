@@ -90,6 +90,43 @@ public class ColorFillRulesTests
     }
 
     [Fact]
+    public void A_band_is_the_entry_red_down_to_nine_below_each_red_a_block_and_a_fill_shows_its_colour_everywhere()
+    {
+        byte hidden = 5;
+        Color32 red = new(255, 90, 82, 255),
+            lowRed = new(246, 90, 82, 255),
+            green = new(100, 200, 50, 255);
+        (Color32 Texel, byte Alpha)[] row =
+        [
+            (red, hidden),
+            (red, hidden),
+            (lowRed, hidden),
+            (new(245, 90, 82, 255), 255),
+            (new(255, 91, 82, 255), 255),
+            (new(0, 0, 0, 255), 255),
+            (new(255, 126, 122, 255), 255),
+            (new(250, 90, 82, 0), hidden),
+            (red, hidden),
+            (green, hidden),
+            (green, hidden),
+        ];
+        var fill = new ColorFill
+        {
+            allColor = [new(255, 90, 82, 255), new(109, 200, 50, 255)],
+            m_Colors = [.. row.Select(t => t.Texel)],
+            m_Texture = new Texture2D(row.Length, 1),
+        };
+        fill.MakeHalfColor();
+        Assert.Equal(3, fill.numberOfColorblockToFill);
+        Assert.Equal(row.Select(t => t.Alpha), fill.m_Colors.Select(t => t.a));
+
+        fill.tappedPixelColor = red with { a = hidden };
+        fill.FillColor();
+        Assert.Equal([0, 1, 8], Enumerable.Range(0, row.Length).Where(i => fill.m_Colors[i] == red));
+        Assert.Equal(hidden, fill.m_Colors[2].a);
+    }
+
+    [Fact]
     public void The_player_fills_every_block_of_every_picture()
     {
         using var run = new AppRun(ColouringGames.All);

@@ -7,9 +7,10 @@ namespace Wobbletown.Workbench;
 
 /// <summary>
 /// <c>bench colorfill</c>: colour fill's preparation of a picture as it starts, which hides its
-/// regions on the main thread: every picture's first preparation and the mean of the next ones,
-/// with the texels and blocks it has. The largest picture's must fit in one logic step, or the
-/// verb exits non-zero.
+/// regions on the main thread: every picture's first preparation (which reads the drawn picture)
+/// and the mean of the next ones, with the texels and blocks it has. The slower of the two for
+/// the largest picture must fit in one logic step, or the verb exits non-zero. A first run, not
+/// shown, warms the code, so that the first preparations shown are a picture's first in a visit.
 /// </summary>
 public static class ColorFillBench
 {
@@ -17,6 +18,13 @@ public static class ColorFillBench
 
     public static int Run()
     {
+        Measure(quiet: true);
+        return Measure(quiet: false);
+    }
+
+    private static int Measure(bool quiet)
+    {
+        var output = quiet ? TextWriter.Null : Console.Out;
         using var test = new TestRuntime();
         var pictures = ColorFillScene.Pictures();
         var renderer = new SpriteRenderer { sprite = pictures[0] };
@@ -26,10 +34,10 @@ public static class ColorFillBench
             () => [GameFrame.Camera(5f), new Node("pictureSquare") { Components = { renderer, fill } }]
         );
         test.Step();
-        Console.WriteLine($"{"picture", -12} {"texels", 8} {"blocks", 7} {"first ms", 9} {"mean ms", 9}");
+        output.WriteLine($"{"picture", -12} {"texels", 8} {"blocks", 7} {"first ms", 9} {"mean ms", 9}");
         // The largest picture by texels, and of those the one with the most blocks, costs the most.
         var largest = pictures.MaxBy(p => p.Size.X * p.Size.Y)!.Size;
-        double largestMean = 0;
+        double slowest = 0;
         for (int n = 0; n < pictures.Count; n++)
         {
             var picture = pictures[n];
@@ -39,15 +47,15 @@ public static class ColorFillBench
                 total += Prepare(fill, renderer, picture);
             double mean = total / Repeats;
             if (picture.Size == largest)
-                largestMean = Math.Max(largestMean, mean);
-            Console.WriteLine(
+                slowest = Math.Max(slowest, Math.Max(first, mean));
+            output.WriteLine(
                 $"{n + 1, -12} {fill.w * fill.h, 8} {fill.numberOfColorblockToFill, 7} {first, 9:0.00} {mean, 9:0.00}"
             );
         }
         double step = 1000.0 / Time.StepsPerSecond;
-        bool fits = largestMean <= step;
-        Console.WriteLine(
-            $"largest pictures, slowest: {largestMean:0.00} ms of a {step:0.00} ms step: {(fits ? "fits" : "too slow")}"
+        bool fits = slowest <= step;
+        output.WriteLine(
+            $"largest pictures, slowest: {slowest:0.00} ms of a {step:0.00} ms step: {(fits ? "fits" : "too slow")}"
         );
         return fits && test.Errors.Count == 0 ? 0 : 1;
     }

@@ -44,6 +44,9 @@ public sealed class ColorFill : Behaviour
     public Color32 tappedPixelColor,
         recentlyTappedColor;
 
+    /// <summary>Each picture's texels as drawn, by picture.</summary>
+    private readonly Dictionary<Sprite, Texture2D> sources = [];
+
     private static SceneManagerColorFill? Game => SceneManagerColorFill.instance;
 
     protected override void OnCreate()
@@ -75,8 +78,10 @@ public sealed class ColorFill : Behaviour
         numberOfColorblockToFill = 0;
         differentNumberOfColor.Clear();
         var shown = spriteRend.sprite!;
-        tex = Texture2D.FromSprite(shown, shown.pixelsPerUnit);
-        m_Texture = new Texture2D(tex.width, tex.height) { name = shown.name };
+        tex = SourceOf(shown);
+        if (m_Texture is null || m_Texture.width != tex.width || m_Texture.height != tex.height)
+            m_Texture = new Texture2D(tex.width, tex.height);
+        m_Texture.name = shown.name;
         m_Colors = tex.GetPixels32();
         MakeHalfColor();
         WriteTexels();
@@ -86,28 +91,51 @@ public sealed class ColorFill : Behaviour
     }
 
     /// <summary>
+    /// The texels of a picture as it is drawn, read once: a picture comes back at every Next and
+    /// Replay, and reading it again would cost most of the step it starts in.
+    /// </summary>
+    private Texture2D SourceOf(Sprite picture)
+    {
+        if (!sources.TryGetValue(picture, out var source))
+            sources[picture] = source = Texture2D.FromSprite(picture, picture.pixelsPerUnit);
+        return source;
+    }
+
+    /// <summary>
     /// Hides every texel whose colour lies in a palette colour's band (the same green and blue, a
     /// red up to <see cref="colorOffset"/> − 1 below), counting each distinct colour as a block.
     /// </summary>
     public void MakeHalfColor()
     {
+        // A picture is large areas of one colour, so a texel is most often the colour of the one
+        // before it and takes the same answer; the first of each run goes through the palette.
         var palette = allColor;
+        Color32 before = default,
+            after = default;
+        bool any = false;
         for (int i = 0; i < m_Colors.Length; i++)
         {
             ref var t = ref m_Colors[i];
-            if (t is { r: 0, g: 0, b: 0, a: 255 } or { r: 255, g: 126, b: 122, a: 255 })
-                continue;
-            foreach (var p in palette)
+            if (any && t == before)
             {
-                if (t.g != p.g || t.b != p.b || p.r - t.r < 0 || p.r - t.r >= colorOffset)
-                    continue;
-                if (t.a != 0 && !differentNumberOfColor.Contains(t))
-                {
-                    differentNumberOfColor.Add(t);
-                    numberOfColorblockToFill++;
-                }
-                t = t with { a = alfaCode };
+                t = after;
+                continue;
             }
+            before = t;
+            any = true;
+            if (t is not ({ r: 0, g: 0, b: 0, a: 255 } or { r: 255, g: 126, b: 122, a: 255 }))
+                foreach (var p in palette)
+                {
+                    if (t.g != p.g || t.b != p.b || p.r - t.r < 0 || p.r - t.r >= colorOffset)
+                        continue;
+                    if (t.a != 0 && !differentNumberOfColor.Contains(t))
+                    {
+                        differentNumberOfColor.Add(t);
+                        numberOfColorblockToFill++;
+                    }
+                    t = t with { a = alfaCode };
+                }
+            after = t;
         }
     }
 
