@@ -192,9 +192,9 @@ public static class ColorFillScene
                 Ordered(Art.Node(Room + "branch"), PropOrder),
             },
         };
-        var parrot = Prop("parrot", 1.3f, new(-6.9f, 2.0f));
+        var parrot = Standing("parrot", 1.3f, new(-6.9f, 2.0f), PropOrder);
         parrot.Add(new Sway { degrees = 4f, period = 4f });
-        var butterfly = Prop("butterfly", 0.7f, new(4.2f, 3.6f));
+        var butterfly = Standing("butterfly", 0.7f, new(4.2f, 3.6f), PropOrder);
         butterfly.Add(new Sway { degrees = 10f, period = 2.5f });
         return new Node("backdrop")
         {
@@ -203,17 +203,13 @@ public static class ColorFillScene
                 room,
                 parrot,
                 butterfly,
-                Prop("hibiscus", 1.1f, new(-7.9f, -2.6f)),
-                Prop("herb", 1.2f, new(-6.5f, -2.75f)),
-                Prop("hibiscus", 0.9f, new(8.3f, -2.7f)),
-                Prop("banana", 0.8f, new(8.1f, 0.95f)),
+                Standing("hibiscus", 1.1f, new(-7.9f, -2.6f), PropOrder),
+                Standing("herb", 1.2f, new(-6.5f, -2.75f), PropOrder),
+                Standing("hibiscus", 0.9f, new(8.3f, -2.7f), PropOrder),
+                Standing("banana", 0.8f, new(8.1f, 0.95f), PropOrder),
             },
         };
     }
-
-    /// <summary>An illustration standing on its base at a point.</summary>
-    private static Node Prop(string name, float size, Vector2 at) =>
-        Illustration(name, size, at + new Vector2(0, size / 2), PropOrder);
 
     /// <summary>The picture the child fills: its collider, named for the tap test, covers the whole sprite.</summary>
     private static Node Picture(Sprite first)
