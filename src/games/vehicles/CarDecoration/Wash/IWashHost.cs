@@ -5,8 +5,7 @@ namespace Wobbletown.Games.Vehicles.CarDecoration.Wash;
 /// <summary>
 /// The workshop as the wash sees it: the picked car and where it rests at the wash, the wash's
 /// timings, and the side buttons the wash brings in or sends out. The workshop's controller
-/// implements it beside <see cref="ICarWorkshop"/>, and the wash finds it through
-/// <see cref="CarStations.Workshop"/>.
+/// implements it, and the wash finds it through <see cref="CarStations.Workshop"/>.
 /// </summary>
 public interface IWashHost : ICarWorkshop
 {

@@ -219,7 +219,7 @@ public static class WashStation
         car.wheelColliders = [.. wheels];
 
         var bubbles = new Node("soapBubbleParent");
-        parts.Root.Children.Add(bubbles);
+        parts.Body.Children.Add(bubbles);
         car.soapBubbleParent = bubbles;
         var drops = WaterDrops();
         drops.Node.LocalPosition = new Vector3(
@@ -227,7 +227,7 @@ public static class WashStation
             parts.PropsHolder.LocalPosition.Y,
             0
         );
-        parts.Root.Children.Add(drops.Node);
+        parts.Body.Children.Add(drops.Node);
         car.waterDrop = drops;
     }
 
