@@ -1,12 +1,15 @@
 using Wobbletown.Games.Vehicles;
+using Wobbletown.Games.Vehicles.CarDecoration;
 using Wobbletown.Games.Vehicles.CarDecoration.Wash;
 using Wobbletown.Harness;
+using Wobbletown.Players;
 using Wobbletown.Players.Vehicles;
 
 namespace Wobbletown.Workbench;
 
 /// <summary>
-/// Pictures of the car wash on its own, at the moments of its five steps: the car come in dirty,
+/// Pictures of the workshop's wash, at the moments of its five steps, once the workshop's player
+/// has decorated a car and sent it to the wash (the seed picks the garage): the car come in dirty,
 /// the duster wiping, the car in soap with the shower come down, the spray and the rising water,
 /// the car afloat, the fan blowing, the cloth polishing, and the car clean.
 /// </summary>
@@ -17,7 +20,7 @@ public sealed class WashVerb : IVerb
 
     public string Name => "wash";
 
-    public string Usage => "OUT_FOLDER [CAR]";
+    public string Usage => "OUT_FOLDER [SEED]";
 
     public int Run(string[] args)
     {
@@ -28,13 +31,14 @@ public sealed class WashVerb : IVerb
         }
         var folder = args[0];
         Directory.CreateDirectory(folder);
-        int carIndex = args.Length > 1 ? int.Parse(args[1]) : 7;
-        using var run = new AppRun(VehicleGames.All);
-        var scene = WashFixture.Open(run, carIndex);
-        var wash = scene.Wash.Controller;
-        var car = scene.Car.Node;
-        var body = scene.Car.StickerParentCollider!.bounds;
-        run.Seconds(0.6f);
+        int seed = args.Length > 1 ? int.Parse(args[1]) : 1;
+        using var run = new AppRun(VehicleGames.All, seed);
+        if (!ToTheWash(run) || CarWashActivityController.instance is not { } wash)
+        {
+            Console.Error.WriteLine("the workshop's car never came to the wash");
+            return 1;
+        }
+        var body = SceneManagerCarDecoration.instance!.finalSelectedCar!.StickerParentCollider!.bounds;
         Shoot(folder, "1-arrived");
         run.Seconds(CarWashActivityController.TapHintDelay);
         Shoot(folder, "1-tap-hint");
@@ -92,6 +96,28 @@ public sealed class WashVerb : IVerb
         foreach (var fault in run.Faults.All)
             Console.Error.WriteLine(fault);
         return run.Faults.All.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Plays the workshop until its car, decorated, rests at the wash.</summary>
+    private static bool ToTheWash(AppRun run)
+    {
+        run.Open(SceneManagerCarDecoration.SceneName);
+        var player = new CarDecorationPlayer();
+        for (int i = 0; i < 3000; i++)
+        {
+            if (
+                SceneManagerCarDecoration.instance is { levelGarage: null, crain: { } crane } workshop
+                && workshop.currentLevelIndex == SceneManagerCarDecoration.Wash
+                && !Tweens.IsTweening(crane)
+            )
+            {
+                run.Seconds(0.6f);
+                return true;
+            }
+            if (!player.Act(run))
+                run.Seconds(0.2f);
+        }
+        return false;
     }
 
     private static void Tap(AppRun run, CarWashActivityController wash, int index)
