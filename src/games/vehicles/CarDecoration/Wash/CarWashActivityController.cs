@@ -17,6 +17,12 @@ public sealed class CarWashActivityController : Behaviour, ICarWash
         TapHintDelay = 4f,
         ResetDelay = 2f;
 
+    /// <summary>
+    /// The tap hint points at the upper half of its button, which stands at the screen's foot, so
+    /// that the whole hand shows below its fingertip.
+    /// </summary>
+    private static readonly Vector3 TapHintLift = new(0.1f, 0.55f, 0f);
+
     /// <summary>The spring of a tool as its button shows it.</summary>
     private const float ToolPop = 0.2f,
         ToolPopTime = 0.35f;
@@ -149,7 +155,8 @@ public sealed class CarWashActivityController : Behaviour, ICarWash
         if (isAnySelectionButtonTapped || hint_arrow_Tap_Carwash is null)
             return;
         if (allActivityButtons.Count > taskCompleteCount)
-            hint_arrow_Tap_Carwash.Position = allActivityButtons[taskCompleteCount].Node.Position;
+            hint_arrow_Tap_Carwash.Position =
+                allActivityButtons[taskCompleteCount].Node.Position + TapHintLift;
         hint_arrow_Tap_Carwash.Show();
     }
 
