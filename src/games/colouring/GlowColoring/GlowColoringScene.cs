@@ -67,11 +67,12 @@ public static class GlowColoringScene
     // panel at the left, below the back button; the tools on a panel at the right, in three
     // columns, the painting tools at the top, the plain colours (or the stickers) in the middle
     // and the camera, the gallery and the page menu at the foot. The easel stands smaller than
-    // the other pads' so that both panels stand clear of it and of the screen's edges.
+    // the other pads' and a little left of the middle, so that both panels stand clear of it
+    // and as far from the screen's edges.
     private const float Cell = PadScene.Cell,
-        GlowX = -446f,
+        GlowX = -458f,
         GlowY = -62f,
-        ToolsX = 452f,
+        ToolsX = 440f,
         ToolsY = 0f,
         PanelPadding = 10f;
 
@@ -81,6 +82,12 @@ public static class GlowColoringScene
 
     /// <summary>The page and its easel at this share of their 10 x 8 units, less than the other pads' to leave room for the panels.</summary>
     public const float PageScale = 0.7f;
+
+    /// <summary>The page and its easel stand this far left of the middle, the right panel being the wider.</summary>
+    public const float PageX = -0.45f;
+
+    /// <summary>The page's shift on the canvas, whose height is the camera's.</summary>
+    private const float PageCanvasX = PageX * PadUi.ReferenceHeight / (2 * PadScene.HalfHeight);
 
     /// <summary>The screenshot camera frames the smaller page with a little of the night round it.</summary>
     private const float ShotHalfHeight = PadScene.PageHeight / 200f * PageScale + 0.17f;
@@ -101,6 +108,7 @@ public static class GlowColoringScene
         // The picture taken frames the night sheet in its own night, not in white paper.
         shotCamera.Get<Camera>()!.backgroundColor = Color.Hex(SheetEdge);
         shotCamera.Get<Camera>()!.orthographicSize = ShotHalfHeight;
+        shotCamera.LocalPosition = shotCamera.LocalPosition with { X = PageX };
         var painter = new PaintManagerGlowColoring
         {
             imageType = PaintManager.ImageType.GlowDraw,
@@ -108,6 +116,7 @@ public static class GlowColoringScene
         };
         var page = PadScene.Page(Tools, painter, out var paint, out var outline);
         page.LocalScale = new(PageScale, PageScale, 1);
+        page.LocalPosition = page.LocalPosition with { X = PageX };
         c.audioClips = [SoundBank.Effect(Sfx.DusterSwish), SoundBank.Effect(Sfx.PaintStroke)];
         c.coloringArea = paint;
         c.coloringImage = outline;
@@ -208,7 +217,7 @@ public static class GlowColoringScene
         c.colorAndItems = tools;
 
         var hint = PadUi.Hidden(PadScene.HintArrowNode(Tools));
-        hint.Get<RectTransform>()!.anchoredPosition = new(-230, 40);
+        hint.Get<RectTransform>()!.anchoredPosition = new(-230 + PageCanvasX, 40);
         c.hintArrow = hint;
 
         var bin = PadScene.Bin(Tools, new ColoringGameDustbin());
@@ -258,13 +267,15 @@ public static class GlowColoringScene
     }
 
     /// <summary>The sticker bin in the smaller page's bottom right corner.</summary>
-    private static Vector2 BinAt => PadScene.BinAt * (PageScale / PadScene.PageScale);
+    private static Vector2 BinAt => PadScene.BinAt * (PageScale / PadScene.PageScale) + new Vector2(PageX, 0);
 
     /// <summary>The starry room, and the easel the night sheet stands on, at the page's scale.</summary>
     private static Node Backdrop()
     {
         var backdrop = PadScene.Backdrop(Folder, ["sky", "stars", "moon", "hills", "floor", "mushrooms"]);
-        backdrop.Find("easel")!.LocalScale = new(PageScale, PageScale, 1);
+        var easel = backdrop.Find("easel")!;
+        easel.LocalScale = new(PageScale, PageScale, 1);
+        easel.LocalPosition = easel.LocalPosition with { X = PageX };
         return backdrop;
     }
 
