@@ -90,20 +90,19 @@ public static class ThoughtBubbleEatingScene
     private static readonly Vector2 AnimalTargetSize = new(5.2f, 6.2f),
         AnimalTargetOffset = new(0, 4.1f + BehindBelt / AnimalScale);
 
+    /// <summary>
+    /// Six foods of six colours, all of them in the heap on the crate: few enough kinds that,
+    /// whatever the clouds ask for, the belt soon brings some of it, and each told from the
+    /// others at a glance.
+    /// </summary>
     private static readonly string[] Foods =
     [
         "red-apple",
         "banana",
         "carrot",
-        "strawberry",
-        "watermelon",
-        "cookie",
-        "pear",
+        "broccoli",
         "grapes",
         "doughnut",
-        "ear-of-corn",
-        "cheese-wedge",
-        "broccoli",
     ];
 
     public static GameEntry Entry =>
@@ -239,14 +238,15 @@ public static class ThoughtBubbleEatingScene
     /// </summary>
     private static IEnumerable<Node> CrateFoods()
     {
+        // Two rows, the back one higher, so that every food shows above the one before it.
         (string Food, float X, float Y, float Size)[] heap =
         [
-            ("watermelon", 7.35f, -1.3f, 1.5f),
-            ("banana", 8.2f, -1.35f, 1.3f),
-            ("carrot", 7.8f, -0.55f, 1.35f),
-            ("red-apple", 7.05f, -1.65f, 1.2f),
-            ("strawberry", 8.3f, -0.7f, 1.0f),
-            ("cookie", 7.95f, -1.7f, 1.1f),
+            ("carrot", 7.2f, -0.95f, 1.15f),
+            ("grapes", 7.95f, -0.9f, 1.1f),
+            ("broccoli", 8.7f, -0.95f, 1.15f),
+            ("red-apple", 7.1f, -1.6f, 1.1f),
+            ("doughnut", 7.9f, -1.65f, 1.1f),
+            ("banana", 8.7f, -1.6f, 1.1f),
         ];
         for (int i = 0; i < heap.Length; i++)
         {
@@ -264,7 +264,7 @@ public static class ThoughtBubbleEatingScene
     /// The first round's foods waiting on the still belt, one a little to the right of each friend,
     /// at the size the belt's foods ride at.
     /// </summary>
-    private static readonly float[] WaitingX = [.. StandAt.Select(at => at.X + 1.7f)];
+    private static readonly float[] WaitingX = [.. StandAt.Select(at => at.X + 1f)];
 
     /// <summary>
     /// The first round's meal while it is coming: a cloud at each bubble's place with the foods
