@@ -81,7 +81,7 @@ public static partial class SpaceFunScene
                 ("glowing-star", 0.9f, new(4.4f, 4.2f)),
                 ("chequered-flag", 1.6f, new(6f, -3.1f)),
                 ("rock", 1.3f, new(4.6f, -4.4f)),
-                ("telescope", 1.6f, new(12.5f, -3f)),
+                ("telescope", 1.6f, new(23.5f, -3f)),
                 ("rock", 1.2f, new(19f, -3.6f)),
                 ("rocket", 2f, new(12.8f, 1.8f)),
                 ("crescent-moon", 1.4f, new(16f, 3.7f)),

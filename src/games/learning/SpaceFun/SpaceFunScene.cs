@@ -54,21 +54,18 @@ public static partial class SpaceFunScene
         ShapeOrder = 150,
         TravellerOrder = 300;
 
-    /// <summary>An empty outline: the part's own picture, dark and see-through, clear on sky and ground alike.</summary>
-    private static readonly Color OutlineTint = new(0.2f, 0.1f, 0.26f, 0.5f);
-
     /// <summary>
-    /// Loose parts wait in the column as large as fits this box: as high as a window, and wider,
-    /// since long parts may reach past the tower's sides. Small ones grow by at most
+    /// Loose parts wait in the column as large as fits this box: inside a window's glass, so that
+    /// none hangs out of its window. Small ones grow by at most
     /// <see cref="MostEnlarged"/>, so that they still look like their outlines; none is harder to take than <see cref="TouchSide"/>.
     /// </summary>
-    private static readonly Vector2 ColumnBox = new(3.3f, 2.3f);
+    private static readonly Vector2 ColumnBox = new(2.1f, 1.9f);
 
     private const float MostEnlarged = 1.6f;
 
     private const float TouchSide = 1.7f,
         ShapeSize = 0.9f,
-        LooseShapeScale = 2.2f,
+        LooseShapeScale = 1.9f,
         SlotScale = 1.4f,
         TravellerScale = 0.55f,
         WindowGearSize = 1.3f;
