@@ -8,7 +8,7 @@ public sealed class PartGhost : Behaviour
 {
     /// <summary>How far the part's colour is washed toward white, and how much of the place shows through.</summary>
     public float wash = 0.45f,
-        opacity = 0.6f;
+        opacity = 0.8f;
 
     /// <summary>The outline is shown only once the round's set-up has dealt the colours.</summary>
     protected override void OnEnable()

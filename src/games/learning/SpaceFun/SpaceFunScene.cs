@@ -12,7 +12,8 @@ public static partial class SpaceFunScene
         Shapes = Folder + "shapes.svg#",
         GearArt = Folder + "gear.svg#",
         Rack = Folder + "tray.svg#",
-        TileArt = Folder + "spacefun-tile.svg#tile";
+        TileArt = Folder + "spacefun-tile.svg#tile",
+        PadArt = Folder + "moon-pad.svg#";
 
     private static readonly float HalfWidth = GameFrame.LearningHalfWidth;
 
@@ -42,6 +43,7 @@ public static partial class SpaceFunScene
     private const int PlaceOrder = -300,
         PropOrder = -200,
         ShadowOrder = -199,
+        SmokeOrder = -198,
         DockOrder = -150,
         FlameOrder = 5,
         OutlineOrder = 10,
@@ -170,6 +172,8 @@ public static partial class SpaceFunScene
             var round = Round(index, r, v.Craft[r], traveller, v.TravelsAlong ? null : bg);
             rounds[index, r] = round;
             stapes.Add(round.Node);
+            if (bg.FindDeep($"pad{r}")?.Get<LiftOffSmoke>() is { } smoke)
+                smoke.craft = round.rocket;
             var lit = TowerPiece("lights", RackOrder + 1);
             lit.Name = $"lights{r}";
             lit.Add(SpriteAnimation.Pulse(0.97f, 1.02f, 0.8f));
@@ -289,7 +293,37 @@ public static partial class SpaceFunScene
         }
         for (int p = 0; p < v.Props.Length; p++)
             bg.Children.Add(Prop(v.Props[p], p));
+        if (v.TravelsAlong)
+            for (int r = 0; r < v.Craft.Length; r++)
+                if (LiftsOff(v.Craft[r]))
+                    bg.Children.Add(Pad(v.Craft[r], r, (r + 1) * Spots.ScrollAlong));
         return bg;
+    }
+
+    private static bool LiftsOff(Craft craft) => craft.EndPos.Y > craft.At.Y;
+
+    /// <summary>
+    /// The landing pad on the moon's plain that a craft lifting off stands on, <paramref name="along"/>
+    /// the place where its round is reached: it stays, lights blinking, once the craft has flown,
+    /// so the friend is not left on bare ground.
+    /// </summary>
+    private static Node Pad(Craft craft, int round, float along)
+    {
+        var feet = craft.At + Art.Place($"{Folder}{craft.File}.svg#shadow");
+        var smoke = Ordered(Art.Node(PadArt + "smoke"), SmokeOrder);
+        var pad = new Node($"pad{round}")
+        {
+            LocalPosition = new(along + feet.X, feet.Y, 0),
+            Children =
+            {
+                Ordered(Art.Node(PadArt + "pad"), PropOrder - 1),
+                Ordered(Art.Node(PadArt + "lights"), PropOrder),
+                smoke,
+            },
+            Components = { new LiftOffSmoke { cloud = smoke.Get<SpriteRenderer>() } },
+        };
+        pad.Child(1).Add(SpriteAnimation.Pulse(0.94f, 1.05f, 0.7f));
+        return pad;
     }
 
     private static readonly string[] GroundProps =
