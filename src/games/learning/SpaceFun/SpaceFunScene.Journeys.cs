@@ -59,6 +59,9 @@ public static partial class SpaceFunScene
                 ("comet", 1.4f, new(4.4f, 50.2f)),
                 ("ringed-planet", 1.8f, new(-1.4f, 52.9f)),
                 ("full-moon", 1.4f, new(4.2f, 52.4f)),
+                ("balloon", 1.5f, new(4.3f, 22.4f)),
+                ("glowing-star", 0.9f, new(4.5f, 46f)),
+                ("comet", 1.3f, new(-3.8f, 44.2f)),
             ]
         ),
         new(
@@ -154,6 +157,9 @@ public static partial class SpaceFunScene
                 ("glowing-star", 1f, new(4.4f, 50.4f)),
                 ("ringed-planet", 2.6f, new(-4.4f, 51.3f)),
                 ("glowing-star", 1f, new(3.4f, 52.6f)),
+                ("balloon", 1.5f, new(4.5f, 24.8f)),
+                ("glowing-star", 1f, new(4.3f, 45.6f)),
+                ("full-moon", 1.2f, new(-0.6f, 52.4f)),
             ]
         ),
     ];
