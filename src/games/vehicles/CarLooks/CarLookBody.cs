@@ -37,6 +37,9 @@ public abstract class CarLookBody : Behaviour
 
     public PaintManagerCarDecoration? coloringArea;
     public SpriteRenderer[] carWheels = [];
+
+    /// <summary>The hubs over the wheels' faces, which follow the wheel given.</summary>
+    public SpriteRenderer[] wheelHubs = [];
     public Node? carPropsHolder;
     public Node? currentProps;
     public Node? StickerParent;
@@ -75,11 +78,14 @@ public abstract class CarLookBody : Behaviour
     /// <summary>Writes the car's look as its default, the first time only: the workshop's; a car that keeps no defaults does nothing.</summary>
     public virtual void SaveDefaultCarData() { }
 
-    /// <summary>Gives every wheel that picture.</summary>
+    /// <summary>Gives every wheel that picture, and its hubs the kit's hub of that wheel.</summary>
     public void SetWheel(Sprite sprite)
     {
         foreach (var wheel in carWheels)
             wheel.sprite = sprite;
+        if (wheelHubs.Length > 0 && Wobbletown.Kit.Cars.CarKit.HubOf(sprite) is { } hub)
+            foreach (var over in wheelHubs)
+                over.sprite = hub;
     }
 
     /// <summary>A copy of the prop template on the roof.</summary>
