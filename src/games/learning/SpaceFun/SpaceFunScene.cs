@@ -74,6 +74,12 @@ public static partial class SpaceFunScene
 
     private const float ViewOverlap = 1.002f;
 
+    /// <summary>
+    /// The moon's plain is laid this far along, so that where the craft are rebuilt the far moon
+    /// hangs over the craft or at the edge of the sky, not on the friend's head or behind the tower.
+    /// </summary>
+    private const float ViewShift = 4f;
+
     /// <summary>How far below the hovering friend's feet, in its own units, the ground of the moon's plain lies.</summary>
     private const float HoverHeight = -2.1f;
 
@@ -276,8 +282,8 @@ public static partial class SpaceFunScene
             // The moon's plain is the space the other games share, in views side by side.
             float view = 2 * HalfWidth;
             int views = (int)MathF.Ceiling(2 * Spots.ScrollAlong / view) + 1;
-            for (int k = 0; k < views; k++)
-                foreach (var node in SpaceScenery.View(view * k, PlaceOrder))
+            for (int k = -1; k < views; k++)
+                foreach (var node in SpaceScenery.View(view * k + ViewShift, PlaceOrder))
                 {
                     // A hair wider than a view, so neighbours overlap and no seam shows between them.
                     node.LocalScale = new(ViewOverlap, 1, 1);
