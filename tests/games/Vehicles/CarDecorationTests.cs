@@ -1,9 +1,11 @@
 using Wobbletown.Games.Common;
 using Wobbletown.Games.Vehicles;
 using Wobbletown.Games.Vehicles.CarDecoration;
+using Wobbletown.Games.Vehicles.CarDecoration.Wash;
 using Wobbletown.Games.Vehicles.CarLooks;
 using Wobbletown.Harness;
 using Wobbletown.Kit.Cars;
+using Wobbletown.Players.Vehicles;
 using Workshop = Wobbletown.Games.Vehicles.CarDecoration.SceneManagerCarDecoration;
 
 namespace Wobbletown.Games.Tests.Vehicles;
@@ -66,6 +68,28 @@ public sealed class CarDecorationTests
         Press(run, button ?? w.nextButton!);
         Assert.True(run.WaitFor(() => w.currentLevelIndex != from && w.canTapOnPlayableUI, 60f));
     }
+
+    /// <summary>Sends the car from the colour station through the others to the wash, and waits for it there.</summary>
+    private static void ToTheWash(AppRun run, Workshop w)
+    {
+        while (w.currentLevelIndex != Workshop.Props)
+            Next(run, w);
+        PressSide(run, w, w.carWashButton!);
+        Assert.True(run.WaitFor(() => w.currentLevelIndex == Workshop.Wash && w.canTapOnExtraUI_Button, 20f));
+    }
+
+    /// <summary>Plays the wash's steps until <paramref name="done"/>; false if they stall first.</summary>
+    private static bool WashUntil(AppRun run, Func<bool> done)
+    {
+        for (int i = 0; i < 500 && !done(); i++)
+            if (!WashSteps.Act(run))
+                run.Seconds(0.2f);
+        return done();
+    }
+
+    /// <summary>Whether a side button stands still in the view.</summary>
+    private static bool InView(RectTransform button) =>
+        !Tweens.IsTweening(button) && Math.Abs(button.anchoredPosition.Y) < 540;
 
     private static Node BarButton(Workshop w, string name) =>
         w.allLevelUI[w.currentLevelIndex]!.bottomBar!.Node.FindDeep(name)!;
@@ -389,8 +413,9 @@ public sealed class CarDecorationTests
                 )
             )
             .ToList();
-        // A hall without its wash lets the car out at once: the car dash button comes in.
-        run.Seconds(1.5f);
+        // The wash's five steps bring the car dash button in, and leave the paint as it was.
+        Assert.True(WashUntil(run, () => InView(w.carDashButton!)));
+        Assert.Equal(colours, car.coloringArea.m_Texture.GetPixels32());
         Press(run, w.carDashButton!);
         Assert.True(run.WaitForScene(Workshop.CarDashScene));
 
@@ -423,6 +448,35 @@ public sealed class CarDecorationTests
         Assert.Equal(0, again.selectedWheelId);
         Assert.Equal(0, again.selectedPropsId);
         Assert.NotEqual(colours, again.coloringArea.m_Texture.GetPixels32());
+    }
+
+    [Fact]
+    public void At_the_wash_the_car_dash_button_waits_for_the_last_step_and_a_car_sent_on_midway_leaves_the_wash_ready_again()
+    {
+        using var run = NewRun();
+        var w = Open(run);
+        var car = PickAndArrive(run, w);
+        ToTheWash(run, w);
+        var wash = CarWashActivityController.instance!;
+        Assert.True(WashUntil(run, () => wash.taskCompleteCount == 3));
+        run.Seconds(2f);
+        Assert.False(InView(w.carDashButton!));
+
+        // Sent on before the cloth, the car leaves its soap and progress behind, and no car dash button comes.
+        Next(run, w);
+        Assert.Equal(Workshop.Colour, w.currentLevelIndex);
+        Assert.Empty(car.soapBubbleParent!.Children);
+        Assert.Equal([true, false, false, false], wash.allActivityButtons.Select(b => b.interactable));
+        Assert.Null(wash.activatedActivityObject);
+        Assert.Equal(0f, car.dustAreaSpriteRenderer!.color.a);
+        run.Seconds(3f);
+        Assert.False(InView(w.carDashButton!));
+
+        ToTheWash(run, w);
+        Assert.Equal(1f, car.dustAreaSpriteRenderer.color.a, 2);
+        Assert.True(WashUntil(run, () => InView(w.carDashButton!)));
+        Assert.True(wash.cloth!.isClothDragDone);
+        Assert.Empty(run.Faults.All);
     }
 
     private static CarData ReadSaved(int id)
