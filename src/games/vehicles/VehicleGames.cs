@@ -7,5 +7,5 @@ namespace Wobbletown.Games.Vehicles;
 /// </summary>
 public static class VehicleGames
 {
-    public static IEnumerable<GameEntry> All => [];
+    public static IEnumerable<GameEntry> All => [CarDash.CarDashScene.Entry];
 }
