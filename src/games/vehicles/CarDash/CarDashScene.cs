@@ -22,7 +22,7 @@ public static class CarDashScene
     private static string KindName(CarGarage kind) => kind.ToString().ToLowerInvariant();
 
     /// <summary>The main camera shows this much above its middle in the garage, as the car at rest does on the road.</summary>
-    public const float GarageHalfHeight = HillClimbingController.NearSize;
+    public const float GarageHalfHeight = 3.4f;
 
     /// <summary>The interface's and the backdrop's cameras keep the whole screen's height.</summary>
     public const float HudHalfHeight = 5f;
@@ -36,11 +36,11 @@ public static class CarDashScene
     private const float PivotDepth = 14f;
 
     /// <summary>The garage's floor, and the stands' tops: a picked car drives down off its stand.</summary>
-    public const float FloorY = -2.2f;
+    public const float FloorY = -2.6f;
     private const float StandTop = FloorY + SceneManagerCarDash.DropHeight;
 
     /// <summary>Cars in a row stand this far apart; the first starts two places left of the middle and rolls in.</summary>
-    public const float CarSpacing = 5.5f;
+    public const float CarSpacing = 4.2f;
     private const int CarsInRow = 3;
 
     /// <summary>The road starts this far right of the garage's middle, on the floor's height.</summary>
@@ -52,14 +52,14 @@ public static class CarDashScene
         CameraAbove = 1.2f;
 
     /// <summary>The garage's buttons: the arrows either side, the pick above the car, the garage buttons top right.</summary>
-    private const float ArrowX = 4.45f,
-        ArrowY = -0.4f,
+    private const float ArrowX = 5.05f,
+        ArrowY = 1.45f,
         ArrowScale = 0.62f,
-        PickY = 1.9f,
+        PickY = 2.35f,
         PickScale = 0.75f,
-        GarageButtonY = 2.3f,
+        GarageButtonY = 2.75f,
         GarageButtonScale = 0.5f;
-    private static readonly float[] GarageButtonX = [2.3f, 3.35f, 4.4f];
+    private static readonly float[] GarageButtonX = [3.35f, 4.4f, 5.45f];
 
     /// <summary>The pedals, bottom left and right of the interface, this big.</summary>
     private const float PedalScale = 1.45f,
@@ -345,7 +345,6 @@ public static class CarDashScene
             {
                 ScenePictures.Ordered(Art.Node($"{GarageArt}wall-{name}"), GarageOrder),
                 ScenePictures.Ordered(Art.Node($"{GarageArt}floor-{name}"), GarageOrder),
-                ScenePictures.Illustration(GarageEmblems[(int)kind], 0.8f, new(0, 2.65f), GarageOrder + 1),
             },
         };
         row = new Node("cars") { LocalPosition = new(-2 * CarSpacing, StandTop, 0) };
@@ -354,7 +353,7 @@ public static class CarDashScene
         {
             var stand = new Node("stand")
             {
-                LocalPosition = new(place * CarSpacing, 0, 0),
+                LocalPosition = new(place * CarSpacing, -SceneManagerCarDash.DropHeight, 0),
                 Components =
                 {
                     new SpriteRenderer { sprite = Art.Group(GarageArt + "stand"), sortingOrder = StandOrder },
