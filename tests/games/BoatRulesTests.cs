@@ -76,28 +76,56 @@ public class BoatRulesTests
 
     /// <summary>Opens the game and lets its first round come in.</summary>
     [Fact]
-    public void The_hand_shows_the_right_answer_and_the_cloud_fades_once_answered_and_returns_whole_to_ask_again()
+    public void The_hand_shows_the_right_answer_which_melts_once_answered_the_rest_fade_as_the_boats_sail_out_of_sight_and_all_return_to_ask_again()
     {
         using var run = new AppRun(LearningGames.All);
         var game = FirstRound(run);
-        var right = game.thoughtFoodParent.First(t =>
-            t.GetAllInChildren<SpriteRenderer>().Count == game.noOfAnimalEntry
+        int rightAt = Array.FindIndex(
+            game.thoughtFoodParent,
+            t => t.GetAllInChildren<SpriteRenderer>().Count == game.noOfAnimalEntry
         );
+        var right = game.thoughtFoodParent[rightAt];
         Assert.NotNull(game.handInstantiated);
         Assert.True(game.handInstantiated!.ActiveInHierarchy);
         Assert.InRange(game.handInstantiated.Position2D.X - right.Position2D.X, -1f, 1f);
         Assert.InRange(right.Position2D.Y - game.handInstantiated.Position2D.Y, 0f, 1.5f);
 
-        var cloud = game.bubble.GetAllInChildren<SpriteRenderer>();
-        Assert.All(cloud, r => Assert.Equal(1f, r.color.a));
+        var puffs = game.bubble.Get<ThoughtFade>()!.answers;
+        Assert.All(game.bubble.GetAllInChildren<SpriteRenderer>(), r => Assert.Equal(1f, r.color.a));
         run.Finger.TapWorld(right.Position2D);
         run.Seconds(2f);
-        // Faded while the animals cheer, before the boats have left, food and all.
+        // While the animals cheer, the answered puff has melted and the others are still there.
+        for (int k = 0; k < puffs.Count; k++)
+            Assert.Equal(k == rightAt ? 0f : 1f, puffs[k].color.a);
+        // Once the boats have sailed out of sight nothing of the bubble is left over the empty sea.
+        Assert.True(run.WaitFor(() => game.boat[0] == null || game.boat[0]!.Position.X > 12f, 5f));
+        run.Seconds(0.5f);
         Assert.All(game.bubble.GetAllInChildren<SpriteRenderer>(), r => Assert.Equal(0f, r.color.a));
         while (game.roundCount == 1 || !game.AnswersOpen)
             run.Seconds(0.1f);
         run.Test.Step();
         Assert.All(game.bubble.GetAllInChildren<SpriteRenderer>(), r => Assert.Equal(1f, r.color.a));
+        run.Test.AssertClean();
+    }
+
+    [Fact]
+    public void Between_rounds_the_next_boats_bow_peeks_out_in_its_paint_and_tucks_away_once_the_boats_are_in_sight()
+    {
+        using var run = new AppRun(LearningGames.All);
+        var game = FirstRound(run);
+        var waiting = Scenes.Active!.FindAll<WaitingBoat>().Single();
+        // The first round's boats are in sight: the bow is tucked away behind the boathouse.
+        Assert.Equal(waiting.hiddenX, waiting.Node.LocalPosition.X, 3);
+        var right = game.thoughtFoodParent.First(t =>
+            t.GetAllInChildren<SpriteRenderer>().Count == game.noOfAnimalEntry
+        );
+        run.Finger.TapWorld(right.Position2D);
+        Assert.True(run.WaitFor(() => game.boat[0] == null, 8f));
+        Assert.Equal(waiting.peekX, waiting.Node.LocalPosition.X, 3);
+        Assert.Same(game.NextHull, waiting.hull.sprite);
+        Assert.True(run.WaitFor(() => game.AnswersOpen, 5f));
+        run.Seconds(0.5f);
+        Assert.Equal(waiting.hiddenX, waiting.Node.LocalPosition.X, 3);
         run.Test.AssertClean();
     }
 

@@ -168,4 +168,24 @@ public class FishToBoatByColorRulesTests
         Assert.True(run.WaitForScene(GameScene.EndGameScene));
         run.Test.AssertClean();
     }
+
+    [Fact]
+    public void A_fish_to_catch_is_small_and_washed_at_the_sides_whole_in_the_open_water_and_in_its_own_colours()
+    {
+        var (run, game) = Open(7);
+        using var _ = run;
+        var fish = NextFish(run, game.colors[game.colorIndex1]);
+        var body = fish.Node.Get<SpriteRenderer>()!;
+        Assert.True(run.WaitFor(() => MathF.Abs(fish.Node.Position.X) < 5f, 5f));
+        Assert.Equal(1f, fish.Node.LocalScale.X, 3);
+        // Every fish's pictures keep their own colours, whatever the fish at the edges look like.
+        Assert.Equal(fish.color, body.color);
+        Assert.True(run.WaitFor(() => fish.Node.Position.X > 7.5f, 5f));
+        Assert.InRange(fish.Node.LocalScale.X, 0.05f, 0.9f);
+        Assert.NotEqual(fish.color, body.color);
+        Assert.True(run.WaitFor(() => fish.Node == null || fish.Node.Position.X > 9f, 2f));
+        if (fish.Node != null)
+            Assert.Equal(0f, fish.Node.LocalScale.X);
+        run.Test.AssertClean();
+    }
 }

@@ -114,6 +114,15 @@ public class MazesSpaceRulesTests
         var game = Open(run, level);
         var player = new MazesSpacePlayer();
         Assert.True(run.WaitFor(() => game.isEarthReached || PlayOn(run, player), 60f));
+        // The welcome home: Pachy on the earth, whole under the screen's top.
+        Assert.True(run.WaitFor(() => game.gameEndCanvas!.ActiveSelf, 3f));
+        var pachy = game.gameEndCanvas!.Get<WonStars>()!.pachy;
+        var earth = game.levelInstantiated!.Children.First(c => c.Name == "earth");
+        Assert.InRange(Vector2.Distance(pachy.Position2D, earth.Position2D), 1.2f, 2.2f);
+        Assert.True(
+            pachy.Position.Y + 2.3f <= Wobbletown.Games.Common.GameFrame.LearningHalfHeight,
+            $"Pachy at {pachy.Position}"
+        );
         run.Test.AssertClean();
     }
 

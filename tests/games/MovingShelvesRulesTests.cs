@@ -140,6 +140,43 @@ public class MovingShelvesRulesTests
         run.Test.AssertClean();
     }
 
+    /// <summary>
+    /// The first wish is drawn as the shop opens, from a food that has just come onto a shelf: it
+    /// is thought of, with the hand on that food, from the first second, while nothing is wanted
+    /// until the bubble shows it at six seconds, the very food thought of.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void The_coming_first_wish_is_seen_with_the_hand_on_it_and_is_the_wish_shown_at_six_seconds(
+        int seed
+    )
+    {
+        using var run = new AppRun(LearningGames.All, seed);
+        run.Open(SceneManagerMovingShelves.SceneName);
+        run.Seconds(1f);
+        var game = SceneManagerMovingShelves.instance!;
+        int coming = game.comingWish;
+        Assert.InRange(coming, 0, game.food.Count - 1);
+        Assert.Equal(-1, game.thoughtfoodIndex);
+        var thought = Scenes.Active!.Roots.Single(n => n.Name == "pondering").FindDeep("comingFood")!;
+        Assert.True(thought.ActiveInHierarchy);
+        Assert.Equal(game.food[coming], thought.Get<SpriteRenderer>()!.sprite);
+        var hand = game.hand!;
+        Assert.True(hand.ActiveInHierarchy);
+        var start = hand.Get<HandDrag>()!.startPos;
+        Assert.Contains(
+            Scenes.Active!.FindAll<MovingShelvesDrag>(),
+            f => f.foodIndex == coming && Vector2.Distance(f.Node.Position2D, new(start.X, start.Y)) < 0.5f
+        );
+
+        Assert.True(run.WaitFor(() => game.thoughtfoodIndex >= 0, 6f));
+        Assert.Equal(coming, game.thoughtfoodIndex);
+        Assert.Equal(game.food[coming], game.thoughtFood!.Get<SpriteRenderer>()!.sprite);
+        Assert.False(thought.ActiveInHierarchy);
+        run.Test.AssertClean();
+    }
+
     private static SceneManagerMovingShelves FirstWish(AppRun run)
     {
         run.Open(SceneManagerMovingShelves.SceneName);

@@ -51,7 +51,15 @@ public class ShapeSortingRulesTests
 
         var rightBox = game.allBoxes.First(b => b.dragItemRef == toy0);
         run.Finger.DragWorld([toy0.Node.Position2D, rightBox.Node.Position2D + new Vector2(0, -1f)], 0.4f);
-        run.Seconds(0.7f);
+        // Sinking into the box, the toy's face stays on its shape and under the box's front.
+        run.Seconds(0.45f);
+        var face = toy0.shapeImage!.Node.Child(0).Get<SpriteRenderer>()!;
+        Assert.InRange(
+            face.sortingOrder,
+            toy0.shapeImage.sortingOrder + 1,
+            rightBox.shapeImage!.sortingOrder - 2
+        );
+        run.Seconds(0.25f);
         Assert.False(toy0.Node.ActiveSelf);
         Assert.Equal(rightBox.Node, toy0.Node.Parent);
         Assert.Equal(1, game.dropCount);

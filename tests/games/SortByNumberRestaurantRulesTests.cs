@@ -101,6 +101,28 @@ public class SortByNumberRestaurantRulesTests
     }
 
     [Fact]
+    public void A_served_item_stands_clear_of_every_guest_so_a_tap_on_it_feeds_no_one()
+    {
+        using var run = RunWithGuests(3, out var game);
+        var player = new SortByNumberRestaurantPlayer();
+        Assert.True(PlayUntil(run, player, () => TouchableItems(run).Count == game.noOfAnimalEntered, 30f));
+        var guests = game
+            .animalsCreated.Where(g => g != null)
+            .Select(g => g!.Get<Collider>()!.bounds)
+            .ToList();
+        foreach (var item in TouchableItems(run))
+            Assert.DoesNotContain(guests, g => g.Contains(item.Node.Position2D));
+        var first = TouchableItems(run)[0].Node;
+        run.Finger.Down(Finger.ToScreen(first.Position2D));
+        run.Seconds(1f / 60);
+        run.Finger.Up();
+        run.Seconds(0.6f);
+        Assert.Equal(0, game.eatingCount);
+        Assert.True(first.ActiveSelf);
+        run.Test.AssertClean();
+    }
+
+    [Fact]
     public void The_napkin_counts_only_after_rubbing_its_guests_crumbs_and_then_sounds_right()
     {
         using var run = new AppRun(LearningGames.All);

@@ -202,4 +202,23 @@ public class SpaceFunRulesTests
         Assert.Equal(size, slot.LocalScale);
         run.Test.AssertClean();
     }
+
+    [Fact]
+    public void The_old_craft_waits_without_its_first_part_until_that_part_reaches_the_tower()
+    {
+        using var run = new AppRun(LearningGames.All);
+        run.Open(SceneManagerSpaceFun.SceneName);
+        run.Seconds(0.5f);
+        var game = SceneManagerSpaceFun.instance!;
+        var first = game.spaceFunData!.parts[0];
+        var outline = first.Get<SpaceFunAssignColor>()!.sp!.Node.FindDeep("outline")!;
+        Assert.False(first.Get<SpriteRenderer>()!.enabled);
+        Assert.True(outline.ActiveInHierarchy);
+        Assert.True(game.spaceFunData.parts.Skip(1).All(p => p.Get<SpriteRenderer>()!.enabled));
+
+        Assert.True(run.WaitFor(() => Vector3.Distance(first.Position, game.allPos[0]) < 1e-3f, 20f));
+        run.Seconds(0.1f);
+        Assert.True(first.Get<SpriteRenderer>()!.enabled);
+        run.Test.AssertClean();
+    }
 }

@@ -120,6 +120,75 @@ public class ThoughtBubbleEatingRulesTests
         run.Test.AssertClean();
     }
 
+    /// <summary>
+    /// The first round's wishes are drawn as the friends come in: each is seen from the first
+    /// second, with the hand from a food to the first friend, and the round's bubbles then show
+    /// those very wishes, with the food list ordered as the fill orders it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void The_first_rounds_wishes_are_seen_from_the_first_second_and_are_the_ones_its_bubbles_show(
+        int seed
+    )
+    {
+        using var run = new AppRun(LearningGames.All, seed);
+        run.Open(Scene);
+        run.Seconds(1f);
+        var game = SceneManagerThoughtBubbleEating.instance!;
+        var coming = game.comingWishes!;
+        var meal = Scenes.Active!.Roots.Single(n => n.Name == "comingMeal");
+        for (int b = 0; b < 3; b++)
+        {
+            Assert.False(game.thoughtBubbles[b].ActiveSelf);
+            Assert.InRange(coming[b].Count, 1, 3);
+            var shown = meal.FindDeep($"coming{b}")!
+                .GetAllInChildren<SpriteRenderer>()
+                .Where(r => r.Node.Name.StartsWith("picture"))
+                .ToList();
+            Assert.Equal(coming[b].Count, shown.Count);
+            Assert.All(shown, r => Assert.Equal(coming[b].Food, r.sprite));
+        }
+        Assert.Equal(3, coming.Select(w => w.Food).Distinct().Count());
+        Assert.True(game.hand.ActiveInHierarchy);
+        var end = game.hand.Get<HandDrag>()!.endPos;
+        Assert.Equal(game.animal[0]!.Get<Collider>()!.bounds.Center, new Vector2(end.X, end.Y));
+
+        Assert.True(run.WaitFor(() => game.isThoughtFoodEnable, 6f));
+        Assert.Null(game.comingWishes);
+        for (int b = 0; b < 3; b++)
+        {
+            Assert.Equal(coming[b].Count, game.noOfItemInABubble[b]);
+            Assert.Equal(coming[b].Food, game.food[b]);
+            Assert.Equal(coming[b].Food, game.thoughtItems[b, 0]!.Get<SpriteRenderer>()!.sprite);
+        }
+        Assert.False(meal.GetAllInChildren<SpriteRenderer>().Any());
+
+        // Once a wanted food rides in view, the hand slides from it to the friend that wants it.
+        var drag = game.hand.Get<HandDrag>()!;
+        Assert.True(
+            run.WaitFor(
+                () =>
+                    game.foodparent.Children.Any(f =>
+                        f.Position.X < 6f
+                        && Vector2.Distance(f.Position2D, new(drag.startPos.X, drag.startPos.Y)) < 0.1f
+                    ),
+                15f
+            )
+        );
+        var aimed = game.foodparent.Children.First(f =>
+            Vector2.Distance(f.Position2D, new(drag.startPos.X, drag.startPos.Y)) < 0.1f
+        );
+        int friend = Enumerable
+            .Range(0, 3)
+            .Single(a => game.WantedPicture(a, aimed.Get<SpriteRenderer>()!.sprite) >= 0);
+        Assert.Equal(
+            game.animal[friend]!.Get<Collider>()!.bounds.Center,
+            new Vector2(drag.endPos.X, drag.endPos.Y)
+        );
+        run.Test.AssertClean();
+    }
+
     private static SceneManagerThoughtBubbleEating FirstRound(AppRun run)
     {
         run.Open(Scene);

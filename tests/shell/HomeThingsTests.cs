@@ -271,4 +271,42 @@ public class HomeThingsTests
         run.App.Seconds(0.7f);
         Assert.Equal(BushClick.DuckY, pachy.LocalPosition.Y, 3);
     }
+
+    /// <summary>
+    /// Pachy shows whole over the bush, down to his ankles, and once he has ducked nothing of him
+    /// shows: what is not behind the leaves lies in the ground under the bush, which masks him.
+    /// </summary>
+    [Fact]
+    public void Pachy_stands_whole_over_the_bush_and_is_out_of_sight_once_he_ducks()
+    {
+        using var run = OnPage(5);
+        var bush = run.Find("Menus/park/bush");
+        var pachy = run.Find("Menus/park/bush/pachyHolder/elephant");
+        var leaves = bush
+            .Children.Single(c => c.Get<SpriteRenderer>() is not null)
+            .Get<SpriteRenderer>()!
+            .bounds;
+        var hollow = bush.GetAllInChildren<SpriteMask>().Single().bounds;
+        Bounds Him() =>
+            pachy
+                .GetAllInChildren<SpriteRenderer>()
+                .Select(r => r.bounds)
+                .Aggregate((a, b) => a.Encapsulate(b));
+        var standing = Him();
+        Assert.True(
+            standing.Min.Y > leaves.Max.Y - 0.5f,
+            $"standing, he is hidden up to {standing.Min.Y:0.00}"
+        );
+
+        run.App.Finger.TapWorld(bush.Position2D + new Vector2(1.6f, -0.6f));
+        run.App.Seconds(0.7f);
+        var ducked = Him();
+        Assert.True(ducked.Max.Y < leaves.Max.Y - 0.2f, $"ducked, his head is at {ducked.Max.Y:0.00}");
+        Assert.True(ducked.Min.X > leaves.Min.X && ducked.Max.X < leaves.Max.X);
+        Assert.True(ducked.Min.Y > hollow.Min.Y && hollow.Max.Y > leaves.Min.Y);
+        Assert.All(
+            pachy.GetAllInChildren<SpriteRenderer>(),
+            r => Assert.Equal(SpriteMaskInteraction.VisibleOutsideMask, r.maskInteraction)
+        );
+    }
 }

@@ -14,6 +14,17 @@ public static class ScenePictures
             },
         };
 
+    /// <summary>
+    /// An illustration standing on its base at a point, <paramref name="size"/> units across: a
+    /// prop on a shelf or the floor. Its picture is its only child, so the prop can sway about its foot.
+    /// </summary>
+    public static Node Standing(string name, float size, Vector2 at, int order)
+    {
+        var picture = Illustration(name, size, new(0, size / 2), order);
+        picture.Name = "picture";
+        return new(name) { LocalPosition = new(at, 0), Children = { picture } };
+    }
+
     /// <summary>Gives the picture of a node its drawing order, and hands the node back.</summary>
     public static Node Ordered(Node node, int order)
     {
@@ -78,4 +89,24 @@ public static class ScenePictures
         part.Children.Add(node);
         return node;
     }
+
+    /// <summary>
+    /// A mask cut to a group of a drawing, at its place there, that works on the renderers drawn
+    /// above <paramref name="backOrder"/> and up to <paramref name="frontOrder"/>.
+    /// </summary>
+    public static Node Mask(string fileAndGroup, int backOrder, int frontOrder) =>
+        new("mask")
+        {
+            LocalPosition = new(Art.Place(fileAndGroup), 0),
+            Components =
+            {
+                new SpriteMask
+                {
+                    sprite = Art.Group(fileAndGroup),
+                    isCustomRangeActive = true,
+                    backSortingOrder = backOrder,
+                    frontSortingOrder = frontOrder,
+                },
+            },
+        };
 }

@@ -127,6 +127,13 @@ public sealed class ShareNotice : Behaviour
 
     protected override void OnStart() => Destroy(Node, ShownFor);
 
+    /// <summary>Takes away a notice still shown, when a question opens where it stands: its news is old by then.</summary>
+    public static void Dismiss()
+    {
+        foreach (var notice in Scenes.Active?.FindAll<ShareNotice>() ?? [])
+            Destroy(notice.Node);
+    }
+
     public static Node Show(bool withPicture)
     {
         var panel = Panel.Make(withPicture ? 4.6f : 3.4f, 1.7f, PanelStyle.Plain);

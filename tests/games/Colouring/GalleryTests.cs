@@ -278,6 +278,24 @@ public class GalleryTests
         }
     }
 
+    [Fact]
+    public void The_bins_question_takes_away_a_share_notice_that_would_stand_under_its_answers()
+    {
+        using var run = NewRun();
+        Shelve(("1.png", Png(Red)));
+        var visit = GalleryFixture.Open<GalleryNormal, SelectGalleryImageNormal>(run);
+        Assert.True(visit.WaitForListing());
+        visit.OpenPreview(0);
+        ShareNotice.Show(withPicture: true);
+        run.Test.Step();
+        Assert.NotEmpty(Scenes.Active!.FindAll<ShareNotice>());
+
+        visit.Tap(visit.Panels.showImageOfGaleryPanel.Find("delete")!);
+        run.Test.Step();
+        Assert.True(visit.Panels.deleteconferm.ActiveSelf);
+        Assert.Empty(Scenes.Active!.FindAll<ShareNotice>());
+    }
+
     /// <summary>A second gallery of the kind made in the open visit, after a step.</summary>
     private static T Another<T>(AppRun run)
         where T : ColoringGallery, new()

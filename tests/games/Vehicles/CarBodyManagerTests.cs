@@ -19,7 +19,6 @@ public sealed class CarBodyManagerTests
         public int id { get; set; }
     }
 
-    private const string SceneName = "CarBodyFixture";
     private static readonly CarModel Model = CarCatalogue.Cars[7];
 
     private static string Saved =>
@@ -30,32 +29,9 @@ public sealed class CarBodyManagerTests
     /// <summary>A picked car of the kit whose colour layer's painter waits, disabled, for its first station.</summary>
     private static CarBodyManager Open(AppRun run)
     {
-        var dressing = new LookBodyFixture { Car = null!, Parts = null! };
-        CarStations.Dressing = dressing;
-        CarBodyManager? car = null;
-        Scenes.Register(
-            SceneName,
-            () =>
-            {
-                var parts = CarKit.Build(Model);
-                var painter = new PaintManagerCarDecoration { Enabled = false };
-                parts.Paint.Node.Components.Add(painter);
-                car = new CarBodyManager
-                {
-                    carId = Model.carId,
-                    coloringArea = painter,
-                    carWheels = [.. parts.WheelFaces],
-                    carPropsHolder = parts.PropsHolder,
-                    StickerParent = parts.StickerParent,
-                };
-                parts.Root.Components.Add(car);
-                return [GameFrame.Camera(5f), parts.Root];
-            }
-        );
-        run.Open(SceneName);
-        run.Test.Step();
+        var car = LookBodyFixture.Dress<CarBodyManager>(run, Model, painterOn: false, out _);
         CarStations.Workshop = new Workshop { finalSelectedCar = car };
-        return car!;
+        return car;
     }
 
     private static void Paint(CarBodyManager car, Color32 colour)

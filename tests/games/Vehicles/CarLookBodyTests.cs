@@ -46,33 +46,44 @@ internal sealed class LookBodyFixture : ICarDressing
 
     public static LookBodyFixture Open(AppRun run)
     {
-        var model = CarCatalogue.Cars[6];
-        Body? body = null;
-        CarBody? parts = null;
-        var fixture = new LookBodyFixture { Car = null!, Parts = null! };
-        CarStations.Dressing = fixture;
+        var body = Dress<Body>(run, CarCatalogue.Cars[6], painterOn: true, out var parts);
+        return new LookBodyFixture { Car = body, Parts = parts };
+    }
+
+    /// <summary>
+    /// Opens a scene of one kit car wearing a look body of that kind, dressed from this fixture's
+    /// lists; its colour layer's painter starts on, or waits off as a picked car's does until its
+    /// first station.
+    /// </summary>
+    public static T Dress<T>(AppRun run, CarModel model, bool painterOn, out CarBody parts)
+        where T : CarLookBody, new()
+    {
+        CarStations.Dressing = new LookBodyFixture { Car = null!, Parts = null! };
+        T? body = null;
+        CarBody? built = null;
         Scenes.Register(
             SceneName,
             () =>
             {
-                parts = CarKit.Build(model);
-                var painter = new PaintManagerCarDecoration();
-                parts.Paint.Node.Components.Add(painter);
-                body = new Body
+                built = CarKit.Build(model);
+                var painter = new PaintManagerCarDecoration { Enabled = painterOn };
+                built.Paint.Node.Components.Add(painter);
+                body = new T
                 {
                     carId = model.carId,
                     coloringArea = painter,
-                    carWheels = [.. parts.WheelFaces],
-                    carPropsHolder = parts.PropsHolder,
-                    StickerParent = parts.StickerParent,
+                    carWheels = [.. built.WheelFaces],
+                    carPropsHolder = built.PropsHolder,
+                    StickerParent = built.StickerParent,
                 };
-                parts.Root.Components.Add(body);
-                return [GameFrame.Camera(5f), parts.Root];
+                built.Root.Components.Add(body);
+                return [GameFrame.Camera(5f), built.Root];
             }
         );
         run.Open(SceneName);
         run.Test.Step();
-        return new LookBodyFixture { Car = body!, Parts = parts! };
+        parts = built!;
+        return body!;
     }
 }
 

@@ -150,7 +150,7 @@ public class ColoringPadPlayer : Player
     protected static bool Press(AppRun run, Node under, string? name, string? mark) =>
         Moves.Press(run, under, name, mark);
 
-    private static Node Canvas(ColoringActivityControllerNormal pad) => pad.itemBtns!.Parent!;
+    protected static Node Canvas(ColoringActivityControllerNormal pad) => pad.itemBtns!.Parent!;
 
     protected static bool Shown(Node? node) => PadTour.Shown(node);
 

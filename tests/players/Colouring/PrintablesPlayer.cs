@@ -7,7 +7,9 @@ namespace Wobbletown.Players;
 
 /// <summary>
 /// Plays the printable pages through the colouring pad's tour. They have no blank sheet, so the
-/// tour opens the second page in its place: painted, a sticker left on it, and back to the menu.
+/// tour opens the second page in its place: painted green with the widest brush, a smiling sun
+/// left on it, and back to the
+/// menu, so that it looks nothing like the first page's red and star when the gallery shows it.
 /// Then the first page takes every tool and brush size and the sticker that is placed, dragged
 /// and binned; the arrows turn past the first page to the last and past the last to the first,
 /// and on to the second page, which must show its drawing and its sticker as they were left;
@@ -28,6 +30,11 @@ public class PrintablesPlayer : ColoringPadPlayer
     }
 
     public override string Scene => PrintablesScene.SceneName;
+
+    /// <summary>The left page's own colour and sticker, unlike the first page's.</summary>
+    private const string LeftColour = "colours/colour4",
+        LeftBrush = "drower/brush4",
+        LeftSticker = "sticker6";
 
     private static readonly string[] FirstPage =
     [
@@ -65,7 +72,15 @@ public class PrintablesPlayer : ColoringPadPlayer
     protected override bool Paint(AppRun run, ColoringActivityControllerNormal pad)
     {
         if (!Has("first painted"))
+        {
+            // The colours' tool slides the drawer out for its brush size first.
+            Press(run, pad.itemBtns!, "colours", null);
+            run.Seconds(0.6f);
+            Press(run, Canvas(pad), LeftBrush, null);
+            Press(run, Canvas(pad), LeftColour, null);
+            run.Seconds(1.1f);
             return Stroke(run, pad, "first painted");
+        }
         if (!Has("first sticker"))
             return Press(run, pad.itemBtns!, "sticker", null);
         if (!Has("back to menu"))
@@ -84,7 +99,7 @@ public class PrintablesPlayer : ColoringPadPlayer
         if (Has("first sticker"))
             return base.Stickers(run, pad);
         int before = pad.stickerHolder.Count;
-        Press(run, pad.stickertab!, "sticker0", null);
+        Press(run, pad.stickertab!, LeftSticker, null);
         run.Test.Step(2);
         if (pad.stickerHolder.Count > before)
             Mark("first sticker");

@@ -126,7 +126,11 @@ public abstract class ColoringGallery : Behaviour
     }
 
     /// <summary>Asks before a delete.</summary>
-    public void ConfermationPop() => deleteconferm?.Show();
+    public void ConfermationPop()
+    {
+        deleteconferm?.Show();
+        ShareNotice.Dismiss();
+    }
 
     /// <summary>Deletes the picture in the preview and hides its tile; its place in the list stays, so later indexes hold.</summary>
     public void DeleteSelectedImage()

@@ -64,12 +64,15 @@ public static class GalleryScene
     private static readonly Vector2 ListAt = new(0f, 23f),
         ListSize = new(1000f, 470f);
 
-    /// <summary>The large frame, its picture 720 x 405 units, with the buttons in a column at its right.</summary>
-    private static readonly Vector2 FrameAt = new(-70f, 0f),
+    /// <summary>
+    /// The large frame, its picture 720 x 405 units, with the buttons in a column at its right;
+    /// a little above the middle, so the share notice at the bottom stands on the floor below it.
+    /// </summary>
+    private static readonly Vector2 FrameAt = new(-70f, 32f),
         FrameSize = new(810f, 486f),
         FramePicture = new(720f, 405f),
         FramePictureAt = new(-9f, 6.3f);
-    private const float ButtonColumn = 480f,
+    private const float ButtonColumn = 460f,
         ButtonSize = 124f;
 
     /// <summary>Where the scene's own back button stands, so the gallery's takes its place.</summary>
@@ -86,14 +89,14 @@ public static class GalleryScene
     private const float SpinnerSize = 110f,
         SpinnerSpeed = -160f;
 
-    /// <summary>The leaves' foot on the pot's rim, in the room's drawing at (135, 810) of its 1920 x 1080.</summary>
-    private static readonly Vector2 PlantAt = new(-550f, -180f),
-        PlantSize = new(180f, 133.3f);
+    /// <summary>The leaves' foot on the pot's rim, in the room's drawing at (170, 810) of its 1920 x 1080.</summary>
+    private static readonly Vector2 PlantAt = new(-527f, -180f),
+        PlantSize = new(160f, 118.5f);
 
     private static readonly Vector2 BinAt = new(0f, 60f),
         BinSize = new(288f, 360f);
     private const float AnswerApart = 130f,
-        AnswerY = -230f,
+        AnswerY = -262f,
         AnswerSize = 136f;
 
     /// <summary>The placeholder a tile shows for a file that is no picture.</summary>
@@ -106,10 +109,16 @@ public static class GalleryScene
     /// </summary>
     public static GalleryPanels Build<TGallery, TTile>(GalleryActions actions, int sortingOrder = 100)
         where TGallery : ColoringGallery, new()
+        where TTile : GalleryTile, new() =>
+        Build<TGallery, TTile>(actions, sortingOrder, Folder + "gallery-room.svg");
+
+    /// <summary>The gallery of a pad of a place of its own, in its <paramref name="room"/>: an SVG file of the room's 1920 x 1080 shape.</summary>
+    public static GalleryPanels Build<TGallery, TTile>(GalleryActions actions, int sortingOrder, string room)
+        where TGallery : ColoringGallery, new()
         where TTile : GalleryTile, new()
     {
         var gallery = new TGallery();
-        var panel = Wall(out var container, out var emptyText, out var loading);
+        var panel = Wall(room, out var container, out var emptyText, out var loading);
         var previewPanel = Preview(gallery, actions, out var previewPicture);
         var confirm = Confirm(gallery, actions);
         var back = Hidden(
@@ -166,7 +175,7 @@ public static class GalleryScene
     private static Sprite Veil => Art.Sprite(Folder + "veil.svg");
 
     /// <summary>The room with the list of frames, the empty easel and the loading ring.</summary>
-    private static Node Wall(out Node container, out Node emptyText, out Node loading)
+    private static Node Wall(string room, out Node container, out Node emptyText, out Node loading)
     {
         var list = List(out container);
         emptyText = Hidden(Picture("emptyText", "empty.svg", EaselAt, EaselSize, hit: false));
@@ -174,9 +183,7 @@ public static class GalleryScene
             Picture("loading", "loading.svg", SpinnerAt, new(SpinnerSize, SpinnerSize), hit: false)
         );
         loading.Add(new Spin { speed = SpinnerSpeed });
-        return Hidden(
-            Stretched("gallery", Art.Sprite(Folder + "gallery-room.svg"), [Plant(), list, emptyText, loading])
-        );
+        return Hidden(Stretched("gallery", Art.Sprite(room), [Plant(), list, emptyText, loading]));
     }
 
     /// <summary>The picture large in its frame, with close, share and delete in a column at its right.</summary>

@@ -18,6 +18,9 @@ public static class GlowColoringScene
     /// <summary>The night round the studio and round a picture taken of the page.</summary>
     private const string Night = "#1B1440";
 
+    /// <summary>The night sheet's own colour at its edges, which the picture taken is framed in, so the sheet fills it.</summary>
+    private const string SheetEdge = "#1E1850";
+
     /// <summary>A glow stroke's radius: a white core of 4 texels inside ten texels of halo.</summary>
     public const int GlowRadius = 14;
 
@@ -82,8 +85,8 @@ public static class GlowColoringScene
         var c = new ColoringActivityController();
         var camera = GameFrame.Camera(PadScene.HalfHeight, Night);
         var shotCamera = PadScene.ScreenshotCamera();
-        // The picture taken frames the night sheet in night, not in white paper.
-        shotCamera.Get<Camera>()!.backgroundColor = Color.Hex(Night);
+        // The picture taken frames the night sheet in its own night, not in white paper.
+        shotCamera.Get<Camera>()!.backgroundColor = Color.Hex(SheetEdge);
         var painter = new PaintManagerGlowColoring
         {
             imageType = PaintManager.ImageType.GlowDraw,
@@ -236,7 +239,9 @@ public static class GlowColoringScene
             new SceneManagerGlowColoring { allSprite = BuiltInPages() },
             new OnMenuButtonClickGlowColoring(),
             c.SetEmptyBgImage,
-            darkSheet: true
+            darkSheet: true,
+            // Six to a row: the ten pages and the blank sheet fill two rows, none left alone.
+            columns: 6
         );
         c.imageSelectMenu = menu;
         var back = GameFrame.BackButton(PadScene.HalfHeight);

@@ -101,8 +101,8 @@ public static class PadScene
         SectionX = -476f,
         SectionY = -40f,
         StickersY = -40f,
-        ToolsX = 530f,
-        DrawerOutX = 378f,
+        ToolsX = 510f,
+        DrawerOutX = 364f,
         DrawerWidth = 100f;
 
     public static IEnumerable<Node> Build(PadDesign design)
@@ -198,7 +198,7 @@ public static class PadScene
         );
         var swatchPanel = PadUi.Picture(
             "swatchPanel",
-            Art.Group(tools + "toolbar"),
+            Art.Group(tools + "swatch-panel"),
             new(SectionX, StickersY),
             new(3 * Cell + 16, 6 * Cell + 20),
             keepAspect: false

@@ -31,8 +31,9 @@ public static class PageMenuScene
 
     /// <summary>
     /// A tile is a sheet pinned to the board, 168 x 140 canvas units (252 x 210 of the screen's
-    /// pixels), the page drawn on it at its 5 : 4 shape, five to a row: three rows show whole,
-    /// the built-in pages and the blank sheet, and pages fetched later scroll in below.
+    /// pixels), the page drawn on it at its 5 : 4 shape, five to a row (six fit the window, for a
+    /// pad whose pages would leave one alone on a row): three rows show whole, the built-in pages
+    /// and the blank sheet, and pages fetched later scroll in below.
     /// </summary>
     private static readonly Vector2 TileSize = new(168, 140),
         PictureSize = new(140, 103),
@@ -49,11 +50,21 @@ public static class PageMenuScene
     /// <see cref="PageMenu.allSprite"/> set by the caller), tiles carrying a copy of
     /// <paramref name="tile"/>, and the blank sheet, whose click is <paramref name="blankSheet"/>.
     /// The pad hides and shows the returned node as its page menu. Pages of light lines
-    /// (the glow pad's) lie on a dark sheet when <paramref name="darkSheet"/>.
+    /// (the glow pad's) lie on a dark sheet when <paramref name="darkSheet"/>; a pad of its own
+    /// place gives its <paramref name="room"/>, a group of the same 1280 x 720 shape.
     /// </summary>
-    public static Node Build(PageMenu menu, PageTile tile, Action blankSheet, bool darkSheet = false)
+    public static Node Build(
+        PageMenu menu,
+        PageTile tile,
+        Action blankSheet,
+        bool darkSheet = false,
+        int columns = Columns,
+        string? room = null
+    )
     {
-        var tiles = Tiles();
+        // Tiles that fill fewer rows than the window shows stand in its middle.
+        int rows = (menu.allSprite.Count + 1 + columns - 1) / columns;
+        var tiles = Tiles(rows < 3 ? CentredTop(rows) : 6, columns);
         tiles.Children.Add(BlankSheet(blankSheet, darkSheet));
         var template = Tile(tile, darkSheet);
         menu.level = template;
@@ -61,16 +72,16 @@ public static class PageMenuScene
         menu.placeholder = Art.Group(Missing);
         menu.thumbnailWidth = (int)(PictureSize.X * ScreenPixelsPerUnit);
         menu.thumbnailHeight = (int)(PictureSize.Y * ScreenPixelsPerUnit);
-        return Menu(menu, tiles, template);
+        return Menu(menu, tiles, template, room);
     }
 
-    /// <summary>The grid the page tiles go in, five to a row, hung from the top of the board's window.</summary>
-    public static Node Tiles(int top = 6) =>
+    /// <summary>The grid the page tiles go in, five to a row unless told, hung from the top of the board's window.</summary>
+    public static Node Tiles(int top = 6, int columns = Columns) =>
         TileGrid.Content(
             "levelParent",
             TileSize,
             TileGap,
-            Columns,
+            columns,
             new RectOffset(0, 0, top, 6),
             WindowSize.Y
         );
@@ -84,7 +95,7 @@ public static class PageMenuScene
     /// the grid scrolling in its window, the title, and the hidden tile <paramref name="template"/>;
     /// its controller <paramref name="menu"/> on the returned node.
     /// </summary>
-    public static Node Menu(Behaviour menu, Node tiles, Node template)
+    public static Node Menu(Behaviour menu, Node tiles, Node template, string? room = null)
     {
         var window = Element("pages", WindowAt, WindowSize, new Image { color = Color.clear });
         window.Children.Add(tiles);
@@ -101,7 +112,8 @@ public static class PageMenuScene
             Components = { RectTransform.Stretched(), menu },
             Children =
             {
-                Picture("room", Room, Vector2.Zero, new(1280, 720)),
+                // A little past the screen's edges, so that no seam of the pad's ground shows round it.
+                Picture("room", room ?? Room, Vector2.Zero, new(1288, 724.5f)),
                 Picture("board", Board, BoardAt, BoardSize),
                 Title(),
                 window,
@@ -164,7 +176,8 @@ public static class PageMenuScene
             new Button { onClick = blankSheet }
         );
         sheet.Children.Add(Picture("page", darkSheet ? NightBlank : Blank, PictureAt, PictureSize));
-        sheet.Children.Add(Illustration("pencil", "pencil", new(78, -52), 74));
+        // The pencil lies on the sheet's corner, inside the tile, clear of the next one.
+        sheet.Children.Add(Illustration("pencil", "pencil", new(46, -30), 66));
         return sheet;
     }
 

@@ -80,12 +80,20 @@ public static class SpookyColoringPadScene
                 Stickers = [.. StickerNames.Select(n => Art.Illustration(n))],
                 Sticker = () => new MoveStickerNormalSpooky(),
                 Bin = () => new ColoringGameDustbinSpooky(),
-                Gallery = GalleryScene.Build<GalleryNormalSpooky, SelectGalleryImageNormalSpooky>,
+                Gallery = (actions, order) =>
+                    GalleryScene.Build<GalleryNormalSpooky, SelectGalleryImageNormalSpooky>(
+                        actions,
+                        order,
+                        Folder + "gallery-room.svg"
+                    ),
+                // Six to a row: the ten pages and the blank sheet fill two rows, none left alone.
                 Menu = c =>
                     PageMenuScene.Build(
                         new SceneManagerColoringPadSpooky { allSprite = BuiltInPages() },
                         new OnMenuButtonClickSpookyColoring(),
-                        c.SetEmptyBgImage
+                        c.SetEmptyBgImage,
+                        columns: 6,
+                        room: Folder + "menu-room.svg#room"
                     ),
                 Downloader = PageMenuScene.Downloader(new DownloadDataFromServerSpookyColoring()),
                 StudioLayers = ["wall", "floor", "beams", "moon", "garland", "lamp", "pumpkins"],

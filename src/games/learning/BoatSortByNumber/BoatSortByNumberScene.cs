@@ -7,6 +7,7 @@ public static class BoatSortByNumberScene
         Thought = "BoatSortByNumber/art/thought.svg#",
         BoatArt = "BoatSortByNumber/art/boat.svg#hull-",
         WakeArt = "BoatSortByNumber/art/boat.svg#wake",
+        ThinkArt = "BoatSortByNumber/art/think.svg#dots",
         TileArt = "BoatSortByNumber/art/boats-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
@@ -31,6 +32,9 @@ public static class BoatSortByNumberScene
         IconScale: new(0.5f, 0.5f, 0f)
     );
 
+    /// <summary>A boat whose middle is this far out has sailed out of sight behind the boathouse or the edge.</summary>
+    private static readonly float BoatOutOfSight = HalfWidth + 0.6f;
+
     /// <summary>The thought bubble's size: high in the sky, clear of the lighthouse and the island.</summary>
     private const float BubbleScale = 0.85f;
 
@@ -44,11 +48,13 @@ public static class BoatSortByNumberScene
     /// </summary>
     private const float MarkRightOfMiddle = 0.25f;
 
-    private static readonly Vector2 DuckAt = new(8.4f, -4f);
+    private static readonly Vector2 DuckAt = new(6.9f, -4f);
 
     private const int SkyOrder = -100,
         BubbleOrder = 2700,
-        NearWavesOrder = 2600;
+        NearWavesOrder = 2600,
+        // The boathouse stands in front of the boats and the near waves: they sail out from behind it.
+        BoathouseOrder = 2650;
 
     /// <summary>A passenger's size before the game halves it.</summary>
     private const float PassengerScale = 0.78f;
@@ -104,6 +110,7 @@ public static class BoatSortByNumberScene
         var mask = GameFrame.CircleMask();
         yield return GameFrame.Camera(HalfHeight, "#BFE8FF");
         yield return Backdrop();
+        yield return WaitingBoat();
         yield return bubble;
         yield return BoatHand();
         yield return GameFrame.BackButton();
@@ -147,6 +154,35 @@ public static class BoatSortByNumberScene
         };
     }
 
+    /// <summary>
+    /// The next boat's bow peeks out from behind the boathouse while the sea waits for it, at the
+    /// middle boats' height, and tucks itself away fully behind the boathouse.
+    /// </summary>
+    private const float PeekX = 9f,
+        TuckedX = 10.7f,
+        PeekY = -2.3f;
+
+    private const int PeekOrder = 1500;
+
+    private static Node WaitingBoat()
+    {
+        var boat = Art.Node(BoatArt + Paints[0], out var hull);
+        boat.Name = "waitingBoat";
+        boat.LocalPosition = new(TuckedX, PeekY, 0);
+        hull.sortingOrder = PeekOrder;
+        boat.Add(new Bob { height = 0.07f });
+        boat.Add(
+            new WaitingBoat
+            {
+                hull = hull,
+                peekX = PeekX,
+                hiddenX = TuckedX,
+                inSightWithin = BoatOutOfSight,
+            }
+        );
+        return boat;
+    }
+
     /// <summary>Happy sounds after the animals take their food.</summary>
     private static readonly int[] Cheers = [Sfx.Yay, Sfx.ContentedGiggle, Sfx.TickledGiggle];
 
@@ -172,8 +208,10 @@ public static class BoatSortByNumberScene
         var lamp = Part("lamp", order++);
         Part("sea", order++);
         var farWaves = Part("waves-far", order++);
-        var buoys = new[] { Part("buoy-left", order), Part("buoy-right", order++) };
+        var buoys = new[] { Part("buoy-left", order++) };
         var nearWaves = Part("waves-near", NearWavesOrder);
+        Part("boathouse", BoathouseOrder);
+        Part("boathouse-flag", BoathouseOrder + 1).Add(new Sway { degrees = 8f, period = 1.6f });
 
         // Far out, a sail crosses slowly behind the horizon's swell; gulls glide; the lamp glows.
         farSail.Add(
@@ -232,19 +270,15 @@ public static class BoatSortByNumberScene
             LocalPosition = new(0, Spots.BubbleUpY, 0),
             UniformScale = BubbleScale,
         };
-        var fade = bubble.Add(new ThoughtFade());
-        // The cloud has no trail of bubbles down to one animal: the answers are for the whole
-        // crew, the count of all the animals on the sea, and a trail would tie them to one boat.
-        var cloud = Art.Node(Thought + "cloud", out var cloudRenderer);
-        cloudRenderer.sortingOrder = BubbleOrder;
-        fade.cloud = cloudRenderer;
-        bubble.Children.Add(cloud);
+        // Each answer is a puff of its own, with no cloud bank behind them, and none trails down to
+        // one animal: the answers are for the whole crew, each of whom thinks of them from its boat.
+        var fade = bubble.Add(new ThoughtFade { inSightWithin = BoatOutOfSight });
         var markers = new List<Node>();
         var targets = new Node[3];
         for (int k = 0; k < 3; k++)
         {
             var answer = Art.Node($"{Thought}answer-{k + 1}", out var answerRenderer);
-            answerRenderer.sortingOrder = BubbleOrder + 1;
+            answerRenderer.sortingOrder = BubbleOrder;
             fade.answers.Add(answerRenderer);
             bubble.Children.Add(answer);
             var at = new Vector3((k - 1) * AnswerSpacing, AnswerY, 0);
@@ -270,10 +304,13 @@ public static class BoatSortByNumberScene
     }
 
     private static Node FoodIcon() =>
-        new("food") { Components = { new SpriteRenderer { sortingOrder = BubbleOrder + 2 } } };
+        new("food") { Components = { new SpriteRenderer { sortingOrder = BubbleOrder + 1 } } };
 
     /// <summary>The boats' paints, taken in turn so that boats side by side differ.</summary>
     private static readonly string[] Paints = ["red", "blue", "green", "purple", "orange", "pink"];
+
+    /// <summary>Where the middle of a passenger's thinking puffs stands: beside its head, well under the answers, so that it points at none of them.</summary>
+    private static readonly Vector3 ThinkAt = new(1.25f, 2.2f, 0);
 
     /// <summary>
     /// A boat that rides the swell: its hull, and its passenger once aboard, bob and rock; while
@@ -284,11 +321,17 @@ public static class BoatSortByNumberScene
         var hull = Art.Node(BoatArt + Paints[0], out var hullRenderer);
         // The foam hangs from a node at the boat's origin, so that turning it round puts it at the other end.
         var foam = new Node("wake") { Children = { Art.Node(WakeArt, out var wakeRenderer) } };
+        var dots = ScenePictures.Ordered(Art.Node(ThinkArt), BubbleOrder - 1);
+        dots.Name = "thinking";
+        dots.LocalPosition = ThinkAt;
+        dots.Add(new Bob { height = 0.08f, period = 1.3f });
+        dots.Hide();
         return new("boat")
         {
-            Children = { hull, foam },
+            Children = { hull, foam, dots },
             Components =
             {
+                new Thinking { dots = dots },
                 new Bob { height = 0.07f },
                 new Sway { degrees = 1.5f, period = 3.2f },
                 new BoatWake { wake = wakeRenderer, hull = hullRenderer },

@@ -34,6 +34,9 @@ public sealed class SceneManagerBoatSortByNumberGame : GameScene
     /// <summary>The hull's paints: each boat that sails in takes the next one.</summary>
     public List<Sprite> hulls = [];
     private int boatsPainted;
+
+    /// <summary>The paint the next boat to sail in will take.</summary>
+    public Sprite? NextHull => hulls.Count > 0 ? hulls[boatsPainted % hulls.Count] : null;
     public Node hand = null!;
     public Node? handInstantiated;
     public List<AudioClip> audioClips = [];

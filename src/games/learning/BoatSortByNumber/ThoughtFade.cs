@@ -1,10 +1,11 @@
 namespace Wobbletown.Games.Learning.BoatSortByNumber;
 
 /// <summary>
-/// The thought cloud is there while it asks. The answer that was right melts away as its food
-/// flies out to the animals, so no empty answer is left in the cloud; once the food has gone,
-/// the whole cloud fades with the question answered, so it never hangs over a sea that its boats
-/// have left, nor over the next boats as they sail in. It shows whole again as soon as it asks.
+/// The thought bubble's answers, each a puff of its own, sized to the foods it holds. The answer
+/// that was right melts away as its food flies out to the animals, so no empty puff is left; the
+/// others stay in view as long as the crew that thought them does, and fade as the last boat
+/// sails out of sight, so they never hang over an empty sea. All show whole again as soon as the
+/// bubble asks.
 /// </summary>
 public sealed class ThoughtFade : Behaviour
 {
@@ -19,28 +20,22 @@ public sealed class ThoughtFade : Behaviour
 
     private readonly List<(Vector3 At, Vector3 Size)> puffRest = [];
 
-    /// <summary>The big cloud, which narrows to reach just past the answers' puffs at either end by <see cref="cloudMargin"/>.</summary>
-    public SpriteRenderer? cloud;
+    public float answerFadeTime = 0.3f,
+        fadeTime = 0.4f;
 
-    public float cloudMargin = 0.45f;
+    /// <summary>A boat whose middle stands further out than this world x is out of sight.</summary>
+    public float inSightWithin = 10f;
 
-    private Vector3 cloudAt,
-        cloudSize;
-    private float cloudWidth,
-        cloudOffCentre;
-
-    /// <summary>The answered food has flown out of the cloud by then.</summary>
-    public float after = 1f;
-
-    public float fadeTime = 0.5f,
-        answerFadeTime = 0.3f;
-
-    private float answeredFor;
-    private float shown = 1f;
+    private float answeredFor,
+        goneFor;
     private int right = -1;
-
-    /// <summary>Some picture of the cloud is fainter than whole.</summary>
     private bool faded;
+
+    protected override void OnStart()
+    {
+        foreach (var answer in answers)
+            puffRest.Add((answer.Node.LocalPosition, answer.Node.LocalScale));
+    }
 
     protected override void OnUpdate()
     {
@@ -53,54 +48,36 @@ public sealed class ThoughtFade : Behaviour
                 foreach (var r in Node.GetAllInChildren<SpriteRenderer>())
                     r.color = r.color.WithAlpha(1f);
             faded = false;
-            shown = 1f;
-            answeredFor = 0;
+            answeredFor = goneFor = 0;
             right = -1;
             return;
         }
         if (answeredFor == 0)
             right = RightAnswer(game);
         answeredFor += Time.deltaTime;
-        if (right >= 0 && right < answers.Count && answeredFor <= after)
+        if (right >= 0 && right < answers.Count)
         {
             faded = true;
             answers[right].color = answers[right]
-                .color.WithAlpha(1f - Math.Clamp(answeredFor / answerFadeTime, 0f, 1f));
+                .color.WithAlpha(
+                    Math.Min(answers[right].color.a, 1f - Math.Clamp(answeredFor / answerFadeTime, 0f, 1f))
+                );
         }
-        // Between rounds the cloud stays faded, however long it waits.
-        float cloud = 1f - Math.Clamp((answeredFor - after) / fadeTime, 0f, 1f);
-        if (cloud >= shown)
+        if (CrewInSight(game))
             return;
-        shown = cloud;
+        goneFor += Time.deltaTime;
+        float left = 1f - Math.Clamp(goneFor / fadeTime, 0f, 1f);
         faded = true;
         foreach (var r in Node.GetAllInChildren<SpriteRenderer>())
-            r.color = r.color.WithAlpha(Math.Min(r.color.a, cloud));
+            r.color = r.color.WithAlpha(Math.Min(r.color.a, left));
     }
 
-    protected override void OnStart()
+    private bool CrewInSight(SceneManagerBoatSortByNumberGame game)
     {
-        foreach (var answer in answers)
-            puffRest.Add((answer.Node.LocalPosition, answer.Node.LocalScale));
-        if (cloud == null)
-            return;
-        cloudAt = cloud.Node.LocalPosition;
-        cloudSize = cloud.Node.LocalScale;
-        var rest = cloud.bounds;
-        cloudWidth = rest.Max.X - rest.Min.X;
-        cloudOffCentre = (rest.Min.X + rest.Max.X) / 2 - cloud.Node.Position.X;
-    }
-
-    /// <summary>The big cloud narrows about the puffs, so no blank lobe is left at an end.</summary>
-    private void FitCloud()
-    {
-        if (cloud == null || cloudWidth <= 0 || answers.Count == 0)
-            return;
-        float left = answers.Min(a => a.bounds.Min.X) - cloudMargin,
-            right = answers.Max(a => a.bounds.Max.X) + cloudMargin;
-        float narrow = Math.Clamp((right - left) / cloudWidth, 0.5f, 1f);
-        cloud.Node.LocalScale = new(cloudSize.X * narrow, cloudSize.Y, cloudSize.Z);
-        float x = (left + right) / 2 - cloudOffCentre * narrow;
-        cloud.Node.LocalPosition = new((x - Node.Position.X) / Node.LossyScale.X, cloudAt.Y, cloudAt.Z);
+        for (int i = 0; i < game.noOfAnimalEntry && i < game.boat.Length; i++)
+            if (game.boat[i] is { } boat && MathF.Abs(boat.Position.X) < inSightWithin)
+                return true;
+        return false;
     }
 
     /// <summary>Each answer's puff shrinks to its count of foods and stands about their middle.</summary>
@@ -122,7 +99,6 @@ public sealed class ThoughtFade : Behaviour
             var middleOfAnswer = target.LocalPosition;
             puff.LocalPosition = middleOfAnswer + (at - middleOfAnswer) * fit + new Vector3(offset, 0, 0);
         }
-        FitCloud();
     }
 
     /// <summary>The answer holding as many foods as there are animals, as the hint finds it.</summary>

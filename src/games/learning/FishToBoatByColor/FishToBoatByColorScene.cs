@@ -36,8 +36,12 @@ public static class FishToBoatByColorScene
         BoardY: StarLanterns.TopMiddle(GameFrame.LearningHalfHeight).Y
     );
 
-    /// <summary>Boats wait out of sight on either side until they sail in.</summary>
-    private const float BoatStartX = 14f;
+    /// <summary>
+    /// The boats start inside the view, the first by the jetty and the second by the lily pads,
+    /// and glide out to their places, so both are seen whole from the first moment.
+    /// </summary>
+    private const float Boat1StartX = -6.85f,
+        Boat2StartX = 6.95f;
 
     private const int BackdropOrder = -200,
         FisherTop = 88,
@@ -138,8 +142,8 @@ public static class FishToBoatByColorScene
         var mask = GameFrame.CircleMask();
         var (board, stars1, stars2) = Board();
         var lanterns = board.Get<StarLanterns>()!;
-        var (boat1, pennant1, rod1) = Boat("boat1", -BoatStartX, mirrored: false, lanterns, stars1);
-        var (boat2, pennant2, rod2) = Boat("boat2", BoatStartX, mirrored: true, lanterns, stars2);
+        var (boat1, pennant1, rod1) = Boat("boat1", Boat1StartX, mirrored: false, lanterns, stars1);
+        var (boat2, pennant2, rod2) = Boat("boat2", Boat2StartX, mirrored: true, lanterns, stars2);
         var fishParent = new Node("fishParent");
         var hand = Hints.DragHand();
         hand.isLocalmove = true;
@@ -366,7 +370,44 @@ public static class FishToBoatByColorScene
             }
         );
         boat.Add(new Bob { height = 0.06f, period = 2.6f });
+        boat.Add(Catch(boat, boat.Get<Boat>()!));
         return (boat, pennant, rod);
+    }
+
+    /// <summary>Where the caught fish poke up over the gunwale, either side of the fisher, nose up.</summary>
+    private static readonly Vector2[] CatchAt =
+    [
+        new(-1.65f, 0.85f),
+        new(1.6f, 0.85f),
+        new(-1.05f, 0.95f),
+        new(1.05f, 0.95f),
+    ];
+
+    private const float CatchScale = 0.46f,
+        CatchTurn = 78f;
+
+    /// <summary>Caught fish are drawn in front of the fisher and behind the hull's side.</summary>
+    private const int CatchOrder = HullOrder - 4;
+
+    private static BoatCatch Catch(Node boat, Boat target)
+    {
+        var caught = new BoatCatch { boat = target };
+        for (int k = 0; k < CatchAt.Length; k++)
+        {
+            var fish = FishPicture(FishShapes[k], Color.white, Color.white, CatchOrder);
+            fish.Name = $"caught{k + 1}";
+            fish.LocalPosition = new(CatchAt[k].X, CatchAt[k].Y, 0);
+            fish.LocalScale = new(CatchScale, CatchScale, 1);
+            fish.LocalRotation = k % 2 == 0 ? CatchTurn : 180 - CatchTurn;
+            if (k % 2 == 1)
+                fish.LocalScale = fish.LocalScale with { Y = -CatchScale };
+            var renderers = fish.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+            caught.tinted.AddRange(renderers.Take(renderers.Count - 1));
+            caught.catches.Add(fish);
+            boat.Children.Add(fish);
+            fish.Hide();
+        }
+        return caught;
     }
 
     private static void Mirror(Node part)
@@ -433,7 +474,17 @@ public static class FishToBoatByColorScene
     {
         var fish = FishPicture(shape, color, Color.white, SceneManagerSceneToBoatByColor.SpawnOrder);
         fish.Add(new BoxCollider(FishBox));
-        return fish.Add(new FishToBoatDrag { color = color, spots = Spots });
+        fish.Add(
+            new OpenWater
+            {
+                lake = LakeColour,
+                farScale = FarScale,
+                wash = FarWash,
+            }
+        );
+        var drag = fish.Add(new FishToBoatDrag { color = color, spots = Spots });
+        fish.Add(new CaughtLeap());
+        return drag;
     }
 
     /// <summary>

@@ -7,7 +7,8 @@ public static class MazesSpaceScene
         HoleArt = "MazesSpace/art/black-hole.svg#hole",
         TileArt = "MazesSpace/art/space-tile.svg#tile",
         BeltRockArt = "MazesSpace/art/asteroid.svg#",
-        BeltArt = "MazesSpace/art/belt.svg#";
+        BeltArt = "MazesSpace/art/belt.svg#",
+        HomeArt = "MazesSpace/art/homecoming.svg#";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
@@ -19,11 +20,7 @@ public static class MazesSpaceScene
         RocketOrder = 40,
         StarOrder = 50,
         CounterOrder = 560,
-        PanelOrder = 600,
         ButtonOrder = 620;
-
-    /// <summary>The first drawing order of what the won level's board shows.</summary>
-    private const int OnBoard = PanelOrder + WinBoard.ContentOrder;
 
     /// <summary>
     /// The rocket is drawn well under the earth it flies home to; its circle, which also meets the
@@ -45,27 +42,16 @@ public static class MazesSpaceScene
     /// <summary>The numbers of stars the levels have: the counter holds a string of lanterns for each.</summary>
     private static readonly int[] StarCounts = [.. SpaceLevels.All.Select(l => l.Stars.Length).Distinct()];
 
-    /// <summary>
-    /// The won card, the game-over board nearly at its own size, and the stars on it, in the
-    /// board's units, three to a row; Next and Replay come onto the board's lower edge.
-    /// </summary>
-    private const float CardScale = 0.74f,
-        WonStarSize = 2.6f,
-        WonStarPitch = 2.8f;
-    private const int WonStarsPerRow = 3;
-
-    private static readonly Vector3 PanelAt = new(0, 0.35f, 0),
-        ButtonsHidden = new(0, -8.5f, 0),
-        ButtonsShown = new(0, -3.05f, 0);
+    private static readonly Vector3 ButtonsHidden = new(0, -8.5f, 0),
+        ButtonsShown = new(0, -3.2f, 0);
 
     /// <summary>Routes keep the whole rocket on the screen, and below the back button and the counter.</summary>
     private const float ScreenInset = 0.9f,
         TopInset = 1.8f;
 
-    private const float PachyScale = 0.55f;
+    private const float PachyScale = 0.33f;
 
-    private static readonly Color Route = Color.Hex("#FFE9A8"),
-        Ink = Color.Hex("#321B41");
+    private static readonly Color Route = Color.Hex("#FFE9A8");
 
     public static GameEntry Entry => new(PathDrow.SceneName, Pickers.Learning, Build, Tile);
 
@@ -85,7 +71,7 @@ public static class MazesSpaceScene
     {
         var mask = GameFrame.CircleMask();
         var counter = Counter(out var starText, out var next);
-        var endPanel = EndPanel(out var scoreText);
+        var endPanel = EndPanel(counter.Get<StarCounter>()!.strings, out var scoreText);
         var target = new Node("buttonsMovePos") { LocalPosition = ButtonsShown };
         var game = new PathDrow
         {
@@ -114,8 +100,7 @@ public static class MazesSpaceScene
             ],
         };
         game.buttons = LevelButtons.Make(game, ButtonsHidden, ButtonOrder);
-        // Over the won card's veil, which takes every press under it.
-        EndBoard.OnLayer(game.buttons);
+        game.buttons.Children.Add(Ledge());
 
         yield return GameFrame.Camera(HalfHeight, "#2E2A6E");
         yield return Backdrop();
@@ -131,10 +116,16 @@ public static class MazesSpaceScene
 
     private static Node Backdrop()
     {
-        // The sky the games share, without a ground: rocks and stars fly down to the screen's foot.
-        var backdrop = new Node("backdrop");
-        foreach (var part in SpaceScenery.View(0, SpaceOrder, ground: false))
-            backdrop.Children.Add(part);
+        // The sky the games share, without a ground or its far moon, which would stand in the
+        // middle of the mazes: rocks and stars fly down to the screen's foot.
+        var backdrop = new Node("backdrop")
+        {
+            Children =
+            {
+                SpaceScenery.Part("sky", Vector2.Zero, SpaceOrder),
+                SpaceScenery.Part("stars", Vector2.Zero, SpaceOrder + 1),
+            },
+        };
         var space = new Node("space") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         int order = SpaceOrder + backdrop.ChildCount;
         foreach (var part in new[] { "twinkles", "big-planet", "small-planet" })
@@ -338,63 +329,73 @@ public static class MazesSpaceScene
     }
 
     /// <summary>
-    /// The card of a won level, in the game-over board's look: Pachy, home on the earth, beside
-    /// the stars found, which pop up one by one as the score counts up. The score, which the rules
-    /// count, is not drawn.
+    /// The welcome home of a won level, with no card over the sky: at the earth the rocket landed
+    /// on, a glow rises behind it and Pachy climbs onto it and waves, while the star string's
+    /// lanterns shine one by one as the score counts up. The score, which the rules count, is not drawn.
     /// </summary>
-    private static Node EndPanel(out TextRenderer score)
+    private static Node EndPanel(List<StarLanterns> strings, out TextRenderer score)
     {
         score = new TextRenderer { text = "0", enabled = false };
-        var earth = new Node("earth")
-        {
-            LocalPosition = new(HomeX, -1.6f, 0),
-            Children = { Picture("globe-showing-europe-africa", 3.6f, OnBoard) },
-        };
+        var glow = Art.Node(HomeArt + "glow", out var glowRenderer);
+        glowRenderer.sortingOrder = ThingOrder + 1;
+        glow.LocalPosition = Vector3.Zero;
+        glow.UniformScale = GlowSize / glowRenderer.sprite!.Size.X;
+        glow.Add(new Spin { speed = 6f });
         var pachy = Pachy();
-        var stars = new Node("stars")
+        var burst = Burst.Make(Vector3.Zero, EarthSize / 2f, StarOrder + 5);
+        burst.Hide();
+        var panel = new Node("gameEndCanvas")
         {
-            LocalPosition = new(StarsX, 0, 0),
-            Children = { new Node("score") { Components = { score } } },
-        };
-        int most = SpaceLevels.All.Max(l => l.Stars.Length);
-        var shown = new List<Node>();
-        for (int i = 0; i < most; i++)
-        {
-            var star = Picture("star", WonStarSize, OnBoard + 1);
-            star.Name = $"star{i + 1}";
-            stars.Children.Add(star);
-            shown.Add(star);
-        }
-        stars.Add(
-            new WonStars
+            Children =
             {
-                stars = shown,
-                score = score,
-                pitch = WonStarPitch,
-                perRow = WonStarsPerRow,
-                home = [earth, pachy],
-                homeX = HomeX,
-            }
-        );
-        var card = EndBoard.Card(CardScale, PanelOrder, HalfHeight, earth, pachy, stars);
-        var panel = new Node("gameEndCanvas") { LocalPosition = PanelAt, Children = { card } };
+                glow,
+                pachy,
+                new Node("score") { Components = { score } },
+                burst,
+            },
+            Components =
+            {
+                new WonStars
+                {
+                    strings = strings,
+                    score = score,
+                    pachy = pachy,
+                    pachyHeight = PachyHeight,
+                    top = HalfHeight - TopRoom,
+                    burst = burst,
+                },
+            },
+        };
         panel.Hide();
         return panel;
     }
 
-    /// <summary>Where the earth with Pachy on it stands on the card, and the middle of the stars found beside it, in the board's units.</summary>
-    private const float HomeX = -3.6f,
-        StarsX = 2.5f;
+    /// <summary>The welcome home's sizes: the glow a little wider than the earth, and Pachy, kept below the top edge.</summary>
+    private const float GlowSize = EarthSize * 1.35f,
+        PachyHeight = 2.3f,
+        TopRoom = 0.15f;
 
-    /// <summary>Pachy stands on top of the earth on the board, home from the trip, and waves now and then.</summary>
+    /// <summary>The ledge of moon rock that Next and Replay come up on, under the buttons' middles.</summary>
+    private static Node Ledge()
+    {
+        var ledge = Art.Node(HomeArt + "ledge", out var renderer);
+        renderer.sortingOrder = ButtonOrder - 1;
+        ledge.LocalPosition = new(0, LedgeDrop, 0);
+        ledge.UniformScale = LedgeWidth / renderer.sprite!.Size.X;
+        return ledge;
+    }
+
+    private const float LedgeWidth = 5.6f,
+        LedgeDrop = -1.3f;
+
+    /// <summary>Pachy, home on the earth, waves now and then.</summary>
     private static Node Pachy()
     {
         var pachy = Cast.Character("Pachy");
-        pachy.LocalPosition = new(HomeX, 0.05f, 0);
         pachy.Child(0).LocalScale = new(PachyScale, PachyScale, 1);
         pachy.FindDeep("shadow")?.Hide();
-        DrawOrders.Raise(pachy, OnBoard + 3);
-        NowAndThen.On(pachy, "wave", firstAfter: 0.5f, every: 3f);
+        DrawOrders.Raise(pachy, RocketOrder + 2);
+        NowAndThen.On(pachy, "wave", firstAfter: 0.4f, every: 3f);
         return pachy;
     }
 }

@@ -73,17 +73,17 @@ public static class SpaceLevels
 
     /// <summary>
     /// The nine space mazes: walls of rock from the top and the bottom edge that the way winds
-    /// round, one wall in the first and more in the later ones, the stars along the way and the
+    /// round, two or three walls in each, the stars along the way and the
     /// black hole in a pocket off it. No wall hangs under the lanterns in the top middle.
     /// </summary>
     public static readonly SpaceLevel[] All =
     [
         new(
-            new(-7f, -2f),
-            new(7f, -1.5f),
-            new(4f, 3f),
-            [new(-3.5f, 0f), new(0f, 2.4f), new(3.5f, 0.8f)],
-            [new(LoneRock, new(-6.6f, 2.6f), 1.4f), .. FromBottom(0f)]
+            new(-7f, -2.2f),
+            new(7f, -1.2f),
+            new(0.4f, 1.8f),
+            [new(-3.5f, 2.4f), new(0f, -0.3f), new(3.5f, -3.6f)],
+            [new(LoneRock, new(-6.6f, 2.6f), 1.4f), .. FromBottom(-3.5f, 0.6f), .. FromTop(3.5f, -1.4f)]
         ),
         new(
             new(-7.5f, 2.2f),

@@ -45,57 +45,62 @@ public sealed class StarCounter : Behaviour
 }
 
 /// <summary>
-/// The won level's card shows the stars found: one more pops up each time the score counts up,
-/// so the count reads without digits. The stars stand in rows centred beside the earth, as many
-/// as were found; with none found, the earth and Pachy stand in the card's middle.
+/// The welcome home of a won level, at the earth the rocket landed on: Pachy stands on it, on its
+/// top or, where the screen's top is too near, on its shoulder facing the sky; and each time the
+/// score counts up, one more lantern of the star string shines again with a bounce and a sparkle,
+/// so the count reads without digits.
 /// </summary>
 public sealed class WonStars : Behaviour
 {
-    private const float PopTime = 0.25f;
+    /// <summary>The star strings of the counter: the one on show is the level's.</summary>
+    public List<StarLanterns> strings = [];
 
-    /// <summary>A star for each the level may have, hidden until counted.</summary>
-    public List<Node> stars = [];
-
-    /// <summary>The score text whose every change shows one more star.</summary>
+    /// <summary>The score text whose every change makes one more lantern shine.</summary>
     public TextRenderer score = null!;
 
-    /// <summary>How far apart the stars stand, and how many to a row.</summary>
-    public float pitch = 2.8f;
-    public int perRow = 3;
+    /// <summary>Pachy, how tall he stands, how far his feet sink into the earth's rim, and the highest his head may reach.</summary>
+    public Node pachy = null!;
+    public float pachyHeight = 2.3f;
+    public float sink = 0.35f;
+    public float top = 5.2f;
 
-    /// <summary>The earth and Pachy, and where they stand beside the stars.</summary>
-    public List<Node> home = [];
-    public float homeX;
+    /// <summary>The burst of stars the earth gives as the rocket comes home; an inactive template under the welcome.</summary>
+    public Node? burst;
 
     private string? seen;
-    private int shown;
+    private int shone;
 
     protected override void OnEnable()
     {
         seen = score.text;
-        shown = 0;
-        foreach (var star in stars)
-            star.Hide();
-        int found = Math.Min(PathDrow.instance?.starCollectCounter ?? stars.Count, stars.Count);
-        LayOut(found);
-        foreach (var node in home)
-            node.LocalPosition = node.LocalPosition with { X = found == 0 ? 0f : homeX };
+        shone = 0;
+        if (
+            PathDrow.instance?.levelInstantiated?.Children.FirstOrDefault(c => c.Name == "earth")
+            is not { } earth
+        )
+            return;
+        var at = earth.Position2D;
+        Node.Position = new(at, Node.Position.Z);
+        float radius = earth.Child(0).Get<SpriteRenderer>()?.sprite is { } picture
+            ? picture.Size.X * earth.Child(0).LocalScale.X / 2f - sink
+            : 1f;
+        pachy.LocalPosition = new(OnRim(at, radius), 0);
+        if (burst != null)
+            World.Instantiate(burst, Node.Position, Node).Show();
     }
 
-    /// <summary>Rows of up to <see cref="perRow"/>, each centred, the rows centred on the middle.</summary>
-    private void LayOut(int found)
+    /// <summary>
+    /// Where Pachy's feet go on the earth's rim: its top, or lower on the side towards the screen's
+    /// middle, so that he stands whole under the top edge.
+    /// </summary>
+    private Vector2 OnRim(Vector2 earth, float radius)
     {
-        int rows = (found + perRow - 1) / perRow;
-        for (int i = 0; i < found; i++)
-        {
-            int row = i / perRow;
-            int inRow = Math.Min(perRow, found - row * perRow);
-            stars[i].LocalPosition = new(
-                (i % perRow - (inRow - 1) / 2f) * pitch,
-                ((rows - 1) / 2f - row) * pitch,
-                0
-            );
-        }
+        float up = MathF.Min(radius, top - pachyHeight - earth.Y);
+        if (up >= radius)
+            return new(0, radius);
+        up = MathF.Max(up, 0f);
+        float side = MathF.Sqrt(MathF.Max(radius * radius - up * up, 0f));
+        return new(earth.X > 0 ? -side : side, up);
     }
 
     protected override void OnUpdate()
@@ -103,11 +108,11 @@ public sealed class WonStars : Behaviour
         if (score.text == seen)
             return;
         seen = score.text;
-        if (shown >= stars.Count)
+        if (strings.Find(s => s.Node.ActiveInHierarchy) is not { } shown || shone >= shown.lanterns.Count)
             return;
-        var star = stars[shown++];
-        star.Show();
-        star.LocalScale = Vector3.Zero;
-        star.ScaleTo(1f, PopTime).SetEase(Ease.OutBack);
+        var lantern = shown.lanterns[shone++].Node;
+        lantern.PunchScale(new Vector3(0.45f, 0.45f, 0), 0.5f, vibrato: 6);
+        if (shown.sparkle != null)
+            World.Instantiate(shown.sparkle, lantern.Position, shown.Node).Show();
     }
 }

@@ -38,9 +38,9 @@ public static class MovingShelvesScene
     /// <summary>
     /// The shopper has just come in: it stands wholly in sight at the left from the first moment,
     /// its paw clear of the screen's edge, and walks on to the shelves; it leaves off the left, to
-    /// be gone as the circle closes.
+    /// be gone as the circle closes. It comes in clear of the wall shelf and the crate at the wall's end.
     /// </summary>
-    private const float ShopperStartX = -8.1f;
+    private const float ShopperStartX = -5.9f;
 
     /// <summary>Where each shelf's foods come on: the top and bottom shelves from the post, the middle one from the right.</summary>
     private static readonly Vector2[] ShelfStarts =
@@ -57,10 +57,20 @@ public static class MovingShelvesScene
         0
     );
 
+    /// <summary>
+    /// Caught foods swell to their basket size inside the basket, which is shrunk by this much
+    /// while its picture keeps its own size: so they lie in it as foods a basket holds, smaller
+    /// than the shopper's head.
+    /// </summary>
+    private const float CaughtShrink = 0.6f;
+
     /// <summary>The basket draws over the shopper, and under the foods caught in it.</summary>
     private const int BasketOrder = SceneManagerMovingShelves.FirstBasketOrder - 1;
 
     private static readonly Vector3 BubbleAt = new(-0.9f, 2.9f, 0);
+
+    /// <summary>Between these world x a food shows whole on its shelf, clear of the hatches.</summary>
+    private static readonly Vector2 ShelfInView = new(2.3f, 8.2f);
 
     /// <summary>Foods are drawn this many units across and ride the shelves at this scale.</summary>
     private const float FoodSize = 0.43f,
@@ -114,7 +124,19 @@ public static class MovingShelvesScene
         yield return shopper;
         yield return bubble;
         yield return Pondering(bubble);
-        yield return new Node("hints") { Children = { hand.Node } };
+        yield return new Node("hints")
+        {
+            Children = { hand.Node },
+            Components =
+            {
+                new WishHand
+                {
+                    hand = hand,
+                    fromX = ShelfInView.X,
+                    toX = ShelfInView.Y,
+                },
+            },
+        };
         yield return GameFrame.BackButton();
         yield return mask;
         yield return new Node("FoodCreate")
@@ -169,15 +191,14 @@ public static class MovingShelvesScene
             Children =
             {
                 shop,
-                Prop("potted-plant", 1.2f, new(-9.05f, -4.75f), order + 2),
+                Prop("potted-plant", 1.2f, new(-9.1f, -4.75f), order + 2),
                 WinBoard.Shadow(new(-0.6f, -4.85f), 1.7f, order),
                 Prop("shopping-bags", 1.8f, new(-0.6f, -5.05f), order + 1),
-                Prop("honey-pot", 1f, new(-8.75f, -0.28f), order),
-                Prop("jar", 1f, new(-7.85f, -0.28f), order),
-                Prop("canned-food", 0.9f, new(-6.95f, -0.28f), order),
-                Prop("red-apple", 0.7f, new(-8.45f, -3.1f), order + 1),
-                Prop("tangerine", 0.65f, new(-7.9f, -3.12f), order + 1),
-                Prop("red-apple", 0.7f, new(-7.35f, -3.1f), order + 1),
+                Prop("honey-pot", 0.9f, new(-9.05f, -0.28f), order),
+                Prop("jar", 0.9f, new(-8.2f, -0.28f), order),
+                Prop("red-apple", 0.6f, new(-9.05f, -3.1f), order + 1),
+                Prop("tangerine", 0.55f, new(-8.6f, -3.12f), order + 1),
+                Prop("red-apple", 0.6f, new(-8.15f, -3.1f), order + 1),
             },
         };
     }
@@ -212,11 +233,13 @@ public static class MovingShelvesScene
         var basket = new Node("basket")
         {
             LocalPosition = BasketAt,
+            LocalScale = new(CaughtShrink, CaughtShrink, 1),
             Children =
             {
                 new Node("picture")
                 {
-                    LocalPosition = new(0, -0.1f, 0),
+                    LocalPosition = new(0, -0.1f / CaughtShrink, 0),
+                    LocalScale = new(1 / CaughtShrink, 1 / CaughtShrink, 1),
                     Components =
                     {
                         new SpriteRenderer
@@ -249,7 +272,7 @@ public static class MovingShelvesScene
         return (bubble, tick);
     }
 
-    /// <summary>An empty bubble where the wish will show, with dots swelling in it while the shopper thinks.</summary>
+    /// <summary>A bubble where the wish will show, with the coming wish in it, or dots swelling while none is drawn yet.</summary>
     private static Node Pondering(Node wish)
     {
         var cloud = Art.Node(BubbleArt + "cloud", out var cloudRenderer);
@@ -264,7 +287,20 @@ public static class MovingShelvesScene
             pondering.Children.Add(dot);
             dots.Add(dot);
         }
-        pondering.Add(new Pondering { wish = wish, dots = dots });
+        var coming = new Node("comingFood")
+        {
+            LocalScale = new(ThoughtScale, ThoughtScale, 1),
+            Components = { new SpriteRenderer { sortingOrder = BubbleOrder + 1 } },
+        };
+        pondering.Children.Add(coming);
+        pondering.Add(
+            new Pondering
+            {
+                wish = wish,
+                dots = dots,
+                coming = coming.Get<SpriteRenderer>()!,
+            }
+        );
         return pondering;
     }
 

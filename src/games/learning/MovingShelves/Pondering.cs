@@ -2,8 +2,9 @@ namespace Wobbletown.Games.Learning.MovingShelves;
 
 /// <summary>
 /// The shopper thinking of what it wants: whenever its wish bubble is not showing, from the first
-/// moment it walks in and between wishes, an empty bubble stands in its place with dots swelling
-/// in turn, so that a wish is plainly coming. Once the shopping is done it thinks no more.
+/// moment it walks in and between wishes, a bubble stands in its place with the wish that is
+/// coming, swelling gently, or dots swelling in turn while none is drawn yet, so that a wish is
+/// plainly there. Once the shopping is done it thinks no more.
 /// </summary>
 public sealed class Pondering : Behaviour
 {
@@ -13,10 +14,16 @@ public sealed class Pondering : Behaviour
     /// <summary>The dots, left to right.</summary>
     public List<Node> dots = [];
 
+    /// <summary>The coming wish's picture, drawn as the bubble will show it.</summary>
+    public SpriteRenderer coming = null!;
+
     /// <summary>Seconds for one dot to swell and settle; the next follows a third of that later.</summary>
     public float beat = 1.2f;
 
     private float time;
+    private Vector3 comingSize;
+
+    protected override void OnStart() => comingSize = coming.Node.LocalScale;
 
     protected override void OnLateUpdate()
     {
@@ -27,6 +34,17 @@ public sealed class Pondering : Behaviour
             Node.Child(i).SetActive(thinking);
         if (!thinking)
             return;
+        bool known = game!.comingWish >= 0 && game.comingWish < game.food.Count;
+        foreach (var dot in dots)
+            dot.SetActive(!known);
+        coming.Node.SetActive(known);
+        if (known)
+        {
+            coming.sprite = game.food[game.comingWish];
+            float swell = 1f + 0.06f * MathF.Sin(time * MathF.Tau / beat);
+            coming.Node.LocalScale = comingSize * swell;
+            return;
+        }
         for (int k = 0; k < dots.Count; k++)
         {
             float phase = time / beat - k / 3f;

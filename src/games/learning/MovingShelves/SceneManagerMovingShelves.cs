@@ -32,6 +32,14 @@ public sealed class SceneManagerMovingShelves : GameScene
     public int foodCount;
     public int numberOfFoodToCollect = 5;
 
+    /// <summary>
+    /// The next wish, drawn ahead of the bubble that shows it, so that the shopper is seen thinking
+    /// of it while it walks in and between wishes; −1 until it is drawn. The first is the food of
+    /// one that rides in from the posts as the shop opens (each of those is drawn evenly from the
+    /// list, so the wish is too), so that a food it wants is on a shelf from the first moment.
+    /// </summary>
+    public int comingWish = -1;
+
     /// <summary>Where things go in the shop.</summary>
     public ShopSpots spots = null!;
 
@@ -52,6 +60,7 @@ public sealed class SceneManagerMovingShelves : GameScene
         }
         layer = FirstBasketOrder;
         foodCount = 0;
+        comingWish = -1;
         walking = true;
         monkey
             .MoveLocalX(spots.ShopX, WalkTime)
@@ -69,6 +78,8 @@ public sealed class SceneManagerMovingShelves : GameScene
     /// <summary>A wave or a cheer on the way does not leave the shopper gliding: it walks on after it.</summary>
     protected override void OnUpdate()
     {
+        if (comingWish < 0 && foodCount == 0 && thoughtfoodIndex < 0)
+            DrawFirstWish();
         if (walking && monkeyAnimator is { CurrentStateName: "idle" })
             monkeyAnimator.Play("walk");
     }
@@ -80,7 +91,8 @@ public sealed class SceneManagerMovingShelves : GameScene
         ClearBubble();
         yield return WishPause;
         bubble.Show();
-        thoughtfoodIndex = Rand.Range(0, food.Count);
+        thoughtfoodIndex = comingWish >= 0 ? comingWish : Rand.Range(0, food.Count);
+        comingWish = -1;
         thoughtFood = Instantiate(thoughtPrefab, bubble);
         thoughtFood.LocalPosition = Vector3.Zero;
         thoughtFood.Get<SpriteRenderer>()!.sprite = food[thoughtfoodIndex];
@@ -89,6 +101,18 @@ public sealed class SceneManagerMovingShelves : GameScene
             hand.Show();
         if (GameManager.instance is { } game)
             game.disableClickOnScreen = false;
+    }
+
+    /// <summary>The first wish: the food of one that has just come onto a shelf from its post.</summary>
+    private void DrawFirstWish()
+    {
+        var riding = Scenes
+            .Active?.FindAll<MovingShelvesDrag>()
+            .Where(f => f.moveDirection == MovingShelvesDrag.MOVE_DIRECTION.Right && !f.isDropped)
+            .ToList();
+        if (riding is not { Count: > 0 })
+            return;
+        comingWish = riding[Rand.Range(0, riding.Count)].foodIndex;
     }
 
     private void ClearBubble()
@@ -112,6 +136,7 @@ public sealed class SceneManagerMovingShelves : GameScene
         tick.Show();
         if (foodCount < numberOfFoodToCollect)
         {
+            comingWish = Rand.Range(0, food.Count);
             StartRoutine(ThoughtFoodCreate());
             return;
         }

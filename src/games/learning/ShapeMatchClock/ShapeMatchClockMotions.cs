@@ -5,11 +5,36 @@ public static class ShapeMatchClockMotions
 {
     public const string Sleep = "sleep";
 
+    /// <summary>The clock half wakes as a piece lands: it peeks and smiles, then dozes off again.</summary>
+    public const string Stir = "stir";
+
     /// <summary>Where the snore's letters start, by the clock's right bell.</summary>
     private static readonly Vector2 ZzzAt = new(1.7f, 2.2f);
 
     public static AnimatorController Controller =>
-        new() { { Sleep, Sleeping }, { SceneManagerShapeMAtchClock.HappyState, Happy, Sleep } };
+        new()
+        {
+            { Sleep, Sleeping },
+            { SceneManagerShapeMAtchClock.HappyState, Happy, Sleep },
+            { Stir, Stirring, Sleep },
+        };
+
+    /// <summary>Eyes open and a smile, a little jump and a bell's tinkle, then back to sleep.</summary>
+    private static Motion Stirring =>
+        new("stirring", 1.4f)
+        {
+            Track.Active("face/eyes-closed", (0, false), (1.2f, true)),
+            Track.Active("face/eyes-open", (0, true), (1.2f, false)),
+            Track.Active("face/mouth-sleep", (0, false), (1.2f, true)),
+            Track.Active("face/mouth-happy", (0, true), (1.2f, false)),
+            Track.Active("zzz", (0, false)),
+            Track.Rotation("face", (0, 0), (0.2f, -5f), (0.4f, 5f), (0.6f, 0)),
+            Track.Rotation("face/hands", (0, 0), (1.4f, -180)),
+            Track.Position("face", (0, 0, 0), (0.15f, 0, 0.22f), (0.3f, 0, 0), (1.4f, 0, 0)),
+            Track.Rotation("bell-left", (0, 0), (0.1f, 10f), (0.2f, -10f), (0.3f, 8f), (0.4f, 0)),
+            Track.Rotation("bell-right", (0, 0), (0.1f, -10f), (0.2f, 10f), (0.3f, -8f), (0.4f, 0)),
+            Track.Rotation("hammer", (0, 0)),
+        };
 
     /// <summary>One breath of the sleeping clock, and the breaths of one loop of its sleep.</summary>
     private const float Breath = 2.4f;
@@ -119,5 +144,22 @@ public static class ShapeMatchClockMotions
             motion.Add(Track.Rotation("hammer", [.. ring.Select(r => (r.Item1, r.Item2 * 2f))]));
             return motion;
         }
+    }
+}
+
+/// <summary>The sleeping clock stirs at each piece that lands, short of the round's last, which wakes it.</summary>
+public sealed class ClockStirs : Behaviour
+{
+    public Animator animator = null!;
+
+    private int seen;
+
+    protected override void OnUpdate()
+    {
+        if (SceneManagerShapeMAtchClock.instance is not { } game)
+            return;
+        if (game.dropCount > seen)
+            animator.Play(ShapeMatchClockMotions.Stir);
+        seen = game.dropCount;
     }
 }

@@ -140,8 +140,11 @@ public static class ShapeMatchClockScene
                 drags[set].Add(Shape(shapes, ShapeNames[shape], colour, Spots[i]));
             }
         }
+        shapes.Add(Waiting(shapes, drags));
         var clock = Clock();
         var hand = Hints.DragHand();
+        // The hand rests on the piece a while before it slides, so that it is seen to come from the cupboard.
+        hand.animationDelay = HandRest;
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#FFF4DC");
         yield return Backdrop();
@@ -255,6 +258,7 @@ public static class ShapeMatchClockScene
         rig.Children.Add(face);
         Part(rig, "zzz", 8);
         var animator = rig.Add(new Animator { controller = ShapeMatchClockMotions.Controller });
+        rig.Add(new ClockStirs { animator = animator });
         _ = new Node("clock")
         {
             LocalPosition = ClockAt * BoardScale,
@@ -284,6 +288,50 @@ public static class ShapeMatchClockScene
             new ShapeMatchClockDropItem { sprite = Art.Group(Shapes + shape), spriteRenderer = renderer }
         );
     }
+
+    /// <summary>
+    /// The unpainted blanks of the pieces to come, one for each piece at its cubby, a little
+    /// smaller than the painted piece and drawn under it, rocking gently as they wait.
+    /// </summary>
+    private static ShapeMatchClockWaiting Waiting(Node shapes, List<ShapeMatchClockDragItem>[] rounds)
+    {
+        var waiting = new ShapeMatchClockWaiting();
+        for (int spot = 0; spot < Spots.Length; spot++)
+        {
+            var cubby = new List<(ShapeMatchClockDragItem, Node)>();
+            foreach (var round in rounds)
+            {
+                var piece = round[spot];
+                var blank = new Node($"blank-{piece.Node.Name["shape-".Length..]}")
+                {
+                    LocalPosition = Spots[spot] + BlankDrop,
+                    UniformScale = LooseShapeScale * BlankShare,
+                    Components =
+                    {
+                        new SpriteRenderer
+                        {
+                            sprite = piece.spriteRenderer!.sprite,
+                            color = Wood,
+                            sortingOrder = ShapeOrder - 1,
+                        },
+                    },
+                };
+                blank.Add(new Sway { degrees = 3f, period = 2.6f + spot * 0.3f });
+                blank.Hide();
+                shapes.Children.Add(blank);
+                cubby.Add((piece, blank));
+            }
+            waiting.cubbies.Add(cubby);
+        }
+        return waiting;
+    }
+
+    /// <summary>The blanks: the colour of plain wood, a share of a piece's size, standing on the same board.</summary>
+    private static readonly Color Wood = Color.Hex("#E2B877");
+    private const float BlankShare = 0.86f;
+    private static readonly Vector3 BlankDrop = new(0, -0.13f, 0);
+
+    private const float HandRest = 1.4f;
 
     /// <summary>A coloured shape waiting on its spot; hidden until its round.</summary>
     private static ShapeMatchClockDragItem Shape(Node shapes, string shape, Color colour, Vector3 at)

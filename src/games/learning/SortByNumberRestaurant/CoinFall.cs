@@ -4,7 +4,7 @@ namespace Wobbletown.Games.Learning.SortByNumberRestaurant;
 public sealed class CoinFall : Behaviour
 {
     public float tableY;
-    public float fallTime = 0.8f;
+    public float fallTime = 0.45f;
 
     protected override void OnStart() => Node.MoveY(tableY, fallTime).SetEase(Ease.OutBounce);
 }

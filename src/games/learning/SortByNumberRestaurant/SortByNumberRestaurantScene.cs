@@ -33,7 +33,7 @@ public static class SortByNumberRestaurantScene
     /// <summary>Where the guests, the chef, the clouds and the coins go.</summary>
     public static readonly RestaurantSpots Spots = new(
         Seats: [new(3f, -4f), new(-1.32f, -4f), new(-5.47f, -4f)],
-        GuestStart: new(-8.3f, -4.5f, 0f),
+        GuestStart: new(-7.6f, -4.5f, 0f),
         GuestAwayX: -16f,
         LeaveSpacing: 4f,
         ChefX: 6.5f,
@@ -65,15 +65,26 @@ public static class SortByNumberRestaurantScene
         ChefScale = 0.68f,
         ChefY = -4.6f,
         ChefStartX = 12f,
-        PlateY = -2.6f,
-        ItemY = -2.55f,
-        CoinTableY = -2.4f,
-        ItemSize = 1.9f,
+        PlateY = -3.5f,
+        CoinTableY = -3.3f,
+        ItemSize = 2.1f,
         PictureSize = 1f,
         CoinSize = 1.3f;
 
     /// <summary>The napkin is drawn at a picture's size; on the table it is as large as the food was.</summary>
     private const float NapkinOnTable = 1.7f;
+
+    /// <summary>
+    /// What is served stands on its plate, its foot a little below the plate's middle, so that it
+    /// rises from the plate toward the guest and stays under the guest's chin.
+    /// </summary>
+    private const float FoodOnPlate = ItemSize / 2 - 0.2f;
+
+    /// <summary>The napkin lies flat on its plate, where the food stood.</summary>
+    private const float NapkinOnPlate = 0.15f;
+
+    private static float OnPlate(string course) =>
+        course == DragSortByNumber.NapkinName ? NapkinOnPlate : FoodOnPlate;
 
     /// <summary>The plate is drawn at a picture's size; on the table it is larger, for the food to stand on.</summary>
     private const float PlateOnTable = 1.25f;
@@ -97,8 +108,8 @@ public static class SortByNumberRestaurantScene
     /// <summary>The cake on the sideboard's stand.</summary>
     private static readonly Vector2 CakeOfTheDay = new(6.86f, -0.74f);
 
-    /// <summary>The jar stands wholly on the table's right end, on the cloth's top beside the chef.</summary>
-    private static readonly Vector3 JarAt = new(3.75f, -1.8f, 0);
+    /// <summary>The jar stands on the sideboard behind the chef, clear of the guests.</summary>
+    private static readonly Vector3 JarAt = new(8.5f, -1.68f, 0);
     private const float JarScale = 1.25f;
 
     /// <summary>Where the chef holds the jar as it leaves, chef-local: in front of its tummy.</summary>
@@ -221,10 +232,10 @@ public static class SortByNumberRestaurantScene
         room.Children.Add(ScenePictures.Ordered(Art.Node(Room + "sideboard"), ChairOrder));
         room.Children.Add(ScenePictures.Illustration("birthday-cake", 1.35f, CakeOfTheDay, ChairOrder + 1));
         room.Children.Add(ScenePictures.Ordered(Art.Node(Room + "table"), TableOrder));
-        var flower = ScenePictures.Illustration("tulip", 0.9f, new(-3.4f, -2.05f), TablePropOrder);
+        var flower = ScenePictures.Illustration("tulip", 0.9f, new(-3.4f, -2.95f), TablePropOrder);
         flower.Add(new Sway { degrees = 4f, period = 3f });
         room.Children.Add(flower);
-        room.Children.Add(ScenePictures.Illustration("candle", 1f, new(0.85f, -2.1f), TablePropOrder));
+        room.Children.Add(ScenePictures.Illustration("candle", 1f, new(0.85f, -3f), TablePropOrder));
         var plant = ScenePictures.Illustration("potted-plant", 1.6f, new(-9.1f, -3.7f), TableOrder + 1);
         plant.Add(new Sway { degrees = 2f, period = 5f });
         room.Children.Add(plant);
@@ -254,7 +265,7 @@ public static class SortByNumberRestaurantScene
             var seat = Spots.Seats[s];
             var item = new Node(name)
             {
-                LocalPosition = new(seat.X, k == 0 ? PlateY : ItemY, 0),
+                LocalPosition = new(seat.X, PlateY + (k == 0 ? 0 : OnPlate(name)), 0),
                 Components =
                 {
                     new SpriteRenderer { sprite = sprite, sortingOrder = k == 0 ? PlateOrder : ItemOrder },

@@ -16,10 +16,15 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
         FishLeaveTime = 9f;
 
     /// <summary>
-    /// How long a sorted creature takes to fade away once it has darted off: gone before it
-    /// reaches its keeper, the lanterns or the edge of the view, though it keeps drifting.
+    /// How long a sorted creature takes to fade away once it has darted off: an alien is gone
+    /// before it reaches the lanterns; a fish is seen swimming off past the reeds and the anchor
+    /// and is gone, far off in the sea, before it reaches its keeper.
     /// </summary>
-    public const float FadeTime = 1.6f;
+    public const float AlienFadeTime = 1.6f,
+        FishFadeTime = 3.4f;
+
+    /// <summary>How small a sorted fish has grown by then, swimming off into the deep.</summary>
+    private const float FishFarScale = 0.6f;
 
     /// <summary>How small a sorted alien has grown as it leaves the screen, far off in space.</summary>
     private const float AlienFarScale = 0.3f;
@@ -122,7 +127,7 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
                         0
                     );
                     Node.MoveTo(away, AlienLeaveTime).OnComplete(() => Destroy(Node));
-                    FadeAway();
+                    FadeAway(AlienFadeTime);
                 });
         }
         else
@@ -134,15 +139,16 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
                 .OnComplete(() =>
                 {
                     Node.MoveX(spots.LeaveX, FishLeaveTime).OnComplete(() => Destroy(Node));
-                    FadeAway();
+                    Node.ScaleTo(Node.LocalScale * FishFarScale, FishFadeTime);
+                    FadeAway(FishFadeTime);
                 });
         }
     }
 
-    private void FadeAway()
+    private void FadeAway(float time)
     {
         foreach (var r in Node.GetAllInChildren<SpriteRenderer>())
-            r.FadeTo(0f, FadeTime);
+            r.FadeTo(0f, time);
     }
 
     public void ScoreUpdate() => SceneManagerSortFishAndAlien.instance?.CreateFishOrAlien();

@@ -31,7 +31,7 @@ public static class SortFishAndAlienScene
         LeaveX: -15f,
         AlienLeaveLowest: 3,
         AlienLeaveHighest: 20,
-        Coming: new(6.7f, -0.1f, 0f)
+        Coming: new(6.45f, -0.1f, 0f)
     );
 
     /// <summary>The two halves: space above the waterline, water below, each a little short of it.</summary>
@@ -39,17 +39,15 @@ public static class SortFishAndAlienScene
     private const float ZoneY = 2.85f;
 
     /// <summary>
-    /// The two sides' rows of lanterns on the string hung across the top, and how far above the
-    /// view each waits until the intro hangs it there: the monkey's first, then the bunny's.
+    /// The two sides' rows of lanterns on the string hung across the top, and how far above their
+    /// place each hangs from the first second, so the child sees both sides' stars at once, until
+    /// the intro drops it onto the string: the monkey's first, then the bunny's.
     /// </summary>
-    private const float BadgeHidden = 3f;
+    private const float BadgeHidden = 0.45f;
 
     /// <summary>The colours the two sides' lanterns light in: the aliens' green and the sea's blue.</summary>
     private static readonly Color AlienLight = HouseColours.All[3],
         FishLight = HouseColours.All[4];
-
-    /// <summary>The win card, at this share of the game-over board's size.</summary>
-    private const float WinCardScale = 0.9f;
 
     /// <summary>The badge's gold star that flies from a sorted creature to its badge.</summary>
     private const float LabelStarSize = 1.2f;
@@ -91,7 +89,8 @@ public static class SortFishAndAlienScene
             out var bunnyScore
         );
         var label = ScoreLabel();
-        var (winPanel, monkeyUi, bunnyUi) = WinPanel();
+        var (winPanel, monkeyUi, bunnyUi) = WinPanel(monkey, bunny);
+        var waiting = Waiting(winPanel);
         var hand = Hints.DragHand();
         OnCharacterLayer(hand.Node);
 
@@ -99,7 +98,7 @@ public static class SortFishAndAlienScene
         yield return Backdrop();
         yield return Zone("spaceZone", SortFishAndAlienSpaceType.space, ZoneY);
         yield return Zone("waterZone", SortFishAndAlienSpaceType.water, -ZoneY);
-        yield return Waiting();
+        yield return waiting;
         yield return monkey;
         yield return bunny;
         yield return monkeyPos;
@@ -247,7 +246,7 @@ public static class SortFishAndAlienScene
     /// <summary>
     /// The race's progress: the string of star lanterns, a row a side racing to the middle, the
     /// monkey's tagged with an alien and the bunny's with a fish. Each row is a side's badge, its
-    /// score (not drawn) as child 0, waiting above the view until the intro hangs it on the string.
+    /// score (not drawn) as child 0, hanging a little above its place until the intro drops it onto the string.
     /// </summary>
     private static Node Lanterns(
         out StarLanterns lanterns,
@@ -320,48 +319,63 @@ public static class SortFishAndAlienScene
     }
 
     /// <summary>
-    /// The card of the win, in the game-over board's look: the cup, the winner cheering beside it
-    /// and the five it gathered bobbing around them in their bubbles; hidden until the race is won.
+    /// The win, shown in the place itself rather than on a card over it: the winner's cup stands
+    /// on its own side (on the moon's ground for the monkey, on the sand for the bunny) with the
+    /// five it gathered bobbing around it in their bubbles, and the winner cheers. Hidden until the
+    /// race is won.
     /// </summary>
-    private static (Node Panel, Node Monkey, Node Bunny) WinPanel()
+    private static (Node Panel, Node Monkey, Node Bunny) WinPanel(Node monkeyFriend, Node bunnyFriend)
     {
-        int onCard = PanelOrder + 1;
-        var monkey = Winner("monkey", fish: false, onCard + 2);
-        var bunny = Winner("bunny", fish: true, onCard + 2);
-        var card = EndBoard.Card(
-            WinCardScale,
-            PanelOrder,
-            GameFrame.LearningHalfHeight,
-            ScenePictures.Illustration("trophy", 4.2f, new(-4.6f, -0.4f), onCard),
-            monkey,
-            bunny
-        );
-        var panel = new Node("winPanel") { Children = { card } };
+        var monkey = Winner("monkey", fish: false, MonkeyCupAt, monkeyFriend);
+        var bunny = Winner("bunny", fish: true, BunnyCupAt, bunnyFriend);
+        var panel = new Node("winPanel") { Children = { monkey, bunny } };
+        OnCharacterLayer(panel);
         panel.Hide();
         return (panel, monkey, bunny);
     }
 
-    /// <summary>Where the winner's catch floats on the card, in the board's units, and how each bobs.</summary>
+    /// <summary>Where the winner's cup stands: its foot on the moon's ground, or on the sand.</summary>
+    private static readonly Vector2 MonkeyCupAt = new(0.8f, 0.5f),
+        BunnyCupAt = new(0.8f, -5.05f);
+
+    private const float CupSize = 2.8f;
+
+    /// <summary>Where the winner's catch floats around its cup, from the cup's foot, and how each bobs.</summary>
     private static readonly (float X, float Y, float Period)[] Catch =
     [
-        (2.7f, 1.9f, 2.1f),
-        (5.0f, 1.3f, 2.5f),
-        (3.0f, -0.6f, 2.3f),
-        (5.3f, -1.2f, 2.7f),
-        (4.0f, -2.9f, 2.2f),
+        (-4.2f, 1.3f, 2.1f),
+        (-2.6f, 3.0f, 2.5f),
+        (0f, 3.8f, 2.3f),
+        (2.6f, 3.0f, 2.7f),
+        (4.2f, 1.3f, 2.2f),
     ];
 
-    private const float CatchScale = 1.05f;
+    private const float CatchScale = 0.95f;
 
-    /// <summary>The winner stands on the card beside the cup, cheering among the five it gathered; hidden until then.</summary>
-    private static Node Winner(string species, bool fish, int order)
+    /// <summary>The winner's cup on its shadow, among the five it gathered; hidden until then.</summary>
+    private static Node Winner(string species, bool fish, Vector2 cupAt, Node friend)
     {
-        var friend = Cast.Character(species);
-        friend.LocalPosition = new(-0.9f, -3.3f, 0);
-        friend.UniformScale = 0.85f;
-        DrawOrders.Raise(friend, order);
-        NowAndThen.On(friend, "happy", firstAfter: 0.4f, every: 2.2f);
-        var winner = new Node(species + "Wins") { Children = { friend } };
+        int order = PanelOrder;
+        var winner = new Node(species + "Wins")
+        {
+            LocalPosition = new(cupAt, 0),
+            Components =
+            {
+                new SpringIn(),
+                new NowAndThen
+                {
+                    animator = friend.Child(0).Get<Animator>(),
+                    state = "happy",
+                    firstAfter = 0.3f,
+                    every = 2.2f,
+                },
+            },
+            Children =
+            {
+                WinBoard.Shadow(Vector2.Zero, CupSize * 0.7f, order - 2),
+                ScenePictures.Illustration("trophy", CupSize, new(0, CupSize * 0.47f), order - 1),
+            },
+        };
         for (int i = 0; i < Catch.Length; i++)
         {
             var (x, y, period) = Catch[i];
@@ -407,14 +421,14 @@ public static class SortFishAndAlienScene
     /// the nearest the larger, bobbing: from the first second the child sees who is coming,
     /// and each one that comes floats in out of their line. Only pictures; nothing here is taken.
     /// </summary>
-    private static Node Waiting()
+    private static Node Waiting(Node winPanel)
     {
         var line = new Node("waiting");
         foreach (var (fish, k, x, y, scale, period) in WaitingLine)
         {
             line.Children.Add(Floating(fish, k, "waiting", WaitingOrder, new(x, y, 0), scale, 0.12f, period));
         }
-        line.Add(new WaitingLineMakesWay { faint = 0f });
+        line.Add(new WaitingLineMakesWay { faint = 0f, win = winPanel });
         OnCharacterLayer(line);
         return line;
     }
@@ -423,7 +437,7 @@ public static class SortFishAndAlienScene
     private static readonly (bool Fish, int K, float X, float Y, float Scale, float Period)[] WaitingLine =
     [
         (true, 1, Spots.Coming.X, Spots.Coming.Y, 1.0f, 2.3f),
-        (false, 2, 8.75f, -0.2f, 0.62f, 2.7f),
+        (false, 2, 8.45f, -0.2f, 0.6f, 2.7f),
     ];
 
     /// <summary>The line waits under the creature that floats in past it.</summary>

@@ -17,6 +17,9 @@ public sealed class WaitingLineMakesWay : Behaviour
     /// <summary>Seconds between looks around: often enough to be gone before a bubble arrives.</summary>
     private const float LookEvery = 0.1f;
 
+    /// <summary>The win, once shown, sends the line away for good: no one is still to come.</summary>
+    public Node? win;
+
     private float sinceLook = LookEvery;
     private bool clear = true;
 
@@ -27,7 +30,9 @@ public sealed class WaitingLineMakesWay : Behaviour
             return;
         sinceLook = 0f;
         var creatures = scene.FindAll<SortFishAndAlienDrag>();
-        bool nowClear = creatures.All(c => c.isDropped || FarFromLine(c.Node.Position));
+        bool nowClear =
+            win is not { ActiveInHierarchy: true }
+            && creatures.All(c => c.isDropped || FarFromLine(c.Node.Position));
         if (nowClear == clear)
             return;
         clear = nowClear;

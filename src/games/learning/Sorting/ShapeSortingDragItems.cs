@@ -67,11 +67,16 @@ public sealed class ShapeSortingDragItems : LiftedDrag
             });
     }
 
+    /// <summary>The toy's shadow at the order, its shape above it and the shape's face above that.</summary>
     private void SetOrders(int order)
     {
         if (block != null)
             block.sortingOrder = order;
-        if (shapeImage != null)
-            shapeImage.sortingOrder = order + ShapeAbove;
+        if (shapeImage == null)
+            return;
+        shapeImage.sortingOrder = order + ShapeAbove;
+        foreach (var r in shapeImage.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            if (r != shapeImage)
+                r.sortingOrder = order + ShapeAbove + 1;
     }
 }

@@ -70,6 +70,10 @@ public static class ShapeSortingScene
         BenchFrontOrder = 138,
         ToyOrder = 40,
         ArmOrder = 160,
+        // The crane's beam draws over the arms and the boxes rising into it.
+        GantryOrder = 165,
+        // The toy maker draws over the toys riding out of it.
+        MakerOrder = 60,
         VanOrder = 180,
         BarOrder = 1000;
 
@@ -112,7 +116,9 @@ public static class ShapeSortingScene
         yield return belt;
         yield return WaitingToy();
         yield return templates;
+        yield return HoistMask();
         yield return boxParent;
+        yield return Maker();
         yield return van;
         yield return bar;
         yield return hand.Node;
@@ -166,6 +172,7 @@ public static class ShapeSortingScene
         // The boxes stand on the packing bench, in front of the belt's legs.
         bg.Children.Add(Lowered(ScenePictures.Ordered(Art.Node(Factory + "bench"), BenchOrder)));
         bg.Children.Add(Lowered(ScenePictures.Ordered(Art.Node(Factory + "bench-front"), BenchFrontOrder)));
+        bg.Children.Add(ScenePictures.Ordered(Art.Node(Factory + "gantry"), GantryOrder));
         foreach (float dx in LampOffsets)
         {
             var lamp = Art.Node(Factory + "lamp", out var renderer);
@@ -228,6 +235,7 @@ public static class ShapeSortingScene
     private static Node WaitingToy()
     {
         var face = new SpriteRenderer { sortingOrder = ToyOrder - 1 };
+        var smile = new SpriteRenderer { sortingOrder = ToyOrder - 1 };
         var block = new SpriteRenderer
         {
             sprite = Art.Group(Factory + "block-shadow"),
@@ -244,6 +252,7 @@ public static class ShapeSortingScene
                     LocalPosition = new(0, 0.07f, 0),
                     LocalScale = new(ToyShapeScale, ToyShapeScale, 1),
                     Components = { face },
+                    Children = { new Node("face") { Components = { smile } } },
                 },
             },
             Components = { block },
@@ -257,6 +266,7 @@ public static class ShapeSortingScene
                 new WaitingToy
                 {
                     face = face,
+                    smile = smile,
                     block = block,
                     hand = hand,
                 },
@@ -264,10 +274,15 @@ public static class ShapeSortingScene
         };
     }
 
-    /// <summary>A hidden toy template: a toy of its shape, which the round colours, over its shadow.</summary>
+    /// <summary>A hidden toy template: a toy of its shape, which the round colours, with its smiling face, over its shadow.</summary>
     private static ShapeSortingDragItems Toy(Node templates, string shape)
     {
         var face = new SpriteRenderer { sprite = Art.Group(Shapes + shape), sortingOrder = ToyOrder + 1 };
+        var smile = new SpriteRenderer
+        {
+            sprite = Art.Group(Shapes + "face-" + shape),
+            sortingOrder = ToyOrder + 2,
+        };
         var toy = new Node($"toy-{shape}")
         {
             LocalPosition = new(0, ToyY, 0),
@@ -284,12 +299,87 @@ public static class ShapeSortingScene
                     LocalPosition = new(0, 0.07f, 0),
                     LocalScale = new(ToyShapeScale, ToyShapeScale, 1),
                     Components = { face },
+                    Children = { new Node("face") { Components = { smile } } },
                 },
             },
         };
         toy.Hide();
         templates.Children.Add(toy);
         return toy.Add(new ShapeSortingDragItems { shapeImage = face, spots = Spots });
+    }
+
+    /// <summary>
+    /// The boxes and their arms show only below the crane's beam: an arm comes down out of its
+    /// hatch, and a box lifted away goes up into it instead of across the wall and the lanterns;
+    /// a new round's boxes drop out of it onto the bench.
+    /// </summary>
+    private static Node HoistMask()
+    {
+        var mask = ScenePictures.Mask(Factory + "hoist-mask", BoxOrder - 3, ArmOrder);
+        mask.Name = "hoistMask";
+        return mask;
+    }
+
+    /// <summary>Where the toys in the toy maker's window tumble: which, their colour, and where in the window.</summary>
+    private static readonly (string Shape, int Colour, float X, float Y, float Period)[] MakerToys =
+    [
+        ("circle", 0, -0.22f, -0.1f, 1.6f),
+        ("star", 4, 0.24f, 0.12f, 2.1f),
+    ];
+
+    private const float MakerToyScale = 0.5f;
+
+    /// <summary>
+    /// The toy maker at the belt's far end, over the belt where the toys ride in: its gear turns
+    /// and the next toys tumble in its window, so the belt always shows where toys come from.
+    /// </summary>
+    private static Node Maker()
+    {
+        var maker = new Node("maker")
+        {
+            Children =
+            {
+                ScenePictures.Ordered(Art.Node(Factory + "maker"), MakerOrder),
+                ScenePictures.Ordered(Art.Node(Factory + "maker-gear"), MakerOrder + 1),
+                ScenePictures.Ordered(Art.Node(Factory + "maker-glass"), MakerOrder + 4),
+            },
+        };
+        maker.Child(1).Add(new Spin { speed = 60f });
+        var window = new Vector3(Art.Place(Factory + "maker-glass"), 0);
+        foreach (var (shape, colour, x, y, period) in MakerToys)
+        {
+            var toy = new Node("toy-" + shape)
+            {
+                LocalPosition = window + new Vector3(x, y, 0),
+                LocalScale = new(MakerToyScale, MakerToyScale, 1),
+                Components =
+                {
+                    new SpriteRenderer
+                    {
+                        sprite = Art.Group(Shapes + shape),
+                        color = HouseColours.All[colour],
+                        sortingOrder = MakerOrder + 2,
+                    },
+                    new Bob { height = 0.08f, period = period },
+                },
+                Children =
+                {
+                    new Node("face")
+                    {
+                        Components =
+                        {
+                            new SpriteRenderer
+                            {
+                                sprite = Art.Group(Shapes + "face-" + shape),
+                                sortingOrder = MakerOrder + 3,
+                            },
+                        },
+                    },
+                },
+            };
+            maker.Children.Add(toy);
+        }
+        return maker;
     }
 
     /// <summary>A box waiting above its place on the floor, with its arm high above it.</summary>
@@ -307,14 +397,20 @@ public static class ShapeSortingScene
         {
             var node = Art.Node(Factory + part, out var renderer);
             renderer.sortingOrder = o;
+            renderer.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
             node.LocalPosition = Vector3.Zero;
             box.Children.Add(node);
         }
-        var shape = new SpriteRenderer { sortingOrder = BoxFrontOrder + 1 };
+        var shape = new SpriteRenderer
+        {
+            sortingOrder = BoxFrontOrder + 1,
+            maskInteraction = SpriteMaskInteraction.VisibleInsideMask,
+        };
         box.Children.Add(new Node("shapeImage") { LocalPosition = BoxShapeAt, Components = { shape } });
         arm = Art.Node(Factory + "arm", out var armRenderer);
         arm.Name = $"robArm{b}";
         armRenderer.sortingOrder = ArmOrder;
+        armRenderer.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         arm.LocalPosition = new(0, Spots.UpY, 0);
         box.Children.Add(arm);
         box.Add(new BoxCollider(2.8f, 3.6f) { offset = new(0, -0.5f), enabled = false });

@@ -8,6 +8,7 @@ namespace Wobbletown.Games.Learning.Sorting;
 public sealed class WaitingToy : Behaviour
 {
     public SpriteRenderer? face,
+        smile,
         block;
     public HandDrag? hand;
 
@@ -38,6 +39,7 @@ public sealed class WaitingToy : Behaviour
         float alpha = Math.Clamp(distance / fadeFrom, 0f, 1f);
         face!.color = face.color with { a = alpha };
         block!.color = block.color with { a = alpha };
+        smile!.color = smile.color with { a = alpha };
     }
 
     /// <summary>Takes the hinted toy's picture and colour, and starts the hand towards its box.</summary>
@@ -46,6 +48,10 @@ public sealed class WaitingToy : Behaviour
         real = toy;
         face!.sprite = toy.shapeImage!.sprite;
         face.color = toy.shapeImage.color;
+        smile!.sprite =
+            toy.shapeImage.Node.ChildCount > 0
+                ? toy.shapeImage.Node.Child(0).Get<SpriteRenderer>()?.sprite
+                : null;
         var box = game.allBoxes[game.index2].Node;
         hand?.Guide(Node.Position, new Vector3(box.Position.X, game.spots.HintY, 0), handAfter);
     }

@@ -78,24 +78,27 @@ public sealed class SpaceFunData : Behaviour
         return [.. list.Select((item, i) => (item, keys[i])).OrderBy(k => k.Item2).Select(k => k.item)];
     }
 
-    /// <summary>The old craft flies apart off the right edge; each part that lands there takes its column size.</summary>
+    /// <summary>
+    /// The old craft bursts off the right edge, quickly, so that it is seen crossing the tower only
+    /// for a moment, and leaves the new craft's dark outlines behind it; each part that lands off
+    /// the edge takes its column size.
+    /// </summary>
     public void PartsMovementsAfterShake()
     {
         SoundManager.instance?.PlayEffect(Sfx.FallsApart);
+        ShowOutlines();
         int ended = 0;
         foreach (var part in parts)
             part.MoveX(Game.spots.FlyOffX, FlyOffTime)
-                .SetEase(Ease.InQuad)
+                .SetEase(Ease.OutCubic)
                 .OnComplete(() =>
                 {
                     if (parts[ended++].Get<ScaleController>() is { } scale)
                         scale.Enabled = true;
-                    if (ended == parts.Count)
-                        ShowOutlines();
                 });
     }
 
-    /// <summary>The new craft's dark outlines, shown once the old craft has gone from over them.</summary>
+    /// <summary>The new craft's dark outlines, under the old craft as it goes.</summary>
     private void ShowOutlines()
     {
         foreach (var part in parts)

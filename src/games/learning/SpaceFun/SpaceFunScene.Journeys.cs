@@ -70,17 +70,17 @@ public static partial class SpaceFunScene
                     "rover",
                     ["chassis", "cabin", "cargo", "antenna"],
                     ["wheels"],
-                    new(-1f, -1.6f),
+                    new(0.2f, -1.6f),
                     new(24f, -1.6f)
                 ),
-                new("saucer", ["dome", "top", "rim"], ["legs"], new(-0.9f, -1.7f), Upwards),
+                new("saucer", ["dome", "top", "rim"], ["legs"], new(0.2f, -1.7f), Upwards),
             ],
             [
                 ("globe-showing-europe-africa", 2.2f, new(-3.2f, 3.4f)),
-                ("alien", 1.8f, new(-1f, -2.9f)),
+                ("alien", 1.8f, new(-8.4f, -3f)),
                 ("glowing-star", 0.9f, new(4.4f, 4.2f)),
                 ("chequered-flag", 1.6f, new(6f, -3.1f)),
-                ("rock", 1.3f, new(-8.2f, -3.6f)),
+                ("rock", 1.3f, new(4.6f, -4.4f)),
                 ("telescope", 1.6f, new(12.5f, -3f)),
                 ("rock", 1.2f, new(19f, -3.6f)),
                 ("rocket", 2f, new(12.8f, 1.8f)),
@@ -157,8 +157,4 @@ public static partial class SpaceFunScene
             ]
         ),
     ];
-
-    /// <summary>Where each round's old craft is reached along the place.</summary>
-    private static Vector3 RoundAt(Variant v, int round) =>
-        v.TravelsAlong ? new(Spots.ScrollAlong * (round + 1), 0, 0) : new(0, Spots.ScrollUp * (round + 1), 0);
 }

@@ -9,7 +9,7 @@ public static partial class SpaceFunScene
     /// One round: the new craft's outlines with their shape slots, the old craft made of the loose
     /// parts standing over them, and the three loose shapes waiting off to the right.
     /// </summary>
-    private static SpaceFunData Round(int variant, int round, Craft craft, Node traveller)
+    private static SpaceFunData Round(int variant, int round, Craft craft, Node traveller, Node? flyingUpPast)
     {
         var file = $"{Folder}{craft.File}.svg#";
         var at = new Vector3(craft.At, 0);
@@ -19,6 +19,8 @@ public static partial class SpaceFunScene
         flame.Add(SpriteAnimation.Pulse(0.85f, 1.1f, 0.1f));
         flame.Hide();
         rocket.Children.Add(flame);
+        if (flyingUpPast != null)
+            rocket.Add(TravelJet(file, flyingUpPast, rocket));
 
         var data = new SpaceFunData
         {
@@ -29,6 +31,8 @@ public static partial class SpaceFunScene
         };
         var node = new Node($"sky game {variant} round {round + 1}") { Components = { data } };
         node.Children.Add(rocket);
+        if (Art.Groups(Folder + craft.File + ".svg").Contains("shadow"))
+            Shadow(file, craft, node, rocket);
         var loose = new Node("parts");
         node.Children.Add(loose);
         foreach (var part in craft.Coloured.Concat(craft.Plain))
@@ -54,6 +58,33 @@ public static partial class SpaceFunScene
         }
         node.Hide();
         return data;
+    }
+
+    /// <summary>The old craft's own jet, burning while it flies up with the friend.</summary>
+    private static TravelFlame TravelJet(string file, Node bg, Node rocket)
+    {
+        var jet = Ordered(Art.Node(file + "flame"), FlameOrder);
+        jet.Name = "travelFlame";
+        jet.Add(SpriteAnimation.Pulse(0.85f, 1.1f, 0.1f));
+        jet.Hide();
+        rocket.Children.Add(jet);
+        return new TravelFlame { bg = bg, flame = jet };
+    }
+
+    /// <summary>
+    /// A craft standing on the ground casts its shadow there: one that drives off takes it along,
+    /// one that lifts off leaves it behind on the ground.
+    /// </summary>
+    private static void Shadow(string file, Craft craft, Node round, Node rocket)
+    {
+        var shadow = Ordered(Art.Node(file + "shadow"), ShadowOrder);
+        if (craft.EndPos.Y > craft.At.Y)
+        {
+            shadow.LocalPosition += rocket.LocalPosition;
+            round.Children.Add(shadow);
+        }
+        else
+            rocket.Children.Add(shadow);
     }
 
     /// <summary>An outline on the new craft: the part's picture, off until placed, over its dark shadow.</summary>
@@ -107,7 +138,7 @@ public static partial class SpaceFunScene
         return piece;
     }
 
-    /// <summary>A shape slot on a coloured part: its form on a cream plate, under the dark hole that shows it is empty.</summary>
+    /// <summary>An accessory's place on a coloured part: the accessory over its soft shadow, under the dark shape that shows it is empty.</summary>
     private static Node Slot(int i, Vector2 onPart)
     {
         var plate = Ordered(Art.Node(Shapes + "plate"), PlateOrder);
@@ -116,6 +147,7 @@ public static partial class SpaceFunScene
         var slot = new Node($"slot{i}")
         {
             LocalPosition = new(onPart, 0),
+            LocalScale = new(SlotScale, SlotScale, 1),
             Children = { hole, plate },
             Components =
             {

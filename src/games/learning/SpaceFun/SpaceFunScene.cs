@@ -32,8 +32,8 @@ public static partial class SpaceFunScene
         ExitY: 10f
     );
 
-    /// <summary>The shape forms, each with its empty slot of the same name and "-slot".</summary>
-    public static readonly string[] Forms = ["circle", "star", "heart", "triangle", "square", "diamond"];
+    /// <summary>The accessories a craft is finished with, each with its empty place of the same name and "-slot".</summary>
+    public static readonly string[] Forms = ["lamp", "antenna", "wheel", "dome", "dish", "fin"];
 
     /// <summary>
     /// Drawing order: the place, its props, the outlines, the tower, the new craft, the slots, the
@@ -41,6 +41,7 @@ public static partial class SpaceFunScene
     /// </summary>
     private const int PlaceOrder = -300,
         PropOrder = -200,
+        ShadowOrder = -199,
         DockOrder = -150,
         FlameOrder = 5,
         OutlineOrder = 10,
@@ -68,6 +69,7 @@ public static partial class SpaceFunScene
     private const float TouchSide = 1.7f,
         ShapeSize = 0.9f,
         LooseShapeScale = 2.2f,
+        SlotScale = 1.4f,
         TravellerScale = 0.55f,
         WindowGearSize = 1.3f;
 
@@ -166,9 +168,9 @@ public static partial class SpaceFunScene
         var stapes = new List<Node>();
         for (int r = 0; r < 2; r++)
         {
-            var round = Round(index, r, v.Craft[r], traveller);
-            round.Node.LocalPosition = RoundAt(v, r);
-            bg.Children.Add(round.Node);
+            // The old craft travels along with the friend, standing where it is rebuilt, so every
+            // moment of the journey shows the craft the parts are for.
+            var round = Round(index, r, v.Craft[r], traveller, v.TravelsAlong ? null : bg);
             rounds[index, r] = round;
             stapes.Add(round.Node);
             var lit = TowerPiece("lights", RackOrder + 1);
@@ -181,7 +183,7 @@ public static partial class SpaceFunScene
         return Hidden(
             new Node($"game{index}")
             {
-                Children = { bg, traveller, tower, Waiting(v, rounds[index, 0]) },
+                Children = { bg, stapes[0], stapes[1], traveller, tower, Waiting(rounds[index, 0]) },
                 Components =
                 {
                     new PlayerMovements
@@ -230,9 +232,9 @@ public static partial class SpaceFunScene
 
     /// <summary>
     /// The first part waiting in the tower's bottom window from the opening, with a hand carrying
-    /// it to where its outline stands once the place has slid on to the craft.
+    /// it to its outline on the craft that travels with the friend.
     /// </summary>
-    private static Node Waiting(Variant v, SpaceFunData round)
+    private static Node Waiting(SpaceFunData round)
     {
         var hand = Hints.DragHand("waitingHand");
         var picture = new SpriteRenderer { sortingOrder = LooseOrder };
@@ -250,7 +252,6 @@ public static partial class SpaceFunScene
                     round = round,
                     hand = hand,
                     picture = picture,
-                    scroll = v.TravelsAlong ? new(Spots.ScrollAlong, 0, 0) : new(0, Spots.ScrollUp, 0),
                 },
             },
         };

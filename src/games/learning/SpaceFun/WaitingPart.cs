@@ -2,10 +2,11 @@ namespace Wobbletown.Games.Learning.SpaceFun;
 
 /// <summary>
 /// The first round's first part, already waiting in the tower's bottom window from the opening,
-/// with a hand carrying it to where its outline will stand once the craft is reached, so the
-/// opening shows what to touch while the friend travels. When the part itself comes to the
-/// window the picture gives way to it, and the hand goes on from the part to its outline until
-/// the child places a part or the game's own hint comes.
+/// with a hand carrying it to the craft that travels with the friend: the craft waits without
+/// that part, its dark outline showing where it goes, so the opening shows what to touch and
+/// where it belongs while the friend travels. When the part itself comes to the window the
+/// picture gives way to it, and the hand goes on from the part to its outline until the child
+/// places a part or the game's own hint comes.
 /// </summary>
 public sealed class WaitingPart : Behaviour
 {
@@ -17,12 +18,12 @@ public sealed class WaitingPart : Behaviour
     /// <summary>The round whose first part waits here.</summary>
     public SpaceFunData? round;
 
-    /// <summary>The hand, a picture of the part, and how far the place slides before the craft stands still.</summary>
+    /// <summary>The hand, and a picture of the part in the window.</summary>
     public HandDrag? hand;
     public SpriteRenderer? picture;
-    public Vector3 scroll;
 
     private Node? part;
+    private SpriteRenderer? missing;
     private bool partHere;
 
     protected override void OnStart()
@@ -45,7 +46,11 @@ public sealed class WaitingPart : Behaviour
         picture.Node.LocalScale = new(size.X, size.Y, 1);
         picture.Node.Position = game.allPos[0];
         picture.Node.Show();
-        hand.Guide(game.allPos[0], (outline?.Node.Position ?? game.allPos[0]) - scroll);
+        // The old craft comes without this part; it stays away until it reaches the window.
+        missing = own;
+        own.enabled = false;
+        outline?.Node.FindDeep("outline")?.Show();
+        hand.Guide(game.allPos[0], outline?.Node.Position ?? game.allPos[0]);
     }
 
     protected override void OnUpdate()
@@ -57,6 +62,7 @@ public sealed class WaitingPart : Behaviour
         {
             hand.Stop();
             picture?.Node.Hide();
+            Restore();
             Enabled = false;
             return;
         }
@@ -70,7 +76,15 @@ public sealed class WaitingPart : Behaviour
             return;
         partHere = true;
         picture?.Node.Hide();
+        Restore();
         if (drag.Target() is { } target)
             hand.Guide(part, target.Node);
+    }
+
+    private void Restore()
+    {
+        if (missing != null)
+            missing.enabled = true;
+        missing = null;
     }
 }

@@ -63,6 +63,14 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
     public bool handStatus = true;
     public int numberOfAnimalToEnter = 3;
 
+    /// <summary>
+    /// The first round's wishes, drawn as the friends come in so that each is seen thinking of its
+    /// food from the first moment: for each bubble, its number of pictures, the entry of the food
+    /// list that its fill swaps into its place, and the food that gives. Null once the round has
+    /// filled its bubbles.
+    /// </summary>
+    public ComingWish[]? comingWishes;
+
     /// <summary>The string that counts the rounds: a row an animal, a lantern a round.</summary>
     public StarLanterns lanterns = null!;
 
@@ -92,7 +100,23 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
             lantern.sprite = imogDeActive[r];
             imog[a, r] = lantern.Node;
         }
+        comingWishes = DrawRound();
         StartRoutine(AnimalEntry());
+    }
+
+    /// <summary>Draws a round's wishes ahead, as its fill would draw them from the food list as it stands.</summary>
+    private ComingWish[] DrawRound()
+    {
+        var order = food.ToList();
+        var round = new ComingWish[numberOfAnimalToEnter];
+        for (int b = 0; b < round.Length; b++)
+        {
+            int count = Rand.Range(1, 4);
+            int swap = Rand.Range(b, order.Count);
+            (order[b], order[swap]) = (order[swap], order[b]);
+            round[b] = new ComingWish(count, swap, order[b]);
+        }
+        return round;
     }
 
     public IEnumerator<Wait> AnimalEntry()
@@ -157,8 +181,11 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
 
     private void FillBubble(int b)
     {
-        noOfItemInBubble = noOfItemInABubble[b] = Rand.Range(1, 4);
-        thoughtFoodIndex = Rand.Range(b, food.Count);
+        var coming = comingWishes?[b];
+        noOfItemInBubble = noOfItemInABubble[b] = coming?.Count ?? Rand.Range(1, 4);
+        thoughtFoodIndex = coming?.Swap ?? Rand.Range(b, food.Count);
+        if (b == numberOfAnimalToEnter - 1)
+            comingWishes = null;
         (food[b], food[thoughtFoodIndex]) = (food[thoughtFoodIndex], food[b]);
         var at = thoughtBubbles[b].Position;
         for (int i = 0; i < noOfItemInBubble; i++)
@@ -281,3 +308,6 @@ public sealed class SceneManagerThoughtBubbleEating : GameScene
         return -1;
     }
 }
+
+/// <summary>A wish drawn ahead: how many pictures its bubble shows, the food list's entry swapped in, and its food.</summary>
+public sealed record ComingWish(int Count, int Swap, Sprite Food);

@@ -20,9 +20,9 @@ public static class ThoughtBubbleEatingScene
     /// </summary>
     private static readonly Vector3[] BubbleAt =
     [
-        new(-5.3f, 2.95f, 0),
-        new(-0.4f, 2.95f, 0),
-        new(4.5f, 2.95f, 0),
+        new(-5.3f, 3.1f, 0),
+        new(-0.4f, 3.1f, 0),
+        new(4.5f, 3.1f, 0),
     ];
 
     /// <summary>
@@ -65,25 +65,26 @@ public static class ThoughtBubbleEatingScene
     /// <summary>
     /// A food picture is drawn at its belt size; the bubbles show it at half that, a unit apart.
     /// </summary>
-    private const float AnimalScale = 0.45f,
+    private const float AnimalScale = 0.42f,
         PictureSize = 2.2f,
         FoodReach = 1.15f,
         StarScale = 0.5f;
 
     /// <summary>
-    /// A food on the belt is drawn this much larger than in the bubbles' scale, so that a moving
-    /// thing is big enough for a small hand; its drop test grows with it.
+    /// A food on the belt is drawn at this share of its picture's size: a food a friend can hold,
+    /// smaller than its head, yet still a large target for a small hand; its drop test goes with it.
     /// </summary>
-    private const float BeltFoodScale = 1.15f;
+    private const float BeltFoodScale = 0.68f;
 
     /// <summary>The belt's marks repeat every 1.2 units and move as fast as the foods.</summary>
     private const float BeltRepeat = 1.2f;
 
     /// <summary>
-    /// The animals stand on the step behind the belt: each picture is raised this far above its
-    /// spot, so that its feet rest on the step's top, above the foods riding by on the belt.
+    /// The animals stand on the step behind the counter: each picture is raised this far above its
+    /// spot, so that they show from the knees up over the counter, above the foods riding by, and
+    /// a friend jumping for joy as it eats keeps its head clear of its cloud.
     /// </summary>
-    private const float BehindBelt = 2.65f;
+    private const float BehindBelt = 2.1f;
 
     /// <summary>An animal takes food anywhere over its head and body, a little beyond its outline.</summary>
     private static readonly Vector2 AnimalTargetSize = new(5.2f, 6.2f),
@@ -147,7 +148,23 @@ public static class ThoughtBubbleEatingScene
         yield return pictureParent;
         yield return lanterns;
         yield return foodParent;
-        yield return new Node("hints") { Children = { hand.Node } };
+        var meal = ComingMeal();
+        yield return meal;
+        yield return new Node("hints")
+        {
+            Children = { hand.Node },
+            Components =
+            {
+                new MealHand
+                {
+                    hand = hand,
+                    fromX = BeltInView.X,
+                    toX = BeltInView.Y,
+                    beltY = Spots.FoodStart.Y,
+                    crate = [.. meal.Get<ComingMeal>()!.onCrate.Select(r => r.Node)],
+                },
+            },
+        };
         yield return GameFrame.BackButton();
         yield return mask;
         yield return new Node("SceneManager")
@@ -237,6 +254,53 @@ public static class ThoughtBubbleEatingScene
             node.Add(new Sway { degrees = 4f, period = 2.4f + 0.35f * i });
             yield return node;
         }
+    }
+
+    /// <summary>Between these world x a food rides whole in view, out from the crate and clear of the left edge.</summary>
+    private static readonly Vector2 BeltInView = new(-7.8f, 6.6f);
+
+    /// <summary>
+    /// The first round's foods waiting on the crate's heap, in front, one for each friend, as large
+    /// as the heap's own.
+    /// </summary>
+    private static readonly Vector2[] CrateWishAt = [new(7.5f, -0.8f), new(8.3f, -0.2f), new(8.9f, -0.95f)];
+
+    private const float CrateWishSize = 1.25f;
+
+    /// <summary>
+    /// The first round's meal while it is coming: a cloud at each bubble's place with the foods
+    /// its friend is thinking of, and those foods on the crate.
+    /// </summary>
+    private static Node ComingMeal()
+    {
+        var meal = new ComingMeal();
+        var node = new Node("comingMeal") { Components = { meal } };
+        for (int b = 0; b < BubbleAt.Length; b++)
+        {
+            var place = new Node($"coming{b}") { LocalPosition = BubbleAt[b] };
+            var clouds = new[] { "cloud1", "cloud2", "cloud3" }
+                .Select(part => Ordered(Art.Node(BubbleArt + part), BubbleOrder))
+                .ToList();
+            place.Children.Add(clouds);
+            var pictures = new List<SpriteRenderer>();
+            for (int i = 0; i < 3; i++)
+            {
+                var picture = Picture($"picture{i}", PictureSize, PictureOrder);
+                picture.LocalPosition = new(Spots.FirstPictureX + i * Spots.PictureSpacing, 0, 0);
+                picture.LocalScale = new(Spots.PictureScale, Spots.PictureScale, 1);
+                place.Children.Add(picture);
+                pictures.Add(picture.Get<SpriteRenderer>()!);
+            }
+            var onCrate = Picture($"crateWish{b}", PictureSize, CrateOrder + 20 - b);
+            onCrate.LocalPosition = new(CrateWishAt[b], 0);
+            onCrate.LocalScale = new(CrateWishSize / PictureSize, CrateWishSize / PictureSize, 1);
+            node.Children.Add(place);
+            node.Children.Add(onCrate);
+            meal.clouds.Add(clouds);
+            meal.pictures.Add(pictures);
+            meal.onCrate.Add(onCrate.Get<SpriteRenderer>()!);
+        }
+        return node;
     }
 
     /// <summary>A thought bubble, hidden until its round fills it.</summary>

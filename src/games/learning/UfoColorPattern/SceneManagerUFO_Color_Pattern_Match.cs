@@ -76,15 +76,35 @@ public sealed class SceneManagerUFO_Color_Pattern_Match : GameScene
         ShowHint();
     }
 
+    /// <summary>The three parts of a stage, in the saucers' order; none once the seven are done.</summary>
+    public IReadOnlyList<UFO_Color_Pattern_Match_Drag_Items> ItemsOfStage(int stage) =>
+        stage switch
+        {
+            0 => lowerPartUfoDrag,
+            1 => Aliens(),
+            2 => patternPlateDrag,
+            3 => flagDrag,
+            4 => suitcaseDrag,
+            5 => candyDrag,
+            6 => spaceshipStandDrag,
+            _ => [],
+        };
+
+    private List<UFO_Color_Pattern_Match_Drag_Items>? aliens;
+
+    /// <summary>The aliens of this play: the one of each saucer's colour, in the saucers' order.</summary>
+    private List<UFO_Color_Pattern_Match_Drag_Items> Aliens() =>
+        aliens ??= [.. selectedColorIndex.Select(c => alienDrag[c])];
+
     public IEnumerator<Wait> SetupAlien()
     {
-        var aliens = selectedColorIndex.Select(c => alienDrag[c]).ToList();
-        for (int j = 0; j < aliens.Count; j++)
+        var row = Aliens();
+        for (int j = 0; j < row.Count; j++)
         {
-            var at = aliens[j].Node.LocalPosition;
-            aliens[j].Node.LocalPosition = new(spots.RowX[j], at.Y, 0);
+            var at = row[j].Node.LocalPosition;
+            row[j].Node.LocalPosition = new(spots.RowX[j], at.Y, 0);
         }
-        return Stage(aliens, patterned: false);
+        return Stage(row, patterned: false);
     }
 
     public IEnumerator<Wait> SetupPatternPlate() => Stage(patternPlateDrag, patterned: true);

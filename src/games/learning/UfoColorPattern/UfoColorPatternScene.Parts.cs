@@ -1,39 +1,197 @@
 namespace Wobbletown.Games.Learning.UfoColorPattern;
 
-// The parts the child brings to the saucers, lying on the grass until their stage, each with its colours, pattern and shadow, and the aliens who ride in them.
+// The parts the child brings to the saucers, beamed down to their pads on the grass at their stage, each with its colours, pattern and shadow, and the aliens who ride in them.
 public static partial class UfoColorPatternScene
 {
     /// <summary>
-    /// A part on the grass, hidden until its stage: its pictures centred on it, their colours to
-    /// paint. The parts lie larger than they stand on a saucer, so they are big to grab.
+    /// How a part looks on the grass: the group it is centred on, its pictures (each with its
+    /// order and whether it takes the saucer's colour), its grip and its size there.
     /// </summary>
-    private static UFO_Color_Pattern_Match_Drag_Items Part(
-        Node parts,
-        string name,
-        int j,
-        string centreGroup,
-        (string Group, int Order, bool Tinted)[] pictures,
-        Vector2 reach,
-        float scale = 1f
-    )
+    private sealed record PartLook(
+        string Name,
+        string Centre,
+        (string Group, int Order, bool Tinted)[] Pictures,
+        Vector2 Reach,
+        float Scale
+    );
+
+    private static readonly PartLook LowerLook =
+            new(
+                "LowerPart",
+                Ufo + "lower",
+                [
+                    (Ufo + "lower", PartOrder, true),
+                    (Ufo + "lower-ring", PartOrder + 2, true),
+                    (Ufo + "lower-lights", PartOrder + 3, false),
+                ],
+                new(3.3f, 1.3f),
+                1.25f
+            ),
+        BandLook =
+            new(
+                "PatternPlate",
+                Ufo + "band",
+                [(Ufo + "band-back", PartOrder - 1, true), (Ufo + "band", PartOrder, true)],
+                new(3.8f, 1.4f),
+                1.1f
+            ),
+        FlagLook =
+            new(
+                "Flag",
+                Ufo + "flag-cloth",
+                [(Ufo + "flag-pole", PartOrder - 1, false), (Ufo + "flag-cloth", PartOrder, true)],
+                new(1.3f, 1.3f),
+                2.3f
+            ),
+        SuitcaseLook =
+            new(
+                "Suitcase",
+                Suitcase + "body",
+                [
+                    (Suitcase + "handle", SuitcaseOrder, true),
+                    (Suitcase + "body", SuitcaseOrder + 1, true),
+                    (Suitcase + "trim", SuitcaseOrder + 2, false),
+                ],
+                new(1.7f, 1.6f),
+                1.9f
+            ),
+        SweetLook =
+            new(
+                "Candy",
+                Candy + "sweet",
+                [
+                    (Candy + "ends", PartOrder, true),
+                    (Candy + "sweet", PartOrder + 1, true),
+                    (Candy + "shine", PartOrder + 3, false),
+                ],
+                new(2.6f, 1.4f),
+                1.6f
+            ),
+        StandLook =
+            new(
+                "Stand",
+                Ufo + "stand",
+                [(Ufo + "stand", PartOrder, true), (Ufo + "stand-lights", PartOrder + 1, false)],
+                new(3.2f, 1.4f),
+                1.3f
+            );
+
+    /// <summary>The looks of the stages' parts in their order, the aliens' stage left empty.</summary>
+    private static readonly PartLook?[] StageLooks =
+    [
+        LowerLook,
+        null,
+        BandLook,
+        FlagLook,
+        SuitcaseLook,
+        SweetLook,
+        StandLook,
+    ];
+
+    /// <summary>A part's pictures centred on <paramref name="node"/>; those that take the saucer's colour are handed back.</summary>
+    private static List<SpriteRenderer> Pictures(Node node, PartLook look, int shift = 0)
     {
-        var node = new Node($"{name}{j}")
-        {
-            LocalPosition = new(PlaceX[j], PartY, 0),
-            LocalScale = new(scale, scale, 1),
-            Components = { new BoxCollider(reach) },
-        };
-        node.Children.Add(PartShadow(reach));
         var tinted = new List<SpriteRenderer>();
-        foreach (var (group, order, tint) in pictures)
+        foreach (var (group, order, tint) in look.Pictures)
         {
-            var picture = ScenePictures.Attach(node, group, centreGroup, order);
+            var picture = ScenePictures.Attach(node, group, look.Centre, order + shift);
             if (tint)
                 tinted.Add(picture.Get<SpriteRenderer>()!);
         }
+        return tinted;
+    }
+
+    /// <summary>
+    /// A part on the grass, on its pad, hidden until its stage: its pictures centred on it, their
+    /// colours to paint. The parts lie larger than they stand on a saucer, so they are big to grab.
+    /// </summary>
+    private static UFO_Color_Pattern_Match_Drag_Items Part(Node parts, PartLook look, int j)
+    {
+        var node = new Node($"{look.Name}{j}")
+        {
+            LocalPosition = new(PlaceX[j], PartY, 0),
+            LocalScale = new(look.Scale, look.Scale, 1),
+            Components = { new BoxCollider(look.Reach) },
+        };
+        node.Children.Add(PartShadow(look.Reach));
+        var tinted = Pictures(node, look);
         node.Hide();
         parts.Children.Add(node);
         return node.Add(new UFO_Color_Pattern_Match_Drag_Items { spriteRenderer = tinted });
+    }
+
+    /// <summary>Where the pads lie in the grass, under the parts' feet.</summary>
+    private const float PadY = -4.35f;
+
+    /// <summary>The pale light a part to come is drawn in on its pad.</summary>
+    private static readonly Color HologramLight = Color.Hex("#A9ECFF");
+
+    /// <summary>The pads lie over the meadow's critters and flowers; a part to come glows just above its pad.</summary>
+    private const int PadOrder = SkyOrder + 45,
+        HologramOrder = PadOrder + 5;
+
+    /// <summary>
+    /// The three landing pads under the places of the row, each with its glow and, one a stage,
+    /// the pale picture of the part that is beamed down to it next.
+    /// </summary>
+    private static Node Pads(out PadHolograms holograms)
+    {
+        holograms = new PadHolograms();
+        var pads = new Node("pads") { Components = { holograms } };
+        for (int j = 0; j < PlaceX.Length; j++)
+        {
+            var pad = new Node($"pad{j}")
+            {
+                LocalPosition = new(PlaceX[j], PadY, 0),
+                Children =
+                {
+                    ScenePictures.Ordered(Pad + "pad", PadOrder, out _),
+                    ScenePictures.Ordered(Pad + "pad-lights", PadOrder + 1, out _),
+                    ScenePictures.Ordered(Pad + "pad-glow", PadOrder + 2, out _),
+                },
+            };
+            var stages = new Node[StageLooks.Length];
+            for (int s = 0; s < StageLooks.Length; s++)
+            {
+                stages[s] = Hologram(StageLooks[s], j);
+                pad.Children.Add(stages[s]);
+            }
+            pads.Children.Add(pad);
+            holograms.pads.Add((PlaceX[j], stages));
+        }
+        return pads;
+    }
+
+    /// <summary>A part to come, or an alien, in pale light where it will stand; hidden until its pad shows it.</summary>
+    private static Node Hologram(PartLook? look, int j)
+    {
+        Node picture;
+        if (look == null)
+        {
+            picture = AlienPicture(HologramLight, "alienToCome", HologramOrder);
+            picture.LocalPosition = new(0, AlienY - PadY, 0);
+        }
+        else
+        {
+            picture = new Node(look.Name + "ToCome")
+            {
+                LocalPosition = new(0, PartY - PadY, 0),
+                LocalScale = new(look.Scale, look.Scale, 1),
+            };
+            Pictures(picture, look, HologramOrder - look.Pictures.Min(p => p.Order));
+        }
+        foreach (var r in picture.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.color = HologramLight;
+        picture.Add(
+            new Bob
+            {
+                height = 0.08f,
+                period = 2f,
+                startAt = j / 3f,
+            }
+        );
+        picture.Hide();
+        return picture;
     }
 
     /// <summary>A soft shadow on the grass under a part's lower edge, as wide as the part.</summary>
@@ -68,69 +226,17 @@ public static partial class UfoColorPatternScene
     }
 
     private static UFO_Color_Pattern_Match_Drag_Items LowerPart(Node parts, int j) =>
-        Part(
-            parts,
-            "LowerPart",
-            j,
-            Ufo + "lower",
-            [
-                (Ufo + "lower", PartOrder, true),
-                (Ufo + "lower-ring", PartOrder + 2, true),
-                (Ufo + "lower-lights", PartOrder + 3, false),
-            ],
-            new(3.3f, 1.3f),
-            scale: 1.25f
-        );
+        Part(parts, LowerLook, j);
 
     private static UFO_Color_Pattern_Match_Drag_Items PatternPlate(Node parts, int j, Sprite pattern) =>
-        WithPattern(
-            Part(
-                parts,
-                "PatternPlate",
-                j,
-                Ufo + "band",
-                [(Ufo + "band-back", PartOrder - 1, true), (Ufo + "band", PartOrder, true)],
-                new(3.8f, 1.4f),
-                scale: 1.1f
-            ),
-            Ufo + "band",
-            Ufo + "band-mask",
-            PartOrder + 1,
-            pattern
-        );
+        WithPattern(Part(parts, BandLook, j), Ufo + "band", Ufo + "band-mask", PartOrder + 1, pattern);
 
     private static UFO_Color_Pattern_Match_Drag_Items Flag(Node parts, int j, Sprite pattern) =>
-        WithPattern(
-            Part(
-                parts,
-                "Flag",
-                j,
-                Ufo + "flag-cloth",
-                [(Ufo + "flag-pole", PartOrder - 1, false), (Ufo + "flag-cloth", PartOrder, true)],
-                new(1.3f, 1.3f),
-                scale: 2.3f
-            ),
-            Ufo + "flag-cloth",
-            Ufo + "flag-mask",
-            PartOrder + 1,
-            pattern
-        );
+        WithPattern(Part(parts, FlagLook, j), Ufo + "flag-cloth", Ufo + "flag-mask", PartOrder + 1, pattern);
 
     private static UFO_Color_Pattern_Match_Drag_Items SuitcasePart(Node parts, int j)
     {
-        var item = Part(
-            parts,
-            "Suitcase",
-            j,
-            Suitcase + "body",
-            [
-                (Suitcase + "handle", SuitcaseOrder, true),
-                (Suitcase + "body", SuitcaseOrder + 1, true),
-                (Suitcase + "trim", SuitcaseOrder + 2, false),
-            ],
-            new(1.7f, 1.6f),
-            scale: 1.9f
-        );
+        var item = Part(parts, SuitcaseLook, j);
         item.isSuitcase = true;
         item.suitcaseYpos = UfoY + Art.Place(Ufo + "hatch").Y;
         return item;
@@ -139,19 +245,7 @@ public static partial class UfoColorPatternScene
     private static UFO_Color_Pattern_Match_Drag_Items Sweet(Node parts, int j, Sprite pattern)
     {
         var item = WithPattern(
-            Part(
-                parts,
-                "Candy",
-                j,
-                Candy + "sweet",
-                [
-                    (Candy + "ends", PartOrder, true),
-                    (Candy + "sweet", PartOrder + 1, true),
-                    (Candy + "shine", PartOrder + 3, false),
-                ],
-                new(2.6f, 1.4f),
-                scale: 1.6f
-            ),
+            Part(parts, SweetLook, j),
             Candy + "sweet",
             Candy + "sweet-mask",
             PartOrder + 2,
@@ -161,25 +255,23 @@ public static partial class UfoColorPatternScene
         return item;
     }
 
-    private static UFO_Color_Pattern_Match_Drag_Items Stand(Node parts, int j) =>
-        Part(
-            parts,
-            "Stand",
-            j,
-            Ufo + "stand",
-            [(Ufo + "stand", PartOrder, true), (Ufo + "stand-lights", PartOrder + 1, false)],
-            new(3.2f, 1.4f),
-            scale: 1.3f
-        );
+    private static UFO_Color_Pattern_Match_Drag_Items Stand(Node parts, int j) => Part(parts, StandLook, j);
+
+    /// <summary>An alien of the cast, grown to fill a dome and centred on its middle, drawn from <paramref name="order"/> up.</summary>
+    private static Node AlienPicture(Color colour, string name, int order)
+    {
+        var alien = Creatures.Alien(colour, name);
+        var rig = alien.Child(0);
+        rig.LocalScale = new(rig.LocalScale.X * AlienGrowth, rig.LocalScale.Y * AlienGrowth, 1);
+        rig.LocalPosition = new(0, -AlienMiddle, 0);
+        DrawOrders.Raise(alien, order);
+        return alien;
+    }
 
     /// <summary>An alien of one palette colour, held by its middle; it waits hidden for its stage.</summary>
     private static UFO_Color_Pattern_Match_Drag_Items Alien(Node parts, int k, Color colour)
     {
-        var alien = AlienMotions.WithGameStates(Creatures.Alien(colour, $"Alien{k}"));
-        var rig = alien.Child(0);
-        rig.LocalScale = new(rig.LocalScale.X * AlienGrowth, rig.LocalScale.Y * AlienGrowth, 1);
-        rig.LocalPosition = new(0, -AlienMiddle, 0);
-        DrawOrders.Raise(alien, AlienOrder);
+        var alien = AlienMotions.WithGameStates(AlienPicture(colour, $"Alien{k}", AlienOrder));
         alien.LocalPosition = new(PlaceX[k % PlaceX.Length], AlienY, 0);
         alien.Add(new BoxCollider(2.2f * AlienGrowth, 2.8f * AlienGrowth));
         alien.Hide();

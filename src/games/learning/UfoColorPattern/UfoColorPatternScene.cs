@@ -7,6 +7,7 @@ public static partial class UfoColorPatternScene
         Ufo = "UfoColorPattern/art/ufo.svg#",
         Suitcase = "UfoColorPattern/art/suitcase.svg#",
         Candy = "UfoColorPattern/art/candy.svg#",
+        Pad = "UfoColorPattern/art/pad.svg#",
         Patterns = "UfoColorPattern/art/patterns.svg#",
         TileArt = "UfoColorPattern/art/ufo-tile.svg#tile";
 
@@ -28,6 +29,9 @@ public static partial class UfoColorPatternScene
 
     /// <summary>Where the saucers hover and the parts come out below them; the parts change places each stage.</summary>
     public static readonly float[] PlaceX = [-4.5f, 0f, 4.5f];
+
+    /// <summary>How long the hint hand rests on the part before it slides to the saucer.</summary>
+    private const float HandRest = 1.8f;
 
     private const float UfoY = 1.2f,
         PartY = -3.4f,
@@ -107,37 +111,38 @@ public static partial class UfoColorPatternScene
         var stands = Row(Stand);
         var aliens = Palette.Select((c, k) => Alien(parts, k, Color.Hex(c.Colour))).ToList();
         var hand = Hints.DragHand();
+        // The hand rests on the part a while before it slides, so that the child sees first what
+        // to take, then where it goes.
+        hand.animationDelay = HandRest;
+        var pads = Pads(out var holograms);
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#D6F0FF");
         yield return Backdrop();
+        yield return pads;
         yield return ufos;
         yield return parts;
         yield return hand.Node;
         yield return GameFrame.BackButton();
         yield return mask;
-        yield return new Node("SceneManager")
+        var game = new SceneManagerUFO_Color_Pattern_Match
         {
-            Components =
-            {
-                new SceneManagerUFO_Color_Pattern_Match
-                {
-                    allColor = [.. Palette.Select(c => Color.Hex(c.Colour))],
-                    allColorShadow = [.. Palette.Select(c => Color.Hex(c.Shadow))],
-                    allPatternSprites = patterns,
-                    allDropItems = drops,
-                    lowerPartUfoDrag = lower,
-                    alienDrag = aliens,
-                    patternPlateDrag = plates,
-                    flagDrag = flags,
-                    suitcaseDrag = suitcases,
-                    candyDrag = candies,
-                    spaceshipStandDrag = stands,
-                    hand = hand,
-                    spots = new UfoSpots(PlaceX),
-                    circleMaskForGameEndTransition = mask,
-                },
-            },
+            allColor = [.. Palette.Select(c => Color.Hex(c.Colour))],
+            allColorShadow = [.. Palette.Select(c => Color.Hex(c.Shadow))],
+            allPatternSprites = patterns,
+            allDropItems = drops,
+            lowerPartUfoDrag = lower,
+            alienDrag = aliens,
+            patternPlateDrag = plates,
+            flagDrag = flags,
+            suitcaseDrag = suitcases,
+            candyDrag = candies,
+            spaceshipStandDrag = stands,
+            hand = hand,
+            spots = new UfoSpots(PlaceX),
+            circleMaskForGameEndTransition = mask,
         };
+        holograms.game = game;
+        yield return new Node("SceneManager") { Components = { game } };
     }
 
     /// <summary>Clouds over the field: where, how big and how fast they drift.</summary>
@@ -231,20 +236,7 @@ public static partial class UfoColorPatternScene
     )
     {
         var at = new Vector3(Art.Place(maskGroup), 0);
-        mask = new Node("mask")
-        {
-            LocalPosition = at,
-            Components =
-            {
-                new SpriteMask
-                {
-                    sprite = Art.Group(maskGroup),
-                    isCustomRangeActive = true,
-                    backSortingOrder = order - 1,
-                    frontSortingOrder = order,
-                },
-            },
-        };
+        mask = ScenePictures.Mask(maskGroup, order - 1, order);
         renderer = new SpriteRenderer
         {
             sprite = pattern,

@@ -368,14 +368,10 @@ public static class CarDashScene
         scenery.Children.Add(row);
 
         var left = GarageButton("nextCar", Pictogram.Next, "#2FBF62", new(ArrowX, ArrowY), ArrowScale);
-        left.Add(
-            new CarSlideButtonCarDash { slideButtonType = CarSlideButtonCarDash.SlideButtonTypeCarDash.LEFT }
-        );
+        left.Add(new CarSlideButtonCarDash { slideButtonType = SlideButtonTypeCarDash.LEFT });
         var right = GarageButton("previousCar", Pictogram.Next, "#2FBF62", new(-ArrowX, ArrowY), ArrowScale);
         right.LocalScale = new(-ArrowScale, ArrowScale, 1);
-        right.Add(
-            new CarSlideButtonCarDash { slideButtonType = CarSlideButtonCarDash.SlideButtonTypeCarDash.RIGHT }
-        );
+        right.Add(new CarSlideButtonCarDash { slideButtonType = SlideButtonTypeCarDash.RIGHT });
         var pick = GarageButton("pickCar", Pictogram.Play, "#FF8A3D", new(0, PickY), PickScale);
         pick.Add(SpriteAnimation.Pulse(PickScale, PickScale * 1.12f, 0.45f));
         pick.Add(new CarSelectButtonCarDash());

@@ -1,4 +1,5 @@
 using Wobbletown.Games.Vehicles.CarLooks;
+using Wobbletown.Games.Vehicles.Garages;
 
 namespace Wobbletown.Games.Vehicles.CarDash;
 
@@ -8,7 +9,7 @@ namespace Wobbletown.Games.Vehicles.CarDash;
 /// kind; then the car is driven over the hills to the finish, and the scene closes on its own
 /// end panel. From the workshop, the car the child decorated stands at the start at once.
 /// </summary>
-public sealed class SceneManagerCarDash : GameScene, ICarDressing
+public sealed class SceneManagerCarDash : GameScene, ICarDressing, IGarageScene
 {
     public const string SceneName = "CarDash";
 
@@ -22,15 +23,37 @@ public sealed class SceneManagerCarDash : GameScene, ICarDressing
 
     public static SceneManagerCarDash? instance;
 
-    /// <summary>The hand-over from the workshop: set there before it opens the dash.</summary>
-    public static bool isLoadingFromCardecoration;
-    public static int selectedCarId;
+    /// <summary>The hand-over from the workshop, which sets it before it opens the dash.</summary>
+    public static bool isLoadingFromCardecoration
+    {
+        get => CarDashHandOver.isLoadingFromCardecoration;
+        set => CarDashHandOver.isLoadingFromCardecoration = value;
+    }
 
-    /// <summary>The garage shown: 0 skull, 1 monster, 2 normal.</summary>
-    public static int selectedGarageId;
+    public static int selectedCarId
+    {
+        get => CarDashHandOver.selectedCarId;
+        set => CarDashHandOver.selectedCarId = value;
+    }
 
-    /// <summary>The garage's buttons, arrows and pick are taken only while this is set.</summary>
-    public bool canTapOnGarageUI_Button = true;
+    /// <summary>The garage shown: 0 skull, 1 monster, 2 normal; from the workshop, the picked car's.</summary>
+    public static int selectedGarageId
+    {
+        get => CarDashHandOver.selectedGarageId;
+        set => CarDashHandOver.selectedGarageId = value;
+    }
+
+    private bool garageTaps = true;
+
+    /// <summary>
+    /// The garage's buttons, arrows and pick are taken only while this is set. Once a car is on
+    /// its way it stays cleared, whatever a slide or a garage turn that ends later asks.
+    /// </summary>
+    public bool canTapOnGarageUI_Button
+    {
+        get => garageTaps;
+        set => garageTaps = value && !carChosen;
+    }
 
     /// <summary>A car is on its way to the road: the garage takes no more picks.</summary>
     public bool carChosen;
@@ -42,7 +65,7 @@ public sealed class SceneManagerCarDash : GameScene, ICarDressing
     public float startEffectRotation = 4f;
     public float effectiveStartEffectRotation;
     public float garageAppearTransitionDelay = 1f;
-    public float carSlideTime = 1f;
+    public float carSlideTime { get; set; } = 1f;
 
     public List<Node> skullLevels = [],
         monsterLevels = [],
@@ -65,7 +88,7 @@ public sealed class SceneManagerCarDash : GameScene, ICarDressing
     public int selectedCarSoundId;
 
     public Node? confleette;
-    public Color deactiveColor = new(0.55f, 0.55f, 0.6f, 0.6f);
+    public Color deactiveColor { get; set; } = new(0.55f, 0.55f, 0.6f, 0.6f);
 
     public Node? cameraTarget;
     public Camera? thisCamera;
@@ -155,9 +178,6 @@ public sealed class SceneManagerCarDash : GameScene, ICarDressing
 
     private void SlideChosenGarage() => Garage(selectedGarageId)?.SlideCarsForAnim();
 
-    /// <summary>The garage's buttons work again after a slide or a turn, unless a car is already on its way.</summary>
-    public void OpenGarageGate() => canTapOnGarageUI_Button = !carChosen;
-
     protected override void OnUpdate()
     {
         if (!followCam || cameraTarget == null || thisCamera is null)
@@ -192,7 +212,7 @@ public sealed class SceneManagerCarDash : GameScene, ICarDressing
 
     private void GarageShown(int garageId)
     {
-        OpenGarageGate();
+        canTapOnGarageUI_Button = true;
         allGarages.ElementAtOrDefault(selectedGarageId)?.Hide();
         selectedGarageId = garageId;
         Garage(garageId)?.SlideCarsForAnim();

@@ -66,8 +66,8 @@ public static class HomePanels
     /// for a small finger.
     /// </summary>
     private const float FriendScale = 0.4f,
-        FriendSpacing = 2.15f,
-        FriendsMiddleX = -0.4f,
+        FriendSpacing = 2f,
+        FriendsMiddleX = -0.6f,
         FriendFeet = -4.1f,
         FriendHeight = 2.8f,
         FriendWidth = 2f,

@@ -66,7 +66,7 @@ public static partial class HomePlaces
         return Place(
             "bandstand",
             Sunny,
-            Building(Music, "circus-tent", new(-3.5f, 0.4f), 6.2f),
+            Building(Music, "circus-tent", new(-3.1f, 0.4f), 6.2f),
             Theatre(new(3.2f, 0.2f)),
             stalls,
             Prop("note", "musical-note", new(-1.4f, 3.2f), 1.1f)
@@ -152,10 +152,14 @@ public static partial class HomePlaces
         };
     }
 
-    private const float PagePicture = 0.9f;
+    private const float PagePicture = 0.68f;
 
-    /// <summary>The jigsaw piece's own size in its drawing: a toy lying in the grass.</summary>
-    private const float PuzzleSize = 2.9f;
+    /// <summary>
+    /// The jigsaw piece is a toy lying in the grass, smaller than the elephant: its drawing is
+    /// shrunk inside its node, and its press is as large as the piece.
+    /// </summary>
+    private const float PuzzleSize = 1.7f,
+        PuzzleDrawing = 0.72f;
 
     private static Node Park() =>
         Place(
@@ -164,27 +168,40 @@ public static partial class HomePlaces
             Building(
                 Story,
                 "open-book",
-                new(-4.6f, -1.9f),
-                3.2f,
+                new(-4.8f, -2.4f),
+                2.4f,
                 // A tale on the open pages: a castle on the left, a unicorn on the right.
                 Stage.Picture(
                     "leftPage",
                     Art.Illustration("castle", PagePicture),
-                    new(-0.61f, -0.03f),
+                    new(-0.46f, -0.02f),
                     BuildingOrder + 1
                 ),
                 Stage.Picture(
                     "rightPage",
                     Art.Illustration("unicorn", PagePicture),
-                    new(0.63f, -0.03f),
+                    new(0.47f, -0.02f),
                     BuildingOrder + 1
                 )
             ),
             // The piece is drawn here in a colour of the house palette, not the set's lime.
             Building(
                 Puzzle,
-                Stage.Picture("picture", Art.Group(HomeArt.PuzzlePiece), Vector2.Zero, BuildingOrder),
-                new(4.8f, -2f),
+                // The bob squashes the holder, so the drawing keeps its own scale inside it.
+                new Node("picture")
+                {
+                    Children =
+                    {
+                        Stage.Picture(
+                            "piece",
+                            Art.Group(HomeArt.PuzzlePiece),
+                            Vector2.Zero,
+                            BuildingOrder,
+                            PuzzleDrawing
+                        ),
+                    },
+                },
+                new(5.6f, -2.6f),
                 PuzzleSize,
                 -PuzzleSize * 0.41f
             ),
@@ -195,17 +212,16 @@ public static partial class HomePlaces
         );
 
     /// <summary>
-    /// Pachy is a little smaller here than the other friends. The bush is drawn taller than the
-    /// town's other bushes and he stands high in his holder, so that he shows whole down to his
-    /// knees over the leaves, and ducking to the holder's floor still takes him out of sight.
+    /// Pachy stands on the lawn just behind a low bush, his feet in the leaves. Ducking to
+    /// the holder's floor takes him down behind the leaves; whatever of him would then show under
+    /// the bush's foot is masked by the ground there.
     /// </summary>
-    private const float PachyScale = 0.3f,
-        PachyHolderX = 0.3f,
-        PachyHolderY = 2.7f,
-        PachyStandY = -1.18f;
+    private const float PachyScale = 0.42f,
+        PachyHolderY = 0.66f,
+        PachyStandY = 0.07f;
 
-    /// <summary>The bush's leaves grown about the bush's foot, to hide a ducking elephant.</summary>
-    private static readonly Vector3 BushGrowth = new(1.15f, 1.25f, 1f);
+    /// <summary>The bush's leaves spread wide about its middle, a hedge to hide an elephant.</summary>
+    private static readonly Vector3 BushGrowth = new(1.25f, 0.8f, 1f);
 
     /// <summary>Pachy stands by a bush; a tap on its right half makes him duck behind it.</summary>
     private static Node BushAndPachy(Vector2 at)
@@ -214,14 +230,24 @@ public static partial class HomePlaces
         var pachy = Friend(
             "elephant",
             "Character 3",
-            new(-0.3f, PachyStandY),
+            new(0, PachyStandY),
             PachyScale,
             facingLeft: true,
             motion: "wave"
         );
         DrawOrders.Raise(pachy, PropOrder);
+        foreach (var r in pachy.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.maskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
         var leaves = Art.Node(HomeArt.Backdrop + "bush", out var renderer);
         renderer.sortingOrder = PropOrder + 40;
+        var hollow = Art.Place(HomeArt.Backdrop + "bush-hollow") - Art.Place(HomeArt.Backdrop + "bush");
+        leaves.Children.Add(
+            new Node("hollow")
+            {
+                LocalPosition = new(hollow, 0),
+                Components = { new SpriteMask { sprite = Art.Group(HomeArt.Backdrop + "bush-hollow") } },
+            }
+        );
         leaves.LocalPosition = Vector3.Zero;
         leaves.LocalScale = BushGrowth;
         var bush = new Node("bush")
@@ -229,20 +255,16 @@ public static partial class HomePlaces
             LocalPosition = new(at, 0),
             Children =
             {
-                new Node("pachyHolder")
-                {
-                    LocalPosition = new(PachyHolderX, PachyHolderY, 0),
-                    Children = { pachy },
-                },
+                new Node("pachyHolder") { LocalPosition = new(0, PachyHolderY, 0), Children = { pachy } },
                 leaves,
                 new Node("bush_Right")
                 {
-                    LocalPosition = new(1.1f, 0, 0),
-                    Components = { new BoxCollider(2f, 2.4f) },
+                    LocalPosition = new(1.25f, 0, 0),
+                    Components = { new BoxCollider(2.5f, 2.2f) },
                 },
             },
         };
-        bush.Components.Add(new BoxCollider(4.2f, 2.4f));
+        bush.Components.Add(new BoxCollider(5f, 2.2f));
         bush.Components.Add(new BushClick { pachy = pachy });
         return bush;
     }

@@ -9,36 +9,51 @@ public static class AppleGame
 
     private const string Orchard = Folder + "orchard-road.svg",
         RatArt = Folder + "grey-rat.svg",
-        CarArt = Folder + "red-car.svg";
+        CarArt = Folder + "red-car.svg",
+        TunnelArt = Folder + "hill-tunnel.svg",
+        FruitBubble = Folder + "fruit-bubble.svg#film";
 
     /// <summary>The road's surface, where the rat and the car stand.</summary>
     private const float RoadY = -3.75f;
 
     /// <summary>
-    /// The car drives in a frame narrower than the world, so that its trips stay on the screen, the
-    /// whole car in view even at the far end of its run after the rat: it
-    /// waits right of the middle, charges the rat on the left, and stops for its tap just left of the
-    /// middle, so that the fruit it lets go on its way out to the left rises over the open road and
-    /// the fields, with both friends standing beyond the car on the right.
+    /// The car drives in a frame narrower than the world, so that its trips stay on the screen: it
+    /// waits right of the middle, clear of both friends, charges the rat by the tunnel on the left,
+    /// chases it into the tunnel, comes back out and stops for its tap just clear of it, so that
+    /// the fruit it lets go on its way back into the tunnel trails over the whole open road.
     /// </summary>
-    private static readonly Vector3 CarFrame = new(2f, RoadY, 0);
-    private const float CarFrameScale = 0.33f,
+    private static readonly Vector3 CarFrame = new(1.45f, RoadY, 0);
+    private const float CarFrameScale = 0.345f,
         CarRest = 2.4f;
 
     /// <summary>
-    /// The fruit leaves in a trail behind the car, which drives off to the left: the car has gone a
-    /// long way by the last of them, so they rise over the open road from the orchard to well right
-    /// of the back button's column, never under it; and from above the car's roof, so that none
-    /// hides the car or clumps over it.
+    /// The fruit leaves in a trail well behind the car, which drives off to the left: the car has
+    /// gone a long way by the last of them, so they rise one by one over the open road from the
+    /// orchard to well right of the back button's column, never under it; and from above the
+    /// car's roof, so that none hides the car or clumps over it.
     /// </summary>
-    private const float BubbleTrail = 5.8f,
-        BubbleHeight = 3.5f;
+    private const float BubbleTrail = 6.4f,
+        BubbleHeight = 4f;
+
+    /// <summary>
+    /// The film of a fruit bubble, and how much larger its collider is: half again as large, so
+    /// that a bubble still growing, at half its size, is already large enough to catch.
+    /// </summary>
+    private const float FilmRadius = 0.95f,
+        BubbleReach = 1.5f,
+        FruitSize = 1.2f;
+
+    /// <summary>
+    /// In front of the car and the rat: the hill at the left end of the road and the tunnel through
+    /// it, which both drive into on their way off.
+    /// </summary>
+    private const int TunnelOrder = BonusStage.ThingsOrder + 40;
 
     /// <summary>The dove flies below the back button.</summary>
     private const float DoveY = 2.2f;
 
-    /// <summary>The rat scampers in from beyond the right edge, past the car, to its place on the left.</summary>
-    private const float RatX = -5.7f,
+    /// <summary>The rat scampers in from beyond the right edge, past the car, to its place by the tunnel.</summary>
+    private const float RatX = -5.9f,
         RatStart = 16f;
 
     /// <summary>
@@ -46,7 +61,7 @@ public static class AppleGame
     /// friends' knees: one scale for all three, with both still large enough to tap.
     /// </summary>
     private const float RatSize = 0.7f,
-        CarSize = 1.15f;
+        CarSize = 1.1f;
 
     private static readonly string[] Fruits =
     [
@@ -65,8 +80,8 @@ public static class AppleGame
     /// <summary>Two friends watch from the verge at the right, past the car, where no fruit rises.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("fox", 6.6f, -2.2f, true),
-        new("bear", 8.6f, -2.2f, true),
+        new("fox", 6.2f, -2.2f, true),
+        new("bear", 8f, -2.2f, true),
     ];
 
     /// <summary>The hand rides on the rat almost from the start, as it scampers into its place.</summary>
@@ -75,7 +90,7 @@ public static class AppleGame
     public static Node Build()
     {
         var blast = BonusStage.Blast();
-        var bubble = BonusStage.Bubble(null, blast);
+        var bubble = FruitBubbleTemplate(blast);
         var car = Car();
         var rat = Rat();
         WaitingGlow.Behind(rat.Child(0), new(0, 1.2f * RatSize), 6f * RatSize);
@@ -102,7 +117,7 @@ public static class AppleGame
                 {
                     appleCar = car,
                     bubble = bubble,
-                    allBubbleSprite = [.. Fruits.Select(f => BonusStage.BubblePicture(f, large: false))],
+                    allBubbleSprite = [.. Fruits.Select(f => Art.Illustration(f, FruitSize))],
                 },
             },
         };
@@ -110,9 +125,20 @@ public static class AppleGame
         return BonusCheer.AroundFromTheStart(root, Friends, FirstHint, rat.Child(0), car);
     }
 
+    /// <summary>The bubble games' bubble, in a smaller film of this game's own, with a fruit inside.</summary>
+    private static Node FruitBubbleTemplate(Node blast)
+    {
+        var bubble = BonusStage.Bubble(Art.Illustration("red-apple", FruitSize), blast);
+        bubble.Get<SpriteRenderer>()!.sprite = Art.Group(FruitBubble);
+        bubble.Get<CircleCollider>()!.radius = FilmRadius * BubbleReach;
+        return bubble;
+    }
+
     private static Node Backdrop()
     {
         var backdrop = BonusStage.Backdrop(Orchard, "sun");
+        // The hill and its tunnel lie over the whole screen like the orchard, drawn in front of the car and the rat.
+        backdrop.Children.Add(BonusStage.Parts("tunnel", TunnelArt, TunnelOrder));
         backdrop.Find("sun")!.RotateBy(360f, 40f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
         return backdrop;
     }

@@ -14,10 +14,11 @@ public static class BugsGame
     private const float CanvasHeight = 720f;
 
     /// <summary>
-    /// A bug is about half as long as a friend is tall, and its collider a little larger than its
-    /// picture: at the smallest scale, 0.8, still over 150 of the screen's 1080 pixels across.
+    /// A bug is drawn smaller than the basket and the plate even at its largest, and its collider
+    /// is well larger than its picture: at the smallest scale, 0.8, still over 150 of the screen's
+    /// 1080 pixels across.
     /// </summary>
-    private const float BugSize = 130f,
+    private const float BugSize = 110f,
         BugReach = 150f;
 
     /// <summary>The largest a bug is drawn, as the controller picks its size.</summary>
@@ -29,18 +30,18 @@ public static class BugsGame
     private static readonly string[] Kinds = ["ladybird", "beetle", "bug"];
 
     /// <summary>
-    /// Where the bugs come from, in the canvas's units: out of the far meadow behind the cloth for
-    /// the two that walk down, in the gaps between the basket, the jug and the plate so that none
-    /// starts on the food, and out of the grass before it, inside the bottom edge, for the two
-    /// that walk up, so that each one is whole and in plain sight from the start, with nothing over
-    /// it, and heads across the picnic.
+    /// Where the bugs come from, in the canvas's units: out of the far meadow behind the middle of
+    /// the cloth for the two that walk down, and out of the grass before it, inside the bottom
+    /// edge, for the two that walk up, so that each one is whole and in plain sight from the
+    /// start, with nothing over it. All four come out near the middle, so that the bugs march
+    /// across the bare middle of the cloth and the food set out at its two ends stays uncovered.
     /// </summary>
     private static readonly Vector2[] Corners =
     [
-        new(-100, 130),
-        new(150, 130),
-        new(320, -300),
-        new(-320, -300),
+        new(-90, 140),
+        new(90, 140),
+        new(120, -300),
+        new(-120, -300),
     ];
 
     /// <summary>The bugs draw in front of the friends, so none is ever hidden behind one.</summary>

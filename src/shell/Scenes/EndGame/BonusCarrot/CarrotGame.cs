@@ -23,14 +23,15 @@ public static class CarrotGame
         Fall = BoxDrop - FrameLanded;
 
     /// <summary>
-    /// Out of the box, round the sky over the moon's ridge, clear of the rocket; back to the left,
-    /// short of the back button, and on across the whole sky to hover at the top right, clear of the planets,
-    /// strewing its balloons along the way so that they rise apart and in view.
+    /// Out of the box to just over it, round the sky over the moon's ridge, clear of the rocket;
+    /// down low over the landing pad, short of the back button, so that the balloons it lets go
+    /// there rise well apart from it through the clear left of the sky; and on up to hover at the
+    /// right, under the planets.
     /// </summary>
     private static readonly CurveRoute Route = new(
-        (BoxPlace.X, 0.6f),
-        (-4f, 0.5f),
-        (5.2f, 2.5f),
+        (BoxPlace.X, 0.2f),
+        (-3f, -0.6f),
+        (4.4f, 1.8f),
         [(-6f, 1.4f), (0f, 2f), (5.5f, 1.8f)]
     );
 
@@ -68,7 +69,10 @@ public static class CarrotGame
             sparks
         );
         root.Children.Add(Carrots());
-        return BonusCheer.Around(root, Friends, FirstHint, box.Child(0), ship);
+        BonusCheer.Around(root, Friends, FirstHint, box.Child(0), ship);
+        // The hand on the balloons' layer too, in front of the box and the saucer drawn there.
+        BonusStage.OnBubbleLayer(root.Find("hint")!);
+        return root;
     }
 
     /// <summary>The alien's harvest: a few carrots lying at the foot of its rocket, small beside it.</summary>
@@ -93,16 +97,22 @@ public static class CarrotGame
 
     private static Node Backdrop()
     {
-        var backdrop = BonusStage.Backdrop(Moon, "planet", "stars");
+        var backdrop = BonusStage.Backdrop(Moon, "planet", "stars", "pad-lights", "beacon");
         backdrop.Find("planet")!.Add(new Bob { height = 0.25f, period = 6f });
-        backdrop
-            .Find("stars")!
-            .Get<SpriteRenderer>()!
-            .FadeTo(0.5f, 1.5f)
-            .SetEase(Ease.InOutSine)
-            .SetLoops(-1, LoopType.Yoyo);
+        Twinkle(backdrop, "stars", 0.5f, 1.5f);
+        Twinkle(backdrop, "pad-lights", 0.3f, 0.6f);
+        Twinkle(backdrop, "beacon", 0.2f, 0.8f);
         return backdrop;
     }
+
+    /// <summary>A light of the place that dims and brightens again and again, so the moon is never still.</summary>
+    private static void Twinkle(Node backdrop, string part, float dimmest, float time) =>
+        backdrop
+            .Find(part)!
+            .Get<SpriteRenderer>()!
+            .FadeTo(dimmest, time)
+            .SetEase(Ease.InOutSine)
+            .SetLoops(-1, LoopType.Yoyo);
 
     /// <summary>The gift's picture against the moon's, and its collider a little larger round it.</summary>
     private const float BoxSize = 1.25f,
@@ -110,7 +120,7 @@ public static class CarrotGame
 
     private static Node Box()
     {
-        var rig = BonusStage.Parts("rig", BoxArt, BonusStage.ThingsOrder + 20);
+        var rig = BonusStage.Parts("rig", BoxArt, BonusStage.ThingsOrder + 20, BonusStage.BubbleLayer);
         rig.LocalScale = new(BoxSize, BoxSize, 1);
         rig.Add(
             new Animator
@@ -146,7 +156,9 @@ public static class CarrotGame
 
     private static Node Spaceship(Node sparks)
     {
-        var art = BonusStage.Parts("art", ShipArt, BonusStage.ThingsOrder);
+        // On the balloons' layer and in front of them, so that they come out from behind the
+        // saucer rather than over its dome; the box in front of it again, for it to rise out of.
+        var art = BonusStage.Parts("art", ShipArt, BonusStage.ThingsOrder, BonusStage.BubbleLayer);
         art.LocalScale = new(ShipSize, ShipSize, 1);
         // It hovers where it stops, so it bobs all its way.
         art.Add(new Bob { height = 0.15f, period = 2f });
@@ -187,15 +199,16 @@ public static class CarrotGame
 /// The toy box dropping under its parachute onto its shadow, the parachute folding away as it
 /// lands; the box resting in its glow and hopping now and then as if something inside wanted out,
 /// so that a child sees what to touch; and its lid springing open, tumbling back off its hinge and
-/// fading away, the box itself bursting open a moment later (a squash, a stretch, and gone) just
-/// as what was inside comes out, so that no bare box stands about.
+/// fading away, the box rocking as what is inside rises out of it, and bursting (a squash, a
+/// stretch, and gone) only once the saucer is half out, so that the saucer is seen to come out of
+/// it and no bare box stands about.
 /// </summary>
 public static class BoxMotions
 {
     private const float Rest = 2f,
         Open = 0.5f,
-        Burst = 0.75f,
-        Gone = 1.6f,
+        Burst = 1.55f,
+        Gone = 2f,
         Drop = 1f,
         Fold = 0.4f;
 
@@ -290,6 +303,10 @@ public static class BoxMotions
                 (0, 1, 1),
                 (Open * 0.3f, 1.08f, 0.9f),
                 (Open, 1.12f, 0.82f),
+                (0.7f, 0.96f, 1.06f),
+                (0.9f, 1.1f, 0.9f),
+                (1.1f, 0.97f, 1.05f),
+                (1.3f, 1.1f, 0.88f),
                 (Burst, 0.8f, 1.25f),
                 (Burst + 0.15f, 1.4f, 0.2f),
                 (Burst + 0.25f, 0, 0),
