@@ -682,33 +682,13 @@ public static class CarDashScene
 
     private static Node Puddle(RoadPlan plan, float x)
     {
-        var splash = new Node("splash")
-        {
-            Components =
-            {
-                new SpriteRenderer { sprite = Art.Group(Things + "splash"), sortingOrder = ThingOrder + 2 },
-            },
-        };
+        var splash = Thing("splash", "splash", ThingOrder + 2);
         splash.Hide();
         var puddle = new Node("puddle")
         {
             LocalPosition = On(plan, x, 0.05f),
             LocalRotation = Slope(plan, x),
-            Children =
-            {
-                new Node("water")
-                {
-                    Components =
-                    {
-                        new SpriteRenderer
-                        {
-                            sprite = Art.Group(Things + "puddle"),
-                            sortingOrder = ThingOrder + 1,
-                        },
-                    },
-                },
-                splash,
-            },
+            Children = { Thing("water", "puddle", ThingOrder + 1), splash },
             Components =
             {
                 new BoxCollider(3.4f, 1.2f) { isTrigger = true, offset = new(0, 0.3f) },
@@ -721,66 +701,25 @@ public static class CarDashScene
 
     private static Node SwitchAndGate(RoadPlan plan, float x)
     {
-        var button = new Node("button")
-        {
-            LocalPosition = new(Art.Place(Things + "switch-button") - Art.Place(Things + "switch-base"), 0),
-            Components =
-            {
-                new SpriteRenderer
-                {
-                    sprite = Art.Group(Things + "switch-button"),
-                    sortingOrder = ThingOrder + 1,
-                },
-            },
-        };
+        var button = Thing("button", "switch-button", ThingOrder + 1);
+        button.LocalPosition = new(
+            Art.Place(Things + "switch-button") - Art.Place(Things + "switch-base"),
+            0
+        );
         var lever = new Node("switch")
         {
             LocalPosition = On(plan, x),
-            Children =
-            {
-                new Node("base")
-                {
-                    Components =
-                    {
-                        new SpriteRenderer
-                        {
-                            sprite = Art.Group(Things + "switch-base"),
-                            sortingOrder = ThingOrder,
-                        },
-                    },
-                },
-                button,
-            },
+            Children = { Thing("base", "switch-base", ThingOrder), button },
             Components = { new Animator { controller = RoadMotions.Switch } },
         };
         float gateX = x + CarDashRoads.GateAfterSwitch;
-        var arm = new Node("arm")
-        {
-            LocalPosition = new(Art.Place(Things + "gate-arm") - Art.Place(Things + "gate-post"), 0),
-            Components =
-            {
-                new SpriteRenderer { sprite = Art.Group(Things + "gate-arm"), sortingOrder = ThingOrder + 1 },
-            },
-        };
+        var arm = Thing("arm", "gate-arm", ThingOrder + 1);
+        arm.LocalPosition = new(Art.Place(Things + "gate-arm") - Art.Place(Things + "gate-post"), 0);
         var barrier = new BoxCollider(0.5f, 3f) { offset = new(-3.2f, 1.5f) };
         var gate = new Node("gate")
         {
             LocalPosition = On(plan, gateX),
-            Children =
-            {
-                new Node("post")
-                {
-                    Components =
-                    {
-                        new SpriteRenderer
-                        {
-                            sprite = Art.Group(Things + "gate-post"),
-                            sortingOrder = ThingOrder + 2,
-                        },
-                    },
-                },
-                arm,
-            },
+            Children = { Thing("post", "gate-post", ThingOrder + 2), arm },
             Components =
             {
                 barrier,
@@ -827,21 +766,18 @@ public static class CarDashScene
         new("finish")
         {
             LocalPosition = On(plan, plan.FinishX),
-            Children =
-            {
-                new Node("arch")
-                {
-                    Components =
-                    {
-                        new SpriteRenderer
-                        {
-                            sprite = Art.Group(Things + "finish"),
-                            sortingOrder = ThingOrder,
-                        },
-                    },
-                },
-            },
+            Children = { Thing("arch", "finish", ThingOrder) },
             Components = { TallTrigger(1f), new EndPointCarDash() },
+        };
+
+    /// <summary>A picture of the road's things, drawn at an order among them.</summary>
+    private static Node Thing(string name, string group, int order) =>
+        new(name)
+        {
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Group(Things + group), sortingOrder = order },
+            },
         };
 
     private static T With<T>(this T node, Action<T> set)
