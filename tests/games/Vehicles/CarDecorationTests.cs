@@ -1,5 +1,6 @@
 using Wobbletown.Games.Common;
 using Wobbletown.Games.Vehicles;
+using Wobbletown.Games.Vehicles.CarDash;
 using Wobbletown.Games.Vehicles.CarDecoration;
 using Wobbletown.Games.Vehicles.CarDecoration.Wash;
 using Wobbletown.Games.Vehicles.CarLooks;
@@ -376,11 +377,9 @@ public sealed class CarDecorationTests
     }
 
     [Fact]
-    public void A_decorated_car_left_by_the_car_dash_button_shows_in_the_garage_on_return_and_reset_brings_its_first_look_back()
+    public void A_decorated_car_left_by_the_car_dash_button_drives_in_the_dash_shows_in_the_garage_on_return_and_reset_brings_its_first_look_back()
     {
         using var run = NewRun();
-        // The car dash opens when the workshop is left by its button.
-        StandIns.ForEnd(Workshop.CarDashScene);
         var w = Open(run);
         var car = PickAndArrive(run, w);
         int id = car.carId;
@@ -428,6 +427,27 @@ public sealed class CarDecorationTests
             look.stickerDatas.Select(s => (s.spriteId, s.sortingOrder))
         );
         Assert.Equal(stickers.Select(s => s.LocalPosition), look.stickerDatas.Select(s => s.position));
+
+        // The dash puts that car, wearing the same look, at the start of its road.
+        run.Test.Step(2);
+        var dash = SceneManagerCarDash.instance!;
+        var driven = Scenes
+            .Active!.FindAll<CarBodyManagerCarDash>()
+            .Single(c => c.carId == id && c.Node.Parent is null);
+        Assert.True(Vector3.Distance(dash.carTargetPos, driven.Node.Position) < 0.1f);
+        Assert.Equal(colours, driven.coloringArea!.m_Texture!.GetPixels32());
+        Assert.Equal(
+            stickers.Select(s =>
+                (s.LocalPosition.X, s.LocalPosition.Y, s.sortingOrder, dash.allStickerSprites[s.id])
+            ),
+            driven.StickerParent!.Children.Select(c =>
+            {
+                var sprite = c.Get<SpriteRenderer>()!;
+                return (c.LocalPosition.X, c.LocalPosition.Y, sprite.sortingOrder, sprite.sprite!);
+            })
+        );
+        Assert.All(driven.carWheels, wheel => Assert.Same(dash.allWheelSprites[5], wheel.sprite));
+        Assert.Equal(dash.allPropsPrefabs[2].Name, driven.currentProps?.Name);
 
         // Back in the workshop: the car wears that look in its garage.
         run.Open(Workshop.SceneName);
