@@ -35,6 +35,21 @@ public class PieceAmbientTests
         Assert.NotEqual(Run(7, 5f), Run(8, 5f));
     }
 
+    /// <summary>The lowest and highest of a value over ten seconds of steps, checking each step as it goes.</summary>
+    private static (float Low, float High) Swing(TestRuntime test, Func<float> value, Action eachStep)
+    {
+        float low = float.MaxValue,
+            high = float.MinValue;
+        for (int i = 0; i < 600; i++)
+        {
+            test.Step();
+            low = MathF.Min(low, value());
+            high = MathF.Max(high, value());
+            eachStep();
+        }
+        return (low, high);
+    }
+
     [Fact]
     public void BobAndSwayStayWithinTheirSwingAboutWhereTheNodeIsPut()
     {
@@ -46,16 +61,15 @@ public class PieceAmbientTests
         };
         var plant = new Node("plant") { LocalRotation = 10, Components = { new Sway { degrees = 4 } } };
         test.Load("backdrop", () => [boat, plant]);
-        float low = float.MaxValue,
-            high = float.MinValue;
-        for (int i = 0; i < 600; i++)
-        {
-            test.Step();
-            low = MathF.Min(low, boat.LocalPosition.Y);
-            high = MathF.Max(high, boat.LocalPosition.Y);
-            Assert.Equal(1, boat.LocalPosition.X);
-            Assert.InRange(plant.LocalRotation, 6 - 1e-3f, 14 + 1e-3f);
-        }
+        var (low, high) = Swing(
+            test,
+            () => boat.LocalPosition.Y,
+            () =>
+            {
+                Assert.Equal(1, boat.LocalPosition.X);
+                Assert.InRange(plant.LocalRotation, 6 - 1e-3f, 14 + 1e-3f);
+            }
+        );
         Assert.InRange(low, -2.1f - 1e-4f, -2.09f);
         Assert.InRange(high, -1.91f, -1.9f + 1e-4f);
 
@@ -65,6 +79,28 @@ public class PieceAmbientTests
         Assert.InRange(boat.LocalPosition.Y, 0.9f - 1e-4f, 1.1f + 1e-4f);
         boat.Get<Bob>()!.Enabled = false;
         Assert.Equal(1f, boat.LocalPosition.Y, 4);
+    }
+
+    [Fact]
+    public void ABreatheSwellsAboutTheScaleItIsGivenAndRestsThereWhenHidden()
+    {
+        using var test = new TestRuntime(5);
+        var region = new Node("region")
+        {
+            LocalScale = new Vector3(2, 2, 1),
+            Components = { new Breathe { amount = 0.05f } },
+        };
+        test.Load("page", () => [region]);
+        var (low, high) = Swing(
+            test,
+            () => region.LocalScale.X,
+            () => Assert.Equal(region.LocalScale.X, region.LocalScale.Y, 5)
+        );
+        Assert.InRange(low, 1.9f - 1e-4f, 1.91f);
+        Assert.InRange(high, 2.09f, 2.1f + 1e-4f);
+        region.Hide();
+        Assert.Equal(2f, region.LocalScale.X, 4);
+        Assert.Equal(2f, region.LocalScale.Y, 4);
     }
 
     [Fact]

@@ -10,6 +10,8 @@ public static class ColouringGames
     public static IEnumerable<GameEntry> All =>
         [
             ColoringPad.ColoringPadScene.Entry,
+            TapTapColoring.TapTapColoringScene.Entry,
+            ColorFill.ColorFillScene.Entry,
             SpookyColoringPad.SpookyColoringPadScene.Entry,
             GlowColoring.GlowColoringScene.Entry,
             Printables.PrintablesScene.Entry,

@@ -14,6 +14,17 @@ public static class ScenePictures
             },
         };
 
+    /// <summary>
+    /// An illustration standing on its base at a point, <paramref name="size"/> units across: a
+    /// prop on a shelf or the floor. Its picture is its only child, so the prop can sway about its foot.
+    /// </summary>
+    public static Node Standing(string name, float size, Vector2 at, int order)
+    {
+        var picture = Illustration(name, size, new(0, size / 2), order);
+        picture.Name = "picture";
+        return new(name) { LocalPosition = new(at, 0), Children = { picture } };
+    }
+
     /// <summary>Gives the picture of a node its drawing order, and hands the node back.</summary>
     public static Node Ordered(Node node, int order)
     {

@@ -62,6 +62,30 @@ public sealed class Bob : Ambient
     protected override void OnDisable() => Apply(0);
 }
 
+/// <summary>
+/// Swells a little and settles about its pivot, as a thing does that asks to be touched. The
+/// swell is a share of whatever scale the node has, so a game can still scale it.
+/// </summary>
+public sealed class Breathe : Ambient
+{
+    /// <summary>The share of its size it grows and shrinks by.</summary>
+    public float amount = 0.04f;
+
+    private float factor = 1f;
+
+    public Breathe() => period = 1.6f;
+
+    protected override void Apply(float swing)
+    {
+        float next = 1f + amount * swing;
+        var s = Node.LocalScale;
+        Node.LocalScale = new Vector3(s.X / factor * next, s.Y / factor * next, s.Z);
+        factor = next;
+    }
+
+    protected override void OnDisable() => Apply(0);
+}
+
 /// <summary>Turns steadily about its pivot: a sun, a wheel, a fan.</summary>
 public sealed class Spin : Behaviour
 {

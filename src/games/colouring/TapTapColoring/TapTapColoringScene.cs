@@ -1,0 +1,292 @@
+using static Wobbletown.Games.Common.ScenePictures;
+
+namespace Wobbletown.Games.Colouring.TapTapColoring;
+
+/// <summary>The easel of "TapTapColoring": what stands where, and the pictures to colour.</summary>
+public static class TapTapColoringScene
+{
+    private const string Folder = "TapTapColoring/art/",
+        Studio = Folder + "studio.svg#",
+        TileArt = Folder + "TILE.svg#tile",
+        BirdPicture = "bird",
+        StarPicture = "pieces/effects.svg#star";
+
+    private const float HalfHeight = 5f;
+    private static readonly float HalfWidth = GameFrame.HalfWidth(HalfHeight);
+
+    /// <summary>
+    /// A picture and the regions that wait for another: a region named on the left brings the
+    /// ones on the right onto the page when it is tapped (the sun its rays, the tree its apples).
+    /// </summary>
+    public sealed record Picture(string Name, params (int Region, int[] Shows)[] Reveals)
+    {
+        public string File => Folder + "pictures/" + Name + ".svg";
+
+        /// <summary>The regions, counted by their uncoloured groups.</summary>
+        public int Regions => Art.Groups(File).Count(g => g.StartsWith(Blank, StringComparison.Ordinal));
+
+        public bool Waits(int region) => Reveals.Any(r => r.Shows.Contains(region));
+    }
+
+    private const string Blank = "blank",
+        Painted = "paint";
+
+    /// <summary>The pictures in the order they are played.</summary>
+    public static readonly Picture[] Pictures =
+    [
+        new("house", (2, [1])),
+        new("fish", (4, [5, 6, 7])),
+        new("flower", (4, [5])),
+        new("car"),
+        new("rocket", (0, [1]), (4, [6])),
+        new("icecream", (3, [4])),
+        new("boat", (4, [5])),
+        new("tree", (2, [3, 4, 5])),
+        new("caterpillar", (4, [5])),
+        new("cake", (2, [3]), (3, [4])),
+    ];
+
+    /// <summary>The end-of-page buttons wait off the right edge and slide in to stand beside the easel.</summary>
+    private static readonly float ButtonsOutX = HalfWidth + 1.6f;
+
+    private static readonly Vector2 ButtonsInAt = new(7.3f, -0.3f);
+
+    /// <summary>Next above, Restart below.</summary>
+    private const float ButtonGap = 1.25f;
+
+    /// <summary>The bird's picture across, and how far above its region's middle it perches.</summary>
+    private const float BirdSize = 1.9f,
+        BirdAbove = 0.2f;
+
+    /// <summary>
+    /// The region the bird points at first swells gently from the start, so that a picture shows
+    /// what to touch before the bird comes; tapped, it is hidden and the swell goes with it.
+    /// </summary>
+    private const int FirstRegion = 0;
+
+    private const float FirstRegionSwell = 0.035f;
+
+    /// <summary>A region lying on another stands this much nearer, so that a tap reaches the one on top.</summary>
+    private const float RegionNearer = 0.01f;
+
+    /// <summary>Drawing order: the studio, the easel, the picture's regions, the bird, the buttons.</summary>
+    private const int RoomOrder = -100,
+        RegionOrder = 10,
+        ParticleOrder = 300,
+        BirdOrder = 400,
+        ButtonOrder = 500;
+
+    public static GameEntry Entry => new(SceneManagerTapTapColoring.SceneName, Pickers.Coloring, Build, Tile);
+
+    /// <summary>The house on the easel, its ground, wall, roof and door coloured in, and the bird on the cloud still to tap.</summary>
+    public static Node Tile()
+    {
+        var house = Pictures[0];
+        var parts = Enumerable
+            .Range(0, house.Regions)
+            .Where(i => !house.Waits(i))
+            .Select(i => ((i is 0 or 3 or 4 or 6 ? Painted : Blank) + i, Color.white))
+            .ToArray();
+        var bird = new Node("bird")
+        {
+            LocalPosition = new(TileBirdAt, 0),
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Illustration(BirdPicture, TileBirdSize), sortingOrder = 2 },
+            },
+        };
+        return TilePictures.Tile(
+            TileArt,
+            TilePictures.Model(house.File + "#", new(0, 0.18f), TilePictureScale, 1, parts),
+            bird
+        );
+    }
+
+    /// <summary>On the tile the bird perches on the cloud, the next region to tap.</summary>
+    private static readonly Vector2 TileBirdAt = new(-0.85f, 0.62f);
+
+    private const float TileBirdSize = 0.9f;
+
+    private const float TilePictureScale = 0.245f;
+
+    public static IEnumerable<Node> Build()
+    {
+        var bird = Bird();
+        var buttons = Buttons(out var next, out var restart);
+        var buttonsIn = new Node("buttonsMovePos") { LocalPosition = new(ButtonsInAt, 0) };
+        var particle = EndParticle();
+        var templates = new Node("pages") { Children = { Pictures.Select(Page) } };
+        templates.Hide();
+        var own = new AudioSource { playOnAwake = false };
+        var controller = new SceneManagerTapTapColoring
+        {
+            bird = bird,
+            sound = own,
+            sounds =
+            [
+                SoundBank.SceneEffect(Sfx.SparkleFanfare),
+                SoundBank.SceneEffect(Sfx.SlideSwish),
+                SoundBank.SceneEffect(Sfx.CheerHooray),
+            ],
+            audioSource = SoundBank.SceneEffect(Sfx.PaintStroke),
+            coloringPagesPrefabs = [.. templates.Children],
+            buttons = buttons,
+            buttonsMovePos = buttonsIn,
+            endParticle = particle.Get<Particles>(),
+        };
+        next.Get<Pressable>()!.onPress = controller.NextButtonClick;
+        restart.Get<Pressable>()!.onPress = controller.RestartButtonClick;
+
+        yield return GameFrame.Camera(HalfHeight);
+        yield return Backdrop();
+        yield return templates;
+        yield return new Node("SceneManager") { Components = { own, controller } };
+        yield return particle;
+        yield return bird;
+        yield return buttons;
+        yield return buttonsIn;
+        yield return GameFrame.BackButton(HalfHeight);
+        yield return GameFrame.CircleMask();
+    }
+
+    private static Node Backdrop()
+    {
+        string[] still = ["wall", "floor", "sky"];
+        var cloud = Ordered(Art.Node(Studio + "cloud"), RoomOrder + still.Length);
+        cloud.Add(new Bob { height = 0.05f, period = 5f });
+        int order = RoomOrder + still.Length + 1;
+        var plant = Standing("potted-plant", 1.6f, new(-7.6f, -4.75f), order);
+        plant.Add(new Sway { degrees = 2.5f, period = 5f });
+        return new Node("backdrop")
+        {
+            Children =
+            {
+                StillLayers.Still(Studio, RoomOrder, still),
+                cloud,
+                StillLayers.Still(Studio, order, "window", "shelf", "easel", "paper"),
+                plant,
+                Standing("crayon", 1.1f, new(7.3f, -4.8f), order),
+                Standing("artist-palette", 1.2f, new(-6.6f, -4.8f), order),
+            },
+        };
+    }
+
+    /// <summary>
+    /// A picture's template on the easel's paper: each region's coloured version (hidden) and its
+    /// uncoloured shape to tap, the later ones nearer; the regions that wait for another hidden too.
+    /// </summary>
+    private static Node Page(Picture picture)
+    {
+        var page = new Node(picture.Name) { LocalPosition = new(Art.Place(Studio + "paper"), 0) };
+        var regions = new List<ColoringObject>();
+        for (int i = 0; i < picture.Regions; i++)
+        {
+            var painted = Region(picture, Painted, i);
+            painted.Hide();
+            var blank = Region(picture, Blank, i);
+            var hint = new Node("hint") { LocalPosition = new(0, BirdAbove, 0) };
+            blank.Children.Add(hint);
+            blank.Add(new PolygonCollider());
+            if (i == FirstRegion)
+                blank.Add(new Breathe { amount = FirstRegionSwell });
+            regions.Add(blank.Add(new ColoringObject { colorImage = painted, imagePosition = hint }));
+            page.Children.Add(painted);
+            page.Children.Add(blank);
+        }
+        foreach (var (region, shows) in picture.Reveals)
+            regions[region].nextImage = [.. shows.Select(s => regions[s].Node)];
+        for (int i = 0; i < regions.Count; i++)
+            if (picture.Waits(i))
+                regions[i].Node.Hide();
+        page.Add(new ColoringPage { coloringItems = regions });
+        return page;
+    }
+
+    private static Node Region(Picture picture, string version, int i)
+    {
+        var node = Art.Node($"{picture.File}#{version}{i}", out var renderer);
+        renderer.sortingOrder = RegionOrder + i;
+        node.LocalPosition = node.LocalPosition with { Z = -RegionNearer * i };
+        node.Name = version + i;
+        return node;
+    }
+
+    /// <summary>The bird that perches on the next region to tap; hidden until the child waits.</summary>
+    private static Node Bird()
+    {
+        var bird = new Node("bird")
+        {
+            Children =
+            {
+                new Node("picture")
+                {
+                    Components =
+                    {
+                        new SpriteRenderer
+                        {
+                            sprite = Art.Illustration(BirdPicture, BirdSize),
+                            sortingOrder = BirdOrder,
+                        },
+                        new Bob { height = 0.12f, period = 1.2f },
+                    },
+                },
+            },
+            Components =
+            {
+                new AudioSource { clip = SoundBank.SceneEffect(Sfx.Hi), playOnAwake = false },
+            },
+        };
+        bird.Hide();
+        return bird;
+    }
+
+    /// <summary>Next and Restart, off screen until a picture is done.</summary>
+    private static Node Buttons(out Node next, out Node restart)
+    {
+        next = RoundButton.Make(Pictogram.Next, HouseColours.All[3], sound: -1, sortingOrder: ButtonOrder);
+        next.LocalPosition = new(0, ButtonGap, 0);
+        restart = RoundButton.Make(
+            Pictogram.Replay,
+            HouseColours.All[1],
+            sound: -1,
+            sortingOrder: ButtonOrder
+        );
+        restart.LocalPosition = new(0, -ButtonGap, 0);
+        return new Node("buttons")
+        {
+            LocalPosition = new(ButtonsOutX, ButtonsInAt.Y, 0),
+            Children = { next, restart },
+        };
+    }
+
+    /// <summary>Stars that rise from below the easel while a finished picture waits for a button.</summary>
+    private static Node EndParticle() =>
+        new("endParticle")
+        {
+            LocalPosition = new(0, -HalfHeight, 0),
+            Components =
+            {
+                new Particles
+                {
+                    sprite = Art.Group(StarPicture),
+                    playOnAwake = false,
+                    loop = true,
+                    duration = 1f,
+                    burstCount = 12,
+                    rateOverTime = 14,
+                    lifetime = 1.6f,
+                    minSpeed = 6f,
+                    maxSpeed = 9f,
+                    angle = 90,
+                    spread = 70,
+                    gravity = 2f,
+                    startSize = 0.7f,
+                    endSize = 0.35f,
+                    startColor = HouseColours.All[2],
+                    maxSpin = 180,
+                    maxParticles = 80,
+                    sortingOrder = ParticleOrder,
+                },
+            },
+        };
+}
