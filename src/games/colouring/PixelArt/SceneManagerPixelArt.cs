@@ -12,11 +12,6 @@ public sealed class SceneManagerPixelArt : GameScene
     public const string SceneName = "PixelArt";
     private const int Music = Tunes.Curious;
 
-    /// <summary>One pulse of a waiting button: up by this much over a second, then back.</summary>
-    private const float PulseScale = 1.2f,
-        PulseHalf = 1f,
-        PulseStagger = 0.5f;
-
     public static SceneManagerPixelArt? instance;
 
     public List<Sprite> allLevelSubmenuImages = [];
@@ -204,21 +199,8 @@ public sealed class SceneManagerPixelArt : GameScene
         currentGamePlayCount++;
     }
 
-    /// <summary>The two waiting buttons pulse in turn, the second half a second after the first, over and over.</summary>
-    public IEnumerator<Wait> AnimateButtons()
-    {
-        Pulse(Waiting(0));
-        yield return PulseStagger;
-        Pulse(Waiting(1));
-        yield return 2 * PulseHalf;
-        buttonAnimation = StartRoutine(AnimateButtons());
-    }
-
-    private static void Pulse(Node button) =>
-        button
-            .ScaleTo(button.LocalScale * PulseScale, PulseHalf)
-            .SetEase(Ease.Linear)
-            .OnComplete(() => button.ScaleTo(button.LocalScale / PulseScale, PulseHalf).SetEase(Ease.Linear));
+    /// <summary>The two waiting buttons swell in turn, the second half a second after the first, over and over.</summary>
+    public IEnumerator<Wait> AnimateButtons() => LevelButtons.Pulse(buttons!);
 
     /// <summary>
     /// A fresh start on the picture: the first paint in hand, the hint off, every cell white. The
