@@ -22,7 +22,11 @@ public sealed class MazesPathDrow : PathDrawing
     /// <summary>A finish texel is the finish colour at most this opaque; more is a wall.</summary>
     public const byte FinishMostAlpha = 99;
 
-    public const float PlayButtonDelay = 7f,
+    /// <summary>
+    /// The play button comes once the sign's ladybug has shown its way for a moment, so the child
+    /// has something to touch within the first two seconds.
+    /// </summary>
+    public const float PlayButtonDelay = 1.5f,
         FlyInTime = 1.5f,
         TurnTime = 0.5f,
         EraseDelay = 0.2f,
@@ -129,7 +133,18 @@ public sealed class MazesPathDrow : PathDrawing
         Invoke(ActivePlayButton, PlayButtonDelay);
     }
 
-    public void ActivePlayButton() => playButton?.Show();
+    /// <summary>The play button comes, with the hint tapping on it until it is pressed.</summary>
+    public void ActivePlayButton()
+    {
+        if (playButton == null)
+            return;
+        playButton.Show();
+        if (hintArrow != null)
+        {
+            hintArrow.Position = playButton.Position;
+            hintArrow.Show();
+        }
+    }
 
     public void StartGame()
     {
@@ -137,6 +152,7 @@ public sealed class MazesPathDrow : PathDrawing
             return;
         SoundManager.instance?.PlayButtonSound();
         startPopUp?.Hide();
+        hintArrow?.Hide();
         PlayClip(PlayPressedClip);
         player
             ?.MoveTo(new Vector3(playerDefaultPos, 0), FlyInTime)
