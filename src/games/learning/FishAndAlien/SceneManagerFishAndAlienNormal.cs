@@ -22,9 +22,6 @@ public sealed class SceneManagerFishAndAlienNormal : GameScene
     /// <summary>Seconds from the tube's start until the round's creatures can be picked up.</summary>
     public const float PickUpDelay = 4f;
 
-    /// <summary>Seconds from the opening to the alien hint, while the first tube still sinks.</summary>
-    public const float FirstHintAt = 2f;
-
     /// <summary>Seconds from the alien hint to the fish hint.</summary>
     public const float SecondHintDelay = 2f;
 
@@ -82,18 +79,16 @@ public sealed class SceneManagerFishAndAlienNormal : GameScene
             allDragObject.Add(Create(allAlienPrefab[selectedDragItemNumber_Alien[i]]));
         }
         allDragObject.Sort((_, _) => Rand.Range(0, 2) == 0 ? 1 : -1);
-        var round = Round(0).ToList();
-        // The first round wakes as soon as the tube has landed, and the alien hint comes while it
-        // is still sinking, from where the alien will stand: the child is shown the move within
-        // the first two seconds and can make it as soon as the creatures have arrived.
-        LoadTube(0, landed: () => round.ForEach(creature => creature.SetCollider(true)));
-        var alienLanding = LastOfKind(round, "alien") - new Vector3(0, spots.TubeDrop, 0);
-        yield return FirstHintAt;
+        LoadTube(0);
+        yield return PickUpDelay;
 
+        var round = Round(0).ToList();
+        foreach (var creature in round)
+            creature.SetCollider(true);
         if (hand != null)
         {
             var seat = allAlienDropPlaces.Count > 0 ? allAlienDropPlaces[0].Node.Position : hand.endPos;
-            hand.Guide(alienLanding ?? hand.startPos, seat);
+            hand.Guide(LastOfKind(round, "alien") ?? hand.startPos, seat);
             StartRoutine(HandAlienActiveDeActive());
             isTutorialComplete = true;
         }
@@ -130,11 +125,8 @@ public sealed class SceneManagerFishAndAlienNormal : GameScene
     private IEnumerable<FishAndAlienNormalDragItem> Round(int r) =>
         allDragObject.Skip(r * gameElemntOfEachRound).Take(gameElemntOfEachRound);
 
-    /// <summary>
-    /// Puts round <paramref name="r"/>'s creatures into the top of the tube and lowers it; once it
-    /// has landed they take their places as home, and <paramref name="landed"/> follows.
-    /// </summary>
-    private void LoadTube(int r, Action? landed = null)
+    /// <summary>Puts round <paramref name="r"/>'s creatures into the top of the tube and lowers it.</summary>
+    private void LoadTube(int r)
     {
         if (mainTube == null)
             return;
@@ -151,7 +143,6 @@ public sealed class SceneManagerFishAndAlienNormal : GameScene
             {
                 foreach (var creature in round)
                     creature.SetDefaultPos();
-                landed?.Invoke();
             });
     }
 
