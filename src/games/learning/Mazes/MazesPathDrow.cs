@@ -22,11 +22,7 @@ public sealed class MazesPathDrow : PathDrawing
     /// <summary>A finish texel is the finish colour at most this opaque; more is a wall.</summary>
     public const byte FinishMostAlpha = 99;
 
-    /// <summary>
-    /// The play button comes once the sign's ladybug has shown its way for a moment, so the child
-    /// has something to touch within the first two seconds.
-    /// </summary>
-    public const float PlayButtonDelay = 1.5f,
+    public const float PlayButtonDelay = 7f,
         FlyInTime = 1.5f,
         TurnTime = 0.5f,
         EraseDelay = 0.2f,
