@@ -46,6 +46,13 @@ public sealed record PadDesign
     public IReadOnlyList<string> StudioLayers { get; init; } =
     ["wall", "floor", "sky", "cloud", "window", "shelf", "crayons"];
 
+    /// <summary>
+    /// How far right of the middle the page and its easel stand: by default far enough that the
+    /// swatch panel at the left edge, the wider of the two, stands clear of the easel's frame and
+    /// legs; a studio with props of its own between the easel and the tools keeps it nearer.
+    /// </summary>
+    public float PageX { get; init; } = 0.5f;
+
     /// <summary>The colour the camera clears to, behind the studio.</summary>
     public string Ground { get; init; } = "#FCEBD4";
 }
@@ -86,7 +93,7 @@ public static class PadScene
         MenuOrder = 560,
         GalleryOrder = 600;
 
-    /// <summary>The sticker bin stands in the page's bottom right corner, in sight while a sticker is held.</summary>
+    /// <summary>The sticker bin stands in the page's bottom right corner, from the page's middle, in sight while a sticker is held.</summary>
     public static readonly Vector2 BinAt = new(3.2f, -2.3f);
 
     /// <summary>The bin's collider at scale 1; the bin stands at half that and pulses down to 0.4.</summary>
@@ -111,6 +118,8 @@ public static class PadScene
         var camera = GameFrame.Camera(HalfHeight, design.Ground);
         var shotCamera = ScreenshotCamera();
         var page = Page(tools, design.Painter, out var paint, out var outline);
+        page.LocalPosition = page.LocalPosition with { X = design.PageX };
+        shotCamera.LocalPosition = shotCamera.LocalPosition with { X = design.PageX };
 
         var c = design.Controller;
         c.audioClips = [SoundBank.Effect(Sfx.DusterSwish), SoundBank.Effect(Sfx.PaintStroke)];
@@ -160,10 +169,14 @@ public static class PadScene
         c.eraserTik = eraserTik;
         c.magicTik = magicTik;
         var hint = PadUi.Hidden(HintArrowNode(tools));
+        hint.Get<RectTransform>()!.anchoredPosition += new Vector2(
+            design.PageX * PadUi.ReferenceHeight / (2 * HalfHeight),
+            0
+        );
         c.hintArrow = hint;
 
         var bin = Bin(tools, design.Bin());
-        var binPlace = new Node("dustbinPos") { LocalPosition = new(BinAt.X, BinAt.Y, 0) };
+        var binPlace = new Node("dustbinPos") { LocalPosition = new(BinAt.X + design.PageX, BinAt.Y, 0) };
         c.dustbin = bin;
         c.dustbinPos = binPlace;
 
@@ -185,7 +198,7 @@ public static class PadScene
 
         yield return camera;
         yield return shotCamera;
-        yield return Backdrop(design.Art, design.StudioLayers);
+        yield return Backdrop(design.Art, design.StudioLayers, design.PageX);
         yield return page;
         yield return binPlace;
         yield return bin;
@@ -316,7 +329,7 @@ public static class PadScene
     }
 
     /// <summary>The studio, drawn for the 19.2 x 10.8 of a 1920 x 1080 screen, shown whole in this scene's 10 units of height.</summary>
-    public static Node Backdrop(string art, IReadOnlyList<string> layers)
+    public static Node Backdrop(string art, IReadOnlyList<string> layers, float pageX = 0f)
     {
         float k = HalfHeight / 5.4f;
         var room = new Node("studio")
@@ -327,7 +340,7 @@ public static class PadScene
         room.Children.Add(StillLayers.Still(art + "studio.svg#", BackdropOrder, layers));
         var easel = new Node("easel")
         {
-            LocalPosition = new(0, 0, 0.01f),
+            LocalPosition = new(pageX, 0, 0.01f),
             LocalScale = new(PageScale, PageScale, 1),
             Components =
             {
