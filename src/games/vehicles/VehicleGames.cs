@@ -7,5 +7,6 @@ namespace Wobbletown.Games.Vehicles;
 /// </summary>
 public static class VehicleGames
 {
-    public static IEnumerable<GameEntry> All => [CarDecoration.CarDecorationScene.Entry];
+    public static IEnumerable<GameEntry> All =>
+        [CarDecoration.CarDecorationScene.Entry, CarColoring.CarColoringScene.Entry];
 }
