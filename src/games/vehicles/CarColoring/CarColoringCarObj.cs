@@ -57,5 +57,6 @@ public sealed class CarColoringCollider : Behaviour
             colliDer.enabled = true;
     }
 
-    protected override void OnPointerUp() => ColoringActivityControllerColoringCar.instence?.ColoringAreaColliderOn();
+    protected override void OnPointerUp() =>
+        ColoringActivityControllerColoringCar.instence?.ColoringAreaColliderOn();
 }

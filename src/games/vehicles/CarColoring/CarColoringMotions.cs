@@ -22,11 +22,7 @@ public static class CarColoringMotions
         Turn = 0.4f,
         Rock = 0.7f;
 
-    public static readonly AnimatorController Car = new()
-    {
-        { Drive, Driving },
-        { Stop, Stopping },
-    };
+    public static readonly AnimatorController Car = new() { { Drive, Driving }, { Stop, Stopping } };
 
     public static readonly AnimatorController PlayButton = new()
     {
@@ -43,7 +39,8 @@ public static class CarColoringMotions
         };
 
     private static Track Wheel(string path) =>
-        Track.Rotation(path, (0, 0), (Turn / 4, -90), (Turn / 2, -180), (Turn * 3 / 4, -270), (Turn, -360))
+        Track
+            .Rotation(path, (0, 0), (Turn / 4, -90), (Turn / 2, -180), (Turn * 3 / 4, -270), (Turn, -360))
             .Linear();
 
     private static Motion Stopping =>

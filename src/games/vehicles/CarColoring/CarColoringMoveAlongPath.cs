@@ -43,7 +43,8 @@ public sealed class CarColoringMoveAlongPath : Behaviour
 
     private readonly List<Vector3> points = [];
 
-    private static ColoringActivityControllerColoringCar? Pad => ColoringActivityControllerColoringCar.instence;
+    private static ColoringActivityControllerColoringCar? Pad =>
+        ColoringActivityControllerColoringCar.instence;
 
     protected override void OnStart()
     {
@@ -172,7 +173,10 @@ public sealed class CarColoringMoveAlongPath : Behaviour
 
     private void Cut()
     {
-        points.RemoveRange(points.Count - (points.Count > CutBlock ? CutBlock : 1), points.Count > CutBlock ? CutBlock : 1);
+        points.RemoveRange(
+            points.Count - (points.Count > CutBlock ? CutBlock : 1),
+            points.Count > CutBlock ? CutBlock : 1
+        );
         ShowRoad();
     }
 

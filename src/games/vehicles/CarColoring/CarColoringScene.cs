@@ -42,8 +42,8 @@ public static class CarColoringScene
     /// The kit's car is drawn at this scale inside a template whose root stays at 1, its feet this
     /// far below the root: the whole car, wheels too, stands on the turntable in view.
     /// </summary>
-    public const float CarScale = 1.35f,
-        CarFeet = -2.06f;
+    public const float CarScale = 1.12f,
+        CarFeet = -2.0f;
 
     /// <summary>The paint layers' sizes, which the pad's glitter and pattern arrays are laid out for.</summary>
     private const int BodyTexels = ColoringActivityControllerColoringCar.BodyWidth;
@@ -79,14 +79,14 @@ public static class CarColoringScene
         PaletteSize = new(560, 690);
     private const float SectionsX = -109f,
         ToolBarX = 161f,
-        DrawerOutX = -335f;
+        DrawerOutX = -300f;
 
     /// <summary>The play button under the car: hidden below the screen, shown at its y.</summary>
     private static readonly Vector2 PlayHiddenAt = new(-186, -120);
     private const float PlayShownY = 86f,
         PlaySize = 150f;
 
-    private static readonly Vector2 HintAt = new(40, 60),
+    private static readonly Vector2 HintAt = new(20, 210),
         RoadBackAt = new(556, 277);
 
     /// <summary>The pad's sixteen car stickers: the monster trucks' and the town cars' pages of the kit.</summary>
@@ -207,13 +207,20 @@ public static class CarColoringScene
 
     private static Node Garage()
     {
-        var room = StillLayers.Still(GarageArt, GarageOrder, ["wall", "window", "splats", "shelf", "floor", "stage"]);
+        var room = StillLayers.Still(
+            GarageArt,
+            GarageOrder,
+            ["wall", "window", "splats", "shelf", "floor", "stage"]
+        );
         var lamp = Ordered(GarageArt + "lamp", GarageOrder + 10, out _);
         var swing = new Node("lampSwing")
         {
             LocalPosition = new(-2.02f, 4.54f, 0),
             Children = { lamp },
-            Components = { new Sway { degrees = 3f, period = 4.5f } },
+            Components =
+            {
+                new Sway { degrees = 3f, period = 4.5f },
+            },
         };
         lamp.LocalPosition -= swing.LocalPosition;
         return new Node("garage")
@@ -378,7 +385,12 @@ public static class CarColoringScene
 
     /// <summary>A glitter's or pattern's swatch picture, one tile of it.</summary>
     private static Sprite Fill((string Tile, string Frame) tile) =>
-        Art.Framed(tile.Tile, tile.Frame, (int)PaintManager.TexelsPerUnit, (int)PaintManager.TexelsPerUnit).Sprite;
+        Art.Framed(
+            tile.Tile,
+            tile.Frame,
+            (int)PaintManager.TexelsPerUnit,
+            (int)PaintManager.TexelsPerUnit
+        ).Sprite;
 
     // --- The car menu ------------------------------------------------------------------------
 
@@ -401,7 +413,10 @@ public static class CarColoringScene
                 Children = { car },
                 Components =
                 {
-                    new BoxCollider(new Vector2(5.4f, 3.6f) * MenuCarScale) { offset = new(0, 1.6f * MenuCarScale) },
+                    new BoxCollider(new Vector2(5.4f, 3.6f) * MenuCarScale)
+                    {
+                        offset = new(0, 1.6f * MenuCarScale),
+                    },
                     new ColoringCar_LevelButton { id = i },
                 },
             };
@@ -484,7 +499,13 @@ public static class CarColoringScene
             PaletteAt,
             PaletteSize,
             drawer,
-            PadUi.Picture("panel", Art.Group(Tools + "toolbar"), Vector2.Zero, PaletteSize, keepAspect: false),
+            PadUi.Picture(
+                "panel",
+                Art.Group(Tools + "toolbar"),
+                Vector2.Zero,
+                PaletteSize,
+                keepAspect: false
+            ),
             colours,
             glitter,
             patterns,

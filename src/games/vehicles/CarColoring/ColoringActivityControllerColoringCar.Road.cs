@@ -55,7 +55,12 @@ public partial class ColoringActivityControllerColoringCar
 
     public void Car_play_btn_click()
     {
-        if (onRoad || car_obj == null || spots is null || coloring_palet?.Get<RectTransform>() is not { } palette)
+        if (
+            onRoad
+            || car_obj == null
+            || spots is null
+            || coloring_palet?.Get<RectTransform>() is not { } palette
+        )
             return;
         onRoad = true;
         SoundManager.instance?.PlayButtonSound();

@@ -59,6 +59,9 @@ public partial class ColoringActivityControllerColoringCar : ColoringActivityCon
 
     public ColoringActivityControllerColoringCar() => stickerLayer = 20;
 
+    /// <summary>The drawer rests behind the palette's tool bar and slides out past its swatches, beside the car.</summary>
+    public override float DrawerTravel => 461f;
+
     /// <summary>The arrays a wheel's glitter and pattern strokes read, 300 x 300.</summary>
     public Color32[]? wheelColorData;
 

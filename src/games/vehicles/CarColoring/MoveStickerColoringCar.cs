@@ -20,7 +20,8 @@ public sealed class MoveStickerColoringCar : MoveStickerNormal
     public SpriteRenderer? sp;
     public Collider? collDer;
 
-    private static ColoringActivityControllerColoringCar? Pad => ColoringActivityControllerColoringCar.instence;
+    private static ColoringActivityControllerColoringCar? Pad =>
+        ColoringActivityControllerColoringCar.instence;
 
     protected override void OnStart()
     {

@@ -20,8 +20,7 @@ public sealed class SceneManagerColoringCar : GameScene
 
     protected override void OnDestroy() => Only.Release(ref instance, this);
 
-    protected override void OnStart() =>
-        SoundManager.instance?.PlayBackgroundMusic(bgSound, true);
+    protected override void OnStart() => SoundManager.instance?.PlayBackgroundMusic(bgSound, true);
 }
 
 /// <summary>A car button of the car menu: a tap brings that car in to be coloured.</summary>
