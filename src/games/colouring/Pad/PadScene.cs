@@ -167,17 +167,7 @@ public static class PadScene
         c.dustbin = bin;
         c.dustbinPos = binPlace;
 
-        var panels = design.Gallery(
-            new GalleryActions
-            {
-                back = c.GalleryBackBtn,
-                saveYes = c.SaveImageYes,
-                saveNo = c.DonotSaveImage,
-                delete = c.DeleteSelectedImage,
-            },
-            GalleryOrder
-        );
-        c.TakePanels(panels);
+        var panels = Gallery(c, design.Gallery, GalleryOrder);
         var menu = design.Menu(c);
         c.imageSelectMenu = menu;
         var back = GameFrame.BackButton(HalfHeight);
@@ -225,6 +215,27 @@ public static class PadScene
             yield return downloader;
         yield return back;
         yield return new Node("SceneManager") { Components = { c } };
+    }
+
+    /// <summary>A pad's gallery panels, made by <paramref name="build"/> with the pad's buttons bound and put in its hands.</summary>
+    public static GalleryPanels Gallery(
+        ColoringActivityControllerNormal c,
+        Func<GalleryActions, int, GalleryPanels> build,
+        int order
+    )
+    {
+        var panels = build(
+            new GalleryActions
+            {
+                back = c.GalleryBackBtn,
+                saveYes = c.SaveImageYes,
+                saveNo = c.DonotSaveImage,
+                delete = c.DeleteSelectedImage,
+            },
+            order
+        );
+        c.TakePanels(panels);
+        return panels;
     }
 
     /// <summary>

@@ -154,17 +154,11 @@ public static class CarColoringScene
         c.dustbinPos = binPlace;
         c.stickerPrefab = PadScene.StickerTemplate(new MoveStickerColoringCar());
 
-        var panels = GalleryScene.Build<GalleryNormalColoringCar, SelectGalleryImageColoringCar>(
-            new GalleryActions
-            {
-                back = c.GalleryBackBtn,
-                saveYes = c.SaveImagaYes,
-                saveNo = c.DonotSaveImage,
-                delete = c.DeleteSelectedImage,
-            },
+        var panels = PadScene.Gallery(
+            c,
+            GalleryScene.Build<GalleryNormalColoringCar, SelectGalleryImageColoringCar>,
             GalleryOrder
         );
-        c.TakePanels(panels);
         OnUi(panels.canvas);
 
         var menu = CarMenu();
