@@ -32,7 +32,13 @@ public sealed class Trials(IEnumerable<GameEntry> games)
         using var run = Start(player, seed);
         presses?.Watch(run.Finger);
         var faults = PlayOnce(run, player, null, "the first time");
-        if (faults.Count == 0 && player.EndScene is { } end && !StandIns.Stands(end))
+        // A game that ends by opening another game (the workshop hands its car to the dash) is entered anew.
+        if (
+            faults.Count == 0
+            && player.EndScene is { } end
+            && !StandIns.Stands(end)
+            && Catalogue.Find(end) is null
+        )
         {
             faults = Replay(run, player);
             if (faults.Count == 0)

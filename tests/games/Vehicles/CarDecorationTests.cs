@@ -1,9 +1,12 @@
 using Wobbletown.Games.Common;
 using Wobbletown.Games.Vehicles;
+using Wobbletown.Games.Vehicles.CarDash;
 using Wobbletown.Games.Vehicles.CarDecoration;
+using Wobbletown.Games.Vehicles.CarDecoration.Wash;
 using Wobbletown.Games.Vehicles.CarLooks;
 using Wobbletown.Harness;
 using Wobbletown.Kit.Cars;
+using Wobbletown.Players.Vehicles;
 using Workshop = Wobbletown.Games.Vehicles.CarDecoration.SceneManagerCarDecoration;
 
 namespace Wobbletown.Games.Tests.Vehicles;
@@ -66,6 +69,28 @@ public sealed class CarDecorationTests
         Press(run, button ?? w.nextButton!);
         Assert.True(run.WaitFor(() => w.currentLevelIndex != from && w.canTapOnPlayableUI, 60f));
     }
+
+    /// <summary>Sends the car from the colour station through the others to the wash, and waits for it there.</summary>
+    private static void ToTheWash(AppRun run, Workshop w)
+    {
+        while (w.currentLevelIndex != Workshop.Props)
+            Next(run, w);
+        PressSide(run, w, w.carWashButton!);
+        Assert.True(run.WaitFor(() => w.currentLevelIndex == Workshop.Wash && w.canTapOnExtraUI_Button, 20f));
+    }
+
+    /// <summary>Plays the wash's steps until <paramref name="done"/>; false if they stall first.</summary>
+    private static bool WashUntil(AppRun run, Func<bool> done)
+    {
+        for (int i = 0; i < 500 && !done(); i++)
+            if (!WashSteps.Act(run))
+                run.Seconds(0.2f);
+        return done();
+    }
+
+    /// <summary>Whether a side button stands still in the view.</summary>
+    private static bool InView(RectTransform button) =>
+        !Tweens.IsTweening(button) && Math.Abs(button.anchoredPosition.Y) < 540;
 
     private static Node BarButton(Workshop w, string name) =>
         w.allLevelUI[w.currentLevelIndex]!.bottomBar!.Node.FindDeep(name)!;
@@ -352,11 +377,9 @@ public sealed class CarDecorationTests
     }
 
     [Fact]
-    public void A_decorated_car_left_by_the_car_dash_button_shows_in_the_garage_on_return_and_reset_brings_its_first_look_back()
+    public void A_decorated_car_left_by_the_car_dash_button_drives_in_the_dash_shows_in_the_garage_on_return_and_reset_brings_its_first_look_back()
     {
         using var run = NewRun();
-        // The car dash opens when the workshop is left by its button.
-        StandIns.ForEnd(Workshop.CarDashScene);
         var w = Open(run);
         var car = PickAndArrive(run, w);
         int id = car.carId;
@@ -389,8 +412,9 @@ public sealed class CarDecorationTests
                 )
             )
             .ToList();
-        // A hall without its wash lets the car out at once: the car dash button comes in.
-        run.Seconds(1.5f);
+        // The wash's five steps bring the car dash button in, and leave the paint as it was.
+        Assert.True(WashUntil(run, () => InView(w.carDashButton!)));
+        Assert.Equal(colours, car.coloringArea.m_Texture.GetPixels32());
         Press(run, w.carDashButton!);
         Assert.True(run.WaitForScene(Workshop.CarDashScene));
 
@@ -403,6 +427,27 @@ public sealed class CarDecorationTests
             look.stickerDatas.Select(s => (s.spriteId, s.sortingOrder))
         );
         Assert.Equal(stickers.Select(s => s.LocalPosition), look.stickerDatas.Select(s => s.position));
+
+        // The dash puts that car, wearing the same look, at the start of its road.
+        run.Test.Step(2);
+        var dash = SceneManagerCarDash.instance!;
+        var driven = Scenes
+            .Active!.FindAll<CarBodyManagerCarDash>()
+            .Single(c => c.carId == id && c.Node.Parent is null);
+        Assert.True(Vector3.Distance(dash.carTargetPos, driven.Node.Position) < 0.1f);
+        Assert.Equal(colours, driven.coloringArea!.m_Texture!.GetPixels32());
+        Assert.Equal(
+            stickers.Select(s =>
+                (s.LocalPosition.X, s.LocalPosition.Y, s.sortingOrder, dash.allStickerSprites[s.id])
+            ),
+            driven.StickerParent!.Children.Select(c =>
+            {
+                var sprite = c.Get<SpriteRenderer>()!;
+                return (c.LocalPosition.X, c.LocalPosition.Y, sprite.sortingOrder, sprite.sprite!);
+            })
+        );
+        Assert.All(driven.carWheels, wheel => Assert.Same(dash.allWheelSprites[5], wheel.sprite));
+        Assert.Equal(dash.allPropsPrefabs[2].Name, driven.currentProps?.Name);
 
         // Back in the workshop: the car wears that look in its garage.
         run.Open(Workshop.SceneName);
@@ -423,6 +468,35 @@ public sealed class CarDecorationTests
         Assert.Equal(0, again.selectedWheelId);
         Assert.Equal(0, again.selectedPropsId);
         Assert.NotEqual(colours, again.coloringArea.m_Texture.GetPixels32());
+    }
+
+    [Fact]
+    public void At_the_wash_the_car_dash_button_waits_for_the_last_step_and_a_car_sent_on_midway_leaves_the_wash_ready_again()
+    {
+        using var run = NewRun();
+        var w = Open(run);
+        var car = PickAndArrive(run, w);
+        ToTheWash(run, w);
+        var wash = CarWashActivityController.instance!;
+        Assert.True(WashUntil(run, () => wash.taskCompleteCount == 3));
+        run.Seconds(2f);
+        Assert.False(InView(w.carDashButton!));
+
+        // Sent on before the cloth, the car leaves its soap and progress behind, and no car dash button comes.
+        Next(run, w);
+        Assert.Equal(Workshop.Colour, w.currentLevelIndex);
+        Assert.Empty(car.soapBubbleParent!.Children);
+        Assert.Equal([true, false, false, false], wash.allActivityButtons.Select(b => b.interactable));
+        Assert.Null(wash.activatedActivityObject);
+        Assert.Equal(0f, car.dustAreaSpriteRenderer!.color.a);
+        run.Seconds(3f);
+        Assert.False(InView(w.carDashButton!));
+
+        ToTheWash(run, w);
+        Assert.Equal(1f, car.dustAreaSpriteRenderer.color.a, 2);
+        Assert.True(WashUntil(run, () => InView(w.carDashButton!)));
+        Assert.True(wash.cloth!.isClothDragDone);
+        Assert.Empty(run.Faults.All);
     }
 
     private static CarData ReadSaved(int id)

@@ -1,10 +1,12 @@
 using Wobbletown.Games.Vehicles.CarDecoration;
+using Wobbletown.Players.Vehicles;
 
 namespace Wobbletown.Players;
 
 /// <summary>
 /// Picks the middle car of the garage shown, paints it, gives it wheel 5, puts a sticker on it,
-/// gives it prop 2, takes it to the wash and out to the car dash, with the side buttons between.
+/// gives it prop 2, takes it to the wash and through its five steps, and out to the car dash,
+/// with the side buttons between.
 /// </summary>
 public sealed class CarDecorationPlayer : Player
 {
@@ -31,6 +33,7 @@ public sealed class CarDecorationPlayer : Player
             return false;
         return workshop.currentLevelIndex switch
         {
+            SceneManagerCarDecoration.Wash => WashSteps.Act(run),
             SceneManagerCarDecoration.Colour => PaintCar(run, workshop, car),
             SceneManagerCarDecoration.Wheels => Choose(
                 run,

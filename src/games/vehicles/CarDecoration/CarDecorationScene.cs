@@ -1,3 +1,4 @@
+using Wobbletown.Games.Vehicles.CarDecoration.Wash;
 using Wobbletown.Games.Vehicles.CarLooks;
 using Wobbletown.Kit.Cars;
 using static Wobbletown.Games.Common.ScenePictures;
@@ -117,7 +118,8 @@ public static class CarDecorationScene
             bgSound = SoundBank.Tune(4),
         };
         var stations = new Stations();
-        var ui = Canvas(manager, stations);
+        var wash = WashStation.Build(new Vector2(StationX[SceneManagerCarDecoration.Wash], 0));
+        var ui = Canvas(manager, stations, wash.ToolButtons);
         var garages = Garages(manager, stations, out var pivot);
         var levelGarage = new Node("levelGarage") { Children = { BehindGarages(), pivot } };
         var hall = Hall(stations);
@@ -142,6 +144,8 @@ public static class CarDecorationScene
         yield return crane;
         yield return manager.carMovePosToCrain;
         yield return new Node("crainStops") { Children = { manager.allCrainStayPoses } };
+        foreach (var node in wash.World)
+            yield return node;
         yield return ui;
         yield return stations.Controllers();
         yield return new Node("SceneManager") { Components = { manager } };
@@ -362,44 +366,24 @@ public static class CarDecorationScene
         var paintBox = new BoxCollider(parts.Paint.sprite!.Size) { enabled = false };
         parts.Paint.Node.Components.Add(paintBox);
         parts.Paint.Node.Components.Add(colour);
-        var dirt = new PaintManagerCarDecoration
-        {
-            imageType = PaintManager.ImageType.Eraser,
-            erSize = Math.Max(1, (int)(parts.Dirt.sprite!.Size.Y * PaintManager.TexelsPerUnit / 6f)),
-        };
-        var dirtBox = new BoxCollider(parts.Dirt.sprite.Size) { enabled = false };
-        parts.Dirt.Node.Components.Add(dirtBox);
-        parts.Dirt.Node.Components.Add(dirt);
-        parts.Dirt.color = Color.white with { a = 0f };
-        foreach (var mud in parts.Muds)
-            mud.color = Color.white with { a = 0f };
         parts.Outline.FitToSprite();
         parts.Outline.enabled = false;
-        var wheelColliders = parts
-            .Wheels.Select(w => w.Add(new CircleCollider(parts.WheelRadius) { enabled = false }))
-            .ToArray();
-        var soap = new Node("soapBubbleParent");
-        parts.Body.Children.Add(soap);
         var smoke = Smoke();
         parts.Exhaust.Children.Add(smoke.Node);
         var car = new CarBodyManager
         {
             carId = model.carId,
             coloringArea = colour,
-            dustArea = dirt,
             carWheels = [.. parts.WheelFaces],
             wheelHubs = [.. parts.Hubs],
             carPropsHolder = parts.PropsHolder,
             StickerParent = parts.StickerParent,
             StickerParentCollider = parts.Outline,
             CarBodyBoxCol = paintBox,
-            dustAreaBoxCol = dirtBox,
-            wheelColliders = wheelColliders,
-            allMuds = [.. parts.Muds],
-            soapBubbleParent = soap,
             smokeParticle = smoke,
         };
         parts.Root.Components.Add(car);
+        WashStation.FitCar(parts, car);
         return car;
     }
 
@@ -559,18 +543,12 @@ public static class CarDecorationScene
 
     // --- The canvas: bars, side buttons and hints ------------------------------------------------
 
-    private static Node Canvas(SceneManagerCarDecoration manager, Stations stations)
+    private static Node Canvas(SceneManagerCarDecoration manager, Stations stations, Node washTools)
     {
         var transitions = new List<UI_Transitions?>();
         var bars = new List<Node>();
         for (int k = 0; k < StationX.Length; k++)
         {
-            // The wash brings the bar of its own tools; without them its station shows none.
-            if (k == SceneManagerCarDecoration.Wash)
-            {
-                transitions.Add(null);
-                continue;
-            }
             var bottom = Bar(
                 $"bottomBar{k}",
                 BottomBarAt,
@@ -581,6 +559,9 @@ public static class CarDecorationScene
             Node? side = null;
             switch (k)
             {
+                case SceneManagerCarDecoration.Wash:
+                    bottom.Children.Add(washTools);
+                    break;
                 case SceneManagerCarDecoration.Colour:
                     side = Bar("sideBar1", SideBarAt, SideBarSize, Bars + "side-2", manager.allUI_LeftBar);
                     ColourBars(stations, side, bottom);

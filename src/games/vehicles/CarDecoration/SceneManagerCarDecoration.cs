@@ -1,3 +1,4 @@
+using Wobbletown.Games.Vehicles.CarDecoration.Wash;
 using Wobbletown.Games.Vehicles.CarLooks;
 using Wobbletown.Games.Vehicles.Garages;
 
@@ -9,7 +10,7 @@ namespace Wobbletown.Games.Vehicles.CarDecoration;
 /// Side buttons slide in at each station to move it on, back, to the wash, and from the wash out
 /// to the car dash, which drives the decorated car. The camera follows the car.
 /// </summary>
-public sealed class SceneManagerCarDecoration : Behaviour, ICarWorkshop, IGarageScene, ICarDressing
+public sealed class SceneManagerCarDecoration : Behaviour, IWashHost, IGarageScene, ICarDressing
 {
     public const string SceneName = "CarDecoration";
 
@@ -570,10 +571,7 @@ public sealed class SceneManagerCarDecoration : Behaviour, ICarWorkshop, IGarage
                 canTapOnExtraUI_Button = true;
                 selectedCarDefaultPosInWashLevel = car.Node.Position;
                 selectedCarDefaultRotationInWashLevel = car.Node.Rotation;
-                // A workshop whose hall has no wash yet lets the car out to the car dash at once,
-                // so that a decorated car can always be driven.
-                if (CarStations.Wash is null)
-                    AppearCarDashButton();
+                CarWashActivityController.instance?.CarArrived();
                 break;
             case Colour:
                 SetEnabled(car.CarBodyBoxCol, true);
@@ -605,6 +603,8 @@ public sealed class SceneManagerCarDecoration : Behaviour, ICarWorkshop, IGarage
         var wheels = WheelActivityControllerCarDecoration.instance;
         var stickers = StickerActivityControllerCarDecoration.instance;
         var props = PropsActivityControllerCarDecoration.instance;
+        var wash = CarWashActivityController.instance;
+        wash?.CancelInvoke();
         colour?.CancelInvoke();
         wheels?.CancelInvoke();
         stickers?.CancelInvoke();
@@ -612,6 +612,9 @@ public sealed class SceneManagerCarDecoration : Behaviour, ICarWorkshop, IGarage
         var car = finalSelectedCar;
         switch (currentLevelIndex)
         {
+            case Wash:
+                wash?.CarLeaves();
+                break;
             case Colour:
                 SetEnabled(car?.CarBodyBoxCol, false);
                 colour?.HideHint();

@@ -134,7 +134,12 @@ public abstract class CarLookBody : Behaviour
             foreach (var entry in look.stickerDatas)
             {
                 var sticker = Instantiate(template, parent);
-                sticker.LocalPosition = new Vector3(entry.position.X, entry.position.Y, 0);
+                // Its depth is set locally, so the saved place comes back exactly, not through the world's transform.
+                sticker.LocalPosition = new Vector3(
+                    entry.position.X,
+                    entry.position.Y,
+                    entry.sortingOrder * StickerDepth - parent.Position.Z
+                );
                 sticker.LocalRotation = 0f;
                 var renderer = sticker.Get<SpriteRenderer>();
                 if (renderer is not null)
@@ -143,8 +148,6 @@ public abstract class CarLookBody : Behaviour
                     renderer.sortingOrder = entry.sortingOrder;
                     renderer.sortingLayerName = "Default";
                 }
-                var at = sticker.Position;
-                sticker.Position = new Vector3(at.X, at.Y, entry.sortingOrder * StickerDepth);
                 StickerMade(sticker, entry);
             }
         StickersMade();
