@@ -116,11 +116,12 @@ public class MazesSpaceRulesTests
         Assert.True(run.WaitFor(() => game.isEarthReached || PlayOn(run, player), 60f));
         // The welcome home: Pachy on the earth, whole under the screen's top.
         Assert.True(run.WaitFor(() => game.gameEndCanvas!.ActiveSelf, 3f));
-        var pachy = game.gameEndCanvas!.Get<WonStars>()!.pachy;
+        var welcome = game.gameEndCanvas!.Get<WonStars>()!;
+        var pachy = welcome.pachy;
         var earth = game.levelInstantiated!.Children.First(c => c.Name == "earth");
         Assert.InRange(Vector2.Distance(pachy.Position2D, earth.Position2D), 1.2f, 2.2f);
         Assert.True(
-            pachy.Position.Y + 2.3f <= Wobbletown.Games.Common.GameFrame.LearningHalfHeight,
+            pachy.Position.Y + welcome.pachyHeight <= Wobbletown.Games.Common.GameFrame.LearningHalfHeight,
             $"Pachy at {pachy.Position}"
         );
         run.Test.AssertClean();

@@ -10,6 +10,7 @@ public class PlayThroughTests
     {
         using var run = new AppRun(GameParts.Games);
         var player = GamePlayers.For(scene);
+        StandIns.ForEnd(player.EndScene);
         for (int visit = 0; visit < 2; visit++)
         {
             run.Open(scene);

@@ -101,42 +101,27 @@ public class ShapeMatchClockRulesTests
         run.Test.AssertClean();
     }
 
-    /// <summary>What stands in each cubby: the painted piece when it is out, else the blank showing there.</summary>
-    private static List<string> Cubbies(ShapeMatchClockWaiting waiting) =>
-        [
-            .. waiting.cubbies.Select(c =>
-                string.Join(
-                    ",",
-                    c.Where(p => p.Piece.Node.ActiveSelf)
-                        .Select(p => p.Piece.Node.Name)
-                        .Concat(c.Where(p => p.Blank.ActiveSelf).Select(p => p.Blank.Name))
-                )
-            ),
-        ];
-
+    /// <summary>A cubby's door stands open while a shape waits in it, and is shut while the cubby waits for its next one.</summary>
     [Fact]
-    public void Each_cubby_shows_the_blank_of_its_next_piece_until_that_piece_comes_out()
+    public void A_cubby_door_opens_for_its_shape_and_shuts_once_the_shape_is_taken()
     {
         using var run = new AppRun(LearningGames.All);
         run.Open(SceneManagerShapeMAtchClock.SceneName);
         run.Seconds(0.1f);
         var game = SceneManagerShapeMAtchClock.instance!;
-        var waiting = Scenes.Active!.FindAll<ShapeMatchClockWaiting>().Single();
-        string Blank(ShapeMatchClockDragItem piece) => "blank-" + piece.Node.Name["shape-".Length..];
-        Assert.Equal([.. game.allDragItemsSet_1.Select(Blank)], Cubbies(waiting));
+        var doors = Scenes.Active!.FindAll<CubbyDoors>().Single();
+        List<bool> Open() => [.. doors.cubbies.Select(c => c.Door.LocalScale.X < 0.5f)];
+        Assert.Equal([false, false, false, false], Open());
 
         Assert.True(run.WaitFor(() => game.allDragItemsSet_1.All(s => s.Node.ActiveSelf), 5f));
-        run.Seconds(0.1f);
-        Assert.Equal([.. game.allDragItemsSet_1.Select(p => p.Node.Name)], Cubbies(waiting));
+        run.Seconds(0.5f);
+        Assert.Equal([true, true, true, true], Open());
 
-        // The round's pieces go onto the board: their cubbies wait with the next round's blanks.
-        foreach (var piece in game.allDragItemsSet_1)
-        {
-            var outline = game.allDropItemsSet_1.Single(o => o.sprite == piece.spriteRenderer!.sprite);
-            run.Finger.DragWorld([piece.Node.Position2D, outline.Node.Position2D], 0.4f);
-        }
-        run.Seconds(0.1f);
-        Assert.Equal([.. game.allDragItemsSet_2.Select(Blank)], Cubbies(waiting));
+        var piece = game.allDragItemsSet_1[0];
+        var outline = game.allDropItemsSet_1.Single(o => o.sprite == piece.spriteRenderer!.sprite);
+        run.Finger.DragWorld([piece.Node.Position2D, outline.Node.Position2D], 0.4f);
+        run.Seconds(0.5f);
+        Assert.Equal([false, true, true, true], Open());
         run.Test.AssertClean();
     }
 }

@@ -94,13 +94,26 @@ public sealed class AppRun : IDisposable
         var button = Scenes
             .Active?.FindAll<DoubleTapToBack>()
             .Find(b => b.buttonId == DoubleTapToBack.ToPicker && b.Node.Get<Collider>() is { IsLive: true });
-        if (button is null || Camera.main is null)
+        if (button is null || ShowingCamera(button.Node) is not { } camera)
             return GoTo(picker);
         var leaving = Scenes.Active;
-        Finger.TapWorld(button.Node.Position2D);
-        Finger.TapWorld(button.Node.Position2D);
+        // A child lets go of whatever it holds before it reaches for the back button.
+        if (Finger.IsDown)
+        {
+            Finger.Up();
+            Test.Runtime.Step();
+        }
+        var at = camera.WorldToScreenPoint(button.Node.Position);
+        Finger.Tap(new System.Numerics.Vector2(at.X, at.Y));
+        Finger.Tap(new System.Numerics.Vector2(at.X, at.Y));
         return WaitForScene(picker, leaving);
     }
+
+    /// <summary>The front-most camera that draws a node's layer: a scene may keep its interface on a camera of its own.</summary>
+    public static Camera? ShowingCamera(Node node) =>
+        Camera.all.LastOrDefault(c =>
+            c.enabled && c.Node.ActiveInHierarchy && (c.cullingMask & (1 << node.Layer)) != 0
+        );
 
     /// <summary>
     /// Steps until the scene is open and takes input again; false if it never is. A scene

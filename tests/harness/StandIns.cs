@@ -5,7 +5,8 @@ namespace Wobbletown.Harness;
 
 /// <summary>
 /// The least of the shell's own scenes that a game needs around it, for a shell that does not
-/// have them yet: the picker a game is left for, and the end of a game. Each takes input again
+/// have them yet: the picker a game is left for, and the end of a game; and, when asked, the
+/// scene that a game ends by opening. Each takes input again
 /// once it stands, as every scene of the shell does, and the picker plays the menu's music.
 /// </summary>
 public static class StandIns
@@ -29,6 +30,16 @@ public static class StandIns
             () => [new Node(name) { Components = { new Start { menuMusic = menuMusic } } }]
         );
         standing.Add(name);
+    }
+
+    /// <summary>
+    /// A stand-in for a scene that a game leaves for at its end, such as another game that it
+    /// hands its work to, while the app has none of that name.
+    /// </summary>
+    public static void ForEnd(string? name)
+    {
+        if (name is not null)
+            StandIn(name, menuMusic: false);
     }
 
     /// <summary>True when the scene of that name is only a stand-in.</summary>

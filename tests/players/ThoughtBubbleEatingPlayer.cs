@@ -8,6 +8,12 @@ public sealed class ThoughtBubbleEatingPlayer : Player
     /// <summary>Foods this far in from the screen's sides can be picked up at leisure.</summary>
     private const float ReachX = 8.2f;
 
+    /// <summary>
+    /// A food is taken once it has ridden up to its friend, as a child takes the food going by,
+    /// so the belt shows what the friends want while it comes.
+    /// </summary>
+    private const float PastFriend = 0.5f;
+
     public override string Scene => SceneManagerThoughtBubbleEating.SceneName;
 
     public override bool Act(AppRun run)
@@ -35,7 +41,10 @@ public sealed class ThoughtBubbleEatingPlayer : Player
                 continue;
             if (game.thoughtItems[a, 0]?.Get<SpriteRenderer>()?.sprite is not { } sprite)
                 continue;
-            var item = foods.Find(f => f.Node.Get<SpriteRenderer>()!.sprite == sprite);
+            float reach = animal.Position.X + PastFriend;
+            var item = foods.Find(f =>
+                f.Node.Get<SpriteRenderer>()!.sprite == sprite && f.Node.Position.X <= reach
+            );
             if (item is null)
                 continue;
             var target = animal.Get<Collider>()!.bounds.Center;

@@ -29,10 +29,16 @@ public sealed class Trials(IEnumerable<GameEntry> games)
     /// </summary>
     public List<string> PlaysThrough(Player player, int seed = 1, Presses? presses = null)
     {
-        using var run = new AppRun(games, seed);
+        using var run = Start(player, seed);
         presses?.Watch(run.Finger);
         var faults = PlayOnce(run, player, null, "the first time");
-        if (faults.Count == 0 && player.EndScene is { } end && !StandIns.Stands(end))
+        // A game that ends by opening another game (the workshop hands its car to the dash) is entered anew.
+        if (
+            faults.Count == 0
+            && player.EndScene is { } end
+            && !StandIns.Stands(end)
+            && Catalogue.Find(end) is null
+        )
         {
             faults = Replay(run, player);
             if (faults.Count == 0)
@@ -49,7 +55,7 @@ public sealed class Trials(IEnumerable<GameEntry> games)
     /// <summary>The toddler's trial with what happened in it: the game time it took and the child's moves.</summary>
     public Soaked Soak(Player player, int seed)
     {
-        using var run = new AppRun(games, seed);
+        using var run = Start(player, seed);
         var toddler = new Toddler(run.Test, seed) { IsExit = IsWayOut };
         var faults = WithLogged(run, PlayOnce(run, player, toddler, "with the toddler"));
         return new Soaked(faults, run.Test.Runtime.StepIndex / (float)Time.StepsPerSecond, toddler.Moves);
@@ -58,7 +64,7 @@ public sealed class Trials(IEnumerable<GameEntry> games)
     /// <summary>Left in mid-play, the game lets the picker open and leaves no lock, loop or tween behind.</summary>
     public List<string> LeavesCleanly(Player player, int seed = 1)
     {
-        using var run = new AppRun(games, seed);
+        using var run = Start(player, seed);
         var faults = new List<string>();
         var picker = Catalogue.Find(player.Scene)?.Picker ?? Pickers.Learning;
         if (!run.GoTo(picker))
@@ -81,6 +87,14 @@ public sealed class Trials(IEnumerable<GameEntry> games)
             faults.AddRange(Leftovers.Now().Beyond(before));
         }
         return WithLogged(run, faults);
+    }
+
+    /// <summary>A fresh app for the player's game, with a stand-in for the scene it ends in if the app lacks it.</summary>
+    private AppRun Start(Player player, int seed)
+    {
+        var run = new AppRun(games, seed);
+        StandIns.ForEnd(player.EndScene);
+        return run;
     }
 
     /// <summary>The ways out of a game that the toddler leaves alone: the back and home buttons, by their names.</summary>

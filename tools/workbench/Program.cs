@@ -11,6 +11,7 @@ IVerb[] verbs =
     new ShotsVerb(),
     new SoakVerb(),
     new SoundsVerb(),
+    new WashVerb(),
 ];
 
 var verb = args.Length > 0 ? verbs.FirstOrDefault(v => v.Name == args[0]) : null;

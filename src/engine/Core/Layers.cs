@@ -24,6 +24,14 @@ public static class Layers
         return i < 0 ? 0 : i;
     }
 
+    /// <summary>Names a free layer for a game's own use, such as the bodies that must not meet another's.</summary>
+    public static void Define(int layer, string name)
+    {
+        if (layer is < 8 or >= 32)
+            throw new ArgumentOutOfRangeException(nameof(layer), "layers 0 to 7 are the engine's own");
+        names[layer] = name;
+    }
+
     public static string Name(int layer) => layer is >= 0 and < 32 ? names[layer] ?? "" : "";
 
     /// <summary>A mask of the named layers.</summary>

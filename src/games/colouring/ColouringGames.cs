@@ -11,6 +11,8 @@ public static class ColouringGames
         [
             ColoringPad.ColoringPadScene.Entry,
             TapTapColoring.TapTapColoringScene.Entry,
+            ColorFill.ColorFillScene.Entry,
+            PixelArt.PixelArtScene.Entry,
             SpookyColoringPad.SpookyColoringPadScene.Entry,
             GlowColoring.GlowColoringScene.Entry,
             Printables.PrintablesScene.Entry,

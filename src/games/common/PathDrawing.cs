@@ -8,10 +8,7 @@ namespace Wobbletown.Games.Common;
 /// </summary>
 public abstract class PathDrawing : GameScene
 {
-    public const float ButtonPulse = 1.2f,
-        ButtonPulseTime = 1f,
-        ButtonStagger = 0.5f,
-        PanelSlideTime = 0.5f;
+    public const float PanelSlideTime = 0.5f;
 
     /// <summary>A line with two points and its look; each route is a copy of it.</summary>
     public Node line = null!;
@@ -166,38 +163,25 @@ public abstract class PathDrawing : GameScene
         if (buttons == null || buttonsMovePos == null)
             return;
         buttons.Show();
-        buttons
-            .MoveTo(buttonsMovePos.Position, PanelSlideTime)
-            .SetEase(Ease.Linear)
-            .OnStart(() => PlayClip(PanelClip))
-            .OnComplete(() =>
-            {
-                disableButtonClick = false;
-                buttonAnimation = StartRoutine(AnimateButtons());
-            });
+        LevelButtons.SlideIn(
+            this,
+            buttons,
+            buttonsMovePos.Position,
+            PanelSlideTime,
+            () => PlayClip(PanelClip),
+            AnimateButtons,
+            Pulsing
+        );
+    }
+
+    private void Pulsing(Routine pulse)
+    {
+        disableButtonClick = false;
+        buttonAnimation = pulse;
     }
 
     /// <summary>The two buttons swell and settle in turn, over and over, inviting a press.</summary>
-    public IEnumerator<Wait> AnimateButtons()
-    {
-        var first = buttons!.Child(0);
-        var second = buttons.Child(1);
-        var firstScale = first.LocalScale;
-        var secondScale = second.LocalScale;
-        while (true)
-        {
-            Pulse(first, firstScale);
-            yield return ButtonStagger;
-            Pulse(second, secondScale);
-            yield return 2 * ButtonPulseTime;
-        }
-    }
-
-    private static void Pulse(Node button, Vector3 scale) =>
-        button
-            .ScaleTo(scale * ButtonPulse, ButtonPulseTime)
-            .SetEase(Ease.Linear)
-            .OnComplete(() => button.ScaleTo(scale, ButtonPulseTime).SetEase(Ease.Linear));
+    public IEnumerator<Wait> AnimateButtons() => LevelButtons.Pulse(buttons!);
 
     public void NextButtonClick()
     {

@@ -7,5 +7,10 @@ namespace Wobbletown.Games.Vehicles;
 /// </summary>
 public static class VehicleGames
 {
-    public static IEnumerable<GameEntry> All => [];
+    public static IEnumerable<GameEntry> All =>
+        [
+            CarDecoration.CarDecorationScene.Entry,
+            CarDash.CarDashScene.Entry,
+            CarColoring.CarColoringScene.Entry,
+        ];
 }

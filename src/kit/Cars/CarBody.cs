@@ -206,6 +206,15 @@ public static class CarKit
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Sprite> WheelSprites =
         new();
 
+    /// <summary>The hub that belongs over a wheel's face, or none for a picture that is not a kit wheel's face.</summary>
+    public static Sprite? HubOf(Sprite face)
+    {
+        for (int i = 0; i < CarCatalogue.WheelCount; i++)
+            if (WheelFace(i) == face)
+                return WheelHub(i);
+        return null;
+    }
+
     private static SpriteRenderer Layer(Node parent, string group, string name, int order, bool masked)
     {
         var node = Art.Node(group, out var renderer);

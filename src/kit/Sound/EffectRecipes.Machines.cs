@@ -121,6 +121,9 @@ internal static partial class EffectRecipes
                 Engine(5f, t => 42 + 18 * MathF.Exp(-MathF.Pow((t - 0.8f) / 0.5f, 2)))
                     .Shape(t => MathF.Min(1, t * 10) * MathF.Min(1, (1 - t) * 5))
         );
+        // A car's engine idling along, steady enough to loop under a drive: 48 firings a second
+        // divide the two seconds, so the loop closes on a whole beat.
+        all[Sfx.CarEngine] = Steady(2f, s => Engine(s, _ => 48), -9);
         all[Sfx.EngineRev] = Mono(
             1.5f,
             () =>

@@ -47,7 +47,6 @@ internal static partial class EffectRecipes
         all[Sfx.Spare69] = Again(all[Sfx.Toot]);
         all[Sfx.Spare81] = Again(all[Sfx.Rattle]);
         all[Sfx.Spare82] = Again(all[Sfx.Thump]);
-        all[Sfx.Spare88] = Again(all[Sfx.Hop]);
         all[Sfx.Spare91] = Again(all[Sfx.Pop]);
         all[Sfx.Spare94] = Again(all[Sfx.CartoonBoing]);
         return all;

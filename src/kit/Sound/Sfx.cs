@@ -94,7 +94,7 @@ public static class Sfx
     public const int DartsAway = 85;
     public const int UpwardSwish = 86;
     public const int Digging = 87;
-    public const int Spare88 = 88;
+    public const int CarEngine = 88;
     public const int CartoonBoing = 89;
     public const int Hop = 90;
     public const int Spare91 = 91;

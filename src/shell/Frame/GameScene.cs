@@ -44,18 +44,25 @@ public abstract class GameScene : Behaviour
 
     /// <summary>
     /// Shrinks the circle to nothing over <paramref name="duration"/> after <paramref name="delay"/>,
-    /// cheering as it starts, then opens the end-of-game scene (or runs <paramref name="instead"/>).
-    /// Runs once in a scene; a second call does nothing.
+    /// cheering as it starts (one of <paramref name="cheers"/>, or of <see cref="EndCheers"/>), then
+    /// opens the end-of-game scene (or runs <paramref name="instead"/>). Runs once in a scene; a
+    /// second call does nothing.
     /// </summary>
-    public void CircleMaskEnding(float delay = 0f, float duration = 2f, Action? instead = null)
+    public void CircleMaskEnding(
+        float delay = 0f,
+        float duration = 2f,
+        Action? instead = null,
+        IReadOnlyList<int>? cheers = null
+    )
     {
+        var chosen = cheers ?? EndCheers;
         if (ending || circleMaskForGameEndTransition == null)
             return;
         ending = true;
         circleMaskForGameEndTransition
             .ScaleTo(0f, duration)
             .SetDelay(delay)
-            .OnStart(() => SoundManager.instance?.PlayEffect(EndCheers[Rand.Range(0, EndCheers.Length)]))
+            .OnStart(() => SoundManager.instance?.PlayEffect(chosen[Rand.Range(0, chosen.Count)]))
             .OnComplete(instead ?? (() => Scenes.Load(EndGameScene)));
     }
 }

@@ -116,14 +116,20 @@ public sealed class DesktopShareSheet : IShareSheet
 }
 
 /// <summary>
-/// The notice that something was shared: a small card at the bottom, clear of the titles, with the share sign and a
-/// tick (and a picture sign when a picture was shown), gone after a few seconds. It needs no
-/// words, so it reads the same in every language.
+/// The notice that something was shared: the share sign and a tick (and a picture sign when a
+/// picture was shown) springing up side by side at the bottom of the view, clear of the titles,
+/// gone after a few seconds. It needs no words, so it reads the same in every language, and no
+/// card of its own, so it lays no plate over the scene.
 /// </summary>
 public sealed class ShareNotice : Behaviour
 {
     public const float ShownFor = 3f;
     private const int Order = 950;
+
+    /// <summary>The signs' middle above the view's bottom edge, and their size, for a view of the shell's height.</summary>
+    private const float Rise = 0.9f,
+        SignScale = 0.7f,
+        SignsApart = 1.3f;
 
     protected override void OnStart() => Destroy(Node, ShownFor);
 
@@ -136,17 +142,17 @@ public sealed class ShareNotice : Behaviour
 
     public static Node Show(bool withPicture)
     {
-        var panel = Panel.Make(withPicture ? 4.6f : 3.4f, 1.7f, PanelStyle.Plain);
-        foreach (var r in panel.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-        {
-            r.sortingLayerName = "UI";
-            r.sortingOrder += Order;
-        }
+        // The notice keeps its share of whatever view the scene's camera shows, so that it
+        // stands whole above the bottom edge of a game's lower view too.
+        var view = Camera.main;
+        float half = view?.orthographicSize ?? Stage.HalfHeight,
+            k = half / Stage.HalfHeight;
+        var middle = view?.Node.Position2D ?? Vector2.Zero;
         var node = new Node("ShareNotice")
         {
-            LocalPosition = new(0, -Stage.HalfHeight + 1.2f, 0),
-            Components = { new ShareNotice() },
-            Children = { panel },
+            LocalPosition = new(middle.X, middle.Y - half + Rise * k, 0),
+            LocalScale = new(k, k, 1),
+            Components = { new ShareNotice(), new SpringIn() },
         };
         Pictogram[] signs = withPicture
             ? [Pictogram.Share, Pictogram.Camera, Pictogram.Check]
@@ -157,9 +163,9 @@ public sealed class ShareNotice : Behaviour
                 "sign",
                 signs[i],
                 i == signs.Length - 1 ? Stage.Green : Stage.Blue,
-                new((i - (signs.Length - 1) / 2f) * 1.2f, 0),
+                new((i - (signs.Length - 1) / 2f) * SignsApart, 0),
                 null,
-                0.6f,
+                SignScale,
                 Order + 2
             );
             sign.Get<Collider>()!.enabled = false;

@@ -17,6 +17,9 @@ public class GlowColoringRulesTests
     private static PaintManager Painter(ColoringActivityController pad) =>
         pad.coloringArea!.Get<PaintManager>()!;
 
+    /// <summary>The middle of the page, which stands left of the screen's middle.</summary>
+    private static Vector2 PageMiddle(ColoringActivityController pad) => pad.coloringArea!.Position2D;
+
     private static Collider PageCollider(ColoringActivityController pad) =>
         pad.coloringArea!.Get<Collider>()!;
 
@@ -69,7 +72,7 @@ public class GlowColoringRulesTests
         var seen = new HashSet<int>();
         for (int i = 0; i < 80; i++)
         {
-            run.Finger.TapWorld(new(0.5f, 0.5f));
+            run.Finger.TapWorld(PageMiddle(pad) + new Vector2(0.5f, 0.5f));
             run.Test.Step();
             Assert.Equal(PaintManager.ImageType.GlowDraw, Painter(pad).imageType);
             seen.Add(GlowIndexOfPen());
@@ -93,7 +96,7 @@ public class GlowColoringRulesTests
         );
         Assert.True(pad.magicColorTik!.ActiveSelf);
 
-        run.Finger.TapWorld(new(0.5f, 0.5f));
+        run.Finger.TapWorld(PageMiddle(pad) + new Vector2(0.5f, 0.5f));
         run.Test.Step();
         Assert.True(pad.isMagicBrush);
         Assert.Equal(PaintManager.ImageType.GlowDraw, Painter(pad).imageType);
@@ -109,7 +112,7 @@ public class GlowColoringRulesTests
         run.Seconds(1.2f);
         run.Finger.TapWorld(pad.colorBtn[2].Position2D);
         run.Test.Step(2);
-        run.Finger.TapWorld(Vector2.Zero);
+        run.Finger.TapWorld(PageMiddle(pad));
         run.Test.Step(2);
         var plain = ColoringActivityController.ToPen(Color.Hex(GlowColoringScene.PlainColours[2]));
         var texture = Painter(pad).m_Texture!;
@@ -124,7 +127,7 @@ public class GlowColoringRulesTests
         var pad = Open(run);
         OpenPage(pad);
         pad.SelectGlowColor(1);
-        run.Finger.TapWorld(Vector2.Zero);
+        run.Finger.TapWorld(PageMiddle(pad));
         run.Test.Step(2);
         var texture = Painter(pad).m_Texture!;
         // The row through the tap: the white core, then the halo's texels on either side.

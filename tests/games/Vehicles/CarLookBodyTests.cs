@@ -3,6 +3,7 @@ using Wobbletown.Games.Vehicles;
 using Wobbletown.Games.Vehicles.CarLooks;
 using Wobbletown.Kit;
 using Wobbletown.Kit.Cars;
+using Wobbletown.Players.Vehicles;
 
 namespace Wobbletown.Games.Tests.Vehicles;
 
@@ -65,19 +66,9 @@ internal sealed class LookBodyFixture : ICarDressing
             SceneName,
             () =>
             {
-                built = CarKit.Build(model);
-                var painter = new PaintManagerCarDecoration { Enabled = painterOn };
-                built.Paint.Node.Components.Add(painter);
-                body = new T
-                {
-                    carId = model.carId,
-                    coloringArea = painter,
-                    carWheels = [.. built.WheelFaces],
-                    carPropsHolder = built.PropsHolder,
-                    StickerParent = built.StickerParent,
-                };
-                built.Root.Components.Add(body);
-                return [GameFrame.Camera(5f), built.Root];
+                body = KitCarBody.Dress<T>(model, painterOn, out var dressed);
+                built = dressed;
+                return [GameFrame.Camera(5f), dressed.Root];
             }
         );
         run.Open(SceneName);

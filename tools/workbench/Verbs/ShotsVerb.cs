@@ -57,6 +57,7 @@ public sealed class ShotsVerb : IVerb
         Span inView;
         using (var run = new AppRun(AllGames.Entries))
         {
+            StandIns.ForEnd(player?.EndScene);
             Arrive(run, scene);
             var watch = new InView(run, scene);
             run.Seconds(Settle);
@@ -77,6 +78,7 @@ public sealed class ShotsVerb : IVerb
         }
         using (var run = new AppRun(AllGames.Entries))
         {
+            StandIns.ForEnd(player?.EndScene);
             if (player is null)
                 AsReturningChild(run);
             Arrive(run, scene);

@@ -65,13 +65,14 @@ public static class GalleryScene
         ListSize = new(1000f, 470f);
 
     /// <summary>
-    /// The large frame, its picture 720 x 405 units, with the buttons in a column at its right;
-    /// a little above the middle, so the share notice at the bottom stands on the floor below it.
+    /// The large frame, its picture 684 x 385 units, with the buttons in a column at its right;
+    /// its top under the rail's lamps, which stay in sight, and its foot above the share notice
+    /// and the answers on the floor.
     /// </summary>
-    private static readonly Vector2 FrameAt = new(-70f, 32f),
-        FrameSize = new(810f, 486f),
-        FramePicture = new(720f, 405f),
-        FramePictureAt = new(-9f, 6.3f);
+    private static readonly Vector2 FrameAt = new(-70f, 12f),
+        FrameSize = new(770f, 462f),
+        FramePicture = new(684f, 385f),
+        FramePictureAt = new(-8.5f, 6f);
     private const float ButtonColumn = 460f,
         ButtonSize = 124f;
 
@@ -96,7 +97,7 @@ public static class GalleryScene
     private static readonly Vector2 BinAt = new(0f, 60f),
         BinSize = new(288f, 360f);
     private const float AnswerApart = 130f,
-        AnswerY = -262f,
+        AnswerY = -270f,
         AnswerSize = 136f;
 
     /// <summary>The placeholder a tile shows for a file that is no picture.</summary>
@@ -201,14 +202,14 @@ public static class GalleryScene
                         "close",
                         Pictogram.Close,
                         Stage.Purple,
-                        new(ButtonColumn, 180f),
+                        new(ButtonColumn, FrameAt.Y + 180f),
                         gallery.BackFromGalleryImageShowPannel
                     ),
                     RoundButton(
                         "share",
                         Pictogram.Share,
                         Stage.Blue,
-                        new(ButtonColumn, 0f),
+                        new(ButtonColumn, FrameAt.Y),
                         () =>
                         {
                             gallery.ShareImage();
@@ -219,7 +220,7 @@ public static class GalleryScene
                         "delete",
                         Pictogram.Trash,
                         Stage.Red,
-                        new(ButtonColumn, -180f),
+                        new(ButtonColumn, FrameAt.Y - 180f),
                         gallery.ConfermationPop
                     ),
                 ]
@@ -275,8 +276,20 @@ public static class GalleryScene
                 Veil,
                 [
                     frame,
-                    RoundButton("yes", Pictogram.Check, Stage.Green, new(ButtonColumn, 95f), actions.saveYes),
-                    RoundButton("no", Pictogram.Close, Stage.Red, new(ButtonColumn, -95f), actions.saveNo),
+                    RoundButton(
+                        "yes",
+                        Pictogram.Check,
+                        Stage.Green,
+                        new(ButtonColumn, FrameAt.Y + 95f),
+                        actions.saveYes
+                    ),
+                    RoundButton(
+                        "no",
+                        Pictogram.Close,
+                        Stage.Red,
+                        new(ButtonColumn, FrameAt.Y - 95f),
+                        actions.saveNo
+                    ),
                 ]
             )
         );

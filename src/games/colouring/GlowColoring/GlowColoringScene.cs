@@ -63,14 +63,34 @@ public static class GlowColoringScene
         "sparkles",
     ];
 
-    // Canvas layout, in units of the 1280 x 720 canvas: a column of tools beside the page on
-    // each side, and two columns of colours beyond it.
+    // Canvas layout, in units of the 1280 x 720 canvas: the glow colours in two columns on a
+    // panel at the left, below the back button; the tools on a panel at the right, in three
+    // columns, the painting tools at the top, the plain colours (or the stickers) in the middle
+    // and the camera, the gallery and the page menu at the foot. The easel stands smaller than
+    // the other pads' and a little left of the middle, so that both panels stand clear of it
+    // and as far from the screen's edges.
     private const float Cell = PadScene.Cell,
-        ToolColumnX = 362f,
-        ColoursX = 526f,
-        GlowTopY = 150f,
-        PlainTopY = 260f,
+        GlowX = -458f,
+        GlowY = -62f,
+        ToolsX = 440f,
+        ToolsY = 0f,
         PanelPadding = 10f;
+
+    private const int MenuColumns = 6,
+        GlowColumns = 2,
+        ToolColumns = 3;
+
+    /// <summary>The page and its easel at this share of their 10 x 8 units, less than the other pads' to leave room for the panels.</summary>
+    public const float PageScale = 0.7f;
+
+    /// <summary>The page and its easel stand this far left of the middle, the right panel being the wider.</summary>
+    public const float PageX = -0.45f;
+
+    /// <summary>The page's shift on the canvas, whose height is the camera's.</summary>
+    private const float PageCanvasX = PageX * PadUi.ReferenceHeight / (2 * PadScene.HalfHeight);
+
+    /// <summary>The screenshot camera frames the smaller page with a little of the night round it.</summary>
+    private const float ShotHalfHeight = PadScene.PageHeight / 200f * PageScale + 0.17f;
 
     public static GameEntry Entry => new(SceneName, Pickers.Coloring, Build, Tile);
 
@@ -87,12 +107,16 @@ public static class GlowColoringScene
         var shotCamera = PadScene.ScreenshotCamera();
         // The picture taken frames the night sheet in its own night, not in white paper.
         shotCamera.Get<Camera>()!.backgroundColor = Color.Hex(SheetEdge);
+        shotCamera.Get<Camera>()!.orthographicSize = ShotHalfHeight;
+        shotCamera.LocalPosition = shotCamera.LocalPosition with { X = PageX };
         var painter = new PaintManagerGlowColoring
         {
             imageType = PaintManager.ImageType.GlowDraw,
             erSize = GlowRadius,
         };
         var page = PadScene.Page(Tools, painter, out var paint, out var outline);
+        page.LocalScale = new(PageScale, PageScale, 1);
+        page.LocalPosition = page.LocalPosition with { X = PageX };
         c.audioClips = [SoundBank.Effect(Sfx.DusterSwish), SoundBank.Effect(Sfx.PaintStroke)];
         c.coloringArea = paint;
         c.coloringImage = outline;
@@ -135,70 +159,47 @@ public static class GlowColoringScene
         }
         c.glowColorBtn = glow;
         c.colorBtn = plain;
-        c.colorButtonTik = Frame("colorButtonTik", glow.Count);
-        c.magicColorTik = Frame("magicColorTik", plain.Count);
-        var glowPanel = Column("glowColours", glow, -ColoursX, GlowTopY, c.colorButtonTik);
-        var plainPanel = Column("plainColours", plain, ColoursX, PlainTopY, c.magicColorTik);
+        c.colorButtonTik = Frame("colorButtonTik", glow.Count, GlowColumns);
+        c.magicColorTik = Frame("magicColorTik", plain.Count, ToolColumns);
+        var glowPanel = Grid("glowColours", glow, GlowColumns, new(GlowX, GlowY), c.colorButtonTik);
+        var plainPanel = Grid("plainColours", plain, ToolColumns, new(ToolsX, ToolsY), c.magicColorTik);
 
+        // The tools' rows stand above and below the plain colours' four.
+        float topRow = ToolsY + 2.5f * Cell,
+            footRow = ToolsY - 2.5f * Cell;
+        Vector2 ToolAt(int column, float row) => new(ToolsX + (column - 1) * Cell, row);
         var magic = PadScene.ToolButton(
             Tools,
             "magic",
-            new(-ToolColumnX, GlowTopY),
+            ToolAt(0, topRow),
             () =>
             {
                 c.SelectItem(0);
                 c.SelectMagic();
             }
         );
-        var eraser = PadScene.ToolButton(Tools, "eraser", new(-ToolColumnX, GlowTopY - Cell), c.SelectEreser);
-        var sticker = PadScene.ToolButton(
-            Tools,
-            "sticker",
-            new(-ToolColumnX, GlowTopY - 2 * Cell),
-            c.SelectSticker
-        );
+        var eraser = PadScene.ToolButton(Tools, "eraser", ToolAt(1, topRow), c.SelectEreser);
+        var sticker = PadScene.ToolButton(Tools, "sticker", ToolAt(2, topRow), c.SelectSticker);
         c.magicGlowTik = magic.Child(1);
         c.eraserTik = eraser.Child(1);
         c.StickerButtonTik = sticker.Child(1);
         c.selectedItemTik = c.magicGlowTik;
-        var cameraButton = PadScene.ToolButton(Tools, "camera", new(ToolColumnX, PlainTopY), c.SelectCamera);
-        var galleryButton = PadScene.ToolButton(
-            Tools,
-            "gallery",
-            new(ToolColumnX, PlainTopY - Cell),
-            c.SelectGallery
-        );
-        var menuButton = PadScene.ToolButton(
-            Tools,
-            "menu",
-            new(ToolColumnX, PlainTopY - 5 * Cell),
-            c.GotoSubgameMenu
-        );
+        var cameraButton = PadScene.ToolButton(Tools, "camera", ToolAt(0, footRow), c.SelectCamera);
+        var galleryButton = PadScene.ToolButton(Tools, "gallery", ToolAt(1, footRow), c.SelectGallery);
+        var menuButton = PadScene.ToolButton(Tools, "menu", ToolAt(2, footRow), c.GotoSubgameMenu);
 
         var left = Side(
             "left",
-            PadUi.Picture(
-                "panel",
-                Art.Group(Tools + "panel"),
-                new(-ColoursX, GlowTopY - 2 * Cell),
-                new(2 * Cell + PanelPadding, 5 * Cell + PanelPadding),
-                keepAspect: false
-            ),
-            glowPanel,
-            magic,
-            eraser,
-            sticker
+            Panel(new(GlowX, GlowY), GlowColumns, Rows(glow.Count, GlowColumns)),
+            glowPanel
         );
         var right = Side(
             "right",
-            PadUi.Picture(
-                "panel",
-                Art.Group(Tools + "panel"),
-                new(ColoursX, PlainTopY - 2.5f * Cell),
-                new(2 * Cell + PanelPadding, 6 * Cell + PanelPadding),
-                keepAspect: false
-            ),
+            Panel(new(ToolsX, ToolsY), ToolColumns, Rows(plain.Count, ToolColumns) + 2),
             plainPanel,
+            magic,
+            eraser,
+            sticker,
             cameraButton,
             galleryButton,
             menuButton
@@ -216,11 +217,11 @@ public static class GlowColoringScene
         c.colorAndItems = tools;
 
         var hint = PadUi.Hidden(PadScene.HintArrowNode(Tools));
-        hint.Get<RectTransform>()!.anchoredPosition = new(-230, 40);
+        hint.Get<RectTransform>()!.anchoredPosition = new(-230 + PageCanvasX, 40);
         c.hintArrow = hint;
 
         var bin = PadScene.Bin(Tools, new ColoringGameDustbin());
-        var binPlace = new Node("dustbinPos") { LocalPosition = new(PadScene.BinAt.X, PadScene.BinAt.Y, 0) };
+        var binPlace = new Node("dustbinPos") { LocalPosition = new(BinAt.X, BinAt.Y, 0) };
         c.dustbin = bin;
         c.dustbinPos = binPlace;
 
@@ -241,7 +242,7 @@ public static class GlowColoringScene
             c.SetEmptyBgImage,
             darkSheet: true,
             // Six to a row: the ten pages and the blank sheet fill two rows, none left alone.
-            columns: 6
+            columns: MenuColumns
         );
         c.imageSelectMenu = menu;
         var back = GameFrame.BackButton(PadScene.HalfHeight);
@@ -257,15 +258,26 @@ public static class GlowColoringScene
         yield return PadUi.Canvas("tools", PadScene.ToolsOrder, tools);
         yield return PadUi.Canvas("hint", PadScene.HintOrder, hint);
         yield return PadUi.Canvas("menu", PadScene.MenuOrder, menu);
+        // The hand taps on the first page, the jellyfish, while the menu waits for a choice.
+        yield return PageMenuHand.Make(menu, PageMenuScene.TileAt(1, MenuColumns, 2), PadScene.HalfHeight);
         yield return panels.canvas;
         yield return PageMenuScene.Downloader(new DownloadDataFromServerGlowColoring());
         yield return back;
         yield return new Node("SceneManager") { Components = { c } };
     }
 
-    /// <summary>The starry room, and the easel the night sheet stands on.</summary>
-    private static Node Backdrop() =>
-        PadScene.Backdrop(Folder, ["sky", "stars", "moon", "hills", "floor", "mushrooms"]);
+    /// <summary>The sticker bin in the smaller page's bottom right corner.</summary>
+    private static Vector2 BinAt => PadScene.BinAt * (PageScale / PadScene.PageScale) + new Vector2(PageX, 0);
+
+    /// <summary>The starry room, and the easel the night sheet stands on, at the page's scale.</summary>
+    private static Node Backdrop()
+    {
+        var backdrop = PadScene.Backdrop(Folder, ["sky", "stars", "moon", "hills", "floor", "mushrooms"]);
+        var easel = backdrop.Find("easel")!;
+        easel.LocalScale = new(PageScale, PageScale, 1);
+        easel.LocalPosition = easel.LocalPosition with { X = PageX };
+        return backdrop;
+    }
 
     /// <summary>A side of the tools, which drops in from above when the first page opens.</summary>
     private static Node Side(string name, params Node[] children)
@@ -275,49 +287,57 @@ public static class GlowColoringScene
         return node;
     }
 
-    /// <summary>Colour buttons in two columns, from the top down.</summary>
-    private static Node Column(string name, List<Node> buttons, float x, float topY, Node under)
-    {
-        int rows = Rows(buttons.Count);
-        var column = PadUi.Element(
-            name,
-            new(x, topY - (rows - 1) / 2f * Cell),
-            new(2 * Cell, rows * Cell),
-            under
+    /// <summary>The night glass a group of buttons stands on: <paramref name="rows"/> rows of <paramref name="columns"/>.</summary>
+    private static Node Panel(Vector2 at, int columns, int rows) =>
+        PadUi.Picture(
+            "panel",
+            Art.Group(Tools + "panel"),
+            at,
+            new(columns * Cell + PanelPadding, rows * Cell + PanelPadding),
+            keepAspect: false
         );
+
+    /// <summary>Buttons in rows of <paramref name="columns"/>, from the top down, round <paramref name="at"/>.</summary>
+    private static Node Grid(string name, List<Node> buttons, int columns, Vector2 at, Node under)
+    {
+        int rows = Rows(buttons.Count, columns);
+        var grid = PadUi.Element(name, at, new(columns * Cell, rows * Cell), under);
         for (int i = 0; i < buttons.Count; i++)
         {
             buttons[i].Get<RectTransform>()!.anchoredPosition = new(
-                (i % 2 - 0.5f) * Cell,
-                (rows - 1) / 2f * Cell - i / 2 * Cell
+                (i % columns - (columns - 1) / 2f) * Cell,
+                (rows - 1) / 2f * Cell - i / columns * Cell
             );
-            column.Children.Add(buttons[i]);
+            grid.Children.Add(buttons[i]);
         }
-        return column;
+        return grid;
     }
 
     /// <summary>A glowing frame round a group of colours, hidden: the tick of the group's tool.</summary>
-    private static Node Frame(string name, int count) =>
+    private static Node Frame(string name, int count, int columns) =>
         PadUi.Hidden(
             PadUi.Picture(
                 name,
                 Art.Group(Tools + "frame"),
                 Vector2.Zero,
-                new(2 * Cell + PanelPadding, Rows(count) * Cell + PanelPadding),
+                new(columns * Cell + PanelPadding, Rows(count, columns) * Cell + PanelPadding),
                 keepAspect: false
             )
         );
 
-    private static int Rows(int count) => (count + 1) / 2;
+    private static int Rows(int count, int columns) => (count + columns - 1) / columns;
 
-    /// <summary>The sticker buttons on a panel of their own, over the plain colours while the sticker tool is on.</summary>
+    /// <summary>The sticker buttons on glass of their own, in the plain colours' place while the sticker tool is on.</summary>
     private static Node StickerTab(ColoringActivityController c)
     {
         var backing = PadUi.Picture(
             "panel",
             Art.Group(Tools + "panel"),
             Vector2.Zero,
-            new(2 * Cell + PanelPadding, 6 * Cell + PanelPadding),
+            new(
+                ToolColumns * Cell + PanelPadding,
+                Rows(StickerNames.Length, ToolColumns) * Cell + PanelPadding
+            ),
             keepAspect: false
         );
         // The panel takes the presses between its stickers, so none reaches a colour under it.
@@ -334,7 +354,7 @@ public static class GlowColoringScene
                     )
             )
             .ToList();
-        var tab = Column("stickertab", buttons, ColoursX, PlainTopY, backing);
+        var tab = Grid("stickertab", buttons, ToolColumns, new(ToolsX, ToolsY), backing);
         tab.Hide();
         return tab;
     }

@@ -62,9 +62,9 @@ public static class PageMenuScene
         string? room = null
     )
     {
-        // Tiles that fill fewer rows than the window shows stand in its middle.
+        // Tiles that fill fewer rows than the window shows spread evenly over its height.
         int rows = (menu.allSprite.Count + 1 + columns - 1) / columns;
-        var tiles = Tiles(rows < 3 ? CentredTop(rows) : 6, columns);
+        var tiles = rows < 3 ? Tiles(SpreadGap(rows), columns, SpreadGap(rows)) : Tiles(6, columns);
         tiles.Children.Add(BlankSheet(blankSheet, darkSheet));
         var template = Tile(tile, darkSheet);
         menu.level = template;
@@ -76,11 +76,11 @@ public static class PageMenuScene
     }
 
     /// <summary>The grid the page tiles go in, five to a row unless told, hung from the top of the board's window.</summary>
-    public static Node Tiles(int top = 6, int columns = Columns) =>
+    public static Node Tiles(int top = 6, int columns = Columns, float? rowGap = null) =>
         TileGrid.Content(
             "levelParent",
             TileSize,
-            TileGap,
+            new(TileGap.X, rowGap ?? TileGap.Y),
             columns,
             new RectOffset(0, 0, top, 6),
             WindowSize.Y
@@ -89,6 +89,19 @@ public static class PageMenuScene
     /// <summary>The space over a grid of <paramref name="rows"/> rows that stands it in the middle of the board's window.</summary>
     public static int CentredTop(int rows) =>
         (int)((WindowSize.Y - rows * TileSize.Y - (rows - 1) * TileGap.Y) / 2);
+
+    /// <summary>
+    /// The middle of the tile at <paramref name="index"/> (the blank sheet is 0) on the canvas,
+    /// in a menu of <paramref name="columns"/> a row, of fewer rows than the window shows.
+    /// </summary>
+    public static Vector2 TileAt(int index, int columns, int rows) =>
+        new(
+            (index % columns - (columns - 1) / 2f) * (TileSize.X + TileGap.X),
+            WindowAt.Y + ((rows - 1) / 2f - index / columns) * (TileSize.Y + SpreadGap(rows))
+        );
+
+    /// <summary>The even space above, between and below <paramref name="rows"/> rows that fill fewer than the window shows.</summary>
+    private static int SpreadGap(int rows) => (int)((WindowSize.Y - rows * TileSize.Y) / (rows + 1));
 
     /// <summary>
     /// A page menu around its grid of <paramref name="tiles"/>: the studio wall, the board with

@@ -17,6 +17,8 @@ public static class MazesSpaceScene
     private const int SpaceOrder = -100,
         LineOrder = 5,
         ThingOrder = 20,
+        GlowOrder = ThingOrder + 1,
+        EarthOrder = ThingOrder + 3,
         RocketOrder = 40,
         StarOrder = 50,
         CounterOrder = 560,
@@ -49,7 +51,7 @@ public static class MazesSpaceScene
     private const float ScreenInset = 0.9f,
         TopInset = 1.8f;
 
-    private const float PachyScale = 0.33f;
+    private const float PachyScale = 0.22f;
 
     private static readonly Color Route = Color.Hex("#FFE9A8");
 
@@ -153,7 +155,8 @@ public static class MazesSpaceScene
         level.Children.Add(hole);
         foreach (var (obstacle, i) in data.Obstacles.Select((o, i) => (o, i)))
             level.Children.Add(Thing(obstacle, i));
-        level.Children.Add(Earth(data.Earth));
+        var rocket = level.Child(0).Child(0).Get<SpriteRenderer>();
+        level.Children.Add(Earth(data.Earth, rocket));
         return level;
     }
 
@@ -281,13 +284,17 @@ public static class MazesSpaceScene
         return picture;
     }
 
-    private static Node Earth(Vector2 at)
+    private static Node Earth(Vector2 at, SpriteRenderer? rocket)
     {
         var earth = new Node("earth")
         {
             LocalPosition = new(at, 0),
-            Children = { Picture("globe-showing-europe-africa", EarthSize, ThingOrder + 2) },
-            Components = { new CircleCollider(EarthReach) },
+            Children = { Picture("globe-showing-europe-africa", EarthSize, EarthOrder) },
+            Components =
+            {
+                new CircleCollider(EarthReach),
+                new EarthLanding { rocket = rocket, behindOrder = EarthOrder - 1 },
+            },
         };
         earth.Child(0).Add(new Spin { speed = -8f });
         return earth;
@@ -337,7 +344,7 @@ public static class MazesSpaceScene
     {
         score = new TextRenderer { text = "0", enabled = false };
         var glow = Art.Node(HomeArt + "glow", out var glowRenderer);
-        glowRenderer.sortingOrder = ThingOrder + 1;
+        glowRenderer.sortingOrder = GlowOrder;
         glow.LocalPosition = Vector3.Zero;
         glow.UniformScale = GlowSize / glowRenderer.sprite!.Size.X;
         glow.Add(new Spin { speed = 6f });
@@ -372,7 +379,7 @@ public static class MazesSpaceScene
 
     /// <summary>The welcome home's sizes: the glow a little wider than the earth, and Pachy, kept below the top edge.</summary>
     private const float GlowSize = EarthSize * 1.35f,
-        PachyHeight = 2.3f,
+        PachyHeight = 1.55f,
         TopRoom = 0.15f;
 
     /// <summary>The ledge of moon rock that Next and Replay come up on, under the buttons' middles.</summary>

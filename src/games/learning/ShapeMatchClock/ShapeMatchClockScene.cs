@@ -107,7 +107,8 @@ public static class ShapeMatchClockScene
         TrayOrder = -80,
         ClockOrder = 0,
         OutlineOrder = 30,
-        ShapeOrder = 50;
+        ShapeOrder = 50,
+        DoorOrder = ShapeOrder + 1;
 
     public static GameEntry Entry =>
         new(SceneManagerShapeMAtchClock.SceneName, Pickers.Learning, Build, Tile);
@@ -140,7 +141,7 @@ public static class ShapeMatchClockScene
                 drags[set].Add(Shape(shapes, ShapeNames[shape], colour, Spots[i]));
             }
         }
-        shapes.Add(Waiting(shapes, drags));
+        shapes.Children.Add(Doors(drags));
         var clock = Clock();
         var hand = Hints.DragHand();
         // The hand rests on the piece a while before it slides, so that it is seen to come from the cupboard.
@@ -289,47 +290,30 @@ public static class ShapeMatchClockScene
         );
     }
 
-    /// <summary>
-    /// The unpainted blanks of the pieces to come, one for each piece at its cubby, a little
-    /// smaller than the painted piece and drawn under it, rocking gently as they wait.
-    /// </summary>
-    private static ShapeMatchClockWaiting Waiting(Node shapes, List<ShapeMatchClockDragItem>[] rounds)
+    /// <summary>The cubbies' doors, in the order of <see cref="Spots"/>.</summary>
+    private static readonly string[] DoorNames =
+    [
+        "door-upper-left",
+        "door-upper-right",
+        "door-lower-left",
+        "door-lower-right",
+    ];
+
+    /// <summary>A door on every cubby, over the shape waiting in it, shut until its first shape comes out.</summary>
+    private static Node Doors(List<ShapeMatchClockDragItem>[] rounds)
     {
-        var waiting = new ShapeMatchClockWaiting();
+        var doors = new CubbyDoors();
+        var node = new Node("doors") { Components = { doors } };
         for (int spot = 0; spot < Spots.Length; spot++)
         {
-            var cubby = new List<(ShapeMatchClockDragItem, Node)>();
-            foreach (var round in rounds)
-            {
-                var piece = round[spot];
-                var blank = new Node($"blank-{piece.Node.Name["shape-".Length..]}")
-                {
-                    LocalPosition = Spots[spot] + BlankDrop,
-                    UniformScale = LooseShapeScale * BlankShare,
-                    Components =
-                    {
-                        new SpriteRenderer
-                        {
-                            sprite = piece.spriteRenderer!.sprite,
-                            color = Wood,
-                            sortingOrder = ShapeOrder - 1,
-                        },
-                    },
-                };
-                blank.Add(new Sway { degrees = 3f, period = 2.6f + spot * 0.3f });
-                blank.Hide();
-                shapes.Children.Add(blank);
-                cubby.Add((piece, blank));
-            }
-            waiting.cubbies.Add(cubby);
+            var door = Part(DoorNames[spot], DoorOrder);
+            node.Children.Add(door);
+            doors.cubbies.Add(
+                (door, new Vector2(Spots[spot].X, Spots[spot].Y), [.. rounds.Select(r => r[spot])])
+            );
         }
-        return waiting;
+        return node;
     }
-
-    /// <summary>The blanks: the colour of plain wood, a share of a piece's size, standing on the same board.</summary>
-    private static readonly Color Wood = Color.Hex("#E2B877");
-    private const float BlankShare = 0.86f;
-    private static readonly Vector3 BlankDrop = new(0, -0.13f, 0);
 
     private const float HandRest = 1.4f;
 

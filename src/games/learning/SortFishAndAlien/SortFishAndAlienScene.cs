@@ -11,22 +11,23 @@ public static class SortFishAndAlienScene
     private const int TargetScore = 5;
 
     /// <summary>Where the two friends stand, and where they walk in from.</summary>
-    private static readonly Vector3 MonkeyPlace = new(-7.2f, 0.55f, 0),
+    private static readonly Vector3 MonkeyPlace = new(-6.7f, 0.95f, 0),
         BunnyPlace = new(-7.2f, -5.1f, 0);
     private const float FriendsEnterX = -13f,
-        FriendScale = 0.45f;
+        FriendScale = 0.38f;
 
-    /// <summary>Where a creature stops on the waterline: in neither half, so only a drag sorts it.</summary>
+    /// <summary>Where a creature stops on the beach between the moon and the sea: in neither half, so only a drag sorts it.</summary>
     private static readonly Vector3 StopPoint = new(0.5f, 0f, 0f);
 
     /// <summary>
-    /// Creatures come in on the waterline from the right; the hint points up into space or down
-    /// into the water; a sorted one darts right, then leaves on the left, an alien high up.
+    /// Creatures float in along the beach from the right; the hint takes an alien up to the
+    /// monkey on the moon and a fish down to the bunny in the sea; a sorted one darts right, then
+    /// leaves on the left, an alien high up.
     /// </summary>
     private static readonly ShoreSpots Spots = new(
         ArrivalStart: new(15f, 0f, 0f),
-        SpaceHint: new(0.5f, 2.6f, 0f),
-        WaterHint: new(0.5f, -2.6f, 0f),
+        SpaceHint: new(-4.9f, 2.6f, 0f),
+        WaterHint: new(-5.5f, -3.0f, 0f),
         DartX: 2.5f,
         LeaveX: -15f,
         AlienLeaveLowest: 3,
@@ -34,9 +35,13 @@ public static class SortFishAndAlienScene
         Coming: new(6.45f, -0.1f, 0f)
     );
 
-    /// <summary>The two halves: space above the waterline, water below, each a little short of it.</summary>
-    private static readonly Vector2 ZoneSize = new(19.2f, 5.1f);
-    private const float ZoneY = 2.85f;
+    /// <summary>
+    /// The two halves: space from a little above the beach's back edge, the sea from a little
+    /// under the waterline; the beach between, where a creature rests, is neither.
+    /// </summary>
+    private const float SpaceFrom = 0.95f,
+        SeaFrom = -1.55f,
+        ZoneWidth = 19.2f;
 
     /// <summary>
     /// The two sides' rows of lanterns on the string hung across the top, and how far above their
@@ -52,7 +57,7 @@ public static class SortFishAndAlienScene
     /// <summary>The badge's gold star that flies from a sorted creature to its badge.</summary>
     private const float LabelStarSize = 1.2f;
 
-    private const float CreatureScale = 1.7f,
+    private const float CreatureScale = 1.15f,
         BubbleScale = 0.85f;
 
     /// <summary>A creature's box: a little larger than its bubble's middle.</summary>
@@ -96,8 +101,18 @@ public static class SortFishAndAlienScene
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#B9A9EE");
         yield return Backdrop();
-        yield return Zone("spaceZone", SortFishAndAlienSpaceType.space, ZoneY);
-        yield return Zone("waterZone", SortFishAndAlienSpaceType.water, -ZoneY);
+        yield return Zone(
+            "spaceZone",
+            SortFishAndAlienSpaceType.space,
+            SpaceFrom,
+            GameFrame.LearningHalfHeight
+        );
+        yield return Zone(
+            "waterZone",
+            SortFishAndAlienSpaceType.water,
+            -GameFrame.LearningHalfHeight,
+            SeaFrom
+        );
         yield return waiting;
         yield return monkey;
         yield return bunny;
@@ -145,15 +160,15 @@ public static class SortFishAndAlienScene
         };
     }
 
-    /// <summary>How far the shared space stands above its place in a whole view: its ground's foot at the waterline.</summary>
-    private const float SkyRise = 5.2f;
+    /// <summary>How far the shared space stands above its place in a whole view: its ground's foot on the beach's top.</summary>
+    private const float SkyRise = 6.05f;
 
     private static Node Backdrop()
     {
         var bg = new Node("bg");
         int order = BackdropOrder;
-        // The shared space, raised so that the moon's ground meets the waterline: the monkey's
-        // side is a place to stand on, and the sea hides the ground's foot and the lower stars.
+        // The shared space, raised so that the moon's ground meets the beach: the monkey's side is
+        // a place to stand on, and the beach and the sea hide the ground's foot and the lower stars.
         foreach (var part in new[] { "sky", "stars", "hills", "ground" })
             bg.Children.Add(SpaceScenery.Part(part, new(0, SkyRise), order++));
         foreach (
@@ -162,6 +177,7 @@ public static class SortFishAndAlienScene
                 "comet",
                 "little-moon",
                 "planet",
+                "beach",
                 "sea",
                 "waves",
                 "sea-bubbles",
@@ -201,15 +217,18 @@ public static class SortFishAndAlienScene
     /// <summary>
     /// What says where we are: a telescope and an antenna on the moon, a satellite and a rocket in
     /// its sky (below the lanterns and left of the middle, where the line of waiting creatures leaves room);
-    /// coral, shells, an anchor and rocks on the sea bed, clear of the bottom badge on the sand.
+    /// a bucket and a shell on the beach, left of where the creatures stop; coral, shells, an
+    /// anchor and rocks on the sea bed.
     /// </summary>
     private static readonly (string Name, float Size, float X, float Y)[] Props =
     [
-        ("telescope", 1.7f, -3.1f, 1.35f),
-        ("satellite-antenna", 1.3f, -5.0f, 1.05f),
-        ("rock", 0.8f, 3.6f, 0.65f),
-        ("satellite", 1.2f, -1.6f, 3.0f),
-        ("rocket", 1.1f, -4.4f, 2.9f),
+        ("telescope", 1.6f, -3.1f, 2.1f),
+        ("satellite-antenna", 1.1f, -4.7f, 1.75f),
+        ("rock", 0.8f, 3.6f, 1.45f),
+        ("satellite", 1.0f, -0.1f, 3.05f),
+        ("rocket", 1.0f, 5.3f, 2.75f),
+        ("bucket", 1.0f, -4.4f, -0.45f),
+        ("spiral-shell", 0.7f, -2.6f, -0.85f),
         ("anchor", 1.5f, -3.9f, -4.35f),
         ("rock", 1.0f, -2.7f, -4.85f),
         ("oyster", 1.0f, 5.4f, -4.9f),
@@ -219,13 +238,13 @@ public static class SortFishAndAlienScene
         ("spiral-shell", 0.9f, 8.3f, -4.95f),
     ];
 
-    private static Node Zone(string name, SortFishAndAlienSpaceType type, float y) =>
+    private static Node Zone(string name, SortFishAndAlienSpaceType type, float bottom, float top) =>
         new(name)
         {
-            LocalPosition = new(0, y, 0),
+            LocalPosition = new(0, (bottom + top) / 2, 0),
             Components =
             {
-                new BoxCollider(ZoneSize.X, ZoneSize.Y),
+                new BoxCollider(ZoneWidth, top - bottom),
                 new SortFishAndAlienDrop { _spaceType = type },
             },
         };
@@ -335,17 +354,20 @@ public static class SortFishAndAlienScene
     }
 
     /// <summary>Where the winner's cup stands: its foot on the moon's ground, or on the sand.</summary>
-    private static readonly Vector2 MonkeyCupAt = new(0.8f, 0.5f),
+    private static readonly Vector2 MonkeyCupAt = new(0.8f, 1.1f),
         BunnyCupAt = new(0.8f, -5.05f);
 
     private const float CupSize = 2.8f;
+
+    /// <summary>The cup and its catch at this share: the sea's catch stays under the waterline.</summary>
+    private const float WinScale = 0.75f;
 
     /// <summary>Where the winner's catch floats around its cup, from the cup's foot, and how each bobs.</summary>
     private static readonly (float X, float Y, float Period)[] Catch =
     [
         (-4.2f, 1.3f, 2.1f),
         (-2.6f, 3.0f, 2.5f),
-        (0f, 3.8f, 2.3f),
+        (0f, 3.6f, 2.3f),
         (2.6f, 3.0f, 2.7f),
         (4.2f, 1.3f, 2.2f),
     ];
@@ -359,6 +381,7 @@ public static class SortFishAndAlienScene
         var winner = new Node(species + "Wins")
         {
             LocalPosition = new(cupAt, 0),
+            UniformScale = WinScale,
             Components =
             {
                 new SpringIn(),
@@ -436,8 +459,8 @@ public static class SortFishAndAlienScene
     /// <summary>Who waits in the line, and where, nearest first; a creature of its own bubble each.</summary>
     private static readonly (bool Fish, int K, float X, float Y, float Scale, float Period)[] WaitingLine =
     [
-        (true, 1, Spots.Coming.X, Spots.Coming.Y, 1.0f, 2.3f),
-        (false, 2, 8.45f, -0.2f, 0.6f, 2.7f),
+        (true, 1, Spots.Coming.X, Spots.Coming.Y, 0.8f, 2.3f),
+        (false, 2, 8.2f, -0.15f, 0.5f, 2.7f),
     ];
 
     /// <summary>The line waits under the creature that floats in past it.</summary>

@@ -11,8 +11,11 @@ public static class ShapeSortingScene
 
     public static readonly string[] ShapeNames = ["circle", "square", "triangle", "star", "heart", "diamond"];
 
-    /// <summary>The boxes' places on the floor: their rims at height 0.</summary>
-    private static readonly float[] BoxX = [-5.2f, 0f, 5.2f];
+    /// <summary>
+    /// The boxes' places on the bench, their rims at height 0: close enough that the bench leaves
+    /// the floor's corners to the foreman and the van.
+    /// </summary>
+    private static readonly float[] BoxX = [-4.6f, 0f, 4.6f];
 
     /// <summary>Where the belt, the boxes, the arms and the van go.</summary>
     private static readonly SortingSpots Spots = new(
@@ -47,8 +50,8 @@ public static class ShapeSortingScene
     /// <summary>The shape on a box's front and on a toy's face.</summary>
     private static readonly Vector3 BoxShapeAt = new(0, -1.2f, 0);
 
-    /// <summary>The van waits on the floor at the right, clear of the bench and its boxes.</summary>
-    private static readonly Vector3 VanAt = new(7.25f, -5.2f, 0);
+    /// <summary>The van waits on the floor at the right, clear of the bench, the belt's leg and the screen's edge.</summary>
+    private static readonly Vector3 VanAt = new(7.95f, -5.2f, 0);
 
     /// <summary>A lantern a round hangs top middle, between the two lamps.</summary>
     private const int Rounds = 3;
@@ -57,7 +60,10 @@ public static class ShapeSortingScene
     private const float ToyShapeScale = 1.15f;
 
     /// <summary>The van is drawn as big as it goes on the floor without covering the bench.</summary>
-    private const float VanScale = 0.85f;
+    private const float VanScale = 0.66f;
+
+    /// <summary>The box's shape sits on its label a little smaller, with a white edge round it.</summary>
+    private const float LabelShapeScale = 0.85f;
 
     private const int BackOrder = -100,
         BeltOrder = -60,
@@ -223,7 +229,7 @@ public static class ShapeSortingScene
     /// <summary>Pachy runs the factory: on the floor at the left, in front of the belt's leg, waving hello, and dancing at the end.</summary>
     private static Node Foreman()
     {
-        var pachy = Greeter.Standing("elephant", "pachy", new(-7.9f, -5.1f), ForemanScale, BeltOrder);
+        var pachy = Greeter.Standing("elephant", "pachy", new(-8.0f, -5.1f), ForemanScale, BeltOrder);
         pachy.Add(new ForemanCheers());
         return pachy;
     }
@@ -401,12 +407,24 @@ public static class ShapeSortingScene
             node.LocalPosition = Vector3.Zero;
             box.Children.Add(node);
         }
+        var label = Art.Node(Factory + "box-label", out var labelRenderer);
+        labelRenderer.sortingOrder = BoxFrontOrder + 1;
+        labelRenderer.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        label.LocalPosition = BoxShapeAt;
+        box.Children.Add(label);
         var shape = new SpriteRenderer
         {
-            sortingOrder = BoxFrontOrder + 1,
+            sortingOrder = BoxFrontOrder + 2,
             maskInteraction = SpriteMaskInteraction.VisibleInsideMask,
         };
-        box.Children.Add(new Node("shapeImage") { LocalPosition = BoxShapeAt, Components = { shape } });
+        box.Children.Add(
+            new Node("shapeImage")
+            {
+                LocalPosition = BoxShapeAt,
+                LocalScale = new(LabelShapeScale, LabelShapeScale, 1),
+                Components = { shape },
+            }
+        );
         arm = Art.Node(Factory + "arm", out var armRenderer);
         arm.Name = $"robArm{b}";
         armRenderer.sortingOrder = ArmOrder;

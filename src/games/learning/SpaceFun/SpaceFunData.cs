@@ -80,7 +80,7 @@ public sealed class SpaceFunData : Behaviour
 
     /// <summary>
     /// The old craft bursts off the right edge, quickly, so that it is seen crossing the tower only
-    /// for a moment, and leaves the new craft's dark outlines behind it; each part that lands off
+    /// for a moment, and leaves the new craft's pale outlines behind it; each part that lands off
     /// the edge takes its column size.
     /// </summary>
     public void PartsMovementsAfterShake()
@@ -98,7 +98,7 @@ public sealed class SpaceFunData : Behaviour
                 });
     }
 
-    /// <summary>The new craft's dark outlines, under the old craft as it goes.</summary>
+    /// <summary>The new craft's pale outlines, under the old craft as it goes.</summary>
     private void ShowOutlines()
     {
         foreach (var part in parts)

@@ -59,6 +59,9 @@ public static partial class SpaceFunScene
                 ("comet", 1.4f, new(4.4f, 50.2f)),
                 ("ringed-planet", 1.8f, new(-1.4f, 52.9f)),
                 ("full-moon", 1.4f, new(4.2f, 52.4f)),
+                ("balloon", 1.5f, new(4.3f, 22.4f)),
+                ("glowing-star", 0.9f, new(4.5f, 46f)),
+                ("comet", 1.3f, new(-3.8f, 44.2f)),
             ]
         ),
         new(
@@ -81,7 +84,7 @@ public static partial class SpaceFunScene
                 ("glowing-star", 0.9f, new(4.4f, 4.2f)),
                 ("chequered-flag", 1.6f, new(6f, -3.1f)),
                 ("rock", 1.3f, new(4.6f, -4.4f)),
-                ("telescope", 1.6f, new(12.5f, -3f)),
+                ("telescope", 1.6f, new(23.5f, -3f)),
                 ("rock", 1.2f, new(19f, -3.6f)),
                 ("rocket", 2f, new(12.8f, 1.8f)),
                 ("crescent-moon", 1.4f, new(16f, 3.7f)),
@@ -154,6 +157,9 @@ public static partial class SpaceFunScene
                 ("glowing-star", 1f, new(4.4f, 50.4f)),
                 ("ringed-planet", 2.6f, new(-4.4f, 51.3f)),
                 ("glowing-star", 1f, new(3.4f, 52.6f)),
+                ("balloon", 1.5f, new(4.5f, 24.8f)),
+                ("glowing-star", 1f, new(4.3f, 45.6f)),
+                ("full-moon", 1.2f, new(-0.6f, 52.4f)),
             ]
         ),
     ];

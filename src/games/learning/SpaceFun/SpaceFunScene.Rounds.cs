@@ -87,7 +87,7 @@ public static partial class SpaceFunScene
             rocket.Children.Add(shadow);
     }
 
-    /// <summary>An outline on the new craft: the part's picture, off until placed, over its dark shadow.</summary>
+    /// <summary>An outline on the new craft: the part's picture, off until placed, over its pale wash.</summary>
     private static SpriteRenderer Target(string group)
     {
         var target = Art.Node(group, out var renderer);
@@ -96,17 +96,13 @@ public static partial class SpaceFunScene
         var size = renderer.sprite!.Size * 1.05f;
         target.Add(new BoxCollider(size.X, size.Y));
         target.Add(new SpaceFunDrop());
-        // The dark outline waits until the old craft has flown off, so it never shows as a second craft behind it.
+        // The pale outline waits until the old craft has flown off, so it never shows as a second craft behind it.
         var outline = new Node("outline")
         {
             Components =
             {
-                new SpriteRenderer
-                {
-                    sprite = renderer.sprite,
-                    color = OutlineTint,
-                    sortingOrder = OutlineOrder,
-                },
+                new SpriteRenderer { sprite = renderer.sprite, sortingOrder = OutlineOrder },
+                new PartGhost(),
             },
         };
         outline.Hide();

@@ -12,7 +12,8 @@ public static partial class SpaceFunScene
         Shapes = Folder + "shapes.svg#",
         GearArt = Folder + "gear.svg#",
         Rack = Folder + "tray.svg#",
-        TileArt = Folder + "spacefun-tile.svg#tile";
+        TileArt = Folder + "spacefun-tile.svg#tile",
+        PadArt = Folder + "moon-pad.svg#";
 
     private static readonly float HalfWidth = GameFrame.LearningHalfWidth;
 
@@ -42,6 +43,7 @@ public static partial class SpaceFunScene
     private const int PlaceOrder = -300,
         PropOrder = -200,
         ShadowOrder = -199,
+        SmokeOrder = -198,
         DockOrder = -150,
         FlameOrder = 5,
         OutlineOrder = 10,
@@ -54,26 +56,29 @@ public static partial class SpaceFunScene
         ShapeOrder = 150,
         TravellerOrder = 300;
 
-    /// <summary>An empty outline: the part's own picture, dark and see-through, clear on sky and ground alike.</summary>
-    private static readonly Color OutlineTint = new(0.2f, 0.1f, 0.26f, 0.5f);
-
     /// <summary>
-    /// Loose parts wait in the column as large as fits this box: as high as a window, and wider,
-    /// since long parts may reach past the tower's sides. Small ones grow by at most
+    /// Loose parts wait in the column as large as fits this box: inside a window's glass, so that
+    /// none hangs out of its window. Small ones grow by at most
     /// <see cref="MostEnlarged"/>, so that they still look like their outlines; none is harder to take than <see cref="TouchSide"/>.
     /// </summary>
-    private static readonly Vector2 ColumnBox = new(3.3f, 2.3f);
+    private static readonly Vector2 ColumnBox = new(2.1f, 1.9f);
 
     private const float MostEnlarged = 1.6f;
 
     private const float TouchSide = 1.7f,
         ShapeSize = 0.9f,
-        LooseShapeScale = 2.2f,
+        LooseShapeScale = 1.9f,
         SlotScale = 1.4f,
         TravellerScale = 0.55f,
         WindowGearSize = 1.3f;
 
     private const float ViewOverlap = 1.002f;
+
+    /// <summary>
+    /// The moon's plain is laid this far along, so that where the craft are rebuilt the far moon
+    /// hangs over the craft or at the edge of the sky, not on the friend's head or behind the tower.
+    /// </summary>
+    private const float ViewShift = 4f;
 
     /// <summary>How far below the hovering friend's feet, in its own units, the ground of the moon's plain lies.</summary>
     private const float HoverHeight = -2.1f;
@@ -173,6 +178,8 @@ public static partial class SpaceFunScene
             var round = Round(index, r, v.Craft[r], traveller, v.TravelsAlong ? null : bg);
             rounds[index, r] = round;
             stapes.Add(round.Node);
+            if (bg.FindDeep($"pad{r}")?.Get<LiftOffSmoke>() is { } smoke)
+                smoke.craft = round.rocket;
             var lit = TowerPiece("lights", RackOrder + 1);
             lit.Name = $"lights{r}";
             lit.Add(SpriteAnimation.Pulse(0.97f, 1.02f, 0.8f));
@@ -275,8 +282,8 @@ public static partial class SpaceFunScene
             // The moon's plain is the space the other games share, in views side by side.
             float view = 2 * HalfWidth;
             int views = (int)MathF.Ceiling(2 * Spots.ScrollAlong / view) + 1;
-            for (int k = 0; k < views; k++)
-                foreach (var node in SpaceScenery.View(view * k, PlaceOrder))
+            for (int k = -1; k < views; k++)
+                foreach (var node in SpaceScenery.View(view * k + ViewShift, PlaceOrder))
                 {
                     // A hair wider than a view, so neighbours overlap and no seam shows between them.
                     node.LocalScale = new(ViewOverlap, 1, 1);
@@ -292,7 +299,37 @@ public static partial class SpaceFunScene
         }
         for (int p = 0; p < v.Props.Length; p++)
             bg.Children.Add(Prop(v.Props[p], p));
+        if (v.TravelsAlong)
+            for (int r = 0; r < v.Craft.Length; r++)
+                if (LiftsOff(v.Craft[r]))
+                    bg.Children.Add(Pad(v.Craft[r], r, (r + 1) * Spots.ScrollAlong));
         return bg;
+    }
+
+    private static bool LiftsOff(Craft craft) => craft.EndPos.Y > craft.At.Y;
+
+    /// <summary>
+    /// The landing pad on the moon's plain that a craft lifting off stands on, <paramref name="along"/>
+    /// the place where its round is reached: it stays, lights blinking, once the craft has flown,
+    /// so the friend is not left on bare ground.
+    /// </summary>
+    private static Node Pad(Craft craft, int round, float along)
+    {
+        var feet = craft.At + Art.Place($"{Folder}{craft.File}.svg#shadow");
+        var smoke = Ordered(Art.Node(PadArt + "smoke"), SmokeOrder);
+        var pad = new Node($"pad{round}")
+        {
+            LocalPosition = new(along + feet.X, feet.Y, 0),
+            Children =
+            {
+                Ordered(Art.Node(PadArt + "pad"), PropOrder - 1),
+                Ordered(Art.Node(PadArt + "lights"), PropOrder),
+                smoke,
+            },
+            Components = { new LiftOffSmoke { cloud = smoke.Get<SpriteRenderer>() } },
+        };
+        pad.Child(1).Add(SpriteAnimation.Pulse(0.94f, 1.05f, 0.7f));
+        return pad;
     }
 
     private static readonly string[] GroundProps =

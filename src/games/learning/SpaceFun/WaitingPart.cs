@@ -3,7 +3,7 @@ namespace Wobbletown.Games.Learning.SpaceFun;
 /// <summary>
 /// The first round's first part, already waiting in the tower's bottom window from the opening,
 /// with a hand carrying it to the craft that travels with the friend: the craft waits without
-/// that part, its dark outline showing where it goes, so the opening shows what to touch and
+/// that part, its pale outline showing where it goes, so the opening shows what to touch and
 /// where it belongs while the friend travels. When the part itself comes to the window the
 /// picture gives way to it, and the hand goes on from the part to its outline until the child
 /// places a part or the game's own hint comes.

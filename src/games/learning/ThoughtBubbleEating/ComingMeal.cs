@@ -2,8 +2,9 @@ namespace Wobbletown.Games.Learning.ThoughtBubbleEating;
 
 /// <summary>
 /// The first round's meal while it is coming: over each friend a cloud with the foods it is
-/// thinking of, where its bubble will show them, and those foods on top of the crate at the
-/// belt's start. They swell gently from the first moment, and go as the round's bubbles fill.
+/// thinking of, where its bubble will show them, and those foods waiting on the belt, which
+/// stands still until the first food rides in. They swell gently from the first moment, and go
+/// as the round's bubbles fill.
 /// </summary>
 public sealed class ComingMeal : Behaviour
 {
@@ -13,8 +14,11 @@ public sealed class ComingMeal : Behaviour
     /// <summary>For each bubble, its three pictures, left to right.</summary>
     public List<List<SpriteRenderer>> pictures = [];
 
-    /// <summary>For each bubble, its food waiting on the crate.</summary>
-    public List<SpriteRenderer> onCrate = [];
+    /// <summary>For each bubble, its food waiting on the belt.</summary>
+    public List<SpriteRenderer> onBelt = [];
+
+    /// <summary>Sets the belt's marks moving, once, when the first food is on it.</summary>
+    public Action? startBelt;
 
     public float beat = 1.4f;
 
@@ -26,6 +30,11 @@ public sealed class ComingMeal : Behaviour
         time += Time.deltaTime;
         var game = SceneManagerThoughtBubbleEating.instance;
         var wishes = game?.comingWishes;
+        if (startBelt is not null && game?.foodparent.Children.Count > 0)
+        {
+            startBelt();
+            startBelt = null;
+        }
         for (int b = 0; b < clouds.Count; b++)
         {
             bool shown = wishes is not null && b < wishes.Length && !game!.thoughtBubbles[b].ActiveSelf;
@@ -34,7 +43,7 @@ public sealed class ComingMeal : Behaviour
                 clouds[b][i].SetActive(i == count - 1);
             for (int i = 0; i < pictures[b].Count; i++)
                 Swell(pictures[b][i], i < count ? wishes![b].Food : null, b + i);
-            Swell(onCrate[b], shown ? wishes![b].Food : null, b);
+            Swell(onBelt[b], shown ? wishes![b].Food : null, b);
         }
     }
 

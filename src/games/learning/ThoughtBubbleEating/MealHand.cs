@@ -2,7 +2,7 @@ namespace Wobbletown.Games.Learning.ThoughtBubbleEating;
 
 /// <summary>
 /// Lays the hint hand from a food to the friend that wants it. While the first round is still
-/// coming it waits on the first friend's food on the crate; once the rules show it, it slides from
+/// coming it waits on the first friend's food on the still belt; once the rules show it, it slides from
 /// a food on the belt that a friend wants, whenever one is well in view, to that friend.
 /// </summary>
 public sealed class MealHand : Behaviour
@@ -25,9 +25,9 @@ public sealed class MealHand : Behaviour
             return;
         if (game.comingWishes is not null && game.handStatus)
         {
-            if (game.animal[0] is not { } first || Crate(0) is not { } waiting)
+            if (game.animal[0] is not { } first || Waiting(0) is not { } food)
                 return;
-            hand.startPos = waiting.Position;
+            hand.startPos = food.Position;
             hand.endPos = Middle(first);
             hand.Node.SetActive(true);
             wasActive = true;
@@ -63,10 +63,10 @@ public sealed class MealHand : Behaviour
         wasActive = true;
     }
 
-    /// <summary>The crate's waiting food of a bubble.</summary>
-    public List<Node> crate = [];
+    /// <summary>The food of a bubble waiting on the belt while the first round is coming.</summary>
+    public List<Node> waiting = [];
 
-    private Node? Crate(int b) => b < crate.Count ? crate[b] : null;
+    private Node? Waiting(int b) => b < waiting.Count ? waiting[b] : null;
 
     /// <summary>The slot of the friend that still wants this food on the belt, or -1.</summary>
     private int Wanting(Node food, SceneManagerThoughtBubbleEating game)

@@ -14,15 +14,15 @@ public static class ThoughtBubbleEatingScene
         HalfWidth = GameFrame.LearningHalfWidth;
 
     /// <summary>
-    /// Each bubble floats over the head of the animal standing below it, half a unit to the right,
-    /// high enough that an animal eating keeps clear of it and under the lanterns;
+    /// Each bubble floats just over the head of the animal standing below it, half a unit to the
+    /// right, high enough that an animal eating keeps clear of it and well under the lanterns;
     /// the row stands left of the window, so that even a cloud of three stays clear of it.
     /// </summary>
     private static readonly Vector3[] BubbleAt =
     [
-        new(-5.3f, 3.1f, 0),
-        new(-0.4f, 3.1f, 0),
-        new(4.5f, 3.1f, 0),
+        new(-5.3f, 2.4f, 0),
+        new(-0.4f, 2.4f, 0),
+        new(4.5f, 2.4f, 0),
     ];
 
     /// <summary>
@@ -74,7 +74,7 @@ public static class ThoughtBubbleEatingScene
     /// A food on the belt is drawn at this share of its picture's size: a food a friend can hold,
     /// smaller than its head, yet still a large target for a small hand; its drop test goes with it.
     /// </summary>
-    private const float BeltFoodScale = 0.68f;
+    private const float BeltFoodScale = 0.8f;
 
     /// <summary>The belt's marks repeat every 1.2 units and move as fast as the foods.</summary>
     private const float BeltRepeat = 1.2f;
@@ -90,20 +90,19 @@ public static class ThoughtBubbleEatingScene
     private static readonly Vector2 AnimalTargetSize = new(5.2f, 6.2f),
         AnimalTargetOffset = new(0, 4.1f + BehindBelt / AnimalScale);
 
+    /// <summary>
+    /// Six foods of six colours, all of them in the heap on the crate: few enough kinds that,
+    /// whatever the clouds ask for, the belt soon brings some of it, and each told from the
+    /// others at a glance.
+    /// </summary>
     private static readonly string[] Foods =
     [
         "red-apple",
         "banana",
         "carrot",
-        "strawberry",
-        "watermelon",
-        "cookie",
-        "pear",
+        "broccoli",
         "grapes",
         "doughnut",
-        "ear-of-corn",
-        "cheese-wedge",
-        "broccoli",
     ];
 
     public static GameEntry Entry =>
@@ -143,12 +142,12 @@ public static class ThoughtBubbleEatingScene
         hand.endPos = new(BubbleAt[2].X, 0f, 0);
 
         yield return GameFrame.Camera(HalfHeight, "#FFEDE3");
-        yield return Backdrop();
+        yield return Backdrop(out var startBelt);
         yield return new Node("thoughtBubbles") { Children = { bubbles } };
         yield return pictureParent;
         yield return lanterns;
         yield return foodParent;
-        var meal = ComingMeal();
+        var meal = ComingMeal(startBelt);
         yield return meal;
         yield return new Node("hints")
         {
@@ -161,7 +160,7 @@ public static class ThoughtBubbleEatingScene
                     fromX = BeltInView.X,
                     toX = BeltInView.Y,
                     beltY = Spots.FoodStart.Y,
-                    crate = [.. meal.Get<ComingMeal>()!.onCrate.Select(r => r.Node)],
+                    waiting = [.. meal.Get<ComingMeal>()!.onBelt.Select(r => r.Node)],
                 },
             },
         };
@@ -195,7 +194,7 @@ public static class ThoughtBubbleEatingScene
         };
     }
 
-    private static Node Backdrop()
+    private static Node Backdrop(out Action startBelt)
     {
         var bar = new Node("snack-bar") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         string[] parts = ["wall", "wainscot", "awning", "window", "shelf", "stage"];
@@ -206,13 +205,14 @@ public static class ThoughtBubbleEatingScene
         bar.Children.Add(marks);
         bar.Children.Add(Ordered(Art.Node(Bar + "counter"), BeltOrder + 2));
         bar.Children.Add(Ordered(Art.Node(Bar + "crate"), CrateOrder));
-        // The marks ride left with the foods and start again one repeat back, without a seam.
+        // Once the foods come, the marks ride left with them and start again one repeat back, without a seam.
         float from = marks.LocalPosition.X;
         float speed = (Spots.FoodStart.X - Spots.FoodEndX) / SceneManagerThoughtBubbleEating.FoodRideTime;
-        marks
-            .MoveLocalX(from - BeltRepeat, BeltRepeat / speed)
-            .SetEase(Ease.Linear)
-            .SetLoops(-1, LoopType.Restart);
+        startBelt = () =>
+            marks
+                .MoveLocalX(from - BeltRepeat, BeltRepeat / speed)
+                .SetEase(Ease.Linear)
+                .SetLoops(-1, LoopType.Restart);
 
         var sun = Illustration("sun", 0.8f, new(8.5f, 3.05f), order);
         sun.Add(new Spin { speed = -6f });
@@ -238,14 +238,15 @@ public static class ThoughtBubbleEatingScene
     /// </summary>
     private static IEnumerable<Node> CrateFoods()
     {
+        // Two rows, the back one higher, so that every food shows above the one before it.
         (string Food, float X, float Y, float Size)[] heap =
         [
-            ("watermelon", 7.95f, -1.3f, 1.5f),
-            ("banana", 8.85f, -1.35f, 1.3f),
-            ("carrot", 8.4f, -0.55f, 1.35f),
-            ("red-apple", 7.65f, -1.65f, 1.2f),
-            ("strawberry", 8.95f, -0.7f, 1.0f),
-            ("cookie", 8.55f, -1.7f, 1.1f),
+            ("carrot", 7.2f, -0.95f, 1.15f),
+            ("grapes", 7.95f, -0.9f, 1.1f),
+            ("broccoli", 8.7f, -0.95f, 1.15f),
+            ("red-apple", 7.1f, -1.6f, 1.1f),
+            ("doughnut", 7.9f, -1.65f, 1.1f),
+            ("banana", 8.7f, -1.6f, 1.1f),
         ];
         for (int i = 0; i < heap.Length; i++)
         {
@@ -260,20 +261,18 @@ public static class ThoughtBubbleEatingScene
     private static readonly Vector2 BeltInView = new(-7.8f, 6.6f);
 
     /// <summary>
-    /// The first round's foods waiting on the crate's heap, in front, one for each friend, as large
-    /// as the heap's own.
+    /// The first round's foods waiting on the still belt, one a little to the right of each friend,
+    /// at the size the belt's foods ride at.
     /// </summary>
-    private static readonly Vector2[] CrateWishAt = [new(7.5f, -0.8f), new(8.3f, -0.2f), new(8.9f, -0.95f)];
-
-    private const float CrateWishSize = 1.25f;
+    private static readonly float[] WaitingX = [.. StandAt.Select(at => at.X + 1f)];
 
     /// <summary>
     /// The first round's meal while it is coming: a cloud at each bubble's place with the foods
-    /// its friend is thinking of, and those foods on the crate.
+    /// its friend is thinking of, and those foods waiting on the belt, which starts with the first food.
     /// </summary>
-    private static Node ComingMeal()
+    private static Node ComingMeal(Action startBelt)
     {
-        var meal = new ComingMeal();
+        var meal = new ComingMeal { startBelt = startBelt };
         var node = new Node("comingMeal") { Components = { meal } };
         for (int b = 0; b < BubbleAt.Length; b++)
         {
@@ -291,14 +290,14 @@ public static class ThoughtBubbleEatingScene
                 place.Children.Add(picture);
                 pictures.Add(picture.Get<SpriteRenderer>()!);
             }
-            var onCrate = Picture($"crateWish{b}", PictureSize, CrateOrder + 20 - b);
-            onCrate.LocalPosition = new(CrateWishAt[b], 0);
-            onCrate.LocalScale = new(CrateWishSize / PictureSize, CrateWishSize / PictureSize, 1);
+            var onBelt = Picture($"beltWish{b}", PictureSize, FoodOrder);
+            onBelt.LocalPosition = new(WaitingX[b], Spots.FoodStart.Y, 0);
+            onBelt.LocalScale = new(BeltFoodScale, BeltFoodScale, 1);
             node.Children.Add(place);
-            node.Children.Add(onCrate);
+            node.Children.Add(onBelt);
             meal.clouds.Add(clouds);
             meal.pictures.Add(pictures);
-            meal.onCrate.Add(onCrate.Get<SpriteRenderer>()!);
+            meal.onBelt.Add(onBelt.Get<SpriteRenderer>()!);
         }
         return node;
     }
@@ -364,7 +363,7 @@ public static class ThoughtBubbleEatingScene
     /// Where a friend's thinking puffs rise, from its feet, in the scene's units: just over its head,
     /// up towards where its bubble shows.
     /// </summary>
-    private static readonly Vector2[] PuffAt = [new(0.25f, 6.4f), new(0.6f, 6.95f), new(1f, 7.6f)];
+    private static readonly Vector2[] PuffAt = [new(0.25f, 6.1f), new(0.55f, 6.45f), new(0.9f, 6.85f)];
 
     /// <summary>The puffs that rise over a friend while it thinks, drawn in the scene's units whatever the friend's size.</summary>
     private static Node Musing(Node friend)

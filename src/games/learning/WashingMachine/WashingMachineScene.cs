@@ -197,9 +197,9 @@ public static class WashingMachineScene
         string[] parts = ["wall", "tiles", "floor", "window", "shelf", "high-shelf", "line"];
         int order = RoomOrder + parts.Length;
         room.Children.Add(StillLayers.Still(Room, RoomOrder, parts));
-        var sun = Prop("sun", 0.85f, new(8.0f, 2.85f), order);
+        var sun = Standing("sun", 0.85f, new(8.0f, 2.85f), order);
         sun.Child(0).Add(new Spin { speed = -6f });
-        var plant = Prop("potted-plant", 1.1f, new(6.7f, 1.2f), order);
+        var plant = Standing("potted-plant", 1.1f, new(6.7f, 1.2f), order);
         plant.Add(new Sway { degrees = 3f, period = 5f });
         return new Node("backdrop")
         {
@@ -208,33 +208,15 @@ public static class WashingMachineScene
                 room,
                 sun,
                 plant,
-                Prop("lotion-bottle", 0.9f, new(-8.3f, 1.72f), order),
-                Prop("soap", 0.8f, new(-7.2f, 1.72f), order),
-                Prop("sponge", 0.8f, new(-6.2f, 1.72f), order),
-                Prop("basket", 1.8f, new(8.4f, -4.25f), order),
-                Prop("bubbles", 0.75f, new(-1.85f, HighShelfTop), order),
-                Prop("roll-of-paper", 0.75f, new(1.85f, HighShelfTop), order),
+                Standing("lotion-bottle", 0.9f, new(-8.3f, 1.72f), order),
+                Standing("soap", 0.8f, new(-7.2f, 1.72f), order),
+                Standing("sponge", 0.8f, new(-6.2f, 1.72f), order),
+                Standing("basket", 1.8f, new(8.4f, -4.25f), order),
+                Standing("bubbles", 0.75f, new(-1.85f, HighShelfTop), order),
+                Standing("roll-of-paper", 0.75f, new(1.85f, HighShelfTop), order),
             },
         };
     }
-
-    /// <summary>An illustration standing on its base at a point; its picture is its only child.</summary>
-    private static Node Prop(string name, float size, Vector2 at, int order) =>
-        new(name)
-        {
-            LocalPosition = new(at, 0),
-            Children =
-            {
-                new Node("picture")
-                {
-                    LocalPosition = new(0, size / 2, 0),
-                    Components =
-                    {
-                        new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = order },
-                    },
-                },
-            },
-        };
 
     /// <summary>Lumo the bear keeps the child company by the machines.</summary>
     private static Node Lumo(Node laundry)

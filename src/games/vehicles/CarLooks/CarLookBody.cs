@@ -37,6 +37,9 @@ public abstract class CarLookBody : Behaviour
 
     public PaintManagerCarDecoration? coloringArea;
     public SpriteRenderer[] carWheels = [];
+
+    /// <summary>The hubs over the wheels' faces, which follow the wheel given.</summary>
+    public SpriteRenderer[] wheelHubs = [];
     public Node? carPropsHolder;
     public Node? currentProps;
     public Node? StickerParent;
@@ -75,11 +78,14 @@ public abstract class CarLookBody : Behaviour
     /// <summary>Writes the car's look as its default, the first time only: the workshop's; a car that keeps no defaults does nothing.</summary>
     public virtual void SaveDefaultCarData() { }
 
-    /// <summary>Gives every wheel that picture.</summary>
+    /// <summary>Gives every wheel that picture, and its hubs the kit's hub of that wheel.</summary>
     public void SetWheel(Sprite sprite)
     {
         foreach (var wheel in carWheels)
             wheel.sprite = sprite;
+        if (wheelHubs.Length > 0 && Wobbletown.Kit.Cars.CarKit.HubOf(sprite) is { } hub)
+            foreach (var over in wheelHubs)
+                over.sprite = hub;
     }
 
     /// <summary>A copy of the prop template on the roof.</summary>
@@ -128,7 +134,12 @@ public abstract class CarLookBody : Behaviour
             foreach (var entry in look.stickerDatas)
             {
                 var sticker = Instantiate(template, parent);
-                sticker.LocalPosition = new Vector3(entry.position.X, entry.position.Y, 0);
+                // Its depth is set locally, so the saved place comes back exactly, not through the world's transform.
+                sticker.LocalPosition = new Vector3(
+                    entry.position.X,
+                    entry.position.Y,
+                    entry.sortingOrder * StickerDepth - parent.Position.Z
+                );
                 sticker.LocalRotation = 0f;
                 var renderer = sticker.Get<SpriteRenderer>();
                 if (renderer is not null)
@@ -137,8 +148,6 @@ public abstract class CarLookBody : Behaviour
                     renderer.sortingOrder = entry.sortingOrder;
                     renderer.sortingLayerName = "Default";
                 }
-                var at = sticker.Position;
-                sticker.Position = new Vector3(at.X, at.Y, entry.sortingOrder * StickerDepth);
                 StickerMade(sticker, entry);
             }
         StickersMade();

@@ -114,6 +114,11 @@ public static class GameDataLoader_CarDecoration
     {
         Ascii(writer, "{\"carDatas\":{\"textuteColor\":[");
         var colours = data.textuteColor;
+        // A painted layer is mostly runs of one colour: a texel like the one before it copies
+        // that one's entry whole.
+        Span<byte> last = stackalloc byte[40];
+        int lastLength = 0;
+        Color32 lastColour = default;
         for (int i = 0; i < colours.Length; i++)
         {
             var c = colours[i];
@@ -121,6 +126,13 @@ public static class GameDataLoader_CarDecoration
             int n = 0;
             if (i > 0)
                 span[n++] = (byte)',';
+            if (lastLength > 0 && c == lastColour)
+            {
+                n += Put(span[n..], last[..lastLength]);
+                writer.Advance(n);
+                continue;
+            }
+            int start = n;
             n += Put(span[n..], "{\"r\":"u8);
             n += Put(span[n..], Numbers[c.r]);
             n += Put(span[n..], ",\"g\":"u8);
@@ -130,6 +142,9 @@ public static class GameDataLoader_CarDecoration
             n += Put(span[n..], ",\"a\":"u8);
             n += Put(span[n..], Numbers[c.a]);
             span[n++] = (byte)'}';
+            lastLength = n - start;
+            span[start..n].CopyTo(last);
+            lastColour = c;
             writer.Advance(n);
         }
         Ascii(writer, "],\"stickerDatas\":[");

@@ -1,8 +1,9 @@
-namespace Wobbletown.Games.Colouring;
+namespace Wobbletown.Games.Common;
 
 /// <summary>
-/// The pieces the pads' tool canvases are made of: a canvas on the layer "UI" whose units are
-/// those of a 1280 x 720 screen, and pictures and buttons placed in it by their middle.
+/// The pieces that game canvases are made of (the colouring pads' tools, the car workshop's
+/// bars): a canvas on the layer "UI", in the units of a 1280 x 720 screen unless a game asks for
+/// others, and pictures and buttons placed in it by their middle.
 /// </summary>
 public static class PadUi
 {
@@ -13,13 +14,17 @@ public static class PadUi
     public const float LeastTarget = 100f;
 
     /// <summary>A canvas hung before the main camera, drawn over the page at <paramref name="order"/>.</summary>
-    public static Node Canvas(string name, int order, params Node[] children)
+    public static Node Canvas(string name, int order, params Node[] children) =>
+        Canvas(name, order, ReferenceHeight, children);
+
+    /// <summary>A canvas whose height is <paramref name="referenceHeight"/> of its own units.</summary>
+    public static Node Canvas(string name, int order, float referenceHeight, params Node[] children)
     {
         var node = new Node(name)
         {
             Components =
             {
-                new Canvas { referenceHeight = ReferenceHeight, sortingOrder = order },
+                new Canvas { referenceHeight = referenceHeight, sortingOrder = order },
             },
         };
         foreach (var child in children)

@@ -1,0 +1,788 @@
+using Wobbletown.Games.Vehicles.CarLooks;
+using Wobbletown.Kit.Cars;
+
+namespace Wobbletown.Games.Vehicles.CarDash;
+
+/// <summary>
+/// "CarDash": three garages on a pivot below the view, each with its row of three cars on
+/// stands; beyond the garage's open door, the roads, one of which is shown when a car is picked;
+/// the pedals, the back button and the end panel on the interface's own camera, and the road's
+/// backdrop on a camera of its own behind the main one.
+/// </summary>
+public static class CarDashScene
+{
+    private const string Folder = "CarDash/art/",
+        GarageArt = Folder + "garage.svg#",
+        PedalArt = Folder + "pedals.svg#",
+        Things = Folder + "road-things.svg#",
+        TileArt = Folder + "dash-tile.svg#tile";
+
+    private static string BackdropArt(CarGarage kind) => $"{Folder}backdrop-{KindName(kind)}.svg#";
+
+    private static string KindName(CarGarage kind) => kind.ToString().ToLowerInvariant();
+
+    /// <summary>The main camera shows this much above its middle in the garage, as the car at rest does on the road.</summary>
+    public const float GarageHalfHeight = 3.4f;
+
+    /// <summary>The interface's and the backdrop's cameras keep the whole screen's height.</summary>
+    public const float HudHalfHeight = 5f;
+
+    private static readonly float HudHalfWidth = GameFrame.HalfWidth(HudHalfHeight);
+
+    /// <summary>
+    /// The garages turn about a pivot this far below the view; each garage's scenery stands this
+    /// far above its origin, which lies on the pivot, so turning it there brings it into view.
+    /// </summary>
+    private const float PivotDepth = 14f;
+
+    /// <summary>The garage's floor, and the stands' tops: a picked car drives down off its stand.</summary>
+    public const float FloorY = -2.6f;
+    private const float StandTop = FloorY + SceneManagerCarDash.DropHeight;
+
+    /// <summary>Cars in a row stand this far apart; the first starts two places left of the middle and rolls in.</summary>
+    public const float CarSpacing = 4.2f;
+    private const int CarsInRow = 3;
+
+    /// <summary>The road starts this far right of the garage's middle, on the floor's height.</summary>
+    public const float RoadStartX = 30f;
+    public static readonly Vector3 CarTarget = new(RoadStartX, FloorY, 0);
+
+    /// <summary>Where the camera looks from the car: ahead of it, and a little above.</summary>
+    private const float CameraAhead = 2.2f,
+        CameraAbove = 1.2f;
+
+    /// <summary>The garage's buttons: the arrows either side, the pick above the car, the garage buttons top right.</summary>
+    private const float ArrowX = 5.05f,
+        ArrowY = 1.45f,
+        ArrowScale = 0.62f,
+        PickY = 2.35f,
+        PickScale = 0.75f,
+        GarageButtonY = 2.75f,
+        GarageButtonScale = 0.5f;
+    private static readonly float[] GarageButtonX = [3.35f, 4.4f, 5.45f];
+
+    /// <summary>The pedals, bottom left and right of the interface, this big.</summary>
+    private const float PedalScale = 1.45f,
+        PedalX = 7.35f,
+        PedalY = -3.15f;
+    private static readonly Vector2 PedalCollider = new(2.3f, 3.6f);
+
+    /// <summary>The look's pieces as the workshop sizes them: a sticker and a roof prop, in car units.</summary>
+    private const float StickerSize = 1.2f,
+        PropSize = 1.5f;
+
+    /// <summary>The backdrop's three depths and the share of the backdrop camera's movement each follows.</summary>
+    private static readonly (string Group, float Follow, float Texels)[] Depths =
+    [
+        ("far", 0.9f, 40f),
+        ("mid", 0.7f, 50f),
+        ("near", 0.45f, 50f),
+    ];
+
+    /// <summary>The backdrop's origin, the height of its horizon's reference, a little over the garage floor.</summary>
+    private const float BackdropY = FloorY + 1.6f;
+
+    /// <summary>Drawing orders: the backdrop, the road's ground and its things, the garage over the road's first stretch.</summary>
+    private const int BackdropOrder = -300,
+        DecorOrder = -60,
+        GroundOrder = -50,
+        ThingOrder = -30,
+        GarageOrder = -20,
+        StandOrder = -15,
+        ButtonOrder = 20,
+        PedalOrder = 100;
+
+    private static readonly string[] RoadsideSpecies = ["panda", "cat", "lion", "monkey", "rabbit", "fox"];
+
+    private static readonly Dictionary<CarGarage, string[]> Decor = new()
+    {
+        [CarGarage.Skull] = ["evergreen-tree", "ghost", "jack-o-lantern", "mushroom"],
+        [CarGarage.Monster] = ["cactus", "rock", "cactus", "rock"],
+        [CarGarage.Normal] = ["deciduous-tree", "sunflower", "evergreen-tree", "tulip"],
+    };
+
+    private static readonly Dictionary<CarGarage, string[]> LooseThings = new()
+    {
+        [CarGarage.Skull] = ["jack-o-lantern", "package", "candy"],
+        [CarGarage.Monster] = ["package", "rock", "wood"],
+        [CarGarage.Normal] = ["package", "teddy-bear", "basket"],
+    };
+
+    private static readonly string[] GarageEmblems = ["skull", "alien-monster", "automobile"];
+
+    private static readonly string[] GarageButtonColours = ["#8D5BD6", "#FF8A3D", "#2FB4FF"];
+
+    public static GameEntry Entry => new(SceneManagerCarDash.SceneName, Pickers.Cars, Build, Tile);
+
+    /// <summary>A sunny hill road with a car on it, heading for the finish flag.</summary>
+    public static Node Tile()
+    {
+        var model = CarCatalogue.Cars[7];
+        var car = CarKit.Build(model, 100);
+        car.Root.LocalPosition = new(-0.25f, -0.72f, 0);
+        car.Root.LocalScale = new(0.3f, 0.3f, 1);
+        foreach (var sprite in car.Root.GetAllInChildren<SpriteRenderer>())
+            sprite.sortingOrder = sprite.sortingOrder / 100 + 2;
+        car.Dirt.Node.Hide();
+        foreach (var mud in car.Muds)
+            mud.Node.Hide();
+        return TilePictures.Tile(TileArt, car.Root);
+    }
+
+    public static IEnumerable<Node> Build()
+    {
+        CarDashLayers.Define();
+        SoundBank.ForScene(Sfx.CarEngine, Sfx.TruckEngine);
+        var main = GameFrame.Camera(GarageHalfHeight, "#BFE6FF");
+        var mainCamera = main.Get<Camera>()!;
+        mainCamera.clearFlags = CameraClear.DepthOnly;
+        mainCamera.cullingMask = Layers.Everything & ~(1 << Layers.UI) & ~(1 << CarDashLayers.Backdrop);
+        var backdropCamera = new Node("bgcamera")
+        {
+            LocalPosition = new(0, 0, -10),
+            Components =
+            {
+                new Camera
+                {
+                    orthographicSize = HudHalfHeight,
+                    depth = -1,
+                    cullingMask = 1 << CarDashLayers.Backdrop,
+                    backgroundColor = Color.Hex("#CFEBFB"),
+                },
+            },
+        };
+        var hudCamera = new Node("hudCamera")
+        {
+            LocalPosition = new(0, 0, -10),
+            Components =
+            {
+                new Camera
+                {
+                    orthographicSize = HudHalfHeight,
+                    depth = 1,
+                    cullingMask = 1 << Layers.UI,
+                    clearFlags = CameraClear.DepthOnly,
+                },
+            },
+        };
+
+        var pivot = new Node("garageCenter") { LocalPosition = new(0, -PivotDepth, 0) };
+        var garages = new List<Node>();
+        var rows = new List<Node>();
+        foreach (var kind in new[] { CarGarage.Skull, CarGarage.Monster, CarGarage.Normal })
+        {
+            var garage = Garage(kind, out var row);
+            // The garages not shown wait upside down under the pivot, out of view, until one is brought in.
+            if (kind != CarGarage.Skull)
+                garage.LocalRotation = 180f;
+            pivot.Children.Add(garage);
+            garages.Add(garage);
+            rows.Add(row);
+        }
+        OnLayer(pivot, CarDashLayers.Scenery);
+        foreach (var car in pivot.GetAllInChildren<CarBodyManagerCarDash>(includeInactive: true))
+            OnLayer(car.Node, CarDashLayers.Car);
+
+        var roads = CarDashRoads.All.Select((plan, i) => Road(plan, i, backdropCamera)).ToList();
+        var garageButtons = new Node("garageButtons")
+        {
+            Children = { Enumerable.Range(0, 3).Select(GarageButton) },
+        };
+        OnLayer(garageButtons, CarDashLayers.Scenery);
+
+        var gamePanel = Pedals(out var pedals);
+        gamePanel.Hide();
+        var drive = new HillClimbingController
+        {
+            speedNormal = pedals["gas-up"],
+            speedPress = pedals["gas-down"],
+            brakeNormal = pedals["brake-up"],
+            breakPress = pedals["brake-down"],
+            speedButtonStand = pedals["gas-stand"],
+            breakButtonStand = pedals["brake-stand"],
+            gamePanel = gamePanel,
+            bgcamera = backdropCamera,
+            mainCamera = mainCamera,
+            carAppear = SoundBank.Effect(Sfx.WakesUpHappily),
+            cameraXposUpDown = CameraAhead,
+            cameraYposUpDown = CameraAbove,
+        };
+        var levelCanvas = new Node("levelCanvas") { Children = { gamePanel }, Components = { drive } };
+        levelCanvas.Hide();
+        var endPanel = EndGame.Panel(Pickers.Cars, HudHalfHeight);
+        endPanel.Hide();
+        var confetti = Confetti.Make(sortingOrder: 400);
+        confetti.Hide();
+        var mask = GameFrame.CircleMask();
+        var hud = new Node("hud")
+        {
+            Children = { GameFrame.BackButton(HudHalfHeight), levelCanvas, endPanel },
+        };
+        OnLayer(hud, Layers.UI);
+
+        var templates = Templates(out var stickerTemplate, out var props);
+        yield return main;
+        yield return backdropCamera;
+        yield return hudCamera;
+        yield return pivot;
+        yield return garageButtons;
+        yield return new Node("roads") { Children = { roads } };
+        yield return confetti;
+        yield return templates;
+        yield return hud;
+        yield return mask;
+        yield return new Node("SceneManager")
+        {
+            Components =
+            {
+                new SceneManagerCarDash
+                {
+                    garageCenter = pivot,
+                    allGarages = garages,
+                    myCarListParentList = rows,
+                    skullLevels = [.. RoadsOf(roads, CarGarage.Skull)],
+                    monsterLevels = [.. RoadsOf(roads, CarGarage.Monster)],
+                    normalLevels = [.. RoadsOf(roads, CarGarage.Normal)],
+                    carTargetPos = CarTarget,
+                    levelCanvas = levelCanvas,
+                    hillClimbingController = drive,
+                    allWheelSprites =
+                    [
+                        .. Enumerable.Range(0, CarCatalogue.WheelCount).Select(CarKit.WheelFace),
+                    ],
+                    allPropsPrefabs = props,
+                    allStickerSprites =
+                    [
+                        .. CarCatalogue.Stickers.Select(n => Art.Illustration(n, StickerSize)),
+                    ],
+                    stickerPrefab = stickerTemplate,
+                    carSounds = [SoundBank.SceneEffect(Sfx.CarEngine)],
+                    carStartSounds = [SoundBank.Effect(Sfx.EngineRev)],
+                    carHornSounds = [SoundBank.Effect(Sfx.Toot), SoundBank.Effect(Sfx.Spare69)],
+                    sounds =
+                    [
+                        SoundBank.SceneEffect(Sfx.CarEngine),
+                        SoundBank.Effect(Sfx.Squirt),
+                        SoundBank.Effect(Sfx.SparkleFanfare),
+                    ],
+                    soundsObstacles =
+                    [
+                        SoundBank.Effect(Sfx.CartoonBoing),
+                        SoundBank.Effect(Sfx.Thump),
+                        SoundBank.Effect(Sfx.Hop),
+                    ],
+                    confleette = confetti,
+                    circleMaskForGameEndTransition = mask,
+                    endGamePanel = endPanel,
+                },
+            },
+        };
+    }
+
+    private static IEnumerable<Node> RoadsOf(List<Node> roads, CarGarage kind) =>
+        roads.Where((_, i) => CarDashRoads.All[i].Kind == kind);
+
+    /// <summary>Puts a tree on a node layer: the cameras and the car's collisions go by it.</summary>
+    public static void OnLayer(Node node, int layer)
+    {
+        node.Layer = layer;
+        foreach (var child in node.Children)
+            OnLayer(child, layer);
+    }
+
+    /// <summary>The sticker template and the roof props, numbered as the look files number them (entry 0 unused).</summary>
+    private static Node Templates(out Node sticker, out List<Node> props)
+    {
+        sticker = new Node("sticker")
+        {
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = Art.Illustration(CarCatalogue.Stickers[0], StickerSize),
+                    sortingOrder = CarKit.FirstSticker,
+                    maskInteraction = SpriteMaskInteraction.VisibleInsideMask,
+                },
+            },
+        };
+        props = [new Node("no prop")];
+        foreach (var name in CarCatalogue.Props)
+            props.Add(
+                new Node(name)
+                {
+                    Children =
+                    {
+                        new Node("picture")
+                        {
+                            LocalPosition = new(0, PropSize / 2.4f, 0),
+                            Components =
+                            {
+                                new SpriteRenderer
+                                {
+                                    sprite = Art.Illustration(name, PropSize),
+                                    sortingLayerName = CarBodyManagerCarDash.PickedLayer,
+                                    sortingOrder = CarKit.FirstSticker,
+                                },
+                            },
+                        },
+                    },
+                }
+            );
+        var holder = new Node("templates") { Children = { sticker } };
+        holder.Children.Add(props);
+        holder.Hide();
+        return holder;
+    }
+
+    /// <summary>A garage: its wall and floor, a sign of its kind, a row of cars on stands, the arrows and the pick.</summary>
+    private static Node Garage(CarGarage kind, out Node row)
+    {
+        string name = KindName(kind);
+        var scenery = new Node("scenery")
+        {
+            LocalPosition = new(0, PivotDepth, 0),
+            Children =
+            {
+                ScenePictures.Ordered(Art.Node($"{GarageArt}wall-{name}"), GarageOrder),
+                ScenePictures.Ordered(Art.Node($"{GarageArt}floor-{name}"), GarageOrder),
+            },
+        };
+        row = new Node("cars") { LocalPosition = new(-2 * CarSpacing, StandTop, 0) };
+        int place = 0;
+        foreach (var model in CarCatalogue.InGarage(kind).Take(CarsInRow))
+        {
+            var stand = new Node("stand")
+            {
+                LocalPosition = new(place * CarSpacing, -SceneManagerCarDash.DropHeight, 0),
+                Components =
+                {
+                    new SpriteRenderer { sprite = Art.Group(GarageArt + "stand"), sortingOrder = StandOrder },
+                },
+            };
+            row.Children.Add(stand);
+            var car = Car(model);
+            car.LocalPosition = new(place * CarSpacing, 0, 0);
+            row.Children.Add(car);
+            place++;
+        }
+        scenery.Children.Add(row);
+
+        var left = GarageButton("nextCar", Pictogram.Next, "#2FBF62", new(ArrowX, ArrowY), ArrowScale);
+        left.Add(new CarSlideButtonCarDash { slideButtonType = SlideButtonTypeCarDash.LEFT });
+        var right = GarageButton("previousCar", Pictogram.Next, "#2FBF62", new(-ArrowX, ArrowY), ArrowScale);
+        right.LocalScale = new(-ArrowScale, ArrowScale, 1);
+        right.Add(new CarSlideButtonCarDash { slideButtonType = SlideButtonTypeCarDash.RIGHT });
+        var pick = GarageButton("pickCar", Pictogram.Play, "#FF8A3D", new(0, PickY), PickScale);
+        pick.Add(SpriteAnimation.Pulse(PickScale, PickScale * 1.12f, 0.45f));
+        pick.Add(new CarSelectButtonCarDash());
+        scenery.Children.Add(left);
+        scenery.Children.Add(right);
+        scenery.Children.Add(pick);
+
+        return new Node($"garage-{name}")
+        {
+            Children = { scenery },
+            Components =
+            {
+                new GarageManagerCarDash
+                {
+                    carListParent = row,
+                    leftSlideButton = left,
+                    rightSlideButton = right,
+                },
+            },
+        };
+    }
+
+    private static Node GarageButton(string name, Pictogram pictogram, string colour, Vector2 at, float scale)
+    {
+        var button = RoundButton.Make(pictogram, Color.Hex(colour), sortingOrder: ButtonOrder);
+        button.Name = name;
+        button.LocalPosition = new(at, 0);
+        button.LocalScale = new(scale, scale, 1);
+        return button;
+    }
+
+    /// <summary>A garage button: a disc of its garage's colour with its emblem, top right of the garage.</summary>
+    private static Node GarageButton(int garageId)
+    {
+        var button = GarageButton(
+            $"garage{garageId}",
+            Pictogram.Star,
+            GarageButtonColours[garageId],
+            new(GarageButtonX[garageId], GarageButtonY),
+            GarageButtonScale
+        );
+        if (button.FindDeep("picture") is { } picture)
+        {
+            picture.Get<SpriteRenderer>()!.sprite = RoundButton.Disc(
+                Color.Hex(GarageButtonColours[garageId])
+            );
+            picture.Children.Add(
+                ScenePictures.Illustration(GarageEmblems[garageId], 1.05f, Vector2.Zero, ButtonOrder + 1)
+            );
+        }
+        button.Add(new OnGarageSelectButtonClickCarDash { garageId = garageId });
+        return button;
+    }
+
+    /// <summary>A kit car built to drive, wearing its look, with its driver.</summary>
+    private static Node Car(CarModel model)
+    {
+        var parts = CarKit.Build(model);
+        var rig = HillClimbCars.Build(parts);
+        float scale = HillClimbCars.Scale(parts);
+        parts.Root.LocalScale = new(scale, scale, 1);
+        parts.Dirt.Node.Hide();
+        foreach (var mud in parts.Muds)
+            mud.Node.Hide();
+        var painter = new PaintManagerCarDecoration();
+        parts.Paint.Node.Components.Add(painter);
+        var smoke = new Particles
+        {
+            sprite = Art.Illustration("cloud", 0.6f),
+            playOnAwake = false,
+            loop = false,
+            burstCount = 6,
+            rateOverTime = 0,
+            lifetime = 0.8f,
+            minSpeed = 0.6f,
+            maxSpeed = 1.4f,
+            angle = 180f,
+            spread = 40f,
+            startSize = 0.5f,
+            endSize = 1f,
+            endColor = new Color(1, 1, 1, 0),
+            sortingOrder = CarKit.ShadowOrder,
+        };
+        parts.Exhaust.Components.Add(smoke);
+        parts.Root.Components.Add(
+            new CarBodyManagerCarDash
+            {
+                carId = model.carId,
+                coloringArea = painter,
+                carWheels = [.. parts.WheelFaces],
+                carPropsHolder = parts.PropsHolder,
+                StickerParent = parts.StickerParent,
+                smokeParticle = smoke,
+            }
+        );
+        parts.Root.Components.Add(new CarControllerHillClimbing { wheelRb = [.. rig.Wheels], smoke = smoke });
+        return parts.Root;
+    }
+
+    /// <summary>The pedals on their stands, reverse bottom left and gas bottom right, gently bobbing while they wait.</summary>
+    private static Node Pedals(out Dictionary<string, SpriteRenderer> pictures)
+    {
+        pictures = [];
+        var panel = new Node("gamePanel");
+        foreach (var (side, x) in new[] { ("brake", -PedalX), ("gas", PedalX) })
+        {
+            var pedal = new Node(side)
+            {
+                LocalPosition = new(x, PedalY, 0),
+                LocalScale = new(PedalScale, PedalScale, 1),
+                Components = { new BoxCollider(PedalCollider / PedalScale) },
+            };
+            var shift = -Art.Place($"{PedalArt}{side}-up");
+            int order = PedalOrder;
+            foreach (var state in new[] { "stand", "up", "down" })
+            {
+                string group = $"{side}-{state}";
+                var node = Art.Node(PedalArt + group, out var renderer);
+                node.Name = group;
+                node.LocalPosition += new Vector3(shift, 0);
+                renderer.sortingLayerName = "UI";
+                renderer.sortingOrder = order++;
+                if (state == "down")
+                    node.Hide();
+                pedal.Children.Add(node);
+                pictures[group] = renderer;
+            }
+            panel.Children.Add(pedal);
+        }
+        panel.Add(new Animator { controller = PedalMotions.Controller });
+        return panel;
+    }
+
+    /// <summary>A road: its backdrop, its ground, the things along it and the finish. Hidden until it is chosen.</summary>
+    private static Node Road(RoadPlan plan, int index, Node backdropCamera)
+    {
+        var road = new Node($"road{index}-{KindName(plan.Kind)}") { LocalPosition = CarTarget };
+        road.Children.Add(Backdrop(plan.Kind, backdropCamera));
+        road.Children.Add(
+            new Node("ground")
+            {
+                Components =
+                {
+                    new EdgeCollider(GroundLine(plan)) { friction = 1f },
+                    new RoadGround { plan = plan, sortingOrder = GroundOrder },
+                },
+            }
+        );
+        var things = new Node("things");
+        foreach (var x in DecorPlaces(plan))
+            things.Children.Add(DecorAt(plan, x));
+        foreach (float share in CarDashRoads.Gifts)
+            things.Children.Add(Gift(plan, plan.At(share)));
+        foreach (var (share, i) in CarDashRoads.Loose.Select((s, i) => (s, i)))
+            things.Children.Add(
+                LooseThing(plan, plan.At(share), LooseThings[plan.Kind][i % 3], 3f + i * 1.5f)
+            );
+        foreach (float share in CarDashRoads.Boosts)
+        {
+            things.Children.Add(Boost(plan, plan.At(share), "boost", 1400));
+            things.Children.Add(Boost(plan, plan.At(share) + CarDashRoads.BoostRun, "boost-end", -1400));
+        }
+        things.Children.Add(Puddle(plan, plan.At(CarDashRoads.Water)));
+        things.Children.Add(SwitchAndGate(plan, plan.At(CarDashRoads.Switch)));
+        foreach (var (share, i) in CarDashRoads.Characters.Select((s, i) => (s, i)))
+            things.Children.Add(
+                Roadside(plan, plan.At(share), RoadsideSpecies[((int)plan.Kind * 2 + i) % 6], i)
+            );
+        things.Children.Add(Finish(plan));
+        road.Children.Add(things);
+        road.Hide();
+        return road;
+    }
+
+    /// <summary>The ground's top from the garage's back to past the end, with a wall at each end.</summary>
+    private static Vector2[] GroundLine(RoadPlan plan)
+    {
+        const float step = 0.5f,
+            wall = 14f;
+        var points = new List<Vector2> { new(-CarDashRoads.BehindStart, wall) };
+        for (float x = -CarDashRoads.BehindStart; x <= plan.Length + CarDashRoads.PastEnd + 0.01f; x += step)
+            points.Add(new(x, plan.Height(x)));
+        var last = points[^1];
+        points.Add(last with { Y = last.Y + wall });
+        return [.. points];
+    }
+
+    private static Vector3 On(RoadPlan plan, float x, float up = 0f) => new(x, plan.Height(x) + up, 0);
+
+    /// <summary>The ground's slope at a place, in degrees.</summary>
+    private static float Slope(RoadPlan plan, float x) =>
+        MathF.Atan2(plan.Height(x + 0.5f) - plan.Height(x - 0.5f), 1f) * 180f / MathF.PI;
+
+    /// <summary>A trigger as tall as any jump of the car, standing on the ground.</summary>
+    private static BoxCollider TallTrigger(float width) =>
+        new(width, RoadTriggerHeight) { isTrigger = true, offset = new(0, RoadTriggerHeight / 2 - 1f) };
+
+    private const float RoadTriggerHeight = 30f;
+
+    private static Node Backdrop(CarGarage kind, Node backdropCamera)
+    {
+        var backdrop = new Node("backdrop") { LocalPosition = new(-RoadStartX, BackdropY - FloorY, 0) };
+        int order = BackdropOrder;
+        foreach (var (group, follow, texels) in Depths)
+        {
+            var sprite = Art.Coarse(BackdropArt(kind) + group, texels);
+            var place = Art.Place(BackdropArt(kind) + group);
+            float width = sprite.LocalRect.Max.X - sprite.LocalRect.Min.X;
+            var layer = new Node(group)
+            {
+                LocalPosition = new(place, 0),
+                Components =
+                {
+                    new SpriteRenderer { sprite = sprite, sortingOrder = order },
+                    new MyCarParallax { cam = backdropCamera, parallaxEffect = follow },
+                },
+            };
+            foreach (float side in new[] { -1f, 1f })
+                layer.Children.Add(
+                    new Node($"{group}{side}")
+                    {
+                        LocalPosition = new(side * width, 0, 0),
+                        Components =
+                        {
+                            new SpriteRenderer { sprite = sprite, sortingOrder = order },
+                        },
+                    }
+                );
+            backdrop.Children.Add(layer);
+            order++;
+        }
+        OnLayer(backdrop, CarDashLayers.Backdrop);
+        return backdrop;
+    }
+
+    private static IEnumerable<float> DecorPlaces(RoadPlan plan)
+    {
+        for (float x = 8f; x < plan.Length + 8f; x += 11f)
+            yield return x;
+    }
+
+    private static Node DecorAt(RoadPlan plan, float x)
+    {
+        var names = Decor[plan.Kind];
+        string name = names[(int)(x / 11f) % names.Length];
+        float size = name.Contains("tree") || name == "cactus" ? 2.6f : 1.3f;
+        var node = ScenePictures.Illustration(name, size, Vector2.Zero, DecorOrder);
+        node.LocalPosition = On(plan, x, size * 0.42f) + new Vector3(0, 0, 0.5f);
+        return node;
+    }
+
+    private static Node Gift(RoadPlan plan, float x)
+    {
+        const float size = 1.1f;
+        var picture = ScenePictures.Illustration("wrapped-gift", size, new(0, size / 2), ThingOrder);
+        picture.Name = "box";
+        return new Node("gift")
+        {
+            LocalPosition = On(plan, x),
+            Children = { picture },
+            Components =
+            {
+                new BoxCollider(size * 1.2f, size * 1.6f) { isTrigger = true, offset = new(0, size * 0.6f) },
+                new Animator { controller = RoadMotions.Gift },
+                new GiftBoxCarDash(),
+            },
+        }.With(g => g.Get<GiftBoxCarDash>()!.animator = g.Get<Animator>());
+    }
+
+    private static Node LooseThing(RoadPlan plan, float x, string name, float mass)
+    {
+        const float size = 0.9f;
+        return new Node($"loose-{name}")
+        {
+            LocalPosition = On(plan, x, size / 2 + 0.02f),
+            LocalRotation = Slope(plan, x),
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = ThingOrder },
+                new BoxCollider(size * 0.85f, size * 0.85f) { friction = 1f },
+                new Rigidbody { mass = mass },
+                new FloatObjects(),
+            },
+        };
+    }
+
+    private static Node Boost(RoadPlan plan, float x, string group, int amount) =>
+        new(group)
+        {
+            LocalPosition = On(plan, x),
+            Children =
+            {
+                new Node("picture")
+                {
+                    LocalRotation = group == "boost" ? Slope(plan, x) : 0f,
+                    Components =
+                    {
+                        new SpriteRenderer { sprite = Art.Group(Things + group), sortingOrder = ThingOrder },
+                    },
+                },
+            },
+            Components =
+            {
+                TallTrigger(1f),
+                new BoostPoint { amountToBoostSpeed = amount },
+            },
+        };
+
+    private static Node Puddle(RoadPlan plan, float x)
+    {
+        var splash = Thing("splash", "splash", ThingOrder + 2);
+        splash.Hide();
+        var puddle = new Node("puddle")
+        {
+            LocalPosition = On(plan, x, 0.05f),
+            LocalRotation = Slope(plan, x),
+            Children = { Thing("water", "puddle", ThingOrder + 1), splash },
+            Components =
+            {
+                new BoxCollider(3.4f, 1.2f) { isTrigger = true, offset = new(0, 0.3f) },
+                new Animator { controller = RoadMotions.Puddle },
+            },
+        };
+        puddle.Add(new WaterSplashCarDash { animator = puddle.Get<Animator>() });
+        return puddle;
+    }
+
+    private static Node SwitchAndGate(RoadPlan plan, float x)
+    {
+        var button = Thing("button", "switch-button", ThingOrder + 1);
+        button.LocalPosition = new(
+            Art.Place(Things + "switch-button") - Art.Place(Things + "switch-base"),
+            0
+        );
+        var lever = new Node("switch")
+        {
+            LocalPosition = On(plan, x),
+            Children = { Thing("base", "switch-base", ThingOrder), button },
+            Components = { new Animator { controller = RoadMotions.Switch } },
+        };
+        float gateX = x + CarDashRoads.GateAfterSwitch;
+        var arm = Thing("arm", "gate-arm", ThingOrder + 1);
+        arm.LocalPosition = new(Art.Place(Things + "gate-arm") - Art.Place(Things + "gate-post"), 0);
+        var barrier = new BoxCollider(0.5f, 3f) { offset = new(-3.2f, 1.5f) };
+        var gate = new Node("gate")
+        {
+            LocalPosition = On(plan, gateX),
+            Children = { Thing("post", "gate-post", ThingOrder + 2), arm },
+            Components =
+            {
+                barrier,
+                new Animator { controller = RoadMotions.Gate },
+            },
+        };
+        lever.Add(TallTrigger(1f));
+        lever.Add(
+            new ColliderActiveDeactive
+            {
+                colliderToDeactive = barrier,
+                animatorToActive = lever.Get<Animator>(),
+                animatorToDective = gate.Get<Animator>(),
+            }
+        );
+        return new Node("switchAndGate") { Children = { lever, gate } };
+    }
+
+    private static Node Roadside(RoadPlan plan, float x, string species, int place)
+    {
+        var character = Cast.Character(species);
+        character.LocalScale = new(0.3f, 0.3f, 1);
+        var animator = character.Child(0).Get<Animator>();
+        var spot = new Node($"roadside-{species}")
+        {
+            LocalPosition = On(plan, x) + new Vector3(0, 0, 0.4f),
+            Children = { character },
+            Components =
+            {
+                new BoxCollider(1.8f, 2.6f) { offset = new(0, 1.2f) },
+                new MyCharacterTap
+                {
+                    myAnim = animator,
+                    animClip = place == 0 ? "wave" : "happy",
+                    mysnd = SoundBank.Effect(place == 0 ? Sfx.Hi : Sfx.TickledGiggle),
+                },
+            },
+        };
+        OnLayer(spot, CarDashLayers.Scenery);
+        return spot;
+    }
+
+    private static Node Finish(RoadPlan plan) =>
+        new("finish")
+        {
+            LocalPosition = On(plan, plan.FinishX),
+            Children = { Thing("arch", "finish", ThingOrder) },
+            Components = { TallTrigger(1f), new EndPointCarDash() },
+        };
+
+    /// <summary>A picture of the road's things, drawn at an order among them.</summary>
+    private static Node Thing(string name, string group, int order) =>
+        new(name)
+        {
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Group(Things + group), sortingOrder = order },
+            },
+        };
+
+    private static T With<T>(this T node, Action<T> set)
+    {
+        set(node);
+        return node;
+    }
+}
