@@ -38,8 +38,8 @@ public static class ColorFillScene
 
     /// <summary>The pots stand in a row on the plank, clear under the picture.</summary>
     public const float PotY = -3.45f,
-        PotSpacing = 2f,
-        PotScale = 1.25f;
+        PotSpacing = 1.7f,
+        PotScale = 1.05f;
     public static readonly Vector2 PotCollider = new(1.5f, 1.6f);
 
     /// <summary>The arrow hangs over the pot it points at.</summary>
