@@ -41,20 +41,28 @@ public static class PixelArtScene
         PotSpacing = 1.6f,
         PotReach = 0.8f;
 
-    /// <summary>The tools of the right wall: two columns, and the rows of the waiting buttons, the arrows and the hint and menu.</summary>
+    /// <summary>
+    /// The tools of the right wall, under the window: two columns, and the rows of the waiting
+    /// buttons, the arrows and the hint and menu, the lowest clear of the pots.
+    /// </summary>
     private const float ToolsLeftX = 5.1f,
         ToolsRightX = 7.3f,
-        WaitingY = 3.1f,
-        ArrowsY = 0.9f,
-        HintY = -1.3f,
+        WaitingY = 0.7f,
+        ArrowsY = -1.05f,
+        HintY = -2.55f,
         ToolScale = 0.8f;
 
-    /// <summary>The wall of pictures: four frames a row, each frame this size, their thumbnails this many texels a pixel.</summary>
-    private static readonly Vector2 MenuAt = new(0, -0.2f),
+    /// <summary>
+    /// The wall of pictures: six frames a row, in two rows above the wainscot, each frame this
+    /// size before the wall's scale, their thumbnails this many texels a pixel.
+    /// </summary>
+    private static readonly Vector2 MenuAt = new(0.5f, 1.1f),
         FrameSize = new(2.6f, 2.8f),
         FrameGap = new(0.6f, 0.2f);
 
-    private const int MenuColumns = 4,
+    private const float MenuScale = 0.8f;
+
+    private const int MenuColumns = 6,
         ThumbnailTexels = 20;
 
     /// <summary>The wall of pictures stands nearer than the room, and the back button nearer still, so that both take their presses.</summary>
@@ -173,12 +181,22 @@ public static class PixelArtScene
         right.Get<Pressable>()!.onPress = controller.OnRightShiftButtonTap;
         hintButton.Get<Pressable>()!.onPress = controller.OnHintButtonTap;
         menuButton.Get<Pressable>()!.onPress = controller.BackToSubmenu;
+        var inviteHand = Hints.TapHand("hintHand", new(ToolsLeftX + 0.35f, HintY - 0.45f, 0));
+        var invite = new Node("hintInvite")
+        {
+            Children = { inviteHand },
+            Components =
+            {
+                new HintInvite { game = controller, hand = inviteHand },
+            },
+        };
 
         yield return GameFrame.Camera(HalfHeight);
         yield return Backdrop();
         yield return new Node("pictures") { Children = { board, hint, preview, copy } };
         yield return pots;
         yield return new Node("tools") { Children = { left, right, hintButton, menuButton, waiting } };
+        yield return invite;
         yield return menu;
         var back = GameFrame.BackButton(HalfHeight);
         back.LocalPosition = back.LocalPosition with { Z = BackNearer };
@@ -206,7 +224,7 @@ public static class PixelArtScene
             {
                 StillLayers.Still(Room, RoomOrder, "wall", "floor", "sky"),
                 cloud,
-                StillLayers.Still(Room, RoomOrder + 5, "window", "easel", "frames", "shelf"),
+                StillLayers.Still(Room, RoomOrder + 5, "window", "sill", "easel", "frames", "shelf"),
             },
         };
     }
@@ -240,6 +258,26 @@ public static class PixelArtScene
         return pots;
     }
 
+    /// <summary>The pots on the studio's shelf below the wall of pictures, a picture each, waiting for the board.</summary>
+    private static Node ShelfPots()
+    {
+        var shelf = new Node("shelfPots");
+        int count = PixelPalette.Paints.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var pot = TilePictures.Model(
+                Pot,
+                new((i - (count - 1) / 2f) * PotSpacing, PotsY),
+                1f,
+                MenuOrder + 1,
+                ("paint", PixelPalette.Colours[i]),
+                ("tin", Color.white)
+            );
+            shelf.Children.Add(pot);
+        }
+        return shelf;
+    }
+
     /// <summary>A round button of the right wall; with a glyph of the game's own in place of the kit's pictogram.</summary>
     private static Node Tool(Pictogram? pictogram, Color colour, Vector2 at, string? glyph = null)
     {
@@ -269,7 +307,7 @@ public static class PixelArtScene
         return button;
     }
 
-    /// <summary>Next and Replay over the window, hidden until a picture is done; Next first, as the pulse takes them.</summary>
+    /// <summary>Next and Replay under the window, hidden until a picture is done; Next first, as the pulse takes them.</summary>
     private static Node Waiting(out Node next, out Node replay)
     {
         next = RoundButton.Make(Pictogram.Next, HouseColours.All[3], sound: -1, sortingOrder: ToolOrder);
@@ -292,6 +330,7 @@ public static class PixelArtScene
         holder = new Node("submenuItemHolder")
         {
             LocalPosition = new(MenuAt, FrameNearer),
+            LocalScale = new(MenuScale, MenuScale, 1),
             Components =
             {
                 new RectTransform
@@ -334,10 +373,11 @@ public static class PixelArtScene
         );
         var firstFrame =
             MenuAt
-            + new Vector2(
-                -holder.Get<RectTransform>()!.sizeDelta.X / 2 + FrameSize.X / 2,
-                holder.Get<RectTransform>()!.sizeDelta.Y / 2 - FrameSize.Y / 2
-            );
+            + MenuScale
+                * new Vector2(
+                    -holder.Get<RectTransform>()!.sizeDelta.X / 2 + FrameSize.X / 2,
+                    holder.Get<RectTransform>()!.sizeDelta.Y / 2 - FrameSize.Y / 2
+                );
         var hand = Hints.TapHand(
             "tapHand",
             new(firstFrame + new Vector2(0.5f, -0.6f), FrameNearer),
@@ -351,7 +391,14 @@ public static class PixelArtScene
                 new BoxCollider(new Vector2(2 * GameFrame.HalfWidth(HalfHeight), 2 * HalfHeight)),
                 new Pressable { sound = -1 },
             },
-            Children = { StillLayers.Still(Room, MenuOrder, "wall", "floor"), holder, entry, hand },
+            Children =
+            {
+                StillLayers.Still(Room, MenuOrder, "wall", "floor", "shelf"),
+                ShelfPots(),
+                holder,
+                entry,
+                hand,
+            },
         };
     }
 }
