@@ -180,17 +180,7 @@ public static class PadScene
         c.dustbin = bin;
         c.dustbinPos = binPlace;
 
-        var panels = design.Gallery(
-            new GalleryActions
-            {
-                back = c.GalleryBackBtn,
-                saveYes = c.SaveImageYes,
-                saveNo = c.DonotSaveImage,
-                delete = c.DeleteSelectedImage,
-            },
-            GalleryOrder
-        );
-        c.TakePanels(panels);
+        var panels = Gallery(c, design.Gallery, GalleryOrder);
         var menu = design.Menu(c);
         c.imageSelectMenu = menu;
         var back = GameFrame.BackButton(HalfHeight);
@@ -238,6 +228,27 @@ public static class PadScene
             yield return downloader;
         yield return back;
         yield return new Node("SceneManager") { Components = { c } };
+    }
+
+    /// <summary>A pad's gallery panels, made by <paramref name="build"/> with the pad's buttons bound and put in its hands.</summary>
+    public static GalleryPanels Gallery(
+        ColoringActivityControllerNormal c,
+        Func<GalleryActions, int, GalleryPanels> build,
+        int order
+    )
+    {
+        var panels = build(
+            new GalleryActions
+            {
+                back = c.GalleryBackBtn,
+                saveYes = c.SaveImageYes,
+                saveNo = c.DonotSaveImage,
+                delete = c.DeleteSelectedImage,
+            },
+            order
+        );
+        c.TakePanels(panels);
+        return panels;
     }
 
     /// <summary>
@@ -457,14 +468,13 @@ public static class PadScene
         return node;
     }
 
-    /// <summary>The brush sizes, on a drawer that rests behind the tool bar and slides out to its left.</summary>
-    private static Node Drawer(string tools, ColoringActivityControllerNormal c)
+    /// <summary>
+    /// The brush sizes, on a drawer that rests behind the tool bar and slides out to its left, to
+    /// <paramref name="outX"/> (the pad's page side by default).
+    /// </summary>
+    public static Node Drawer(string tools, ColoringActivityControllerNormal c, float outX = DrawerOutX)
     {
-        var drawer = PadUi.Element(
-            "drower",
-            new(DrawerOutX + c.DrawerTravel, 0),
-            new(DrawerWidth, 4 * Cell + 40)
-        );
+        var drawer = PadUi.Element("drower", new(outX + c.DrawerTravel, 0), new(DrawerWidth, 4 * Cell + 40));
         drawer.Children.Add(
             PadUi.Picture(
                 "panel",
@@ -493,16 +503,17 @@ public static class PadScene
     /// <summary>
     /// The tool bar: the tools a child picks (children 0 to 5: stickers, eraser, magic, glitter,
     /// patterns, colours, each with its highlight as child 1), then the camera, the gallery and
-    /// the way back to the page menu, in two columns on the right.
+    /// the way back to the page menu, in two columns at <paramref name="x"/> (the pad's right).
     /// </summary>
-    private static Node ToolBar(
+    public static Node ToolBar(
         string tools,
         ColoringActivityControllerNormal c,
         out Node eraserTik,
-        out Node magicTik
+        out Node magicTik,
+        float x = ToolsX
     )
     {
-        var bar = PadUi.Element("itemBtns", new(ToolsX, 0), new(2 * Cell + 30, 5 * Cell + 30));
+        var bar = PadUi.Element("itemBtns", new(x, 0), new(2 * Cell + 30, 5 * Cell + 30));
         eraserTik = PadUi.Hidden(
             PadUi.Picture("eraserTik", Art.Group(tools + "tick"), new(34, -34), new(48, 48))
         );
