@@ -11,9 +11,7 @@ public static class PixelArtScene
 {
     private const string Folder = "PixelArt/art/",
         Room = Folder + "room.svg#",
-        Pot = Folder + "pot.svg#",
         FrameArt = Folder + "frame.svg#frame",
-        Tools = Folder + "tools.svg#",
         TileArt = Folder + "TILE.svg#tile";
 
     private const float HalfHeight = 5f;
@@ -74,9 +72,7 @@ public static class PixelArtScene
     private const int RoomOrder = -100,
         CellOrder = 10,
         BeadOrder = 20,
-        GlowOrder = 28,
         PaintOrder = 30,
-        TinOrder = 31,
         ToolOrder = 40,
         MenuOrder = 600;
 
@@ -103,14 +99,7 @@ public static class PixelArtScene
         );
 
     private static Node TilePot(float x, int paint) =>
-        TilePictures.Model(
-            Pot,
-            new(x, -0.62f),
-            0.42f,
-            2,
-            ("paint", PixelPalette.Colours[paint]),
-            ("tin", Color.white)
-        );
+        PaintPots.Model(new(x, -0.62f), 0.42f, 2, PixelPalette.Colours[paint]);
 
     public static IEnumerable<Node> Build()
     {
@@ -151,8 +140,8 @@ public static class PixelArtScene
         var waiting = Waiting(out var next, out var replay);
         var left = Tool(Pictogram.Back, HouseColours.All[1], new(ToolsLeftX, ArrowsY));
         var right = Tool(Pictogram.Next, HouseColours.All[1], new(ToolsRightX, ArrowsY));
-        var hintButton = Tool(null, HintOff, new(ToolsLeftX, HintY), Tools + "hint");
-        var menuButton = Tool(null, HouseColours.All[5], new(ToolsRightX, HintY), Tools + "menu");
+        var hintButton = Tool(null, PixelTools.HintOff, new(ToolsLeftX, HintY), PixelTools.Hint);
+        var menuButton = Tool(null, HouseColours.All[5], new(ToolsRightX, HintY), PixelTools.Menu);
         var menu = Menu(out var holder, out var entry);
         var mask = GameFrame.CircleMask();
         var controller = new SceneManagerPixelArt
@@ -169,7 +158,7 @@ public static class PixelArtScene
             colorList = PixelPalette.Colours,
             colorButtonParent = pots,
             tick = tick,
-            hintButtons = [RoundButton.Disc(HintOff), RoundButton.Disc(HintOn)],
+            hintButtons = PixelTools.HintLooks,
             hintButtonImage = hintButton.Find("art/picture")!.Get<SpriteRenderer>(),
             buttons = waiting.Child(0),
             buttonsCanvas = waiting,
@@ -205,9 +194,6 @@ public static class PixelArtScene
         yield return new Node("SceneManager") { Components = { controller } };
     }
 
-    private static readonly Color HintOff = HouseColours.All[4],
-        HintOn = HouseColours.All[2];
-
     private static Node Placed(Node grid, Vector2 at)
     {
         grid.Get<RectTransform>()!.anchoredPosition = at;
@@ -229,33 +215,20 @@ public static class PixelArtScene
         };
     }
 
-    /// <summary>The pots in a row on the shelf, each slot's first child the button that its paint colours; the glow that marks the paint in hand.</summary>
+    /// <summary>The pots in a row on the shelf.</summary>
     private static Node Pots(out Node tick)
     {
-        var pots = new Node("colorButtonParent");
         int count = PixelPalette.Paints.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var button = Ordered(Pot + "paint", PaintOrder, out _);
-            var paintPlace = Art.Place(Pot + "paint");
-            var tin = Ordered(Pot + "tin", TinOrder, out _);
-            tin.LocalPosition = new(Art.Place(Pot + "tin") - paintPlace, 0);
-            button.Name = "button";
-            button.Children.Add(tin);
-            button.Components.Add(new CircleCollider(PotReach) { offset = -paintPlace });
-            button.Components.Add(new Pressable { art = button, sound = -1 });
-            pots.Children.Add(
-                new Node($"pot{i}")
-                {
-                    LocalPosition = new((i - (count - 1) / 2f) * PotSpacing, PotsY, 0),
-                    Children = { button },
-                }
-            );
-        }
-        tick = new Node("tick") { Children = { Ordered(Art.Node(Pot + "glow"), GlowOrder) } };
-        tick.Child(0).Add(new Breathe { amount = 0.06f });
-        pots.Children.Add(tick);
-        return pots;
+        return PaintPots.Make(
+            [
+                .. Enumerable
+                    .Range(0, count)
+                    .Select(i => new Vector2((i - (count - 1) / 2f) * PotSpacing, PotsY)),
+            ],
+            PotReach,
+            PaintOrder,
+            out tick
+        );
     }
 
     /// <summary>The pots on the studio's shelf below the wall of pictures, a picture each, waiting for the board.</summary>
@@ -281,27 +254,9 @@ public static class PixelArtScene
     /// <summary>A round button of the right wall; with a glyph of the game's own in place of the kit's pictogram.</summary>
     private static Node Tool(Pictogram? pictogram, Color colour, Vector2 at, string? glyph = null)
     {
-        var button = RoundButton.Make(
-            pictogram ?? Pictogram.Star,
-            colour,
-            sound: -1,
-            sortingOrder: ToolOrder
-        );
-        if (glyph is not null)
-        {
-            var picture = button.Find("art/picture")!;
-            picture.Get<SpriteRenderer>()!.sprite = RoundButton.Disc(colour);
-            picture.Children.Add(
-                new Node("glyph")
-                {
-                    Components =
-                    {
-                        new SpriteRenderer { sprite = Art.Group(glyph), sortingOrder = ToolOrder + 1 },
-                    },
-                }
-            );
-            button.Name = "button-" + glyph.Split('#')[1];
-        }
+        var button = glyph is null
+            ? RoundButton.Make(pictogram ?? Pictogram.Star, colour, sound: -1, sortingOrder: ToolOrder)
+            : PixelTools.Button(glyph, colour, ToolOrder);
         button.LocalPosition = new(at, 0);
         button.LocalScale = new(ToolScale, ToolScale, 1);
         return button;
