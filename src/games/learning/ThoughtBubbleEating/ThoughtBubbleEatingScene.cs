@@ -20,9 +20,9 @@ public static class ThoughtBubbleEatingScene
     /// </summary>
     private static readonly Vector3[] BubbleAt =
     [
-        new(-5.3f, 2.4f, 0),
-        new(-0.4f, 2.4f, 0),
-        new(4.5f, 2.4f, 0),
+        new(-5.3f, 2.65f, 0),
+        new(-0.4f, 2.65f, 0),
+        new(4.5f, 2.65f, 0),
     ];
 
     /// <summary>
