@@ -15,6 +15,7 @@ public static class CarColoringScene
 {
     private const string Folder = "CarColoring/art/",
         GarageArt = Folder + "garage.svg#",
+        ShowroomArt = Folder + "showroom.svg#",
         RoadArt = Folder + "road.svg#",
         FinishArt = Folder + "finish.svg#",
         TileArt = Folder + "TILE.svg#tile";
@@ -71,6 +72,10 @@ public static class CarColoringScene
     private static readonly float[] ShelfY = [2.0f, -0.9f, -3.8f];
     private static readonly float[] ShelfX = [-4.8f, 0f, 4.8f];
     private const float MenuCarScale = 0.66f;
+
+    /// <summary>The first car's glow, across, and the share by which it swells while the menu waits.</summary>
+    private const float BeckonGlow = 4.6f,
+        BeckonSwell = 0.04f;
 
     // The palette, in units of the 1280 x 720 canvas: anchored to the screen's right edge, the
     // swatch sections on its left, the tool bar on its right, the brush drawer sliding out of it
@@ -388,13 +393,23 @@ public static class CarColoringScene
 
     // --- The car menu ------------------------------------------------------------------------
 
-    /// <summary>The display wall of the nine cars, three to a shelf, over the garage until a car is picked.</summary>
+    /// <summary>
+    /// The showroom of the nine cars, three to a shelf of the lit display cabinet, over the garage
+    /// until a car is picked; the first car glows and swells, so the child sees what to touch.
+    /// </summary>
     private static Node CarMenu()
     {
         var menu = new Node("carMenu")
         {
             LocalPosition = new(0, 0, -0.5f),
-            Children = { StillLayers.Still(GarageArt, MenuOrder, ["menu-wall", "menu-shelves"]) },
+            Children =
+            {
+                StillLayers.Still(ShowroomArt, MenuOrder, ["wall", "cabinet"]),
+                Standing("potted-plant", 1.3f, new(-8.1f, -4.45f), MenuOrder + 1),
+                Standing("chequered-flag", 1.1f, new(-8.15f, -0.6f), MenuOrder + 1),
+                Standing("trophy", 0.95f, new(8.25f, 0.8f), MenuOrder + 1),
+                Standing("vertical-traffic-light", 1.4f, new(8.2f, -4.45f), MenuOrder + 1),
+            },
         };
         for (int i = 0; i < CarCatalogue.Cars.Count; i++)
         {
@@ -414,6 +429,11 @@ public static class CarColoringScene
                     new ColoringCar_LevelButton { id = i },
                 },
             };
+            if (i == 0)
+            {
+                WaitingGlow.Behind(button, new(0, 1.2f * MenuCarScale), BeckonGlow, MenuCarOrder - 4);
+                button.Add(new Breathe { amount = BeckonSwell });
+            }
             menu.Children.Add(button);
         }
         return menu;
