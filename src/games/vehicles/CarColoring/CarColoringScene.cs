@@ -16,6 +16,7 @@ public static class CarColoringScene
     private const string Folder = "CarColoring/art/",
         GarageArt = Folder + "garage.svg#",
         ShowroomArt = Folder + "showroom.svg#",
+        CartArt = Folder + "cart.svg#cart",
         RoadArt = Folder + "road.svg#",
         FinishArt = Folder + "finish.svg#",
         TileArt = Folder + "TILE.svg#tile";
@@ -45,6 +46,15 @@ public static class CarColoringScene
     /// </summary>
     public const float CarScale = 1.12f,
         CarFeet = -2.0f;
+
+    /// <summary>
+    /// The kit's car stands this far left of its template's root, so that the whole car stands on
+    /// the turntable clear of the painter's cart and of the brush drawer slid out beside it.
+    /// </summary>
+    public const float CarAside = -1.72f;
+
+    /// <summary>Where the painted car is seen to stand: the turntable's middle, which the picture of it is taken about.</summary>
+    private static float CarSeenX => Spots.PaintAt.X + CarAside;
 
     /// <summary>The paint layers' sizes, which the pad's glitter and pattern arrays are laid out for.</summary>
     private const int BodyTexels = ColoringActivityControllerColoringCar.BodyWidth;
@@ -77,21 +87,23 @@ public static class CarColoringScene
     private const float BeckonGlow = 4.6f,
         BeckonSwell = 0.04f;
 
-    // The palette, in units of the 1280 x 720 canvas: anchored to the screen's right edge, the
-    // swatch sections on its left, the tool bar on its right, the brush drawer sliding out of it
-    // towards the car.
-    private static readonly Vector2 PaletteAt = new(-285, 0),
-        PaletteSize = new(560, 690);
-    private const float SectionsX = -109f,
-        ToolBarX = 161f,
-        DrawerOutX = -300f;
+    // The palette, in units of the 1280 x 720 canvas: the painter's cart anchored to the screen's
+    // right edge, the swatch sections on its left pegboard, the tool bar on its right one, both a
+    // little above its middle for the castors; the brush drawer slides out of its left side,
+    // towards the car, and rests behind the tool bar.
+    private static readonly Vector2 PaletteAt = new(-279, 0),
+        PaletteSize = new(545, 712);
+    private const float SectionsX = -103f,
+        ToolBarX = 165f,
+        BoardsY = 29f,
+        DrawerOutX = -335f;
 
-    /// <summary>The play button under the car: hidden below the screen, shown at its y.</summary>
-    private static readonly Vector2 PlayHiddenAt = new(-186, -120);
-    private const float PlayShownY = 86f,
-        PlaySize = 150f;
+    /// <summary>The play button under the car, before the turntable: hidden below the screen, shown at its y.</summary>
+    private static readonly Vector2 PlayHiddenAt = new(-310, -120);
+    private const float PlayShownY = 80f,
+        PlaySize = 130f;
 
-    private static readonly Vector2 HintAt = new(20, 210),
+    private static readonly Vector2 HintAt = new(-140, 90),
         RoadBackAt = new(556, 277);
 
     /// <summary>The pad's sixteen car stickers: the monster trucks' and the town cars' pages of the kit.</summary>
@@ -209,12 +221,12 @@ public static class CarColoringScene
         var room = StillLayers.Still(
             GarageArt,
             GarageOrder,
-            ["wall", "window", "splats", "shelf", "floor", "stage"]
+            ["wall", "door", "window", "pegboard", "splats", "floor", "stage"]
         );
         var lamp = Ordered(GarageArt + "lamp", GarageOrder + 10, out _);
         var swing = new Node("lampSwing")
         {
-            LocalPosition = new(-2.02f, 4.54f, 0),
+            LocalPosition = new(-4.31f, 4.54f, 0),
             Children = { lamp },
             Components =
             {
@@ -229,10 +241,8 @@ public static class CarColoringScene
             {
                 room,
                 swing,
-                Standing("artist-palette", 0.8f, new(-8.2f, -0.4f), GarageOrder + 20),
-                Standing("paintbrush", 0.7f, new(-7.4f, -0.4f), GarageOrder + 20),
-                Standing("crayon", 0.7f, new(-6.7f, -0.4f), GarageOrder + 20),
-                Standing("potted-plant", 1.1f, new(0.9f, -2.4f), GarageOrder + 20),
+                Standing("potted-plant", 0.75f, new(-6.3f, 1.4f), GarageOrder + 20),
+                Standing("bucket", 0.8f, new(-2.9f, 1.4f), GarageOrder + 20),
             },
         };
     }
@@ -247,7 +257,7 @@ public static class CarColoringScene
         var node = new Node("coloringArea")
         {
             Layer = CarLayer,
-            LocalPosition = new(Spots.PaintAt.X, Spots.PaintAt.Y, 0.02f),
+            LocalPosition = new(CarSeenX, Spots.PaintAt.Y, 0.02f),
             LocalScale = new(0.75f, 0.75f, 1),
             Components =
             {
@@ -276,7 +286,7 @@ public static class CarColoringScene
     {
         var node = new Node("screenshotCamera")
         {
-            LocalPosition = new(Spots.PaintAt.X, Spots.PaintAt.Y - 0.6f, -10),
+            LocalPosition = new(CarSeenX, Spots.PaintAt.Y - 0.6f, -10),
             Components =
             {
                 new Camera
@@ -303,7 +313,7 @@ public static class CarColoringScene
     {
         var parts = CarKit.Build(model, BodyTexels);
         parts.Root.Name = "car";
-        parts.Root.LocalPosition = new(0, CarFeet, 0);
+        parts.Root.LocalPosition = new(CarAside, CarFeet, 0);
         parts.Root.LocalScale = new(CarScale, CarScale, 1);
         parts.Dirt.Node.Hide();
         foreach (var mud in parts.Muds)
@@ -488,7 +498,7 @@ public static class CarColoringScene
             shown: false
         );
         foreach (var section in new[] { colours, glitter, patterns, stickers })
-            section.Get<RectTransform>()!.anchoredPosition = new(SectionsX, 0);
+            section.Get<RectTransform>()!.anchoredPosition = new(SectionsX, BoardsY);
         c.allColorsSections = [colours, glitter, patterns];
         c.colortab = colours;
         c.colorBtn = [.. colours.Children];
@@ -500,6 +510,7 @@ public static class CarColoringScene
         var drawer = PadScene.Drawer(Tools, c, DrawerOutX);
         c.drower = drawer;
         var toolBar = PadScene.ToolBar(Tools, c, out var eraserTik, out var magicTik, ToolBarX);
+        toolBar.Get<RectTransform>()!.anchoredPosition = new(ToolBarX, BoardsY);
         c.itemBtns = toolBar;
         var colourHighlight = toolBar.Child(5).Child(1);
         colourHighlight.Show();
@@ -513,13 +524,7 @@ public static class CarColoringScene
             PaletteAt,
             PaletteSize,
             drawer,
-            PadUi.Picture(
-                "panel",
-                Art.Group(Tools + "toolbar"),
-                Vector2.Zero,
-                PaletteSize,
-                keepAspect: false
-            ),
+            PadUi.Picture("cart", Art.Group(CartArt), Vector2.Zero, PaletteSize, keepAspect: false),
             colours,
             glitter,
             patterns,
