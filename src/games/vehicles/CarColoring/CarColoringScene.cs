@@ -19,6 +19,7 @@ public static class CarColoringScene
         CartArt = Folder + "cart.svg#cart",
         RoadArt = Folder + "road.svg#",
         FinishArt = Folder + "finish.svg#",
+        ShadowArt = Folder + "shadow.svg#shadow",
         TileArt = Folder + "TILE.svg#tile";
 
     /// <summary>The colouring pads' tool pictures, which this pad shares.</summary>
@@ -103,7 +104,7 @@ public static class CarColoringScene
     private const float PlayShownY = 80f,
         PlaySize = 130f;
 
-    private static readonly Vector2 HintAt = new(-140, 90),
+    private static readonly Vector2 HintAt = new(-40, -40),
         RoadBackAt = new(556, 277);
 
     /// <summary>The pad's sixteen car stickers: the monster trucks' and the town cars' pages of the kit.</summary>
@@ -579,19 +580,20 @@ public static class CarColoringScene
 
     private static IEnumerable<Node> Road(ColoringActivityControllerColoringCar c)
     {
-        var meadow = StillLayers.Still(RoadArt, RoadOrder, ["sky", "hills", "meadow", "tufts"]);
+        var sky = StillLayers.Still(RoadArt, RoadOrder, ["sky"]);
+        var park = StillLayers.Still(RoadArt, RoadOrder + 6, ["village", "lawn", "tufts"]);
         var clouds = new Node("clouds")
         {
             Children =
             {
-                Drifting(ScenePicturesCloud, new(-4f, 3.9f), 1f, 0.25f, RoadOrder + 5),
-                Drifting(ScenePicturesCloud, new(3f, 4.3f), 0.8f, 0.18f, RoadOrder + 5),
+                Drifting(ScenePicturesCloud, new(-4f, 4.2f), 0.8f, 0.25f, RoadOrder + 5),
+                Drifting(ScenePicturesCloud, new(3f, 4.45f), 0.6f, 0.18f, RoadOrder + 5),
             },
         };
         var background = new Node("linedrawbackgroud")
         {
             LocalPosition = new(0, 0, -1f),
-            Children = { meadow, clouds },
+            Children = { sky, clouds, park },
         };
         background.Hide();
         c.linedrawbackgroud = background;
@@ -656,6 +658,7 @@ public static class CarColoringScene
             var thing = Illustration(name, size, at, RoadThingOrder);
             thing.Tag = CarColoringMoveAlongPath.ObstacleTag;
             thing.Add(new CircleCollider(size * CarColoringRoads.ObstacleReach));
+            node.Children.Add(Shadow(at + new Vector2(0, -0.42f * size), 0.9f * size));
             node.Children.Add(thing);
         }
         foreach (var at in layout.Stars)
@@ -667,6 +670,15 @@ public static class CarColoringScene
         }
         node.Hide();
         return node;
+    }
+
+    /// <summary>The soft shadow on the lawn at the foot of an obstacle, <paramref name="width"/> across.</summary>
+    private static Node Shadow(Vector2 at, float width)
+    {
+        var shadow = Ordered(ShadowArt, RoadThingOrder - 1, out _);
+        shadow.LocalPosition = new(at, 0);
+        shadow.LocalScale = new(width, width, 1);
+        return shadow;
     }
 
     private static Node FinishGarage(Vector2 at)
