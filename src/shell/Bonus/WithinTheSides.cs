@@ -3,8 +3,7 @@ namespace Wobbletown.Shell;
 /// <summary>
 /// Draws a thing whose holder is placed anywhere along a span a little wider than the screen in
 /// towards the middle, in proportion, so that one placed at the span's end still stands whole on
-/// the screen and the spread of many stays even. It goes before any mover that reads where the
-/// thing starts.
+/// the screen and the spread of many stays even; a mover on the thing keeps to its line.
 /// </summary>
 public sealed class WithinTheSides : Behaviour
 {
@@ -17,9 +16,17 @@ public sealed class WithinTheSides : Behaviour
     protected override void OnStart()
     {
         float inner = BonusStage.HalfWidth - reach;
+
         if (span <= inner || Node.Parent is not { } holder)
             return;
         float x = holder.Position.X;
-        Node.LocalPosition = Node.LocalPosition with { X = x * (inner / span) - x };
+        float shift = x * (inner / span) - x - Node.LocalPosition.X;
+        Node.LocalPosition += new Vector3(shift, 0, 0);
+        // A mover that has already set out from the old place keeps to its line, moved with it.
+        if (Node.Get<MoveObject>() is { } mover)
+        {
+            mover.newPosition.X += shift;
+            mover.tempLoopPosition.X += shift;
+        }
     }
 }

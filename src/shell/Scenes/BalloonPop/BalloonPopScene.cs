@@ -37,8 +37,8 @@ public static class BalloonPopScene
 
     private const float StringDrop = 2.07f;
 
-    /// <summary>Half a balloon's width at size 1, with a margin, which stays on the screen.</summary>
-    private const float BalloonHalfWidth = 1.4f;
+    /// <summary>A balloon's collider at size 1, a little wider than its picture; both stay on the screen.</summary>
+    private const float Reach = 1.5f;
 
     public static IEnumerable<Node> Build()
     {
@@ -148,8 +148,8 @@ public static class BalloonPopScene
                             sortingLayerName = BonusStage.BubbleLayer,
                             sortingOrder = 1,
                         },
-                        new CircleCollider(1.5f),
-                        new WithinTheSides { span = BalloonPop.Spread, reach = BalloonHalfWidth * size },
+                        new CircleCollider(Reach),
+                        new WithinTheSides { span = BalloonPop.Spread, reach = Reach * size },
                         new MoveObject
                         {
                             isRelativeMovement = true,
