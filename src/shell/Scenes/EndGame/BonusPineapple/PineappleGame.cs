@@ -30,15 +30,15 @@ public static class PineappleGame
     /// <summary>
     /// In by the cloud, along the fields and away to the left, going down as it goes: high enough
     /// to pass over the lion's head and the house's roof, low enough that its rotor passes under
-    /// the Back button. It lets its bubbles go from just past where its curve ends, at the right, and crosses
+    /// the Back button. It lets its bubbles go from where its curve ends, at the right, and crosses
     /// the sky on its way out, fast at first, so its wave is strewn over the middle of the field and
     /// the last bubble is let go far enough from the left edge to rise whole; it stops just past
     /// that edge, its tail out of sight.
     /// </summary>
     private static readonly CurveRoute Route = new(
         (4f, 2.4f),
-        (6f, 1.9f),
-        (-15f, 0.3f),
+        (5f, 1.9f),
+        (-14.2f, 0.3f),
         [(-5f, 0.8f), (0f, -0.6f), (5f, 1.9f)]
     );
 
