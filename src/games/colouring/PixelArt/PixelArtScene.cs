@@ -238,13 +238,11 @@ public static class PixelArtScene
         int count = PixelPalette.Paints.Count;
         for (int i = 0; i < count; i++)
         {
-            var pot = TilePictures.Model(
-                Pot,
+            var pot = PaintPots.Model(
                 new((i - (count - 1) / 2f) * PotSpacing, PotsY),
                 1f,
                 MenuOrder + 1,
-                ("paint", PixelPalette.Colours[i]),
-                ("tin", Color.white)
+                PixelPalette.Colours[i]
             );
             shelf.Children.Add(pot);
         }
