@@ -97,6 +97,7 @@ public static class SpookyColoringPadScene
                         columns: 6,
                         room: Folder + "menu-room.svg#room"
                     ),
+                MenuHintAt = PageMenuScene.TileAt(1, 6, 2),
                 Downloader = PageMenuScene.Downloader(new DownloadDataFromServerSpookyColoring()),
                 StudioLayers = ["wall", "floor", "beams", "moon", "garland", "lamp", "pumpkins"],
                 Ground = "#2B2147",
