@@ -49,15 +49,7 @@ public sealed record PadDesign
     public Func<ColoringActivityControllerNormal, IEnumerable<Node>>? Extra { get; init; }
 
     /// <summary>The studio's layers, back to front, as groups of the art folder's studio.svg.</summary>
-    public IReadOnlyList<string> StudioLayers { get; init; } =
-    ["wall", "floor", "sky", "cloud", "window", "shelf", "crayons"];
-
-    /// <summary>
-    /// How far right of the middle the page and its easel stand: by default far enough that the
-    /// swatch panel at the left edge, the wider of the two, stands clear of the easel's frame and
-    /// legs; a studio with props of its own between the easel and the tools keeps it nearer.
-    /// </summary>
-    public float PageX { get; init; } = 0.6f;
+    public IReadOnlyList<string> StudioLayers { get; init; } = ["wall", "floor", "crayons"];
 
     /// <summary>The colour the camera clears to, behind the studio.</summary>
     public string Ground { get; init; } = "#FCEBD4";
@@ -74,6 +66,16 @@ public sealed record PadDesign
 public static class PadScene
 {
     public const float HalfHeight = 5f;
+
+    /// <summary>
+    /// How far right of the middle the page and its easel stand: far enough that the pegboard at
+    /// the left edge, the wider of the two pieces of furniture, stands clear of the easel's frame
+    /// and legs, and the easel clear of the trolley.
+    /// </summary>
+    public const float PageX = 0.6f;
+
+    /// <summary>The page's middle on the tool canvas.</summary>
+    public const float PageCanvasX = PageX * PadUi.ReferenceHeight / (2 * HalfHeight);
 
     /// <summary>The page is shown at this share of its 10 x 8 units, centred on the origin where stickers appear.</summary>
     public const float PageScale = 0.85f;
@@ -140,8 +142,8 @@ public static class PadScene
         var camera = GameFrame.Camera(HalfHeight, design.Ground);
         var shotCamera = ScreenshotCamera();
         var page = Page(tools, design.Painter, out var paint, out var outline);
-        page.LocalPosition = page.LocalPosition with { X = design.PageX };
-        shotCamera.LocalPosition = shotCamera.LocalPosition with { X = design.PageX };
+        page.LocalPosition = page.LocalPosition with { X = PageX };
+        shotCamera.LocalPosition = shotCamera.LocalPosition with { X = PageX };
 
         var c = design.Controller;
         c.audioClips = [SoundBank.Effect(Sfx.DusterSwish), SoundBank.Effect(Sfx.PaintStroke)];
@@ -201,14 +203,11 @@ public static class PadScene
         c.eraserTik = eraserTik;
         c.magicTik = magicTik;
         var hint = PadUi.Hidden(HintArrowNode(tools));
-        hint.Get<RectTransform>()!.anchoredPosition += new Vector2(
-            design.PageX * PadUi.ReferenceHeight / (2 * HalfHeight),
-            0
-        );
+        hint.Get<RectTransform>()!.anchoredPosition += new Vector2(PageCanvasX, 0);
         c.hintArrow = hint;
 
         var bin = Bin(tools, design.Bin());
-        var binPlace = new Node("dustbinPos") { LocalPosition = new(BinAt.X + design.PageX, BinAt.Y, 0) };
+        var binPlace = new Node("dustbinPos") { LocalPosition = new(BinAt.X + PageX, BinAt.Y, 0) };
         c.dustbin = bin;
         c.dustbinPos = binPlace;
 
@@ -220,7 +219,7 @@ public static class PadScene
 
         yield return camera;
         yield return shotCamera;
-        yield return Backdrop(design.Art, design.StudioLayers, design.PageX);
+        yield return Backdrop(design.Art, design.StudioLayers, PageX);
         yield return page;
         yield return binPlace;
         yield return bin;
@@ -229,16 +228,7 @@ public static class PadScene
         yield return PadUi.Canvas(
             "tools",
             ToolsOrder,
-            [
-                colours,
-                glitter,
-                patterns,
-                stickers,
-                drawer,
-                trolley,
-                toolBar,
-                .. design.Extra?.Invoke(c) ?? [],
-            ]
+            [colours, glitter, patterns, stickers, drawer, trolley, toolBar, .. design.Extra?.Invoke(c) ?? []]
         );
         yield return PadUi.Canvas("hint", HintOrder, hint);
         yield return PadUi.Canvas("menu", MenuOrder, menu);
@@ -465,7 +455,12 @@ public static class PadScene
                 Vector2.Zero,
                 new Vector2(PadBlobSize, PadBlobSize) * 0.82f,
                 null,
-                PadUi.Picture("frame", Art.Group(tools + "swatch-frame"), Vector2.Zero, new(PadBlobSize, PadBlobSize))
+                PadUi.Picture(
+                    "frame",
+                    Art.Group(tools + "swatch-frame"),
+                    Vector2.Zero,
+                    new(PadBlobSize, PadBlobSize)
+                )
             ),
             Tick(tools)
         );

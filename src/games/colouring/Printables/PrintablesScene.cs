@@ -24,8 +24,8 @@ public static class PrintablesScene
     /// easel's middle leg and its outer ones, whole on the screen and clear of the swatch panel,
     /// the tool bar and the brush drawer.
     /// </summary>
-    public static readonly Vector2 LeftArrowAt = new(-140, -302),
-        RightArrowAt = new(140, -302),
+    public static readonly Vector2 LeftArrowAt = new(PadScene.PageCanvasX - 140, -302),
+        RightArrowAt = new(PadScene.PageCanvasX + 140, -302),
         ArrowSize = new(104, 104);
 
     public static GameEntry Entry => new(SceneName, Pickers.Coloring, Build, Tile);
