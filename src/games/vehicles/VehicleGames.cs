@@ -12,5 +12,6 @@ public static class VehicleGames
             CarDecoration.CarDecorationScene.Entry,
             CarDash.CarDashScene.Entry,
             CarColoring.CarColoringScene.Entry,
+            CarPixelArt.CarPixelArtScene.Entry,
         ];
 }

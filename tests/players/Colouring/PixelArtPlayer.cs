@@ -30,6 +30,15 @@ public sealed class PixelArtPlayer : Player
             run.Finger.TapWorld(button.Position2D);
             return true;
         }
+        return PaintNext(run, game, board);
+    }
+
+    /// <summary>
+    /// The next move on a pixel board while it can be painted: the paint that the first wrong
+    /// cell wants, or one stroke across every cell joined to it that wants the paint in hand.
+    /// </summary>
+    public static bool PaintNext(AppRun run, PixelArtGame game, Node board)
+    {
         if (game.isGameEnd)
             return false;
         int wrong = FirstWrong(game, board);
@@ -80,7 +89,7 @@ public sealed class PixelArtPlayer : Player
     }
 
     /// <summary>The first wrong cell that wants the paint in hand, or else the first wrong cell; -1 for none.</summary>
-    private static int FirstWrong(SceneManagerPixelArt game, Node board)
+    private static int FirstWrong(PixelArtGame game, Node board)
     {
         int first = -1;
         for (int i = 0; i < game.totalNumberOfBlock; i++)

@@ -11,9 +11,7 @@ public static class PixelArtScene
 {
     private const string Folder = "PixelArt/art/",
         Room = Folder + "room.svg#",
-        Pot = Folder + "pot.svg#",
         FrameArt = Folder + "frame.svg#frame",
-        Tools = Folder + "tools.svg#",
         TileArt = Folder + "TILE.svg#tile";
 
     private const float HalfHeight = 5f;
@@ -41,20 +39,28 @@ public static class PixelArtScene
         PotSpacing = 1.6f,
         PotReach = 0.8f;
 
-    /// <summary>The tools of the right wall: two columns, and the rows of the waiting buttons, the arrows and the hint and menu.</summary>
+    /// <summary>
+    /// The tools of the right wall, under the window: two columns, and the rows of the waiting
+    /// buttons, the arrows and the hint and menu, the lowest clear of the pots.
+    /// </summary>
     private const float ToolsLeftX = 5.1f,
         ToolsRightX = 7.3f,
-        WaitingY = 3.1f,
-        ArrowsY = 0.9f,
-        HintY = -1.3f,
+        WaitingY = 0.7f,
+        ArrowsY = -1.05f,
+        HintY = -2.55f,
         ToolScale = 0.8f;
 
-    /// <summary>The wall of pictures: four frames a row, each frame this size, their thumbnails this many texels a pixel.</summary>
-    private static readonly Vector2 MenuAt = new(0, -0.2f),
+    /// <summary>
+    /// The wall of pictures: six frames a row, in two rows above the wainscot, each frame this
+    /// size before the wall's scale, their thumbnails this many texels a pixel.
+    /// </summary>
+    private static readonly Vector2 MenuAt = new(0.5f, 1.1f),
         FrameSize = new(2.6f, 2.8f),
         FrameGap = new(0.6f, 0.2f);
 
-    private const int MenuColumns = 4,
+    private const float MenuScale = 0.8f;
+
+    private const int MenuColumns = 6,
         ThumbnailTexels = 20;
 
     /// <summary>The wall of pictures stands nearer than the room, and the back button nearer still, so that both take their presses.</summary>
@@ -66,9 +72,7 @@ public static class PixelArtScene
     private const int RoomOrder = -100,
         CellOrder = 10,
         BeadOrder = 20,
-        GlowOrder = 28,
         PaintOrder = 30,
-        TinOrder = 31,
         ToolOrder = 40,
         MenuOrder = 600;
 
@@ -95,14 +99,7 @@ public static class PixelArtScene
         );
 
     private static Node TilePot(float x, int paint) =>
-        TilePictures.Model(
-            Pot,
-            new(x, -0.62f),
-            0.42f,
-            2,
-            ("paint", PixelPalette.Colours[paint]),
-            ("tin", Color.white)
-        );
+        PaintPots.Model(new(x, -0.62f), 0.42f, 2, PixelPalette.Colours[paint]);
 
     public static IEnumerable<Node> Build()
     {
@@ -143,8 +140,8 @@ public static class PixelArtScene
         var waiting = Waiting(out var next, out var replay);
         var left = Tool(Pictogram.Back, HouseColours.All[1], new(ToolsLeftX, ArrowsY));
         var right = Tool(Pictogram.Next, HouseColours.All[1], new(ToolsRightX, ArrowsY));
-        var hintButton = Tool(null, HintOff, new(ToolsLeftX, HintY), Tools + "hint");
-        var menuButton = Tool(null, HouseColours.All[5], new(ToolsRightX, HintY), Tools + "menu");
+        var hintButton = Tool(null, PixelTools.HintOff, new(ToolsLeftX, HintY), PixelTools.Hint);
+        var menuButton = Tool(null, HouseColours.All[5], new(ToolsRightX, HintY), PixelTools.Menu);
         var menu = Menu(out var holder, out var entry);
         var mask = GameFrame.CircleMask();
         var controller = new SceneManagerPixelArt
@@ -161,7 +158,7 @@ public static class PixelArtScene
             colorList = PixelPalette.Colours,
             colorButtonParent = pots,
             tick = tick,
-            hintButtons = [RoundButton.Disc(HintOff), RoundButton.Disc(HintOn)],
+            hintButtons = PixelTools.HintLooks,
             hintButtonImage = hintButton.Find("art/picture")!.Get<SpriteRenderer>(),
             buttons = waiting.Child(0),
             buttonsCanvas = waiting,
@@ -173,12 +170,22 @@ public static class PixelArtScene
         right.Get<Pressable>()!.onPress = controller.OnRightShiftButtonTap;
         hintButton.Get<Pressable>()!.onPress = controller.OnHintButtonTap;
         menuButton.Get<Pressable>()!.onPress = controller.BackToSubmenu;
+        var inviteHand = Hints.TapHand("hintHand", new(ToolsLeftX + 0.35f, HintY - 0.45f, 0));
+        var invite = new Node("hintInvite")
+        {
+            Children = { inviteHand },
+            Components =
+            {
+                new HintInvite { game = controller, hand = inviteHand },
+            },
+        };
 
         yield return GameFrame.Camera(HalfHeight);
         yield return Backdrop();
         yield return new Node("pictures") { Children = { board, hint, preview, copy } };
         yield return pots;
         yield return new Node("tools") { Children = { left, right, hintButton, menuButton, waiting } };
+        yield return invite;
         yield return menu;
         var back = GameFrame.BackButton(HalfHeight);
         back.LocalPosition = back.LocalPosition with { Z = BackNearer };
@@ -186,9 +193,6 @@ public static class PixelArtScene
         yield return mask;
         yield return new Node("SceneManager") { Components = { controller } };
     }
-
-    private static readonly Color HintOff = HouseColours.All[4],
-        HintOn = HouseColours.All[2];
 
     private static Node Placed(Node grid, Vector2 at)
     {
@@ -206,70 +210,57 @@ public static class PixelArtScene
             {
                 StillLayers.Still(Room, RoomOrder, "wall", "floor", "sky"),
                 cloud,
-                StillLayers.Still(Room, RoomOrder + 5, "window", "easel", "frames", "shelf"),
+                StillLayers.Still(Room, RoomOrder + 5, "window", "sill", "easel", "frames", "shelf"),
             },
         };
     }
 
-    /// <summary>The pots in a row on the shelf, each slot's first child the button that its paint colours; the glow that marks the paint in hand.</summary>
+    /// <summary>The pots in a row on the shelf.</summary>
     private static Node Pots(out Node tick)
     {
-        var pots = new Node("colorButtonParent");
+        int count = PixelPalette.Paints.Count;
+        return PaintPots.Make(
+            [
+                .. Enumerable
+                    .Range(0, count)
+                    .Select(i => new Vector2((i - (count - 1) / 2f) * PotSpacing, PotsY)),
+            ],
+            PotReach,
+            PaintOrder,
+            out tick
+        );
+    }
+
+    /// <summary>The pots on the studio's shelf below the wall of pictures, a picture each, waiting for the board.</summary>
+    private static Node ShelfPots()
+    {
+        var shelf = new Node("shelfPots");
         int count = PixelPalette.Paints.Count;
         for (int i = 0; i < count; i++)
         {
-            var button = Ordered(Pot + "paint", PaintOrder, out _);
-            var paintPlace = Art.Place(Pot + "paint");
-            var tin = Ordered(Pot + "tin", TinOrder, out _);
-            tin.LocalPosition = new(Art.Place(Pot + "tin") - paintPlace, 0);
-            button.Name = "button";
-            button.Children.Add(tin);
-            button.Components.Add(new CircleCollider(PotReach) { offset = -paintPlace });
-            button.Components.Add(new Pressable { art = button, sound = -1 });
-            pots.Children.Add(
-                new Node($"pot{i}")
-                {
-                    LocalPosition = new((i - (count - 1) / 2f) * PotSpacing, PotsY, 0),
-                    Children = { button },
-                }
+            var pot = PaintPots.Model(
+                new((i - (count - 1) / 2f) * PotSpacing, PotsY),
+                1f,
+                MenuOrder + 1,
+                PixelPalette.Colours[i]
             );
+            shelf.Children.Add(pot);
         }
-        tick = new Node("tick") { Children = { Ordered(Art.Node(Pot + "glow"), GlowOrder) } };
-        tick.Child(0).Add(new Breathe { amount = 0.06f });
-        pots.Children.Add(tick);
-        return pots;
+        return shelf;
     }
 
     /// <summary>A round button of the right wall; with a glyph of the game's own in place of the kit's pictogram.</summary>
     private static Node Tool(Pictogram? pictogram, Color colour, Vector2 at, string? glyph = null)
     {
-        var button = RoundButton.Make(
-            pictogram ?? Pictogram.Star,
-            colour,
-            sound: -1,
-            sortingOrder: ToolOrder
-        );
-        if (glyph is not null)
-        {
-            var picture = button.Find("art/picture")!;
-            picture.Get<SpriteRenderer>()!.sprite = RoundButton.Disc(colour);
-            picture.Children.Add(
-                new Node("glyph")
-                {
-                    Components =
-                    {
-                        new SpriteRenderer { sprite = Art.Group(glyph), sortingOrder = ToolOrder + 1 },
-                    },
-                }
-            );
-            button.Name = "button-" + glyph.Split('#')[1];
-        }
+        var button = glyph is null
+            ? RoundButton.Make(pictogram ?? Pictogram.Star, colour, sound: -1, sortingOrder: ToolOrder)
+            : PixelTools.Button(glyph, colour, ToolOrder);
         button.LocalPosition = new(at, 0);
         button.LocalScale = new(ToolScale, ToolScale, 1);
         return button;
     }
 
-    /// <summary>Next and Replay over the window, hidden until a picture is done; Next first, as the pulse takes them.</summary>
+    /// <summary>Next and Replay under the window, hidden until a picture is done; Next first, as the pulse takes them.</summary>
     private static Node Waiting(out Node next, out Node replay)
     {
         next = RoundButton.Make(Pictogram.Next, HouseColours.All[3], sound: -1, sortingOrder: ToolOrder);
@@ -292,6 +283,7 @@ public static class PixelArtScene
         holder = new Node("submenuItemHolder")
         {
             LocalPosition = new(MenuAt, FrameNearer),
+            LocalScale = new(MenuScale, MenuScale, 1),
             Components =
             {
                 new RectTransform
@@ -334,10 +326,11 @@ public static class PixelArtScene
         );
         var firstFrame =
             MenuAt
-            + new Vector2(
-                -holder.Get<RectTransform>()!.sizeDelta.X / 2 + FrameSize.X / 2,
-                holder.Get<RectTransform>()!.sizeDelta.Y / 2 - FrameSize.Y / 2
-            );
+            + MenuScale
+                * new Vector2(
+                    -holder.Get<RectTransform>()!.sizeDelta.X / 2 + FrameSize.X / 2,
+                    holder.Get<RectTransform>()!.sizeDelta.Y / 2 - FrameSize.Y / 2
+                );
         var hand = Hints.TapHand(
             "tapHand",
             new(firstFrame + new Vector2(0.5f, -0.6f), FrameNearer),
@@ -351,7 +344,14 @@ public static class PixelArtScene
                 new BoxCollider(new Vector2(2 * GameFrame.HalfWidth(HalfHeight), 2 * HalfHeight)),
                 new Pressable { sound = -1 },
             },
-            Children = { StillLayers.Still(Room, MenuOrder, "wall", "floor"), holder, entry, hand },
+            Children =
+            {
+                StillLayers.Still(Room, MenuOrder, "wall", "floor", "shelf"),
+                ShelfPots(),
+                holder,
+                entry,
+                hand,
+            },
         };
     }
 }
