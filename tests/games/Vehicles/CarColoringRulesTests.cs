@@ -74,6 +74,17 @@ public sealed class CarColoringRulesTests
     }
 
     [Fact]
+    public void A_sticker_chosen_starts_on_the_cars_body_wherever_the_car_stands()
+    {
+        using var run = NewRun();
+        var pad = Painting(run);
+        pad.SelectSticker(0);
+        var sticker = pad.stickerHolder[^1];
+        Assert.Same(pad.car_stickerArea, sticker.Parent);
+        Assert.True(pad.car_stickerArea!.Get<PolygonCollider>()!.OverlapPoint(sticker.Position2D));
+    }
+
+    [Fact]
     public void A_picture_of_the_car_saved_here_is_listed_in_the_colouring_pads_gallery()
     {
         using var run = NewRun();

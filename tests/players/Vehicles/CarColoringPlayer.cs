@@ -1,3 +1,4 @@
+using Wobbletown.Games.Colouring;
 using Wobbletown.Games.Common;
 using Wobbletown.Games.Vehicles.CarColoring;
 
@@ -5,7 +6,8 @@ namespace Wobbletown.Players;
 
 /// <summary>
 /// Colours a car and drives it home: on the car menu it picks a car; once the car stands still
-/// it paints a stroke across the body and one on a wheel, then presses play as it pulses; on
+/// it paints a broad stroke across the body and one on a wheel, a stroke of glitter and a sticker,
+/// then presses play as it pulses; on
 /// the road screen it draws a road from the little car round every obstacle into the garage.
 /// The game is over when its end panel offers Replay.
 /// </summary>
@@ -52,14 +54,25 @@ public sealed class CarColoringPlayer : Player
         return true;
     }
 
-    /// <summary>A stroke on the body, then on the back wheel; then play, once it has slid up and pulses.</summary>
+    /// <summary>
+    /// A stroke of colour across the body, then the back wheel, then a stroke of glitter below
+    /// the windows, then a sticker on the car; then play, once it has slid up and pulses. Each
+    /// step first puts the pad in the mode it needs, whatever the toddler left it in.
+    /// </summary>
     private static bool Paint(AppRun run, ColoringActivityControllerColoringCar pad)
     {
-        if (pad.carbodycoloringarea?.Get<PaintManager>()?.m_Texture is not { } body)
+        if (pad.carbodycoloringarea?.Get<PaintManager>() is not { m_Texture: { } body } painter)
             return false;
+        var c = pad.carbodycoloringarea.Position2D;
         if (!Painted(body))
         {
-            var c = pad.carbodycoloringarea.Position2D;
+            if (painter.imageType != PaintManager.ImageType.colorImage || pad.isMagic)
+                return TapTool(run, pad, "colours");
+            if (painter.erSize < PadScene.BrushSizes[^1] && BigBrushOut(pad) is { } brush)
+            {
+                run.Finger.TapWorld(brush.Position2D);
+                return true;
+            }
             run.Finger.DragWorld(
                 [c + new Vector2(-2f, -0.3f), c + new Vector2(0, 0.3f), c + new Vector2(2f, -0.2f)],
                 0.6f
@@ -72,8 +85,25 @@ public sealed class CarColoringPlayer : Player
             && !Painted(face)
         )
         {
-            var c = wheel.Position2D;
-            run.Finger.DragWorld([c + new Vector2(-0.4f, 0), c + new Vector2(0.4f, 0.1f)], 0.3f);
+            var w = wheel.Position2D;
+            run.Finger.DragWorld([w + new Vector2(-0.4f, 0), w + new Vector2(0.4f, 0.1f)], 0.3f);
+            return true;
+        }
+        if (!Filled(body, pad.colorsData))
+        {
+            if (painter.imageType != PaintManager.ImageType.stickerImage || pad.isMagic)
+                return TapTool(run, pad, "glitter");
+            run.Finger.DragWorld(
+                [c + new Vector2(-1.9f, 0.5f), c + new Vector2(0, 0.75f), c + new Vector2(1.9f, 0.5f)],
+                0.6f
+            );
+            return true;
+        }
+        if (pad.car_stickerArea is { } area && !area.GetAllInChildren<MoveStickerColoringCar>().Any())
+        {
+            if (pad.stickertab is not { ActiveInHierarchy: true } || pad.stickerBtn.Count == 0)
+                return TapTool(run, pad, "sticker");
+            run.Finger.TapWorld(pad.stickerBtn[Math.Min(2, pad.stickerBtn.Count - 1)].Position2D);
             return true;
         }
         if (pad.playbutton is not { ActiveInHierarchy: true } play || play.Get<RectTransform>() is not { } at)
@@ -84,12 +114,46 @@ public sealed class CarColoringPlayer : Player
         return true;
     }
 
+    /// <summary>The drawer's biggest brush, while the drawer stands out beside the cart rather than behind it.</summary>
+    private static Node? BigBrushOut(ColoringActivityControllerColoringCar pad) =>
+        pad.drower?.Find($"brush{PadScene.BrushSizes.Length}") is { ActiveInHierarchy: true } brush
+        && pad.coloring_palet?.Get<RectTransform>() is { } cart
+        && brush.Get<RectTransform>()!.WorldBounds.Max.X < cart.WorldBounds.Min.X
+            ? brush
+            : null;
+
+    /// <summary>A button of the cart's tool bar, by name.</summary>
+    private static bool TapTool(AppRun run, ColoringActivityControllerColoringCar pad, string name)
+    {
+        if (pad.itemBtns?.Find(name) is not { ActiveInHierarchy: true } tool)
+            return false;
+        run.Finger.TapWorld(tool.Position2D);
+        return true;
+    }
+
     /// <summary>Whether a painting area holds a texel of the pen's colour: what a stroke with it leaves.</summary>
     private static bool Painted(Texture2D texture)
     {
         var pen = Constant.PENCOLOR;
         foreach (var t in texture.Pixels)
             if (t.a != 0 && t.r == pen.r && t.g == pen.g && t.b == pen.b)
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the body holds a good few texels of the glitter or pattern chosen last, each where
+    /// that fill's array has it: what a stroke with it leaves.
+    /// </summary>
+    private static bool Filled(Texture2D texture, Color32[]? fill)
+    {
+        const int Enough = 200;
+        if (fill is null)
+            return false;
+        var texels = texture.Pixels;
+        int found = 0;
+        for (int i = 0; i < texels.Length && i < fill.Length; i++)
+            if (texels[i].a != 0 && texels[i].Equals(fill[i]) && ++found >= Enough)
                 return true;
         return false;
     }

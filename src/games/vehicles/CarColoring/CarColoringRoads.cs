@@ -18,11 +18,11 @@ public static class CarColoringRoads
     /// <summary>An obstacle's round collider, as a share of its picture's size: a finger on its picture is on it.</summary>
     public const float ObstacleReach = 0.45f;
 
-    public const float StarSize = 1.1f;
+    public const float StarSize = 1.5f;
 
     /// <summary>The garage's collider about its door's middle: the whole little house.</summary>
-    public static readonly Vector2 GarageSize = new(2.6f, 2.3f),
-        GarageMiddle = new(0f, 0.45f);
+    public static readonly Vector2 GarageSize = new(2.9f, 2.5f),
+        GarageMiddle = new(0f, 0.5f);
 
     public static readonly IReadOnlyList<RoadLayout> Layouts =
     [
@@ -40,7 +40,7 @@ public static class CarColoringRoads
             [
                 ("deciduous-tree", new(-3.6f, -0.4f), 2.2f),
                 ("rock", new(1.8f, -1.4f), 1.6f),
-                ("cactus", new(-6.8f, 0.9f), 1.8f),
+                ("fountain", new(-6.8f, 0.9f), 1.8f),
             ],
             [new(-1.6f, -2.6f), new(-1.2f, -0.7f), new(3.6f, 0.2f)]
         ),
@@ -77,7 +77,7 @@ public static class CarColoringRoads
             [
                 ("deciduous-tree", new(-1.2f, -3.3f), 2.2f),
                 ("rock", new(3.2f, -2.9f), 1.6f),
-                ("cactus", new(1.0f, 0.6f), 1.8f),
+                ("fountain", new(1.0f, 0.6f), 1.8f),
             ],
             [new(-2.8f, -1.2f), new(1.0f, -1.6f), new(4.6f, -1.0f)]
         ),

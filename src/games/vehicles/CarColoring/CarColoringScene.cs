@@ -15,8 +15,11 @@ public static class CarColoringScene
 {
     private const string Folder = "CarColoring/art/",
         GarageArt = Folder + "garage.svg#",
+        ShowroomArt = Folder + "showroom.svg#",
+        CartArt = Folder + "cart.svg#cart",
         RoadArt = Folder + "road.svg#",
         FinishArt = Folder + "finish.svg#",
+        ShadowArt = Folder + "shadow.svg#shadow",
         TileArt = Folder + "TILE.svg#tile";
 
     /// <summary>The colouring pads' tool pictures, which this pad shares.</summary>
@@ -45,6 +48,15 @@ public static class CarColoringScene
     public const float CarScale = 1.12f,
         CarFeet = -2.0f;
 
+    /// <summary>
+    /// The kit's car stands this far left of its template's root, so that the whole car stands on
+    /// the turntable clear of the painter's cart and of the brush drawer slid out beside it.
+    /// </summary>
+    public const float CarAside = -1.72f;
+
+    /// <summary>Where the painted car is seen to stand: the turntable's middle, which the picture of it is taken about.</summary>
+    private static float CarSeenX => Spots.PaintAt.X + CarAside;
+
     /// <summary>The paint layers' sizes, which the pad's glitter and pattern arrays are laid out for.</summary>
     private const int BodyTexels = ColoringActivityControllerColoringCar.BodyWidth;
 
@@ -72,21 +84,27 @@ public static class CarColoringScene
     private static readonly float[] ShelfX = [-4.8f, 0f, 4.8f];
     private const float MenuCarScale = 0.66f;
 
-    // The palette, in units of the 1280 x 720 canvas: anchored to the screen's right edge, the
-    // swatch sections on its left, the tool bar on its right, the brush drawer sliding out of it
-    // towards the car.
-    private static readonly Vector2 PaletteAt = new(-285, 0),
-        PaletteSize = new(560, 690);
-    private const float SectionsX = -109f,
-        ToolBarX = 161f,
-        DrawerOutX = -300f;
+    /// <summary>The first car's glow, across, and the share by which it swells while the menu waits.</summary>
+    private const float BeckonGlow = 4.6f,
+        BeckonSwell = 0.04f;
 
-    /// <summary>The play button under the car: hidden below the screen, shown at its y.</summary>
-    private static readonly Vector2 PlayHiddenAt = new(-186, -120);
-    private const float PlayShownY = 86f,
-        PlaySize = 150f;
+    // The palette, in units of the 1280 x 720 canvas: the painter's cart anchored to the screen's
+    // right edge, the swatch sections on its left pegboard, the tool bar on its right one, both a
+    // little above its middle for the castors; the brush drawer slides out of its left side,
+    // towards the car, and rests behind the tool bar.
+    private static readonly Vector2 PaletteAt = new(-279, 0),
+        PaletteSize = new(545, 712);
+    private const float SectionsX = -103f,
+        ToolBarX = 165f,
+        BoardsY = 29f,
+        DrawerOutX = -335f;
 
-    private static readonly Vector2 HintAt = new(20, 210),
+    /// <summary>The play button under the car, before the turntable: hidden below the screen, shown at its y.</summary>
+    private static readonly Vector2 PlayHiddenAt = new(-310, -120);
+    private const float PlayShownY = 80f,
+        PlaySize = 130f;
+
+    private static readonly Vector2 HintAt = new(-40, -40),
         RoadBackAt = new(556, 277);
 
     /// <summary>The pad's sixteen car stickers: the monster trucks' and the town cars' pages of the kit.</summary>
@@ -204,12 +222,12 @@ public static class CarColoringScene
         var room = StillLayers.Still(
             GarageArt,
             GarageOrder,
-            ["wall", "window", "splats", "shelf", "floor", "stage"]
+            ["wall", "door", "window", "pegboard", "splats", "floor", "stage"]
         );
         var lamp = Ordered(GarageArt + "lamp", GarageOrder + 10, out _);
         var swing = new Node("lampSwing")
         {
-            LocalPosition = new(-2.02f, 4.54f, 0),
+            LocalPosition = new(-4.31f, 4.54f, 0),
             Children = { lamp },
             Components =
             {
@@ -224,10 +242,8 @@ public static class CarColoringScene
             {
                 room,
                 swing,
-                Standing("artist-palette", 0.8f, new(-8.2f, -0.4f), GarageOrder + 20),
-                Standing("paintbrush", 0.7f, new(-7.4f, -0.4f), GarageOrder + 20),
-                Standing("crayon", 0.7f, new(-6.7f, -0.4f), GarageOrder + 20),
-                Standing("potted-plant", 1.1f, new(0.9f, -2.4f), GarageOrder + 20),
+                Standing("potted-plant", 0.75f, new(-6.3f, 1.4f), GarageOrder + 20),
+                Standing("bucket", 0.8f, new(-2.9f, 1.4f), GarageOrder + 20),
             },
         };
     }
@@ -242,7 +258,7 @@ public static class CarColoringScene
         var node = new Node("coloringArea")
         {
             Layer = CarLayer,
-            LocalPosition = new(Spots.PaintAt.X, Spots.PaintAt.Y, 0.02f),
+            LocalPosition = new(CarSeenX, Spots.PaintAt.Y, 0.02f),
             LocalScale = new(0.75f, 0.75f, 1),
             Components =
             {
@@ -271,7 +287,7 @@ public static class CarColoringScene
     {
         var node = new Node("screenshotCamera")
         {
-            LocalPosition = new(Spots.PaintAt.X, Spots.PaintAt.Y - 0.6f, -10),
+            LocalPosition = new(CarSeenX, Spots.PaintAt.Y - 0.6f, -10),
             Components =
             {
                 new Camera
@@ -298,7 +314,7 @@ public static class CarColoringScene
     {
         var parts = CarKit.Build(model, BodyTexels);
         parts.Root.Name = "car";
-        parts.Root.LocalPosition = new(0, CarFeet, 0);
+        parts.Root.LocalPosition = new(CarAside, CarFeet, 0);
         parts.Root.LocalScale = new(CarScale, CarScale, 1);
         parts.Dirt.Node.Hide();
         foreach (var mud in parts.Muds)
@@ -388,13 +404,23 @@ public static class CarColoringScene
 
     // --- The car menu ------------------------------------------------------------------------
 
-    /// <summary>The display wall of the nine cars, three to a shelf, over the garage until a car is picked.</summary>
+    /// <summary>
+    /// The showroom of the nine cars, three to a shelf of the lit display cabinet, over the garage
+    /// until a car is picked; the first car glows and swells, so the child sees what to touch.
+    /// </summary>
     private static Node CarMenu()
     {
         var menu = new Node("carMenu")
         {
             LocalPosition = new(0, 0, -0.5f),
-            Children = { StillLayers.Still(GarageArt, MenuOrder, ["menu-wall", "menu-shelves"]) },
+            Children =
+            {
+                StillLayers.Still(ShowroomArt, MenuOrder, ["wall", "cabinet"]),
+                Standing("potted-plant", 1.3f, new(-8.1f, -4.45f), MenuOrder + 1),
+                Standing("chequered-flag", 1.1f, new(-8.15f, -0.6f), MenuOrder + 1),
+                Standing("trophy", 0.95f, new(8.25f, 0.8f), MenuOrder + 1),
+                Standing("vertical-traffic-light", 1.4f, new(8.2f, -4.45f), MenuOrder + 1),
+            },
         };
         for (int i = 0; i < CarCatalogue.Cars.Count; i++)
         {
@@ -414,6 +440,11 @@ public static class CarColoringScene
                     new ColoringCar_LevelButton { id = i },
                 },
             };
+            if (i == 0)
+            {
+                WaitingGlow.Behind(button, new(0, 1.2f * MenuCarScale), BeckonGlow, MenuCarOrder - 4);
+                button.Add(new Breathe { amount = BeckonSwell });
+            }
             menu.Children.Add(button);
         }
         return menu;
@@ -468,7 +499,7 @@ public static class CarColoringScene
             shown: false
         );
         foreach (var section in new[] { colours, glitter, patterns, stickers })
-            section.Get<RectTransform>()!.anchoredPosition = new(SectionsX, 0);
+            section.Get<RectTransform>()!.anchoredPosition = new(SectionsX, BoardsY);
         c.allColorsSections = [colours, glitter, patterns];
         c.colortab = colours;
         c.colorBtn = [.. colours.Children];
@@ -480,6 +511,7 @@ public static class CarColoringScene
         var drawer = PadScene.Drawer(Tools, c, DrawerOutX);
         c.drower = drawer;
         var toolBar = PadScene.ToolBar(Tools, c, out var eraserTik, out var magicTik, ToolBarX);
+        toolBar.Get<RectTransform>()!.anchoredPosition = new(ToolBarX, BoardsY);
         c.itemBtns = toolBar;
         var colourHighlight = toolBar.Child(5).Child(1);
         colourHighlight.Show();
@@ -493,13 +525,7 @@ public static class CarColoringScene
             PaletteAt,
             PaletteSize,
             drawer,
-            PadUi.Picture(
-                "panel",
-                Art.Group(Tools + "toolbar"),
-                Vector2.Zero,
-                PaletteSize,
-                keepAspect: false
-            ),
+            PadUi.Picture("cart", Art.Group(CartArt), Vector2.Zero, PaletteSize, keepAspect: false),
             colours,
             glitter,
             patterns,
@@ -554,19 +580,20 @@ public static class CarColoringScene
 
     private static IEnumerable<Node> Road(ColoringActivityControllerColoringCar c)
     {
-        var meadow = StillLayers.Still(RoadArt, RoadOrder, ["sky", "hills", "meadow", "tufts"]);
+        var sky = StillLayers.Still(RoadArt, RoadOrder, ["sky"]);
+        var park = StillLayers.Still(RoadArt, RoadOrder + 6, ["village", "lawn", "tufts"]);
         var clouds = new Node("clouds")
         {
             Children =
             {
-                Drifting(ScenePicturesCloud, new(-4f, 3.9f), 1f, 0.25f, RoadOrder + 5),
-                Drifting(ScenePicturesCloud, new(3f, 4.3f), 0.8f, 0.18f, RoadOrder + 5),
+                Drifting(ScenePicturesCloud, new(-4f, 4.2f), 0.8f, 0.25f, RoadOrder + 5),
+                Drifting(ScenePicturesCloud, new(3f, 4.45f), 0.6f, 0.18f, RoadOrder + 5),
             },
         };
         var background = new Node("linedrawbackgroud")
         {
             LocalPosition = new(0, 0, -1f),
-            Children = { meadow, clouds },
+            Children = { sky, clouds, park },
         };
         background.Hide();
         c.linedrawbackgroud = background;
@@ -631,6 +658,7 @@ public static class CarColoringScene
             var thing = Illustration(name, size, at, RoadThingOrder);
             thing.Tag = CarColoringMoveAlongPath.ObstacleTag;
             thing.Add(new CircleCollider(size * CarColoringRoads.ObstacleReach));
+            node.Children.Add(Shadow(at + new Vector2(0, -0.42f * size), 0.9f * size));
             node.Children.Add(thing);
         }
         foreach (var at in layout.Stars)
@@ -642,6 +670,15 @@ public static class CarColoringScene
         }
         node.Hide();
         return node;
+    }
+
+    /// <summary>The soft shadow on the lawn at the foot of an obstacle, <paramref name="width"/> across.</summary>
+    private static Node Shadow(Vector2 at, float width)
+    {
+        var shadow = Ordered(ShadowArt, RoadThingOrder - 1, out _);
+        shadow.LocalPosition = new(at, 0);
+        shadow.LocalScale = new(width, width, 1);
+        return shadow;
     }
 
     private static Node FinishGarage(Vector2 at)

@@ -59,8 +59,8 @@ public partial class ColoringActivityControllerColoringCar : ColoringActivityCon
 
     public ColoringActivityControllerColoringCar() => stickerLayer = 20;
 
-    /// <summary>The drawer rests behind the palette's tool bar and slides out past its swatches, beside the car.</summary>
-    public override float DrawerTravel => 461f;
+    /// <summary>The drawer rests behind the cart's tool bar and slides out past its swatches, beside the car.</summary>
+    public override float DrawerTravel => 500f;
 
     /// <summary>The arrays a wheel's glitter and pattern strokes read, 300 x 300.</summary>
     public Color32[]? wheelColorData;
@@ -248,10 +248,19 @@ public partial class ColoringActivityControllerColoringCar : ColoringActivityCon
         }
     }
 
+    /// <summary>
+    /// A new sticker starts at the middle of the car's body, the sticker area's own (0, 0), so
+    /// that it shows on the car wherever the car stands, rather than where the screen's middle
+    /// falls, which the body's mask may hide.
+    /// </summary>
     public override void SelectSticker(int id)
     {
-        if (car_stickerArea != null)
-            base.SelectSticker(id);
+        if (car_stickerArea == null)
+            return;
+        int before = stickerHolder.Count;
+        base.SelectSticker(id);
+        if (stickerHolder.Count > before && stickerHolder[^1] is { } sticker)
+            sticker.LocalPosition = sticker.LocalPosition with { X = 0, Y = 0 };
     }
 
     /// <summary>The three painting areas of the car shown stop taking touches: a stroke keeps to its part.</summary>
