@@ -241,7 +241,11 @@ public static class SortByNumberRestaurantScene
         // The guests come and go by the door on the left, behind the curtain drawn back beside it,
         // so that one leaving passes behind the curtain rather than off the room's edge.
         var drape = ScenePictures.Ordered(Art.Node(DrapeArt), DrapeOrder);
-        drape.LocalPosition = new(-GameFrame.LearningHalfWidth - 0.05f, GameFrame.LearningHalfHeight + 0.05f, 0);
+        drape.LocalPosition = new(
+            -GameFrame.LearningHalfWidth - 0.05f,
+            GameFrame.LearningHalfHeight + 0.05f,
+            0
+        );
         room.Children.Add(drape);
         var plant = ScenePictures.Illustration("potted-plant", 1.6f, new(-9.1f, -3.7f), TableOrder + 1);
         plant.Add(new Sway { degrees = 2f, period = 5f });
