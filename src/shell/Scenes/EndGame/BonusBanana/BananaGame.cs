@@ -88,7 +88,10 @@ public static class BananaGame
         {
             submarin = submarine,
             bubblePos = bubblePos,
-            allBubbleSprite = [.. SeaLife.Select(f => BonusStage.BubblePicture(f, large: true, CreatureSize))],
+            allBubbleSprite =
+            [
+                .. SeaLife.Select(f => BonusStage.BubblePicture(f, large: true, CreatureSize)),
+            ],
         };
         var wheel = Wheel();
         WaitingGlow.Behind(wheel.Child(0), new(0, 1.6f), 4.6f);

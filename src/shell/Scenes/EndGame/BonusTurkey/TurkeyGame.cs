@@ -134,7 +134,11 @@ public static class TurkeyGame
     {
         var backdrop = BonusStage.Backdrop(Farm, "sun", "windmill-wheel");
         backdrop.Find("sun")!.RotateBy(360f, 40f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
-        backdrop.Find("windmill-wheel")!.RotateBy(-360f, 12f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        backdrop
+            .Find("windmill-wheel")!
+            .RotateBy(-360f, 12f)
+            .SetEase(Ease.Linear)
+            .SetLoops(-1, LoopType.Incremental);
         return backdrop;
     }
 
