@@ -69,7 +69,7 @@ public static class CarDashScene
     /// <summary>The pedals, bottom left and right of the interface, this big.</summary>
     private const float PedalScale = 1.45f,
         PedalX = 7.35f,
-        PedalY = -3.15f;
+        PedalY = -2.45f;
     private static readonly Vector2 PedalCollider = new(2.3f, 3.6f);
 
     /// <summary>The look's pieces as the workshop sizes them: a sticker and a roof prop, in car units.</summary>
@@ -85,7 +85,7 @@ public static class CarDashScene
     ];
 
     /// <summary>The backdrop's origin, the height of its horizon's reference, a little over the garage floor.</summary>
-    private const float BackdropY = FloorY + 1.6f;
+    private const float BackdropY = FloorY + 2.2f;
 
     /// <summary>Drawing orders: the backdrop, the road's ground and its things, the garage over the road's first stretch.</summary>
     private const int BackdropOrder = -300,
