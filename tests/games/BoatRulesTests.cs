@@ -1,3 +1,4 @@
+using Wobbletown.Games.Common;
 using Wobbletown.Games.Learning;
 using Wobbletown.Games.Learning.BoatSortByNumber;
 
@@ -98,7 +99,13 @@ public class BoatRulesTests
         for (int k = 0; k < puffs.Count; k++)
             Assert.Equal(k == rightAt ? 0f : 1f, puffs[k].color.a);
         // Once the boats have sailed out of sight nothing of the bubble is left over the empty sea.
-        Assert.True(run.WaitFor(() => game.boat[0] == null || game.boat[0]!.Position.X > 12f, 5f));
+        Assert.True(
+            run.WaitFor(
+                () =>
+                    game.boat.Take(game.noOfAnimalEntry).All(b => b == null || SailInView.SeenAt(b).X > 12f),
+                5f
+            )
+        );
         run.Seconds(0.5f);
         Assert.All(game.bubble.GetAllInChildren<SpriteRenderer>(), r => Assert.Equal(0f, r.color.a));
         while (game.roundCount == 1 || !game.AnswersOpen)
@@ -109,23 +116,51 @@ public class BoatRulesTests
     }
 
     [Fact]
-    public void Between_rounds_the_next_boats_bow_peeks_out_in_its_paint_and_tucks_away_once_the_boats_are_in_sight()
+    public void The_crew_comes_into_sight_at_once_wishes_for_the_food_asked_about_and_sails_home_in_view_until_just_before_it_goes()
     {
         using var run = new AppRun(LearningGames.All);
-        var game = FirstRound(run);
-        var waiting = Scenes.Active!.FindAll<WaitingBoat>().Single();
-        // The first round's boats are in sight: the bow is tucked away behind the boathouse.
-        Assert.Equal(waiting.hiddenX, waiting.Node.LocalPosition.X, 3);
+        run.Open(SceneManagerBoatSortByNumberGame.SceneName);
+        var game = SceneManagerBoatSortByNumberGame.instance!;
+        run.Seconds(0.1f);
+        // Made far beyond the edge, a boat is drawn at the edge from the first moment.
+        var first = game.boat[0]!;
+        Assert.True(first.Position.X > 15f);
+        Assert.InRange(
+            first.Child(0).Position.X,
+            GameFrame.LearningHalfWidth,
+            GameFrame.LearningHalfWidth + 2.5f
+        );
+
+        Assert.True(run.WaitFor(() => game.AnswersOpen, 3f));
+        run.Seconds(0.1f);
+        var boats = game.boat.Take(game.noOfAnimalEntry).Select(b => b!).ToList();
+        foreach (var boat in boats)
+        {
+            Assert.Equal(boat.Position.X, boat.Child(0).Position.X, 3);
+            var wish = boat.Get<Thinking>()!.wish;
+            Assert.True(wish.Node.ActiveInHierarchy);
+            Assert.Same(game.food[game.thoughtFoodIndex], wish.sprite);
+        }
         var right = game.thoughtFoodParent.First(t =>
             t.GetAllInChildren<SpriteRenderer>().Count == game.noOfAnimalEntry
         );
         run.Finger.TapWorld(right.Position2D);
-        Assert.True(run.WaitFor(() => game.boat[0] == null, 8f));
-        Assert.Equal(waiting.peekX, waiting.Node.LocalPosition.X, 3);
-        Assert.Same(game.NextHull, waiting.hull.sprite);
-        Assert.True(run.WaitFor(() => game.AnswersOpen, 5f));
-        run.Seconds(0.5f);
-        Assert.Equal(waiting.hiddenX, waiting.Node.LocalPosition.X, 3);
+        Assert.All(boats, b => Assert.False(b.Get<Thinking>()!.wish.Node.ActiveInHierarchy));
+        // Sent home, the boat that lay furthest left is soon itself out of sight, but its pictures sail on in view.
+        var last = boats.MinBy(b => b.Position.X)!;
+        var hull = last.Child(0);
+        Assert.True(run.WaitFor(() => last.Position.X > 12f, 6f));
+        Assert.True(hull.Position.X < GameFrame.LearningHalfWidth);
+        var passenger = game.animal[boats.IndexOf(last)]!;
+        Assert.Equal(hull.Position.X, passenger.Position.X, 1);
+        // Every hull with its foam is out of sight before the boats are taken off the sea.
+        bool seenGoing = false;
+        while (game.boat[0] != null)
+        {
+            seenGoing = boats.All(b => b.Child(0).Position.X - 4.3f > GameFrame.LearningHalfWidth);
+            run.Test.Step();
+        }
+        Assert.True(seenGoing);
         run.Test.AssertClean();
     }
 

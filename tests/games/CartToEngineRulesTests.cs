@@ -58,6 +58,46 @@ public class CartToEngineRulesTests
     }
 
     [Fact]
+    public void While_the_row_rolls_in_its_pictures_wait_where_the_carts_stop_with_the_hand_on_the_right_one()
+    {
+        using var run = new AppRun(LearningGames.All);
+        run.Open(SceneManagerCartToEngine.SceneName);
+        var game = SceneManagerCartToEngine.instance!;
+        run.Seconds(1f);
+        var hand = Scenes.Active!.Find("firstCartHand/cartHand")!;
+        Assert.True(hand.ActiveSelf);
+        var right = game.cartInstantiated[game.eColorIndexNo]!;
+        for (int i = 0; i < 3; i++)
+        {
+            var cart = game.cartInstantiated[i]!;
+            // The cart itself is still out of sight on the right; its picture stands where it will stop.
+            Assert.True(cart.Node.Position.X > 10f);
+            Assert.Equal(
+                CartToEngineScene.Spots.CartSpacing * (i - 1),
+                cart.Get<CartWaiting>()!.art.Position.X,
+                3
+            );
+        }
+        Assert.Equal(right.Get<CartWaiting>()!.art.Position.X, hand.Position.X, 0);
+
+        var placed = CartsIn(run, game);
+        Assert.All(
+            placed.cartInstantiated,
+            c => Assert.Equal(Vector3.Zero, c!.Get<CartWaiting>()!.art.LocalPosition)
+        );
+        Assert.False(hand.ActiveSelf);
+        Assert.True(game.hand!.Node.ActiveSelf);
+
+        // Once its cart is on, the friend at that place climbs up over the cart's side.
+        var slot = FreeSlot(game);
+        float standing = slot.player!.Position.Y;
+        DragTo(run, right, slot);
+        run.Seconds(1f);
+        Assert.True(slot.player.Position.Y > standing + 0.5f);
+        run.Test.AssertClean();
+    }
+
+    [Fact]
     public void A_wrong_cart_rolls_home_and_no_cart_can_be_taken_until_it_is_there()
     {
         using var run = new AppRun(LearningGames.All);

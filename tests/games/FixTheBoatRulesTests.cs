@@ -34,10 +34,33 @@ public class FixTheBoatRulesTests
         run.Finger.DragWorld([patch.Position2D, new(0, -4f)], 0.3f);
         run.Seconds(5f);
         Assert.False(game.hands[0].ActiveSelf);
+        Assert.False(OpeningHand().ActiveSelf);
         Assert.Equal(1, game.patchDropCount);
         Assert.False(patch.Get<Collider>()!.enabled);
         run.Test.AssertClean();
     }
+
+    [Fact]
+    public void From_the_opening_a_hand_slides_the_first_patch_to_its_hole_until_the_games_own_hint_takes_over()
+    {
+        using var run = new AppRun(LearningGames.All);
+        var game = Open(run);
+        run.Seconds(1.8f);
+        var hand = OpeningHand();
+        Assert.True(hand.ActiveSelf);
+        Assert.False(game.hands[0].ActiveSelf);
+        var (from, to) = game.FirstPatchMove()!.Value;
+        var slide = hand.Get<HandDrag>()!;
+        Assert.Equal(from.Position, slide.startPos);
+        Assert.Equal(to.Position, slide.endPos);
+        run.Seconds(3f);
+        Assert.True(game.hands[0].ActiveSelf);
+        Assert.False(hand.ActiveSelf);
+        run.Test.AssertClean();
+    }
+
+    private static Node OpeningHand() =>
+        Scenes.Active!.FindAll<Games.Common.OpeningHand>(includeInactive: true).Single().hand.Node;
 
     [Fact]
     public void The_hammer_takes_one_tap_a_patch_and_makes_way_for_the_sponge()

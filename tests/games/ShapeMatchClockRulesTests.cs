@@ -59,7 +59,10 @@ public class ShapeMatchClockRulesTests
         Assert.Equal(right.defaultColor, right.spriteRenderer!.color);
         Assert.Equal(right.sprite, right.spriteRenderer.sprite);
         Assert.True(game.hand!.Node.ActiveSelf, "the hint goes half a second after the match");
-        run.Seconds(0.6f);
+        run.Seconds(0.1f);
+        Assert.Equal(right.Node.Position, game.hand.startPos);
+        Assert.Equal(right.Node.Position, game.hand.endPos);
+        run.Seconds(0.5f);
         Assert.False(game.hand.Node.ActiveSelf);
         Assert.Equal(1, game.dropCount);
         run.Test.AssertClean();

@@ -88,6 +88,10 @@ public class ThoughtBubbleEatingRulesTests
         }
         run.Seconds(1.5f);
         Assert.False(game.thoughtBubbles[a].ActiveSelf);
+        Assert.False(
+            Musing(game.animal[a]!),
+            "a friend that has eaten its fill thinks of nothing more this round"
+        );
         // Its food again, now that it is full: refused, and it falls.
         var again = WaitForSprite(run, game.food[a]);
         Offer(run, again, game.animal[a]!);
@@ -141,6 +145,7 @@ public class ThoughtBubbleEatingRulesTests
         for (int b = 0; b < 3; b++)
         {
             Assert.False(game.thoughtBubbles[b].ActiveSelf);
+            Assert.False(Musing(game.animal[b]!), "no puffs trail beside the cloud of the coming meal");
             Assert.InRange(coming[b].Count, 1, 3);
             var shown = meal.FindDeep($"coming{b}")!
                 .GetAllInChildren<SpriteRenderer>()
@@ -264,4 +269,7 @@ public class ThoughtBubbleEatingRulesTests
         run.Finger.DragWorld([food.Position2D, animal.Get<Collider>()!.bounds.Center], 0.3f);
         run.Seconds(0.05f);
     }
+
+    /// <summary>Whether any of the friend's thinking puffs shows.</summary>
+    private static bool Musing(Node friend) => friend.FindDeep("musing")!.Children.Any(p => p.ActiveSelf);
 }

@@ -206,40 +206,6 @@ public class UfoColorPatternTests
         run.Test.AssertClean();
     }
 
-    /// <summary>The stage whose part each pad shows in pale light, or -1 for none, in the pads' order.</summary>
-    private static int[] PadPictures(PadHolograms pads) =>
-        [.. pads.pads.Select(p => Array.FindIndex(p.Stages, s => s.ActiveSelf))];
-
-    [Fact]
-    public void An_empty_pad_shows_the_part_that_comes_to_it_next_and_none_once_the_saucers_are_done()
-    {
-        using var run = new AppRun(LearningGames.All, 4);
-        run.Open(Scene);
-        run.Seconds(0.1f);
-        var game = SceneManagerUFO_Color_Pattern_Match.instance!;
-        var pads = game.Node.Scene!.FindAll<PadHolograms>().Single();
-        Assert.Equal([0, 0, 0], PadPictures(pads));
-        Assert.True(run.WaitFor(() => game.lowerPartUfoDrag.All(p => p.Node.ActiveSelf), 3f));
-        run.Seconds(0.1f);
-        Assert.Equal([-1, -1, -1], PadPictures(pads));
-
-        // The part dropped on its saucer leaves its pad to show the alien to come.
-        var part = game.lowerPartUfoDrag[0];
-        int pad = pads.pads.FindIndex(p => MathF.Abs(p.X - part.Node.Position.X) < 0.1f);
-        DragTo(run, part, UfoOf(game, part).Node);
-        run.Seconds(0.2f);
-        var expected = new[] { -1, -1, -1 };
-        expected[pad] = 1;
-        Assert.Equal(expected, PadPictures(pads));
-        // Long after the drop, when the saucer has let the part go, the pad still shows the alien.
-        run.Seconds(1f);
-        Assert.Equal(expected, PadPictures(pads));
-
-        var player = new UfoColorPatternPlayer();
-        PlayUntil(run, player, () => game.roundCount == 7);
-        Assert.Equal([-1, -1, -1], PadPictures(pads));
-    }
-
     [Fact]
     public void A_unique_draw_never_repeats_and_refuses_a_full_list()
     {

@@ -90,13 +90,13 @@ public sealed class BonusPlayer(string game, Type[] starters, bool countStartsLa
                 c.enabled && Trials.IsWayOut(c.Node) && c.Node.ActiveInHierarchy && c.bounds.Contains(point)
             );
 
-    /// <summary>Taps the middle of a thing's collider if it can be touched and is on the screen.</summary>
+    /// <summary>Taps the middle of a thing's collider if it can be touched and is on the screen, not cut away by a mask.</summary>
     private static bool TapInView(AppRun run, Node node, Bounds view)
     {
         if (!Touchable(node))
             return false;
         var middle = node.Get<Collider>()!.bounds.Center;
-        if (!view.Contains(middle) || UnderWayOut(middle))
+        if (!view.Contains(middle) || !RectMask.Passes(node, middle) || UnderWayOut(middle))
             return false;
         run.Finger.TapWorld(middle);
         return true;

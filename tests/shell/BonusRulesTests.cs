@@ -18,6 +18,19 @@ public class BonusRulesTests
     private static T Find<T>()
         where T : Behaviour => Scenes.Active!.FindAll<T>(includeInactive: true).Single();
 
+    public static TheoryData<string> Games => [.. BonusGames.All.Select(g => g.Name)];
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void Within_two_seconds_of_the_opening_the_hand_shows_the_first_thing_to_touch(string game)
+    {
+        using var run = Open(game);
+        run.Seconds(2f);
+        var hint = Find<TapHint>();
+        Assert.True(hint.hand.ActiveInHierarchy, $"no hand over the {game} game's opening");
+        run.Test.AssertClean();
+    }
+
     [Fact]
     public void A_bonus_game_left_lets_its_controller_go_and_the_next_visit_takes_the_place()
     {
@@ -62,6 +75,42 @@ public class BonusRulesTests
         Assert.All(bubbles, b => Assert.True(b.Position.X - 2f > back.Max.X, $"a bubble at {b.Position.X}"));
         run.Test.AssertClean();
     }
+
+    [Fact]
+    public void The_bug_games_hand_rides_on_a_bug_in_sight_and_a_bug_walking_away_goes_out_of_sight_under_the_trees()
+    {
+        using var run = Open(BugsGame.Name);
+        var hand = Find<TapHint>().hand;
+        var view = Camera.main!.ViewBounds;
+        run.Seconds(1.5f);
+        Assert.True(hand.ActiveInHierarchy);
+        Assert.Contains(Bugs(), b => b.Get<Collider>()!.bounds.Contains(hand.Position2D));
+
+        // The picnic's meadow ends at about three fifths of the screen's height; the trees and
+        // the sky above it are no place for a bug.
+        float rim = view.Min.Y + 0.62f * view.Size.Y;
+        for (int step = 0; step < 40; step++)
+        {
+            run.Seconds(0.5f);
+            foreach (var bug in Bugs())
+            {
+                var middle = bug.Get<Collider>()!.bounds.Center;
+                if (RectMask.Passes(bug, middle))
+                    Assert.True(middle.Y < rim, $"a bug in sight at {middle}");
+            }
+            if (hand.ActiveInHierarchy)
+                Assert.Contains(
+                    Bugs(),
+                    b =>
+                        b.Get<Collider>()!.bounds.Contains(hand.Position2D)
+                        && view.Contains(hand.Position2D)
+                        && RectMask.Passes(b, hand.Position2D)
+                );
+        }
+        run.Test.AssertClean();
+    }
+
+    private static List<Node> Bugs() => [.. Scenes.Active!.FindAll<BugMove>().Select(b => b.Node)];
 
     [Fact]
     public void A_submarine_tapped_on_its_curve_releases_one_wave_and_its_killed_curve_none()
@@ -132,7 +181,13 @@ public class BonusRulesTests
         Tap(run, rat);
         run.Seconds(0.5f);
         Assert.False(rat.Get<Collider>()!.enabled);
-        run.Seconds(7f);
+        // The car's stop as it charges the third time stands on the open road, clear of the tunnel's hill.
+        run.Seconds(1f);
+        Assert.Equal(-20f, car.LocalPosition.X, 3);
+        var hill = Scenes.Active!.FindAll<SpriteRenderer>().Single(r => r.Node.Name == "hill").bounds;
+        var body = car.GetAllInChildren<SpriteRenderer>().Single(r => r.Node.Name == "body").bounds;
+        Assert.True(body.Min.X > hill.Max.X, $"the car's body from {body.Min.X}, the hill to {hill.Max.X}");
+        run.Seconds(6f);
         Assert.Equal(-14f, car.LocalPosition.X, 3);
         Assert.True(car.Get<Collider>()!.enabled);
         Assert.False(rat.Get<Collider>()!.enabled);

@@ -42,4 +42,26 @@ public static class ValueTweens
         Tweens
             .To(() => anchored.anchoredPosition, p => anchored.anchoredPosition = p, end, duration)
             .SetTarget(anchored);
+
+    /// <summary>Moves the anchored x alone: the y is left to whatever else writes it.</summary>
+    public static Tween AnchorX(this IAnchored anchored, float end, float duration) =>
+        Tweens
+            .To(
+                () => anchored.anchoredPosition.X,
+                x => anchored.anchoredPosition = anchored.anchoredPosition with { X = x },
+                end,
+                duration
+            )
+            .SetTarget(anchored);
+
+    /// <summary>Moves the anchored y alone: the x is left to whatever else writes it.</summary>
+    public static Tween AnchorY(this IAnchored anchored, float end, float duration) =>
+        Tweens
+            .To(
+                () => anchored.anchoredPosition.Y,
+                y => anchored.anchoredPosition = anchored.anchoredPosition with { Y = y },
+                end,
+                duration
+            )
+            .SetTarget(anchored);
 }

@@ -12,7 +12,7 @@ public sealed class RectMask : Component
     public bool enabled { get; set; } = true;
 
     /// <summary>Whether no mask above a node cuts away a world point.</summary>
-    internal static bool Passes(Node node, Vector2 world)
+    public static bool Passes(Node node, Vector2 world)
     {
         for (var n = node; n is not null; n = n.Parent)
             if (n.Get<RectMask>() is { enabled: true } m && !RectTransform.Of(m.Node).ContainsWorld(world))

@@ -12,6 +12,7 @@ public static class ColouringGames
             ColoringPad.ColoringPadScene.Entry,
             TapTapColoring.TapTapColoringScene.Entry,
             ColorFill.ColorFillScene.Entry,
+            PixelArt.PixelArtScene.Entry,
             SpookyColoringPad.SpookyColoringPadScene.Entry,
             GlowColoring.GlowColoringScene.Entry,
             Printables.PrintablesScene.Entry,

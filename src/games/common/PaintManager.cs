@@ -84,7 +84,8 @@ public class PaintManager : Behaviour
         spriteRend = Node.Get<SpriteRenderer>();
         if (spriteRend?.sprite is not { } sprite)
             return;
-        m_Texture = Texture2D.FromSprite(sprite, TexelsPerUnit);
+        texelDensity = TexelDensity(sprite);
+        m_Texture = Texture2D.FromSprite(sprite, texelDensity);
         m_Texture.name = Node.Name;
     }
 
@@ -93,8 +94,16 @@ public class PaintManager : Behaviour
         if (spriteRend is null || m_Texture is null)
             return;
         StartPicture();
-        spriteRend.sprite = new Sprite(Node.Name, m_Texture, new Vector2(0.5f, 0.5f), TexelsPerUnit);
+        spriteRend.sprite = new Sprite(Node.Name, m_Texture, new Vector2(0.5f, 0.5f), texelDensity);
     }
+
+    private float texelDensity = TexelsPerUnit;
+
+    /// <summary>
+    /// The texels a world unit of the working texture: <see cref="TexelsPerUnit"/>, unless a brush
+    /// paints a picture drawn at a size of its own, whose texels it then keeps one for one.
+    /// </summary>
+    protected virtual float TexelDensity(Sprite sprite) => TexelsPerUnit;
 
     /// <summary>The start picture and radius of the brush's kind: a colour brush starts clear.</summary>
     protected virtual void StartPicture()

@@ -8,5 +8,10 @@ namespace Wobbletown.Games.Vehicles;
 public static class VehicleGames
 {
     public static IEnumerable<GameEntry> All =>
-        [CarDecoration.CarDecorationScene.Entry, CarDash.CarDashScene.Entry];
+        [
+            CarDecoration.CarDecorationScene.Entry,
+            CarDash.CarDashScene.Entry,
+            CarColoring.CarColoringScene.Entry,
+            CarPixelArt.CarPixelArtScene.Entry,
+        ];
 }

@@ -265,4 +265,67 @@ public static partial class Motions
             .At(1.05f, new Pose { ArmRight = 176, Head = 3 })
             .At(1.3f, new Pose { ArmRight = 30, Eyes = "happy" })
             .At(1.6f, new Pose { Eyes = "open" });
+
+    /// <summary>Dusting something high with the right hand, over and over, happily.</summary>
+    public static CastMotion Dust(string name) =>
+        Swing(
+            name,
+            0.5f,
+            new Pose
+            {
+                ArmRight = 140,
+                Head = -4,
+                Eyes = "happy",
+                Mouth = "open",
+            },
+            new Pose
+            {
+                ArmRight = 175,
+                Head = 4,
+                Lean = -3,
+                Eyes = "happy",
+                Mouth = "open",
+            }
+        );
+
+    /// <summary>A heavy walk off in a huff: head down, ears back, a cross mouth.</summary>
+    public static CastMotion StompOff(string name)
+    {
+        var cross = new Pose
+        {
+            Head = -6,
+            Nod = -0.05f,
+            Ears = 12,
+            Eyes = "open",
+            Mouth = "sad",
+        };
+        return new CastMotion(name, 0.7f, loop: true)
+            .At(0f, cross)
+            .At(
+                0.175f,
+                cross with
+                {
+                    Lift = 0.06f,
+                    LegLeft = 8,
+                    StepLeft = 0.25f,
+                    ArmLeft = -14,
+                    ArmRight = 20,
+                    Lean = 4,
+                }
+            )
+            .At(0.35f, cross with { Squash = 0.05f })
+            .At(
+                0.525f,
+                cross with
+                {
+                    Lift = 0.06f,
+                    LegRight = 8,
+                    StepRight = 0.25f,
+                    ArmLeft = 20,
+                    ArmRight = -14,
+                    Lean = -4,
+                }
+            )
+            .At(0.7f, cross);
+    }
 }

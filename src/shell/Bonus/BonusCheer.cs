@@ -132,6 +132,15 @@ public sealed class TapHint : Behaviour
     /// <summary>Before the child's first touch, the first target counts as waiting while it is shown, its collider on or not.</summary>
     public bool pointsAhead;
 
+    /// <summary>
+    /// Where things to touch come and go, as bugs walk in and out: the children of this node are
+    /// targets too, after <see cref="targets"/>. The hand keeps to the one it shows while that one
+    /// waits in sight, and otherwise goes to the newest, which has the longest way ahead of it.
+    /// </summary>
+    public Node? among;
+
+    private Collider? following;
+
     private bool touched;
 
     /// <summary>The finger lands a little below and right of the middle, off the hub or face that is often there.</summary>
@@ -147,7 +156,7 @@ public sealed class TapHint : Behaviour
         var waiting =
             pointsAhead && !touched && targets is [var first, ..] && first.Node.ActiveInHierarchy
                 ? first
-                : targets.FirstOrDefault(Waits);
+                : targets.FirstOrDefault(Waits) ?? Newcomer();
         bool touch = Input.GetMouseButtonDown(0);
         touched |= touch;
         idle = waiting is null || touch ? 0 : idle + Time.deltaTime;
@@ -157,10 +166,33 @@ public sealed class TapHint : Behaviour
                 hand.Hide();
             return;
         }
-        var box = waiting.bounds;
-        hand.Position = new(box.Center + box.Size * FingerOffset, 0);
+        hand.Position = new(FingerOn(waiting), 0);
         if (!hand.ActiveSelf)
             hand.Show();
+    }
+
+    private Collider? Newcomer()
+    {
+        if (among is null)
+            return null;
+        if (following is not null && Waits(following) && InSight(following))
+            return following;
+        following = null;
+        var children = among.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+            if (children[i].Get<Collider>() is { } c && Waits(c) && InSight(c))
+                return following = c;
+        return null;
+    }
+
+    private static Vector2 FingerOn(Collider c) => c.bounds.Center + c.bounds.Size * FingerOffset;
+
+    /// <summary>Where the hand's finger would land on it is on the screen and not cut away by a mask.</summary>
+    private static bool InSight(Collider c)
+    {
+        var finger = FingerOn(c);
+        return (Camera.main is not { } view || view.ViewBounds.Contains(finger))
+            && RectMask.Passes(c.Node, finger);
     }
 
     /// <summary>Whether a thing's collider takes a touch now that would be answered.</summary>

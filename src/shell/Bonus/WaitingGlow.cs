@@ -25,9 +25,16 @@ public sealed class WaitingGlow : Behaviour
 
     /// <summary>
     /// A glow of <paramref name="diameter"/>, in the units of the node it hangs under, standing at
-    /// <paramref name="at"/> behind the picture of <paramref name="thing"/>, which carries the collider.
+    /// <paramref name="at"/> behind the picture of <paramref name="thing"/>, which carries the collider;
+    /// on a menu, at the <paramref name="order"/> and <paramref name="layer"/> just behind its picture.
     /// </summary>
-    public static Node Behind(Node thing, Vector2 at, float diameter)
+    public static Node Behind(
+        Node thing,
+        Vector2 at,
+        float diameter,
+        int order = GlowOrder,
+        string layer = "Default"
+    )
     {
         float scale = diameter / 2f;
         var node = new Node("glow")
@@ -36,7 +43,12 @@ public sealed class WaitingGlow : Behaviour
             LocalScale = new(scale, scale, 1),
             Components =
             {
-                new SpriteRenderer { sprite = Art.Group(Picture), sortingOrder = GlowOrder },
+                new SpriteRenderer
+                {
+                    sprite = Art.Group(Picture),
+                    sortingOrder = order,
+                    sortingLayerName = layer,
+                },
                 new WaitingGlow { waiting = thing.Get<Collider>()! },
             },
         };

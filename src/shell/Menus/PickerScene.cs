@@ -20,6 +20,10 @@ public static class PickerScene
 
     private const int TileOrder = 100;
 
+    /// <summary>The first tile's glow, across, and the share by which it swells.</summary>
+    private const float BeckonGlow = 5.8f,
+        BeckonSwell = 0.035f;
+
     /// <summary>
     /// Pachy, the picker's host, stands at the bottom left beside the tiles; the grid keeps this
     /// much more room on its left, so that at rest at either end no tile stands behind him. Opened,
@@ -66,6 +70,8 @@ public static class PickerScene
         float overflow = MathF.Ceiling(MathF.Max(0, width - viewWidth) / CellWidth) * CellWidth;
         foreach (var column in grid.Children)
             column.LocalPosition += new Vector3(firstX, 0, 0);
+        if (games.Count > 0)
+            Beckon(grid.Child(0).Child(0).Child(0));
 
         yield return Stage.Camera();
         yield return Stage.Town(withHouses: false);
@@ -134,6 +140,16 @@ public static class PickerScene
             float away = content.LocalPosition.X - endX;
             veil.color = Color.white.WithAlpha(Math.Clamp((right ? away : -away) / CellWidth, 0, 1));
         }
+    }
+
+    /// <summary>
+    /// The first tile glows warmly and swells while the grid rests, so the child sees at once that
+    /// a tile is what to touch.
+    /// </summary>
+    private static void Beckon(Node tile)
+    {
+        WaitingGlow.Behind(tile, Vector2.Zero, BeckonGlow, TileOrder - 1, "UI");
+        tile.Add(new Breathe { amount = BeckonSwell });
     }
 
     private static void Back() => SceneManagerSubMenu.instance?.BackButtonClick();

@@ -126,10 +126,13 @@ public sealed class ShareNotice : Behaviour
     public const float ShownFor = 3f;
     private const int Order = 950;
 
-    /// <summary>The signs' middle above the view's bottom edge, and their size, for a view of the shell's height.</summary>
-    private const float Rise = 0.9f,
-        SignScale = 0.7f,
-        SignsApart = 1.3f;
+    /// <summary>
+    /// The signs' middle above the view's bottom edge, and their size, for a view of the shell's
+    /// height: as large as the buttons round them, so that none reads as a smaller one.
+    /// </summary>
+    private const float Rise = 1.1f,
+        SignScale = 1f,
+        SignsApart = 1.9f;
 
     protected override void OnStart() => Destroy(Node, ShownFor);
 

@@ -88,7 +88,7 @@ public class TapTapColoringRulesTests
         run.Seconds(0.4f);
         Assert.True(bird.ActiveSelf);
         var regions = Page.coloringItems;
-        // The first region swells gently, and its hint point with it.
+        // The region to tap next swells gently, and its hint point with it.
         Assert.InRange(Vector3.Distance(regions[0].imagePosition!.Position, bird.Position), 0f, 0.1f);
 
         // The ground, then the sun's rays wait for the sun: the bird goes on to the sun.
@@ -99,11 +99,11 @@ public class TapTapColoringRulesTests
         Assert.False(bird.ActiveSelf);
         run.Seconds(0.4f);
         Assert.True(bird.ActiveSelf);
-        Assert.Equal(regions[2].imagePosition!.Position, bird.Position);
+        Assert.InRange(Vector3.Distance(regions[2].imagePosition!.Position, bird.Position), 0f, 0.1f);
         Assert.Equal(0, ColoringPage.waitTime);
         run.Seconds(10f);
         Assert.Equal(0, ColoringPage.waitTime);
-        Assert.Equal(regions[2].imagePosition!.Position, bird.Position);
+        Assert.InRange(Vector3.Distance(regions[2].imagePosition!.Position, bird.Position), 0f, 0.1f);
         run.Test.AssertClean();
     }
 

@@ -4,7 +4,7 @@ namespace Wobbletown.Games.Colouring.ColorFill;
 
 /// <summary>
 /// The painting corner of "ColorFill" in the jungle: the picture on its easel, its small
-/// coloured twin on a stand beside it, ten pots of colour on a plank below, the monkey on its
+/// coloured twin on a stand beside it, a pot of each colour on a plank below, the monkey on its
 /// branch and the leaves that lie over the picture. What stands where.
 /// </summary>
 public static class ColorFillScene
@@ -33,24 +33,34 @@ public static class ColorFillScene
     public static readonly Vector2 ReferenceAt = new(6.7f, -0.9f);
     public const float ReferenceScale = 0.36f;
 
+    /// <summary>A pot for each colour of the palette, in its order.</summary>
+    private static int PotCount => ColorFillPalette.Read().Split(',').Length;
+
     /// <summary>The pots stand in a row on the plank, clear under the picture.</summary>
-    public const float PotY = -3.55f,
-        PotSpacing = 1.6f,
-        PotScale = 1f;
+    public const float PotY = -3.45f,
+        PotSpacing = 1.7f,
+        PotScale = 1.05f;
     public static readonly Vector2 PotCollider = new(1.5f, 1.6f);
 
     /// <summary>The arrow hangs over the pot it points at.</summary>
-    public const float ArrowAbove = 1.45f,
+    public const float ArrowAbove = 1.75f,
         TickBelow = 0.45f;
 
-    /// <summary>The leaves' places over the picture, and where each is built, off the picture and off the screen.</summary>
+    /// <summary>
+    /// The leaves' places over the picture, and where each is built: up in the canopy, off the
+    /// screen, so that they fall in from above and, brushed off, fly up clear of the monkey and
+    /// the twin picture.
+    /// </summary>
     private static readonly (Vector2 From, Vector2 To, float Turn)[] Leaves =
     [
-        (new(-12f, 3.5f), new(-2.7f, 2.45f), 40f),
-        (new(11.5f, 3.8f), new(0.7f, 2.45f), -40f),
-        (new(-12f, -1.5f), new(-2.85f, -0.7f), 125f),
-        (new(11.5f, -1.2f), new(0.85f, -0.7f), -125f),
+        (new(-10.5f, 9.5f), new(-2.7f, 2.45f), 40f),
+        (new(9f, 10f), new(0.7f, 2.45f), -40f),
+        (new(-12.5f, 8f), new(-2.85f, -0.7f), 125f),
+        (new(10.5f, 11f), new(0.85f, -0.7f), -125f),
     ];
+
+    /// <summary>The hand taps the first leaf once the leaves lie on a fresh picture.</summary>
+    private static readonly Vector2 LeafHintAt = new(-2.4f, 2.1f);
     private const float LeafScale = 1.05f;
     private static readonly Vector2 LeafCollider = new(4.6f, 4.4f);
 
@@ -110,7 +120,7 @@ public static class ColorFillScene
         var tick = Hidden(Mark("tick", new(0, -TickBelow)));
         var arrow = Hidden(Mark("arrow", new(0, ArrowAbove)));
         arrow.Child(0).Add(SpriteAnimation.Pulse(1f, 1.15f, 0.35f));
-        var pots = Enumerable.Range(0, PictureCount).Select(PotHolder).ToList();
+        var pots = Enumerable.Range(0, PotCount).Select(PotHolder).ToList();
         var leaves = LeafPile();
         var noMonkey = NoMonkey();
         var branchMonkey = BranchMonkey();
@@ -156,6 +166,7 @@ public static class ColorFillScene
         yield return tick;
         yield return arrow;
         yield return leaves;
+        yield return LeafHint(leaves);
         yield return noMonkey;
         yield return controller.buttons;
         yield return controller.endParticle.Node;
@@ -253,7 +264,7 @@ public static class ColorFillScene
     /// </summary>
     private static Node PotHolder(int i)
     {
-        float x = (i - (PictureCount - 1) / 2f) * PotSpacing;
+        float x = (i - (PotCount - 1) / 2f) * PotSpacing;
         var paintRenderer = new SpriteRenderer
         {
             sprite = Art.Group(Pot + "paint"),
@@ -319,6 +330,19 @@ public static class ColorFillScene
             );
         }
         return pile;
+    }
+
+    private static Node LeafHint(Node leaves)
+    {
+        var hand = Hints.TapHand("leafHand", new(LeafHintAt, 0));
+        return new Node("leafHint")
+        {
+            Children = { hand },
+            Components =
+            {
+                new LeafHint { hand = hand, leaves = leaves.Get<Animator>()! },
+            },
+        };
     }
 
     /// <summary>

@@ -2,9 +2,10 @@ namespace Wobbletown.Games.Colouring.GlowColoring;
 
 /// <summary>
 /// The glow pad "GlowColoring": ten light-on-dark pages and the blank sheet on a night-blue
-/// sheet in a starry room, ten glow colours with the magic glow brush and the eraser on the
-/// left, twelve plain colours with the camera, the gallery and the page menu on the right, and
-/// twelve night stickers in the plain colours' place while the sticker tool is on.
+/// sheet in a starry room, ten glow colours as the bulbs of a string of lights across the top,
+/// the magic glow brush, the eraser, the stickers, the camera, the gallery and the page menu
+/// on a panel at the left, twelve plain colours on a wooden palette at the right, and twelve
+/// night stickers in the plain colours' place while the sticker tool is on.
 /// </summary>
 public static class GlowColoringScene
 {
@@ -63,22 +64,23 @@ public static class GlowColoringScene
         "sparkles",
     ];
 
-    // Canvas layout, in units of the 1280 x 720 canvas: the glow colours in two columns on a
-    // panel at the left, below the back button; the tools on a panel at the right, in three
-    // columns, the painting tools at the top, the plain colours (or the stickers) in the middle
-    // and the camera, the gallery and the page menu at the foot. The easel stands smaller than
-    // the other pads' and a little left of the middle, so that both panels stand clear of it
-    // and as far from the screen's edges.
+    // Canvas layout, in units of the 1280 x 720 canvas: the glow colours are the bulbs of a
+    // string of lights hung across the top of the room, over the easel; the tools stand on a
+    // small panel at the left, below the back button, and the plain colours (or the stickers)
+    // on a wooden palette at the right, so that the room shows above and below both.
     private const float Cell = PadScene.Cell,
-        GlowX = -458f,
-        GlowY = -62f,
-        ToolsX = 440f,
-        ToolsY = 0f,
+        GarlandX = 28f,
+        GarlandY = 285f,
+        GarlandSag = 22f,
+        ToolsX = -480f,
+        ToolsY = -20f,
+        PlainX = 465f,
+        PlainY = -30f,
         PanelPadding = 10f;
 
     private const int MenuColumns = 6,
-        GlowColumns = 2,
-        ToolColumns = 3;
+        ToolColumns = 2,
+        PlainColumns = 3;
 
     /// <summary>The page and its easel at this share of their 10 x 8 units, less than the other pads' to leave room for the panels.</summary>
     public const float PageScale = 0.7f;
@@ -86,8 +88,12 @@ public static class GlowColoringScene
     /// <summary>The page and its easel stand this far left of the middle, the right panel being the wider.</summary>
     public const float PageX = -0.45f;
 
+    /// <summary>The page and its easel stand this far below the middle, under the string of lights.</summary>
+    public const float PageY = -0.3f;
+
     /// <summary>The page's shift on the canvas, whose height is the camera's.</summary>
-    private const float PageCanvasX = PageX * PadUi.ReferenceHeight / (2 * PadScene.HalfHeight);
+    private const float PageCanvasX = PageX * PadUi.ReferenceHeight / (2 * PadScene.HalfHeight),
+        PageCanvasY = PageY * PadUi.ReferenceHeight / (2 * PadScene.HalfHeight);
 
     /// <summary>The screenshot camera frames the smaller page with a little of the night round it.</summary>
     private const float ShotHalfHeight = PadScene.PageHeight / 200f * PageScale + 0.17f;
@@ -108,7 +114,7 @@ public static class GlowColoringScene
         // The picture taken frames the night sheet in its own night, not in white paper.
         shotCamera.Get<Camera>()!.backgroundColor = Color.Hex(SheetEdge);
         shotCamera.Get<Camera>()!.orthographicSize = ShotHalfHeight;
-        shotCamera.LocalPosition = shotCamera.LocalPosition with { X = PageX };
+        shotCamera.LocalPosition = shotCamera.LocalPosition with { X = PageX, Y = PageY };
         var painter = new PaintManagerGlowColoring
         {
             imageType = PaintManager.ImageType.GlowDraw,
@@ -116,7 +122,7 @@ public static class GlowColoringScene
         };
         var page = PadScene.Page(Tools, painter, out var paint, out var outline);
         page.LocalScale = new(PageScale, PageScale, 1);
-        page.LocalPosition = page.LocalPosition with { X = PageX };
+        page.LocalPosition = page.LocalPosition with { X = PageX, Y = PageY };
         c.audioClips = [SoundBank.Effect(Sfx.DusterSwish), SoundBank.Effect(Sfx.PaintStroke)];
         c.coloringArea = paint;
         c.coloringImage = outline;
@@ -144,59 +150,48 @@ public static class GlowColoringScene
         foreach (var (swatch, colour) in glow.Zip(GlowColours))
         {
             swatch.Name = "glow" + swatch.Name["colour".Length..];
-            // A glow colour wears a halo of itself, as its strokes do.
-            swatch
-                .Child(0)
-                .Children.Add(
-                    PadUi.Picture(
-                        "halo",
-                        Art.Group(Tools + "swatch-halo"),
-                        Vector2.Zero,
-                        new(104, 104),
-                        Color.Hex(colour)
-                    )
-                );
+            Bulb(swatch.Child(0), Color.Hex(colour));
         }
         c.glowColorBtn = glow;
         c.colorBtn = plain;
-        c.colorButtonTik = Frame("colorButtonTik", glow.Count, GlowColumns);
-        c.magicColorTik = Frame("magicColorTik", plain.Count, ToolColumns);
-        var glowPanel = Grid("glowColours", glow, GlowColumns, new(GlowX, GlowY), c.colorButtonTik);
-        var plainPanel = Grid("plainColours", plain, ToolColumns, new(ToolsX, ToolsY), c.magicColorTik);
+        c.colorButtonTik = Frame(
+            "colorButtonTik",
+            new(glow.Count * Cell + PanelPadding, Cell + GarlandSag + 10)
+        );
+        c.magicColorTik = Frame(
+            "magicColorTik",
+            new(PlainColumns * Cell + PanelPadding, Rows(plain.Count, PlainColumns) * Cell + PanelPadding)
+        );
+        var garland = Garland(glow, c.colorButtonTik);
+        var plainPanel = Grid("plainColours", plain, PlainColumns, new(PlainX, PlainY), c.magicColorTik);
 
-        // The tools' rows stand above and below the plain colours' four.
-        float topRow = ToolsY + 2.5f * Cell,
-            footRow = ToolsY - 2.5f * Cell;
-        Vector2 ToolAt(int column, float row) => new(ToolsX + (column - 1) * Cell, row);
+        // The painting tools in the panel's first column, the picture's own in its second.
+        Vector2 ToolAt(int column, int row) =>
+            new(ToolsX + (column - 0.5f) * Cell, ToolsY + (1 - row) * Cell);
         var magic = PadScene.ToolButton(
             Tools,
             "magic",
-            ToolAt(0, topRow),
+            ToolAt(0, 0),
             () =>
             {
                 c.SelectItem(0);
                 c.SelectMagic();
             }
         );
-        var eraser = PadScene.ToolButton(Tools, "eraser", ToolAt(1, topRow), c.SelectEreser);
-        var sticker = PadScene.ToolButton(Tools, "sticker", ToolAt(2, topRow), c.SelectSticker);
+        var eraser = PadScene.ToolButton(Tools, "eraser", ToolAt(0, 1), c.SelectEreser);
+        var sticker = PadScene.ToolButton(Tools, "sticker", ToolAt(0, 2), c.SelectSticker);
         c.magicGlowTik = magic.Child(1);
         c.eraserTik = eraser.Child(1);
         c.StickerButtonTik = sticker.Child(1);
         c.selectedItemTik = c.magicGlowTik;
-        var cameraButton = PadScene.ToolButton(Tools, "camera", ToolAt(0, footRow), c.SelectCamera);
-        var galleryButton = PadScene.ToolButton(Tools, "gallery", ToolAt(1, footRow), c.SelectGallery);
-        var menuButton = PadScene.ToolButton(Tools, "menu", ToolAt(2, footRow), c.GotoSubgameMenu);
+        var cameraButton = PadScene.ToolButton(Tools, "camera", ToolAt(1, 0), c.SelectCamera);
+        var galleryButton = PadScene.ToolButton(Tools, "gallery", ToolAt(1, 1), c.SelectGallery);
+        var menuButton = PadScene.ToolButton(Tools, "menu", ToolAt(1, 2), c.GotoSubgameMenu);
 
+        var top = Side("lights", garland);
         var left = Side(
             "left",
-            Panel(new(GlowX, GlowY), GlowColumns, Rows(glow.Count, GlowColumns)),
-            glowPanel
-        );
-        var right = Side(
-            "right",
-            Panel(new(ToolsX, ToolsY), ToolColumns, Rows(plain.Count, ToolColumns) + 2),
-            plainPanel,
+            Panel("panel", new(ToolsX, ToolsY), ToolColumns, 3),
             magic,
             eraser,
             sticker,
@@ -204,7 +199,12 @@ public static class GlowColoringScene
             galleryButton,
             menuButton
         );
-        var itemBtns = PadUi.Element("itemBtns", Vector2.Zero, new(1280, 720), left, right);
+        var right = Side(
+            "right",
+            Panel("palette", new(PlainX, PlainY), PlainColumns, Rows(plain.Count, PlainColumns)),
+            plainPanel
+        );
+        var itemBtns = PadUi.Element("itemBtns", Vector2.Zero, new(1280, 720), top, left, right);
         c.itemBtns = itemBtns;
 
         var stickers = StickerTab(c);
@@ -217,7 +217,7 @@ public static class GlowColoringScene
         c.colorAndItems = tools;
 
         var hint = PadUi.Hidden(PadScene.HintArrowNode(Tools));
-        hint.Get<RectTransform>()!.anchoredPosition = new(-230 + PageCanvasX, 40);
+        hint.Get<RectTransform>()!.anchoredPosition = new(-230 + PageCanvasX, 40 + PageCanvasY);
         c.hintArrow = hint;
 
         var bin = PadScene.Bin(Tools, new ColoringGameDustbin());
@@ -267,7 +267,8 @@ public static class GlowColoringScene
     }
 
     /// <summary>The sticker bin in the smaller page's bottom right corner.</summary>
-    private static Vector2 BinAt => PadScene.BinAt * (PageScale / PadScene.PageScale) + new Vector2(PageX, 0);
+    private static Vector2 BinAt =>
+        PadScene.BinAt * (PageScale / PadScene.PageScale) + new Vector2(PageX, PageY);
 
     /// <summary>The starry room, and the easel the night sheet stands on, at the page's scale.</summary>
     private static Node Backdrop()
@@ -275,7 +276,7 @@ public static class GlowColoringScene
         var backdrop = PadScene.Backdrop(Folder, ["sky", "stars", "moon", "hills", "floor", "mushrooms"]);
         var easel = backdrop.Find("easel")!;
         easel.LocalScale = new(PageScale, PageScale, 1);
-        easel.LocalPosition = easel.LocalPosition with { X = PageX };
+        easel.LocalPosition = easel.LocalPosition with { X = PageX, Y = PageY };
         return backdrop;
     }
 
@@ -287,11 +288,11 @@ public static class GlowColoringScene
         return node;
     }
 
-    /// <summary>The night glass a group of buttons stands on: <paramref name="rows"/> rows of <paramref name="columns"/>.</summary>
-    private static Node Panel(Vector2 at, int columns, int rows) =>
+    /// <summary>The <paramref name="art"/> a group of buttons stands on: <paramref name="rows"/> rows of <paramref name="columns"/>.</summary>
+    private static Node Panel(string art, Vector2 at, int columns, int rows) =>
         PadUi.Picture(
-            "panel",
-            Art.Group(Tools + "panel"),
+            art,
+            Art.Group(Tools + art),
             at,
             new(columns * Cell + PanelPadding, rows * Cell + PanelPadding),
             keepAspect: false
@@ -313,33 +314,57 @@ public static class GlowColoringScene
         return grid;
     }
 
-    /// <summary>A glowing frame round a group of colours, hidden: the tick of the group's tool.</summary>
-    private static Node Frame(string name, int count, int columns) =>
-        PadUi.Hidden(
-            PadUi.Picture(
-                name,
-                Art.Group(Tools + "frame"),
-                Vector2.Zero,
-                new(columns * Cell + PanelPadding, Rows(count, columns) * Cell + PanelPadding),
-                keepAspect: false
-            )
+    /// <summary>
+    /// The glow colours as the bulbs of a string of lights, a bulb a cell apart, the cord
+    /// sagging between the two ends at the top of the room.
+    /// </summary>
+    private static Node Garland(List<Node> bulbs, Node under)
+    {
+        float width = bulbs.Count * Cell;
+        var cord = PadUi.Picture(
+            "cord",
+            Art.Group(Tools + "cord"),
+            new(0, 67f),
+            new(width + 120f, 80f),
+            keepAspect: false
         );
+        var garland = PadUi.Element("glowColours", new(GarlandX, GarlandY), new(width, Cell), cord, under);
+        under.Get<RectTransform>()!.anchoredPosition = new(0, -GarlandSag / 2);
+        for (int i = 0; i < bulbs.Count; i++)
+        {
+            float t = 2f * i / (bulbs.Count - 1) - 1f;
+            bulbs[i].Get<RectTransform>()!.anchoredPosition = new(
+                (i - (bulbs.Count - 1) / 2f) * Cell,
+                -GarlandSag * (1f - t * t)
+            );
+            garland.Children.Add(bulbs[i]);
+        }
+        return garland;
+    }
+
+    /// <summary>
+    /// Makes a swatch's blob a lit bulb: a halo of its colour round it, a white-hot core as its
+    /// strokes have, and the socket it hangs from, so that it reads as light, not as paint.
+    /// </summary>
+    private static void Bulb(Node blob, Color colour)
+    {
+        blob.Children.Add(
+            PadUi.Picture("halo", Art.Group(Tools + "bulb-halo"), Vector2.Zero, new(140, 140), colour)
+        );
+        blob.Children.Add(PadUi.Picture("core", Art.Group(Tools + "bulb-core"), new(0, -4), new(56, 56)));
+        blob.Children.Add(PadUi.Picture("socket", Art.Group(Tools + "socket"), new(0, 46), new(34, 26)));
+    }
+
+    /// <summary>A glowing frame of <paramref name="size"/> round a group of colours, hidden: the tick of the group's tool.</summary>
+    private static Node Frame(string name, Vector2 size) =>
+        PadUi.Hidden(PadUi.Picture(name, Art.Group(Tools + "frame"), Vector2.Zero, size, keepAspect: false));
 
     private static int Rows(int count, int columns) => (count + columns - 1) / columns;
 
     /// <summary>The sticker buttons on glass of their own, in the plain colours' place while the sticker tool is on.</summary>
     private static Node StickerTab(ColoringActivityController c)
     {
-        var backing = PadUi.Picture(
-            "panel",
-            Art.Group(Tools + "panel"),
-            Vector2.Zero,
-            new(
-                ToolColumns * Cell + PanelPadding,
-                Rows(StickerNames.Length, ToolColumns) * Cell + PanelPadding
-            ),
-            keepAspect: false
-        );
+        var backing = Panel("palette", Vector2.Zero, PlainColumns, Rows(StickerNames.Length, PlainColumns));
         // The panel takes the presses between its stickers, so none reaches a colour under it.
         backing.Get<Image>()!.raycastTarget = true;
         var buttons = StickerNames
@@ -354,7 +379,7 @@ public static class GlowColoringScene
                     )
             )
             .ToList();
-        var tab = Grid("stickertab", buttons, ToolColumns, new(ToolsX, ToolsY), backing);
+        var tab = Grid("stickertab", buttons, PlainColumns, new(PlainX, PlainY), backing);
         tab.Hide();
         return tab;
     }

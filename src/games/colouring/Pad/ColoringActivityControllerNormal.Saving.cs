@@ -7,7 +7,7 @@ namespace Wobbletown.Games.Colouring;
 /// </summary>
 public partial class ColoringActivityControllerNormal
 {
-    public void CameraClick()
+    public virtual void CameraClick()
     {
         CloseToolsForPanel();
         itemBtns?.Hide();
@@ -27,8 +27,14 @@ public partial class ColoringActivityControllerNormal
         galleryBackButton?.Show();
         SetPaintable(false);
         gallery?.Show();
-        ShowStickers(false);
+        GalleryShown();
     }
+
+    /// <summary>What steps aside while the gallery shows: the stickers, on the page pads.</summary>
+    protected virtual void GalleryShown() => ShowStickers(false);
+
+    /// <summary>What comes back when the pad returns to painting from a panel: the stickers, on the page pads.</summary>
+    protected virtual void BackToPainting() => ShowStickers(true);
 
     /// <summary>The camera's and the gallery's common start: tools reset, the drawer slid in.</summary>
     private void CloseToolsForPanel()
@@ -62,6 +68,6 @@ public partial class ColoringActivityControllerNormal
         showImageOfGaleryPanel?.Hide();
         colortab?.Show();
         PaintAgainLater();
-        ShowStickers(true);
+        BackToPainting();
     }
 }

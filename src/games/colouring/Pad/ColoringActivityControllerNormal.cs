@@ -128,12 +128,16 @@ public partial class ColoringActivityControllerNormal
         if (id < 0 || id >= pictures.Count || id >= cache.Length)
             return;
         txtdata = pictures[id];
-        colorsData = cache[id] ??= CreateData(isGliter);
+        colorsData = FillFor(cache, id, isGliter);
         SetMode(PaintManager.ImageType.stickerImage);
         HideTicks(buttons);
         if (!isMagic)
             Tick(buttons[id])?.Show();
     }
+
+    /// <summary>The fill picture of a swatch: made the first time it is chosen in a visit, and kept.</summary>
+    protected virtual Color32[] FillFor(Color32[]?[] cache, int id, bool isGliter) =>
+        cache[id] ??= CreateData(isGliter);
 
     /// <summary>
     /// The fill picture of the swatch chosen last, made once a swatch a visit: its picture
@@ -235,7 +239,7 @@ public partial class ColoringActivityControllerNormal
     public void ChangePaintBrusSize(int size)
     {
         DisapearDrawer();
-        if (Painter is { } painter)
+        foreach (var painter in Painters)
             painter.erSize = size;
     }
 

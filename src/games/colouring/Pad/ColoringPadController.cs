@@ -268,9 +268,12 @@ public abstract class ColoringPadController : Behaviour, IColoringPad, IStickerP
 
     // --- Helpers ---
 
+    /// <summary>Every painter a tool sets: the page's; the car pad's paints a car's parts as well.</summary>
+    protected virtual IEnumerable<PaintManager> Painters => Painter is { } painter ? [painter] : [];
+
     protected void SetMode(PaintManager.ImageType mode)
     {
-        if (Painter is { } painter)
+        foreach (var painter in Painters)
             painter.imageType = mode;
     }
 

@@ -46,6 +46,13 @@ public sealed record PadDesign
     public IReadOnlyList<string> StudioLayers { get; init; } =
     ["wall", "floor", "sky", "cloud", "window", "shelf", "crayons"];
 
+    /// <summary>
+    /// How far right of the middle the page and its easel stand: by default far enough that the
+    /// swatch panel at the left edge, the wider of the two, stands clear of the easel's frame and
+    /// legs; a studio with props of its own between the easel and the tools keeps it nearer.
+    /// </summary>
+    public float PageX { get; init; } = 0.5f;
+
     /// <summary>The colour the camera clears to, behind the studio.</summary>
     public string Ground { get; init; } = "#FCEBD4";
 }
@@ -86,7 +93,7 @@ public static class PadScene
         MenuOrder = 560,
         GalleryOrder = 600;
 
-    /// <summary>The sticker bin stands in the page's bottom right corner, in sight while a sticker is held.</summary>
+    /// <summary>The sticker bin stands in the page's bottom right corner, from the page's middle, in sight while a sticker is held.</summary>
     public static readonly Vector2 BinAt = new(3.2f, -2.3f);
 
     /// <summary>The bin's collider at scale 1; the bin stands at half that and pulses down to 0.4.</summary>
@@ -111,6 +118,8 @@ public static class PadScene
         var camera = GameFrame.Camera(HalfHeight, design.Ground);
         var shotCamera = ScreenshotCamera();
         var page = Page(tools, design.Painter, out var paint, out var outline);
+        page.LocalPosition = page.LocalPosition with { X = design.PageX };
+        shotCamera.LocalPosition = shotCamera.LocalPosition with { X = design.PageX };
 
         var c = design.Controller;
         c.audioClips = [SoundBank.Effect(Sfx.DusterSwish), SoundBank.Effect(Sfx.PaintStroke)];
@@ -160,24 +169,18 @@ public static class PadScene
         c.eraserTik = eraserTik;
         c.magicTik = magicTik;
         var hint = PadUi.Hidden(HintArrowNode(tools));
+        hint.Get<RectTransform>()!.anchoredPosition += new Vector2(
+            design.PageX * PadUi.ReferenceHeight / (2 * HalfHeight),
+            0
+        );
         c.hintArrow = hint;
 
         var bin = Bin(tools, design.Bin());
-        var binPlace = new Node("dustbinPos") { LocalPosition = new(BinAt.X, BinAt.Y, 0) };
+        var binPlace = new Node("dustbinPos") { LocalPosition = new(BinAt.X + design.PageX, BinAt.Y, 0) };
         c.dustbin = bin;
         c.dustbinPos = binPlace;
 
-        var panels = design.Gallery(
-            new GalleryActions
-            {
-                back = c.GalleryBackBtn,
-                saveYes = c.SaveImageYes,
-                saveNo = c.DonotSaveImage,
-                delete = c.DeleteSelectedImage,
-            },
-            GalleryOrder
-        );
-        c.TakePanels(panels);
+        var panels = Gallery(c, design.Gallery, GalleryOrder);
         var menu = design.Menu(c);
         c.imageSelectMenu = menu;
         var back = GameFrame.BackButton(HalfHeight);
@@ -185,7 +188,7 @@ public static class PadScene
 
         yield return camera;
         yield return shotCamera;
-        yield return Backdrop(design.Art, design.StudioLayers);
+        yield return Backdrop(design.Art, design.StudioLayers, design.PageX);
         yield return page;
         yield return binPlace;
         yield return bin;
@@ -225,6 +228,27 @@ public static class PadScene
             yield return downloader;
         yield return back;
         yield return new Node("SceneManager") { Components = { c } };
+    }
+
+    /// <summary>A pad's gallery panels, made by <paramref name="build"/> with the pad's buttons bound and put in its hands.</summary>
+    public static GalleryPanels Gallery(
+        ColoringActivityControllerNormal c,
+        Func<GalleryActions, int, GalleryPanels> build,
+        int order
+    )
+    {
+        var panels = build(
+            new GalleryActions
+            {
+                back = c.GalleryBackBtn,
+                saveYes = c.SaveImageYes,
+                saveNo = c.DonotSaveImage,
+                delete = c.DeleteSelectedImage,
+            },
+            order
+        );
+        c.TakePanels(panels);
+        return panels;
     }
 
     /// <summary>
@@ -316,7 +340,7 @@ public static class PadScene
     }
 
     /// <summary>The studio, drawn for the 19.2 x 10.8 of a 1920 x 1080 screen, shown whole in this scene's 10 units of height.</summary>
-    public static Node Backdrop(string art, IReadOnlyList<string> layers)
+    public static Node Backdrop(string art, IReadOnlyList<string> layers, float pageX = 0f)
     {
         float k = HalfHeight / 5.4f;
         var room = new Node("studio")
@@ -327,7 +351,7 @@ public static class PadScene
         room.Children.Add(StillLayers.Still(art + "studio.svg#", BackdropOrder, layers));
         var easel = new Node("easel")
         {
-            LocalPosition = new(0, 0, 0.01f),
+            LocalPosition = new(pageX, 0, 0.01f),
             LocalScale = new(PageScale, PageScale, 1),
             Components =
             {
@@ -444,14 +468,13 @@ public static class PadScene
         return node;
     }
 
-    /// <summary>The brush sizes, on a drawer that rests behind the tool bar and slides out to its left.</summary>
-    private static Node Drawer(string tools, ColoringActivityControllerNormal c)
+    /// <summary>
+    /// The brush sizes, on a drawer that rests behind the tool bar and slides out to its left, to
+    /// <paramref name="outX"/> (the pad's page side by default).
+    /// </summary>
+    public static Node Drawer(string tools, ColoringActivityControllerNormal c, float outX = DrawerOutX)
     {
-        var drawer = PadUi.Element(
-            "drower",
-            new(DrawerOutX + c.DrawerTravel, 0),
-            new(DrawerWidth, 4 * Cell + 40)
-        );
+        var drawer = PadUi.Element("drower", new(outX + c.DrawerTravel, 0), new(DrawerWidth, 4 * Cell + 40));
         drawer.Children.Add(
             PadUi.Picture(
                 "panel",
@@ -480,16 +503,17 @@ public static class PadScene
     /// <summary>
     /// The tool bar: the tools a child picks (children 0 to 5: stickers, eraser, magic, glitter,
     /// patterns, colours, each with its highlight as child 1), then the camera, the gallery and
-    /// the way back to the page menu, in two columns on the right.
+    /// the way back to the page menu, in two columns at <paramref name="x"/> (the pad's right).
     /// </summary>
-    private static Node ToolBar(
+    public static Node ToolBar(
         string tools,
         ColoringActivityControllerNormal c,
         out Node eraserTik,
-        out Node magicTik
+        out Node magicTik,
+        float x = ToolsX
     )
     {
-        var bar = PadUi.Element("itemBtns", new(ToolsX, 0), new(2 * Cell + 30, 5 * Cell + 30));
+        var bar = PadUi.Element("itemBtns", new(x, 0), new(2 * Cell + 30, 5 * Cell + 30));
         eraserTik = PadUi.Hidden(
             PadUi.Picture("eraserTik", Art.Group(tools + "tick"), new(34, -34), new(48, 48))
         );

@@ -21,9 +21,10 @@ public class ColoringActivityControllerPrintable : ColoringActivityControllerNor
     /// <summary>The two arrows that turn the page, which show only while a page is open.</summary>
     public Node? pageArrows;
 
-    private PaintManagerNormalPrintable? PagePainter => coloringArea?.Get<PaintManagerNormalPrintable>();
+    protected PaintManagerNormalPrintable? PagePainter => coloringArea?.Get<PaintManagerNormalPrintable>();
 
-    private static List<Sprite> Pages => SceneManagerPrintables.instance?.allLevelSprites ?? [];
+    /// <summary>The pages the pad turns through.</summary>
+    protected virtual IReadOnlyList<Sprite> Pages => SceneManagerPrintables.instance?.allLevelSprites ?? [];
 
     /// <summary>An empty sticker holder and no stored drawing for every page.</summary>
     protected override void AfterSetUp()
@@ -71,7 +72,7 @@ public class ColoringActivityControllerPrintable : ColoringActivityControllerNor
     }
 
     /// <summary>The page left: its stickers hidden and its drawing copied out.</summary>
-    private void GetData(int index)
+    public void GetData(int index)
     {
         if (index < 0 || index >= colorinfo.Count)
             return;

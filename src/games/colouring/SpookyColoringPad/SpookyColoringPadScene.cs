@@ -62,6 +62,8 @@ public static class SpookyColoringPadScene
             new PadDesign
             {
                 Art = Folder,
+                // The attic's lamp and moon window stand between the easel and the tools.
+                PageX = 0f,
                 Controller = new ColoringActivityControllerNormalSpooky(),
                 Painter = new PaintManagerNormalColoringSpooky
                 {

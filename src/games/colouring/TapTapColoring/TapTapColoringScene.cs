@@ -35,7 +35,7 @@ public static class TapTapColoringScene
     public static readonly Picture[] Pictures =
     [
         new("house", (2, [1])),
-        new("fish", (4, [5, 6, 7])),
+        new("fish", (5, [4, 6, 7])),
         new("flower", (4, [5])),
         new("car"),
         new("rocket", (0, [1]), (4, [6])),
@@ -46,8 +46,11 @@ public static class TapTapColoringScene
         new("cake", (2, [3]), (3, [4])),
     ];
 
-    /// <summary>The end-of-page buttons wait off the right edge and slide in to stand beside the easel.</summary>
-    private static readonly float ButtonsOutX = HalfWidth + 1.6f;
+    /// <summary>
+    /// The end-of-page buttons wait behind the easel's board and slide out to stand beside it, so
+    /// that they are never cut by the screen's edge on their way.
+    /// </summary>
+    private const float ButtonsOutX = 4.6f;
 
     private static readonly Vector2 ButtonsInAt = new(7.3f, -0.3f);
 
@@ -59,33 +62,37 @@ public static class TapTapColoringScene
         BirdAbove = 0.2f;
 
     /// <summary>
-    /// The region the bird points at first swells gently from the start, so that a picture shows
-    /// what to touch before the bird comes; tapped, it is hidden and the swell goes with it.
+    /// The region to tap next glows warm and swells, from the moment its page shows, so that a
+    /// picture says what to touch before the bird comes.
     /// </summary>
-    private const int FirstRegion = 0;
+    private static readonly Color NextGlow = new(1f, 0.84f, 0.45f);
 
-    private const float FirstRegionSwell = 0.035f;
+    private const float NextSwell = 0.06f;
 
     /// <summary>A region lying on another stands this much nearer, so that a tap reaches the one on top.</summary>
     private const float RegionNearer = 0.01f;
 
-    /// <summary>Drawing order: the studio, the easel, the picture's regions, the bird, the buttons.</summary>
+    /// <summary>
+    /// Drawing order: the studio, the buttons (which wait behind the easel), the easel, the
+    /// picture's regions, the bird.
+    /// </summary>
     private const int RoomOrder = -100,
+        ButtonOrder = -90,
+        EaselOrder = -80,
         RegionOrder = 10,
         ParticleOrder = 300,
-        BirdOrder = 400,
-        ButtonOrder = 500;
+        BirdOrder = 400;
 
     public static GameEntry Entry => new(SceneManagerTapTapColoring.SceneName, Pickers.Coloring, Build, Tile);
 
-    /// <summary>The house on the easel, its ground, wall, roof and door coloured in, and the bird on the cloud still to tap.</summary>
+    /// <summary>The fish on the easel, its sand, weeds and body coloured in, and the bird on the tail still to tap.</summary>
     public static Node Tile()
     {
-        var house = Pictures[0];
+        var fish = Pictures[1];
         var parts = Enumerable
-            .Range(0, house.Regions)
-            .Where(i => !house.Waits(i))
-            .Select(i => ((i is 0 or 3 or 4 or 6 ? Painted : Blank) + i, Color.white))
+            .Range(0, fish.Regions)
+            .Where(i => !fish.Waits(i))
+            .Select(i => ((i is 0 or 1 or 2 or 5 ? Painted : Blank) + i, Color.white))
             .ToArray();
         var bird = new Node("bird")
         {
@@ -97,13 +104,13 @@ public static class TapTapColoringScene
         };
         return TilePictures.Tile(
             TileArt,
-            TilePictures.Model(house.File + "#", new(0, 0.18f), TilePictureScale, 1, parts),
+            TilePictures.Model(fish.File + "#", new(0, 0.18f), TilePictureScale, 1, parts),
             bird
         );
     }
 
-    /// <summary>On the tile the bird perches on the cloud, the next region to tap.</summary>
-    private static readonly Vector2 TileBirdAt = new(-0.85f, 0.62f);
+    /// <summary>On the tile the bird perches on the tail, the next region to tap.</summary>
+    private static readonly Vector2 TileBirdAt = new(0.7f, 0.45f);
 
     private const float TileBirdSize = 0.9f;
 
@@ -155,7 +162,7 @@ public static class TapTapColoringScene
         var cloud = Ordered(Art.Node(Studio + "cloud"), RoomOrder + still.Length);
         cloud.Add(new Bob { height = 0.05f, period = 5f });
         int order = RoomOrder + still.Length + 1;
-        var plant = Standing("potted-plant", 1.6f, new(-7.6f, -4.75f), order);
+        var plant = Standing("potted-plant", 1.6f, new(-7.6f, -4.75f), EaselOrder);
         plant.Add(new Sway { degrees = 2.5f, period = 5f });
         return new Node("backdrop")
         {
@@ -163,10 +170,11 @@ public static class TapTapColoringScene
             {
                 StillLayers.Still(Studio, RoomOrder, still),
                 cloud,
-                StillLayers.Still(Studio, order, "window", "shelf", "easel", "paper"),
+                StillLayers.Still(Studio, order, "window", "shelf"),
+                StillLayers.Still(Studio, EaselOrder, "easel", "paper"),
                 plant,
-                Standing("crayon", 1.1f, new(7.3f, -4.8f), order),
-                Standing("artist-palette", 1.2f, new(-6.6f, -4.8f), order),
+                Standing("crayon", 1.1f, new(7.3f, -4.8f), EaselOrder),
+                Standing("artist-palette", 1.2f, new(-6.6f, -4.8f), EaselOrder),
             },
         };
     }
@@ -187,8 +195,6 @@ public static class TapTapColoringScene
             var hint = new Node("hint") { LocalPosition = new(0, BirdAbove, 0) };
             blank.Children.Add(hint);
             blank.Add(new PolygonCollider());
-            if (i == FirstRegion)
-                blank.Add(new Breathe { amount = FirstRegionSwell });
             regions.Add(blank.Add(new ColoringObject { colorImage = painted, imagePosition = hint }));
             page.Children.Add(painted);
             page.Children.Add(blank);
@@ -199,6 +205,7 @@ public static class TapTapColoringScene
             if (picture.Waits(i))
                 regions[i].Node.Hide();
         page.Add(new ColoringPage { coloringItems = regions });
+        page.Add(new NextRegionGlow { glow = NextGlow, swell = NextSwell });
         return page;
     }
 

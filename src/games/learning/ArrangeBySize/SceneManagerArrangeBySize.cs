@@ -32,6 +32,10 @@ public sealed class SceneManagerArrangeBySize : GameScene
     /// <summary>Where the friend of the ending walks in from, and where it stops.</summary>
     public StallSpots spots = null!;
 
+    /// <summary>The wait before a round's first piece comes out, and between the pieces.</summary>
+    private const float ComeOutWait = 0.3f,
+        ComeOutStep = 0.3f;
+
     private List<ArrangeBySizeDropItem>[] Rows => [firstDropLine, secondDropLine, thirdDropLine];
 
     protected override void OnCreate()
@@ -102,18 +106,32 @@ public sealed class SceneManagerArrangeBySize : GameScene
     {
         if (GameManager.instance is { } game)
             game.disableClickOnScreen = true;
-        yield return 0.3f;
-
         var fruit = allFruitSprite[selectedFruitIndex[t]];
+        var first = Array.Find(Rows, row => row[0].spriteRenderer!.sprite == fruit)![0];
+        // The first time, the hand comes with the smallest piece, from the blanket to its place,
+        // while the others still come out: the child sees the move within the first two seconds.
+        if (is1stTime && hintHand != null)
+        {
+            int smallest = allDragItems.FindLastIndex(piece =>
+                piece.Node.LocalScale.X == ArrangeBySizeDragItem.SmallestScale
+            );
+            hintHand.Guide(
+                allDragItems[smallest].Node,
+                first.Node,
+                after: ComeOutWait + smallest * ComeOutStep
+            );
+            is1stTime = false;
+        }
+        yield return ComeOutWait;
+
         foreach (var piece in allDragItems)
         {
             piece.spriteRenderer!.sprite = fruit;
             piece.SetDefaultPos();
             piece.Node.Show();
             SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.Pop);
-            yield return 0.3f;
+            yield return ComeOutStep;
         }
-        var first = Array.Find(Rows, row => row[0].spriteRenderer!.sprite == fruit)![0];
         first.spriteRenderer!.color = OutlineTint;
         first.spriteRenderer.enabled = true;
         yield return 0.1f;
@@ -121,16 +139,6 @@ public sealed class SceneManagerArrangeBySize : GameScene
         if (GameManager.instance is { } unlocked)
             unlocked.disableClickOnScreen = false;
         selectedFruitIndex.RemoveAt(t);
-        if (is1stTime && hintHand != null)
-        {
-            var smallest = allDragItems.FindLast(piece =>
-                piece.Node.LocalScale.X == ArrangeBySizeDragItem.SmallestScale
-            )!;
-            yield return 0.3f;
-            hintHand.Guide(smallest.Node, first.Node);
-            is1stTime = false;
-            yield return 0.1f;
-        }
         foreach (var piece in allDragItems)
             piece.SetCollider(true);
     }

@@ -25,15 +25,27 @@ public static class BoatSortByNumberScene
             [new(1500, 6f, -2.3f), new(2500, -6f, -3.3f)],
             [new(500, 0f, -1.3f), new(1500, 6f, -2.3f), new(2500, -6f, -3.3f)],
         ],
-        BubbleDownY: 0.55f,
+        BubbleDownY: 0.8f,
         BubbleUpY: 6.3f,
-        HintBelowBubble: 6.2f,
+        HintBelowBubble: 5.95f,
         IconSpacing: 1f,
         IconScale: new(0.5f, 0.5f, 0f)
     );
 
-    /// <summary>A boat whose middle is this far out has sailed out of sight behind the boathouse or the edge.</summary>
+    /// <summary>A boat whose middle is this far out has sailed out of sight beyond the edge.</summary>
     private static readonly float BoatOutOfSight = HalfWidth + 0.6f;
+
+    /// <summary>A boat's hull and passenger with their middle this far out are just out of sight.</summary>
+    private static readonly float HullOutOfSight = HalfWidth + 2.3f;
+
+    /// <summary>A boat's pictures whose middle is this far out are wholly gone, its passenger's wish and the foam trailing behind it too.</summary>
+    private static readonly float PicturesOutOfSight = HalfWidth + 4.4f;
+
+    /// <summary>
+    /// A boat is taken off the sea as soon as it has sailed home; its pictures are gone a little
+    /// before, so that none is seen to vanish.
+    /// </summary>
+    private const float PicturesGoneBefore = 0.2f;
 
     /// <summary>The thought bubble's size: high in the sky, clear of the lighthouse and the island.</summary>
     private const float BubbleScale = 0.85f;
@@ -51,10 +63,10 @@ public static class BoatSortByNumberScene
     private static readonly Vector2 DuckAt = new(6.9f, -4f);
 
     private const int SkyOrder = -100,
+        // The dolphin waits under the nearer swell, which hides it, and leaps out in front of the far sea.
+        SwellOrder = -60,
         BubbleOrder = 2700,
-        NearWavesOrder = 2600,
-        // The boathouse stands in front of the boats and the near waves: they sail out from behind it.
-        BoathouseOrder = 2650;
+        NearWavesOrder = 2600;
 
     /// <summary>A passenger's size before the game halves it.</summary>
     private const float PassengerScale = 0.78f;
@@ -110,7 +122,7 @@ public static class BoatSortByNumberScene
         var mask = GameFrame.CircleMask();
         yield return GameFrame.Camera(HalfHeight, "#BFE8FF");
         yield return Backdrop();
-        yield return WaitingBoat();
+        yield return Dolphin();
         yield return bubble;
         yield return BoatHand();
         yield return GameFrame.BackButton();
@@ -154,35 +166,6 @@ public static class BoatSortByNumberScene
         };
     }
 
-    /// <summary>
-    /// The next boat's bow peeks out from behind the boathouse while the sea waits for it, at the
-    /// middle boats' height, and tucks itself away fully behind the boathouse.
-    /// </summary>
-    private const float PeekX = 9f,
-        TuckedX = 10.7f,
-        PeekY = -2.3f;
-
-    private const int PeekOrder = 1500;
-
-    private static Node WaitingBoat()
-    {
-        var boat = Art.Node(BoatArt + Paints[0], out var hull);
-        boat.Name = "waitingBoat";
-        boat.LocalPosition = new(TuckedX, PeekY, 0);
-        hull.sortingOrder = PeekOrder;
-        boat.Add(new Bob { height = 0.07f });
-        boat.Add(
-            new WaitingBoat
-            {
-                hull = hull,
-                peekX = PeekX,
-                hiddenX = TuckedX,
-                inSightWithin = BoatOutOfSight,
-            }
-        );
-        return boat;
-    }
-
     /// <summary>Happy sounds after the animals take their food.</summary>
     private static readonly int[] Cheers = [Sfx.Yay, Sfx.ContentedGiggle, Sfx.TickledGiggle];
 
@@ -209,9 +192,8 @@ public static class BoatSortByNumberScene
         Part("sea", order++);
         var farWaves = Part("waves-far", order++);
         var buoys = new[] { Part("buoy-left", order++) };
+        var swell = Part("swell", SwellOrder);
         var nearWaves = Part("waves-near", NearWavesOrder);
-        Part("boathouse", BoathouseOrder);
-        Part("boathouse-flag", BoathouseOrder + 1).Add(new Sway { degrees = 8f, period = 1.6f });
 
         // Far out, a sail crosses slowly behind the horizon's swell; gulls glide; the lamp glows.
         farSail.Add(
@@ -253,8 +235,49 @@ public static class BoatSortByNumberScene
                 }
             );
         Lap(farWaves, 0.4f, 3f);
+        Lap(swell, 0.4f, 3f);
         Lap(nearWaves, -0.6f, 2.4f);
         return bay;
+    }
+
+    /// <summary>The crest of the nearer swell, and where the dolphin leaps across it in the middle of the bay.</summary>
+    private const float SwellY = -2.8f,
+        LeapFromX = 1.9f,
+        UnderSwell = 1.1f;
+
+    private const float DolphinSize = 1.7f;
+
+    private static Node Dolphin()
+    {
+        var dolphin = ScenePictures.Illustration("dolphin", DolphinSize, Vector2.Zero, SwellOrder - 1);
+        Node Splash(float x)
+        {
+            var splash = Art.Node(Sea + "splash", out var renderer);
+            renderer.sortingOrder = SwellOrder + 1;
+            splash.LocalPosition = new(x, SwellY, 0);
+            return splash;
+        }
+        var splashUp = Splash(LeapFromX * 0.8f);
+        var splashDown = Splash(-LeapFromX * 0.8f);
+        return new Node("dolphinLeap")
+        {
+            Children = { dolphin, splashUp, splashDown },
+            Components =
+            {
+                new LeapingDolphin
+                {
+                    dolphin = dolphin,
+                    splashUp = splashUp,
+                    splashDown = splashDown,
+                    comeUpAt = new(LeapFromX, SwellY - UnderSwell, 0),
+                    goDownAt = new(-LeapFromX, SwellY - UnderSwell, 0),
+                    height = 2.4f,
+                    upTurn = -35f,
+                    downTurn = 55f,
+                    inSightWithin = BoatOutOfSight,
+                },
+            },
+        };
     }
 
     /// <summary>Sways a part of the backdrop gently sideways and back, for ever.</summary>
@@ -309,8 +332,16 @@ public static class BoatSortByNumberScene
     /// <summary>The boats' paints, taken in turn so that boats side by side differ.</summary>
     private static readonly string[] Paints = ["red", "blue", "green", "purple", "orange", "pink"];
 
-    /// <summary>Where the middle of a passenger's thinking puffs stands: beside its head, well under the answers, so that it points at none of them.</summary>
-    private static readonly Vector3 ThinkAt = new(1.25f, 2.2f, 0);
+    /// <summary>
+    /// Where a passenger's wish rises from: the top of its head, to the right; the little cloud
+    /// stands up to the right of it, under the answers, so that it points at none of them.
+    /// </summary>
+    private static readonly Vector3 ThinkAt = new(0.7f, 2.45f, 0);
+
+    /// <summary>The middle of the little cloud of a passenger's wish, from where the wish rises, and its one food's size there.</summary>
+    private static readonly Vector3 WishAt = new(1.2f, 1.08f, 0);
+
+    private const float WishScale = 0.37f;
 
     /// <summary>
     /// A boat that rides the swell: its hull, and its passenger once aboard, bob and rock; while
@@ -321,9 +352,21 @@ public static class BoatSortByNumberScene
         var hull = Art.Node(BoatArt + Paints[0], out var hullRenderer);
         // The foam hangs from a node at the boat's origin, so that turning it round puts it at the other end.
         var foam = new Node("wake") { Children = { Art.Node(WakeArt, out var wakeRenderer) } };
-        var dots = ScenePictures.Ordered(Art.Node(ThinkArt), BubbleOrder - 1);
-        dots.Name = "thinking";
-        dots.LocalPosition = ThinkAt;
+        var wish = new SpriteRenderer { sortingOrder = BubbleOrder };
+        var dots = new Node("thinking")
+        {
+            LocalPosition = ThinkAt,
+            Children =
+            {
+                ScenePictures.Ordered(Art.Node(ThinkArt), BubbleOrder - 1),
+                new Node("wish")
+                {
+                    LocalPosition = WishAt,
+                    LocalScale = new(WishScale, WishScale, 1),
+                    Components = { wish },
+                },
+            },
+        };
         dots.Add(new Bob { height = 0.08f, period = 1.3f });
         dots.Hide();
         return new("boat")
@@ -331,7 +374,14 @@ public static class BoatSortByNumberScene
             Children = { hull, foam, dots },
             Components =
             {
-                new Thinking { dots = dots },
+                new Thinking { dots = dots, wish = wish },
+                new SailInView
+                {
+                    sailTime = SceneManagerBoatSortByNumberGame.SailTime,
+                    leaveTime = SceneManagerBoatSortByNumberGame.SailTime - PicturesGoneBefore,
+                    comeInX = HullOutOfSight,
+                    leaveDistance = PicturesOutOfSight + HalfWidth,
+                },
                 new Bob { height = 0.07f },
                 new Sway { degrees = 1.5f, period = 3.2f },
                 new BoatWake { wake = wakeRenderer, hull = hullRenderer },

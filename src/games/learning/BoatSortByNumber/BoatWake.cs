@@ -20,13 +20,13 @@ public sealed class BoatWake : Behaviour
 
     protected override void OnStart()
     {
-        lastX = Node.Position.X;
+        lastX = hull.Node.Position.X;
         wake.color = Color.white with { a = 0 };
     }
 
     protected override void OnUpdate()
     {
-        float x = Node.Position.X;
+        float x = hull.Node.Position.X;
         float speed = Time.deltaTime > 0 ? (x - lastX) / Time.deltaTime : 0;
         lastX = x;
         bool sailing = MathF.Abs(speed) > StillSpeed;

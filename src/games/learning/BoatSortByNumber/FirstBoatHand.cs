@@ -30,7 +30,7 @@ public sealed class FirstBoatHand : Behaviour
         if (game.AnswersOpen)
             hand.Position = game.handPos - new Vector3(0, game.spots.HintBelowBubble, 0);
         else if (game.boat[0] is { } boat)
-            hand.Position = boat.Position + onHull;
+            hand.Position = SailInView.SeenAt(boat) + onHull;
         else
             return;
         if (!hand.ActiveSelf)

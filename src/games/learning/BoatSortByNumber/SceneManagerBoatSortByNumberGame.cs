@@ -10,8 +10,9 @@ public sealed class SceneManagerBoatSortByNumberGame : GameScene
     private const int Music = 11;
     public const int Slots = 10;
 
-    private const float SailTime = 2f,
-        BubbleDownTime = 0.6f;
+    public const float SailTime = 2f;
+
+    private const float BubbleDownTime = 0.6f;
 
     public static SceneManagerBoatSortByNumberGame? instance;
 
@@ -35,8 +36,6 @@ public sealed class SceneManagerBoatSortByNumberGame : GameScene
     public List<Sprite> hulls = [];
     private int boatsPainted;
 
-    /// <summary>The paint the next boat to sail in will take.</summary>
-    public Sprite? NextHull => hulls.Count > 0 ? hulls[boatsPainted % hulls.Count] : null;
     public Node hand = null!;
     public Node? handInstantiated;
     public List<AudioClip> audioClips = [];

@@ -63,21 +63,13 @@ public sealed class ThoughtFade : Behaviour
                     Math.Min(answers[right].color.a, 1f - Math.Clamp(answeredFor / answerFadeTime, 0f, 1f))
                 );
         }
-        if (CrewInSight(game))
+        if (SailInView.CrewInSight(game, inSightWithin))
             return;
         goneFor += Time.deltaTime;
         float left = 1f - Math.Clamp(goneFor / fadeTime, 0f, 1f);
         faded = true;
         foreach (var r in Node.GetAllInChildren<SpriteRenderer>())
             r.color = r.color.WithAlpha(Math.Min(r.color.a, left));
-    }
-
-    private bool CrewInSight(SceneManagerBoatSortByNumberGame game)
-    {
-        for (int i = 0; i < game.noOfAnimalEntry && i < game.boat.Length; i++)
-            if (game.boat[i] is { } boat && MathF.Abs(boat.Position.X) < inSightWithin)
-                return true;
-        return false;
     }
 
     /// <summary>Each answer's puff shrinks to its count of foods and stands about their middle.</summary>

@@ -64,6 +64,12 @@ public static class CartToEngineScene
     /// </summary>
     private const float RiderLift = 1.1f;
 
+    /// <summary>
+    /// How far a friend climbs once its cart is on: the cart's sides stand this much higher than
+    /// the open wagon's, so head, shoulders and arms show over them.
+    /// </summary>
+    private const float SeatedLift = 0.8f;
+
     /// <summary>A cart is drawn this much larger than its file, so that the offered ones are easy to grab.</summary>
     private const float CartSize = 1.15f;
 
@@ -130,6 +136,7 @@ public static class CartToEngineScene
         foreach (var f in friends)
             yield return f;
         yield return hand.Node;
+        yield return FirstCartHand();
         yield return GameFrame.BackButton();
         yield return mask;
         yield return new Node("SceneManager")
@@ -149,6 +156,22 @@ public static class CartToEngineScene
                     cartParent = cartParent,
                     circleMaskForGameEndTransition = mask,
                 },
+            },
+        };
+    }
+
+    /// <summary>Where on a waiting cart the opening's hand taps: on its side, below the rim.</summary>
+    private static readonly Vector3 OnCartSide = new(0.4f, 0.1f, 0);
+
+    private static Node FirstCartHand()
+    {
+        var hand = Hints.TapHand("cartHand", Vector3.Zero);
+        return new Node("firstCartHand")
+        {
+            Children = { hand },
+            Components =
+            {
+                new FirstCartHand { hand = hand, onCart = OnCartSide },
             },
         };
     }
@@ -183,9 +206,9 @@ public static class CartToEngineScene
             var (name, x, y, size) in new[]
             {
                 ("tulip", -8.4f, -2.1f, 0.7f),
-                ("sunflower", -6.6f, -1.9f, 1f),
-                ("blossom", -1.8f, -2.2f, 0.6f),
-                ("tulip", 2.6f, -2.05f, 0.7f),
+                // Between the waiting carts, where none stands in front of them.
+                ("blossom", -2.85f, -2.35f, 0.55f),
+                ("tulip", 2.15f, -2.35f, 0.6f),
                 ("sheaf-of-rice", 7.4f, -1.9f, 0.9f),
                 ("four-leaf-clover", 8.8f, -4.8f, 0.5f),
                 ("tulip", -3.6f, -4.85f, 0.6f),
@@ -193,8 +216,8 @@ public static class CartToEngineScene
                 ("sheaf-of-rice", 4.9f, -4.75f, 1.1f),
                 ("mushroom", 0.4f, -4.95f, 0.7f),
                 ("sunflower", 6.2f, -4.7f, 1.0f),
-                ("deciduous-tree", -5.2f, -1.25f, 1.5f),
-                ("evergreen-tree", 0.9f, -1.2f, 1.5f),
+                ("deciduous-tree", -2.45f, -1.25f, 1.3f),
+                ("evergreen-tree", 2.6f, -1.2f, 1.4f),
                 ("cow", -7.45f, 0.45f, 1.55f),
                 ("deciduous-tree", 8.9f, -1.3f, 1.3f),
             }
@@ -310,10 +333,12 @@ public static class CartToEngineScene
             parent.Children.Add(node);
             return renderer;
         }
-        var cart = new Node("cart");
-        var shadow = Piece(cart, "shadow", CartOrder - 1).Node;
-        Piece(cart, "wheels", CartOrder);
-        var body = Piece(cart, "body", CartOrder + 1);
+        // The pictures hang from one node, so that a cart rolling in can show them where it will stop.
+        var art = new Node("art");
+        var cart = new Node("cart") { Children = { art } };
+        var shadow = Piece(art, "shadow", CartOrder - 1).Node;
+        Piece(art, "wheels", CartOrder);
+        var body = Piece(art, "body", CartOrder + 1);
         var mask = new SpriteMask
         {
             sprite = Art.Group(CartArt + "body"),
@@ -321,7 +346,7 @@ public static class CartToEngineScene
             backSortingOrder = CartOrder + 1,
             frontSortingOrder = CartOrder + 2,
         };
-        cart.Children.Add(
+        art.Children.Add(
             new Node("spriteMask")
             {
                 LocalPosition = new(Art.Place(CartArt + "body"), 0),
@@ -333,11 +358,11 @@ public static class CartToEngineScene
             sortingOrder = CartOrder + 2,
             maskInteraction = SpriteMaskInteraction.VisibleInsideMask,
         };
-        cart.Children.Add(new Node("pattern") { LocalPosition = BodyPattern, Components = { pattern } });
-        Piece(cart, "shade", CartOrder + 3);
-        Piece(cart, "trim", CartOrder + 3);
-        var rim = Piece(cart, "rim", CartOrder + 4);
-        foreach (var part in cart.Children)
+        art.Children.Add(new Node("pattern") { LocalPosition = BodyPattern, Components = { pattern } });
+        Piece(art, "shade", CartOrder + 3);
+        Piece(art, "trim", CartOrder + 3);
+        var rim = Piece(art, "rim", CartOrder + 4);
+        foreach (var part in art.Children)
         {
             part.LocalPosition *= CartSize;
             part.LocalScale *= new Vector3(CartSize, CartSize, 1);
@@ -356,6 +381,7 @@ public static class CartToEngineScene
                 spots = Spots,
             }
         );
+        cart.Add(new CartWaiting { art = art });
         cart.Hide();
         return drag;
     }
@@ -369,6 +395,7 @@ public static class CartToEngineScene
         friend.Child(0).LocalPosition += new Vector3(0, RiderLift, 0);
         friend.FindDeep("shadow")?.Hide();
         DrawOrders.Raise(friend, FriendLift);
+        friend.Add(new Rider { seatedLift = SeatedLift });
         friend.Hide();
         return friend;
     }

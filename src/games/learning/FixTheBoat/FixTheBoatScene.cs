@@ -195,7 +195,23 @@ public static partial class FixTheBoatScene
         yield return fishRow;
         yield return bubble;
         yield return new Node("tools") { Children = { hammer, scrubber, bucket, brush, pots, tick, arrow } };
-        yield return new Node("hints") { Children = { hands } };
+        var openingHand = Hints.DragHand("openingHand");
+        yield return new Node("hints")
+        {
+            Children = { hands, openingHand.Node },
+            // The patches' hint shows from the moment their row has slid in, before the game's own.
+            Components =
+            {
+                new OpeningHand
+                {
+                    hand = openingHand,
+                    gameHint = hands[0],
+                    after = SceneManagerFix_The_Boat.PatchRowTime,
+                    move = () => SceneManagerFix_The_Boat.instance?.FirstPatchMove(),
+                    made = () => SceneManagerFix_The_Boat.instance is { ifPatchDropped: true },
+                },
+            },
+        };
         yield return GameFrame.BackButton();
         yield return mask;
         yield return new Node("SceneManager")

@@ -16,8 +16,10 @@ public sealed class SceneManagerFix_The_Boat : GameScene
     /// <summary>Lifts of the drawing order: a fish swims in front of everything, a held item over the rest.</summary>
     public const int FishLift = 4500;
 
-    private const float PatchRowTime = 1f,
-        FirstHintWait = 3f,
+    /// <summary>The patches' row slides in from the side in this time as the game opens.</summary>
+    public const float PatchRowTime = 1f;
+
+    private const float FirstHintWait = 3f,
         HintWait = 1.5f,
         ColorSetupWait = 1f,
         ColorButtonGap = 0.3f,
@@ -101,12 +103,16 @@ public sealed class SceneManagerFix_The_Boat : GameScene
     /// <summary>The first hint slides patch 0 onto its hole, unless a patch is on already.</summary>
     public void SetHandTutorial0()
     {
-        if (ifPatchDropped)
-            return;
+        if (!ifPatchDropped && FirstPatchMove() is var (from, to))
+            hands[0].Get<HandDrag>()?.Guide(from, to);
+    }
+
+    /// <summary>Patch 0 and the hole of its shape, which the first hint joins.</summary>
+    public (Node From, Node To)? FirstPatchMove()
+    {
         var shape = patch.Child(0).Get<SpriteRenderer>()!.sprite;
         var target = hole.Children.FirstOrDefault(h => h.Get<SpriteRenderer>()?.sprite == shape);
-        if (target is not null)
-            hands[0].Get<HandDrag>()?.Guide(patch.Child(0), target);
+        return target is null ? null : (patch.Child(0), target);
     }
 
     /// <summary>Asks for the hint of a step a moment from now; only the hammer's is asked for so.</summary>

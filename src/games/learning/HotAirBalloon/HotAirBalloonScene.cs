@@ -18,6 +18,9 @@ public static class HotAirBalloonScene
 
     private const float BalloonStartY = -14f;
 
+    /// <summary>The opening's hand comes this soon, while the balloons are still rising.</summary>
+    private const float OpeningHintAfter = 1f;
+
     /// <summary>Where the balloons float, the clouds stop and the sky scrolls.</summary>
     public static readonly BalloonSpots Spots = new(
         PlayHeight: -2.55f,
@@ -139,6 +142,20 @@ public static class HotAirBalloonScene
         yield return new Node("clouds") { Children = { clouds } };
         yield return new Node("templates") { Children = { food, group, passengers } };
         yield return hand.Node;
+        // The hand shows the way from the upper cloud to the nearer balloon's place in the sky.
+        yield return new Node("openingHint")
+        {
+            Components =
+            {
+                new OpeningHint
+                {
+                    hand = hand,
+                    from = clouds[0],
+                    to = new(BalloonX[1], Spots.PlayHeight + BalloonTargetOffset.Y, 0),
+                    after = OpeningHintAfter,
+                },
+            },
+        };
         yield return GameFrame.BackButton();
         yield return mask;
         yield return new Node("SceneManager")

@@ -171,6 +171,9 @@ public static partial class MakeBedScene
         SleeperY: -0.4f
     );
 
+    /// <summary>The opening hand starts a moment after the toy box pops up, once the child has seen it come.</summary>
+    private const float OpeningHandLag = 0.3f;
+
     public static IEnumerable<Node> Build()
     {
         SoundBank.ForScene(Sfx.TwoSleepersSnoring);
@@ -186,7 +189,24 @@ public static partial class MakeBedScene
         yield return backdrop;
         yield return new Node("beds") { Children = { bed1.Node, bed2.Node } };
         yield return things;
-        yield return new Node("hints") { Children = { hand1.Node, hand2 } };
+        var openingHand = Hints.DragHand("openingHand");
+        yield return new Node("hints")
+        {
+            Children = { hand1.Node, hand2, openingHand.Node },
+            // The first toy's hint shows from the moment the toy box has come, before the game's own.
+            Components =
+            {
+                new OpeningHand
+                {
+                    hand = openingHand,
+                    gameHint = hand1.Node,
+                    after = SceneManagerMakeBedForMonkeyAndFriendsGame.ToyBoxIn + OpeningHandLag,
+                    move = () => SceneManagerMakeBedForMonkeyAndFriendsGame.instance?.FirstThingMove(),
+                    made = () =>
+                        SceneManagerMakeBedForMonkeyAndFriendsGame.instance is { isObjectDropped: true },
+                },
+            },
+        };
         yield return GameFrame.BackButton();
         yield return mask;
         yield return new Node("SceneManager")

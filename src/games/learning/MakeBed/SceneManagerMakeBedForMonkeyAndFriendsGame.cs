@@ -138,9 +138,16 @@ public sealed class SceneManagerMakeBedForMonkeyAndFriendsGame : GameScene
         yield return BoxGap;
         dustDropBoxInstantiated = Arrive(dustDropBox, spots.DustBoxSpot);
         yield return HintAfter;
-        if (!isObjectDropped && dropItemInstantiated[0] is { } first && toyDropBoxInstantiated is { } box)
+        if (!isObjectDropped && FirstThingMove() is var (first, box))
             hand1?.Guide(first, box);
     }
+
+    /// <summary>The first toy and the toy box, which the first hint joins, once the box has come.</summary>
+    public (Node From, Node To)? FirstThingMove() =>
+        dropItemInstantiated[0] is { } first && toyDropBoxInstantiated is { } box ? (first, box) : null;
+
+    /// <summary>The toy box comes this soon after the opening.</summary>
+    public const float ToyBoxIn = BoxGap;
 
     private static Node? Arrive(Node? template, Vector3 at)
     {

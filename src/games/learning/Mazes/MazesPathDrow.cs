@@ -129,7 +129,18 @@ public sealed class MazesPathDrow : PathDrawing
         Invoke(ActivePlayButton, PlayButtonDelay);
     }
 
-    public void ActivePlayButton() => playButton?.Show();
+    /// <summary>The play button comes, with the hint tapping on it until it is pressed.</summary>
+    public void ActivePlayButton()
+    {
+        if (playButton == null)
+            return;
+        playButton.Show();
+        if (hintArrow != null)
+        {
+            hintArrow.Position = playButton.Position;
+            hintArrow.Show();
+        }
+    }
 
     public void StartGame()
     {
@@ -137,6 +148,7 @@ public sealed class MazesPathDrow : PathDrawing
             return;
         SoundManager.instance?.PlayButtonSound();
         startPopUp?.Hide();
+        hintArrow?.Hide();
         PlayClip(PlayPressedClip);
         player
             ?.MoveTo(new Vector3(playerDefaultPos, 0), FlyInTime)

@@ -59,6 +59,9 @@ public static class MazesScene
     private static readonly Vector3 IntroAt = new(-0.6f, 4.52f, 0);
     private const float SignScale = 0.86f;
 
+    /// <summary>The share by which the intro's play button swells while it waits.</summary>
+    private const float PlaySwell = 0.08f;
+
     private static readonly Vector3 ButtonsHidden = new(0, -8.5f, 0),
         ButtonsShown = new(0, -2.6f, 0);
 
@@ -314,6 +317,8 @@ public static class MazesScene
         playButton = RoundButton.Make(Pictogram.Play, HouseColours.All[3], null, -1, PopUpOrder + 4);
         playButton.Name = "playButton";
         playButton.LocalPosition = new(4.15f, 0, 0);
+        // It swells and settles as soon as it comes, so the child sees at once what to touch.
+        playButton.Add(new Breathe { amount = PlaySwell });
         playButton.Hide();
         content.Children.Add(playButton);
         return panel;

@@ -1,15 +1,17 @@
 namespace Wobbletown.Games.Learning.MazesSpace;
 
 /// <summary>
-/// The rocket comes home into the earth: once it has touched down its picture is drawn behind the
-/// globe and glides in to the globe's middle while the rocket shrinks, so that it sinks from sight
-/// there instead of lingering beside it as a speck.
+/// The rocket comes home to the earth: once it has touched down it glides a little way in from
+/// the rim while it shrinks, drawn in front of the globe, so that it is seen parked on its
+/// earth instead of lingering beside it as a speck or vanishing behind it.
 /// </summary>
 public sealed class EarthLanding : Behaviour
 {
-    /// <summary>The rocket's picture, and the order it takes behind the globe once it is home.</summary>
+    /// <summary>The rocket's picture, drawn over the globe as it is in flight.</summary>
     public SpriteRenderer? rocket;
-    public int behindOrder;
+
+    /// <summary>How far from the globe's middle it parks, as a share of the way to where it touched.</summary>
+    public float parkAt = 0.55f;
 
     /// <summary>As long as the rocket takes to shrink on landing.</summary>
     public float sinkTime = 1f;
@@ -21,7 +23,7 @@ public sealed class EarthLanding : Behaviour
         if (landed || rocket == null || PathDrow.instance is not { isEarthReached: true })
             return;
         landed = true;
-        rocket.sortingOrder = behindOrder;
-        rocket.Node.MoveTo(Node.Position, sinkTime).SetEase(Ease.InQuad);
+        var at = Node.Position + (rocket.Node.Position - Node.Position) * parkAt;
+        rocket.Node.MoveTo(at, sinkTime).SetEase(Ease.InQuad);
     }
 }

@@ -51,7 +51,7 @@ public static class MazesSpaceScene
     private const float ScreenInset = 0.9f,
         TopInset = 1.8f;
 
-    private const float PachyScale = 0.22f;
+    private const float PachyScale = 0.32f;
 
     private static readonly Color Route = Color.Hex("#FFE9A8");
 
@@ -116,10 +116,14 @@ public static class MazesSpaceScene
         yield return new Node("SceneManager") { Components = { game } };
     }
 
+    /// <summary>How far the moon's hills and ground stand below their place in a whole view: a low horizon that the mazes keep clear of.</summary>
+    private const float GroundDrop = 1.3f;
+
     private static Node Backdrop()
     {
-        // The sky the games share, without a ground or its far moon, which would stand in the
-        // middle of the mazes: rocks and stars fly down to the screen's foot.
+        // The sky the games share without its far moon, which would stand in the middle of the
+        // mazes; two planets rise behind the moon's hills, low along the foot of the screen, where
+        // the walls from below stand.
         var backdrop = new Node("backdrop")
         {
             Children =
@@ -136,6 +140,8 @@ public static class MazesSpaceScene
         space.Child(0).Add(new Twinkle());
         space.Child(2).Add(new Bob { height = 0.12f, period = 6f });
         backdrop.Children.Add(space);
+        foreach (var part in new[] { "hills", "ground" })
+            backdrop.Children.Add(SpaceScenery.Part(part, new(0, -GroundDrop), order++));
         return backdrop;
     }
 
@@ -293,7 +299,7 @@ public static class MazesSpaceScene
             Components =
             {
                 new CircleCollider(EarthReach),
-                new EarthLanding { rocket = rocket, behindOrder = EarthOrder - 1 },
+                new EarthLanding { rocket = rocket },
             },
         };
         earth.Child(0).Add(new Spin { speed = -8f });
@@ -379,7 +385,7 @@ public static class MazesSpaceScene
 
     /// <summary>The welcome home's sizes: the glow a little wider than the earth, and Pachy, kept below the top edge.</summary>
     private const float GlowSize = EarthSize * 1.35f,
-        PachyHeight = 1.55f,
+        PachyHeight = 2.25f,
         TopRoom = 0.15f;
 
     /// <summary>The ledge of moon rock that Next and Replay come up on, under the buttons' middles.</summary>

@@ -100,6 +100,10 @@ public static partial class MonkeyBathScene
 
     /// <summary>The bubbles of the choice float right of the window and the towel, clear of both.</summary>
     private static readonly float[] ChoiceX = [-3.3f, 0.3f, 3.9f, 7.5f];
+
+    /// <summary>Where the hand taps on the first bubble: on its animal's chin, below and right of its middle.</summary>
+    private static readonly Vector3 ChoiceHandAt = new(0.45f, -0.55f, 0);
+
     private const float ChoiceY = -0.9f,
         ChoiceScale = 0.5f,
         ChoiceBubbleScale = 1f,
@@ -144,6 +148,11 @@ public static partial class MonkeyBathScene
         var toolBar = new Node("canvas") { Children = { stand, buttons, hand1 } };
         toolBar.Hide();
         var choices = ChoiceX.Select(Choice).ToList();
+        // The first bubble pops up with a hand tapping on it, so the child sees at once that an
+        // animal is chosen by a touch; it goes with the choice.
+        choices[0]
+            .Bubble.Find("puff")!
+            .Children.Add(Hints.TapHand("choiceHand", ChoiceHandAt, hidden: false));
         var choice = new Node("canvas2") { Children = { choices.Select(c => c.Bubble) } };
         var cleanItems = new Node("cleanItems")
         {

@@ -95,6 +95,9 @@ public static class ShapeBilderScene
         CardPictureScale = 0.336f,
         CardPictureY = 0.12f;
 
+    /// <summary>Where the hand taps on the first easel, in its units: below and right of its picture's middle.</summary>
+    private static readonly Vector3 CardHandAt = new(0.35f, -0.25f, 0);
+
     /// <summary>
     /// The friend who walks home to the houses: origin at the feet, on the front of the bench,
     /// so that it stands below the houses and hides none of them.
@@ -150,6 +153,11 @@ public static class ShapeBilderScene
             LocalPosition = new(RowStartX, 0, 0),
             Children = { Levels.Select(Card) },
         };
+        // The first easel comes in with a hand tapping on its picture, so the child sees at once
+        // that a picture is chosen by a touch; it goes with the row when one is chosen.
+        var cardHand = Hints.TapHand("cardHand", CardHandAt, hidden: false);
+        cardHand.LocalScale = new(1 / CardScale, 1 / CardScale, 1);
+        row.Child(0).Children.Add(cardHand);
         var canvas = new Node("canvas") { Children = { row } };
 
         yield return GameFrame.Camera(HalfHeight, "#CDEFFF");

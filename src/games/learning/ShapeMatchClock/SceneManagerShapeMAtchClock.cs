@@ -120,6 +120,16 @@ public sealed class SceneManagerShapeMAtchClock : GameScene
         PlaySnoringSound();
     }
 
+    /// <summary>
+    /// While the hint still shows, it rests on the shape just placed until it goes, rather than
+    /// starting over from the cubby that the shape has left and whose door has shut.
+    /// </summary>
+    public void HintRestsOn(Node placed)
+    {
+        if (hand is { Node.ActiveSelf: true })
+            hand.Guide(placed, placed);
+    }
+
     /// <summary>A shape is on its outline; with the round's fourth the clock wakes and the next round comes.</summary>
     public void DropComplete()
     {

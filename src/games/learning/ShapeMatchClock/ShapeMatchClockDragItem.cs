@@ -24,6 +24,7 @@ public sealed class ShapeMatchClockDragItem : LiftedDrag
     protected override void Placed(Drop target)
     {
         Invoke(OnCompleteDrag, CountDelay);
+        SceneManagerShapeMAtchClock.instance?.HintRestsOn(target.Node);
         Node.Hide();
     }
 

@@ -37,7 +37,7 @@ public static class ShapeMatchClockScene
 
     /// <summary>
     /// The twelve hours on the ring round the clock, from the top on clockwise, spaced evenly along
-    /// the ring (not by angle) so that no two filled hours touch; the room's board has its recesses here.
+    /// the ring (not by angle) so that no two filled hours touch; the room's board has its painted dots here.
     /// </summary>
     private static readonly Vector3[] Hours =
     [
@@ -73,20 +73,23 @@ public static class ShapeMatchClockScene
 
     private const float CogScale = 0.7f;
 
-    /// <summary>The clockmaker's timers on the left cabinet, the toys on the cabinets' narrow shelves, and the tools on and under the bench.</summary>
-    private static readonly (string Name, float Size, float X, float Y)[] Props =
+    /// <summary>
+    /// The clockmaker's timers on the left cabinet, the toys on the cabinets' narrow shelves, and the
+    /// tools on and under the bench, each turned by its degrees (the screwdriver lies on the bench's top).
+    /// </summary>
+    private static readonly (string Name, float Size, float X, float Y, float Turn)[] Props =
     [
-        ("hourglass-not-done", 1.2f, -7.0f, 3.5f),
-        ("mantelpiece-clock", 1.25f, -5.9f, 3.52f),
-        ("toolbox", 1.9f, -3.3f, -4.35f),
-        ("wood", 1.6f, 3.4f, -4.5f),
-        ("screwdriver", 1.1f, 4.9f, -3.0f),
-        ("teddy-bear", 0.8f, -8.3f, -0.8f),
-        ("yo-yo", 0.65f, -7.5f, -0.88f),
-        ("nesting-dolls", 0.8f, -6.7f, -0.8f),
-        ("abacus", 0.8f, 6.7f, -0.82f),
-        ("thread", 0.7f, 7.5f, -0.86f),
-        ("kite", 0.8f, 8.3f, -0.8f),
+        ("hourglass-not-done", 1.2f, -7.0f, 3.5f, 0f),
+        ("mantelpiece-clock", 1.25f, -5.9f, 3.52f, 0f),
+        ("toolbox", 1.9f, -3.3f, -4.35f, 0f),
+        ("wood", 1.6f, 3.4f, -4.5f, 0f),
+        ("screwdriver", 1.1f, 4.75f, -3.05f, 45f),
+        ("teddy-bear", 0.8f, -8.3f, -0.8f, 0f),
+        ("yo-yo", 0.65f, -7.5f, -0.88f, 0f),
+        ("nesting-dolls", 0.8f, -6.7f, -0.8f, 0f),
+        ("abacus", 0.8f, 6.7f, -0.82f, 0f),
+        ("thread", 0.7f, 7.5f, -0.86f, 0f),
+        ("kite", 0.8f, 8.3f, -0.8f, 0f),
     ];
 
     private const float ShapeSize = 1.8f;
@@ -191,8 +194,12 @@ public static class ShapeMatchClockScene
         }
         bg.Children.Add(Cog(CogAt));
         bg.Children.Add(DriveCog(DriveCogAt));
-        foreach (var (name, size, x, y) in Props)
-            bg.Children.Add(ScenePictures.Illustration(name, size, new(x, y), TrayOrder + 3));
+        foreach (var (name, size, x, y, turn) in Props)
+        {
+            var prop = ScenePictures.Illustration(name, size, new(x, y), TrayOrder + 3);
+            prop.LocalRotation = turn;
+            bg.Children.Add(prop);
+        }
         return bg;
     }
 

@@ -18,12 +18,6 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
     /// <summary>The two pauses of the win panel.</summary>
     public const float WinWait = 3f;
 
-    /// <summary>
-    /// When the hint first shows the move on the fish that waits in line, so that the child sees
-    /// what to do long before the first creature has floated in.
-    /// </summary>
-    public const float FirstShowing = 1f;
-
     public static SceneManagerSortFishAndAlien? instance;
 
     public Node? monkey,
@@ -80,7 +74,6 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
                 .OnStart(() => SoundManager.instance?.PlayEffectUnlessPlaying(Sfx.SoftWhoosh))
                 .OnComplete(SlideBadges);
         GetSceneNumber();
-        hand?.Get<HandDrag>()?.Guide(spots.Coming, spots.WaterHint, after: FirstShowing);
         scoreLabel = scoreText?.Get<TextRenderer>();
         scoreStar = scoreText?.GetInChildren<SpriteRenderer>(includeInactive: true);
     }
@@ -145,6 +138,7 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
                 {
                     handStatus = false;
                     var to = creature.Name.Contains("alien") ? spots.SpaceHint : spots.WaterHint;
+                    hand?.Get<HandCarry>()?.Take(creature);
                     hand?.Get<HandDrag>()?.Guide(creature.Position, to);
                 }
             });

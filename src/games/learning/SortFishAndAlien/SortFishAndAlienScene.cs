@@ -5,7 +5,8 @@ public static class SortFishAndAlienScene
 {
     private const string Shore = "SortFishAndAlien/art/shore.svg#",
         Icons = "SortFishAndAlien/art/icons.svg#",
-        TileArt = "SortFishAndAlien/art/sort-fish-and-alien-tile.svg#tile";
+        TileArt = "SortFishAndAlien/art/sort-fish-and-alien-tile.svg#tile",
+        Helmet = "Common/space-gear.svg#helmet";
 
     /// <summary>The score that wins the race.</summary>
     private const int TargetScore = 5;
@@ -68,8 +69,7 @@ public static class SortFishAndAlienScene
     private const int BackdropOrder = -5000,
         FriendOrder = 0,
         CreatureOrder = 100,
-        BadgeOrder = 2000,
-        PanelOrder = 3000;
+        BadgeOrder = 2000;
 
     public static GameEntry Entry =>
         new(SceneManagerSortFishAndAlien.SceneName, Pickers.Learning, Build, Tile);
@@ -80,7 +80,7 @@ public static class SortFishAndAlienScene
     {
         SoundBank.ForScene(Sfx.WinJingle);
         var mask = GameFrame.CircleMask();
-        var monkey = Friend("monkey", MonkeyPlace);
+        var monkey = Friend("monkey", MonkeyPlace, SpaceHelmet);
         var bunny = Friend("bunny", BunnyPlace);
         bunny.Child(0).Get<CastRig>()!.Show("scubaGear");
         var monkeyPos = new Node("monkeyPos") { LocalPosition = MonkeyPlace };
@@ -94,10 +94,25 @@ public static class SortFishAndAlienScene
             out var bunnyScore
         );
         var label = ScoreLabel();
-        var (winPanel, monkeyUi, bunnyUi) = WinPanel(monkey, bunny);
+        var (winPanel, monkeyUi, bunnyUi) = WinPanel();
         var waiting = Waiting(winPanel);
         var hand = Hints.DragHand();
+        var carry = hand.Node.Add(new HandCarry());
         OnCharacterLayer(hand.Node);
+        var comingHint = new Node("comingHint")
+        {
+            Components =
+            {
+                new ComingHint
+                {
+                    hand = hand,
+                    carry = carry,
+                    fish = waiting.Child(0),
+                    alien = waiting.Child(1),
+                    spots = Spots,
+                },
+            },
+        };
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#B9A9EE");
         yield return Backdrop();
@@ -123,6 +138,7 @@ public static class SortFishAndAlienScene
         yield return label;
         yield return winPanel;
         yield return hand.Node;
+        yield return comingHint;
         yield return GameFrame.BackButton();
         yield return mask;
         yield return new Node("SceneManager")
@@ -160,17 +176,20 @@ public static class SortFishAndAlienScene
         };
     }
 
-    /// <summary>How far the shared space stands above its place in a whole view: its ground's foot on the beach's top.</summary>
-    private const float SkyRise = 6.05f;
+    /// <summary>How far the moon's hills and ground stand above their place in a whole view: the ground's foot under the beach's top.</summary>
+    private const float GroundRise = 5.55f;
 
     private static Node Backdrop()
     {
         var bg = new Node("bg");
         int order = BackdropOrder;
-        // The shared space, raised so that the moon's ground meets the beach: the monkey's side is
-        // a place to stand on, and the beach and the sea hide the ground's foot and the lower stars.
-        foreach (var part in new[] { "sky", "stars", "hills", "ground" })
-            bg.Children.Add(SpaceScenery.Part(part, new(0, SkyRise), order++));
+        // The shared space's sky as it is, deep at the top where the lanterns hang, with the moon's
+        // hills and ground raised to meet the beach: the monkey's side reads as space, and the beach
+        // and the sea hide the ground's foot and the lower stars.
+        bg.Children.Add(SpaceScenery.Part("sky", Vector2.Zero, order++));
+        bg.Children.Add(SpaceScenery.Part("stars", Vector2.Zero, order++));
+        foreach (var part in new[] { "hills", "ground" })
+            bg.Children.Add(SpaceScenery.Part(part, new(0, GroundRise), order++));
         foreach (
             var part in new[]
             {
@@ -178,6 +197,10 @@ public static class SortFishAndAlienScene
                 "little-moon",
                 "planet",
                 "beach",
+                "edge-grass",
+                "dune",
+                "sandcastle",
+                "starfish",
                 "sea",
                 "waves",
                 "sea-bubbles",
@@ -210,25 +233,35 @@ public static class SortFishAndAlienScene
             bg.Children.Add(node);
         }
         foreach (var (name, size, x, y) in Props)
-            bg.Children.Add(ScenePictures.Illustration(name, size, new(x, y), order++));
+        {
+            var prop = ScenePictures.Illustration(name, size, new(x, y), order++);
+            if (name == Saucer)
+                prop.Add(new Bob { height = 0.15f, period = 2.6f });
+            bg.Children.Add(prop);
+        }
         return bg;
     }
 
+    /// <summary>The aliens' saucer, hovering beside the monkey with its beam on the moon: where an alien goes home.</summary>
+    private const string Saucer = "flying-saucer";
+
     /// <summary>
-    /// What says where we are: a telescope and an antenna on the moon, a satellite and a rocket in
-    /// its sky (below the lanterns and left of the middle, where the line of waiting creatures leaves room);
-    /// a bucket and a shell on the beach, left of where the creatures stop; coral, shells, an
-    /// anchor and rocks on the sea bed.
+    /// What says where we are: the aliens' saucer beside the monkey, a telescope, an antenna and a
+    /// rock on the moon, a satellite and a rocket in its sky (below the lanterns, and left of the
+    /// line of waiting creatures); a sunshade, a bucket, a sandcastle, a starfish and a shell on the
+    /// beach, clear of where the creatures stop; coral, shells, an anchor and rocks on the sea bed.
     /// </summary>
     private static readonly (string Name, float Size, float X, float Y)[] Props =
     [
-        ("telescope", 1.6f, -3.1f, 2.1f),
-        ("satellite-antenna", 1.1f, -4.7f, 1.75f),
-        ("rock", 0.8f, 3.6f, 1.45f),
-        ("satellite", 1.0f, -0.1f, 3.05f),
-        ("rocket", 1.0f, 5.3f, 2.75f),
-        ("bucket", 1.0f, -4.4f, -0.45f),
-        ("spiral-shell", 0.7f, -2.6f, -0.85f),
+        (Saucer, 1.8f, -4.45f, 2.75f),
+        ("telescope", 1.5f, -2.55f, 2.05f),
+        ("satellite-antenna", 1.0f, 1.3f, 2.05f),
+        ("rock", 0.7f, 4.1f, 1.85f),
+        ("satellite", 1.0f, 0.2f, 3.05f),
+        ("rocket", 1.0f, 5.3f, 2.9f),
+        ("umbrella-on-ground", 2.0f, -5.3f, -0.45f),
+        ("bucket", 0.8f, -3.75f, -0.85f),
+        ("spiral-shell", 0.6f, 4.35f, -1.05f),
         ("anchor", 1.5f, -3.9f, -4.35f),
         ("rock", 1.0f, -2.7f, -4.85f),
         ("oyster", 1.0f, 5.4f, -4.9f),
@@ -250,9 +283,10 @@ public static class SortFishAndAlienScene
         };
 
     /// <summary>A friend of the race, waiting off the view on the left until the intro walks it in.</summary>
-    private static Node Friend(string species, Vector3 place)
+    private static Node Friend(string species, Vector3 place, Action<Node>? dress = null)
     {
         var friend = Cast.Character(species);
+        dress?.Invoke(friend);
         friend.LocalPosition = place with { X = FriendsEnterX };
         friend.UniformScale = FriendScale;
         DrawOrders.Raise(friend, FriendOrder);
@@ -338,53 +372,50 @@ public static class SortFishAndAlienScene
     }
 
     /// <summary>
-    /// The win, shown in the place itself rather than on a card over it: the winner's cup stands
-    /// on its own side (on the moon's ground for the monkey, on the sand for the bunny) with the
-    /// five it gathered bobbing around it in their bubbles, and the winner cheers. Hidden until the
-    /// race is won.
+    /// The win, on a card in the game-over board's look: the winner cheering beside its cup, with
+    /// the five it gathered in a row of bubbles under it. Hidden until the race is won.
     /// </summary>
-    private static (Node Panel, Node Monkey, Node Bunny) WinPanel(Node monkeyFriend, Node bunnyFriend)
+    private static (Node Panel, Node Monkey, Node Bunny) WinPanel()
     {
-        var monkey = Winner("monkey", fish: false, MonkeyCupAt, monkeyFriend);
-        var bunny = Winner("bunny", fish: true, BunnyCupAt, bunnyFriend);
-        var panel = new Node("winPanel") { Children = { monkey, bunny } };
-        OnCharacterLayer(panel);
-        panel.Hide();
-        return (panel, monkey, bunny);
+        var monkey = Winner("monkey", fish: false, SpaceHelmet);
+        var bunny = Winner("bunny", fish: true, rig => rig.Child(0).Get<CastRig>()!.Show("scubaGear"));
+        var card = EndBoard.Card(CardScale, CardOrder, GameFrame.LearningHalfHeight, monkey, bunny);
+        card.Name = "winPanel";
+        card.Hide();
+        return (card, monkey, bunny);
     }
 
-    /// <summary>Where the winner's cup stands: its foot on the moon's ground, or on the sand.</summary>
-    private static readonly Vector2 MonkeyCupAt = new(0.8f, 1.1f),
-        BunnyCupAt = new(0.8f, -5.05f);
+    /// <summary>The card's share of the game-over board, and its order: under the back button's.</summary>
+    private const float CardScale = 0.78f;
+    private const int CardOrder = 800;
 
-    private const float CupSize = 2.8f;
+    /// <summary>On the card, in the board's units: the winner's feet, its size, the cup, and the row of its catch.</summary>
+    private static readonly Vector3 WinnerAt = new(-4.5f, -3.5f, 0),
+        CupAt = new(2f, 0.85f, 0);
+    private const float WinnerScale = 0.7f,
+        CupSize = 4f,
+        CatchY = -2.4f,
+        CatchFromX = -1.5f,
+        CatchStep = 1.75f,
+        CatchScale = 0.8f;
 
-    /// <summary>The cup and its catch at this share: the sea's catch stays under the waterline.</summary>
-    private const float WinScale = 0.75f;
-
-    /// <summary>Where the winner's catch floats around its cup, from the cup's foot, and how each bobs.</summary>
-    private static readonly (float X, float Y, float Period)[] Catch =
-    [
-        (-4.2f, 1.3f, 2.1f),
-        (-2.6f, 3.0f, 2.5f),
-        (0f, 3.6f, 2.3f),
-        (2.6f, 3.0f, 2.7f),
-        (4.2f, 1.3f, 2.2f),
-    ];
-
-    private const float CatchScale = 0.95f;
-
-    /// <summary>The winner's cup on its shadow, among the five it gathered; hidden until then.</summary>
-    private static Node Winner(string species, bool fish, Vector2 cupAt, Node friend)
+    /// <summary>A winner's side of the card, hidden until then: the cheering friend, its cup and its catch.</summary>
+    private static Node Winner(string species, bool fish, Action<Node> dress)
     {
-        int order = PanelOrder;
+        var friend = Cast.Character(species);
+        dress(friend);
+        friend.LocalPosition = WinnerAt;
+        friend.UniformScale = WinnerScale;
+        DrawOrders.Raise(friend, CardOrder + EndBoard.StarsAbove + 20);
         var winner = new Node(species + "Wins")
         {
-            LocalPosition = new(cupAt, 0),
-            UniformScale = WinScale,
+            Children =
+            {
+                ScenePictures.Illustration("trophy", CupSize, new(CupAt.X, CupAt.Y), CardOrder + 1),
+                friend,
+            },
             Components =
             {
-                new SpringIn(),
                 new NowAndThen
                 {
                     animator = friend.Child(0).Get<Animator>(),
@@ -393,19 +424,23 @@ public static class SortFishAndAlienScene
                     every = 2.2f,
                 },
             },
-            Children =
-            {
-                WinBoard.Shadow(Vector2.Zero, CupSize * 0.7f, order - 2),
-                ScenePictures.Illustration("trophy", CupSize, new(0, CupSize * 0.47f), order - 1),
-            },
         };
-        for (int i = 0; i < Catch.Length; i++)
+        for (int i = 0; i < TargetScore; i++)
         {
-            var (x, y, period) = Catch[i];
-            winner.Children.Add(Floating(fish, i, "caught", order, new(x, y, 0), CatchScale, 0.15f, period));
+            var at = new Vector3(CatchFromX + i * CatchStep, CatchY, 0);
+            winner.Children.Add(
+                Floating(fish, i, "caught", CardOrder + 3, at, CatchScale, 0.12f, 2.1f + 0.2f * i)
+            );
         }
         winner.Hide();
         return winner;
+    }
+
+    /// <summary>The monkey's glass helmet, over its head: it is at home in space.</summary>
+    private static void SpaceHelmet(Node monkey)
+    {
+        int front = monkey.GetAllInChildren<SpriteRenderer>(includeInactive: true).Max(r => r.sortingOrder);
+        ScenePictures.Attach(monkey.FindDeep("head")!, Helmet, "cast/monkey.svg#head", front + 1);
     }
 
     /// <summary>A creature in its bubble that only bobs where it is put: a picture, nothing to take.</summary>

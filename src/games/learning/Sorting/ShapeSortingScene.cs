@@ -51,7 +51,7 @@ public static class ShapeSortingScene
     private static readonly Vector3 BoxShapeAt = new(0, -1.2f, 0);
 
     /// <summary>The van waits on the floor at the right, clear of the bench, the belt's leg and the screen's edge.</summary>
-    private static readonly Vector3 VanAt = new(7.95f, -5.2f, 0);
+    private static readonly Vector3 VanAt = new(7.7f, -5.2f, 0);
 
     /// <summary>A lantern a round hangs top middle, between the two lamps.</summary>
     private const int Rounds = 3;
@@ -59,8 +59,8 @@ public static class ShapeSortingScene
     /// <summary>A toy is drawn larger than the picture of it on its box.</summary>
     private const float ToyShapeScale = 1.15f;
 
-    /// <summary>The van is drawn as big as it goes on the floor without covering the bench.</summary>
-    private const float VanScale = 0.66f;
+    /// <summary>The van is drawn as big as it goes on the floor without covering the bench or touching the edge.</summary>
+    private const float VanScale = 0.62f;
 
     /// <summary>The box's shape sits on its label a little smaller, with a white edge round it.</summary>
     private const float LabelShapeScale = 0.85f;
@@ -212,9 +212,14 @@ public static class ShapeSortingScene
         return node;
     }
 
-    /// <summary>Finished toys on the shelf high in the right corner, and parcels and tools on the floor.</summary>
+    /// <summary>
+    /// Finished toys on the shelf high in the right corner, a picture and the order sheet on the wall
+    /// between the places where the belt stops its toys, and parcels and tools on the floor.
+    /// </summary>
     private static readonly (string Name, float X, float Y, float Size)[] Props =
     [
+        ("framed-picture", -2.6f, 1.62f, 1.15f),
+        ("clipboard", 2.6f, 1.62f, 1.15f),
         ("kite", 6.55f, 3.45f, 0.95f),
         ("robot", 7.6f, 3.42f, 0.9f),
         ("rocket", 8.65f, 3.42f, 0.9f),

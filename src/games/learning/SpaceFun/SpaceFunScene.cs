@@ -69,8 +69,7 @@ public static partial class SpaceFunScene
         ShapeSize = 0.9f,
         LooseShapeScale = 1.9f,
         SlotScale = 1.4f,
-        TravellerScale = 0.55f,
-        WindowGearSize = 1.3f;
+        TravellerScale = 0.55f;
 
     private const float ViewOverlap = 1.002f;
 
@@ -209,7 +208,8 @@ public static partial class SpaceFunScene
 
     /// <summary>
     /// The parts tower, flying along with the friend from the start, so the way to the craft is
-    /// never an empty sky; its windows are the column's points, and its lights come on for a round.
+    /// never an empty sky; its windows are the column's points, clear night glass until a piece
+    /// comes to wait there, and its lights come on for a round.
     /// </summary>
     private static Node Tower()
     {
@@ -219,21 +219,6 @@ public static partial class SpaceFunScene
         var jet = TowerPiece("jet", RackOrder - 1);
         jet.Add(SpriteAnimation.Pulse(0.8f, 1.15f, 0.12f));
         tower.Children.Add(jet);
-        // A gear turns in each window, so the tower reads as the parts maker from the first
-        // second; the loose pieces, drawn over it, hide it while they wait there.
-        for (int k = 0; k < Spots.ColumnY.Length; k++)
-        {
-            var gear = Illustration(
-                "gear",
-                WindowGearSize,
-                new(0, Spots.ColumnY[k] - Spots.ColumnY[1]),
-                RackOrder + 2
-            );
-            gear.Name = $"gear{k}";
-            gear.Get<SpriteRenderer>()!.color = new Color(1f, 1f, 1f, 0.55f);
-            gear.Add(new Spin { speed = k % 2 == 0 ? 25f : -25f });
-            tower.Children.Add(gear);
-        }
         return tower;
     }
 

@@ -6,7 +6,7 @@ namespace Wobbletown.Games.Learning.StarryNights;
 public static class StarryNightsScene
 {
     private const string Things = "StarryNights/art/sky-things.svg#",
-        GearArt = "StarryNights/art/space-gear.svg#",
+        GearArt = "Common/space-gear.svg#",
         MonkeyFile = "cast/monkey.svg#",
         TileArt = "StarryNights/art/starry-tile.svg#",
         FrameArt = "StarryNights/art/sky-frame.svg#halo";

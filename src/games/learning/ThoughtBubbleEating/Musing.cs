@@ -1,9 +1,10 @@
 namespace Wobbletown.Games.Learning.ThoughtBubbleEating;
 
 /// <summary>
-/// A friend thinking of what it wants: small puffs rise over its head in turn whenever its
-/// thought bubble is not showing, so that from the moment it comes in, and between rounds, it is
-/// plainly about to wish for something. Once the friend has eaten its last round it thinks no more.
+/// A friend thinking of what it wants: small puffs rise over its head in turn while its next wish
+/// is on its way, so that between rounds it is plainly about to wish for something. They never
+/// trail on their own: not beside the cloud of the meal that is coming, not once the friend has
+/// eaten its fill for the round, and not after its last round.
 /// </summary>
 public sealed class Musing : Behaviour
 {
@@ -40,6 +41,11 @@ public sealed class Musing : Behaviour
         if (SceneManagerThoughtBubbleEating.instance is not { } game)
             return false;
         int slot = game.SlotOf(friend);
-        return slot >= 0 && !game.lanterns.IsFull(slot) && !game.thoughtBubbles[slot].ActiveSelf;
+        if (slot < 0 || game.lanterns.IsFull(slot) || game.thoughtBubbles[slot].ActiveSelf)
+            return false;
+        bool comingCloud = game.comingWishes is { } coming && slot < coming.Length;
+        bool fed =
+            game.noOfItemInABubble[slot] > 0 && game.bubbleTickCount[slot] >= game.noOfItemInABubble[slot];
+        return !comingCloud && !fed;
     }
 }

@@ -20,9 +20,9 @@ public static class ThoughtBubbleEatingScene
     /// </summary>
     private static readonly Vector3[] BubbleAt =
     [
-        new(-5.3f, 2.4f, 0),
-        new(-0.4f, 2.4f, 0),
-        new(4.5f, 2.4f, 0),
+        new(-5.3f, 2.65f, 0),
+        new(-0.4f, 2.65f, 0),
+        new(4.5f, 2.65f, 0),
     ];
 
     /// <summary>
@@ -39,19 +39,24 @@ public static class ThoughtBubbleEatingScene
         FallToY: -6f
     );
 
-    private static readonly Vector2 StepDown = new(0, -1.1f);
+    private static readonly Vector2 StepDown = new(0, -0.35f);
 
     /// <summary>
     /// The animals stand in a row on the step behind the belt. They are in the shop from the first
     /// moment, a step down behind the counter, and climb up to it; when they have eaten their fill
-    /// they step down again, and stay in sight as the game closes.
+    /// they step down again, only so far that the foods riding by still pass below their feet, and
+    /// stay in sight as the game closes.
     /// </summary>
     private static readonly Vector2[] StandAt = [new(-5.8f, -4.5f), new(-0.9f, -4.5f), new(4f, -4.5f)],
         ExitAt = [.. StandAt.Select(at => at + StepDown)];
 
-    /// <summary>Drawing order: the bar, the animals, the belt and counter, the foods, the bubbles, the lanterns.</summary>
+    /// <summary>
+    /// Drawing order: the bar, the animals, the belt and counter, the dark inside the hatches at the
+    /// belt's ends, the foods, the hatches' frames and curtains, the bubbles, the lanterns.
+    /// </summary>
     private const int BarOrder = -100,
         BeltOrder = 200,
+        HatchInsideOrder = 250,
         FoodOrder = 300,
         CrateOrder = 350,
         BubbleOrder = 400,
@@ -84,7 +89,7 @@ public static class ThoughtBubbleEatingScene
     /// spot, so that they show from the knees up over the counter, above the foods riding by, and
     /// a friend jumping for joy as it eats keeps its head clear of its cloud.
     /// </summary>
-    private const float BehindBelt = 2.1f;
+    private const float BehindBelt = 2.35f;
 
     /// <summary>An animal takes food anywhere over its head and body, a little beyond its outline.</summary>
     private static readonly Vector2 AnimalTargetSize = new(5.2f, 6.2f),
@@ -204,7 +209,10 @@ public static class ThoughtBubbleEatingScene
         var marks = Ordered(Art.Node(Bar + "belt-marks"), BeltOrder + 1);
         bar.Children.Add(marks);
         bar.Children.Add(Ordered(Art.Node(Bar + "counter"), BeltOrder + 2));
+        bar.Children.Add(Ordered(Art.Node(Bar + "crate-inside"), HatchInsideOrder));
         bar.Children.Add(Ordered(Art.Node(Bar + "crate"), CrateOrder));
+        bar.Children.Add(Ordered(Art.Node(Bar + "hatch-inside"), HatchInsideOrder));
+        bar.Children.Add(Ordered(Art.Node(Bar + "hatch"), CrateOrder));
         // Once the foods come, the marks ride left with them and start again one repeat back, without a seam.
         float from = marks.LocalPosition.X;
         float speed = (Spots.FoodStart.X - Spots.FoodEndX) / SceneManagerThoughtBubbleEating.FoodRideTime;
@@ -257,8 +265,8 @@ public static class ThoughtBubbleEatingScene
         }
     }
 
-    /// <summary>Between these world x a food rides whole in view, out from the crate and clear of the left edge.</summary>
-    private static readonly Vector2 BeltInView = new(-7.8f, 6.6f);
+    /// <summary>Between these world x a food rides whole in view, out from the crate's curtain and clear of the far hatch.</summary>
+    private static readonly Vector2 BeltInView = new(-7.0f, 6.6f);
 
     /// <summary>
     /// The first round's foods waiting on the still belt, one a little to the right of each friend,

@@ -30,10 +30,10 @@ public static partial class UfoColorPatternScene
         BandLook =
             new(
                 "PatternPlate",
-                Ufo + "band",
-                [(Ufo + "band-back", PartOrder - 1, true), (Ufo + "band", PartOrder, true)],
-                new(3.8f, 1.4f),
-                1.1f
+                Ufo + "band-loose",
+                [(Ufo + "band-back", PartOrder - 1, true), (Ufo + "band-loose", PartOrder, true)],
+                new(3.8f, 1.6f),
+                1.2f
             ),
         FlagLook =
             new(
@@ -76,25 +76,13 @@ public static partial class UfoColorPatternScene
                 1.3f
             );
 
-    /// <summary>The looks of the stages' parts in their order, the aliens' stage left empty.</summary>
-    private static readonly PartLook?[] StageLooks =
-    [
-        LowerLook,
-        null,
-        BandLook,
-        FlagLook,
-        SuitcaseLook,
-        SweetLook,
-        StandLook,
-    ];
-
     /// <summary>A part's pictures centred on <paramref name="node"/>; those that take the saucer's colour are handed back.</summary>
-    private static List<SpriteRenderer> Pictures(Node node, PartLook look, int shift = 0)
+    private static List<SpriteRenderer> Pictures(Node node, PartLook look)
     {
         var tinted = new List<SpriteRenderer>();
         foreach (var (group, order, tint) in look.Pictures)
         {
-            var picture = ScenePictures.Attach(node, group, look.Centre, order + shift);
+            var picture = ScenePictures.Attach(node, group, look.Centre, order);
             if (tint)
                 tinted.Add(picture.Get<SpriteRenderer>()!);
         }
@@ -121,77 +109,29 @@ public static partial class UfoColorPatternScene
     }
 
     /// <summary>Where the pads lie in the grass, under the parts' feet.</summary>
-    private const float PadY = -4.35f;
+    private const float PadY = -4.1f;
 
-    /// <summary>The pale light a part to come is drawn in on its pad.</summary>
-    private static readonly Color HologramLight = Color.Hex("#A9ECFF");
+    /// <summary>The pads lie over the meadow's critters and flowers.</summary>
+    private const int PadOrder = SkyOrder + 45;
 
-    /// <summary>The pads lie over the meadow's critters and flowers; a part to come glows just above its pad.</summary>
-    private const int PadOrder = SkyOrder + 45,
-        HologramOrder = PadOrder + 5;
-
-    /// <summary>
-    /// The three landing pads under the places of the row, each with its glow and, one a stage,
-    /// the pale picture of the part that is beamed down to it next.
-    /// </summary>
-    private static Node Pads(out PadHolograms holograms)
+    /// <summary>The three landing pads under the places of the row, each with its lights and glow.</summary>
+    private static Node Pads()
     {
-        holograms = new PadHolograms();
-        var pads = new Node("pads") { Components = { holograms } };
+        var pads = new Node("pads");
         for (int j = 0; j < PlaceX.Length; j++)
-        {
-            var pad = new Node($"pad{j}")
-            {
-                LocalPosition = new(PlaceX[j], PadY, 0),
-                Children =
+            pads.Children.Add(
+                new Node($"pad{j}")
                 {
-                    ScenePictures.Ordered(Pad + "pad", PadOrder, out _),
-                    ScenePictures.Ordered(Pad + "pad-lights", PadOrder + 1, out _),
-                    ScenePictures.Ordered(Pad + "pad-glow", PadOrder + 2, out _),
-                },
-            };
-            var stages = new Node[StageLooks.Length];
-            for (int s = 0; s < StageLooks.Length; s++)
-            {
-                stages[s] = Hologram(StageLooks[s], j);
-                pad.Children.Add(stages[s]);
-            }
-            pads.Children.Add(pad);
-            holograms.pads.Add((PlaceX[j], stages));
-        }
+                    LocalPosition = new(PlaceX[j], PadY, 0),
+                    Children =
+                    {
+                        ScenePictures.Ordered(Pad + "pad", PadOrder, out _),
+                        ScenePictures.Ordered(Pad + "pad-lights", PadOrder + 1, out _),
+                        ScenePictures.Ordered(Pad + "pad-glow", PadOrder + 2, out _),
+                    },
+                }
+            );
         return pads;
-    }
-
-    /// <summary>A part to come, or an alien, in pale light where it will stand; hidden until its pad shows it.</summary>
-    private static Node Hologram(PartLook? look, int j)
-    {
-        Node picture;
-        if (look == null)
-        {
-            picture = AlienPicture(HologramLight, "alienToCome", HologramOrder);
-            picture.LocalPosition = new(0, AlienY - PadY, 0);
-        }
-        else
-        {
-            picture = new Node(look.Name + "ToCome")
-            {
-                LocalPosition = new(0, PartY - PadY, 0),
-                LocalScale = new(look.Scale, look.Scale, 1),
-            };
-            Pictures(picture, look, HologramOrder - look.Pictures.Min(p => p.Order));
-        }
-        foreach (var r in picture.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.color = HologramLight;
-        picture.Add(
-            new Bob
-            {
-                height = 0.08f,
-                period = 2f,
-                startAt = j / 3f,
-            }
-        );
-        picture.Hide();
-        return picture;
     }
 
     /// <summary>A soft shadow on the grass under a part's lower edge, as wide as the part.</summary>
@@ -229,7 +169,13 @@ public static partial class UfoColorPatternScene
         Part(parts, LowerLook, j);
 
     private static UFO_Color_Pattern_Match_Drag_Items PatternPlate(Node parts, int j, Sprite pattern) =>
-        WithPattern(Part(parts, BandLook, j), Ufo + "band", Ufo + "band-mask", PartOrder + 1, pattern);
+        WithPattern(
+            Part(parts, BandLook, j),
+            Ufo + "band-loose",
+            Ufo + "band-loose-mask",
+            PartOrder + 1,
+            pattern
+        );
 
     private static UFO_Color_Pattern_Match_Drag_Items Flag(Node parts, int j, Sprite pattern) =>
         WithPattern(Part(parts, FlagLook, j), Ufo + "flag-cloth", Ufo + "flag-mask", PartOrder + 1, pattern);

@@ -12,15 +12,15 @@ public static partial class UfoColorPatternScene
         TileArt = "UfoColorPattern/art/ufo-tile.svg#tile";
 
     /// <summary>
-    /// The saucers' colours, each with its darker partner for rims and patterns: five that differ in
-    /// hue and in lightness too, so that no two saucers of a play look alike (orange and pink would
-    /// stand too near the red).
+    /// The saucers' colours, each with its darker partner for rims and patterns: four that differ in
+    /// hue and in lightness too, light yellow, mid blue, red and dark purple, so that any three of
+    /// a play are told apart also by a child who mixes up hues (green would stand as light as the
+    /// blue and near the red; orange and pink too near the red).
     /// </summary>
     public static readonly (string Colour, string Shadow)[] Palette =
     [
         ("#FF5A52", "#C7372F"),
         ("#FFD23D", "#C99A0C"),
-        ("#2FBF62", "#1B8A43"),
         ("#2FB4FF", "#1479C2"),
         ("#8D5BD6", "#5E33A3"),
     ];
@@ -34,8 +34,8 @@ public static partial class UfoColorPatternScene
     private const float HandRest = 1.8f;
 
     private const float UfoY = 1.2f,
-        PartY = -3.4f,
-        AlienY = -2.7f;
+        PartY = -3.15f,
+        AlienY = -2.45f;
 
     /// <summary>How much larger than the cast's an alien is drawn, so that its face fills the dome.</summary>
     private const float AlienGrowth = 1.25f;
@@ -72,7 +72,7 @@ public static partial class UfoColorPatternScene
     public static Node Tile() =>
         TilePictures.Tile(
             TileArt,
-            TileSaucer(-1.16f, 0.22f, Palette[4]),
+            TileSaucer(-1.16f, 0.22f, Palette[3]),
             TileSaucer(0f, 0.4f, Palette[0]),
             TileSaucer(1.16f, 0.22f, Palette[1]),
             ScenePictures.Illustration("cow", 0.85f, new(-0.68f, -0.84f), 2),
@@ -114,7 +114,7 @@ public static partial class UfoColorPatternScene
         // The hand rests on the part a while before it slides, so that the child sees first what
         // to take, then where it goes.
         hand.animationDelay = HandRest;
-        var pads = Pads(out var holograms);
+        var pads = Pads();
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#D6F0FF");
         yield return Backdrop();
@@ -141,7 +141,6 @@ public static partial class UfoColorPatternScene
             spots = new UfoSpots(PlaceX),
             circleMaskForGameEndTransition = mask,
         };
-        holograms.game = game;
         yield return new Node("SceneManager") { Components = { game } };
     }
 

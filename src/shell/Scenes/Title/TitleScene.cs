@@ -7,6 +7,14 @@ public static class TitleScene
 
     private const float PlayScale = 1.6f;
 
+    /// <summary>The share by which Play swells, and the seconds of one swell.</summary>
+    private const float PlaySwell = 0.07f,
+        PlaySwellPeriod = 1.4f;
+
+    /// <summary>The warm glow behind Play, across in the button's own units, drawn just behind it.</summary>
+    private const float PlayGlow = 3.2f;
+    private const int PlayGlowOrder = 499;
+
     public static IEnumerable<Node> Build()
     {
         Stage.UseFonts();
@@ -33,14 +41,7 @@ public static class TitleScene
                     1.3f,
                     "UI"
                 ),
-                Stage.Button(
-                    "PlayButton",
-                    Pictogram.Play,
-                    Stage.Green,
-                    Vector2.Zero,
-                    title.PlayBtn,
-                    PlayScale
-                ),
+                PlayButton(title),
             },
         };
         // The way to the town's home stands where every screen has its way out, as every screen draws it.
@@ -48,6 +49,22 @@ public static class TitleScene
         foreach (var node in TitleSettings.Build())
             yield return node;
         yield return new Node("SubMenuVehicle") { Components = { title } };
+    }
+
+    /// <summary>Play swells and settles from the first moment, so the child sees what to touch.</summary>
+    private static Node PlayButton(SubMenuVehicle title)
+    {
+        var button = Stage.Button(
+            "PlayButton",
+            Pictogram.Play,
+            Stage.Green,
+            Vector2.Zero,
+            title.PlayBtn,
+            PlayScale
+        );
+        button.Add(new Breathe { amount = PlaySwell, period = PlaySwellPeriod });
+        WaitingGlow.Behind(button, Vector2.Zero, PlayGlow, PlayGlowOrder, "UI");
+        return button;
     }
 
     /// <summary>Five friends on the road, at rest and breathing; two of them wave now and then.</summary>

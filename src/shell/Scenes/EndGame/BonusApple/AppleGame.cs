@@ -22,8 +22,13 @@ public static class AppleGame
     /// chases it into the tunnel, comes back out and stops for its tap just clear of it, so that
     /// the fruit it lets go on its way back into the tunnel trails over the whole open road.
     /// </summary>
-    private static readonly Vector3 CarFrame = new(1.45f, RoadY, 0);
-    private const float CarFrameScale = 0.345f,
+    private static readonly Vector3 CarFrame = new(1.7f, RoadY, 0);
+
+    /// <summary>
+    /// The frame's scale keeps the car's stop as it charges the rat the third time clear of the
+    /// tunnel, with the tunnel taking it only on its way in and out, and its rest clear of the fox.
+    /// </summary>
+    private const float CarFrameScale = 0.3f,
         CarRest = 2.4f;
 
     /// <summary>
@@ -60,8 +65,8 @@ public static class AppleGame
     /// The rat stands half as tall as the car it teases, and the car a little taller than the
     /// friends' knees: one scale for all three, with both still large enough to tap.
     /// </summary>
-    private const float RatSize = 0.7f,
-        CarSize = 1.1f;
+    private const float RatSize = 0.64f,
+        CarSize = 1f;
 
     private static readonly string[] Fruits =
     [
@@ -80,8 +85,8 @@ public static class AppleGame
     /// <summary>Two friends watch from the verge at the right, past the car, where no fruit rises.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("fox", 6.2f, -2.2f, true),
-        new("bear", 8f, -2.2f, true),
+        new("fox", 6.35f, -2.2f, true),
+        new("bear", 8.1f, -2.2f, true),
     ];
 
     /// <summary>The hand rides on the rat almost from the start, as it scampers into its place.</summary>

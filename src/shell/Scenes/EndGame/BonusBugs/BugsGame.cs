@@ -14,12 +14,19 @@ public static class BugsGame
     private const float CanvasHeight = 720f;
 
     /// <summary>
-    /// A bug is drawn smaller than the basket and the plate even at its largest, and its collider
-    /// is well larger than its picture: at the smallest scale, 0.8, still over 150 of the screen's
-    /// 1080 pixels across.
+    /// A bug is drawn well under half the basket's size even at its largest, and its collider is
+    /// well larger than its picture: at the smallest scale, 0.8, still 180 of the screen's 1080
+    /// pixels across.
     /// </summary>
-    private const float BugSize = 110f,
+    private const float BugSize = 96f,
         BugReach = 150f;
+
+    /// <summary>
+    /// From the canvas's top edge down to the meadow's far rim, in its units: the bugs walk on the
+    /// grass below it, and one that walks away up the picnic goes over the rim and out of sight
+    /// there, never over the trees and the sky.
+    /// </summary>
+    private const float RimDepth = 278f;
 
     /// <summary>The largest a bug is drawn, as the controller picks its size.</summary>
     private const float MaxScale = 1.25f;
@@ -30,22 +37,19 @@ public static class BugsGame
     private static readonly string[] Kinds = ["ladybird", "beetle", "bug"];
 
     /// <summary>
-    /// Where the bugs come from, in the canvas's units: out of the far meadow behind the middle of
-    /// the cloth for the two that walk down, and out of the grass before it, inside the bottom
-    /// edge, for the two that walk up, so that each one is whole and in plain sight from the
-    /// start, with nothing over it. All four come out near the middle, so that the bugs march
-    /// across the bare middle of the cloth and the food set out at its two ends stays uncovered.
+    /// Where the bugs come from, in the canvas's units: the far edge of the cloth's middle, just
+    /// under the meadow's rim, for the two that walk down, and the grass before the cloth, inside
+    /// the bottom edge, for the two that walk up, so that each one is whole and in plain sight from
+    /// the start, with nothing over it. All four come out near the middle, each on the side it
+    /// heads for, so that the bugs fan out across the cloth instead of crossing over one another.
     /// </summary>
-    private static readonly Vector2[] Corners =
-    [
-        new(-90, 140),
-        new(90, 140),
-        new(120, -300),
-        new(-120, -300),
-    ];
+    private static readonly Vector2[] Corners = [new(90, 10), new(-90, 10), new(-120, -300), new(120, -300)];
 
     /// <summary>The bugs draw in front of the friends, so none is ever hidden behind one.</summary>
     private const int BugsOrder = 500;
+
+    /// <summary>The hand comes to a bug soon after the first ones are out, within the first two seconds.</summary>
+    private const float FirstHint = 1f;
 
     /// <summary>Two friends watch the bugs from the grass at either end of the cloth, out of most bugs' way.</summary>
     private static readonly BonusCheer.Friend[] Friends =
@@ -58,7 +62,12 @@ public static class BugsGame
     {
         var templates = Kinds.Select(Bug).ToArray();
         var markers = Corners.Select((c, i) => Element($"position{i}", c)).ToList();
-        var bugs = new Node("bugs") { Components = { RectTransform.Stretched() } };
+        var bugs = new Node("bugs") { Components = { Below(RimDepth) } };
+        var lawn = new Node("lawn")
+        {
+            Children = { bugs },
+            Components = { Below(-RimDepth), new RectMask() },
+        };
         var root = new Node("BonusBugs")
         {
             Children =
@@ -66,7 +75,7 @@ public static class BugsGame
                 BonusStage.Backdrop(Picnic),
                 new Node("canvas")
                 {
-                    Children = { markers, bugs, BonusStage.Templates(templates) },
+                    Children = { markers, lawn, BonusStage.Templates(templates) },
                     Components =
                     {
                         new Canvas
@@ -98,7 +107,34 @@ public static class BugsGame
         var friends = BonusCheer.Friends(Friends);
         BonusStage.OnBubbleLayer(friends);
         root.Children.Add(friends);
+        root.Children.Add(Hint(bugs));
         return root;
+    }
+
+    /// <summary>
+    /// The width of its parent and, from the parent's bottom edge, <paramref name="grow"/> units
+    /// taller than it: the lawn, short of the canvas by the rim's depth, holds the bugs' layer,
+    /// as tall as the canvas again, so the bugs walk the canvas's own units and only the lawn's
+    /// mask cuts them.
+    /// </summary>
+    private static RectTransform Below(float grow) =>
+        new()
+        {
+            anchorMin = Vector2.Zero,
+            anchorMax = Vector2.One,
+            pivot = new(0.5f, 0),
+            sizeDelta = new(0, grow),
+        };
+
+    /// <summary>The hand on whichever bug is newest in sight, in front of the bugs.</summary>
+    private static Node Hint(Node bugs)
+    {
+        var hint = BonusCheer.Hint();
+        var tap = hint.Get<TapHint>()!;
+        tap.among = bugs;
+        tap.firstDelay = FirstHint;
+        BonusStage.OnBubbleLayer(hint);
+        return hint;
     }
 
     private static Node Element(string name, Vector2 at, params Component[] parts)

@@ -98,7 +98,7 @@ public static class CarrotGame
     private static Node Backdrop()
     {
         var backdrop = BonusStage.Backdrop(Moon, "planet", "stars", "pad-lights", "beacon");
-        backdrop.Find("planet")!.Add(new Bob { height = 0.25f, period = 6f });
+        backdrop.Find("planet")!.Add(new Bob { height = 0.12f, period = 6f });
         Twinkle(backdrop, "stars", 0.5f, 1.5f);
         Twinkle(backdrop, "pad-lights", 0.3f, 0.6f);
         Twinkle(backdrop, "beacon", 0.2f, 0.8f);
@@ -212,9 +212,17 @@ public static class BoxMotions
         Drop = 1f,
         Fold = 0.4f;
 
-    /// <summary>How far the lid sinks as the box squashes, and pops up as it stretches, in the rig's units.</summary>
-    private const float LidSink = 0.27f,
-        LidPop = 0.5f;
+    /// <summary>
+    /// The body's height in the rig's units. The lid rides its top as it squashes and stretches,
+    /// so the lid never leaves the box at its hinge; only its front end lifts, as if pushed from inside.
+    /// </summary>
+    private const float BodyHeight = 2.26f,
+        HopSquash = 0.88f,
+        HopStretch = 1.1f,
+        HopSettle = 0.97f,
+        LidSink = BodyHeight * (1 - HopSquash),
+        LidPop = BodyHeight * (HopStretch - 1),
+        LidSettle = BodyHeight * (1 - HopSettle);
 
     private const int DropKeys = 8;
 
@@ -271,9 +279,9 @@ public static class BoxMotions
                 "body",
                 (0, 1, 1),
                 (0.9f, 1, 1),
-                (1f, 1.1f, 0.88f),
-                (1.15f, 0.94f, 1.1f),
-                (1.3f, 1.03f, 0.97f),
+                (1f, 1.1f, HopSquash),
+                (1.15f, 0.94f, HopStretch),
+                (1.3f, 1.03f, HopSettle),
                 (1.45f, 1, 1),
                 (Rest, 1, 1)
             ),
@@ -283,11 +291,11 @@ public static class BoxMotions
                 (0.9f, lid.X, lid.Y),
                 (1f, lid.X, lid.Y - LidSink),
                 (1.15f, lid.X, lid.Y + LidPop),
-                (1.3f, lid.X, lid.Y - 0.05f),
+                (1.3f, lid.X, lid.Y - LidSettle),
                 (1.45f, lid.X, lid.Y),
                 (Rest, lid.X, lid.Y)
             ),
-            Track.Rotation("lid", (0, 0), (1f, 0), (1.15f, 10), (1.3f, -2), (1.45f, 0), (Rest, 0)),
+            Track.Rotation("lid", (0, 0), (1f, 0), (1.15f, 12), (1.3f, 0), (Rest, 0)),
         };
 
     private static Motion Opening(Vector2 lid) =>

@@ -16,6 +16,9 @@ public static class PineappleGame
     /// <summary>The sleepy cloud starts at the right edge, so it is on its way from the first moment.</summary>
     private const float CloudStart = 7f;
 
+    /// <summary>The hand rides on the sleepy cloud almost from the start, as it drifts into its place.</summary>
+    private const float FirstHint = 0.6f;
+
     /// <summary>The clouds are drawn large: the sleepy one is the first thing to touch.</summary>
     private const float CloudSize = 1.3f;
 
@@ -68,7 +71,7 @@ public static class PineappleGame
             blast,
             wind
         );
-        return BonusCheer.Around(root, Friends, clouds.Find("cloud")!, helicopter);
+        return BonusCheer.AroundFromTheStart(root, Friends, FirstHint, clouds.Find("cloud")!, helicopter);
     }
 
     private static Node Clouds()

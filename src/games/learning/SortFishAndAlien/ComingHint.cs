@@ -1,0 +1,45 @@
+namespace Wobbletown.Games.Learning.SortFishAndAlien;
+
+/// <summary>
+/// The opening's hint, while the first creature is still on its way: the hand takes the fish that
+/// waits in line down to the bunny in the sea, then the alien up to the monkey in space, turn and
+/// turn about, so that the child sees both homes before anything can be dragged. It stops once the
+/// first creature floats in, whose own hint comes when it has arrived.
+/// </summary>
+public sealed class ComingHint : Behaviour
+{
+    public HandDrag? hand;
+    public HandCarry? carry;
+
+    /// <summary>The waiting fish and alien, pictures of the line; and where each belongs.</summary>
+    public Node? fish,
+        alien;
+    public ShoreSpots spots = null!;
+
+    /// <summary>How soon the hand starts, and how long it rests at the end of a pass before it takes the other one.</summary>
+    public float after = 1f,
+        rest = 0.3f;
+
+    private bool toWater = true;
+
+    protected override void OnStart() => Invoke(ShowNext, after);
+
+    private void ShowNext()
+    {
+        if (SceneManagerSortFishAndAlien.instance is not { handStatus: true } || hand == null)
+            return;
+        // The first creature floating in is the cue now, and the line fades before it.
+        if (Node.Scene?.FindAll<SortFishAndAlienDrag>().Count > 0)
+        {
+            hand.Stop();
+            return;
+        }
+        var (thing, to) = toWater ? (fish, spots.WaterHint) : (alien, spots.SpaceHint);
+        toWater = !toWater;
+        if (thing == null)
+            return;
+        carry?.Take(thing);
+        hand.Guide(thing.Position, to);
+        Invoke(ShowNext, hand.animationDelay + hand.animationTime + rest);
+    }
+}
