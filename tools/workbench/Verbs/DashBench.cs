@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Wobbletown.Games.Vehicles.CarDash;
 using Wobbletown.Games.Vehicles.CarLooks;
 using Wobbletown.Harness;
+using Wobbletown.Kit.Cars;
 using Wobbletown.Shell;
 
 namespace Wobbletown.Workbench;
@@ -83,14 +84,8 @@ public static class DashBench
     private static Color32[] Painted(int texels, Random random)
     {
         var colours = new Color32[texels];
-        Color32[] paints =
-        [
-            new(255, 90, 82, 255),
-            new(47, 180, 255, 255),
-            new(255, 210, 61, 255),
-            new(141, 91, 214, 255),
-            new(0, 0, 0, 0),
-        ];
+        // Four of the workshop's colours, and the clear texels about the body.
+        Color32[] paints = [.. CarCatalogue.Colours.Take(4).Select(c => (Color32)c), default];
         for (int i = 0; i < texels; )
         {
             int run = random.Next(1, 60);
