@@ -82,7 +82,14 @@ public static class ColorFillMotions
                 "4",
                 new Motion("cheer", 1.2f)
                 {
-                    Track.Position(monkey, (0, 0, 0), (0.35f, 0, 0.45f), (0.7f, 0, 0), (0.9f, 0, 0.15f), (1.2f, 0, 0)),
+                    Track.Position(
+                        monkey,
+                        (0, 0, 0),
+                        (0.35f, 0, 0.45f),
+                        (0.7f, 0, 0),
+                        (0.9f, 0, 0.15f),
+                        (1.2f, 0, 0)
+                    ),
                     Track.Event(0f, monkey, m => m.Child(0).Get<Animator>()?.Play("wave")),
                 },
                 "rest"

@@ -215,7 +215,14 @@ public static class TapTapColoringScene
         var hand = Hints.TapHand("openingHand", Vector3.Zero);
         hand.LocalScale = new(1 / PageScale, 1 / PageScale, 1);
         page.Children.Add(hand);
-        page.Add(new NextRegionGlow { glow = NextGlow, swell = NextSwell, hand = hand });
+        page.Add(
+            new NextRegionGlow
+            {
+                glow = NextGlow,
+                swell = NextSwell,
+                hand = hand,
+            }
+        );
         return page;
     }
 
