@@ -50,15 +50,15 @@ public static class TapTapColoringScene
     /// The end-of-page buttons wait behind the easel's board and slide out onto the little table
     /// beside it, standing on its top, so that they are never cut by the screen's edge on their way.
     /// </summary>
-    private const float ButtonsOutX = 2.2f;
+    private const float ButtonsOutX = 2.7f;
 
-    private static readonly Vector2 ButtonsInAt = new(6.55f, -1.5f);
+    private static readonly Vector2 ButtonsInAt = new(6.76f, -1.5f);
 
     /// <summary>Restart nearer the easel, Next beyond it, side by side.</summary>
     private const float ButtonGap = 0.95f;
 
     /// <summary>The picture on the easel's paper, at the size the paper is drawn.</summary>
-    private const float PageScale = 0.84f;
+    private const float PageScale = 0.9f;
 
     /// <summary>The bird's picture across, and how far above its region's middle it perches.</summary>
     private const float BirdSize = 1.9f,
