@@ -110,6 +110,35 @@ public class BalloonTests
     }
 
     [Fact]
+    public void The_fair_opens_with_a_balloon_under_the_hand_and_every_balloon_rises_whole_between_the_sides()
+    {
+        using var app = BalloonScene();
+        app.Seconds(0.5f);
+        var view = Camera.main!.ViewBounds;
+        var hand = Scenes.Active!.Find("hint")!.Get<TapHint>()!.hand;
+        Assert.True(hand.ActiveInHierarchy);
+        Assert.Contains(
+            Scenes.Active.FindAll<BalloonTouch>(),
+            b => b.Node.Get<Collider>()!.bounds.Contains(hand.Position2D) && view.Contains(b.Node.Position2D)
+        );
+        // Balloons are let go anywhere a little past either side; over a long run some come at the very ends.
+        for (int i = 0; i < 40; i++)
+        {
+            app.Seconds(0.5f);
+            foreach (var balloon in Scenes.Active.FindAll<BalloonTouch>())
+            {
+                var b = balloon.Node.Get<Collider>()!.bounds;
+                // One just let go waits wholly below the screen, its top at the edge.
+                if (b.Max.Y <= view.Min.Y + 0.01f)
+                    continue;
+                Assert.InRange(b.Min.X, view.Min.X, view.Max.X);
+                Assert.InRange(b.Max.X, view.Min.X, view.Max.X);
+            }
+        }
+        app.Test.AssertClean();
+    }
+
+    [Fact]
     public void Once_the_balloon_game_is_over_its_back_button_still_leaves_for_the_home_screen()
     {
         using var app = BalloonScene();

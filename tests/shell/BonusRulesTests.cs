@@ -149,14 +149,20 @@ public class BonusRulesTests
         Assert.Equal(3, GameManager.instance.baloonCount);
         Assert.Equal(eggs, Scenes.Active.FindAll<BalloonTouch>().Count);
 
-        // Its run over, it stands in view to the end, and neither glow nor hand asks for a tap it would not answer.
-        run.Seconds(TapHint.IdleDelay + 2f);
+        // Its run over, it stands in view to the end, and neither glow nor hand asks for a tap it
+        // would not answer: the hand has gone on to an egg still rising in sight.
+        run.Seconds(TapHint.IdleDelay + 0.5f);
         Assert.True(Camera.main!.ViewBounds.Contains(turkey.Get<Collider>()!.bounds.Center));
         Assert.DoesNotContain(
             turkey.GetAllInChildren<WaitingGlow>(),
             g => g.Node.Get<SpriteRenderer>()!.enabled
         );
-        Assert.False(Find<TapHint>().hand.ActiveInHierarchy);
+        var hand = Find<TapHint>().hand;
+        Assert.True(hand.ActiveInHierarchy);
+        Assert.Contains(
+            Scenes.Active.FindAll<BalloonTouch>(),
+            egg => egg.Node.Get<Collider>() is { enabled: true } c && c.bounds.Contains(hand.Position2D)
+        );
         run.Test.AssertClean();
     }
 

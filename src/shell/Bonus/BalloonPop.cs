@@ -8,8 +8,10 @@ public sealed class BalloonPop : Behaviour
 {
     private const float IdleLimit = 10f,
         Every = 0.5f,
-        PanelDelay = 0.2f,
-        Spread = 10f;
+        PanelDelay = 0.2f;
+
+    /// <summary>Balloons are let go anywhere this far either side of the middle.</summary>
+    public const float Spread = 10f;
 
     public List<Node> balloonPrefabs = [];
     public Node gameOverPanel = null!;

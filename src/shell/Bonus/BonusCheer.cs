@@ -63,6 +63,12 @@ public static class BonusCheer
         return root;
     }
 
+    /// <summary>
+    /// Once the vehicle has let its bubbles go, the hand goes on to the newest bubble in sight, which
+    /// the game puts under its <paramref name="root"/>, so the place never waits with nothing shown.
+    /// </summary>
+    public static void AmongBubbles(Node root) => root.Find("hint")!.Get<TapHint>()!.among = root;
+
     /// <summary>The friends of a place, each cheering in turn with a motion of its own.</summary>
     public static Node Friends(params Friend[] friends) =>
         new("friends")

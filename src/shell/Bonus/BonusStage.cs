@@ -274,14 +274,26 @@ public static class BonusStage
             destroyTime
         );
 
-    /// <summary>An illustration sized to sit inside a bubble, or inside a large one.</summary>
-    public static Sprite BubblePicture(string name, bool large) =>
-        Art.Illustration(name, PictureSize * (large ? 2 : 1));
+    /// <summary>
+    /// An illustration sized to sit inside a bubble, or inside a large one; <paramref name="fill"/>
+    /// grows it for a picture drawn with much air round it.
+    /// </summary>
+    public static Sprite BubblePicture(string name, bool large, float fill = 1f) =>
+        Art.Illustration(name, PictureSize * fill * (large ? 2 : 1));
 
-    /// <summary>The burst of drops where a bubble or balloon popped, with its pop; it removes itself.</summary>
-    public static Node Blast() =>
-        new("blast")
+    /// <summary>
+    /// The burst where a bubble or balloon popped, with its pop; it removes itself. The drops take
+    /// the pop's colour; the kit's opening ring and stars in front of them, untinted, make it read
+    /// as a pop rather than a patch of colour.
+    /// </summary>
+    public static Node Blast()
+    {
+        var sparkle = Burst.Make(Vector3.Zero, SparkleScale, BlastOrder + 1);
+        foreach (var r in sparkle.GetAllInChildren<Renderer>(includeInactive: true))
+            r.sortingLayerName = BubbleLayer;
+        return new("blast")
         {
+            Children = { sparkle },
             Components =
             {
                 new Particles
@@ -292,19 +304,25 @@ public static class BonusStage
                     rateOverTime = 0,
                     duration = 0.1f,
                     lifetime = BlastLife * 0.8f,
-                    minSpeed = 2.5f,
-                    maxSpeed = 5f,
+                    minSpeed = 4f,
+                    maxSpeed = 6.5f,
                     spread = 360f,
                     gravity = 3f,
-                    startSize = 0.35f,
-                    endSize = 0.08f,
+                    startSize = 0.28f,
+                    endSize = 0.06f,
                     sortingLayerName = BubbleLayer,
-                    sortingOrder = 100,
+                    sortingOrder = BlastOrder,
                 },
                 new PopSound(),
-                new SelfDestroy { after = BlastLife },
+                new SelfDestroy { after = Burst.Lifetime },
             },
         };
+    }
+
+    private const int BlastOrder = 100;
+
+    /// <summary>The pop's ring opens to about a bubble's size, its stars small enough that a wave popped at once stays a sprinkle.</summary>
+    private const float SparkleScale = 0.6f;
 
     /// <summary>The pop of a burst, as it appears.</summary>
     private sealed class PopSound : Behaviour

@@ -11,26 +11,46 @@ public static class BalloonPopScene
     private const string Fair = "BalloonPop/art/summer-fair.svg";
 
     /// <summary>
-    /// Balloons start below the screen and rise until the largest one's string has cleared its top,
-    /// even at the slowest speed before its holder is cleared away, so none rests cut by the edge.
+    /// Balloons start just below the screen, the largest one's top at its edge, and rise until its
+    /// string has cleared the top, even at the slowest speed before its holder is cleared away, so
+    /// none rests cut by the edge.
     /// </summary>
-    private const float StartBelow = -7.5f,
+    private const float StartBelow = -6.9f,
         Rise = 18f,
         Life = 14f;
 
-    private static readonly float[] Sizes = [1f, 1.15f, 1.3f];
+    /// <summary>
+    /// About 190 to 240 of the screen's 1920 pixels across: large to tap, small enough that the
+    /// balloons in the air leave the fair's big wheel and tent in sight between them.
+    /// </summary>
+    private static readonly float[] Sizes = [0.8f, 0.9f, 1f];
+
+    /// <summary>
+    /// One balloon already floats low over the path as the fair opens, rising slowly with the hand
+    /// on it, so the child sees at once what to touch before the first of the others has come up.
+    /// </summary>
+    private static readonly Vector2 OpeningBalloonAt = new(0.8f, -2.6f);
+
+    private const float OpeningBalloonSize = 0.9f,
+        OpeningBalloonSpeed = 1.1f,
+        OpeningHint = 0.3f;
 
     private const float StringDrop = 2.07f;
+
+    /// <summary>A balloon's collider at size 1, a little wider than its picture; both stay on the screen.</summary>
+    private const float Reach = 1.5f;
 
     public static IEnumerable<Node> Build()
     {
         var blast = BonusStage.Blast();
         var templates = Sizes.Select(s => Balloon(s, blast)).ToList();
         var panel = GameOverPanel();
+        var opening = OpeningBalloon(blast);
         yield return BonusStage.Camera();
         yield return Backdrop();
         yield return new Node("balloons")
         {
+            Children = { opening },
             Components =
             {
                 new BalloonPop { balloonPrefabs = templates, gameOverPanel = panel },
@@ -38,8 +58,29 @@ public static class BalloonPopScene
             },
         };
         yield return BonusStage.Templates([blast, .. templates]);
+        yield return OpeningHand(opening.Child(0));
         yield return panel;
         yield return DoubleTapToBack.Button(BonusStage.HalfHeight, DoubleTapToBack.ToHome);
+    }
+
+    private static Node OpeningBalloon(Node blast)
+    {
+        var balloon = Balloon(OpeningBalloonSize, blast);
+        var floating = balloon.Child(0);
+        floating.LocalPosition = new(OpeningBalloonAt, 0);
+        floating.Get<MoveObject>()!.speed = OpeningBalloonSpeed;
+        return balloon;
+    }
+
+    /// <summary>The hand on the opening balloon, in front of the balloons' layer, until it has popped or floated away.</summary>
+    private static Node OpeningHand(Node balloon)
+    {
+        var hint = BonusCheer.Hint(balloon);
+        var tap = hint.Get<TapHint>()!;
+        tap.firstDelay = OpeningHint;
+        tap.pointsAhead = true;
+        BonusStage.OnBubbleLayer(hint);
+        return hint;
     }
 
     /// <summary>The fair, its big wheel turning slowly behind the hill.</summary>
@@ -107,7 +148,8 @@ public static class BalloonPopScene
                             sortingLayerName = BonusStage.BubbleLayer,
                             sortingOrder = 1,
                         },
-                        new CircleCollider(1.5f),
+                        new CircleCollider(Reach),
+                        new WithinTheSides { span = BalloonPop.Spread, reach = Reach * size },
                         new MoveObject
                         {
                             isRelativeMovement = true,

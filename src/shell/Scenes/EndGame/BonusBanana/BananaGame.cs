@@ -12,8 +12,11 @@ public static class BananaGame
         SubmarineArt = Folder + "yellow-submarine.svg",
         JellyfishArt = Folder + "jellyfish.svg#jellyfish";
 
-    /// <summary>Bubbles rise slowly under water.</summary>
-    private const float BubbleRise = 0.7f;
+    /// <summary>Bubbles rise slowly under water, though fast enough that a wave spreads out as it goes up.</summary>
+    private const float BubbleRise = 1f;
+
+    /// <summary>The creature in a bubble fills most of its film, so it reads at a glance.</summary>
+    private const float CreatureSize = 1.3f;
 
     /// <summary>
     /// The wheel is the one thing on the sea floor to touch: a ship's wheel at the wreck's own
@@ -47,14 +50,15 @@ public static class BananaGame
 
     /// <summary>
     /// Up from the wheel into the open water above the wreck, swimming left and then right high over
-    /// the mast, clear of both divers; it leaves from the left, over the wheel, and crosses the whole
-    /// sea on its way out at the top right, so its bubbles are strewn across the water and not
-    /// heaped on the wreck.
+    /// the mast, clear of both divers; it leaves from the left, wholly on the screen, lower down over
+    /// the wheel, and crosses the whole sea on its way out at the right, fast at first, so its bubbles
+    /// are strewn across the water behind it with room to rise, not heaped on the submarine, the last
+    /// one let go well inside the right edge; it stops just past that edge, out of sight.
     /// </summary>
     private static readonly CurveRoute Route = new(
         (0, 2.6f),
-        (-5.6f, 2.3f),
-        (12.5f, 2.0f),
+        (-5.2f, 1.2f),
+        (13.2f, 0.8f),
         [(-4.4f, 2.1f), (0.4f, 2.7f), (4.6f, 2.2f)]
     );
 
@@ -84,7 +88,10 @@ public static class BananaGame
         {
             submarin = submarine,
             bubblePos = bubblePos,
-            allBubbleSprite = [.. SeaLife.Select(f => BonusStage.BubblePicture(f, large: true))],
+            allBubbleSprite =
+            [
+                .. SeaLife.Select(f => BonusStage.BubblePicture(f, large: true, CreatureSize)),
+            ],
         };
         var wheel = Wheel();
         WaitingGlow.Behind(wheel.Child(0), new(0, 1.6f), 4.6f);
@@ -101,21 +108,26 @@ public static class BananaGame
             trail
         );
         root.Children.Add(SeaLifeAbout());
-        return BonusCheer.AroundFromTheStart(root, Friends, FirstHint, wheel.Child(0), submarine);
+        BonusCheer.AroundFromTheStart(root, Friends, FirstHint, wheel.Child(0), submarine);
+        BonusCheer.AmongBubbles(root);
+        return root;
     }
 
     /// <summary>
     /// Life in the open water behind the game, one creature to a depth so none hides another:
-    /// jellyfish bobbing on the spot high up, and below them fish that swim across mid-water, each
-    /// at its own pace and already on its way, so none rests by the back button.
+    /// jellyfish bobbing on the spot and a turtle under the surface high up, and below them fish
+    /// that swim across mid-water, each at its own pace and already on its way, so none rests by
+    /// the back button.
     /// </summary>
     private static Node SeaLifeAbout() =>
         new("seaLife")
         {
             Children =
             {
-                Jellyfish(7.7f, 4.3f, 0.7f),
-                Jellyfish(-6.4f, 4.5f, 0.5f),
+                Jellyfish(7.4f, 3.2f, 1f),
+                Jellyfish(-6.6f, 3.4f, 0.85f),
+                Jellyfish(-2.6f, 4.1f, 0.6f),
+                BonusStage.Crossing("turtle", 3.9f, 2f, 34f, rightward: true, from: 0.6f),
                 BonusStage.Crossing("tropical-fish", 1.3f, 1.9f, 13f, rightward: true, from: 0.35f),
                 BonusStage.Crossing("blowfish", 0.1f, 1.6f, 24f, rightward: false, from: 0.2f),
                 BonusStage.Crossing("fish", -1.4f, 1.3f, 30f, rightward: false, from: 0.7f),

@@ -9,6 +9,7 @@ public static class PineappleGame
 
     private const string Fields = Folder + "pineapple-fields.svg",
         CloudArt = Folder + "sleepy-cloud.svg#",
+        PineappleArt = Folder + "ripe-pineapple.svg#pineapple",
         HelicopterArt = Folder + "orange-helicopter.svg";
 
     private static readonly Vector3 CloudPlace = new(3f, 2.4f, 0);
@@ -26,19 +27,18 @@ public static class PineappleGame
 
     private const int FilmOrder = -600;
 
-    /// <summary>A pineapple is tall and narrow, so it is drawn larger than other bubbles' pictures to fill its film.</summary>
-    private const float PineappleSize = 1.95f;
-
     /// <summary>
     /// In by the cloud, along the fields and away to the left, going down as it goes: high enough
     /// to pass over the lion's head and the house's roof, low enough that its rotor passes under
-    /// the Back button, and on until its tail is past the screen's edge; slowly enough that every
-    /// bubble of its wave leaves it on the screen.
+    /// the Back button. It lets its bubbles go from where its curve ends, at the right, and crosses
+    /// the sky on its way out, fast at first, so its wave is strewn over the middle of the field and
+    /// the last bubble is let go far enough from the left edge to rise whole; it stops just past
+    /// that edge, its tail out of sight.
     /// </summary>
     private static readonly CurveRoute Route = new(
         (4f, 2.4f),
-        (1.5f, 1.8f),
-        (-14.5f, -0.5f),
+        (5f, 1.9f),
+        (-14.2f, 0.3f),
         [(-5f, 0.8f), (0f, -0.6f), (5f, 1.9f)]
     );
 
@@ -52,7 +52,7 @@ public static class PineappleGame
     public static Node Build()
     {
         var blast = BonusStage.Blast();
-        var bubble = BonusStage.Bubble(Art.Illustration("pineapple", PineappleSize), blast);
+        var bubble = BonusStage.Bubble(Art.Group(PineappleArt), blast);
         // The wave orders only the pictures here; the film stays behind all of them.
         bubble.Get<SpriteRenderer>()!.sortingOrder = FilmOrder;
         var wind = Wind();
@@ -71,7 +71,9 @@ public static class PineappleGame
             blast,
             wind
         );
-        return BonusCheer.AroundFromTheStart(root, Friends, FirstHint, clouds.Find("cloud")!, helicopter);
+        BonusCheer.AroundFromTheStart(root, Friends, FirstHint, clouds.Find("cloud")!, helicopter);
+        BonusCheer.AmongBubbles(root);
+        return root;
     }
 
     private static Node Clouds()

@@ -21,12 +21,21 @@ public static class TurkeyGame
     /// </summary>
     private const int TurkeyOrder = BubbleGame.FirstBubbleOrder + 100;
 
-    /// <summary>A laid egg is drawn about a third of the turkey's height, an egg beside its hen.</summary>
+    /// <summary>
+    /// A laid egg is drawn a little under half the turkey's height, large enough to be a thing to
+    /// tap from across the room, about 140 of the screen's 1920 pixels across.
+    /// </summary>
     private const float GroundY = -3.3f,
-        LaidEggScale = 0.5f;
+        LaidEggScale = 1.15f;
 
-    /// <summary>A laid egg's collider reaches well past its small picture, to make a big enough target.</summary>
-    private const float LaidEggReach = 1.6f;
+    /// <summary>
+    /// Laid eggs rise each at a pace of its own, so the fifteen laid a moment apart by the running
+    /// turkey climb the sky as a spread and not as one heap over it.
+    /// </summary>
+    private static readonly (float Slowest, float Fastest) EggRise = (0.9f, 2.4f);
+
+    /// <summary>A laid egg's collider reaches a little past its picture, about 190 pixels across.</summary>
+    private const float LaidEggReach = 0.83f;
 
     private static readonly Vector3 EggPlace = new(-2f, GroundY, 0);
 
@@ -42,8 +51,11 @@ public static class TurkeyGame
         new("panda", -6.2f, -4.6f),
     ];
 
-    /// <summary>The turkey's run ends on the yard's right, in view, where it stands to the end.</summary>
-    private const float RunEnd = 6.6f;
+    /// <summary>
+    /// The turkey's run ends on the yard's right, in view, where it stands to the end on open
+    /// ground, between the sunflowers and the hay bales stacked by the barn, hiding neither.
+    /// </summary>
+    private const float RunEnd = 2.9f;
 
     /// <summary>The hand comes to the glowing egg within the first two seconds.</summary>
     private const float FirstHint = 1.2f;
@@ -59,7 +71,7 @@ public static class TurkeyGame
         var runPath = BonusStage.Points(
             "run",
             (-1f, GroundY - 0.2f),
-            (3f, GroundY - 0.3f),
+            (1.5f, GroundY - 0.3f),
             (RunEnd, GroundY - 0.3f)
         );
         var turkey = Turkey(egg, runPath);
@@ -80,12 +92,16 @@ public static class TurkeyGame
         WaitingGlow.Behind(bigEgg, new(0, 1.4f * EggSize), 4f * EggSize);
         WaitingGlow.Behind(turkey.Node, new(0, 1.9f * TurkeySize), 5f * TurkeySize);
         BonusCheer.Around(root, Friends, FirstHint, bigEgg, turkey.Node);
+        BonusCheer.AmongBubbles(root);
         // The hand stays in front of the turkey, which has left the layer it was in.
         BonusStage.OnBubbleLayer(root.Find("hint")!);
         return root;
     }
 
-    /// <summary>Sunflowers by the fence, flowers in the grass of the yard's front, a chick that pecks about and a duck on the pond.</summary>
+    /// <summary>
+    /// Sunflowers by the fence, flowers in the grass of the yard's front, a chick that pecks about
+    /// and a duck on the pond.
+    /// </summary>
     private static Node Yard()
     {
         var chick = BonusStage.Prop("baby-chick", 2.6f, -4.7f, 0.9f);
@@ -104,7 +120,7 @@ public static class TurkeyGame
             Children =
             {
                 BonusStage.Prop("sunflower", -0.7f, -1.3f, 1.9f),
-                BonusStage.Prop("sunflower", 1.1f, -1.2f, 1.7f),
+                BonusStage.Prop("sunflower", 0.4f, -1.2f, 1.7f),
                 duck,
                 BonusStage.Prop("tulip", 8.1f, -4.3f, 2f),
                 BonusStage.Prop("blossom", -0.4f, -4.5f, 1.5f),
@@ -116,8 +132,13 @@ public static class TurkeyGame
 
     private static Node Backdrop()
     {
-        var backdrop = BonusStage.Backdrop(Farm, "sun");
+        var backdrop = BonusStage.Backdrop(Farm, "sun", "windmill-wheel");
         backdrop.Find("sun")!.RotateBy(360f, 40f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        backdrop
+            .Find("windmill-wheel")!
+            .RotateBy(-360f, 12f)
+            .SetEase(Ease.Linear)
+            .SetLoops(-1, LoopType.Incremental);
         return backdrop;
     }
 
@@ -190,6 +211,7 @@ public static class TurkeyGame
                 },
                 new CircleCollider(LaidEggReach),
                 new MoveObject { speed = 1.4f, isMoving = true },
+                new OwnPace { slowest = EggRise.Slowest, fastest = EggRise.Fastest },
                 new BalloonTouch { blastPrefab = blast },
                 new BalloonDestroy { destroyTime = 14f },
             },
