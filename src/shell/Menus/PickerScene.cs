@@ -85,6 +85,7 @@ public static class PickerScene
                 nowAndThen: "wave",
                 firstAfter: 2f
             );
+        host.Name = "host";
         GameOverBoard.Raise(host, HostOrder);
         var strip = new Node("strip") { Children = { grid, host } };
 
