@@ -42,6 +42,13 @@ public static class PickerScene
         HostFeetY = -4.3f;
     private const int HostOrder = 300;
 
+    /// <summary>
+    /// A row with a column's room to spare is drawn this much larger, so its pictures read from
+    /// afar, and stands this much lower, clear of the sun.
+    /// </summary>
+    private const float RoomyScale = 1.1f,
+        RoomyDrop = 0.25f;
+
     /// <summary>A grid that goes on past the right edge opens sliding into place by most of a column.</summary>
     private const float GlideIn = 3.5f;
 
@@ -87,7 +94,14 @@ public static class PickerScene
             );
         host.Name = "host";
         GameOverBoard.Raise(host, HostOrder);
-        var strip = new Node("strip") { Children = { grid, host } };
+        bool roomy = slots < across;
+        float scale = roomy ? RoomyScale : 1f;
+        var strip = new Node("strip")
+        {
+            LocalPosition = new(0, roomy ? -RoomyDrop : 0, 0),
+            LocalScale = new(scale, scale, 1),
+            Children = { grid, host },
+        };
 
         yield return Stage.Camera();
         yield return Stage.Town(withHouses: true);
