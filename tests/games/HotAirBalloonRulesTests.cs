@@ -94,7 +94,9 @@ public class HotAirBalloonRulesTests
         var game = FoodArrived(run);
         var (food, _, _) = FoodFor(game, 0);
         var home = food.Node.Position;
-        run.Finger.DragWorld([food.Node.Position2D, new(1.6f, 0f)], 0.4f);
+        // Open sky: right of both balloons' targets, left of the food's cloud.
+        float clear = MathF.Max(Bounds(Balloon(game, 0)).Max.X, Bounds(Balloon(game, 1)).Max.X) + 0.4f;
+        run.Finger.DragWorld([food.Node.Position2D, new(clear, 0f)], 0.4f);
         Assert.Equal(ButtonClip(SoundManager.WrongButtonSound), SoundManager.instance!.asForButtons.clip);
         Assert.True(run.WaitFor(() => food.Node.Get<BoxCollider>()!.enabled, 3f));
         Assert.Equal(home, food.Node.Position);
@@ -156,7 +158,9 @@ public class HotAirBalloonRulesTests
         return (food, Balloon(game, b), Balloon(game, 1 - b));
     }
 
-    private static Vector2 Centre(DropHotAirBaloon balloon) => balloon.Node.Get<Collider>()!.bounds.Center;
+    private static Vector2 Centre(DropHotAirBaloon balloon) => Bounds(balloon).Center;
+
+    private static Bounds Bounds(DropHotAirBaloon balloon) => balloon.Node.Get<Collider>()!.bounds;
 
     private static AudioClip ButtonClip(int index) => SoundManager.instance!.buttonSound[index];
 }

@@ -266,21 +266,21 @@ public static partial class Motions
             .At(1.3f, new Pose { ArmRight = 30, Eyes = "happy" })
             .At(1.6f, new Pose { Eyes = "open" });
 
-    /// <summary>Dusting something high with the right hand, over and over, happily.</summary>
+    /// <summary>Dusting something high on the right with the right hand, the arm up and out, over and over, happily.</summary>
     public static CastMotion Dust(string name) =>
         Swing(
             name,
             0.5f,
             new Pose
             {
-                ArmRight = 140,
+                ArmRight = 112,
                 Head = -4,
                 Eyes = "happy",
                 Mouth = "open",
             },
             new Pose
             {
-                ArmRight = 175,
+                ArmRight = 150,
                 Head = 4,
                 Lean = -3,
                 Eyes = "happy",

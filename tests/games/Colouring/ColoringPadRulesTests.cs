@@ -158,7 +158,9 @@ public class ColoringPadRulesTests
         run.Test.Step(2);
         pad.SelectColorSection(0);
         run.Seconds(0.6f);
-        run.Finger.DragWorld([new(-0.5f, 0f), new(0.5f, 0f)], 0.3f);
+        // From the sticker, which stands at the origin, on through the page's middle.
+        var middle = pad.coloringArea!.Position2D;
+        run.Finger.DragWorld([new(-0.5f, 0f), middle + new Vector2(0.5f, 0f)], 0.3f);
         run.Seconds(0.2f);
         Assert.Equal(Vector2.Zero, pad.stickerHolder[0].Position2D);
         var texture = Painter(pad).m_Texture!;

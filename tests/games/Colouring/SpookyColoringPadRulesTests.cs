@@ -47,7 +47,8 @@ public class SpookyColoringPadRulesTests
         Assert.Equal(new Color32(255, 128, 0, 255), Constant.PENCOLOR);
 
         run.Seconds(0.6f);
-        run.Finger.DragWorld([new(-0.5f, 0f), new(0.5f, 0f)], 0.3f);
+        var middle = pad.coloringArea!.Position2D;
+        run.Finger.DragWorld([middle - new Vector2(0.5f, 0f), middle + new Vector2(0.5f, 0f)], 0.3f);
         run.Seconds(0.2f);
         var texture = pad.coloringArea!.Get<PaintManager>()!.m_Texture!;
         Assert.Equal(new Color32(255, 128, 0, 255), texture.GetPixel(texture.width / 2, texture.height / 2));

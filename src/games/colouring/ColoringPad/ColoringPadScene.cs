@@ -84,6 +84,8 @@ public static class ColoringPadScene
                         new OnMenuButtonClick(),
                         c.SetEmptyBgImage
                     ),
+                // The first page after the blank sheet: thirteen tiles make three rows of five.
+                MenuHintAt = PageMenuScene.TileAt(1, 5, 3),
                 Downloader = PageMenuScene.Downloader(new DownloadDataFromServer()),
             }
         );

@@ -33,6 +33,12 @@ public sealed record PadDesign
     /// <summary>The page menu, made for the controller (its blank sheet opens the controller's empty page).</summary>
     public required Func<ColoringActivityControllerNormal, Node> Menu { get; init; }
 
+    /// <summary>
+    /// Where, on the canvas, the hand taps on the menu's first page while the menu waits: the
+    /// middle of that tile, as <see cref="PageMenuScene.TileAt"/> finds it.
+    /// </summary>
+    public required Vector2 MenuHintAt { get; init; }
+
     /// <summary>The pad's page downloader's node, at the scene's top level; none for a pad without downloads.</summary>
     public Node? Downloader { get; init; }
 
@@ -43,15 +49,7 @@ public sealed record PadDesign
     public Func<ColoringActivityControllerNormal, IEnumerable<Node>>? Extra { get; init; }
 
     /// <summary>The studio's layers, back to front, as groups of the art folder's studio.svg.</summary>
-    public IReadOnlyList<string> StudioLayers { get; init; } =
-    ["wall", "floor", "sky", "cloud", "window", "shelf", "crayons"];
-
-    /// <summary>
-    /// How far right of the middle the page and its easel stand: by default far enough that the
-    /// swatch panel at the left edge, the wider of the two, stands clear of the easel's frame and
-    /// legs; a studio with props of its own between the easel and the tools keeps it nearer.
-    /// </summary>
-    public float PageX { get; init; } = 0.5f;
+    public IReadOnlyList<string> StudioLayers { get; init; } = ["wall", "floor", "crayons"];
 
     /// <summary>The colour the camera clears to, behind the studio.</summary>
     public string Ground { get; init; } = "#FCEBD4";
@@ -68,6 +66,16 @@ public sealed record PadDesign
 public static class PadScene
 {
     public const float HalfHeight = 5f;
+
+    /// <summary>
+    /// How far right of the middle the page and its easel stand: far enough that the pegboard at
+    /// the left edge, the wider of the two pieces of furniture, stands clear of the easel's frame
+    /// and legs, and the easel clear of the trolley.
+    /// </summary>
+    public const float PageX = 0.6f;
+
+    /// <summary>The page's middle on the tool canvas.</summary>
+    public const float PageCanvasX = PageX * PadUi.ReferenceHeight / (2 * HalfHeight);
 
     /// <summary>The page is shown at this share of its 10 x 8 units, centred on the origin where stickers appear.</summary>
     public const float PageScale = 0.85f;
@@ -107,10 +115,26 @@ public static class PadScene
         Gap = 4f,
         SectionX = -476f,
         SectionY = -40f,
-        StickersY = -40f,
         ToolsX = 510f,
         DrawerOutX = 364f,
         DrawerWidth = 100f;
+
+    // The normal pads' furniture, in units of the canvas: the sections' pegboard hung on the wall
+    // clear of the floor, the stickers' board standing on it, and the trolley the tools stand on,
+    // a tray under each row, its wheels on the floor; each picture's box reaches past the grid it
+    // carries by its frame, its cord or its wheels.
+    public const float BoardX = -466f,
+        BoardY = 0f,
+        StickerBoardY = -20f,
+        ToolsY = 10f,
+        PadBlobSize = 98f;
+
+    private static readonly Vector2 SwatchBoardAt = new(0, 31.5f),
+        SwatchBoardSize = new(340, 515),
+        StickerBoardAt = new(0, 3),
+        StickerBoardSize = new(340, 658),
+        TrolleyAt = new(ToolsX, ToolsY - 39),
+        TrolleySize = new(250, 629.5f);
 
     public static IEnumerable<Node> Build(PadDesign design)
     {
@@ -118,8 +142,8 @@ public static class PadScene
         var camera = GameFrame.Camera(HalfHeight, design.Ground);
         var shotCamera = ScreenshotCamera();
         var page = Page(tools, design.Painter, out var paint, out var outline);
-        page.LocalPosition = page.LocalPosition with { X = design.PageX };
-        shotCamera.LocalPosition = shotCamera.LocalPosition with { X = design.PageX };
+        page.LocalPosition = page.LocalPosition with { X = PageX };
+        shotCamera.LocalPosition = shotCamera.LocalPosition with { X = PageX };
 
         var c = design.Controller;
         c.audioClips = [SoundBank.Effect(Sfx.DusterSwish), SoundBank.Effect(Sfx.PaintStroke)];
@@ -129,37 +153,47 @@ public static class PadScene
         c.coloringImage = outline;
         c.screensortcam = shotCamera;
 
-        var colours = Section(
-            "colours",
-            design.Colours.Select(
-                (colour, i) => ColourSwatch(tools, i, colour, () => c.SelectColor(i), design.SwatchExtra)
-            ),
-            shown: true
-        );
-        var glitter = Section(
-            "glitter",
-            c.allGliters.Select((s, i) => FillSwatch(tools, $"glitter{i}", s, () => c.SelectGliter(i))),
-            shown: false
-        );
-        var patterns = Section(
-            "patterns",
-            c.allPatterns.Select((s, i) => FillSwatch(tools, $"pattern{i}", s, () => c.SelectPattern(i))),
-            shown: false
-        );
+        var colourSwatches = design
+            .Colours.Select(
+                (colour, i) =>
+                    ColourSwatch(tools, i, colour, () => c.SelectColor(i), design.SwatchExtra, PadBlobSize)
+            )
+            .ToList();
+        var glitterSwatches = c
+            .allGliters.Select((s, i) => FillSwatch(tools, $"glitter{i}", s, () => c.SelectGliter(i)))
+            .ToList();
+        var patternSwatches = c
+            .allPatterns.Select((s, i) => FillSwatch(tools, $"pattern{i}", s, () => c.SelectPattern(i)))
+            .ToList();
+        Node OnBoard(string name, List<Node> swatches, bool shown) =>
+            Section(name, swatches, shown, y: BoardY, x: BoardX, board: SwatchBoard(tools));
+        var colours = OnBoard("colours", colourSwatches, shown: true);
+        var glitter = OnBoard("glitter", glitterSwatches, shown: false);
+        var patterns = OnBoard("patterns", patternSwatches, shown: false);
         c.allColorsSections = [colours, glitter, patterns];
         c.colortab = colours;
-        c.colorBtn = [.. colours.Children];
-        c.gliterBtn = [.. glitter.Children];
-        c.patternBtn = [.. patterns.Children];
+        c.colorBtn = colourSwatches;
+        c.gliterBtn = glitterSwatches;
+        c.patternBtn = patternSwatches;
 
-        var stickers = StickerButtons(design.Stickers, c.SelectSticker);
+        var stickerButtons = StickerButtons(design.Stickers, c.SelectSticker);
+        // Three columns of six rows, the first two places of the top row left to the back button.
+        var stickers = Section(
+            "stickertab",
+            stickerButtons,
+            shown: false,
+            skip: 2,
+            y: StickerBoardY,
+            x: BoardX,
+            board: StickerBoard(tools)
+        );
         c.stickertab = stickers;
-        c.stickerBtn = [.. stickers.Children];
+        c.stickerBtn = stickerButtons;
         c.stickerPrefab = StickerTemplate(design.Sticker());
 
         var drawer = Drawer(tools, c);
         c.drower = drawer;
-        var toolBar = ToolBar(tools, c, out var eraserTik, out var magicTik);
+        var toolBar = ToolBar(tools, c, out var eraserTik, out var magicTik, y: ToolsY);
         c.itemBtns = toolBar;
         // The pad opens on the colour section: its highlight shows, and it is the brush tool
         // chosen last, which the camera and the gallery bring back.
@@ -169,14 +203,11 @@ public static class PadScene
         c.eraserTik = eraserTik;
         c.magicTik = magicTik;
         var hint = PadUi.Hidden(HintArrowNode(tools));
-        hint.Get<RectTransform>()!.anchoredPosition += new Vector2(
-            design.PageX * PadUi.ReferenceHeight / (2 * HalfHeight),
-            0
-        );
+        hint.Get<RectTransform>()!.anchoredPosition += new Vector2(PageCanvasX, 0);
         c.hintArrow = hint;
 
         var bin = Bin(tools, design.Bin());
-        var binPlace = new Node("dustbinPos") { LocalPosition = new(BinAt.X + design.PageX, BinAt.Y, 0) };
+        var binPlace = new Node("dustbinPos") { LocalPosition = new(BinAt.X + PageX, BinAt.Y, 0) };
         c.dustbin = bin;
         c.dustbinPos = binPlace;
 
@@ -188,41 +219,20 @@ public static class PadScene
 
         yield return camera;
         yield return shotCamera;
-        yield return Backdrop(design.Art, design.StudioLayers, design.PageX);
+        yield return Backdrop(design.Art, design.StudioLayers, PageX);
         yield return page;
         yield return binPlace;
         yield return bin;
         yield return c.stickerPrefab;
-        var toolPanel = PadUi.Picture(
-            "toolbar",
-            Art.Group(tools + "toolbar"),
-            new(ToolsX, 0),
-            new(2 * Cell + 40, 5 * Cell + 40)
-        );
-        var swatchPanel = PadUi.Picture(
-            "swatchPanel",
-            Art.Group(tools + "swatch-panel"),
-            new(SectionX, StickersY),
-            new(3 * Cell + 16, 6 * Cell + 20),
-            keepAspect: false
-        );
+        var trolley = PadUi.Picture("trolley", Art.Group(tools + "trolley"), TrolleyAt, TrolleySize);
         yield return PadUi.Canvas(
             "tools",
             ToolsOrder,
-            [
-                swatchPanel,
-                colours,
-                glitter,
-                patterns,
-                stickers,
-                drawer,
-                toolPanel,
-                toolBar,
-                .. design.Extra?.Invoke(c) ?? [],
-            ]
+            [colours, glitter, patterns, stickers, drawer, trolley, toolBar, .. design.Extra?.Invoke(c) ?? []]
         );
         yield return PadUi.Canvas("hint", HintOrder, hint);
         yield return PadUi.Canvas("menu", MenuOrder, menu);
+        yield return PageMenuHand.Make(menu, design.MenuHintAt, HalfHeight);
         yield return panels.canvas;
         if (design.Downloader is { } downloader)
             yield return downloader;
@@ -361,18 +371,25 @@ public static class PadScene
         return new Node("backdrop") { Children = { room, easel } };
     }
 
-    /// <summary>A section's swatches in three columns on the left, top row first.</summary>
+    /// <summary>
+    /// A section's swatches in three columns on the left, top row first, on its
+    /// <paramref name="board"/> (child 0, behind them) where it has one.
+    /// </summary>
     public static Node Section(
         string name,
         IEnumerable<Node> swatches,
         bool shown,
         int skip = 0,
-        float y = SectionY
+        float y = SectionY,
+        float x = SectionX,
+        Node? board = null
     )
     {
         var list = swatches.ToList();
         int rows = (list.Count + skip + 2) / 3;
-        var section = PadUi.Element(name, new(SectionX, y), new(3 * Cell, rows * Cell));
+        var section = PadUi.Element(name, new(x, y), new(3 * Cell, rows * Cell));
+        if (board is not null)
+            section.Children.Add(board);
         for (int i = 0; i < list.Count; i++)
         {
             int row = (i + skip) / 3,
@@ -387,8 +404,8 @@ public static class PadScene
 
     private static Vector2 SwatchSize => new(Cell - Gap, Cell - Gap);
 
-    /// <summary>The picture of a swatch, inside the place that takes its touches.</summary>
-    private static Vector2 BlobSize => new(86f, 86f);
+    /// <summary>The picture of a swatch, inside the place that takes its touches, unless the pad says.</summary>
+    private const float BlobSize = 86f;
 
     /// <summary>A colour swatch: its blob of colour with a shine (child 0) and its tick last (child 1).</summary>
     public static Node ColourSwatch(
@@ -396,9 +413,11 @@ public static class PadScene
         int i,
         Color colour,
         Action onClick,
-        Func<int, Component>? extra
+        Func<int, Component>? extra,
+        float blob = BlobSize
     )
     {
+        var size = new Vector2(blob, blob);
         var swatch = PadUi.Button(
             $"colour{i}",
             null,
@@ -410,9 +429,9 @@ public static class PadScene
                 "blob",
                 Art.Group(tools + "swatch"),
                 Vector2.Zero,
-                BlobSize,
+                size,
                 colour,
-                PadUi.Picture("shine", Art.Group(tools + "swatch-shine"), Vector2.Zero, BlobSize)
+                PadUi.Picture("shine", Art.Group(tools + "swatch-shine"), Vector2.Zero, size)
             ),
             Tick(tools)
         );
@@ -434,9 +453,14 @@ public static class PadScene
                 "picture",
                 picture,
                 Vector2.Zero,
-                BlobSize * 0.82f,
+                new Vector2(PadBlobSize, PadBlobSize) * 0.82f,
                 null,
-                PadUi.Picture("frame", Art.Group(tools + "swatch-frame"), Vector2.Zero, BlobSize)
+                PadUi.Picture(
+                    "frame",
+                    Art.Group(tools + "swatch-frame"),
+                    Vector2.Zero,
+                    new(PadBlobSize, PadBlobSize)
+                )
             ),
             Tick(tools)
         );
@@ -445,16 +469,20 @@ public static class PadScene
         PadUi.Hidden(PadUi.Picture("tick", Art.Group(tools + "tick"), new(30, -30), new(52, 52)));
 
     /// <summary>The sticker buttons, in the colour sections' place while the sticker tool is on.</summary>
-    public static Node StickerButtons(IReadOnlyList<Sprite> stickers, Action<int> select)
-    {
-        var buttons = stickers
-            .Select(
+    public static List<Node> StickerButtons(IReadOnlyList<Sprite> stickers, Action<int> select) =>
+        [
+            .. stickers.Select(
                 (sprite, i) => PadUi.Button($"sticker{i}", sprite, Vector2.Zero, SwatchSize, () => select(i))
-            )
-            .ToList();
-        // Three columns of six rows, the first two places of the top row left to the back button.
-        return Section("stickertab", buttons, shown: false, skip: 2, y: StickersY);
-    }
+            ),
+        ];
+
+    /// <summary>The pegboard a section of four rows hangs on, behind its swatches, on its cord from a nail.</summary>
+    private static Node SwatchBoard(string tools) =>
+        PadUi.Picture("board", Art.Group(tools + "swatch-board"), SwatchBoardAt, SwatchBoardSize);
+
+    /// <summary>The board the stickers hang on, standing on the floor, stepped down round the back button.</summary>
+    private static Node StickerBoard(string tools) =>
+        PadUi.Picture("board", Art.Group(tools + "sticker-board"), StickerBoardAt, StickerBoardSize);
 
     /// <summary>The template of a placed sticker, with the pad's sticker behaviour: its collider on, on the page's layer.</summary>
     public static Node StickerTemplate(MoveStickerNormal sticker)
@@ -510,10 +538,11 @@ public static class PadScene
         ColoringActivityControllerNormal c,
         out Node eraserTik,
         out Node magicTik,
-        float x = ToolsX
+        float x = ToolsX,
+        float y = 0
     )
     {
-        var bar = PadUi.Element("itemBtns", new(x, 0), new(2 * Cell + 30, 5 * Cell + 30));
+        var bar = PadUi.Element("itemBtns", new(x, y), new(2 * Cell + 30, 5 * Cell + 30));
         eraserTik = PadUi.Hidden(
             PadUi.Picture("eraserTik", Art.Group(tools + "tick"), new(34, -34), new(48, 48))
         );

@@ -62,9 +62,7 @@ public static class PageMenuScene
         string? room = null
     )
     {
-        // Tiles that fill fewer rows than the window shows spread evenly over its height.
-        int rows = (menu.allSprite.Count + 1 + columns - 1) / columns;
-        var tiles = rows < 3 ? Tiles(SpreadGap(rows), columns, SpreadGap(rows)) : Tiles(6, columns);
+        var tiles = Grid(menu.allSprite.Count + 1, columns);
         tiles.Children.Add(BlankSheet(blankSheet, darkSheet));
         var template = Tile(tile, darkSheet);
         menu.level = template;
@@ -76,7 +74,7 @@ public static class PageMenuScene
     }
 
     /// <summary>The grid the page tiles go in, five to a row unless told, hung from the top of the board's window.</summary>
-    public static Node Tiles(int top = 6, int columns = Columns, float? rowGap = null) =>
+    private static Node Tiles(int top = 6, int columns = Columns, float? rowGap = null) =>
         TileGrid.Content(
             "levelParent",
             TileSize,
@@ -86,19 +84,32 @@ public static class PageMenuScene
             WindowSize.Y
         );
 
-    /// <summary>The space over a grid of <paramref name="rows"/> rows that stands it in the middle of the board's window.</summary>
-    public static int CentredTop(int rows) =>
-        (int)((WindowSize.Y - rows * TileSize.Y - (rows - 1) * TileGap.Y) / 2);
+    /// <summary>
+    /// The grid for <paramref name="count"/> tiles, <paramref name="columns"/> a row: tiles that
+    /// fill fewer rows than the window shows spread evenly over its height, as <see cref="TileAt"/> finds them.
+    /// </summary>
+    public static Node Grid(int count, int columns = Columns)
+    {
+        int rows = Rows(count, columns);
+        return rows < 3 ? Tiles(SpreadGap(rows), columns, SpreadGap(rows)) : Tiles(6, columns);
+    }
+
+    public static int Rows(int count, int columns = Columns) => (count + columns - 1) / columns;
 
     /// <summary>
-    /// The middle of the tile at <paramref name="index"/> (the blank sheet is 0) on the canvas,
-    /// in a menu of <paramref name="columns"/> a row, of fewer rows than the window shows.
+    /// The middle of the tile at <paramref name="index"/> (the blank sheet is 0, where the menu has
+    /// one) on the canvas, in a menu of <paramref name="columns"/> a row and <paramref name="rows"/> rows.
     /// </summary>
-    public static Vector2 TileAt(int index, int columns, int rows) =>
-        new(
+    public static Vector2 TileAt(int index, int columns, int rows)
+    {
+        // Fewer rows than the window shows spread evenly over it; more hang from its top.
+        float top = rows < 3 ? SpreadGap(rows) : 6,
+            gap = rows < 3 ? SpreadGap(rows) : TileGap.Y;
+        return new(
             (index % columns - (columns - 1) / 2f) * (TileSize.X + TileGap.X),
-            WindowAt.Y + ((rows - 1) / 2f - index / columns) * (TileSize.Y + SpreadGap(rows))
+            WindowAt.Y + WindowSize.Y / 2 - top - TileSize.Y / 2 - index / columns * (TileSize.Y + gap)
         );
+    }
 
     /// <summary>The even space above, between and below <paramref name="rows"/> rows that fill fewer than the window shows.</summary>
     private static int SpreadGap(int rows) => (int)((WindowSize.Y - rows * TileSize.Y) / (rows + 1));
@@ -148,6 +159,7 @@ public static class PageMenuScene
         card.raycastTarget = false;
         var node = Element("level", Vector2.Zero, TileSize, card, tile);
         node.Children.Add(picture);
+        PageThumbnail.On(picture, card);
         return node;
     }
 
@@ -176,6 +188,9 @@ public static class PageMenuScene
         tile.button = button;
         var node = Element("level", Vector2.Zero, TileSize, card, button, tile);
         node.Children.Add(picture);
+        // Light lines on the dark sheet glow already; dark lines on a light sheet are made to read.
+        if (!darkSheet)
+            PageThumbnail.On(picture, card);
         return node;
     }
 

@@ -50,6 +50,9 @@ public static class PixelArtScene
         HintY = -2.55f,
         ToolScale = 0.8f;
 
+    /// <summary>Where the hand taps the hint button, high on its face, so that the hand clears the pots below.</summary>
+    private static readonly Vector2 HintTap = new(0.2f, 0.32f);
+
     /// <summary>
     /// The wall of pictures: six frames a row, in two rows above the wainscot, each frame this
     /// size before the wall's scale, their thumbnails this many texels a pixel.
@@ -170,7 +173,7 @@ public static class PixelArtScene
         right.Get<Pressable>()!.onPress = controller.OnRightShiftButtonTap;
         hintButton.Get<Pressable>()!.onPress = controller.OnHintButtonTap;
         menuButton.Get<Pressable>()!.onPress = controller.BackToSubmenu;
-        var inviteHand = Hints.TapHand("hintHand", new(ToolsLeftX + 0.35f, HintY - 0.45f, 0));
+        var inviteHand = Hints.TapHand("hintHand", new(new Vector2(ToolsLeftX, HintY) + HintTap, 0));
         var invite = new Node("hintInvite")
         {
             Children = { inviteHand },

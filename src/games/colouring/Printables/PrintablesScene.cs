@@ -24,8 +24,8 @@ public static class PrintablesScene
     /// easel's middle leg and its outer ones, whole on the screen and clear of the swatch panel,
     /// the tool bar and the brush drawer.
     /// </summary>
-    public static readonly Vector2 LeftArrowAt = new(-140, -302),
-        RightArrowAt = new(140, -302),
+    public static readonly Vector2 LeftArrowAt = new(PadScene.PageCanvasX - 140, -302),
+        RightArrowAt = new(PadScene.PageCanvasX + 140, -302),
         ArrowSize = new(104, 104);
 
     public static GameEntry Entry => new(SceneName, Pickers.Coloring, Build, Tile);
@@ -71,6 +71,8 @@ public static class PrintablesScene
                     Bin = () => new ColoringGameDustbin(),
                     Gallery = GalleryScene.Build<GalleryNormalPrintable, SelectGalleryImageNormalPrintable>,
                     Menu = _ => Menu(),
+                    // The menu has no blank sheet: its first tile is the first page.
+                    MenuHintAt = PageMenuScene.TileAt(0, 5, PageMenuScene.Rows(PageCount)),
                     Extra = _ => [PageArrows(controller)],
                 }
             )
@@ -80,8 +82,8 @@ public static class PrintablesScene
     /// <summary>The page menu: a button for every page on the board of the pads' menus.</summary>
     private static Node Menu()
     {
-        // Ten pages make two rows, which stand in the middle of the board.
-        var tiles = PageMenuScene.Tiles(PageMenuScene.CentredTop(2));
+        // Ten pages make two rows, spread over the board.
+        var tiles = PageMenuScene.Grid(PageCount);
         var template = PageMenuScene.PictureTile(new Printables_LevelButton(), new Button());
         var menu = new SceneManagerPrintables
         {

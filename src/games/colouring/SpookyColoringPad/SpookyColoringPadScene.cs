@@ -62,8 +62,6 @@ public static class SpookyColoringPadScene
             new PadDesign
             {
                 Art = Folder,
-                // The attic's lamp and moon window stand between the easel and the tools.
-                PageX = 0f,
                 Controller = new ColoringActivityControllerNormalSpooky(),
                 Painter = new PaintManagerNormalColoringSpooky
                 {
@@ -97,8 +95,9 @@ public static class SpookyColoringPadScene
                         columns: 6,
                         room: Folder + "menu-room.svg#room"
                     ),
+                MenuHintAt = PageMenuScene.TileAt(1, 6, 2),
                 Downloader = PageMenuScene.Downloader(new DownloadDataFromServerSpookyColoring()),
-                StudioLayers = ["wall", "floor", "beams", "moon", "garland", "lamp", "pumpkins"],
+                StudioLayers = ["wall", "floor", "beams", "garland", "pumpkins"],
                 Ground = "#2B2147",
             }
         );

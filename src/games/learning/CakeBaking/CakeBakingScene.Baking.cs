@@ -115,7 +115,7 @@ public static partial class CakeBakingScene
                 Components =
                 {
                     new SpriteRenderer { sprite = Art.Group(OvenArt + "body"), sortingOrder = OvenOrder },
-                    new BoxCollider(4.7f, 4.7f) { offset = new(0, 0.65f), enabled = false },
+                    new BoxCollider(4.7f, 4.7f) { offset = new(0, 1.43f), enabled = false },
                     new CakeBakingDrop(),
                 },
             }

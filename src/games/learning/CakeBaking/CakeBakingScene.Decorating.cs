@@ -88,19 +88,28 @@ public static partial class CakeBakingScene
         );
     }
 
+    /// <summary>
+    /// A wooden arrow standing on the board at an end of the toppings, pointing the way it slides
+    /// them; pressed anywhere on its block.
+    /// </summary>
     private static Node Arrow(string name, float x)
     {
-        var arrow = RoundPicture(
-            name,
-            new(x, LedgeY + ArrowRise, 0),
-            Pictogram.Play,
-            "#B97A4C",
-            TrayOrder + 5,
-            new TapOnDecorate()
-        );
-        arrow.LocalScale = new(x < 0 ? -0.9f : 0.9f, 0.9f, 1f);
-        return arrow;
+        return new Node(name)
+        {
+            LocalPosition = new(x, LedgeY, 0),
+            LocalScale = new(x < 0 ? -1f : 1f, 1f, 1f),
+            Children = { Ordered(Art.Node(PanelArt + "arrow-shadow"), TrayOrder + 4) },
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Group(PanelArt + "arrow"), sortingOrder = TrayOrder + 5 },
+                new BoxCollider(ArrowReach, ArrowReach) { offset = new(0, ArrowReach / 2) },
+                new TapOnDecorate(),
+            },
+        };
     }
+
+    /// <summary>The side of an arrow's touch area, a little past its block.</summary>
+    private const float ArrowReach = 1.8f;
 
     /// <summary>
     /// The bell on the counter beside the cakes, rung to call the animals in once the cakes are
@@ -125,28 +134,4 @@ public static partial class CakeBakingScene
         );
 
     private const float BellSize = 1.7f;
-
-    /// <summary>A round button's picture that its own behaviour answers, pressed anywhere on its disc.</summary>
-    private static Node RoundPicture(
-        string name,
-        Vector3 at,
-        Pictogram pictogram,
-        string colour,
-        int order,
-        Behaviour behaviour
-    ) =>
-        new(name)
-        {
-            LocalPosition = at,
-            Components =
-            {
-                new SpriteRenderer
-                {
-                    sprite = RoundButton.Picture(pictogram, Color.Hex(colour)),
-                    sortingOrder = order,
-                },
-                new CircleCollider(RoundButton.Diameter / 2 + RoundButton.Reach),
-                behaviour,
-            },
-        };
 }

@@ -90,8 +90,7 @@ public static partial class CakeBakingScene
     /// The toppings stand in their dishes on the low board, left empty once the bowls have gone
     /// into the ovens: the strip stands this high over the board, so that the dishes' feet are on it.
     /// </summary>
-    private const float ToppingRise = 0.9f,
-        ArrowRise = 0.72f;
+    private const float ToppingRise = 0.9f;
 
     /// <summary>Toppings' places along the strip: four a page, the pages 10.6 apart.</summary>
     private static readonly float[] ToppingX = [-9.85f, -7.15f, -4.45f, -1.75f, 0.75f, 3.45f, 6.15f, 8.85f];
@@ -117,7 +116,7 @@ public static partial class CakeBakingScene
     private static readonly BakerySpots Spots = new(
         OvenStartX: 15.91f,
         OvenTravel: 20.23f,
-        OvenY: -2.74f,
+        OvenY: -3.3f,
         OvenGap: 3f,
         BowlRaisedY: 6.4f,
         CakeJump: 5f,
@@ -153,7 +152,7 @@ public static partial class CakeBakingScene
         var decorate = Tray(strip);
         var tick = Tick();
         var hands = new[] { "hand1", "hand2", "hand4", "hand5" }.Select(n => Hints.DragHand(n).Node).ToList();
-        var hand3 = Hints.TapHand("hand3", new(Spots.OvenStartX - Spots.OvenTravel, -2.3f, 0));
+        var hand3 = Hints.TapHand("hand3", new(Spots.OvenStartX - Spots.OvenTravel, Spots.OvenY + 0.9f, 0));
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#FFF3E2");
         yield return Kitchen();
@@ -360,8 +359,7 @@ public static partial class CakeBakingScene
             holder.Hide();
             return holder;
         }
-        float size = ingredient.Name == "egg" ? ItemSize * EggShrink : ItemSize;
-        return ShelfItem(ingredient.Name, ingredient.Picture, ingredient.Time, hidden: true, size);
+        return ShelfItem(ingredient.Name, ingredient.Picture, ingredient.Time, hidden: true, ItemSize);
     }
 
     /// <summary>
@@ -369,9 +367,6 @@ public static partial class CakeBakingScene
     /// are drawn smaller, a fruit at the bowls' scale, clear of the window and the high shelf.
     /// </summary>
     private const float FlavourShrink = 0.62f;
-
-    /// <summary>The egg in its cup is drawn smaller than the bags and jars, so the largest is no bigger than its bowl.</summary>
-    private const float EggShrink = 0.85f;
 
     /// <summary>An animal's drawing within its root, which the rules scale to its cake.</summary>
     private const float AnimalDrawing = 0.5f;

@@ -14,7 +14,7 @@ public static class HotAirBalloonScene
     /// The balloons stand on the left, side by side with a gap between their envelopes and clear of
     /// the back button; they come up from below the screen.
     /// </summary>
-    private static readonly float[] BalloonX = [-6.1f, -0.8f];
+    private static readonly float[] BalloonX = [-6.6f, -0.5f];
 
     private const float BalloonStartY = -14f;
 
@@ -28,7 +28,7 @@ public static class HotAirBalloonScene
         CloudInX: 5.6f,
         CloudOutX: 16.41f,
         SkyStep: 20f,
-        AroundHead: new(1.6f, 1.3f)
+        AroundHead: new(2.5f, 1.9f)
     );
 
     /// <summary>The x of the first, second, third and fourth food picture on a cloud.</summary>
@@ -358,6 +358,11 @@ public static class HotAirBalloonScene
         // The eagle and the plane keep below the back button and the top edge; the plane passes
         // behind the balloons.
         yield return Flier("eagle", 1.6f, new(-8.4f, -0.5f), height: 0.3f, period: 2.4f);
+        // Two doves over the balloons and a parachute low over the sea of clouds, so that neither
+        // the sky above the balloons nor the clouds below them stand bare.
+        yield return Flier("dove", 1f, new(1.9f, 4.45f), height: 0.2f, period: 1.5f);
+        yield return Flier("dove", 0.85f, new(3.3f, 4.1f), height: 0.2f, period: 1.7f);
+        yield return Flier("parachute", 1.7f, new(2.7f, -4.25f), height: 0.3f, period: 3.2f);
         var plane = ScenePictures.Illustration("small-airplane", 2.4f, new(-2f, 1.9f), PropOrder);
         plane.Add(
             new Drift

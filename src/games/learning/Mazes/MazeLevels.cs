@@ -6,9 +6,12 @@ public sealed record MazeLayout(Vector2 Start, Vector2 Goal, float PathWidth);
 /// <summary>The ten hedge mazes, from a few wide paths to many narrow ones, each on the same board.</summary>
 public static class MazeLevels
 {
-    /// <summary>The board's middle and size in world units; every maze fills it.</summary>
-    public static readonly Vector2 BoardCentre = new(-0.4f, -0.6f),
-        BoardSize = new(15.2f, 8.6f);
+    /// <summary>
+    /// The board's middle and size in world units; every maze fills it. It stands left of the
+    /// middle, so that the garden's corner on the right has room for the bunny and the buttons.
+    /// </summary>
+    public static readonly Vector2 BoardCentre = new(-2.1f, -0.7f),
+        BoardSize = new(13.6f, 8.6f);
 
     public const float TexelsPerUnit = 50f;
 

@@ -4,8 +4,6 @@ namespace Wobbletown.Games.Learning.Mazes;
 public static class MazesScene
 {
     private const string Garden = "Mazes/art/garden.svg#",
-        WayArt = "Mazes/art/intro.svg#way",
-        SignArt = "Mazes/art/sign.svg#sign",
         TileArt = "Mazes/art/mazes-tile.svg#tile",
         LeafArt = "Mazes/art/leaf.svg#leaf";
 
@@ -17,6 +15,7 @@ public static class MazesScene
         PropOrder = -90,
         MazeOrder = 10,
         LeafOrder = 15,
+        GlowOrder = 16,
         LineOrder = 20,
         GoalOrder = 25,
         PlayerOrder = 30,
@@ -35,7 +34,8 @@ public static class MazesScene
     /// <summary>The ladybug's circle in the world is never narrower than 170 of the screen's 1920 pixels.</summary>
     private const float LeastLadybugReach = 0.85f;
 
-    private const float FriendScale = 0.4f;
+    /// <summary>The bunny stands in the garden's corner, nearly as tall as the maze is high.</summary>
+    private const float FriendScale = 0.58f;
 
     /// <summary>In wide paths the ladybug and the flower grow no larger than this.</summary>
     private const float LargestSize = 2.3f;
@@ -47,23 +47,21 @@ public static class MazesScene
     public static readonly Color32 FinishColour = (Color32)HouseColours.All[2];
 
     /// <summary>
-    /// Where the intro's ladybug and flower stand on its way, which runs right to left as the
-    /// maze's does; how far the ladybug walks, short of the flower, and how long it takes.
+    /// The garden's corner right of the maze, where the bunny stands; the play button comes, and
+    /// later Next and Replay, over its head, clear of the maze.
     /// </summary>
-    private const float BannerBugAt = 2.2f,
-        BannerFlowerAt = -2.25f,
-        IntroWalkTo = -1.2f,
-        IntroWalkTime = 2.4f;
+    private static readonly float CornerX =
+        (MazeLevels.BoardCentre.X + MazeLevels.BoardSize.X / 2 + HalfWidth) / 2;
 
-    /// <summary>The intro's sign hangs on the fence, above the maze's top hedge, at this size.</summary>
-    private static readonly Vector3 IntroAt = new(-0.6f, 4.52f, 0);
-    private const float SignScale = 0.86f;
+    private static readonly Vector3 ButtonsHidden = new(CornerX, -8.5f, 0),
+        ButtonsShown = new(CornerX, 1.2f, 0);
 
-    /// <summary>The share by which the intro's play button swells while it waits.</summary>
-    private const float PlaySwell = 0.08f;
+    /// <summary>The play button, larger than Next and Replay, swelling a little while it waits.</summary>
+    private const float PlayScale = 1.5f,
+        PlaySwell = 0.08f;
 
-    private static readonly Vector3 ButtonsHidden = new(0, -8.5f, 0),
-        ButtonsShown = new(0, -2.6f, 0);
+    /// <summary>The glow that breathes behind the ladybug while it waits for a finger, as wide as so many ladybugs.</summary>
+    private const float GlowWidth = 2.2f;
 
     private static readonly Color Way = Color.Hex("#FF8A3D");
 
@@ -88,6 +86,7 @@ public static class MazesScene
         var goal = Flower();
         var leaf = Leaf();
         var intro = StartPopUp(out var playButton);
+        var friend = Friend();
         var hand = Hints.TapHand("hintArrow", Vector3.Zero);
         var target = new Node("buttonsMovePos") { LocalPosition = ButtonsShown };
         var game = new MazesPathDrow
@@ -106,7 +105,7 @@ public static class MazesScene
             particle = Confetti.Make(sortingOrder: PopUpOrder + 10),
             startPopUp = intro,
             playButton = playButton,
-            endPopUp = EndPopUp(),
+            endPopUp = EndPopUp(player, goal, friend),
             hintArrow = hand,
             largestSize = LargestSize,
             introOffset = IntroOffset,
@@ -131,7 +130,7 @@ public static class MazesScene
         game.buttons = LevelButtons.Make(game, ButtonsHidden, ButtonOrder);
 
         yield return GameFrame.Camera(HalfHeight, "#BFE8A6");
-        yield return Backdrop();
+        yield return Backdrop(friend);
         yield return maze;
         yield return leaf;
         yield return goal;
@@ -146,8 +145,11 @@ public static class MazesScene
         yield return new Node("SceneManager") { Components = { game } };
     }
 
-    /// <summary>Sky, far trees and the fence behind; the lawn and the maze's gravel bed; garden things at the sides.</summary>
-    private static Node Backdrop()
+    /// <summary>
+    /// Sky, far trees and the fence behind; the lawn and the maze's gravel bed; on the right the
+    /// garden's corner, a bush and a flower bed where the bunny stands and watches.
+    /// </summary>
+    private static Node Backdrop(Node friend)
     {
         var garden = new Node("garden") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         // The sun and the clouds pass over the far trees and behind the fence.
@@ -157,11 +159,11 @@ public static class MazesScene
         var sun = ScenePictures.Ordered(Art.Node(Garden + "sun"), GardenOrder + 1);
         sun.Add(new Spin { speed = -6f });
         garden.Children.Add(sun);
-        var butterfly = ScenePictures.Illustration("butterfly", 0.8f, new(-3.6f, 4.75f), PropOrder);
-        butterfly.Add(new Bob { height = 0.18f, period = 2.6f });
-        var bee = ScenePictures.Illustration("honeybee", 0.7f, new(8.5f, 1.4f), PropOrder);
+        var butterfly = ScenePictures.Illustration("butterfly", 0.8f, new(CornerX + 1.2f, 3.1f), PropOrder);
+        butterfly.Add(new Bob { height = 0.22f, period = 2.6f });
+        var bee = ScenePictures.Illustration("honeybee", 0.65f, new(CornerX - 1.1f, -1.3f), PropOrder + 2);
         bee.Add(new Bob { height = 0.25f, period = 1.8f });
-        var bird = ScenePictures.Illustration("bird", 0.75f, new(6.4f, 4.25f), PropOrder);
+        var bird = ScenePictures.Illustration("bird", 0.75f, new(CornerX - 0.9f, 4.25f), PropOrder);
         bird.Add(
             new Bob
             {
@@ -176,34 +178,32 @@ public static class MazesScene
             {
                 garden,
                 ScenePictures.Drifting(Garden + "cloud", new(-1.5f, 4.9f), 0.8f, 0.15f, GardenOrder + 1),
-                ScenePictures.Drifting(Garden + "cloud", new(6f, 5f), 0.6f, 0.1f, GardenOrder + 1),
-                butterfly,
+                ScenePictures.Drifting(Garden + "cloud", new(4f, 5f), 0.6f, 0.1f, GardenOrder + 1),
                 bird,
-                Swaying("potted-plant", 1f, new(-8.85f, 2.95f)),
+                butterfly,
                 Bush(),
-                Swaying("tulip", 0.95f, new(-8.9f, -0.6f)),
-                Swaying("mushroom", 0.9f, new(-8.85f, -2.6f)),
-                Snail(),
-                Swaying("sunflower", 1.2f, new(8.45f, 3.1f)),
+                friend,
+                Swaying("sunflower", 2.3f, new(CornerX - 1.55f, -3.3f), PropOrder + 1),
                 bee,
-                Swaying("four-leaf-clover", 0.7f, new(8.55f, -0.2f)),
-                Friend(),
+                Swaying("mushroom", 0.8f, new(CornerX + 1.95f, -4.6f), PropOrder + 3),
+                Snail(),
             },
         };
     }
 
-    /// <summary>A bush at the garden's edge, in front of the ladybug, which comes out of it as play begins.</summary>
+    /// <summary>A bush at the garden's right edge, behind the bunny, rooted past the edge.</summary>
     private static Node Bush()
     {
-        var bush = ScenePictures.Ordered(Art.Node(Garden + "bush"), BushOrder);
-        bush.LocalPosition += new Vector3(-HalfWidth, HalfHeight, 0);
+        var bush = ScenePictures.Ordered(Art.Node(Garden + "bush"), PropOrder - 1);
+        bush.LocalPosition = new(HalfWidth - 0.55f, -2.5f, 0);
+        bush.LocalScale = new(-1.45f, 1.45f, 1);
         return bush;
     }
 
-    /// <summary>A snail that has come to watch, nodding slowly on the lawn.</summary>
+    /// <summary>A snail that has come to watch, nodding slowly on the lawn before the bunny.</summary>
     private static Node Snail()
     {
-        var snail = ScenePictures.Illustration("snail", 1f, new(-8.85f, -4.6f), PropOrder);
+        var snail = ScenePictures.Illustration("snail", 0.85f, new(CornerX - 0.8f, -4.85f), PropOrder + 3);
         snail.Add(
             new Bob
             {
@@ -215,19 +215,19 @@ public static class MazesScene
         return snail;
     }
 
-    /// <summary>A bunny waits on the lawn, breathing and blinking, to cheer the ladybug on.</summary>
+    /// <summary>A bunny waits in the corner, breathing and blinking, to cheer the ladybug on.</summary>
     private static Node Friend()
     {
         var bunny = Cast.Character("rabbit", "friend");
-        DrawOrders.Raise(bunny, PropOrder);
-        bunny.LocalPosition = new(8.5f, -5.05f, 0);
+        DrawOrders.Raise(bunny, PropOrder + 2);
+        bunny.LocalPosition = new(CornerX + 0.6f, -5.05f, 0);
         bunny.LocalScale = new(-FriendScale, FriendScale, 1);
         return bunny;
     }
 
-    private static Node Swaying(string name, float size, Vector2 at)
+    private static Node Swaying(string name, float size, Vector2 at, int order)
     {
-        var prop = ScenePictures.Illustration(name, size, at, PropOrder);
+        var prop = ScenePictures.Illustration(name, size, at, order);
         prop.Add(new Sway { degrees = 4f, period = 3.5f + at.X * 0.05f });
         return prop;
     }
@@ -247,9 +247,13 @@ public static class MazesScene
         };
     }
 
-    /// <summary>The ladybug, drawn facing up and turned so that at no rotation it faces right.</summary>
-    private static Node Ladybug() =>
-        new("player")
+    /// <summary>
+    /// The ladybug, drawn facing up and turned so that at no rotation it faces right; a glow
+    /// breathes behind it whenever it waits for a finger.
+    /// </summary>
+    private static Node Ladybug()
+    {
+        var ladybug = new Node("player")
         {
             Children =
             {
@@ -269,6 +273,9 @@ public static class MazesScene
             },
             Components = { new CircleCollider(LadybugReach), new MazesPlayerOnTap() },
         };
+        WaitingGlow.Behind(ladybug, Vector2.Zero, GlowWidth * LadybugSize, GlowOrder);
+        return ladybug;
+    }
 
     /// <summary>The ladybug's leaf, swaying a little so the eye finds where the way begins.</summary>
     private static Node Leaf()
@@ -288,81 +295,40 @@ public static class MazesScene
     }
 
     /// <summary>
-    /// The intro: a sign on the fence, so the maze stays in view, showing the ladybug, its way and
-    /// the flower, and the play button beside it that comes after a while.
+    /// The intro, in the garden's corner: the play button comes there after a while, swelling,
+    /// over the bunny's head and clear of the maze, while the ladybug waits in the maze.
     /// </summary>
     private static Node StartPopUp(out Node playButton)
     {
-        var panel = Banner("startPopUp", out var content);
-        var way = Art.Node(WayArt, out var wayRenderer);
-        way.LocalPosition = new(0, 0.05f, 0);
-        way.LocalScale = new(-0.75f, 0.75f, 1);
-        wayRenderer.sortingOrder = PopUpOrder + 2;
-        content.Children.Add(way);
-        // The ladybug hops along its way to the flower and back, showing what the game asks.
-        var ladybug = ScenePictures.Illustration("lady-beetle", 1.25f, new(BannerBugAt, 0f), PopUpOrder + 3);
-        ladybug.MoveLocalX(IntroWalkTo, IntroWalkTime).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        ladybug.Add(
-            new Bob
-            {
-                height = 0.14f,
-                period = 0.9f,
-                bounce = true,
-            }
-        );
-        content.Children.Add(ladybug);
-        content.Children.Add(
-            ScenePictures.Illustration("sunflower", 1.35f, new(BannerFlowerAt, 0.05f), PopUpOrder + 3)
-        );
         playButton = RoundButton.Make(Pictogram.Play, HouseColours.All[3], null, -1, PopUpOrder + 4);
         playButton.Name = "playButton";
-        playButton.LocalPosition = new(4.15f, 0, 0);
+        playButton.UniformScale = PlayScale;
         // It swells and settles as soon as it comes, so the child sees at once what to touch.
         playButton.Add(new Breathe { amount = PlaySwell });
         playButton.Hide();
-        content.Children.Add(playButton);
-        return panel;
+        return new Node("startPopUp") { LocalPosition = ButtonsShown, Children = { playButton } };
     }
 
-    /// <summary>The won maze's sign where the intro's stood: the ladybug, a star and the flower.</summary>
-    private static Node EndPopUp()
+    /// <summary>The won maze's welcome: the ladybug climbs onto its flower, a burst of stars, and the bunny cheers.</summary>
+    private static Node EndPopUp(Node ladybug, Node flower, Node friend)
     {
-        var panel = Banner("endPopUp", out var content);
-        content.Children.Add(
-            ScenePictures.Illustration("lady-beetle", 1.25f, new(BannerBugAt, 0), PopUpOrder + 2)
-        );
-        content.Children.Add(
-            new Node("star")
-            {
-                LocalPosition = new(0, 0.05f, 0),
-                UniformScale = 1.3f / ProgressBar.LitStar.Size.X,
-                Components =
-                {
-                    new SpriteRenderer { sprite = ProgressBar.LitStar, sortingOrder = PopUpOrder + 2 },
-                },
-            }
-        );
-        content.Children.Add(
-            ScenePictures.Illustration("sunflower", 1.35f, new(BannerFlowerAt, 0.05f), PopUpOrder + 2)
-        );
-        panel.Hide();
-        return panel;
-    }
-
-    /// <summary>
-    /// The garden's wooden sign, hung on the fence over the maze: the way from the ladybug to the
-    /// flower on it reads as what the game asks.
-    /// </summary>
-    private static Node Banner(string name, out Node content)
-    {
-        var sign = ScenePictures.Ordered(SignArt, PopUpOrder, out _);
-        sign.LocalPosition = Vector3.Zero;
-        content = new Node("content");
-        return new Node(name)
+        var burst = Burst.Make(Vector3.Zero, 1.6f, PopUpOrder + 2);
+        burst.Hide();
+        var welcome = new Node("endPopUp")
         {
-            LocalPosition = IntroAt,
-            UniformScale = SignScale,
-            Children = { sign, content },
+            Children = { burst },
+            Components =
+            {
+                new MazesWelcome
+                {
+                    ladybug = ladybug,
+                    flower = flower,
+                    friend = friend.Child(0).Get<Animator>(),
+                    burst = burst,
+                },
+            },
         };
+        welcome.Hide();
+        return welcome;
     }
 }

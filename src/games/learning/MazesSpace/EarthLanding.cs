@@ -1,29 +1,67 @@
 namespace Wobbletown.Games.Learning.MazesSpace;
 
 /// <summary>
-/// The rocket comes home to the earth: once it has touched down it glides a little way in from
-/// the rim while it shrinks, drawn in front of the globe, so that it is seen parked on its
-/// earth instead of lingering beside it as a speck or vanishing behind it.
+/// The rocket comes home to the earth: once it has touched down it swings out onto a tilted ring
+/// round its earth while it shrinks, and goes round and round it, passing behind the globe and in
+/// front of it, so that it is seen circling its home rather than pasted on it as a speck. Only
+/// its picture flies: the rocket's node, which the rules shrink, stays where it touched.
 /// </summary>
 public sealed class EarthLanding : Behaviour
 {
     /// <summary>The rocket's picture, drawn over the globe as it is in flight.</summary>
     public SpriteRenderer? rocket;
 
-    /// <summary>How far from the globe's middle it parks, as a share of the way to where it touched.</summary>
-    public float parkAt = 0.55f;
+    /// <summary>The ring: its radius across, how flat it is seen, how far it leans, and the seconds a lap takes.</summary>
+    public float radius = 2.7f;
+    public float flatten = 0.32f;
+    public float tilt = 16f;
+    public float lap = 3.5f;
 
-    /// <summary>As long as the rocket takes to shrink on landing.</summary>
+    /// <summary>As long as the rocket takes to shrink on landing, over which it swings out onto the ring.</summary>
     public float sinkTime = 1f;
 
-    private bool landed;
+    /// <summary>The picture's orders on the far half of the ring, behind the globe, and on the near half.</summary>
+    public int behindOrder;
+    public int frontOrder;
 
-    protected override void OnUpdate()
+    /// <summary>The rocket's picture points this many degrees left of straight right.</summary>
+    public float noseAngle = 45f;
+
+    private bool landed;
+    private float angle,
+        time;
+    private Vector2 touched;
+
+    protected override void OnLateUpdate()
     {
-        if (landed || rocket == null || PathDrow.instance is not { isEarthReached: true })
+        if (rocket == null || PathDrow.instance is not { isEarthReached: true })
             return;
-        landed = true;
-        var at = Node.Position + (rocket.Node.Position - Node.Position) * parkAt;
-        rocket.Node.MoveTo(at, sinkTime).SetEase(Ease.InQuad);
+        var centre = Node.Position2D;
+        if (!landed)
+        {
+            landed = true;
+            touched = rocket.Node.Position2D;
+            var from = Unlean(touched - centre);
+            angle = MathF.Atan2(from.Y / flatten, from.X);
+        }
+        time += Time.deltaTime;
+        angle += MathF.Tau * Time.deltaTime / lap;
+        var ring = centre + Lean(new(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius * flatten));
+        float k = MathF.Min(time / sinkTime, 1f);
+        k = k * k * (3 - 2 * k);
+        rocket.Node.SetPosition2D(Vector2.Lerp(touched, ring, k));
+        rocket.sortingOrder = MathF.Sin(angle) > 0 ? behindOrder : frontOrder;
+        var way = Lean(new(-MathF.Sin(angle), MathF.Cos(angle) * flatten));
+        rocket.Node.Rotation = MathF.Atan2(way.Y, way.X) * 180f / MathF.PI - noseAngle;
+    }
+
+    private Vector2 Lean(Vector2 v) => Turn(v, tilt);
+
+    private Vector2 Unlean(Vector2 v) => Turn(v, -tilt);
+
+    private static Vector2 Turn(Vector2 v, float degrees)
+    {
+        float a = degrees * MathF.PI / 180f;
+        return new(v.X * MathF.Cos(a) - v.Y * MathF.Sin(a), v.X * MathF.Sin(a) + v.Y * MathF.Cos(a));
     }
 }

@@ -51,7 +51,7 @@ public static class MazesSpaceScene
     private const float ScreenInset = 0.9f,
         TopInset = 1.8f;
 
-    private const float PachyScale = 0.32f;
+    private const float PachyScale = 0.42f;
 
     private static readonly Color Route = Color.Hex("#FFE9A8");
 
@@ -122,8 +122,8 @@ public static class MazesSpaceScene
     private static Node Backdrop()
     {
         // The sky the games share without its far moon, which would stand in the middle of the
-        // mazes; two planets rise behind the moon's hills, low along the foot of the screen, where
-        // the walls from below stand.
+        // mazes; a planet floats whole above the moon's hills, low along the foot of the screen,
+        // where the walls from below stand.
         var backdrop = new Node("backdrop")
         {
             Children =
@@ -134,11 +134,11 @@ public static class MazesSpaceScene
         };
         var space = new Node("space") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         int order = SpaceOrder + backdrop.ChildCount;
-        foreach (var part in new[] { "twinkles", "big-planet", "small-planet" })
+        foreach (var part in new[] { "twinkles", "big-planet" })
             space.Children.Add(ScenePictures.Ordered(Art.Node(Space + part), order++));
-        // The near stars breathe and the small planet bobs, so space is never still.
+        // The near stars breathe and the planet bobs, so space is never still.
         space.Child(0).Add(new Twinkle());
-        space.Child(2).Add(new Bob { height = 0.12f, period = 6f });
+        space.Child(1).Add(new Bob { height = 0.12f, period = 6f });
         backdrop.Children.Add(space);
         foreach (var part in new[] { "hills", "ground" })
             backdrop.Children.Add(SpaceScenery.Part(part, new(0, -GroundDrop), order++));
@@ -239,6 +239,7 @@ public static class MazesSpaceScene
             case SpaceLevels.BeltRidge:
                 // Only drawn: the stones under it stop the rocket.
                 thing.Children.Add(Ridge(obstacle.Size, i));
+                thing.Children.Add(Pebbles(obstacle.Size, i));
                 return thing;
             case SpaceLevels.BeltStone:
                 break;
@@ -277,6 +278,35 @@ public static class MazesSpaceScene
         return picture;
     }
 
+    /// <summary>Where the small rocks that tumble along a belt float: a share of its length from its middle, and the side.</summary>
+    private static readonly (float Along, int Side, float Size)[] PebbleSpots =
+    [
+        (-0.36f, 1, 0.8f),
+        (-0.12f, -1, 0.62f),
+        (0.1f, 1, 0.56f),
+        (0.3f, -1, 0.72f),
+        (0.44f, 1, 0.5f),
+    ];
+
+    /// <summary>
+    /// Small rocks tumbling close along a belt, so that it reads as a belt of asteroids rather than
+    /// one pillar; only drawn, inside the reach of the stones that stop the rocket.
+    /// </summary>
+    private static Node Pebbles(float length, int i)
+    {
+        var pebbles = new Node("pebbles");
+        int flip = i % 2 == 0 ? 1 : -1;
+        foreach (var ((along, side, size), n) in PebbleSpots.Select((p, n) => (p, n)))
+        {
+            var pebble = LoneRock(size, i * 5 + n);
+            pebble.LocalPosition = new(side * flip * (SpaceLevels.BeltWidth * 0.6f), along * length, 0);
+            pebble.Get<SpriteRenderer>()!.sortingOrder = ThingOrder + 2;
+            pebbles.Children.Add(pebble);
+        }
+        pebbles.Add(new Bob { height = 0.08f, period = 5f + i });
+        return pebbles;
+    }
+
     /// <summary>A lone rock, turned its own way and tumbling slowly.</summary>
     private static Node LoneRock(float size, int i)
     {
@@ -290,6 +320,9 @@ public static class MazesSpaceScene
         return picture;
     }
 
+    /// <summary>The ring the rocket goes round its earth on once home, kept inside the view with the earth's glow.</summary>
+    private const float OrbitRadius = 2.4f;
+
     private static Node Earth(Vector2 at, SpriteRenderer? rocket)
     {
         var earth = new Node("earth")
@@ -299,7 +332,13 @@ public static class MazesSpaceScene
             Components =
             {
                 new CircleCollider(EarthReach),
-                new EarthLanding { rocket = rocket },
+                new EarthLanding
+                {
+                    rocket = rocket,
+                    radius = OrbitRadius,
+                    behindOrder = EarthOrder - 1,
+                    frontOrder = RocketOrder,
+                },
             },
         };
         earth.Child(0).Add(new Spin { speed = -8f });
@@ -384,8 +423,8 @@ public static class MazesSpaceScene
     }
 
     /// <summary>The welcome home's sizes: the glow a little wider than the earth, and Pachy, kept below the top edge.</summary>
-    private const float GlowSize = EarthSize * 1.35f,
-        PachyHeight = 2.25f,
+    private const float GlowSize = EarthSize * 1.15f,
+        PachyHeight = 2.95f,
         TopRoom = 0.15f;
 
     /// <summary>The ledge of moon rock that Next and Replay come up on, under the buttons' middles.</summary>

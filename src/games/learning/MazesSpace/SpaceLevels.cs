@@ -87,35 +87,35 @@ public static class SpaceLevels
         ),
         new(
             new(-7.5f, 2.2f),
-            new(7.3f, -1.8f),
+            new(7.1f, -1.8f),
             new(-7.2f, -3.5f),
             [new(-3.2f, -3.7f), new(-0.4f, -0.2f), new(2.4f, 2.5f)],
             [new("ringed-planet", new(6f, 2.8f), 2f), .. FromTop(-3.2f), .. FromBottom(2.4f)]
         ),
         new(
             new(-7.6f, 2.2f),
-            new(7.4f, 1.4f),
+            new(7.1f, 1.4f),
             new(-7.5f, -3.6f),
             [new(-4.2f, -3.7f), new(0f, 2.4f), new(4.2f, -3.7f)],
             [.. FromTop(-4.2f), .. FromBottom(0f), .. FromTop(4.2f)]
         ),
         new(
             new(-7.6f, -3f),
-            new(7.5f, -2f),
+            new(7.1f, -2f),
             new(7.4f, 2.9f),
             [new(-3.5f, 2.8f), new(0f, 0f), new(3.2f, -3.7f)],
             [new("new-moon-face", new(0.2f, 2.2f), 1.8f), .. FromBottom(-3.5f), .. FromTop(3.2f)]
         ),
         new(
             new(-7.5f, 0f),
-            new(7.4f, -1.5f),
+            new(7.1f, -1.5f),
             new(7.2f, 3f),
             [new(-3.5f, -3.7f), new(-1.3f, 2.3f), new(3.5f, 2.8f)],
             [new(LoneRock, new(0.4f, -0.6f), 2f), .. FromTop(-3.5f), .. FromBottom(3.5f)]
         ),
         new(
             new(-7.6f, 2.2f),
-            new(7.4f, 2f),
+            new(7.1f, 2f),
             new(-7.5f, -3.6f),
             [new(-4.5f, -3.7f), new(-0.5f, 2.5f), new(3.8f, -3.7f)],
             [
@@ -127,14 +127,14 @@ public static class SpaceLevels
         ),
         new(
             new(-7.6f, -3f),
-            new(7.5f, 1.8f),
+            new(7.1f, -2.2f),
             new(-2.2f, -3.5f),
             [new(-4.4f, 2.8f), new(0f, 1.8f), new(4.4f, -3.7f)],
             [.. FromBottom(-4.4f), .. FromBottom(0f, -0.6f), .. FromTop(4.4f)]
         ),
         new(
             new(-7.6f, 0f),
-            new(7.5f, -2.2f),
+            new(7.1f, -2.2f),
             new(-7.3f, 2.6f),
             [new(-5f, -3.9f), new(-1.2f, 2.6f), new(3.3f, -3.8f)],
             [
@@ -146,7 +146,7 @@ public static class SpaceLevels
         ),
         new(
             new(-7.8f, 2.2f),
-            new(7.6f, -2f),
+            new(7.1f, -2f),
             new(-7.6f, -3.7f),
             [new(-5f, -3.7f), new(-1.2f, 2.5f), new(1.3f, 0f), new(3.8f, -3.8f), new(6.4f, 1.2f)],
             [

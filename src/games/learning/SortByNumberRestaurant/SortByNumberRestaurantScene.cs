@@ -12,6 +12,7 @@ public static class SortByNumberRestaurantScene
         PlateThoughtArt = "SortByNumberRestaurant/art/plate.svg#plate-thought",
         CrumbsArt = "SortByNumberRestaurant/art/crumbs.svg#crumbs",
         JarArt = "SortByNumberRestaurant/art/jar.svg#",
+        DrapeArt = "SortByNumberRestaurant/art/drape.svg#drape",
         TileArt = "SortByNumberRestaurant/art/restaurant-tile.svg#tile",
         TileTable = "SortByNumberRestaurant/art/restaurant-tile.svg#table";
 
@@ -26,6 +27,7 @@ public static class SortByNumberRestaurantScene
         JarBackOrder = 325,
         CoinOrder = 330,
         JarFrontOrder = 335,
+        DrapeOrder = 298,
         WaitingTrayOrder = 395,
         CloudOrder = 400,
         PictureOrder = 410;
@@ -41,7 +43,7 @@ public static class SortByNumberRestaurantScene
         ChefLeavingX: 15f,
         CloudsShownY: 3.65f,
         CloudsHiddenY: 10f,
-        PictureSpacing: 1.2f,
+        PictureSpacing: 1.3f,
         CoinAbove: 8f,
         ServedScale: 0.5f,
         TapHintBelow: 0.35f,
@@ -53,7 +55,7 @@ public static class SortByNumberRestaurantScene
     /// The choices are trays side by side on the sill of the kitchen's hatch, right of the window,
     /// the last one over the chef's place.
     /// </summary>
-    private static readonly float[] CloudX = [-0.5f, 3.2f, 6.9f];
+    private static readonly float[] CloudX = [-0.35f, 3.6f, 7.55f];
 
     /// <summary>
     /// Each tray stands this far below where the choices stand, its pictures' row just above the
@@ -61,18 +63,18 @@ public static class SortByNumberRestaurantScene
     /// </summary>
     private const float CloudDrop = -1.75f;
 
-    private const float GuestScale = 0.72f,
+    private const float GuestScale = 0.6f,
         ChefScale = 0.68f,
         ChefY = -4.6f,
         ChefStartX = 12f,
         PlateY = -3.5f,
         CoinTableY = -3.3f,
-        ItemSize = 2.1f,
+        ItemSize = 1.55f,
         PictureSize = 1f,
         CoinSize = 1.3f;
 
     /// <summary>The napkin is drawn at a picture's size; on the table it is as large as the food was.</summary>
-    private const float NapkinOnTable = 1.7f;
+    private const float NapkinOnTable = 1.35f;
 
     /// <summary>
     /// What is served stands on its plate, its foot a little below the plate's middle, so that it
@@ -91,13 +93,13 @@ public static class SortByNumberRestaurantScene
 
     /// <summary>A guest takes food over its head and shoulders, above the table's top.</summary>
     private static readonly Vector2 GuestTargetSize = new(2.8f, 2.5f);
-    private const float GuestTargetCentreY = -0.45f;
+    private const float GuestTargetCentreY = -1.15f;
 
     /// <summary>The crumbs are wiped anywhere over the muzzle.</summary>
     private static readonly Vector2 CrumbsTargetSize = new(1.5f, 1.1f);
 
     /// <summary>A tray is tapped anywhere on it and its pictures, not only on the pictures.</summary>
-    private static readonly Vector2 CloudTargetSize = new(3.6f, 1.9f);
+    private static readonly Vector2 CloudTargetSize = new(3.9f, 2f);
     private const float CloudTargetLift = 0.05f;
 
     /// <summary>A served picture leaves a golden streak behind it on its way down to the table.</summary>
@@ -236,6 +238,15 @@ public static class SortByNumberRestaurantScene
         flower.Add(new Sway { degrees = 4f, period = 3f });
         room.Children.Add(flower);
         room.Children.Add(ScenePictures.Illustration("candle", 1f, new(0.85f, -3f), TablePropOrder));
+        // The guests come and go by the door on the left, behind the curtain drawn back beside it,
+        // so that one leaving passes behind the curtain rather than off the room's edge.
+        var drape = ScenePictures.Ordered(Art.Node(DrapeArt), DrapeOrder);
+        drape.LocalPosition = new(
+            -GameFrame.LearningHalfWidth - 0.05f,
+            GameFrame.LearningHalfHeight + 0.05f,
+            0
+        );
+        room.Children.Add(drape);
         var plant = ScenePictures.Illustration("potted-plant", 1.6f, new(-9.1f, -3.7f), TableOrder + 1);
         plant.Add(new Sway { degrees = 2f, period = 5f });
         room.Children.Add(plant);
@@ -288,7 +299,7 @@ public static class SortByNumberRestaurantScene
     }
 
     /// <summary>A tray's pictures stand larger than they are drawn, as large as three fit side by side on it.</summary>
-    private const float PictureOnTray = 1.15f;
+    private const float PictureOnTray = 1.35f;
 
     private static Node Picture(Sprite sprite) =>
         new("thoughtItem")

@@ -16,12 +16,12 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
         FishLeaveTime = 9f;
 
     /// <summary>
-    /// How long a sorted creature takes to fade away once it has darted off: an alien is gone
-    /// before it reaches the lanterns; a fish is seen swimming off past the reeds and the anchor
-    /// and is gone, far off in the sea, before it reaches its keeper.
+    /// How long a sorted alien takes to fade away once it has darted off, gone before it reaches
+    /// the lanterns; and how long a sorted fish takes to shrink into the deep as it swims off past
+    /// the reeds and the anchor, behind its keeper and out of the view.
     /// </summary>
     public const float AlienFadeTime = 1.6f,
-        FishFadeTime = 3.4f;
+        FishShrinkTime = 3.4f;
 
     /// <summary>How small a sorted fish has grown by then, swimming off into the deep.</summary>
     private const float FishFarScale = 0.6f;
@@ -139,8 +139,8 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
                 .OnComplete(() =>
                 {
                     Node.MoveX(spots.LeaveX, FishLeaveTime).OnComplete(() => Destroy(Node));
-                    Node.ScaleTo(Node.LocalScale * FishFarScale, FishFadeTime);
-                    FadeAway(FishFadeTime);
+                    // It swims off whole, smaller as it goes deeper, behind the bunny and out of the view.
+                    Node.ScaleTo(Node.LocalScale * FishFarScale, FishShrinkTime);
                 });
         }
     }

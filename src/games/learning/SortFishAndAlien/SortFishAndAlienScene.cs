@@ -197,7 +197,6 @@ public static class SortFishAndAlienScene
                 "little-moon",
                 "planet",
                 "beach",
-                "edge-grass",
                 "dune",
                 "sandcastle",
                 "starfish",
@@ -235,21 +234,27 @@ public static class SortFishAndAlienScene
         foreach (var (name, size, x, y) in Props)
         {
             var prop = ScenePictures.Illustration(name, size, new(x, y), order++);
-            if (name == Saucer)
+            if (name is Saucer or "jellyfish")
                 prop.Add(new Bob { height = 0.15f, period = 2.6f });
+            if (name == Rocket)
+                prop.LocalRotation = RocketStanding;
             bg.Children.Add(prop);
         }
         return bg;
     }
 
+    /// <summary>The rocket is drawn flying up to the right; landed, it stands upright on its fins.</summary>
+    private const string Rocket = "rocket";
+    private const float RocketStanding = 45f;
+
     /// <summary>The aliens' saucer, hovering beside the monkey with its beam on the moon: where an alien goes home.</summary>
     private const string Saucer = "flying-saucer";
 
     /// <summary>
-    /// What says where we are: the aliens' saucer beside the monkey, a telescope, an antenna and a
-    /// rock on the moon, a satellite and a rocket in its sky (below the lanterns, and left of the
-    /// line of waiting creatures); a sunshade, a bucket, a sandcastle, a starfish and a shell on the
-    /// beach, clear of where the creatures stop; coral, shells, an anchor and rocks on the sea bed.
+    /// What says where we are: the aliens' saucer beside the monkey, a telescope, an antenna and
+    /// rocks on the moon, its rocket landed on the dusty shore by the friends' dome, clear of
+    /// where the creatures stop; coral, shells, an anchor, rocks, an octopus and a jellyfish in the
+    /// sea, clear of the bunny and of the fish swimming off.
     /// </summary>
     private static readonly (string Name, float Size, float X, float Y)[] Props =
     [
@@ -257,13 +262,13 @@ public static class SortFishAndAlienScene
         ("telescope", 1.5f, -2.55f, 2.05f),
         ("satellite-antenna", 1.0f, 1.3f, 2.05f),
         ("rock", 0.7f, 4.1f, 1.85f),
-        ("satellite", 1.0f, 0.2f, 3.05f),
-        ("rocket", 1.0f, 5.3f, 2.9f),
-        ("umbrella-on-ground", 2.0f, -5.3f, -0.45f),
-        ("bucket", 0.8f, -3.75f, -0.85f),
-        ("spiral-shell", 0.6f, 4.35f, -1.05f),
+        (Rocket, 1.9f, -5.2f, 0.05f),
+        ("rock", 0.7f, -3.7f, -0.95f),
+        ("rock", 0.55f, 4.35f, -1.05f),
         ("anchor", 1.5f, -3.9f, -4.35f),
         ("rock", 1.0f, -2.7f, -4.85f),
+        ("octopus", 1.2f, 1.2f, -4.7f),
+        ("jellyfish", 1.1f, 3.4f, -2.9f),
         ("oyster", 1.0f, 5.4f, -4.9f),
         ("coral", 1.8f, 7.4f, -4.2f),
         ("coral", 1.3f, 9.0f, -4.4f),
@@ -494,8 +499,8 @@ public static class SortFishAndAlienScene
     /// <summary>Who waits in the line, and where, nearest first; a creature of its own bubble each.</summary>
     private static readonly (bool Fish, int K, float X, float Y, float Scale, float Period)[] WaitingLine =
     [
-        (true, 1, Spots.Coming.X, Spots.Coming.Y, 0.8f, 2.3f),
-        (false, 2, 8.2f, -0.15f, 0.5f, 2.7f),
+        (true, 1, Spots.Coming.X, Spots.Coming.Y, 1.0f, 2.3f),
+        (false, 2, 8.45f, -0.15f, 0.8f, 2.7f),
     ];
 
     /// <summary>The line waits under the creature that floats in past it.</summary>

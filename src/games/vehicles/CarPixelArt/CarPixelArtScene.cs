@@ -35,31 +35,49 @@ public static class CarPixelArtScene
 
     /// <summary>The van, its scale, and where its wheels meet the road from the car's own origin.</summary>
     private const int CarModelIndex = 8;
-    private const float CarScale = 0.6f,
-        RoadY = -4.1f;
+    private const float CarScale = 0.95f,
+        RoadY = -4.35f;
 
-    /// <summary>A tile of the board across, and how far the board's middle stands above the roof rack.</summary>
-    private const float Cell = 0.56f,
-        BoardAboveRoof = 3.3f;
+    /// <summary>
+    /// A tile of the board across, the tile that the board's picture is drawn for, and how far
+    /// the board's middle stands above the roof rack at its drawn size (the feet of its posts).
+    /// </summary>
+    private const float Cell = 0.46f,
+        DrawnCell = 0.56f,
+        PostsBelowMiddle = 3.44f;
+
+    private const float BoardScale = Cell / DrawnCell,
+        BoardAboveRoof = PostsBelowMiddle * BoardScale;
 
     /// <summary>A hint bead fills this much of its tile, so that the paint shows round it.</summary>
     private const float BeadFill = 0.42f;
 
+    /// <summary>
+    /// How far the duster turns in Lumo's hand from upright: his dusting raises the arm up and out
+    /// by 112 to 150 degrees, so held at this turn the feathers point up and towards the board
+    /// while he dusts, and hang down by his side while he walks.
+    /// </summary>
+    private const float DusterInHand = -150f;
+
     /// <summary>Lumo's size and where he stands, in front of the car on the road's near side.</summary>
     private const float LumoScale = 0.6f,
-        LumoY = -4.7f;
+        LumoY = -4.72f;
 
-    /// <summary>The paint cart's middle, the pots' two columns and five rows on its shelves, and the hint button over its awning.</summary>
-    private const float CartX = 6f,
-        PotReach = 0.8f,
-        HintScale = 0.7f;
+    /// <summary>
+    /// The paint cart's middle, the pots' five columns and two rows on its shelf and floor, and
+    /// the hint button standing on the right end of its awning.
+    /// </summary>
+    private static readonly Vector2 CartAt = new(4.45f, -1.85f),
+        HintAt = new(7.65f, 1.72f);
 
-    private static readonly float[] PotColumns = [5.1f, 6.9f],
-        PotRows = [2.65f, 1.05f, -0.55f, -2.15f, -3.57f];
-    private static readonly Vector2 HintAt = new(6f, 4.3f);
+    private const float PotReach = 0.8f,
+        HintScale = 0.8f;
+
+    private static readonly float[] PotColumns = [1.25f, 2.85f, 4.45f, 6.05f, 7.65f],
+        PotRows = [-1.35f, -3.55f];
 
     /// <summary>The hint hand taps the middle of the board's right half, where the tiles went.</summary>
-    private static readonly Vector2 HandFromBoard = new(1.4f, 0f);
+    private static readonly Vector2 HandFromBoard = new(Cell * CarSceneManagerPixelArt.Columns / 4, 0f);
 
     /// <summary>Drawing orders: the street, the car, the board and its tiles, the dust, Lumo, the cart.</summary>
     private const int StreetOrder = -200,
@@ -199,7 +217,7 @@ public static class CarPixelArtScene
                 StillLayers.Still(Street, StreetOrder, "sky", "sun"),
                 cloud,
                 small,
-                StillLayers.Still(Street, StreetOrder + 4, "hills", "town", "road"),
+                StillLayers.Still(Street, StreetOrder + 4, "hills", "town", "pavement", "props", "road"),
             },
         };
     }
@@ -307,7 +325,15 @@ public static class CarPixelArtScene
             dust.color = dust.color with { a = 0f };
         var panel = new Node("panel")
         {
-            Children = { Ordered(Art.Node(BoardArt), BoardOrder), grid, hint, fallen, first, second },
+            Children =
+            {
+                AtTileSize(Ordered(Art.Node(BoardArt), BoardOrder)),
+                grid,
+                hint,
+                fallen,
+                AtTileSize(first),
+                AtTileSize(second),
+            },
         };
         const float Jiggle = 0.8f;
         animator = new Animator
@@ -326,6 +352,14 @@ public static class CarPixelArtScene
         return new Node("board") { Children = { panel }, Components = { animator } };
     }
 
+    /// <summary>A picture of the board (its frame, a cloud of dust), drawn for a tile of <see cref="DrawnCell"/>, at the tiles' size.</summary>
+    private static Node AtTileSize(Node picture)
+    {
+        picture.LocalScale = new(BoardScale, BoardScale, 1);
+        picture.LocalPosition *= BoardScale;
+        return picture;
+    }
+
     /// <summary>Lumo, out of view on the left, in front of the car, his feather duster in his right hand.</summary>
     private static Node Lumo(out Animator animator)
     {
@@ -336,7 +370,12 @@ public static class CarPixelArtScene
         foreach (var sprite in bear.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             sprite.sortingOrder += LumoOrder;
         var hand = bear.Find("rig/hips/body/arm-right/hand-right")!;
-        var duster = Ordered(Art.Node(DusterArt), LumoOrder + 500);
+        // Turned about the end of its handle, which the hand holds.
+        var duster = new Node("duster")
+        {
+            LocalEulerAngles = new(0, 0, DusterInHand),
+            Children = { Ordered(Art.Node(DusterArt), LumoOrder + 500) },
+        };
         hand.Children.Add(duster);
         animator = bear.Child(0).Get<Animator>()!;
         return bear;
@@ -351,7 +390,7 @@ public static class CarPixelArtScene
         hintButton.LocalPosition = new(HintAt, 0);
         hintButton.LocalScale = new(HintScale, HintScale, 1);
         var cart = Ordered(Art.Node(CartArt), CartOrder);
-        cart.LocalPosition += new Vector3(CartX, 0, 0);
+        cart.LocalPosition += new Vector3(CartAt, 0);
         return new Node("selection_obj")
         {
             LocalPosition = new(0, Spots.PanelUpY - Spots.PanelDrop, 0),
