@@ -58,7 +58,7 @@ public static class TapTapColoringScene
     private const float ButtonGap = 0.95f;
 
     /// <summary>The picture on the easel's paper, at the size the paper is drawn.</summary>
-    private const float PageScale = 0.9f;
+    private const float PageScale = 0.97f;
 
     /// <summary>The bird's picture across, and how far above its region's middle it perches.</summary>
     private const float BirdSize = 1.9f,
