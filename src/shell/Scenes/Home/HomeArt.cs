@@ -8,7 +8,8 @@ public static class HomeArt
         DraculaCoffin = "home/dracula-coffin.svg",
         MummyCoffin = "home/mummy-coffin.svg",
         Theatre = "home/theatre.svg",
-        PuzzlePiece = "home/puzzle-piece.svg#piece";
+        PuzzlePiece = "home/puzzle-piece.svg#piece",
+        Rug = "home/rug.svg#rug";
 
     /// <summary>The name of the node inside each part of a rig that its motions move.</summary>
     public const string Move = "move";
