@@ -29,6 +29,7 @@ public static class SplashScene
 
         yield return Stage.Camera();
         yield return Stage.Town(withHouses: false);
+        yield return Meadow();
         yield return Logo(new(0, 2.2f), 1f);
         yield return Stage.Character("pachy", new(0.3f, -4.6f), 0.62f, nowAndThen: "wave", firstAfter: 0.6f);
         yield return version;
@@ -42,6 +43,56 @@ public static class SplashScene
             },
         };
     }
+
+    /// <summary>
+    /// The meadow Pachy waves from: a tree at each side of the hills, flowers in the grass either
+    /// side of the path and a butterfly, clear of the name and of the version's corner.
+    /// </summary>
+    private static Node Meadow()
+    {
+        const int back = Stage.PropsOrder,
+            front = Stage.PropsOrder + 4;
+        var tulip = Stage.Picture("tulip", Art.Illustration("tulip", 1.1f), new(-4.4f, -3.1f), front);
+        tulip.Add(new Sway { degrees = 5f });
+        var sunflower = Stage.Picture(
+            "sunflower",
+            Art.Illustration("sunflower", 1.4f),
+            new(4.2f, -2.9f),
+            front
+        );
+        sunflower.Add(new Sway { degrees = 4f });
+        var butterfly = Stage.Picture(
+            "butterfly",
+            Art.Illustration("butterfly", 0.9f),
+            new(-3.2f, -0.2f),
+            front
+        );
+        butterfly.Add(new Bob { height = 0.3f, period = 2.4f });
+        return new Node("meadow")
+        {
+            Children =
+            {
+                Shaded("treeLeft", "deciduous-tree", new(-6.6f, -1.2f), 3.4f, back),
+                Shaded("treeRight", "evergreen-tree", new(6.5f, -1.3f), 3f, back),
+                tulip,
+                sunflower,
+                Stage.Picture("blossom", Art.Illustration("blossom", 0.8f), new(-7.4f, -4.3f), front),
+                butterfly,
+            },
+        };
+    }
+
+    /// <summary>A thing standing in the meadow on its own soft shadow.</summary>
+    private static Node Shaded(string name, string picture, Vector2 at, float size, int order) =>
+        new(name)
+        {
+            LocalPosition = new(at, 0),
+            Children =
+            {
+                HomeArt.Shadow(new(0, -size * 0.46f), size * 0.6f, order - 1),
+                Stage.Picture("picture", Art.Illustration(picture, size), Vector2.Zero, order),
+            },
+        };
 
     /// <summary>The badge with the name on it, each letter in a house colour, bobbing out of step.</summary>
     public static Node Logo(Vector2 at, float scale)
