@@ -136,7 +136,8 @@ public class BoatRulesTests
         var boats = game.boat.Take(game.noOfAnimalEntry).Select(b => b!).ToList();
         foreach (var boat in boats)
         {
-            Assert.Equal(boat.Position.X, boat.Child(0).Position.X, 3);
+            // Landed, the hull stands at the boat's own place again; its world x also follows the boat's gentle rocking.
+            Assert.Equal(0f, boat.Child(0).LocalPosition.X, 3);
             var wish = boat.Get<Thinking>()!.wish;
             Assert.True(wish.Node.ActiveInHierarchy);
             Assert.Same(game.food[game.thoughtFoodIndex], wish.sprite);

@@ -72,11 +72,16 @@ public class StarryNightsRulesTests
     {
         using var run = new AppRun(LearningGames.All, 5);
         var (game, _) = FirstConstellation(run);
+        var playing = game.items.Take(game.howManyItemWillAppear).ToList();
+        Assert.All(playing, c => Assert.Equal(0f, KeptShows(c)));
         for (int done = 1; done <= game.howManyItemWillAppear; done++)
         {
             Assert.True(JoinUntil(run, game, () => game.counter == done, 90f));
             run.Seconds(0.6f);
             Assert.Equal(done, game.fillImage.Filled());
+            // Its picture flown into the lanterns, the constellation stays drawn in the sky; those to come do not show yet.
+            Assert.True(KeptShows(playing[done - 1]) > 0.5f);
+            Assert.All(playing.Skip(done), c => Assert.Equal(0f, KeptShows(c)));
         }
         Assert.True(game.fillImage.IsFull());
         Assert.True(run.WaitFor(() => Tweens.IsTweening(game.circleMaskForGameEndTransition!), 20f));
@@ -87,6 +92,8 @@ public class StarryNightsRulesTests
             Assert.Equal(0.8f, game.shapeItems[i].LocalScale.X, 4);
             Assert.Equal(1f, game.shapeItems[i].Get<SpriteRenderer>()!.color.a);
         }
+        // The parade lines up over the last sky, with no drawing left under it.
+        Assert.All(playing, c => Assert.Equal(0f, KeptShows(c)));
         Assert.True(run.WaitForScene(GameScene.EndGameScene));
         run.Test.AssertClean();
     }
@@ -98,6 +105,10 @@ public class StarryNightsRulesTests
         Assert.True(run.WaitFor(() => game.hand.ActiveSelf, 15f));
         return (game, game.items[0]);
     }
+
+    /// <summary>How strongly the lasting drawing of a constellation's lines shows.</summary>
+    private static float KeptShows(StarryNightItem constellation) =>
+        constellation.Node.FindDeep("kept")!.GetAllInChildren<LineRenderer>().Max(l => l.color.a);
 
     private static void TapStar(AppRun run, Node star)
     {

@@ -90,8 +90,25 @@ public class UnderWaterColorMatchingTests
             caught = [.. Scenes.Active!.FindAll<UnderWaterColorMatchingDrag>().Where(f => f.isDropped)];
         }
         Assert.NotEmpty(caught);
+        // The upper diver dips as it swims off, under the back button, its shadow kept on the sand.
+        run.Seconds(1f);
+        var upper = game.character1.Node;
+        var shadow = upper.Get<DivesUnderButton>()!.shadow!;
+        float restY = upper.Position.Y,
+            sandY = shadow.Position.Y;
+        bool seenAtCorner = false;
         while (game.character2.Node.Position.X > game.spots.Diver2LeaveX + 0.01f)
-            run.Seconds(0.2f);
+        {
+            run.Seconds(0.05f);
+            if (upper.Position.X is < -7f and > -11f)
+            {
+                seenAtCorner = true;
+                Assert.True(upper.Position.Y < restY - 1f);
+            }
+            // Within the diver's gentle bob, which the shadow shares.
+            Assert.InRange(shadow.Position.Y, sandY - 0.3f, sandY + 0.3f);
+        }
+        Assert.True(seenAtCorner);
         Assert.All(
             caught,
             f => Assert.True(f.Node.Parent == game.character1.Node || f.Node.Parent == game.character2.Node)

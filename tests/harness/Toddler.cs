@@ -203,13 +203,17 @@ public sealed class Toddler(TestRuntime runtime, int seed)
     {
         if (screen.X is < 0 or > Screen.width || screen.Y is < 0 or > Screen.height)
             return null;
-        if (Camera.main is not { } camera)
-            return screen;
-        var world = camera.ScreenToWorldPoint(new Vector3(screen, 0));
-        foreach (var hit in Physics.OverlapPointAll(new Vector2(world.X, world.Y), ~0))
-            for (var n = hit.Node; n is not null; n = n.Parent)
-                if (IsExit(n))
-                    return null;
+        // A scene may draw its interface, and its ways out, through a camera of its own.
+        foreach (var camera in Camera.all)
+        {
+            if (!camera.enabled || !camera.Node.ActiveInHierarchy)
+                continue;
+            var world = camera.ScreenToWorldPoint(new Vector3(screen, 0));
+            foreach (var hit in Physics.OverlapPointAll(new Vector2(world.X, world.Y), camera.cullingMask))
+                for (var n = hit.Node; n is not null; n = n.Parent)
+                    if (IsExit(n))
+                        return null;
+        }
         return screen;
     }
 }

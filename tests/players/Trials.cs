@@ -97,10 +97,15 @@ public sealed class Trials(IEnumerable<GameEntry> games)
         return run;
     }
 
-    /// <summary>The ways out of a game that the toddler leaves alone: the back and home buttons, by their names.</summary>
+    /// <summary>
+    /// The ways out of a game that the toddler leaves alone: the back and home buttons, by their
+    /// names, and whatever stands on a game's own end panel, whose buttons open the next game or
+    /// this one anew.
+    /// </summary>
     public static bool IsWayOut(Node node) =>
         node.Name.Contains("back", StringComparison.OrdinalIgnoreCase)
-        || node.Name.Contains("home", StringComparison.OrdinalIgnoreCase);
+        || node.Name.Contains("home", StringComparison.OrdinalIgnoreCase)
+        || node.GetInParent<EndGame>() is not null;
 
     /// <summary>Plays the end scene's bonus game to its game-over panel and presses Replay.</summary>
     private static List<string> Replay(AppRun run, Player player)

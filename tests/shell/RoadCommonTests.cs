@@ -94,11 +94,26 @@ public class RoadCommonTests
             panel.Destroy();
             run.App.Test.Step();
         }
+        // A game opened by itself, not through the shell's loading, ends on its own tile.
+        run.App.Open(RoadRun.SceneOf(2));
+        run.Game.currentSceneName = "";
+        var own = World.Instantiate(EndGame.Panel(Pickers.Learning, Stage.HalfHeight));
+        own.Show();
+        run.App.Test.Step();
+        Assert.Equal(RoadRun.SceneOf(2), own.Find("left")!.Child(0).Name);
+        Assert.Equal(RoadRun.SceneOf(3), own.Find("right")!.Child(0).Name);
+        run.App.Open(Pickers.Learning);
+
         run.Game.currentSceneName = RoadRun.SceneOf(3);
         var last = World.Instantiate(EndGame.Panel(Pickers.Learning, Stage.HalfHeight));
         last.Show();
         run.App.Test.Step();
         Assert.Equal(2, last.Get<EndGame>()!.gameIndex);
+        // The first game, shown as the next after the last, is drawn over the board as the others are.
+        Assert.All(
+            last.Find("right")!.GetAllInChildren<SpriteRenderer>(),
+            r => Assert.True(r.sortingOrder > GameOverBoard.Order)
+        );
         run.Tap(last.Find("NextButton")!);
         run.App.Seconds(1f);
         Assert.Equal(RoadRun.SceneOf(1), run.Scene);

@@ -19,10 +19,13 @@ public sealed class EndGame : Behaviour
 
     private int Last => GameTiles.Count - 1;
 
+    /// <summary>How far a tile's copy is raised in drawing order, over the board.</summary>
+    private const int TileRaise = GameOverBoard.Order + 10;
+
     protected override void OnStart()
     {
         AdManager.instance?.HideBanner();
-        int found = GameTiles.FindIndex(t => t.Name == GameManager.instance?.currentSceneName);
+        int found = FinishedGame();
         if (found < 0 || TilPosHoders.Count < 2)
             return;
         gameIndex = found;
@@ -35,6 +38,17 @@ public sealed class EndGame : Behaviour
         }
         else
             Show(0, TilPosHoders[1], always: true);
+    }
+
+    /// <summary>
+    /// The tile of the game that has ended: the game whose scene holds the panel, so that a game
+    /// opened by itself, not from its picker, shows its pictures too; else the game the shell
+    /// loaded last; -1 when neither has a tile here.
+    /// </summary>
+    private int FinishedGame()
+    {
+        int own = GameTiles.FindIndex(t => t.Name == Node.Scene?.Name);
+        return own >= 0 ? own : GameTiles.FindIndex(t => t.Name == GameManager.instance?.currentSceneName);
     }
 
     private void Show(int tile, Node holder, bool always)
@@ -80,6 +94,8 @@ public sealed class EndGame : Behaviour
         foreach (var game in Catalogue.ForPicker(picker))
         {
             var picture = game.Tile();
+            // Every copy is raised over the board, also the first tile shown as the next after the
+            // last, which takes its raise from the list whatever it is.
             GameOverBoard.Raise(picture, 0);
             var tile = new Node(game.SceneName)
             {
@@ -87,17 +103,14 @@ public sealed class EndGame : Behaviour
                 {
                     new Node("picture")
                     {
-                        Components =
-                        {
-                            new SortingOrderSet { incrementOrderValue = GameOverBoard.Order + 10 },
-                        },
+                        Components = { new SortingOrderSet { incrementOrderValue = TileRaise } },
                         Children = { picture },
                     },
                 },
             };
             templates.Children.Add(tile);
             panel.GameTiles.Add(tile);
-            panel.depthList.Add(0);
+            panel.depthList.Add(TileRaise);
         }
         foreach (
             var (name, at) in new[] { ("left", GameOverBoard.LeftTile), ("right", GameOverBoard.RightTile) }

@@ -101,6 +101,82 @@ public sealed class CarColoringRulesTests
         Assert.Contains(GalleryNormal.instance!.allImage, t => t.imagePath == saved);
     }
 
+    public static TheoryData<int> RoadLayouts => [.. Enumerable.Range(0, CarColoringRoads.Layouts.Count)];
+
+    /// <summary>
+    /// Each road screen in turn, drawn by the game from its list of layouts narrowed to that one:
+    /// its data leave a way two units wide, the player's road round the obstacles reaches the
+    /// garage without touching one, and the little car drives it and parks inside.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(RoadLayouts))]
+    public void Every_road_layout_is_driven_round_its_obstacles_into_its_garage(int index)
+    {
+        Assert.True(
+            HasWay(CarColoringRoads.Layouts[index], 2f),
+            $"layout {index} leaves no way two units wide"
+        );
+
+        using var run = NewRun();
+        var pad = Painting(run);
+        pad.obstacle_star = [pad.obstacle_star[index]];
+        var copy = OnRoad(run, pad);
+        var garage = pad.obstacle!.Children.First(n => n.Tag == CarColoringMoveAlongPath.GarageTag);
+        Assert.Equal(CarColoringRoads.Layouts[index].Garage, garage.Position2D);
+
+        Assert.True(new CarColoringPlayer().Act(run));
+        var road = copy.Get<CarColoringMoveAlongPath>()!;
+        Assert.False(road.draw);
+        Assert.True(road.finish);
+        Assert.True(road.driving);
+
+        Assert.True(run.WaitFor(() => !pad.car_move_panel!.ActiveInHierarchy, 20f));
+        run.Seconds(CarColoringMoveAlongPath.ParkTime + 0.1f);
+        Assert.True(garage.Get<Collider>()!.bounds.Contains(copy.Position2D));
+        Assert.True(run.WaitFor(() => pad.endGamePanel!.ActiveInHierarchy, 15f));
+    }
+
+    /// <summary>
+    /// Whether a way <paramref name="width"/> across runs in view from where the little car stops to
+    /// the garage's box, clear of every obstacle's collider: a flood over a fine grid of the way's
+    /// possible middles.
+    /// </summary>
+    private static bool HasWay(RoadLayout layout, float width)
+    {
+        const float Cell = 0.05f;
+        float half = width / 2,
+            top = CarColoringScene.HalfHeight - half,
+            side = CarColoringScene.HalfHeight * 16f / 9f - half;
+        var box = new Bounds(
+            layout.Garage + CarColoringRoads.GarageMiddle - CarColoringRoads.GarageSize / 2,
+            layout.Garage + CarColoringRoads.GarageMiddle + CarColoringRoads.GarageSize / 2
+        );
+        int w = (int)(2 * side / Cell) + 1,
+            h = (int)(2 * top / Cell) + 1;
+        Vector2 At((int X, int Y) c) => new(-side + c.X * Cell, -top + c.Y * Cell);
+        bool Free((int X, int Y) c) =>
+            c.X >= 0
+            && c.Y >= 0
+            && c.X < w
+            && c.Y < h
+            && layout.Obstacles.All(o =>
+                Vector2.Distance(At(c), o.At) >= o.Size * CarColoringRoads.ObstacleReach + half
+            );
+        var car = new Vector2(CarColoringScene.Spots.RoadStopX, CarColoringScene.Spots.RoadFrom.Y);
+        var start = ((int)MathF.Round((car.X + side) / Cell), (int)MathF.Round((car.Y + top) / Cell));
+        var seen = new HashSet<(int, int)> { start };
+        var open = new Queue<(int X, int Y)>([start]);
+        while (open.TryDequeue(out var c))
+        {
+            if (box.Contains(At(c)))
+                return true;
+            foreach (var n in new[] { (c.X + 1, c.Y), (c.X - 1, c.Y), (c.X, c.Y + 1), (c.X, c.Y - 1) })
+                if (Free(n) && seen.Add(n))
+                    open.Enqueue(n);
+        }
+        return false;
+    }
+
     [Fact]
     public void A_road_that_touched_an_obstacle_shrinks_back_even_when_the_finger_goes_on_into_the_garage()
     {

@@ -77,6 +77,26 @@ public sealed class CarLookFileTests : IDisposable
     }
 
     [Fact]
+    public void Runs_of_one_colour_are_written_texel_by_texel_as_any_other_layer()
+    {
+        Color32 a = new(255, 255, 255, 255),
+            b = new(0, 9, 10, 99);
+        // Runs at the start, of two, of one, long ones, and at the end.
+        Color32[] layer = [a, a, a, b, b, a, b, .. Enumerable.Repeat(a, 37), .. Enumerable.Repeat(b, 64)];
+        var look = new GameData_CarDecoration { carDatas = new CarData { textuteColor = layer } };
+        GameDataLoader_CarDecoration.writeFile(folder, look, 3);
+
+        static string Entry(Color32 c) => $"{{\"r\":{c.r},\"g\":{c.g},\"b\":{c.b},\"a\":{c.a}}}";
+        Assert.Equal(
+            "{\"carDatas\":{\"textuteColor\":["
+                + string.Join(",", layer.Select(Entry))
+                + "],\"stickerDatas\":[],\"propsId\":0,\"wheelId\":0}}",
+            File.ReadAllText(GameDataLoader_CarDecoration.FilePath(folder, 3))
+        );
+        Assert.Equal(layer, Read(3)!.carDatas.textuteColor);
+    }
+
+    [Fact]
     public void A_reader_takes_any_standard_json_of_a_look()
     {
         Directory.CreateDirectory(folder);
@@ -104,6 +124,14 @@ public sealed class CarLookFileTests : IDisposable
     [InlineData(
         "a channel with a fraction",
         "{\"carDatas\":{\"textuteColor\":[{\"r\":1.5,\"g\":0,\"b\":0,\"a\":0}]}}"
+    )]
+    [InlineData(
+        "a channel with a leading zero",
+        "{\"carDatas\":{\"textuteColor\":[{\"r\":07,\"g\":0,\"b\":0,\"a\":0}]}}"
+    )]
+    [InlineData(
+        "a word for a number after whole colours",
+        "{\"carDatas\":{\"textuteColor\":[{\"r\":1,\"g\":2,\"b\":3,\"a\":4}],\"propsId\":\"two\"}}"
     )]
     [InlineData("a word for a number", "{\"carDatas\":{\"propsId\":\"two\"}}")]
     [InlineData("a sticker that is no object", "{\"carDatas\":{\"stickerDatas\":[3]}}")]

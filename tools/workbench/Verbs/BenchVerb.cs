@@ -38,7 +38,7 @@ public sealed class BenchVerb : IVerb
     public string Name => "bench";
 
     public string Usage =>
-        "[window|counts|paced] [SCENE[,SCENE...]|all] [TOURS] [SECONDS] | start [RUNS] | gallery [PICTURES] | paint | colorfill | wheels | workshop | pages [STORED] [DIR]";
+        "[window|counts|paced] [SCENE[,SCENE...]|all] [TOURS] [SECONDS] | start [RUNS] | gallery [PICTURES] | paint | colorfill | wheels | workshop | dash | pages [STORED] [DIR]";
 
     public int Run(string[] args)
     {
@@ -54,6 +54,8 @@ public sealed class BenchVerb : IVerb
             return WheelsBench.Run();
         if (args.Length > 0 && args[0] == "workshop")
             return WorkshopBench.Run();
+        if (args.Length > 0 && args[0] == "dash")
+            return DashBench.Run();
         if (args.Length > 0 && args[0] == "pages")
             return PagesBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "start")

@@ -59,7 +59,7 @@ public static class ColorFillMotions
                 "2",
                 new Motion("sway", 2f)
                 {
-                    Track.Rotation(monkey, (0, 0), (0.5f, 8), (1f, -8), (1.5f, 6), (2f, 0)),
+                    Track.Rotation(monkey, (0, 0), (0.5f, 5), (1f, -5), (1.5f, 3), (2f, 0)),
                 },
                 "rest"
             },
@@ -80,10 +80,17 @@ public static class ColorFillMotions
             },
             {
                 "4",
-                new Motion("spin-hop", 1.2f)
+                new Motion("cheer", 1.2f)
                 {
-                    Track.Position(monkey, (0, 0, 0), (0.6f, 0, 0.7f), (1.2f, 0, 0)),
-                    Track.Rotation(monkey, (0, 0), (0.6f, 180), (1.2f, 360)).Linear(),
+                    Track.Position(
+                        monkey,
+                        (0, 0, 0),
+                        (0.35f, 0, 0.45f),
+                        (0.7f, 0, 0),
+                        (0.9f, 0, 0.15f),
+                        (1.2f, 0, 0)
+                    ),
+                    Track.Event(0f, monkey, m => m.Child(0).Get<Animator>()?.Play("wave")),
                 },
                 "rest"
             },

@@ -47,16 +47,16 @@ public static class ColorFillScene
         TickBelow = 0.45f;
 
     /// <summary>
-    /// The leaves' places over the picture, and where each is built: up in the canopy, off the
-    /// screen, so that they fall in from above and, brushed off, fly up clear of the monkey and
-    /// the twin picture.
+    /// The leaves' places over the picture, and where each is built: in the canopy straight above
+    /// its place, off the screen, so that they fall in from above and, brushed off, fly up over the
+    /// picture alone, clear of the back button, the monkey and the twin picture.
     /// </summary>
     private static readonly (Vector2 From, Vector2 To, float Turn)[] Leaves =
     [
-        (new(-10.5f, 9.5f), new(-2.7f, 2.45f), 40f),
-        (new(9f, 10f), new(0.7f, 2.45f), -40f),
-        (new(-12.5f, 8f), new(-2.85f, -0.7f), 125f),
-        (new(10.5f, 11f), new(0.85f, -0.7f), -125f),
+        (new(-3.2f, 10f), new(-2.7f, 2.45f), 40f),
+        (new(1.2f, 10.5f), new(0.7f, 2.45f), -40f),
+        (new(-3.4f, 11.5f), new(-2.85f, -0.7f), 125f),
+        (new(1.4f, 12f), new(0.85f, -0.7f), -125f),
     ];
 
     /// <summary>The hand taps the first leaf once the leaves lie on a fresh picture.</summary>

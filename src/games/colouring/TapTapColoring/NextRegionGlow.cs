@@ -3,7 +3,9 @@ namespace Wobbletown.Games.Colouring.TapTapColoring;
 /// <summary>
 /// The cue of a page: the region the bird would point at next (the first shown and not yet
 /// tapped, in the page's order) glows warm and swells gently, from the moment the page shows.
-/// It only looks at the page; tapping, counting and the bird stay the page's own.
+/// Until the page's first tap a hand taps on that region too, so that the opening says what to
+/// touch before the bird comes; it steps aside while the bird sits there. It only looks at the
+/// page; tapping, counting and the bird stay the page's own.
 /// </summary>
 public sealed class NextRegionGlow : Behaviour
 {
@@ -15,6 +17,9 @@ public sealed class NextRegionGlow : Behaviour
 
     /// <summary>Seconds of one glow, in and out.</summary>
     public float period = 1.4f;
+
+    /// <summary>The tapping hand of the page's opening, a child of the page; none for a glow alone.</summary>
+    public Node? hand;
 
     private ColoringPage? page;
     private ColoringObject? lit;
@@ -29,6 +34,7 @@ public sealed class NextRegionGlow : Behaviour
         var next = NextRegion();
         if (next != lit)
             Light(next);
+        PlaceHand();
         if (lit is null || litRenderer is null)
             return;
         phase = (phase + Time.deltaTime) % period;
@@ -38,6 +44,23 @@ public sealed class NextRegionGlow : Behaviour
     }
 
     protected override void OnDisable() => Light(null);
+
+    /// <summary>The hand taps where the bird would perch, until the first tap or while the bird is there.</summary>
+    private void PlaceHand()
+    {
+        if (hand is null)
+            return;
+        bool birdThere = page?.obj?.bird is { ActiveInHierarchy: true };
+        if (lit?.imagePosition is not { } point || page!.itemsTouchedCounter > 0 || birdThere)
+        {
+            if (hand.ActiveSelf)
+                hand.Hide();
+            return;
+        }
+        hand.Position = point.Position;
+        if (!hand.ActiveSelf)
+            hand.Show();
+    }
 
     private ColoringObject? NextRegion()
     {

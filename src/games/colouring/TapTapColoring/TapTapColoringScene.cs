@@ -47,15 +47,18 @@ public static class TapTapColoringScene
     ];
 
     /// <summary>
-    /// The end-of-page buttons wait behind the easel's board and slide out to stand beside it, so
-    /// that they are never cut by the screen's edge on their way.
+    /// The end-of-page buttons wait behind the easel's board and slide out onto the little table
+    /// beside it, standing on its top, so that they are never cut by the screen's edge on their way.
     /// </summary>
-    private const float ButtonsOutX = 4.6f;
+    private const float ButtonsOutX = 2.7f;
 
-    private static readonly Vector2 ButtonsInAt = new(7.3f, -0.3f);
+    private static readonly Vector2 ButtonsInAt = new(6.76f, -1.5f);
 
-    /// <summary>Next above, Restart below.</summary>
-    private const float ButtonGap = 1.25f;
+    /// <summary>Restart nearer the easel, Next beyond it, side by side.</summary>
+    private const float ButtonGap = 0.95f;
+
+    /// <summary>The picture on the easel's paper, at the size the paper is drawn.</summary>
+    private const float PageScale = 0.97f;
 
     /// <summary>The bird's picture across, and how far above its region's middle it perches.</summary>
     private const float BirdSize = 1.9f,
@@ -85,14 +88,14 @@ public static class TapTapColoringScene
 
     public static GameEntry Entry => new(SceneManagerTapTapColoring.SceneName, Pickers.Coloring, Build, Tile);
 
-    /// <summary>The fish on the easel, its sand, weeds and body coloured in, and the bird on the tail still to tap.</summary>
+    /// <summary>The fish on the easel, coloured in all over, and the bird that shows where to tap perched on the easel's corner.</summary>
     public static Node Tile()
     {
         var fish = Pictures[1];
         var parts = Enumerable
             .Range(0, fish.Regions)
             .Where(i => !fish.Waits(i))
-            .Select(i => ((i is 0 or 1 or 2 or 5 ? Painted : Blank) + i, Color.white))
+            .Select(i => (Painted + i, Color.white))
             .ToArray();
         var bird = new Node("bird")
         {
@@ -109,10 +112,10 @@ public static class TapTapColoringScene
         );
     }
 
-    /// <summary>On the tile the bird perches on the tail, the next region to tap.</summary>
-    private static readonly Vector2 TileBirdAt = new(0.7f, 0.45f);
+    /// <summary>On the tile the bird perches on the easel's top right corner, clear of the fish.</summary>
+    private static readonly Vector2 TileBirdAt = new(1.2f, 0.95f);
 
-    private const float TileBirdSize = 0.9f;
+    private const float TileBirdSize = 0.7f;
 
     private const float TilePictureScale = 0.245f;
 
@@ -170,10 +173,10 @@ public static class TapTapColoringScene
             {
                 StillLayers.Still(Studio, RoomOrder, still),
                 cloud,
-                StillLayers.Still(Studio, order, "window", "shelf"),
+                StillLayers.Still(Studio, order, "window", "shelf", "table"),
                 StillLayers.Still(Studio, EaselOrder, "easel", "paper"),
                 plant,
-                Standing("crayon", 1.1f, new(7.3f, -4.8f), EaselOrder),
+                Standing("crayon", 1.1f, new(4.3f, -4.75f), EaselOrder),
                 Standing("artist-palette", 1.2f, new(-6.6f, -4.8f), EaselOrder),
             },
         };
@@ -185,7 +188,11 @@ public static class TapTapColoringScene
     /// </summary>
     private static Node Page(Picture picture)
     {
-        var page = new Node(picture.Name) { LocalPosition = new(Art.Place(Studio + "paper"), 0) };
+        var page = new Node(picture.Name)
+        {
+            LocalPosition = new(Art.Place(Studio + "paper"), 0),
+            LocalScale = new(PageScale, PageScale, 1),
+        };
         var regions = new List<ColoringObject>();
         for (int i = 0; i < picture.Regions; i++)
         {
@@ -205,7 +212,17 @@ public static class TapTapColoringScene
             if (picture.Waits(i))
                 regions[i].Node.Hide();
         page.Add(new ColoringPage { coloringItems = regions });
-        page.Add(new NextRegionGlow { glow = NextGlow, swell = NextSwell });
+        var hand = Hints.TapHand("openingHand", Vector3.Zero);
+        hand.LocalScale = new(1 / PageScale, 1 / PageScale, 1);
+        page.Children.Add(hand);
+        page.Add(
+            new NextRegionGlow
+            {
+                glow = NextGlow,
+                swell = NextSwell,
+                hand = hand,
+            }
+        );
         return page;
     }
 
@@ -251,14 +268,14 @@ public static class TapTapColoringScene
     private static Node Buttons(out Node next, out Node restart)
     {
         next = RoundButton.Make(Pictogram.Next, HouseColours.All[3], sound: -1, sortingOrder: ButtonOrder);
-        next.LocalPosition = new(0, ButtonGap, 0);
+        next.LocalPosition = new(ButtonGap, 0, 0);
         restart = RoundButton.Make(
             Pictogram.Replay,
             HouseColours.All[1],
             sound: -1,
             sortingOrder: ButtonOrder
         );
-        restart.LocalPosition = new(0, -ButtonGap, 0);
+        restart.LocalPosition = new(-ButtonGap, 0, 0);
         return new Node("buttons")
         {
             LocalPosition = new(ButtonsOutX, ButtonsInAt.Y, 0),

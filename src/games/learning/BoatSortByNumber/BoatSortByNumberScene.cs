@@ -25,10 +25,10 @@ public static class BoatSortByNumberScene
             [new(1500, 6f, -2.3f), new(2500, -6f, -3.3f)],
             [new(500, 0f, -1.3f), new(1500, 6f, -2.3f), new(2500, -6f, -3.3f)],
         ],
-        BubbleDownY: 0.8f,
+        BubbleDownY: 1.05f,
         BubbleUpY: 6.3f,
         HintBelowBubble: 5.95f,
-        IconSpacing: 1f,
+        IconSpacing: 1.4f,
         IconScale: new(0.5f, 0.5f, 0f)
     );
 
@@ -52,15 +52,21 @@ public static class BoatSortByNumberScene
 
     /// <summary>The answers' middles above the bubble's origin, and how far apart they stand.</summary>
     private const float AnswerY = 3.15f,
-        AnswerSpacing = 4.4f;
+        AnswerSpacing = 6f;
 
     /// <summary>
-    /// The foods line up from one unit left of their mark: with the mark a quarter unit right of
-    /// the answer's middle, one, two or three foods stand about the middle, clear of the rim.
+    /// The foods line up from one step left of their mark: with the mark a third of a step right
+    /// of the answer's middle, one, two or three foods stand about the middle, clear of the rim.
     /// </summary>
-    private const float MarkRightOfMiddle = 0.25f;
+    private static readonly float MarkRightOfMiddle = Spots.IconSpacing / 3f / BubbleScale;
 
-    private static readonly Vector2 DuckAt = new(6.9f, -4f);
+    /// <summary>
+    /// The rubber duck rides the near swell under the middle boat, between the other two, and a
+    /// seal swims in the near corner, below the right-hand boat: in sight between rounds, and
+    /// clear of every boat at rest.
+    /// </summary>
+    private static readonly Vector2 DuckAt = new(2.4f, -4.25f),
+        SealAt = new(8.3f, -3.95f);
 
     private const int SkyOrder = -100,
         // The dolphin waits under the nearer swell, which hides it, and leaps out in front of the far sea.
@@ -71,8 +77,11 @@ public static class BoatSortByNumberScene
     /// <summary>A passenger's size before the game halves it.</summary>
     private const float PassengerScale = 0.78f;
 
-    /// <summary>Food pictures are drawn this many units across; the game shows them at half that.</summary>
-    private const float FoodSize = 2.15f;
+    /// <summary>
+    /// Food pictures are drawn this many units across; the game shows them at half that, a little
+    /// less than their step apart, so that three foods never run into a heap.
+    /// </summary>
+    private const float FoodSize = 2.6f;
 
     private static readonly string[] Foods =
     [
@@ -217,6 +226,10 @@ public static class BoatSortByNumberScene
         duck.Add(new Bob { height = 0.1f, period = 2.2f });
         duck.Add(new Sway { degrees = 5f, period = 3f });
         bay.Children.Add(duck);
+        var onBay = new Vector2(-HalfWidth, HalfHeight);
+        var seal = ScenePictures.Illustration("seal", 1.7f, SealAt - onBay, NearWavesOrder - 30);
+        seal.Add(new Sway { degrees = 4f, period = 2.8f });
+        bay.Children.Add(seal);
         foreach (var buoy in buoys)
         {
             buoy.Add(new Bob { height = 0.08f, period = 2.6f });
@@ -316,7 +329,7 @@ public static class BoatSortByNumberScene
                 LocalPosition = at,
                 Components =
                 {
-                    new BoxCollider(4.3f, 2.6f) { enabled = false },
+                    new BoxCollider(5.4f, 2.7f) { enabled = false },
                     new BoatSortByNumberTab(),
                 },
             };
@@ -336,7 +349,7 @@ public static class BoatSortByNumberScene
     /// Where a passenger's wish rises from: the top of its head, to the right; the little cloud
     /// stands up to the right of it, under the answers, so that it points at none of them.
     /// </summary>
-    private static readonly Vector3 ThinkAt = new(0.7f, 2.45f, 0);
+    private static readonly Vector3 ThinkAt = new(0.7f, 2.3f, 0);
 
     /// <summary>The middle of the little cloud of a passenger's wish, from where the wish rises, and its one food's size there.</summary>
     private static readonly Vector3 WishAt = new(1.2f, 1.08f, 0);

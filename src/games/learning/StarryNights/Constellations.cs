@@ -53,8 +53,17 @@ public static class Constellations
             ]
         ),
         new(
-            "house",
-            [new(5, 28), new(2.8f, 15.6f), new(16, 2.5f), new(29.2f, 15.6f), new(27, 28), new(5, 28)]
+            "spouting-whale",
+            [
+                new(3.3f, 19),
+                new(9.5f, 10.5f),
+                new(17.5f, 9.5f),
+                new(24, 3.5f),
+                new(28.5f, 15),
+                new(26.5f, 28),
+                new(6, 28),
+                new(3.3f, 19),
+            ]
         ),
         new(
             "elephant",

@@ -2,7 +2,7 @@ namespace Wobbletown.Games.Learning.StarryNights;
 
 /// <summary>
 /// A finished picture drawn solid: a copy of it over it reaches its full colour while the picture
-/// itself has only begun to shine out, so that it reads as a whole butterfly or house, not a ghost.
+/// itself has only begun to shine out, so that it reads as a whole butterfly or whale, not a ghost.
 /// </summary>
 public sealed class ShineOut : Behaviour
 {

@@ -58,8 +58,15 @@ public static class StarryNightsScene
         TraceStarSize = 0.75f,
         TraceAlpha = 0.75f;
 
-    /// <summary>How large the points of a constellation still to light are drawn: dim stars, under a lit one's size.</summary>
-    private const float GuideStarSize = 1.5f;
+    /// <summary>What stays drawn in the sky of a finished constellation: its lines a little thinner, its stars small.</summary>
+    private const float KeptWidth = 0.16f,
+        KeptStarSize = 0.85f,
+        KeptAlpha = 0.7f;
+
+    private const int KeptOrder = LineOrder - 2;
+
+    /// <summary>How large the points of a constellation still to light are drawn: star outlines, under a lit one's size.</summary>
+    private const float GuideStarSize = 1.7f;
 
     /// <summary>The glow behind a finished picture, in its drawing's size: a ring just clear of the picture.</summary>
     private const float HaloSize = 1.1f;
@@ -146,7 +153,7 @@ public static class StarryNightsScene
             Children =
             {
                 Art.Node(TileArt + "tile"),
-                Illustration("fish", 1.66f, new(-0.02f, 0.07f), 1, alpha: 0.55f),
+                Illustration("fish", 1.66f, new(-0.02f, 0.07f), 1, alpha: 0.8f),
                 Ordered(Art.Node(TileArt + "tile-stars"), 2),
             },
         };
@@ -334,6 +341,9 @@ public static class StarryNightsScene
         node.Children.Add(item.allDotedLine);
         node.Children.Add(item.allNornalLine);
         node.Children.Add(guide);
+        var kept = Joined("kept", stars, KeptWidth, KeptStarSize, KeptOrder, KeptAlpha, KeptAlpha);
+        kept.Add(new StaysDrawn { picture = item.item });
+        node.Children.Add(kept);
         node.Hide();
         return item;
     }
@@ -361,27 +371,50 @@ public static class StarryNightsScene
     private static Node Trace(List<Vector3> stars, SpriteRenderer picture)
     {
         var onPicture = stars.Select(at => (at - FigureCentre) / PictureScale).ToList();
+        var trace = Joined(
+            "trace",
+            onPicture,
+            TraceWidth / PictureScale,
+            TraceStarSize / PictureScale,
+            TraceOrder,
+            TraceAlpha
+        );
         var halo = Ordered(Art.Node(FrameArt), PictureOrder - 1);
         halo.LocalScale = new(HaloSize, HaloSize, 1);
-        var trace = new Node("trace") { Children = { halo } };
-        for (int k = 1; k < onPicture.Count; k++)
-        {
-            var line = Solid(onPicture[k - 1], onPicture[k], k, TraceOrder);
-            line.Name = $"join{k}";
-            var renderer = line.Get<LineRenderer>()!;
-            renderer.startWidth = renderer.endWidth = TraceWidth / PictureScale;
-            renderer.color = LineColour.WithAlpha(TraceAlpha);
-            line.Show();
-            trace.Children.Add(line);
-        }
-        foreach (var (at, k) in onPicture.Distinct().Select((at, k) => (at, k)))
-        {
-            var star = Illustration("star", TraceStarSize / PictureScale, new(at.X, at.Y), TraceOrder + 1);
-            star.Name = $"point{k + 1}";
-            trace.Children.Add(star);
-        }
+        trace.Children.Add(halo);
         trace.Add(new FigureTrace { picture = picture });
         return trace;
+    }
+
+    /// <summary>A constellation drawn as a figure: its stars, small, joined by lines of the given width and alpha.</summary>
+    private static Node Joined(
+        string name,
+        List<Vector3> points,
+        float width,
+        float starSize,
+        int order,
+        float alpha,
+        float starAlpha = 1f
+    )
+    {
+        var drawing = new Node(name);
+        for (int k = 1; k < points.Count; k++)
+        {
+            var line = Solid(points[k - 1], points[k], k, order);
+            line.Name = $"join{k}";
+            var renderer = line.Get<LineRenderer>()!;
+            renderer.startWidth = renderer.endWidth = width;
+            renderer.color = LineColour.WithAlpha(alpha);
+            line.Show();
+            drawing.Children.Add(line);
+        }
+        foreach (var (at, k) in points.Distinct().Select((at, k) => (at, k)))
+        {
+            var star = Illustration("star", starSize, new(at.X, at.Y), order + 1, starAlpha);
+            star.Name = $"point{k + 1}";
+            drawing.Children.Add(star);
+        }
+        return drawing;
     }
 
     /// <summary>A point of the illustration's grid as a place in its constellation.</summary>

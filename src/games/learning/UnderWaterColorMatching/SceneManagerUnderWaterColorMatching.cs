@@ -101,7 +101,10 @@ public sealed class SceneManagerUnderWaterColorMatching : GameScene
         }
         // The last fish of the first diver's colour shows the way, to that diver's net.
         if (hand != null && dragFishList.FindLast(f => f.color.Equals(selectedColor[0])) is { } hinted)
+        {
+            hand.Node.Get<HandCarry>()?.Take(hinted.Node);
             hand.Guide(hinted.Node.Position, NetOf(character1));
+        }
     }
 
     /// <summary>Where a diver's net hangs, in the world.</summary>

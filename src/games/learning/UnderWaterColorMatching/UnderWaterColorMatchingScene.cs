@@ -36,10 +36,15 @@ public static class UnderWaterColorMatchingScene
 
     private const string CastShadow = "cast/props.svg#shadow";
 
-    /// <summary>How the swimming diver's shadow lies: a little below the top of the sand, wider and fainter than a stander's.</summary>
+    /// <summary>
+    /// How the swimming diver's shadow lies: a little below the top of the sand, wider and fainter
+    /// than a stander's, and cast a little to the right along the slanting light, so that it lies
+    /// clear of the lower diver's.
+    /// </summary>
     private const float SwimShadowDepth = 0.15f,
-        SwimShadowWidth = 0.85f,
-        SwimShadowAlpha = 0.55f;
+        SwimShadowAlong = 1.2f,
+        SwimShadowWidth = 0.95f,
+        SwimShadowAlpha = 0.8f;
 
     /// <summary>Where the snorkel ends over a diver's head, in the diver's own units, and how its bubbles rise.</summary>
     private static readonly Vector3 SnorkelTop = new(1.96f, 7.4f, 0);
@@ -96,7 +101,7 @@ public static class UnderWaterColorMatchingScene
     private static readonly (string Part, float X, float Size)[] Plants =
     [
         ("weed-tall", -8.8f, 1f),
-        ("rock", -3.2f, 0.8f),
+        ("rock", 1.2f, 0.8f),
         ("weed-short", -1.4f, 1f),
         ("coral", 5.8f, 1f),
         ("weed-tall", 9.2f, 0.8f),
@@ -152,16 +157,18 @@ public static class UnderWaterColorMatchingScene
     /// Bright fish of the reef's colours swimming in the open water of the first view, between
     /// the divers and the right edge, almost as large as the fish to catch: from the first second
     /// the water is full of fish of the divers' kind of colours, and they drift by as the divers
-    /// set off. Colour number, reef-local place.
+    /// set off. They keep above and below the band the submarine sails in by, so that none is
+    /// hidden behind it, and clear of the first fish to catch by the lower diver. Colour number,
+    /// reef-local place.
     /// </summary>
     private static readonly (int Colour, float X, float Y)[] Glimpsed =
     [
-        (0, 0.6f, 3.4f),
-        (4, 4.6f, 3.8f),
-        (2, 2.4f, 0.4f),
-        (6, 6.4f, 1.2f),
-        (3, 0.4f, -2.4f),
-        (5, 4.6f, -2.0f),
+        (0, 0.6f, 3.5f),
+        (4, 4.2f, 3.8f),
+        (2, 7.6f, 4.3f),
+        (3, 2.6f, -3.3f),
+        (5, 5.4f, -2.8f),
+        (6, 8.1f, -3.4f),
     ];
 
     private const float GlimpsedScale = 1.05f;
@@ -207,12 +214,15 @@ public static class UnderWaterColorMatchingScene
         var diver1 = Diver("diver1", divers[0], Diver1Start);
         // The upper diver swims in open water: its shadow lies far below on the sand, and it breathes bubbles.
         diver1.Node.FindDeep("shadow")?.Hide();
-        diver1.Node.Children.Add(SandShadow(Diver1Start.Y));
+        var shadow = SandShadow(Diver1Start.Y);
+        diver1.Node.Children.Add(shadow);
         diver1.Node.Children.Add(Breath());
+        diver1.Node.Add(new DivesUnderButton { fromX = Spots.Diver1X - 0.3f, shadow = shadow });
         var diver2 = Diver("diver2", divers[1], Diver2Start);
         var (submarine, trail) = Submarine(divers);
         var hand = Hints.DragHand();
         OnDiversLayer(hand.Node);
+        hand.Node.Add(new HandCarry());
 
         yield return GameFrame.Camera(HalfHeight, "#AEE4F8");
         yield return bg;
@@ -451,7 +461,11 @@ public static class UnderWaterColorMatchingScene
         var shadow = Art.Node(CastShadow, out var renderer);
         renderer.sortingOrder = PlantOrder + 3;
         renderer.color = renderer.color with { a = SwimShadowAlpha };
-        shadow.LocalPosition = new(0, (SandY - SwimShadowDepth - diverY) / DiverScale, 0);
+        shadow.LocalPosition = new(
+            SwimShadowAlong / DiverScale,
+            (SandY - SwimShadowDepth - diverY) / DiverScale,
+            0
+        );
         shadow.LocalScale = new(SwimShadowWidth, SwimShadowWidth, 1);
         return shadow;
     }
@@ -593,6 +607,7 @@ public static class UnderWaterColorMatchingScene
     {
         var hand = Hints.DragHand("waitingHand");
         OnDiversLayer(hand.Node);
+        hand.Node.Add(new HandCarry());
         var picture = FishPicture(Color.white);
         picture.Name = "waitingFish";
         return new Node("waiting")

@@ -2,7 +2,7 @@ namespace Wobbletown.Games.Learning.UnderWaterColorMatching;
 
 /// <summary>
 /// The first shoal's hinted fish, seen from the opening where it will stop, and a hand carrying it
-/// to the first diver's net, while the submarine is still bringing the divers and the reef is
+/// (and a faint copy of it) to the first diver's net, while the submarine is still bringing the divers and the reef is
 /// still scrolling on; it fades as the real fish comes up to it, and is gone once the shoal stops.
 /// </summary>
 public sealed class WaitingFish : Behaviour
@@ -65,7 +65,9 @@ public sealed class WaitingFish : Behaviour
         mine = [.. picture.GetAllInChildren<SpriteRenderer>(includeInactive: true)];
         theirs = [.. real.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true)];
         for (int i = 0; i < mine.Length && i < theirs.Length; i++)
-            mine[i].sprite = theirs[i].sprite;
+            (mine[i].sprite, mine[i].color) = (theirs[i].sprite, theirs[i].color);
+        // The hand carries the fish to the net, so it is seen to take something, not point at water.
+        hand?.Node.Get<HandCarry>()?.Take(picture);
         var diver = game.character1.Node;
         var net = (diver.Position with { X = spots.Diver1X }) + spots.InNet * diver.LocalScale.X;
         hand?.Guide(stopsAt, net, handAfter);

@@ -21,8 +21,8 @@ public static class CarDashScene
 
     private static string KindName(CarGarage kind) => kind.ToString().ToLowerInvariant();
 
-    /// <summary>The main camera shows this much above its middle in the garage, as the car at rest does on the road.</summary>
-    public const float GarageHalfHeight = 3.4f;
+    /// <summary>The main camera shows this much above its middle in the garage: the row of three cars whole, the room about them. The drive's camera zooms in to the road from there.</summary>
+    public const float GarageHalfHeight = 4.4f;
 
     /// <summary>The interface's and the backdrop's cameras keep the whole screen's height.</summary>
     public const float HudHalfHeight = 5f;
@@ -39,8 +39,13 @@ public static class CarDashScene
     public const float FloorY = -2.6f;
     private const float StandTop = FloorY + SceneManagerCarDash.DropHeight;
 
-    /// <summary>Cars in a row stand this far apart; the first starts two places left of the middle and rolls in.</summary>
-    public const float CarSpacing = 4.2f;
+    /// <summary>
+    /// Cars in a row stand this far apart. The garage's middle place, where the car to pick stands
+    /// under the pick button, is one place left of the view's middle, so that the row of three
+    /// stands whole in view at rest; the first car starts two places left of it and rolls in.
+    /// </summary>
+    public const float CarSpacing = 4.4f;
+    public const float MiddlePlaceX = -CarSpacing;
     private const int CarsInRow = 3;
 
     /// <summary>The road starts this far right of the garage's middle, on the floor's height.</summary>
@@ -51,20 +56,20 @@ public static class CarDashScene
     private const float CameraAhead = 2.2f,
         CameraAbove = 1.2f;
 
-    /// <summary>The garage's buttons: the arrows either side, the pick above the car, the garage buttons top right.</summary>
-    private const float ArrowX = 5.05f,
-        ArrowY = 1.45f,
-        ArrowScale = 0.62f,
-        PickY = 2.35f,
-        PickScale = 0.75f,
-        GarageButtonY = 2.75f,
-        GarageButtonScale = 0.5f;
-    private static readonly float[] GarageButtonX = [3.35f, 4.4f, 5.45f];
+    /// <summary>The garage's buttons: the arrows at the sides beyond the row, the pick above the middle car, the garage buttons top right.</summary>
+    private const float ArrowX = 7f,
+        ArrowY = -0.2f,
+        ArrowScale = 0.8f,
+        PickY = 1.3f,
+        PickScale = 0.95f,
+        GarageButtonY = 3.62f,
+        GarageButtonScale = 0.65f;
+    private static readonly float[] GarageButtonX = [4.4f, 5.7f, 7f];
 
     /// <summary>The pedals, bottom left and right of the interface, this big.</summary>
     private const float PedalScale = 1.45f,
         PedalX = 7.35f,
-        PedalY = -3.15f;
+        PedalY = -2.45f;
     private static readonly Vector2 PedalCollider = new(2.3f, 3.6f);
 
     /// <summary>The look's pieces as the workshop sizes them: a sticker and a roof prop, in car units.</summary>
@@ -80,7 +85,7 @@ public static class CarDashScene
     ];
 
     /// <summary>The backdrop's origin, the height of its horizon's reference, a little over the garage floor.</summary>
-    private const float BackdropY = FloorY + 1.6f;
+    private const float BackdropY = FloorY + 2.2f;
 
     /// <summary>Drawing orders: the backdrop, the road's ground and its things, the garage over the road's first stretch.</summary>
     private const int BackdropOrder = -300,
@@ -88,7 +93,9 @@ public static class CarDashScene
         GroundOrder = -50,
         ThingOrder = -30,
         GarageOrder = -20,
+        WallThingOrder = -18,
         StandOrder = -15,
+        CornerOrder = -14,
         ButtonOrder = 20,
         PedalOrder = 100;
 
@@ -345,9 +352,12 @@ public static class CarDashScene
             {
                 ScenePictures.Ordered(Art.Node($"{GarageArt}wall-{name}"), GarageOrder),
                 ScenePictures.Ordered(Art.Node($"{GarageArt}floor-{name}"), GarageOrder),
+                ScenePictures.Ordered(Art.Node($"{GarageArt}lamps-{name}"), GarageOrder + 1),
+                ScenePictures.Ordered(Art.Node($"{GarageArt}tyres"), CornerOrder),
             },
         };
-        row = new Node("cars") { LocalPosition = new(-2 * CarSpacing, StandTop, 0) };
+        scenery.Children.Add(WallThings(kind));
+        row = new Node("cars") { LocalPosition = new(MiddlePlaceX - 2 * CarSpacing, StandTop, 0) };
         int place = 0;
         foreach (var model in CarCatalogue.InGarage(kind).Take(CarsInRow))
         {
@@ -372,7 +382,7 @@ public static class CarDashScene
         var right = GarageButton("previousCar", Pictogram.Next, "#2FBF62", new(-ArrowX, ArrowY), ArrowScale);
         right.LocalScale = new(-ArrowScale, ArrowScale, 1);
         right.Add(new CarSlideButtonCarDash { slideButtonType = SlideButtonTypeCarDash.RIGHT });
-        var pick = GarageButton("pickCar", Pictogram.Play, "#FF8A3D", new(0, PickY), PickScale);
+        var pick = GarageButton("pickCar", Pictogram.Play, "#FF8A3D", new(MiddlePlaceX, PickY), PickScale);
         pick.Add(SpriteAnimation.Pulse(PickScale, PickScale * 1.12f, 0.45f));
         pick.Add(new CarSelectButtonCarDash());
         scenery.Children.Add(left);
@@ -392,6 +402,40 @@ public static class CarDashScene
                 },
             },
         };
+    }
+
+    /// <summary>The tools on the wall's board, a thing of the garage's kind on the window sill, and a friend of that kind at the door.</summary>
+    private static readonly (string Name, float Size, Vector2 At)[] Tools =
+    [
+        ("wrench", 1f, new(2.05f, 1.75f)),
+        ("hammer", 1f, new(2.7f, 1.78f)),
+        ("screwdriver", 0.95f, new(3.35f, 1.75f)),
+    ];
+
+    private static readonly Dictionary<CarGarage, (string Sill, string Door, string Corner)> KindThings =
+        new()
+        {
+            [CarGarage.Skull] = ("jack-o-lantern", "ghost", "spider-web"),
+            [CarGarage.Monster] = ("t-rex", "flying-saucer", "alien-monster"),
+            [CarGarage.Normal] = ("potted-plant", "balloon", "chequered-flag"),
+        };
+
+    private static readonly Vector2 SillAt = new(-2.2f, 0.98f),
+        DoorAt = new(7.05f, 1.3f),
+        CornerAt = new(0.15f, 2.6f);
+
+    private static Node WallThings(CarGarage kind)
+    {
+        var (sill, door, corner) = KindThings[kind];
+        var things = new Node("wallThings");
+        foreach (var (tool, size, at) in Tools)
+            things.Children.Add(ScenePictures.Illustration(tool, size, at, WallThingOrder));
+        things.Children.Add(ScenePictures.Illustration(sill, 0.65f, SillAt, WallThingOrder));
+        things.Children.Add(ScenePictures.Illustration(corner, 0.6f, CornerAt, WallThingOrder));
+        var friend = ScenePictures.Illustration(door, 0.85f, DoorAt, WallThingOrder);
+        friend.Add(new Bob { height = 0.1f });
+        things.Children.Add(friend);
+        return things;
     }
 
     private static Node GarageButton(string name, Pictogram pictogram, string colour, Vector2 at, float scale)

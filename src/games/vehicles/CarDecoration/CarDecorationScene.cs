@@ -90,7 +90,7 @@ public static class CarDecorationScene
         PreviousAt = new(-830, 110),
         ResetAt = new(830, -165),
         CarWashAt = new(830, 110),
-        CarDashAt = new(560, 410);
+        CarDashAt = new(120, 410);
 
     public static GameEntry Entry => new(SceneManagerCarDecoration.SceneName, Pickers.Cars, Build, Tile);
 
@@ -315,7 +315,7 @@ public static class CarDecorationScene
         pick.LocalScale = new(1.15f, 1.15f, 1);
         pick.Add(SpriteAnimation.Pulse(1.15f, 1.28f, 0.5f));
         pick.Add(new CarSelectButton());
-        var hand = Hints.TapHand("pickHand", new(0.35f, -0.3f, 0), hidden: false);
+        var hand = Hints.TapHand("pickHand", PickHintAt, hidden: false);
         OnLayer(hand, "UI");
         pick.Children.Add(hand);
         return pick;
@@ -521,7 +521,7 @@ public static class CarDecorationScene
         return node;
     }
 
-    /// <summary>The crane at its meeting point: the trolley and cables behind the car, the tray under it.</summary>
+    /// <summary>The crane at its meeting point: its trolleys and their cables either side of the car, behind it, the tray under it.</summary>
     private static Node Crane()
     {
         var crane = new Node("crain") { LocalPosition = new(CraneMeeting, 0) };
@@ -658,13 +658,22 @@ public static class CarDecorationScene
         }
     }
 
-    /// <summary>The world point over a bar's button at a station, for a hint hand.</summary>
+    /// <summary>The garage's pick hint, in the pick button's own units: at its upper half, so the hand shows whole above the screen's foot.</summary>
+    private static readonly Vector3 PickHintAt = new(0.15f, 0.3f, 0);
+
+    /// <summary>
+    /// A tap hint at a bottom bar's button points at the button's upper half: the bar stands at
+    /// the screen's foot, and the hand shows whole below its fingertip.
+    /// </summary>
+    public static readonly Vector3 BarHintLift = new(0.1f, 0.55f, 0f);
+
+    /// <summary>The world point over a bottom bar's button at a station, for a hint hand.</summary>
     private static Vector3 OverButton(int station, Vector2 barAt, Vector2 inBar) =>
-        new(
+        new Vector3(
             StationX[station] + (barAt.X + inBar.X) / CanvasUnitsAWorldUnit,
             (barAt.Y + inBar.Y) / CanvasUnitsAWorldUnit,
             0
-        );
+        ) + BarHintLift;
 
     private static Node Tick() =>
         PadUi.Hidden(PadUi.Picture("tick", Art.Group(Bars + "tick"), new(50, -50), new(62, 62)));

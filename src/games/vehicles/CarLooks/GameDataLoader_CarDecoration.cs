@@ -34,11 +34,11 @@ public static class GameDataLoader_CarDecoration
         try
         {
             Directory.CreateDirectory(folder);
-            var writer = new ArrayBufferWriter<byte>(Capacity(record.carDatas));
-            Write(writer, record.carDatas);
+            var text = new LookText(Capacity(record.carDatas));
+            Write(ref text, record.carDatas);
             using (var file = new FileStream(part, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                file.Write(writer.WrittenSpan);
+                file.Write(text.Written);
                 file.Flush(flushToDisk: true);
             }
             File.Move(part, path, overwrite: true);
@@ -98,8 +98,8 @@ public static class GameDataLoader_CarDecoration
     /// <summary>No look is larger: a colour layer of 2000 x 1200 texels at its widest entries.</summary>
     private const long MaxFileBytes = 2000L * 1200 * 34 + (1 << 20);
 
-    // The colours are nearly the whole file, so they are written by hand: one small object a
-    // texel, its numbers taken from a table, which keeps the write of a large layer short.
+    // The colours are nearly the whole file, so they are written by hand, as bytes, into one
+    // buffer kept between writes: one small object a texel, its numbers taken from a table.
     private static readonly byte[][] Numbers =
     [
         .. Enumerable
@@ -107,89 +107,224 @@ public static class GameDataLoader_CarDecoration
             .Select(n => Encoding.ASCII.GetBytes(n.ToString(CultureInfo.InvariantCulture))),
     ];
 
-    private static int Capacity(CarData data) =>
-        data.textuteColor.Length * 34 + data.stickerDatas.Count * 96 + 128;
+    /// <summary>The longest entry of one texel, with its comma: <c>,{"r":255,"g":255,"b":255,"a":255}</c>.</summary>
+    private const int MaxTexelBytes = 34;
 
-    private static void Write(ArrayBufferWriter<byte> writer, CarData data)
+    private static byte[] buffer = [];
+
+    private static int Capacity(CarData data) =>
+        data.textuteColor.Length * MaxTexelBytes + data.stickerDatas.Count * 160 + 128;
+
+    /// <summary>The file's bytes as they are written, in the buffer kept between writes.</summary>
+    private ref struct LookText
     {
-        Ascii(writer, "{\"carDatas\":{\"textuteColor\":[");
-        var colours = data.textuteColor;
-        // A painted layer is mostly runs of one colour: a texel like the one before it copies
-        // that one's entry whole.
-        Span<byte> last = stackalloc byte[40];
-        int lastLength = 0;
-        Color32 lastColour = default;
-        for (int i = 0; i < colours.Length; i++)
+        private readonly Span<byte> bytes;
+        public int Length;
+
+        public LookText(int capacity)
         {
-            var c = colours[i];
-            var span = writer.GetSpan(40);
-            int n = 0;
-            if (i > 0)
-                span[n++] = (byte)',';
-            if (lastLength > 0 && c == lastColour)
-            {
-                n += Put(span[n..], last[..lastLength]);
-                writer.Advance(n);
-                continue;
-            }
-            int start = n;
-            n += Put(span[n..], "{\"r\":"u8);
-            n += Put(span[n..], Numbers[c.r]);
-            n += Put(span[n..], ",\"g\":"u8);
-            n += Put(span[n..], Numbers[c.g]);
-            n += Put(span[n..], ",\"b\":"u8);
-            n += Put(span[n..], Numbers[c.b]);
-            n += Put(span[n..], ",\"a\":"u8);
-            n += Put(span[n..], Numbers[c.a]);
-            span[n++] = (byte)'}';
-            lastLength = n - start;
-            span[start..n].CopyTo(last);
-            lastColour = c;
-            writer.Advance(n);
+            if (buffer.Length < capacity)
+                buffer = new byte[capacity];
+            bytes = buffer;
         }
-        Ascii(writer, "],\"stickerDatas\":[");
+
+        public readonly ReadOnlySpan<byte> Written => bytes[..Length];
+
+        public void Put(ReadOnlySpan<byte> part)
+        {
+            part.CopyTo(bytes[Length..]);
+            Length += part.Length;
+        }
+
+        public void Put(byte b) => bytes[Length++] = b;
+
+        /// <summary>Writes again the bytes written earlier from <paramref name="start"/>.</summary>
+        public void PutAgain(int start, int length)
+        {
+            bytes.Slice(start, length).CopyTo(bytes[Length..]);
+            Length += length;
+        }
+
+        public void Put(int value)
+        {
+            value.TryFormat(bytes[Length..], out int n, provider: CultureInfo.InvariantCulture);
+            Length += n;
+        }
+
+        // A JSON number has no form for a value that is not finite; such a place is the origin.
+        public void Put(float value)
+        {
+            if (!float.IsFinite(value))
+                value = 0;
+            value.TryFormat(bytes[Length..], out int n, "R", CultureInfo.InvariantCulture);
+            Length += n;
+        }
+
+        /// <summary>Repeats the last <paramref name="length"/> bytes <paramref name="times"/> more times, doubling the copied stretch each time.</summary>
+        public void Repeat(int length, int times)
+        {
+            int start = Length - length;
+            int total = length * times;
+            int done = 0;
+            while (done < total)
+            {
+                int n = Math.Min(done + length, total - done);
+                bytes.Slice(start, n).CopyTo(bytes[Length..]);
+                Length += n;
+                done += n;
+            }
+        }
+    }
+
+    private static void Write(ref LookText text, CarData data)
+    {
+        text.Put("{\"carDatas\":{\"textuteColor\":["u8);
+        var colours = data.textuteColor;
+        for (int i = 0; i < colours.Length; )
+        {
+            // A painted layer is mostly runs of one colour: the run's first entry is written, and
+            // then copied whole for the rest of the run.
+            var c = colours[i];
+            int run = 1;
+            while (i + run < colours.Length && colours[i + run] == c)
+                run++;
+            if (i > 0)
+                text.Put((byte)',');
+            int entry = text.Length;
+            text.Put("{\"r\":"u8);
+            text.Put(Numbers[c.r]);
+            text.Put(",\"g\":"u8);
+            text.Put(Numbers[c.g]);
+            text.Put(",\"b\":"u8);
+            text.Put(Numbers[c.b]);
+            text.Put(",\"a\":"u8);
+            text.Put(Numbers[c.a]);
+            text.Put((byte)'}');
+            if (run > 1)
+            {
+                int length = text.Length - entry;
+                text.Put((byte)',');
+                text.PutAgain(entry, length);
+                text.Repeat(length + 1, run - 2);
+            }
+            i += run;
+        }
+        text.Put("],\"stickerDatas\":["u8);
         for (int i = 0; i < data.stickerDatas.Count; i++)
         {
             var s = data.stickerDatas[i];
-            Ascii(
-                writer,
-                (i > 0 ? "," : "")
-                    + "{\"spriteId\":"
-                    + Int(s.spriteId)
-                    + ",\"sortingOrder\":"
-                    + Int(s.sortingOrder)
-                    + ",\"position\":{\"x\":"
-                    + Float(s.position.X)
-                    + ",\"y\":"
-                    + Float(s.position.Y)
-                    + ",\"z\":"
-                    + Float(s.position.Z)
-                    + "}}"
-            );
+            if (i > 0)
+                text.Put((byte)',');
+            text.Put("{\"spriteId\":"u8);
+            text.Put(s.spriteId);
+            text.Put(",\"sortingOrder\":"u8);
+            text.Put(s.sortingOrder);
+            text.Put(",\"position\":{\"x\":"u8);
+            text.Put(s.position.X);
+            text.Put(",\"y\":"u8);
+            text.Put(s.position.Y);
+            text.Put(",\"z\":"u8);
+            text.Put(s.position.Z);
+            text.Put("}}"u8);
         }
-        Ascii(writer, "],\"propsId\":" + Int(data.propsId) + ",\"wheelId\":" + Int(data.wheelId) + "}}");
+        text.Put("],\"propsId\":"u8);
+        text.Put(data.propsId);
+        text.Put(",\"wheelId\":"u8);
+        text.Put(data.wheelId);
+        text.Put("}}"u8);
     }
-
-    private static int Put(Span<byte> to, ReadOnlySpan<byte> bytes)
-    {
-        bytes.CopyTo(to);
-        return bytes.Length;
-    }
-
-    private static void Ascii(ArrayBufferWriter<byte> writer, string text)
-    {
-        int n = Encoding.ASCII.GetBytes(text, writer.GetSpan(text.Length));
-        writer.Advance(n);
-    }
-
-    private static string Int(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    // A JSON number has no form for a value that is not finite; such a place is the origin.
-    private static string Float(float value) =>
-        float.IsFinite(value) ? value.ToString("R", CultureInfo.InvariantCulture) : "0";
 
     /// <summary>Reads a whole look, its keys in any order; unknown keys are passed over.</summary>
     internal static GameData_CarDecoration Parse(ReadOnlySpan<byte> json)
+    {
+        if (ColoursAsWritten(json, out var colours, out int rest) is { } layer)
+        {
+            // The colours stood as this writer writes them: the rest of the look is read as any
+            // JSON, behind an empty colour array in their place.
+            var tail = new byte[colours.Length + json.Length - rest];
+            colours.CopyTo(tail);
+            json[rest..].CopyTo(tail.AsSpan(colours.Length));
+            var record = ParseAny(tail);
+            record.carDatas.textuteColor = layer;
+            return record;
+        }
+        return ParseAny(json);
+    }
+
+    private static ReadOnlySpan<byte> ColourArrayStart => "{\"carDatas\":{\"textuteColor\":["u8;
+
+    /// <summary>
+    /// The colour layer of a look that begins as this writer writes it, one texel after another
+    /// in their one form, read straight from the bytes: nearly all of a look is its colours, and a
+    /// reader of tokens takes many times longer over them. Null where anything differs from that
+    /// form, which the reader of any JSON then takes whole. <paramref name="start"/> is the file's
+    /// opening up to the array, <paramref name="rest"/> where the array's closing bracket stands.
+    /// </summary>
+    private static Color32[]? ColoursAsWritten(
+        ReadOnlySpan<byte> json,
+        out ReadOnlySpan<byte> start,
+        out int rest
+    )
+    {
+        start = ColourArrayStart;
+        rest = 0;
+        if (!json.StartsWith(start))
+            return null;
+        int p = start.Length;
+        // Every entry takes at least 25 bytes.
+        var colours = new Color32[(json.Length - p) / 25 + 1];
+        int count = 0;
+        if (p < json.Length && json[p] == (byte)']')
+        {
+            rest = p;
+            return [];
+        }
+        while (true)
+        {
+            if (
+                !Key(json, ref p, "{\"r\":"u8, out byte r)
+                || !Key(json, ref p, ",\"g\":"u8, out byte g)
+                || !Key(json, ref p, ",\"b\":"u8, out byte b)
+                || !Key(json, ref p, ",\"a\":"u8, out byte a)
+                || p + 1 >= json.Length
+                || json[p] != (byte)'}'
+                || count == colours.Length
+            )
+                return null;
+            colours[count++] = new Color32(r, g, b, a);
+            byte next = json[p + 1];
+            p += 2;
+            if (next == (byte)']')
+            {
+                rest = p - 1;
+                return colours[..count];
+            }
+            if (next != (byte)',')
+                return null;
+        }
+    }
+
+    /// <summary>A key as written and its channel: one to three digits, without a leading zero, at most 255.</summary>
+    private static bool Key(ReadOnlySpan<byte> json, ref int p, ReadOnlySpan<byte> key, out byte value)
+    {
+        value = 0;
+        if (!json[p..].StartsWith(key))
+            return false;
+        p += key.Length;
+        int v = 0,
+            digits = 0;
+        while (p < json.Length && json[p] is >= (byte)'0' and <= (byte)'9' && digits < 4)
+        {
+            v = v * 10 + (json[p++] - '0');
+            digits++;
+        }
+        if (digits == 0 || digits > 3 || v > 255 || (digits > 1 && json[p - digits] == (byte)'0'))
+            return false;
+        value = (byte)v;
+        return true;
+    }
+
+    private static GameData_CarDecoration ParseAny(ReadOnlySpan<byte> json)
     {
         var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = 8 });
         var record = new GameData_CarDecoration();

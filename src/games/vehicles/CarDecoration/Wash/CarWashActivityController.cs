@@ -17,12 +17,6 @@ public sealed class CarWashActivityController : Behaviour, ICarWash
         TapHintDelay = 4f,
         ResetDelay = 2f;
 
-    /// <summary>
-    /// The tap hint points at the upper half of its button, which stands at the screen's foot, so
-    /// that the whole hand shows below its fingertip.
-    /// </summary>
-    private static readonly Vector3 TapHintLift = new(0.1f, 0.55f, 0f);
-
     /// <summary>The spring of a tool as its button shows it.</summary>
     private const float ToolPop = 0.2f,
         ToolPopTime = 0.35f;
@@ -45,6 +39,9 @@ public sealed class CarWashActivityController : Behaviour, ICarWash
     public ClothDrag? cloth;
 
     public Node? hint_arrow_Tap_Carwash;
+
+    /// <summary>Where the tap hint points from its button's middle (scene data).</summary>
+    public Vector3 tapHintLift;
     public HandDrag? hint_arrow_Drag_CarWash;
     public HandDrag? hint_arrow_Drag_Shawer;
 
@@ -156,7 +153,7 @@ public sealed class CarWashActivityController : Behaviour, ICarWash
             return;
         if (allActivityButtons.Count > taskCompleteCount)
             hint_arrow_Tap_Carwash.Position =
-                allActivityButtons[taskCompleteCount].Node.Position + TapHintLift;
+                allActivityButtons[taskCompleteCount].Node.Position + tapHintLift;
         hint_arrow_Tap_Carwash.Show();
     }
 

@@ -153,6 +153,7 @@ public static class WashStation
             fan = fan,
             cloth = cloth,
             hint_arrow_Tap_Carwash = tap,
+            tapHintLift = CarDecorationScene.BarHintLift,
             hint_arrow_Drag_CarWash = drag,
             hint_arrow_Drag_Shawer = showerHint,
             dusterSound = SoundBank.SceneEffect(Sfx.DusterSwish),
