@@ -236,16 +236,12 @@ public static partial class HomePlaces
         );
 
     /// <summary>A tree at the back of a lawn, swaying a little over its shadow.</summary>
-    private static Node ParkTree(string name, string picture, Vector2 at, float size) =>
-        new(name)
-        {
-            LocalPosition = new(at, 0),
-            Children =
-            {
-                HomeArt.Shadow(new(0, -size * 0.46f), size * 0.6f, BuildingOrder - 4),
-                Prop("tree", picture, Vector2.Zero, size, BuildingOrder - 3).With(new Sway { degrees = 1f }),
-            },
-        };
+    private static Node ParkTree(string name, string picture, Vector2 at, float size)
+    {
+        var tree = HomeArt.Standing(name, picture, at, size, BuildingOrder - 3);
+        tree.Child(1).Add(new Sway { degrees = 1f });
+        return tree;
+    }
 
     /// <summary>A picnic rug on the grass, tinted its own colour, under whatever lies on it.</summary>
     private static Node Rug(Vector2 at, string hex, float scale)

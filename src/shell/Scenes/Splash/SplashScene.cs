@@ -72,8 +72,8 @@ public static class SplashScene
         {
             Children =
             {
-                Shaded("treeLeft", "deciduous-tree", new(-6.6f, -1.2f), 3.4f, back),
-                Shaded("treeRight", "evergreen-tree", new(6.5f, -1.3f), 3f, back),
+                HomeArt.Standing("treeLeft", "deciduous-tree", new(-6.6f, -1.2f), 3.4f, back),
+                HomeArt.Standing("treeRight", "evergreen-tree", new(6.5f, -1.3f), 3f, back),
                 tulip,
                 sunflower,
                 Stage.Picture("blossom", Art.Illustration("blossom", 0.8f), new(-7.4f, -4.3f), front),
@@ -81,18 +81,6 @@ public static class SplashScene
             },
         };
     }
-
-    /// <summary>A thing standing in the meadow on its own soft shadow.</summary>
-    private static Node Shaded(string name, string picture, Vector2 at, float size, int order) =>
-        new(name)
-        {
-            LocalPosition = new(at, 0),
-            Children =
-            {
-                HomeArt.Shadow(new(0, -size * 0.46f), size * 0.6f, order - 1),
-                Stage.Picture("picture", Art.Illustration(picture, size), Vector2.Zero, order),
-            },
-        };
 
     /// <summary>The badge with the name on it, each letter in a house colour, bobbing out of step.</summary>
     public static Node Logo(Vector2 at, float scale)
