@@ -19,7 +19,7 @@ public class RoadTests
         Assert.Equal(Pickers.Learning, run.Scene);
         Assert.False(run.Game.loadingCanvas.ActiveSelf);
 
-        run.Tap(run.Find("content/column1/cell0/" + RoadRun.SceneOf(2)));
+        run.Tap(run.Find("strip/content/column1/cell0/" + RoadRun.SceneOf(2)));
         run.App.Seconds(1f);
         Assert.Equal(RoadRun.SceneOf(2), run.Scene);
         Assert.Equal(1, run.Game.currentSceneIndex);
@@ -64,8 +64,8 @@ public class RoadTests
     {
         using var run = new RoadRun();
         run.App.Open(Pickers.Learning);
-        run.Tap(run.Find("content/column0/cell0/" + RoadRun.SceneOf(1)));
-        run.Tap(run.Find("content/column1/cell0/" + RoadRun.SceneOf(2)));
+        run.Tap(run.Find("strip/content/column0/cell0/" + RoadRun.SceneOf(1)));
+        run.Tap(run.Find("strip/content/column1/cell0/" + RoadRun.SceneOf(2)));
         run.App.Seconds(1.5f);
         Assert.Equal(RoadRun.SceneOf(1), run.Scene);
         run.App.Test.AssertClean();
@@ -76,12 +76,12 @@ public class RoadTests
     {
         using var run = new RoadRun(games: 12);
         run.App.Open(Pickers.Learning);
-        var tile = run.Find("content/column0/cell0/" + RoadRun.SceneOf(1));
+        var tile = run.Find("strip/content/column0/cell0/" + RoadRun.SceneOf(1));
         var from = Harness.Finger.ToScreen(tile.Position2D);
         run.App.Finger.Drag([from, from - new Vector2(300, 0)], 0.4f);
         run.App.Seconds(1.5f);
         Assert.Equal(Pickers.Learning, run.Scene);
-        Assert.True(run.Find("content").LocalPosition.X < -1f, "the grid scrolled with the finger");
+        Assert.True(run.Find("strip").LocalPosition.X < -1f, "the grid scrolled with the finger");
     }
 
     [Fact]
@@ -89,11 +89,58 @@ public class RoadTests
     {
         using var run = new RoadRun(games: 12);
         run.App.Open(Pickers.Learning);
-        float opening = run.Find("content").LocalPosition.X;
+        float opening = run.Find("strip").LocalPosition.X;
         run.App.Seconds(2f);
-        float rest = run.Find("content").LocalPosition.X;
+        float rest = run.Find("strip").LocalPosition.X;
         Assert.True(opening < -0.5f, $"the grid opened already at rest ({opening})");
         Assert.InRange(rest, -0.05f, 0f);
+    }
+
+    /// <summary>
+    /// Let go anywhere, the row comes to rest on a whole column; there, and at both its ends, no
+    /// tile stands behind the host, and every tile is whole on the screen or wholly off it.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(7)]
+    [InlineData(12)]
+    [InlineData(31)]
+    public void At_rest_the_row_shows_its_tiles_whole_and_none_behind_the_host(int games)
+    {
+        using var run = new RoadRun(games);
+        run.App.Open(Pickers.Learning);
+        run.App.Seconds(2f);
+        var strip = Scenes.Active!.FindAll<ScrollStrip>().Single();
+        for (int drag = 0; drag < 4; drag++)
+        {
+            AssertClearAtRest(run);
+            var from = new Vector2(Screen.width * 0.8f, Screen.height * 0.5f);
+            run.App.Finger.Drag([from, from - new Vector2(Screen.width * 0.3f, 0)], 0.6f);
+            run.App.Seconds(2f);
+            float x = run.Find("strip").LocalPosition.X;
+            Assert.Equal(strip.Rest(x), x, 0.02f);
+        }
+        AssertClearAtRest(run);
+    }
+
+    private static void AssertClearAtRest(RoadRun run)
+    {
+        var camera = Camera.main!;
+        float halfWidth = camera.orthographicSize * Screen.Aspect;
+        var hostBounds = run.Find("strip/host")
+            .GetAllInChildren<SpriteRenderer>()
+            .Where(r => r.enabled && r.sprite is not null)
+            .Select(r => r.bounds)
+            .Aggregate((a, b) => a.Encapsulate(b));
+        foreach (var tile in run.Find("strip/content").GetAllInChildren<SubMenuItems>())
+        {
+            var box = tile.Node.Get<Collider>()!.bounds;
+            bool whole = box.Min.X >= -halfWidth && box.Max.X <= halfWidth;
+            bool off = box.Max.X <= -halfWidth || box.Min.X >= halfWidth;
+            Assert.True(whole || off, $"{tile.Node.Name} stands cut by the edge at {box.Min.X}..{box.Max.X}");
+            Assert.False(box.Intersects(hostBounds), $"{tile.Node.Name} stands behind the host");
+        }
     }
 
     [Fact]
@@ -101,7 +148,9 @@ public class RoadTests
     {
         using var run = new RoadRun();
         run.App.Open(Pickers.Learning);
-        var at = Harness.Finger.ToScreen(run.Find("content/column0/cell0/" + RoadRun.SceneOf(1)).Position2D);
+        var at = Harness.Finger.ToScreen(
+            run.Find("strip/content/column0/cell0/" + RoadRun.SceneOf(1)).Position2D
+        );
         run.App.Finger.Down(at);
         run.App.Test.Step();
         run.App.Finger.MoveTo(at + new Vector2(1.9f, 0));
@@ -121,7 +170,7 @@ public class RoadTests
         for (int visit = 0; visit < 2; visit++)
         {
             run.App.Open(Pickers.Learning);
-            Assert.Equal(columns, run.Find("content").ChildCount);
+            Assert.Equal(columns, run.Find("strip/content").ChildCount);
             Assert.Equal(Enumerable.Range(1, games).Select(RoadRun.SceneOf), run.Game.allSceneNames);
             Assert.Equal(Pickers.Learning, run.Game.selectedSubmenuName);
         }
@@ -168,7 +217,7 @@ public class RoadTests
             }
         );
         run.App.Test.Step();
-        run.Tap(run.Find("content/column0/cell0/" + RoadRun.SceneOf(1)));
+        run.Tap(run.Find("strip/content/column0/cell0/" + RoadRun.SceneOf(1)));
         run.App.Seconds(1.5f);
         Assert.Equal(Pickers.Learning, run.Scene);
     }

@@ -3,17 +3,20 @@ namespace Wobbletown.Shell;
 /// <summary>
 /// The one builder of every game picker: the catalogue's games of that picker as tiles in
 /// columns of a sideways-scrolling grid, placed so that reading the grid row by row gives the
-/// catalogue's order, over the town's hills, with the back button to the title.
+/// catalogue's order, in the town, with the back button to the title.
 /// </summary>
 public static class PickerScene
 {
     public const int Rows = 2;
 
-    /// <summary>Centre-to-centre spacing of the cells, and the height of the first row.</summary>
-    private const float CellWidth = 4.7f,
+    /// <summary>
+    /// Centre-to-centre spacing of the cells, and the height of the first row. Four columns fill
+    /// the screen's width exactly, so a row at rest on a whole column shows its columns whole,
+    /// with the next ones just beyond the edges.
+    /// </summary>
+    private const float CellWidth = 4.8f,
         CellHeight = 3.7f,
-        TopRowY = 1.6f,
-        Margin = 0.6f;
+        TopRowY = 1.3f;
 
     /// <summary>A tile's frame, in world units; its collider is a little larger.</summary>
     private static readonly Vector2 FrameSize = new(4.2f, 3.1f);
@@ -24,28 +27,30 @@ public static class PickerScene
     private const float BeckonGlow = 5.8f,
         BeckonSwell = 0.035f;
 
+    /// <summary>The hand tapping on the first tile: where on it, how soon it comes, and its order over the tile.</summary>
+    private static readonly Vector2 HandOnTile = new(1.1f, -0.5f);
+    private const float HandAfter = 1f;
+    private const int HandOrder = TileOrder + 30;
+
     /// <summary>
-    /// Pachy, the picker's host, stands at the bottom left beside the tiles; the grid keeps this
-    /// much more room on its left, so that at rest at either end no tile stands behind him. Opened,
-    /// the grid then shows three columns whole and half of the fourth at the right edge, so the row
-    /// reads as going on.
+    /// Pachy, the picker's host, stands on the ground in the row itself and scrolls with it: in
+    /// the empty lower cell that an odd number of games leaves at the row's end, or else in a
+    /// column of his own before the first, a little taller. So no tile ever stands behind him.
     /// </summary>
-    private const float HostRoom = 2.2f,
-        HostScale = 0.42f;
-    private static readonly Vector2 HostAt = new(-Stage.HalfWidth + 1.5f, -5.2f);
+    private const float HostInCellScale = 0.48f,
+        HostInColumnScale = 0.6f,
+        HostFeetY = -4.3f;
     private const int HostOrder = 300;
+
+    /// <summary>
+    /// A row with a column's room to spare is drawn this much larger, so its pictures read from
+    /// afar, and stands this much lower, clear of the sun.
+    /// </summary>
+    private const float RoomyScale = 1.1f,
+        RoomyDrop = 0.25f;
 
     /// <summary>A grid that goes on past the right edge opens sliding into place by most of a column.</summary>
     private const float GlideIn = 3.5f;
-
-    /// <summary>
-    /// While the grid goes on past the right edge, the tiles there fade into a pale haze, so the cut
-    /// column reads as more to come; the haze clears as the last column scrolls into view. The left
-    /// edge hazes the same way once the grid has scrolled from its start, so that a tile stopped
-    /// half under Pachy fades behind him rather than standing cut by him.
-    /// </summary>
-    private const float VeilWidth = 3f;
-    private const int VeilOrder = 250;
 
     public static SceneBuilder For(string picker) => () => Build(picker);
 
@@ -60,30 +65,47 @@ public static class PickerScene
         var games = Catalogue.ForPicker(picker);
         var grid = Grid(games);
         int columns = grid.ChildCount;
-        float width = columns * CellWidth;
-        float viewWidth = Stage.HalfWidth * 2 - 2 * Margin - HostRoom;
-        float firstX =
-            width <= viewWidth
-                ? -width / 2 + CellWidth / 2 + HostRoom / 2
-                : -Stage.HalfWidth + Margin + HostRoom + CellWidth / 2;
-        // Whole cells, so that scrolled to the end a column stands clear of the host too.
-        float overflow = MathF.Ceiling(MathF.Max(0, width - viewWidth) / CellWidth) * CellWidth;
+        bool hostInCell = games.Count % Rows != 0;
+        int slots = columns + (hostInCell ? 0 : 1);
+        float across = MathF.Round(Stage.HalfWidth * 2 / CellWidth);
+        float firstSlotX = slots <= across ? -(slots - 1) * CellWidth / 2 : -Stage.HalfWidth + CellWidth / 2;
+        float overflow = MathF.Max(0, slots - across) * CellWidth;
+        float firstColumnX = firstSlotX + (hostInCell ? 0 : CellWidth);
         foreach (var column in grid.Children)
-            column.LocalPosition += new Vector3(firstX, 0, 0);
+            column.LocalPosition += new Vector3(firstColumnX, 0, 0);
         if (games.Count > 0)
             Beckon(grid.Child(0).Child(0).Child(0));
 
-        yield return Stage.Camera();
-        yield return Stage.Town(withHouses: false);
-        var host = Stage.Character("pachy", HostAt, HostScale, nowAndThen: "wave", firstAfter: 2f);
+        var host = hostInCell
+            ? Stage.Character(
+                "pachy",
+                new(firstColumnX + (columns - 1) * CellWidth, HostFeetY),
+                HostInCellScale,
+                facingLeft: true,
+                nowAndThen: "wave",
+                firstAfter: 2f
+            )
+            : Stage.Character(
+                "pachy",
+                new(firstSlotX, HostFeetY),
+                HostInColumnScale,
+                nowAndThen: "wave",
+                firstAfter: 2f
+            );
+        host.Name = "host";
         GameOverBoard.Raise(host, HostOrder);
-        yield return grid;
-        if (overflow > 0)
+        bool roomy = slots < across;
+        float scale = roomy ? RoomyScale : 1f;
+        var strip = new Node("strip")
         {
-            yield return EdgeVeil.Make(grid, -overflow, right: true);
-            yield return EdgeVeil.Make(grid, 0, right: false);
-        }
-        yield return host;
+            LocalPosition = new(0, roomy ? -RoomyDrop : 0, 0),
+            LocalScale = new(scale, scale, 1),
+            Children = { grid, host },
+        };
+
+        yield return Stage.Camera();
+        yield return Stage.Town(withHouses: true);
+        yield return strip;
         yield return Stage.Button("BackButton", Pictogram.Back, Stage.Orange, Stage.TopLeft, Back);
         yield return HomeScene.Button(Stage.TopRight);
         yield return new Node("SceneManager")
@@ -93,53 +115,14 @@ public static class PickerScene
                 new SceneManagerSubMenu { content = grid, bgClip = tune },
                 new ScrollStrip
                 {
-                    content = grid,
+                    content = strip,
                     minX = -overflow,
                     maxX = 0,
+                    step = CellWidth,
                     glideIn = GlideIn,
                 },
             },
         };
-    }
-
-    /// <summary>
-    /// The haze at one edge, clearing over a column's width of scrolling as the grid comes to the
-    /// end at that side (<see cref="endX"/>, the grid's place there).
-    /// </summary>
-    private sealed class EdgeVeil : Behaviour
-    {
-        public Node content = null!;
-        public float endX;
-        public bool right;
-        public SpriteRenderer veil = null!;
-
-        public static Node Make(Node content, float endX, bool right)
-        {
-            float side = right ? 1 : -1;
-            var node = Stage.Picture(
-                right ? "edgeVeil" : "edgeVeilLeft",
-                Art.Group(Stage.PanelArt + "edge-veil"),
-                new(side * (Stage.HalfWidth - VeilWidth / 2), 0),
-                VeilOrder
-            );
-            node.LocalScale = new(side, 1, 1);
-            node.Add(
-                new EdgeVeil
-                {
-                    content = content,
-                    endX = endX,
-                    right = right,
-                    veil = node.Get<SpriteRenderer>()!,
-                }
-            );
-            return node;
-        }
-
-        protected override void OnUpdate()
-        {
-            float away = content.LocalPosition.X - endX;
-            veil.color = Color.white.WithAlpha(Math.Clamp((right ? away : -away) / CellWidth, 0, 1));
-        }
     }
 
     /// <summary>
@@ -150,6 +133,43 @@ public static class PickerScene
     {
         WaitingGlow.Behind(tile, Vector2.Zero, BeckonGlow, TileOrder - 1, "UI");
         tile.Add(new Breathe { amount = BeckonSwell });
+        var hand = HintHand.Make(sortingOrder: HandOrder);
+        foreach (var r in hand.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingLayerName = "UI";
+        hand.LocalPosition = new(HandOnTile, 0);
+        hand.Add(new UntilFirstTouch { after = HandAfter });
+        tile.Children.Add(hand);
+    }
+
+    /// <summary>
+    /// Shows its node <see cref="after"/> seconds in and takes it away for good at the first
+    /// press anywhere: the child has found out how the picker answers.
+    /// </summary>
+    private sealed class UntilFirstTouch : Behaviour
+    {
+        public float after;
+        private float waited;
+
+        protected override void OnStart() => Show(false);
+
+        protected override void OnUpdate()
+        {
+            if (Input.GetMouseButtonDown(0))
+            {
+                Show(false);
+                Enabled = false;
+                return;
+            }
+            waited += Time.deltaTime;
+            if (waited >= after)
+                Show(true);
+        }
+
+        private void Show(bool shown)
+        {
+            foreach (var r in Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+                r.enabled = shown;
+        }
     }
 
     private static void Back() => SceneManagerSubMenu.instance?.BackButtonClick();

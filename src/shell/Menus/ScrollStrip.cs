@@ -4,6 +4,8 @@ namespace Wobbletown.Shell;
 /// Scrolls a row of things sideways: dragged by the first touch or the mouse anywhere on the
 /// screen, flung with a little inertia, and turned by the mouse wheel; held between its ends.
 /// It can open with a short glide into place, which shows at once that the row moves sideways.
+/// Let go, it comes to rest on a whole <see cref="step"/> from its end, so that nothing of the
+/// row stands cut by the screen's edges at rest.
 /// </summary>
 public sealed class ScrollStrip : Behaviour
 {
@@ -15,6 +17,9 @@ public sealed class ScrollStrip : Behaviour
     public Node? content;
     public float minX;
     public float maxX;
+
+    /// <summary>The spacing of the row's resting places, counted from <see cref="maxX"/>; 0 rests anywhere.</summary>
+    public float step;
 
     /// <summary>How far short of its resting end the row starts, to glide the rest of the way in.</summary>
     public float glideIn;
@@ -57,22 +62,46 @@ public sealed class ScrollStrip : Behaviour
         }
         else
         {
+            if (dragging)
+                AimAtRest(x + velocity / Friction, x);
             dragging = false;
             x += velocity * Time.deltaTime;
             velocity *= MathF.Max(0, 1 - Friction * Time.deltaTime);
             if (MathF.Abs(velocity) < StopSpeed)
+            {
                 velocity = 0;
+                x = Rest(x);
+            }
         }
         float wheel = Input.mouseScrollDelta.Y + Input.mouseScrollDelta.X;
         if (wheel != 0)
         {
             x += wheel * WheelStep;
             velocity = 0;
+            if (!dragging)
+                AimAtRest(x + MathF.Sign(wheel) * step / 2, x);
         }
         float clamped = Math.Clamp(x, minX, maxX);
         if (clamped != x)
             velocity = 0;
         content.LocalPosition = content.LocalPosition with { X = clamped };
+    }
+
+    /// <summary>The resting place nearest to a point of the row, within its ends.</summary>
+    public float Rest(float x)
+    {
+        x = Math.Clamp(x, minX, maxX);
+        if (step <= 0)
+            return x;
+        return Math.Clamp(maxX - MathF.Round((maxX - x) / step) * step, minX, maxX);
+    }
+
+    /// <summary>Sets the row gliding from where it is to the resting place nearest to where it was heading.</summary>
+    private void AimAtRest(float heading, float x)
+    {
+        if (step > 0)
+            // With this friction, a row flung at this speed comes to rest just at that place.
+            velocity = (Rest(heading) - x) * Friction;
     }
 
     // The polled mouse is the first finger too, while the mouse button is up.

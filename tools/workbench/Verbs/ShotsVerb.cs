@@ -131,7 +131,7 @@ public sealed class ShotsVerb : IVerb
                 frames.Add(frame);
                 next = inView.Moment(frames.Count, Moments);
                 if (player is null)
-                    ShowMore(run, scene);
+                    ShowMore(run, scene, frames.Count);
             }
             // The first play waited for the opening picture before its first move; so does this one.
             bool settled = run.Test.Runtime.StepIndex - start >= Settle * Time.StepsPerSecond;
@@ -195,18 +195,23 @@ public sealed class ShotsVerb : IVerb
 
     /// <summary>
     /// Between moments, a scene without a player shows what lies beyond the screen: the home
-    /// turns a page with its right arrow, which ignores the press on the last page; a scrolling
-    /// row of tiles is dragged on by the finger, so that by the last moment its end is in view.
+    /// turns a page with its right arrow, which ignores the press on the last page; a row of
+    /// tiles that scrolls is dragged on by the finger (a row that fits is left alone: the drag would be a tap), so that by the last moment its end is in view.
     /// </summary>
-    private static void ShowMore(AppRun run, string scene)
+    private static void ShowMore(AppRun run, string scene, int moment)
     {
         if (scene == HomeScene.Name)
             SceneManagerPlindle.instance?.OnMenuSwipeRightButtonClick();
         else if (
             Scenes.Active?.FindAll<ScrollStrip>().FirstOrDefault() is { } strip
+            && strip.maxX > strip.minX
             && Camera.main is { } camera
         )
-            Scroll(run, (strip.maxX - strip.minX) / (Moments - 1) / camera.UnitsPerPixel);
+        {
+            // Dragged to the resting place nearest to this moment's share of the row, which it keeps.
+            float target = strip.Rest(strip.maxX - (strip.maxX - strip.minX) * moment / (Moments - 1));
+            Scroll(run, (strip.content!.LocalPosition.X - target) / camera.UnitsPerPixel);
+        }
     }
 
     /// <summary>Drags the screen leftwards by some pixels and holds still before letting go, so that the row does not fling on.</summary>

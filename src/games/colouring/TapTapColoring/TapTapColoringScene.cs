@@ -58,7 +58,7 @@ public static class TapTapColoringScene
     private const float ButtonGap = 0.95f;
 
     /// <summary>The picture on the easel's paper, at the size the paper is drawn.</summary>
-    private const float PageScale = 0.9f;
+    private const float PageScale = 0.97f;
 
     /// <summary>The bird's picture across, and how far above its region's middle it perches.</summary>
     private const float BirdSize = 1.9f,
@@ -88,14 +88,14 @@ public static class TapTapColoringScene
 
     public static GameEntry Entry => new(SceneManagerTapTapColoring.SceneName, Pickers.Coloring, Build, Tile);
 
-    /// <summary>The fish on the easel, its sand, weeds and body coloured in, and the bird on the tail still to tap.</summary>
+    /// <summary>The fish on the easel, coloured in all over, and the bird that shows where to tap perched on the easel's corner.</summary>
     public static Node Tile()
     {
         var fish = Pictures[1];
         var parts = Enumerable
             .Range(0, fish.Regions)
             .Where(i => !fish.Waits(i))
-            .Select(i => ((i is 0 or 1 or 2 or 5 ? Painted : Blank) + i, Color.white))
+            .Select(i => (Painted + i, Color.white))
             .ToArray();
         var bird = new Node("bird")
         {
@@ -112,10 +112,10 @@ public static class TapTapColoringScene
         );
     }
 
-    /// <summary>On the tile the bird perches on the tail, the next region to tap.</summary>
-    private static readonly Vector2 TileBirdAt = new(0.7f, 0.45f);
+    /// <summary>On the tile the bird perches on the easel's top right corner, clear of the fish.</summary>
+    private static readonly Vector2 TileBirdAt = new(1.2f, 0.95f);
 
-    private const float TileBirdSize = 0.9f;
+    private const float TileBirdSize = 0.7f;
 
     private const float TilePictureScale = 0.245f;
 

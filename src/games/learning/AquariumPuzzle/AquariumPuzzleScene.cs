@@ -62,6 +62,9 @@ public static class AquariumPuzzleScene
     private static readonly Color CutColor = new(0.5f, 0.8f, 0.97f, 0.55f),
         CutShadowColor = new(0.1f, 0.3f, 0.55f, 0.6f);
 
+    /// <summary>The fish seen through the water of its hole: faint, and washed with the water's blue.</summary>
+    private static readonly Color GhostColor = new(0.85f, 0.95f, 1f, 0.45f);
+
     /// <summary>The water in a cut is drawn a little smaller and lower than its shadow.</summary>
     private const float CutWaterScale = 0.9f,
         CutWaterDrop = 0.18f;
@@ -99,6 +102,7 @@ public static class AquariumPuzzleScene
         var pieces = PieceHomes.Select((at, k) => Piece(k, at, fishes[k], shapes[k])).ToList();
         var templates = new Node("wholeFish") { Children = { FishNames.Select(WholeFish) } };
         var hand = Hints.DragHand();
+        hand.Node.Add(new HandCarry());
         var mask = GameFrame.CircleMask();
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#DDF3F1");
@@ -108,6 +112,7 @@ public static class AquariumPuzzleScene
         yield return templates;
         yield return hand.Node;
         var early = Hints.DragHand("firstPieceHand");
+        early.Node.Add(new HandCarry());
         yield return new Node("firstPiece")
         {
             Children = { early.Node },
@@ -203,27 +208,23 @@ public static class AquariumPuzzleScene
     {
         int order = HoleOrder + OrderStep * i;
         var hole = new AquariumDrop { willAnimate = true };
+        var holeFish = new SpriteRenderer
+        {
+            sprite = fish,
+            sortingOrder = order,
+            maskInteraction = SpriteMaskInteraction.VisibleOutsideMask,
+        };
         new Node($"hole{i}")
         {
             LocalPosition = new(at, 0),
-            Children = { HoleCut(shape, fish, order) },
-            Components =
-            {
-                new SpriteRenderer
-                {
-                    sprite = fish,
-                    sortingOrder = order,
-                    maskInteraction = SpriteMaskInteraction.VisibleOutsideMask,
-                },
-                new BoxCollider(),
-                hole,
-            },
+            Children = { HoleCut(shape, fish, holeFish, order) },
+            Components = { holeFish, new BoxCollider(), hole },
         };
         return hole;
     }
 
     /// <summary>The cut in a fish of the bowl: the shadowed edge under the water showing through.</summary>
-    private static Node HoleCut(Sprite shape, Sprite fish, int order)
+    private static Node HoleCut(Sprite shape, Sprite fish, SpriteRenderer holeFish, int order)
     {
         var cut = Cut(shape, order, CutShadowColor, 1f, inside: false);
         var edge = cut.Child(0).Get<SpriteRenderer>()!;
@@ -261,6 +262,24 @@ public static class AquariumPuzzleScene
                         maskInteraction = SpriteMaskInteraction.VisibleInsideMask,
                     },
                 },
+            }
+        );
+        // The missing part of the fish shows faintly through the water of its hole, so the hole
+        // reads as that fish's own piece gone, waiting for the piece that completes it.
+        var ghost = new SpriteRenderer
+        {
+            sprite = fish,
+            color = GhostColor,
+            sortingOrder = order - 1,
+            maskInteraction = SpriteMaskInteraction.VisibleInsideMask,
+        };
+        cut.Children.Add(new Node("ghost") { Components = { ghost } });
+        cut.Add(
+            new SpriteEcho
+            {
+                source = holeFish,
+                echoes = [ghost],
+                samePicture = true,
             }
         );
         return cut;

@@ -21,6 +21,7 @@ public sealed class FirstPieceHand : Behaviour
         var piece = game.allDragItem[0];
         // The piece may still be sliding in: the hand starts from the shelf it is sliding to.
         hand.Guide(piece.defaultPosition, game.allDropItem[0].Node.Position);
+        hand.Node.Get<HandCarry>()?.Take(piece.Node);
     }
 
     protected override void OnUpdate()

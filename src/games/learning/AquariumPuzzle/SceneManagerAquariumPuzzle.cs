@@ -138,5 +138,6 @@ public sealed class SceneManagerAquariumPuzzle : GameScene
         if (!allDragItem[0].Node.ActiveSelf)
             return;
         hand.Guide(allDragItem[0].Node, allDropItem[0].Node);
+        hand.Node.Get<HandCarry>()?.Take(allDragItem[0].Node);
     }
 }

@@ -6,26 +6,17 @@ public static class ArrangeBySizeScene
     private const string Market = "ArrangeBySize/art/market.svg#",
         TileArt = "ArrangeBySize/art/market-tile.svg#tile";
 
-    /// <summary>The fruits a game draws its three from, so a second play brings others.</summary>
-    public static readonly string[] Fruits =
-    [
-        "red-apple",
-        "banana",
-        "pear",
-        "strawberry",
-        "tangerine",
-        "grapes",
-        "watermelon",
-        "pineapple",
-        "lemon",
-        "peach",
-    ];
+    /// <summary>
+    /// The fruits a game draws its three from, so a second play brings others: one of each colour,
+    /// light to dark, so that three filled shelves never melt into one mass of a colour.
+    /// </summary>
+    public static readonly string[] Fruits = ["red-apple", "tangerine", "lemon", "pear", "grapes"];
 
     /// <summary>The friend of the ending walks in from off the left edge onto the emptied blanket.</summary>
     public static readonly StallSpots Spots = new(FriendStart: new(-16f, -7f, 0f), FriendStopX: -9.6f);
 
     /// <summary>A fruit's picture at scale 1, in world units.</summary>
-    private const float FruitSize = 2.2f;
+    private const float FruitSize = 1.9f;
 
     /// <summary>The four sizes, smallest first: a place's and a piece's scale, z included.</summary>
     public static readonly float[] Sizes = [ArrangeBySizeDragItem.SmallestScale, 0.9f, 1.05f, 1.2f];
@@ -62,7 +53,7 @@ public static class ArrangeBySizeScene
     private const float SitHeight = 0.47f;
 
     /// <summary>A basket's scale for a fruit at scale 1.</summary>
-    private const float BasketScale = 1.2f;
+    private const float BasketScale = 1.25f;
 
     public static GameEntry Entry => new(SceneManagerArrangeBySize.SceneName, Pickers.Learning, Build, Tile);
 

@@ -9,16 +9,16 @@ public static class CartToEngineScene
         PatternArt = "CartToEngine/art/patterns.svg#",
         TileArt = "CartToEngine/art/train-tile.svg#tile";
 
-    /// <summary>The colours a cart is told by, each with the lighter paint of its pattern and rim.</summary>
+    /// <summary>The colours a cart is told by, each with the near-white paint of its pattern and rim, so that the pattern stands out on the body.</summary>
     private static readonly (string Mask, string Paint)[] Colours =
     [
-        ("#FF5A52", "#FFC4C0"),
-        ("#FF8A3D", "#FFD2B0"),
-        ("#FFD23D", "#FFF0B0"),
-        ("#2FBF62", "#B8EFC9"),
-        ("#2FB4FF", "#B6E6FF"),
-        ("#8D5BD6", "#D8C6F4"),
-        ("#FF8FD0", "#FFD6EE"),
+        ("#FF5A52", "#FFE2DF"),
+        ("#FF8A3D", "#FFE9D8"),
+        ("#FFD23D", "#FFF9DC"),
+        ("#2FBF62", "#DDF7E5"),
+        ("#2FB4FF", "#DDF3FF"),
+        ("#8D5BD6", "#EDE4FA"),
+        ("#FF8FD0", "#FFEEF8"),
     ];
 
     private static readonly string[] Patterns = ["dots", "stripes", "stars", "hearts", "zigzag", "flowers"];
@@ -56,7 +56,8 @@ public static class CartToEngineScene
     /// <summary>A cart's pattern sits on the middle of its body.</summary>
     private static readonly Vector3 BodyPattern = new(0, 0.305f, 0);
 
-    private const float FriendScale = 0.5f;
+    /// <summary>Riders are small enough that their heads pass under the back button as the engine leaves.</summary>
+    private const float FriendScale = 0.45f;
 
     /// <summary>
     /// How far a rider's picture stands above its cart place, in its own units: it stands on the
@@ -220,6 +221,11 @@ public static class CartToEngineScene
                 ("evergreen-tree", 2.6f, -1.2f, 1.4f),
                 ("cow", -7.45f, 0.45f, 1.55f),
                 ("deciduous-tree", 8.9f, -1.3f, 1.3f),
+                // The middle meadow, above the waiting carts' roofs: a ewe, a hen and tufts.
+                ("ewe", -5.6f, -0.95f, 1.2f),
+                ("herb", -0.3f, -1.2f, 0.8f),
+                ("chicken", 5.4f, -1.0f, 1.0f),
+                ("herb", 7.5f, -1.25f, 0.75f),
             }
         )
             bg.Children.Add(ScenePictures.Illustration(name, size, new Vector2(x, y), BackOrder + 10));

@@ -319,10 +319,14 @@ public static partial class DressSortByColorScene
         return sheen;
     }
 
-    /// <summary>The hanger waits inside the dress; it grows as it rises onto the shoulders.</summary>
+    /// <summary>
+    /// The hanger waits inside the dress; it grows as it rises onto the shoulders. Its pale rim keeps
+    /// it apart from the dress, which is always its own colour.
+    /// </summary>
     private static Node HangerPlace(string art, List<SpriteRenderer> tinted)
     {
         var hanger = PartPlace(art + "hanger", Art.Group(HangerArt + "bar"), DressOrder + 8);
+        hanger.Children.Add(Part(HangerArt + "rim", DressOrder + 7, null));
         hanger.Children.Add(Part(HangerArt + "hook", DressOrder + 7, null));
         hanger.Children.Add(Part(HangerArt + "bar-shade", DressOrder + 9, tinted));
         return hanger;

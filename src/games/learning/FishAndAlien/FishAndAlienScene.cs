@@ -71,8 +71,14 @@ public static class FishAndAlienScene
         SaucerBox = new(2.75f, 2.7f),
         BubbleBox = new(2.75f, 2.75f);
 
-    /// <summary>The saucers' hull colours, one a seat: red, orange, yellow, green, blue, pink.</summary>
-    private static readonly int[] SaucerColours = [0, 1, 2, 3, 4, 6];
+    /// <summary>
+    /// The tube stands this far down, so that the top one of a round, lowered into place, stays
+    /// clear of the hood.
+    /// </summary>
+    private const float TubeY = -0.25f;
+
+    /// <summary>The hood, over the creatures on their own layer, which slide out from under it.</summary>
+    private const int HoodOrder = FishAndAlienNormalDragItem.LayerLift + 300;
 
     public static GameEntry Entry =>
         new(SceneManagerFishAndAlienNormal.SceneName, Pickers.Learning, Build, Tile);
@@ -85,10 +91,9 @@ public static class FishAndAlienScene
         var mask = GameFrame.CircleMask();
         var seats = new Node("seats");
         var alienSeats = new List<FishAndAlienNormalDropItem>();
-        int n = 0;
         foreach (var y in AlienRows)
         foreach (var x in AlienColumns)
-            alienSeats.Add(Saucer(seats, new(x, y, 0), SaucerColours[n++]));
+            alienSeats.Add(Saucer(seats, new(x, y, 0)));
         var fishSeats = new List<FishAndAlienNormalDropItem>();
         foreach (var y in FishRows)
         foreach (var x in FishColumns)
@@ -190,8 +195,14 @@ public static class FishAndAlienScene
         foreach (var prop in Props())
             bg.Children.Add(prop);
         bg.Children.Add(Host());
-        foreach (var part in new[] { "tube-foot", "tube-hood", "lamp" })
+        foreach (var part in new[] { "tube-rails", "tube-foot" })
             bg.Children.Add(ScenePictures.Ordered(Art.Node(Lab + part), TubeEndsOrder + bg.ChildCount));
+        foreach (var part in new[] { "tube-hood", "lamp" })
+        {
+            var node = ScenePictures.Ordered(Art.Node(Lab + part), HoodOrder + bg.ChildCount);
+            node.Get<SpriteRenderer>()!.sortingLayerName = FishAndAlienNormalDragItem.Layer;
+            bg.Children.Add(node);
+        }
         return bg;
     }
 
@@ -256,7 +267,7 @@ public static class FishAndAlienScene
     /// <summary>The glass tube: lengths end to end from the view upwards, glass behind the creatures and shine in front.</summary>
     private static Node MainTube()
     {
-        var tube = new Node("mainTube");
+        var tube = new Node("mainTube") { LocalPosition = new(0, TubeY, 0) };
         for (int k = 0; k < TubeLengths; k++)
             foreach (
                 var (part, order) in new[] { ("glass-back", TubeBackOrder), ("glass-front", TubeFrontOrder) }
@@ -269,7 +280,8 @@ public static class FishAndAlienScene
         return tube;
     }
 
-    private static FishAndAlienNormalDropItem Saucer(Node seats, Vector3 at, int colour)
+    /// <summary>A saucer, every one alike: any alien may ride in any of them.</summary>
+    private static FishAndAlienNormalDropItem Saucer(Node seats, Vector3 at)
     {
         var seat = Seat(
             seats,
@@ -287,9 +299,7 @@ public static class FishAndAlienScene
             },
         };
         ride.Children.Add(ScenePictures.Ordered(Art.Node(Seats + "saucer-dome"), SeatBackOrder));
-        var hull = ScenePictures.Ordered(Art.Node(Seats + "saucer-hull"), SeatFrontOrder);
-        hull.Get<SpriteRenderer>()!.color = HouseColours.All[colour];
-        ride.Children.Add(hull);
+        ride.Children.Add(ScenePictures.Ordered(Art.Node(Seats + "saucer-hull"), SeatFrontOrder));
         ride.Children.Add(ScenePictures.Ordered(Art.Node(Seats + "saucer-lights"), SeatFrontOrder + 1));
         seat.Node.Children.Add(ride);
         return seat;

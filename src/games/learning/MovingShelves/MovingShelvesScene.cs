@@ -62,7 +62,7 @@ public static class MovingShelvesScene
     /// while its picture keeps its own size: so they lie in it as foods a basket holds, smaller
     /// than the shopper's head.
     /// </summary>
-    private const float CaughtShrink = 0.6f;
+    private const float CaughtShrink = 0.45f;
 
     /// <summary>The basket draws over the shopper, and under the foods caught in it.</summary>
     private const int BasketOrder = SceneManagerMovingShelves.FirstBasketOrder - 1;
@@ -92,7 +92,7 @@ public static class MovingShelvesScene
         "banana",
         "watermelon",
         "bread",
-        "pineapple",
+        "grapes",
         "lemon",
         "peach",
         "broccoli",
@@ -238,7 +238,7 @@ public static class MovingShelvesScene
             {
                 new Node("picture")
                 {
-                    LocalPosition = new(0, -0.1f / CaughtShrink, 0),
+                    LocalPosition = new(0, 0.15f / CaughtShrink, 0),
                     LocalScale = new(1 / CaughtShrink, 1 / CaughtShrink, 1),
                     Components =
                     {

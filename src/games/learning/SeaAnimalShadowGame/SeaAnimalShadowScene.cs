@@ -63,24 +63,24 @@ public static class SeaAnimalShadowScene
 
     /// <summary>
     /// The sea animals, by illustration, each drawn as many units across as its size: the small
-    /// ones smaller, the big ones as big as the gap between two places allows. Each picture faces
+    /// ones (fish, crab, shrimp) well smaller, the big ones (shark, dolphin, seal) as big as the gap between two places allows. Each picture faces
     /// left and is turned to face right. No whale: in a row of five places it could only be drawn
     /// the size of a seal.
     /// </summary>
     private static readonly (string Name, float Size)[] Animals =
     [
-        ("fish", 2.7f),
-        ("blowfish", 2.8f),
-        ("octopus", 3.2f),
-        ("crab", 2.8f),
-        ("turtle", 3.3f),
+        ("fish", 2.1f),
+        ("blowfish", 2.2f),
+        ("octopus", 2.9f),
+        ("crab", 2.2f),
+        ("turtle", 3.1f),
         ("dolphin", 3.5f),
-        ("shark", 3.5f),
-        ("jellyfish", 3.0f),
-        ("seal", 3.4f),
-        ("shrimp", 2.6f),
-        ("lobster", 3.0f),
-        ("squid", 3.1f),
+        ("shark", 3.6f),
+        ("jellyfish", 2.6f),
+        ("seal", 3.3f),
+        ("shrimp", 2.0f),
+        ("lobster", 2.5f),
+        ("squid", 2.8f),
     ];
 
     public static GameEntry Entry =>

@@ -17,6 +17,12 @@ public sealed class WaitingAnimals : Behaviour
     /// <summary>How far off a real animal is when its waiting picture begins to fade.</summary>
     public float fadeFrom = 6f;
 
+    /// <summary>
+    /// Within this much the real animal already covers most of its place, so the waiting picture
+    /// is gone and never shows as a faded twin beside it.
+    /// </summary>
+    public float goneWithin = 3f;
+
     /// <summary>How faint a waiting picture is beside the real animal it stands for.</summary>
     public float waitingAlpha = 0.9f;
 
@@ -40,7 +46,7 @@ public sealed class WaitingAnimals : Behaviour
                 reached.Add(picture);
             float alpha = reached.Contains(picture)
                 ? 0f
-                : Math.Clamp(distance / fadeFrom, 0f, 1f) * waitingAlpha;
+                : Math.Clamp((distance - goneWithin) / (fadeFrom - goneWithin), 0f, 1f) * waitingAlpha;
             picture.color = picture.color with { a = alpha };
             picture.enabled = alpha > 0f;
         }

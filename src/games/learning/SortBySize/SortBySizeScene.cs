@@ -16,7 +16,7 @@ public static class SortBySizeScene
         "rocket",
         "sauropod",
         "carrot",
-        "tractor",
+        "potato",
         "locomotive",
     ];
 
@@ -34,7 +34,7 @@ public static class SortBySizeScene
     ];
 
     /// <summary>A toy's picture at scale 1, in world units.</summary>
-    private const float ToySize = 3.2f;
+    private const float ToySize = 2.8f;
 
     /// <summary>The crates' sizes, smallest first: each gives its toy its size.</summary>
     public static readonly float[] CrateScales = [0.72f, 0.86f, 1f];
@@ -43,8 +43,8 @@ public static class SortBySizeScene
     private static readonly float[] CrateX = [-1f, 1.01f, 3.48f];
 
     /// <summary>A loaded toy's middle over its crate's foot, and its size there: its lower part inside the crate.</summary>
-    private const float LoadHeight = 1.95f,
-        LoadScale = 0.66f;
+    private const float LoadHeight = 1.85f,
+        LoadScale = 0.6f;
 
     /// <summary>The bed's top and the truck's wheels on the lane.</summary>
     private const float BedTop = 2.1f,
@@ -75,7 +75,6 @@ public static class SortBySizeScene
 
     /// <summary>Where the shovel stands, its blade's tip stuck in the lane in front of the bed.</summary>
     private static readonly Vector3 ShovelHome = new(5.6f, -4.45f, 0);
-    private const float ShovelDent = 0.42f;
 
     /// <summary>The rounds of a game, a lantern each on the string along the top.</summary>
     private const int Rounds = 3;
@@ -208,12 +207,6 @@ public static class SortBySizeScene
         worm.LocalPosition = new Vector3(-1.9f, -1.6f, 0);
         worm.Add(new Sway { degrees = 8f, period = 1.6f });
         bg.Children.Add(worm);
-        // The little hole the shovel stands in, which stays when the shovel is carried off.
-        var dent = Art.Node(Garden + "hole", out var dentRenderer);
-        dentRenderer.sortingOrder = BackOrder + 10;
-        dent.LocalPosition = ShovelHome + new Vector3(0, 0.1f, 0);
-        dent.LocalScale = new(ShovelDent, ShovelDent, 1);
-        bg.Children.Add(dent);
         return bg;
     }
 

@@ -153,7 +153,7 @@ public static class StarryNightsScene
             Children =
             {
                 Art.Node(TileArt + "tile"),
-                Illustration("fish", 1.66f, new(-0.02f, 0.07f), 1, alpha: 0.55f),
+                Illustration("fish", 1.66f, new(-0.02f, 0.07f), 1, alpha: 0.8f),
                 Ordered(Art.Node(TileArt + "tile-stars"), 2),
             },
         };

@@ -46,9 +46,12 @@ public static partial class UfoColorPatternScene
     /// <summary>Where a boarded alien stands in the dome, saucer-local, its face above the hull.</summary>
     private static readonly Vector3 AlienSeat = new(0f, 1.25f, 0f);
 
-    /// <summary>A saucer takes a part dropped anywhere over its dome, hull or legs.</summary>
-    private static readonly Vector2 UfoReach = new(4.4f, 4.2f),
-        UfoReachCentre = new(0f, 0.5f);
+    /// <summary>
+    /// A saucer takes a part dropped anywhere over its dome, hull or legs; the middle of its reach
+    /// is on the hull, below the alien's face, so that a part aimed at the saucer lands there.
+    /// </summary>
+    private static readonly Vector2 UfoReach = new(4.4f, 4.6f),
+        UfoReachCentre = new(0f, 0.2f);
 
     /// <summary>Drawing orders: the saucer back to front, with a suitcase between hatch and doors and an alien in the dome.</summary>
     private const int SkyOrder = -100,
