@@ -119,21 +119,7 @@ public static class BalloonPopScene
         {
             LocalPosition = new(x, CardBalloonY, 0),
             LocalScale = new(CardBalloonScale, CardBalloonScale, 1),
-            Children =
-            {
-                new Node("string")
-                {
-                    LocalPosition = new(0, -StringDrop, 0),
-                    Components =
-                    {
-                        new SpriteRenderer
-                        {
-                            sprite = Art.Group(BonusStage.BalloonArt + "string"),
-                            sortingOrder = CardOrder,
-                        },
-                    },
-                },
-            },
+            Children = { BalloonString(new SpriteRenderer { sortingOrder = CardOrder }) },
             Components =
             {
                 new SpriteRenderer
@@ -145,6 +131,13 @@ public static class BalloonPopScene
             },
         };
         return balloon;
+    }
+
+    /// <summary>The string that hangs from a balloon's middle, drawn by <paramref name="renderer"/>.</summary>
+    private static Node BalloonString(SpriteRenderer renderer)
+    {
+        renderer.sprite = Art.Group(BonusStage.BalloonArt + "string");
+        return new Node("string") { LocalPosition = new(0, -StringDrop, 0), Components = { renderer } };
     }
 
     /// <summary>A balloon of some size on its string: its first child rises and pops; the holder clears itself away.</summary>
@@ -159,18 +152,7 @@ public static class BalloonPopScene
                     LocalScale = new(size, size, 1),
                     Children =
                     {
-                        new Node("string")
-                        {
-                            LocalPosition = new(0, -StringDrop, 0),
-                            Components =
-                            {
-                                new SpriteRenderer
-                                {
-                                    sprite = Art.Group(BonusStage.BalloonArt + "string"),
-                                    sortingLayerName = BonusStage.BubbleLayer,
-                                },
-                            },
-                        },
+                        BalloonString(new SpriteRenderer { sortingLayerName = BonusStage.BubbleLayer }),
                     },
                     Components =
                     {
