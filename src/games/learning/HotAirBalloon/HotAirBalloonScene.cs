@@ -25,7 +25,7 @@ public static class HotAirBalloonScene
     public static readonly BalloonSpots Spots = new(
         PlayHeight: -2.55f,
         AwayHeight: 13.4f,
-        CloudInX: 5.6f,
+        CloudInX: 5.35f,
         CloudOutX: 16.41f,
         SkyStep: 20f,
         AroundHead: new(2.5f, 1.9f)
@@ -329,7 +329,8 @@ public static class HotAirBalloonScene
         // A flock crossing the top of the sky, over where the food clouds come in, clear of the top edge.
         foreach (var (x, y, size) in new[] { (4.7f, 4.1f, 1f), (6f, 3.75f, 1.2f), (7.4f, 4.2f, 0.9f) })
             yield return Flier("dove", size, new(x, y), height: 0.2f, period: 1.4f + 0.2f * x / 4);
-        yield return Flier("parachute", 2.1f, new(-8.3f, -2.9f), height: 0.3f, period: 3.4f);
+        // The parachutist drifts down between the two baskets, clear of both.
+        yield return Flier("parachute", 1.8f, new(-3.55f, -3.3f), height: 0.3f, period: 3.4f);
     }
 
     /// <summary>The rainbow's middle, the size of each half's picture, and where in it the peak's cut lies.</summary>

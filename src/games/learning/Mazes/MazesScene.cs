@@ -48,12 +48,13 @@ public static class MazesScene
 
     /// <summary>
     /// The garden's corner right of the maze, where the bunny stands; the play button comes, and
-    /// later Next and Replay, over its head, clear of the maze.
+    /// later Next and Replay, over its head, clear of the maze. Next and Replay come down from
+    /// above the sky, so that on their way they pass over no flower and no bunny.
     /// </summary>
     private static readonly float CornerX =
         (MazeLevels.BoardCentre.X + MazeLevels.BoardSize.X / 2 + HalfWidth) / 2;
 
-    private static readonly Vector3 ButtonsHidden = new(CornerX, -8.5f, 0),
+    private static readonly Vector3 ButtonsHidden = new(CornerX, 8.5f, 0),
         ButtonsShown = new(CornerX, 1.2f, 0);
 
     /// <summary>The play button, larger than Next and Replay, swelling a little while it waits.</summary>

@@ -122,8 +122,8 @@ public static class MazesSpaceScene
     private static Node Backdrop()
     {
         // The sky the games share without its far moon, which would stand in the middle of the
-        // mazes; a planet floats whole above the moon's hills, low along the foot of the screen,
-        // where the walls from below stand.
+        // mazes; each level hangs its big planet in an opening of its own, between the sky's
+        // twinkles and the moon's hills.
         var backdrop = new Node("backdrop")
         {
             Children =
@@ -134,12 +134,12 @@ public static class MazesSpaceScene
         };
         var space = new Node("space") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         int order = SpaceOrder + backdrop.ChildCount;
-        foreach (var part in new[] { "twinkles", "big-planet" })
-            space.Children.Add(ScenePictures.Ordered(Art.Node(Space + part), order++));
-        // The near stars breathe and the planet bobs, so space is never still.
+        space.Children.Add(ScenePictures.Ordered(Art.Node(Space + "twinkles"), order++));
+        // The near stars breathe, so space is never still.
         space.Child(0).Add(new Twinkle());
-        space.Child(1).Add(new Bob { height = 0.12f, period = 6f });
         backdrop.Children.Add(space);
+        // The level's big planet comes between the twinkles and the hills.
+        order++;
         foreach (var part in new[] { "hills", "ground" })
             backdrop.Children.Add(SpaceScenery.Part(part, new(0, -GroundDrop), order++));
         return backdrop;
@@ -154,7 +154,7 @@ public static class MazesSpaceScene
         var hole = BlackHoleNode(data.BlackHole);
         var level = new Node($"level{index + 1}")
         {
-            Children = { Rocket(data.Rocket, hole), Guide(data.Rocket, data.Stars[0]) },
+            Children = { Rocket(data.Rocket, hole), Guide(data.Rocket, data.Stars[0]), Planet(data.Planet) },
         };
         foreach (var (at, i) in data.Stars.Select((s, i) => (s, i)))
             level.Children.Add(Star(at, i));
@@ -164,6 +164,18 @@ public static class MazesSpaceScene
         var rocket = level.Child(0).Child(0).Get<SpriteRenderer>();
         level.Children.Add(Earth(data.Earth, rocket));
         return level;
+    }
+
+    /// <summary>The sky's order of the big planet: over the twinkles, under the moon's hills.</summary>
+    private const int PlanetOrder = SpaceOrder + 3;
+
+    /// <summary>The big planet of the far sky, bobbing slowly where the level leaves it room.</summary>
+    private static Node Planet(Vector2 at)
+    {
+        var planet = ScenePictures.Ordered(Art.Node(Space + "big-planet"), PlanetOrder);
+        planet.LocalPosition = new(at, 0);
+        planet.Add(new Bob { height = 0.12f, period = 6f });
+        return planet;
     }
 
     private static Node Rocket(Vector2 at, Node hole) =>
@@ -323,6 +335,9 @@ public static class MazesSpaceScene
     /// <summary>The ring the rocket goes round its earth on once home, kept inside the view with the earth's glow.</summary>
     private const float OrbitRadius = 2.4f;
 
+    /// <summary>How round the ring is seen: round enough that its far half passes over the globe's rim, so the rocket is never lost behind it.</summary>
+    private const float OrbitFlatten = 0.85f;
+
     private static Node Earth(Vector2 at, SpriteRenderer? rocket)
     {
         var earth = new Node("earth")
@@ -336,6 +351,7 @@ public static class MazesSpaceScene
                 {
                     rocket = rocket,
                     radius = OrbitRadius,
+                    flatten = OrbitFlatten,
                     behindOrder = EarthOrder - 1,
                     frontOrder = RocketOrder,
                 },

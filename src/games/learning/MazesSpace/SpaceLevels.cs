@@ -3,13 +3,18 @@ namespace Wobbletown.Games.Learning.MazesSpace;
 /// <summary>Something that stands in the rocket's way: an illustration, where it floats, how large.</summary>
 public sealed record Obstacle(string Picture, Vector2 At, float Size);
 
-/// <summary>One space maze: where the rocket starts (well below Back, so a grab for it never lands there), the stars to pick up, the black hole, what is in the way, the earth.</summary>
+/// <summary>
+/// One space maze: where the rocket starts (well below Back, so a grab for it never lands there),
+/// the stars to pick up, the black hole, what is in the way, the earth, and where the big planet
+/// of the far sky floats, in an opening between the walls so that none of them covers it.
+/// </summary>
 public sealed record SpaceLevel(
     Vector2 Rocket,
     Vector2 Earth,
     Vector2 BlackHole,
     Vector2[] Stars,
-    Obstacle[] Obstacles
+    Obstacle[] Obstacles,
+    Vector2 Planet
 );
 
 /// <summary>The nine space mazes.</summary>
@@ -80,42 +85,47 @@ public static class SpaceLevels
     [
         new(
             new(-7f, -2.2f),
-            new(7f, -1.2f),
+            new(6.8f, -1.2f),
             new(0.4f, 1.8f),
             [new(-3.5f, 2.4f), new(0f, -0.3f), new(3.5f, -3.6f)],
-            [new(LoneRock, new(-6.6f, 2.6f), 1.4f), .. FromBottom(-3.5f, 0.6f), .. FromTop(3.5f, -1.4f)]
+            [new(LoneRock, new(-6.6f, 2.6f), 1.4f), .. FromBottom(-3.5f, 0.6f), .. FromTop(3.5f, -1.4f)],
+            new(0.8f, -2.05f)
         ),
         new(
             new(-7.5f, 2.2f),
-            new(7.1f, -1.8f),
+            new(6.8f, -1.8f),
             new(-7.2f, -3.5f),
             [new(-3.2f, -3.7f), new(-0.4f, -0.2f), new(2.4f, 2.5f)],
-            [new("ringed-planet", new(6f, 2.8f), 2f), .. FromTop(-3.2f), .. FromBottom(2.4f)]
+            [new("ringed-planet", new(6f, 2.8f), 2f), .. FromTop(-3.2f), .. FromBottom(2.4f)],
+            new(-1f, -2.6f)
         ),
         new(
             new(-7.6f, 2.2f),
-            new(7.1f, 1.4f),
+            new(6.8f, 0.2f),
             new(-7.5f, -3.6f),
-            [new(-4.2f, -3.7f), new(0f, 2.4f), new(4.2f, -3.7f)],
-            [.. FromTop(-4.2f), .. FromBottom(0f), .. FromTop(4.2f)]
+            [new(-4.2f, -3.7f), new(0f, 2.4f), new(3.9f, -3.7f)],
+            [.. FromTop(-4.2f), .. FromBottom(0f), .. FromTop(3.9f)],
+            new(-2.1f, 2.5f)
         ),
         new(
             new(-7.6f, -3f),
-            new(7.1f, -2f),
+            new(6.8f, -2f),
             new(7.4f, 2.9f),
             [new(-3.5f, 2.8f), new(0f, 0f), new(3.2f, -3.7f)],
-            [new("new-moon-face", new(0.2f, 2.2f), 1.8f), .. FromBottom(-3.5f), .. FromTop(3.2f)]
+            [new("new-moon-face", new(0.2f, 2.2f), 1.8f), .. FromBottom(-3.5f), .. FromTop(3.2f)],
+            new(0.5f, -2.8f)
         ),
         new(
             new(-7.5f, 0f),
-            new(7.1f, -1.5f),
+            new(6.8f, -1.5f),
             new(7.2f, 3f),
             [new(-3.5f, -3.7f), new(-1.3f, 2.3f), new(3.5f, 2.8f)],
-            [new(LoneRock, new(0.4f, -0.6f), 2f), .. FromTop(-3.5f), .. FromBottom(3.5f)]
+            [new(LoneRock, new(0.4f, -0.6f), 2f), .. FromTop(-3.5f), .. FromBottom(3.5f)],
+            new(1.4f, 2.4f)
         ),
         new(
             new(-7.6f, 2.2f),
-            new(7.1f, 2f),
+            new(6.8f, 2f),
             new(-7.5f, -3.6f),
             [new(-4.5f, -3.7f), new(-0.5f, 2.5f), new(3.8f, -3.7f)],
             [
@@ -123,18 +133,20 @@ public static class SpaceLevels
                 .. FromTop(-4.5f, -1.2f),
                 .. FromBottom(-0.5f, 0.3f),
                 .. FromTop(3.8f),
-            ]
+            ],
+            new(1.6f, -2.4f)
         ),
         new(
             new(-7.6f, -3f),
-            new(7.1f, -2.2f),
+            new(6.8f, -2.2f),
             new(-2.2f, -3.5f),
-            [new(-4.4f, 2.8f), new(0f, 1.8f), new(4.4f, -3.7f)],
-            [.. FromBottom(-4.4f), .. FromBottom(0f, -0.6f), .. FromTop(4.4f)]
+            [new(-4.4f, 2.8f), new(0f, 1.8f), new(4.2f, -3.7f)],
+            [.. FromBottom(-4.4f), .. FromBottom(0f, -0.6f), .. FromTop(4.2f)],
+            new(2.1f, -2.4f)
         ),
         new(
             new(-7.6f, 0f),
-            new(7.1f, -2.2f),
+            new(6.8f, -2.2f),
             new(-7.3f, 2.6f),
             [new(-5f, -3.9f), new(-1.2f, 2.6f), new(3.3f, -3.8f)],
             [
@@ -142,11 +154,12 @@ public static class SpaceLevels
                 .. FromTop(-5f, -1.6f),
                 .. FromBottom(-1.2f, 0.5f),
                 .. FromTop(3.3f, -1.5f),
-            ]
+            ],
+            new(1.1f, -2.6f)
         ),
         new(
             new(-7.8f, 2.2f),
-            new(7.1f, -2f),
+            new(6.8f, -2f),
             new(-7.6f, -3.7f),
             [new(-5f, -3.7f), new(-1.2f, 2.5f), new(1.3f, 0f), new(3.8f, -3.8f), new(6.4f, 1.2f)],
             [
@@ -155,7 +168,8 @@ public static class SpaceLevels
                 .. FromTop(-5f, -1.2f),
                 .. FromBottom(-1.2f, 0.3f),
                 .. FromTop(3.8f, -1.6f),
-            ]
+            ],
+            new(1.3f, -2.6f)
         ),
     ];
 }

@@ -20,7 +20,8 @@ public static class PianoScene
         CaseOrder = 200,
         KeyOrder = 220,
         CapOrder = 221,
-        BlackKeyOrder = 222,
+        NoteOrder = 222,
+        BlackKeyOrder = 223,
         SparkOrder = 300,
         ButtonOrder = 320;
 
@@ -37,12 +38,13 @@ public static class PianoScene
     private static readonly float FirstKeyX = -KeyWidth * (Scale.Length - 1) / 2;
 
     /// <summary>
-    /// The singer stands behind the piano, its feet hidden by the case; long ears and a mane are
-    /// drawn smaller, so that they stay under the valance.
+    /// The singer stands behind the piano, its feet hidden by the case; the rabbit stands a little
+    /// lower and smaller, its head as big as the others' and its long ears clear of the top edge.
     /// </summary>
     private static readonly Vector3 SingerAt = new(0, -3.1f, 0);
     private const float SingerScale = 1.1f,
-        LongEarsScale = 0.88f,
+        LongEarsScale = 0.95f,
+        LongEarsDrop = 0.5f,
         ManeScale = 1.0f;
 
     private static readonly Vector3 AnimalButtonAt = new(7.9f, 1.2f, 0),
@@ -54,15 +56,14 @@ public static class PianoScene
     /// <summary>The voice button is green; the animal button takes the colour of the animal it brings next.</summary>
     private static readonly Color VoiceColour = HouseColours.All[3];
 
-    /// <summary>The singers, each with the octave it sings in: the big ones an octave down.</summary>
-    /// <summary>The rabbit stands a little smaller, so that its long ears stay under the top edge.</summary>
-    private static readonly (Species Species, Color Colour, int Root, float Scale)[] Singers =
+    /// <summary>The singers, each with the octave it sings in (the big ones an octave down), its size and how much lower it stands.</summary>
+    private static readonly (Species Species, Color Colour, int Root, float Scale, float Drop)[] Singers =
     [
-        (Species.Elephant, HouseColours.All[4], KeyNotes.MiddleC - 12, SingerScale),
-        (Species.Rabbit, HouseColours.All[6], KeyNotes.MiddleC, LongEarsScale),
-        (Species.Lion, HouseColours.All[1], KeyNotes.MiddleC - 12, ManeScale),
-        (Species.Cat, HouseColours.All[5], KeyNotes.MiddleC, SingerScale),
-        (Species.Monkey, HouseColours.All[0], KeyNotes.MiddleC, SingerScale),
+        (Species.Elephant, HouseColours.All[4], KeyNotes.MiddleC - 12, SingerScale, 0),
+        (Species.Rabbit, HouseColours.All[6], KeyNotes.MiddleC, LongEarsScale, LongEarsDrop),
+        (Species.Lion, HouseColours.All[1], KeyNotes.MiddleC - 12, ManeScale, 0),
+        (Species.Cat, HouseColours.All[5], KeyNotes.MiddleC, SingerScale, 0),
+        (Species.Monkey, HouseColours.All[0], KeyNotes.MiddleC, SingerScale, 0),
     ];
 
     public static GameEntry Entry => new(SceneManagerPiano.SceneName, Pickers.Learning, Build, Tile);
@@ -78,10 +79,15 @@ public static class PianoScene
         return tile;
     }
 
+    /// <summary>Before the first key, and after a long rest, a hand taps on a key in the middle.</summary>
+    private const int HintKey = 3;
+    private const float HintFirst = 1f,
+        HintAgain = 8f;
+
     public static IEnumerable<Node> Build()
     {
-        var note = MusicalNotePrefab.Template();
-        var animals = Singers.Select(s => Animal(s.Species, s.Root, s.Scale, note)).ToList();
+        var note = NoteOverTheKeys();
+        var animals = Singers.Select(s => Animal(s.Species, s.Root, s.Scale, s.Drop, note)).ToList();
         var game = new SceneManagerPiano
         {
             sparkLightParticle = KeySpark.Make(SparkOrder, Piano30.NoteBelowKey + SparkAboveKey),
@@ -110,11 +116,48 @@ public static class PianoScene
         yield return Band();
         yield return BlackKeys(animals[0]);
         yield return new Node("buttons") { Children = { animalButton, voiceButton } };
+        yield return KeyHint(animals);
         yield return GameFrame.BackButton();
         yield return new Node("SceneManager") { Components = { game } };
     }
 
     private static float KeyX(int key) => FirstKeyX + KeyWidth * key;
+
+    /// <summary>
+    /// A note rises over the white key it came from and passes behind the black keys, so that
+    /// the black keys stay clear while the notes fade on their way up.
+    /// </summary>
+    private static Node NoteOverTheKeys()
+    {
+        var note = MusicalNotePrefab.Template();
+        foreach (var look in note.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            look.sortingLayerName = "Default";
+            look.sortingOrder = NoteOrder;
+        }
+        return note;
+    }
+
+    /// <summary>The hand taps on the middle key of whichever animal's keyboard is shown.</summary>
+    private static Node KeyHint(List<Node> animals)
+    {
+        var hand = Hints.TapHand("keyHand", Vector3.Zero);
+        var keys = animals.Select(a => a.Find("keyboard/keys")!.Child(HintKey).Get<Collider>()!);
+        return new Node("hints")
+        {
+            Children = { hand },
+            Components =
+            {
+                new TapHint
+                {
+                    hand = hand,
+                    targets = [.. keys],
+                    firstDelay = HintFirst,
+                    idleDelay = HintAgain,
+                },
+            },
+        };
+    }
 
     private static Node Stage()
     {
@@ -129,8 +172,9 @@ public static class PianoScene
         return new Node("backdrop") { Children = { stage, notes, note } };
     }
 
-    /// <summary>The piano's lid, where the band's other instruments lie either side of the singer.</summary>
-    private const float LidTop = -0.42f;
+    /// <summary>The piano's lid, where the band's other instruments lie either side of the singer, clear of its arms.</summary>
+    private const float LidTop = -0.42f,
+        BandX = 5.2f;
 
     /// <summary>
     /// A drum and a guitar put down on the piano's lid, each on its own soft shadow: the band's
@@ -139,15 +183,15 @@ public static class PianoScene
     private static Node Band()
     {
         int order = CaseOrder + 2;
-        var drum = Illustration("drum", 2.2f, new(-4.6f, LidTop + 0.84f), order);
-        var guitar = Illustration("guitar", 2.9f, new(4.55f, LidTop + 0.44f), order);
+        var drum = Illustration("drum", 2.2f, new(-BandX, LidTop + 0.84f), order);
+        var guitar = Illustration("guitar", 2.9f, new(BandX + 0.05f, LidTop + 0.44f), order);
         guitar.LocalRotation = -50f;
         return new Node("band")
         {
             Children =
             {
-                WinBoard.Shadow(new(-4.6f, LidTop + 0.04f), 2f, order - 1),
-                WinBoard.Shadow(new(4.5f, LidTop + 0.04f), 2.9f, order - 1),
+                WinBoard.Shadow(new(-BandX, LidTop + 0.04f), 2f, order - 1),
+                WinBoard.Shadow(new(BandX, LidTop + 0.04f), 2.9f, order - 1),
                 drum,
                 guitar,
             },
@@ -173,7 +217,7 @@ public static class PianoScene
     }
 
     /// <summary>An animal, hidden until chosen: the singer behind the piano and the keyboard that sings in its voice.</summary>
-    private static Node Animal(Species species, int root, float scale, Node note)
+    private static Node Animal(Species species, int root, float scale, float drop, Node note)
     {
         var keys = new Node("keys") { Components = { new KeyWave() } };
         var clips = new List<AudioClip>();
@@ -194,7 +238,7 @@ public static class PianoScene
             {
                 new Node("stand")
                 {
-                    LocalPosition = SingerAt,
+                    LocalPosition = SingerAt - new Vector3(0, drop, 0),
                     LocalScale = new(scale, scale, 1),
                     Children = { PianoSinger.Make(name, SingerOrder) },
                 },

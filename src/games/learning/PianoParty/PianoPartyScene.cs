@@ -26,9 +26,14 @@ public static class PianoPartyScene
 
     /// <summary>Ten keys of C major from middle C, in the band's key, so that every key fits its songs.</summary>
     private static readonly int[] Keys = [60, 62, 64, 65, 67, 69, 71, 72, 74, 76];
+
+    /// <summary>
+    /// The keyboard stands on the lawn in front of the stage, low enough that the stage's front
+    /// shows whole above it; its keys are as wide as a small finger needs.
+    /// </summary>
     private const float KeyWidth = 1.55f,
-        KeyHeight = 3.4f,
-        KeyY = -3.05f;
+        KeyHeight = 2.8f,
+        KeyY = -3.48f;
 
     /// <summary>A key's cap sits low on its face; the black keys hang from the keys' tops.</summary>
     private static readonly Vector2 CapAt = new(0, -0.9f);
@@ -52,14 +57,14 @@ public static class PianoPartyScene
         new(5, "music_bottle", "music_bottle_idle", Sfx.BandBottles),
     ];
 
-    /// <summary>The band stands 4.2 units tall; a member takes a press anywhere on it.</summary>
-    private const float BandScale = 0.6f;
+    /// <summary>The band stands about 4 units tall, clear of the bunting; a member takes a press anywhere on it.</summary>
+    private const float BandScale = 0.56f;
     private static readonly Vector2 MemberSize = new(2.6f, 4.4f);
 
-    /// <summary>The two round buttons stand in the top right corner, over the stage and clear of it and the cake, a little larger than the kit's.</summary>
-    private static readonly Vector3 ThemeButtonAt = new(8.55f, 4.3f, 0),
-        VoiceButtonAt = new(8.55f, 2.1f, 0);
-    private const float ButtonScale = 1.2f;
+    /// <summary>The two round buttons stand in the top right corner at the kit's size, over the stage's end and clear of the cat and the cake.</summary>
+    private static readonly Vector3 ThemeButtonAt = new(8.65f, 4.4f, 0),
+        VoiceButtonAt = new(8.65f, 2.55f, 0);
+    private const float ButtonScale = 1f;
 
     /// <summary>The time-of-day button shows the other time; the voice button's disc follows the time of day.</summary>
     private static readonly Color ToNightColour = HouseColours.All[4],
@@ -67,8 +72,11 @@ public static class PianoPartyScene
         DayVoiceColour = HouseColours.All[1],
         NightVoiceColour = HouseColours.All[5];
 
-    /// <summary>The hint drags the flute player onto the singer: from chest to chest.</summary>
-    private const float ChestHeight = 2.2f;
+    /// <summary>
+    /// The hint drags the flute player onto the singer by the belly, under the flute and the
+    /// microphone, so that the hand hides neither.
+    /// </summary>
+    private const float BellyHeight = 1.2f;
 
     public static GameEntry Entry => new(SceneManagerPianoParty.SceneName, Pickers.Learning, Build, Tile);
 
@@ -91,8 +99,8 @@ public static class PianoPartyScene
         SoundBank.ForScene([.. Places.Select(p => p.Sound).OfType<int>()]);
         var band = Band();
         var hand = Hints.DragHand("hand");
-        hand.startPos = new(Places[1].X, ChestHeight, 0);
-        hand.endPos = new(Places[2].X, ChestHeight, 0);
+        hand.startPos = new(Places[1].X, BellyHeight, 0);
+        hand.endPos = new(Places[2].X, BellyHeight, 0);
         // The hand points over the band, which draws on the characters' layer.
         foreach (var pointer in hand.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             pointer.sortingLayerName = Character.LayerName;
@@ -311,7 +319,7 @@ public static class PianoPartyScene
             stage.Children.Add(balloon);
         }
         stage.Children.Add(Illustration("wrapped-gift", 1.1f, new(-8.3f, 0.85f), PropOrder + 1));
-        stage.Children.Add(Illustration("birthday-cake", 1.1f, new(7.15f, 0.85f), PropOrder + 1));
+        stage.Children.Add(Illustration("birthday-cake", 1.1f, new(7.45f, 0.85f), PropOrder + 1));
         return stage;
     }
 }

@@ -63,13 +63,13 @@ public static class SortByNumberRestaurantScene
     /// </summary>
     private const float CloudDrop = -1.75f;
 
-    private const float GuestScale = 0.6f,
-        ChefScale = 0.68f,
+    private const float GuestScale = 0.54f,
+        ChefScale = 0.62f,
         ChefY = -4.6f,
         ChefStartX = 12f,
         PlateY = -3.5f,
         CoinTableY = -3.3f,
-        ItemSize = 1.55f,
+        ItemSize = 1.8f,
         PictureSize = 1f,
         CoinSize = 1.3f;
 

@@ -9,12 +9,6 @@ public sealed class UnderWaterColorMatchingDrag : LiftedDrag
     private const float CatchTime = 0.5f,
         SettleTime = 0.25f;
 
-    /// <summary>
-    /// On its way up to the net a caught fish swims behind its diver, so that it never crosses the
-    /// diver's face; over the net it comes to the front again and drops in.
-    /// </summary>
-    private const int BehindDiver = 300;
-
     public Color color = Color.clear;
 
     /// <summary>Where the fish goes into a net.</summary>
@@ -35,18 +29,16 @@ public sealed class UnderWaterColorMatchingDrag : LiftedDrag
     /// <summary>The first diver among the colliders under the fish decides.</summary>
     protected override Drop? TargetUnder() => DropUnder<UnderWaterColorMatchingDrop>();
 
-    /// <summary>Caught: it joins its diver and swims up into the diver's net.</summary>
+    /// <summary>Caught: it joins its diver and swims up over the diver's net and into it.</summary>
     protected override void Placed(Drop diver)
     {
+        // It stays in front of its diver all the way, shrinking as it goes, so that it is never
+        // seen half hidden behind the diver's back; over the net it drops in between the net's
+        // back and front.
         Node.SetParent(diver.Node);
-        ShiftOrders(-BehindDiver);
         Node.ScaleTo(new Vector3(spots.CaughtScale, spots.CaughtScale, 1f), CatchTime);
         Node.MoveLocalTo(spots.AboveNet, CatchTime)
-            .OnComplete(() =>
-            {
-                ShiftOrders(BehindDiver);
-                Node.MoveLocalTo(spots.InNet, SettleTime);
-            });
+            .OnComplete(() => Node.MoveLocalTo(spots.InNet, SettleTime));
         SceneManagerUnderWaterColorMatching.instance?.OnDragComplete();
     }
 }

@@ -97,22 +97,47 @@ public static class BalloonPopScene
     /// <summary>Under the back button, which stays above the card to leave the fair by.</summary>
     private const int CardOrder = 800;
 
-    /// <summary>The replay button is drawn larger than the kit's, the one thing on the card to press.</summary>
-    private const float ReplayScale = 2f;
+    /// <summary>The two buttons of the game-over board, as large and as far apart on the card.</summary>
+    private const float ButtonScale = 1.6f,
+        ButtonApart = 2.2f,
+        ButtonsY = -1.9f;
 
-    private static Node CardPicture(string name, float size, Vector2 at, params Behaviour[] motions)
+    /// <summary>Three of the fair's own balloons float either side of and over the buttons, the game's pictures on its board.</summary>
+    private static readonly (string Colour, float X)[] CardBalloons =
+    [
+        ("red", -4.4f),
+        ("yellow", 0f),
+        ("blue", 4.4f),
+    ];
+
+    private const float CardBalloonY = 1.3f,
+        CardBalloonScale = 1.15f;
+
+    private static Node CardBalloon(string colour, float x)
     {
-        var picture = new Node(name)
+        var balloon = new Node("balloon-" + colour)
         {
-            LocalPosition = new(at, 0),
+            LocalPosition = new(x, CardBalloonY, 0),
+            LocalScale = new(CardBalloonScale, CardBalloonScale, 1),
+            Children = { BalloonString(new SpriteRenderer { sortingOrder = CardOrder }) },
             Components =
             {
-                new SpriteRenderer { sprite = Art.Illustration(name, size), sortingOrder = CardOrder },
+                new SpriteRenderer
+                {
+                    sprite = BonusStage.BalloonPicture(colour),
+                    sortingOrder = CardOrder + 1,
+                },
+                new Bob { height = 0.15f },
             },
         };
-        foreach (var motion in motions)
-            picture.Add(motion);
-        return picture;
+        return balloon;
+    }
+
+    /// <summary>The string that hangs from a balloon's middle, drawn by <paramref name="renderer"/>.</summary>
+    private static Node BalloonString(SpriteRenderer renderer)
+    {
+        renderer.sprite = Art.Group(BonusStage.BalloonArt + "string");
+        return new Node("string") { LocalPosition = new(0, -StringDrop, 0), Components = { renderer } };
     }
 
     /// <summary>A balloon of some size on its string: its first child rises and pops; the holder clears itself away.</summary>
@@ -127,18 +152,7 @@ public static class BalloonPopScene
                     LocalScale = new(size, size, 1),
                     Children =
                     {
-                        new Node("string")
-                        {
-                            LocalPosition = new(0, -StringDrop, 0),
-                            Components =
-                            {
-                                new SpriteRenderer
-                                {
-                                    sprite = Art.Group(BonusStage.BalloonArt + "string"),
-                                    sortingLayerName = BonusStage.BubbleLayer,
-                                },
-                            },
-                        },
+                        BalloonString(new SpriteRenderer { sortingLayerName = BonusStage.BubbleLayer }),
                     },
                     Components =
                     {
@@ -171,25 +185,37 @@ public static class BalloonPopScene
             Components = { new SelfDestroy { after = Life } },
         };
 
-    /// <summary>The end card: a party popper between two balloons, confetti, and a large button to play again.</summary>
+    /// <summary>
+    /// The end card, in the game-over board's look: the fair's balloons, and its two buttons, to
+    /// play again or to go on to the home screen.
+    /// </summary>
     private static Node GameOverPanel()
     {
-        var replay = RoundButton.Make(
-            Pictogram.Replay,
-            Color.Hex("#2FBF62"),
-            () => Scenes.Load(Name),
-            sortingOrder: CardOrder
-        );
-        replay.LocalPosition = new(0, -1.7f, 0);
-        replay.UniformScale = ReplayScale;
         var card = EndBoard.Card(
             CardScale,
             CardOrder,
             BonusStage.HalfHeight,
-            CardPicture("party-popper", 3f, new(0, 1.75f)),
-            CardPicture("balloon", 3.8f, new(-4.6f, 0.3f), new Bob { height = 0.15f }),
-            CardPicture("balloon", 3.8f, new(4.6f, 0.3f), new Bob { height = 0.15f }),
-            replay
+            [
+                .. CardBalloons.Select(b => CardBalloon(b.Colour, b.X)),
+                Stage.Button(
+                    "ReplayButton",
+                    Pictogram.Replay,
+                    Stage.Orange,
+                    new(-ButtonApart, ButtonsY),
+                    () => Scenes.Load(Name),
+                    ButtonScale,
+                    CardOrder + 40
+                ),
+                Stage.Button(
+                    "NextButton",
+                    Pictogram.Next,
+                    Stage.Green,
+                    new(ButtonApart, ButtonsY),
+                    () => GameManager.instance?.LoadScene(DoubleTapToBack.HomeScene),
+                    ButtonScale,
+                    CardOrder + 40
+                ),
+            ]
         );
         var confetti = Confetti.Make(sortingOrder: CardOrder + 50);
         EndBoard.OnLayer(confetti);

@@ -62,14 +62,14 @@ public static class HomePanels
 
     /// <summary>
     /// The friends stand on the road of the first place, between its bus and its monkey (the
-    /// mascot comes in the monkey's stead), each about a quarter of the screen tall, a big target
-    /// for a small finger.
+    /// mascot comes in the monkey's stead), in the monkey's row and at his height, each a big
+    /// target for a small finger.
     /// </summary>
-    private const float FriendScale = 0.4f,
+    private const float FriendScale = HomePlaces.FriendScale,
         FriendSpacing = 2f,
         FriendsMiddleX = -0.6f,
-        FriendFeet = -4.1f,
-        FriendHeight = 2.8f,
+        FriendFeet = HomePlaces.FrontY,
+        FriendHeight = 3.1f,
         FriendWidth = 2f,
         HandOnFriend = 1.1f;
 

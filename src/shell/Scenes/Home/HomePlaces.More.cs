@@ -74,16 +74,30 @@ public static partial class HomePlaces
         );
     }
 
-    /// <summary>A reward game's picture is a child's touch target, 160 of the 1280 pixels across.</summary>
+    /// <summary>A reward game's stall is a child's touch target, 160 of the 1280 pixels across.</summary>
     private const float StallSize = 2.4f;
+
+    /// <summary>
+    /// The stalls' pictures at one scale: the snacks lie smaller than the teddy and the dress,
+    /// each drawn within the stall's press and standing on its ground line.
+    /// </summary>
+    private static readonly (string Picture, float Size)[] RewardPictures =
+    [
+        ("sandwich", 1.5f),
+        ("pizza", 1.5f),
+        ("teddy-bear", 2.4f),
+        ("dress", 2.2f),
+    ];
 
     private static Node RewardStall(SceneManagerPlindle home, int id, Vector2 at)
     {
         string scene = RewardGames[id];
+        var (picture, size) = RewardPictures[id];
+        float lift = (size - StallSize) / 2;
         var dot = Stage.Picture(
             "notification",
             Art.Illustration("red-circle", 0.5f),
-            new(0.95f, 0.95f),
+            new(size * 0.4f, lift + size * 0.4f),
             PropOrder + 3
         );
         dot.Components.Add(new ShowRewardNotification { id = id });
@@ -92,8 +106,8 @@ public static partial class HomePlaces
             LocalPosition = new(at, 0),
             Children =
             {
-                HomeArt.Shadow(new(0, -1.1f), 2.2f, PropOrder - 1),
-                Prop("picture", RewardPictures[id], Vector2.Zero, StallSize),
+                HomeArt.Shadow(new(0, -1.1f), size * 0.9f, PropOrder - 1),
+                Prop("picture", picture, new(0, lift), size),
                 dot,
             },
         };
@@ -206,10 +220,36 @@ public static partial class HomePlaces
                 -PuzzleSize * 0.41f
             ),
             Prop("fountain", "fountain", new(-1.2f, -1.3f), 2.6f, BuildingOrder - 2),
+            // Trees at the back of the lawn, clear of the page arrows; a picnic rug under the
+            // book and another under the piece, so each lies somewhere in the park.
+            ParkTree("pine", "evergreen-tree", new(-5f, 0.2f), 3.2f),
+            ParkTree("oak", "deciduous-tree", new(4.5f, 0.6f), 3.8f),
+            Rug(new(-4.8f, -3.25f), "#FF7B73", 0.85f),
+            Rug(new(5.6f, -3.25f), "#6FC3FF", 0.62f),
             BushAndPachy(new(2f, -3.5f)),
+            Prop("tulip", "tulip", new(-2.4f, -3.7f), 1f, PropOrder + 1).With(new Sway { degrees = 4f }),
+            Prop("kite", "kite", new(2.6f, 3.2f), 1.6f)
+                .With(new Bob { height = 0.25f, period = 3f })
+                .With(new Sway { degrees = 6f }),
             Prop("butterfly", "butterfly", new(-2.6f, 2.2f), 0.9f)
                 .With(new Bob { height = 0.3f, period = 2.6f })
         );
+
+    /// <summary>A tree at the back of a lawn, swaying a little over its shadow.</summary>
+    private static Node ParkTree(string name, string picture, Vector2 at, float size)
+    {
+        var tree = HomeArt.Standing(name, picture, at, size, BuildingOrder - 3);
+        tree.Child(1).Add(new Sway { degrees = 1f });
+        return tree;
+    }
+
+    /// <summary>A picnic rug on the grass, tinted its own colour, under whatever lies on it.</summary>
+    private static Node Rug(Vector2 at, string hex, float scale)
+    {
+        var rug = Stage.Picture("rug", Art.Group(HomeArt.Rug), at, BuildingOrder - 2, scale);
+        rug.Get<SpriteRenderer>()!.color = Color.Hex(hex);
+        return rug;
+    }
 
     /// <summary>
     /// Pachy stands on the lawn just behind a low bush, his feet in the leaves. Ducking to
@@ -218,7 +258,7 @@ public static partial class HomePlaces
     /// </summary>
     private const float PachyScale = 0.42f,
         PachyHolderY = 0.66f,
-        PachyStandY = 0.07f;
+        PachyStandY = 0.25f;
 
     /// <summary>The bush's leaves spread wide about its middle, a hedge to hide an elephant.</summary>
     private static readonly Vector3 BushGrowth = new(1.25f, 0.8f, 1f);
@@ -316,8 +356,9 @@ public static partial class HomePlaces
             DrawnBuilding(PetCare, "pet-house", -2.9f, 5.6f, 1.05f),
             Building(Nursery, "hut", new(5.4f, -0.19f), 5.0f),
             new Node("petSocket") { LocalPosition = new(0.8f, FrontY, 0) },
-            Prop("bone", "bone", new(-1.8f, -3.9f), 2.6f),
-            Prop("yarn", "yarn", new(3.7f, -3.9f), 2.6f),
+            // The pet's toys lie at a pet's scale, well under the bear's knees.
+            Prop("bone", "bone", new(-1.8f, -4.1f), 1.5f),
+            Prop("yarn", "yarn", new(3.6f, -4.1f), 1.5f),
             Prop("ball", "soccer-ball", new(-7f, -3.4f), 2.2f).With(Bounce(0.2f, 1.4f)),
             Prop("tulip", "tulip", new(-8.4f, -3.8f), 1.2f),
             Prop("sunflower", "sunflower", new(8.4f, -3.4f), 1.6f).With(new Sway { degrees = 4f })

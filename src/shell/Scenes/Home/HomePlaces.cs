@@ -20,11 +20,11 @@ public static partial class HomePlaces
     /// <summary>The four reward games on the bandstand's page, in the order of their notification flags.</summary>
     public static readonly string[] RewardGames = ["SandBox", "PizzaMaking", "ToyStore", "DressUp"];
 
-    private static readonly string[] RewardPictures = ["sandwich", "pizza", "teddy-bear", "dress"];
-
     /// <summary>Where things stand on the ground, and the orders of the depths in front of the backdrop.</summary>
-    private const float GroundY = -2.6f,
-        FrontY = -4.5f;
+    private const float GroundY = -2.6f;
+
+    /// <summary>The front row of the road, where the friends of the town stand, and the welcome's friends too.</summary>
+    internal const float FrontY = -4.5f;
 
     /// <summary>The cast's rig stands about this tall at scale 1, from its feet.</summary>
     private const float RigHeight = 7.2f;
@@ -33,8 +33,8 @@ public static partial class HomePlaces
         PropOrder = 40,
         ForegroundOrder = 120;
 
-    /// <summary>The friends of the town stand as tall as the games draw them.</summary>
-    private const float FriendScale = 0.5f;
+    /// <summary>Every friend of the town, the welcome's among them, stands at one height.</summary>
+    internal const float FriendScale = 0.44f;
 
     public static List<Node> All(SceneManagerPlindle home)
     {

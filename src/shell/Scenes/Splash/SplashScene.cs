@@ -29,6 +29,7 @@ public static class SplashScene
 
         yield return Stage.Camera();
         yield return Stage.Town(withHouses: false);
+        yield return Meadow();
         yield return Logo(new(0, 2.2f), 1f);
         yield return Stage.Character("pachy", new(0.3f, -4.6f), 0.62f, nowAndThen: "wave", firstAfter: 0.6f);
         yield return version;
@@ -39,6 +40,44 @@ public static class SplashScene
             Components =
             {
                 new SplashManager { versionTxt = version.Get<TextRenderer>(), loading = loading },
+            },
+        };
+    }
+
+    /// <summary>
+    /// The meadow Pachy waves from: a tree at each side of the hills, flowers in the grass either
+    /// side of the path and a butterfly, clear of the name and of the version's corner.
+    /// </summary>
+    private static Node Meadow()
+    {
+        const int back = Stage.PropsOrder,
+            front = Stage.PropsOrder + 4;
+        var tulip = Stage.Picture("tulip", Art.Illustration("tulip", 1.1f), new(-4.4f, -3.1f), front);
+        tulip.Add(new Sway { degrees = 5f });
+        var sunflower = Stage.Picture(
+            "sunflower",
+            Art.Illustration("sunflower", 1.4f),
+            new(4.2f, -2.9f),
+            front
+        );
+        sunflower.Add(new Sway { degrees = 4f });
+        var butterfly = Stage.Picture(
+            "butterfly",
+            Art.Illustration("butterfly", 0.9f),
+            new(-3.2f, -0.2f),
+            front
+        );
+        butterfly.Add(new Bob { height = 0.3f, period = 2.4f });
+        return new Node("meadow")
+        {
+            Children =
+            {
+                HomeArt.Standing("treeLeft", "deciduous-tree", new(-6.6f, -1.2f), 3.4f, back),
+                HomeArt.Standing("treeRight", "evergreen-tree", new(6.5f, -1.3f), 3f, back),
+                tulip,
+                sunflower,
+                Stage.Picture("blossom", Art.Illustration("blossom", 0.8f), new(-7.4f, -4.3f), front),
+                butterfly,
             },
         };
     }

@@ -5,7 +5,8 @@ public static class TitleScene
 {
     public const string Name = SplashManager.TitleScene;
 
-    private const float PlayScale = 1.6f;
+    private const float PlayScale = 1.6f,
+        PlayY = -1.25f;
 
     /// <summary>The share by which Play swells, and the seconds of one swell.</summary>
     private const float PlaySwell = 0.07f,
@@ -24,9 +25,10 @@ public static class TitleScene
         yield return Stage.Town(withHouses: true);
         yield return SplashScene.Logo(new(0, 3.55f), 0.62f);
         yield return Cast();
+        // Play stands on the meadow in the open between the middle trees, on its own shadow.
         yield return new Node("play")
         {
-            LocalPosition = new(0, -0.9f, 0),
+            LocalPosition = new(0, PlayY, 0),
             Components =
             {
                 new Bob { height = 0.12f, period = 1.8f },

@@ -85,7 +85,7 @@ public static class AppleGame
     /// <summary>Two friends watch from the verge at the right, past the car, where no fruit rises.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("fox", 6.35f, -2.2f, true),
+        new("fox", 5.85f, -2.2f, true),
         new("bear", 8.1f, -2.2f, true),
     ];
 

@@ -115,7 +115,8 @@ public static class BananaGame
 
     /// <summary>
     /// Life in the open water behind the game, one creature to a depth so none hides another:
-    /// jellyfish bobbing on the spot and a turtle under the surface high up, and below them fish
+    /// jellyfish bobbing on the spot under the surface, a turtle in a lane of its own below them,
+    /// and below it fish
     /// that swim across mid-water, each at its own pace and already on its way, so none rests by
     /// the back button.
     /// </summary>
@@ -124,11 +125,11 @@ public static class BananaGame
         {
             Children =
             {
-                Jellyfish(7.4f, 3.2f, 1f),
-                Jellyfish(-6.6f, 3.4f, 0.85f),
-                Jellyfish(-2.6f, 4.1f, 0.6f),
-                BonusStage.Crossing("turtle", 3.9f, 2f, 34f, rightward: true, from: 0.6f),
-                BonusStage.Crossing("tropical-fish", 1.3f, 1.9f, 13f, rightward: true, from: 0.35f),
+                Jellyfish(7.4f, 4f, 0.8f),
+                Jellyfish(-6.6f, 4f, 0.7f),
+                Jellyfish(-2.6f, 4.3f, 0.55f),
+                BonusStage.Crossing("turtle", 2.65f, 1.6f, 34f, rightward: true, from: 0.6f),
+                BonusStage.Crossing("tropical-fish", 1f, 1.7f, 13f, rightward: true, from: 0.1f),
                 BonusStage.Crossing("blowfish", 0.1f, 1.6f, 24f, rightward: false, from: 0.2f),
                 BonusStage.Crossing("fish", -1.4f, 1.3f, 30f, rightward: false, from: 0.7f),
             },

@@ -14,12 +14,12 @@ public static class BugsGame
     private const float CanvasHeight = 720f;
 
     /// <summary>
-    /// A bug is drawn well under half the basket's size even at its largest, and its collider is
-    /// well larger than its picture: at the smallest scale, 0.8, still 180 of the screen's 1080
-    /// pixels across.
+    /// A bug is drawn under half the basket's size even at its largest, yet a plain toy to a
+    /// child's eye: at the smallest scale, 0.8, about 150 of the screen's 1080 pixels across. Its
+    /// collider is larger than its picture, there 200 pixels across.
     /// </summary>
-    private const float BugSize = 96f,
-        BugReach = 150f;
+    private const float BugSize = 128f,
+        BugReach = 168f;
 
     /// <summary>
     /// From the canvas's top edge down to the meadow's far rim, in its units: the bugs walk on the
