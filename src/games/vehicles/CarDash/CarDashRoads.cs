@@ -91,7 +91,7 @@ public static class CarDashRoads
     public static readonly float[] Gifts = [0.12f, 0.56f, 0.86f],
         Loose = [0.18f, 0.47f, 0.76f],
         Boosts = [0.24f, 0.64f],
-        Characters = [0.33f, 0.8f];
+        Characters = [0.33f, 0.83f];
 
     public const float Water = 0.4f,
         Switch = 0.5f;

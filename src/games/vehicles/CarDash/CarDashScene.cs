@@ -69,7 +69,7 @@ public static class CarDashScene
     /// <summary>The pedals, bottom left and right of the interface, this big.</summary>
     private const float PedalScale = 1.45f,
         PedalX = 7.35f,
-        PedalY = -2.45f;
+        PedalY = -2.1f;
     private static readonly Vector2 PedalCollider = new(2.3f, 3.6f);
 
     /// <summary>The look's pieces as the workshop sizes them: a sticker and a roof prop, in car units.</summary>

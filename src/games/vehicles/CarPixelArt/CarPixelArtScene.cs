@@ -22,11 +22,11 @@ public static class CarPixelArtScene
     private const float HalfHeight = 5f;
 
     public static readonly CarPixelArtSpots Spots = new(
-        BoardStart: new(-30f, 0f, 0f),
+        BoardStart: new(-13f, 0f, 0f),
         BoardStopX: -3f,
         BoardLeaveX: 30f,
         LumoFromX: -20f,
-        LumoStopX: -5f,
+        LumoStopX: -7.1f,
         LumoLeaveX: 20f,
         PanelUpY: 0f,
         PanelDrop: 12f,
