@@ -155,10 +155,7 @@ public static class GlowColoringScene
         }
         c.glowColorBtn = glow;
         c.colorBtn = plain;
-        c.colorButtonTik = Frame(
-            "colorButtonTik",
-            new(glow.Count * Cell + PanelPadding, Cell + 10)
-        );
+        c.colorButtonTik = Frame("colorButtonTik", new(glow.Count * Cell + PanelPadding, Cell + 10));
         c.magicColorTik = Frame(
             "magicColorTik",
             new(PlainColumns * Cell + PanelPadding, Rows(plain.Count, PlainColumns) * Cell + PanelPadding)

@@ -281,11 +281,7 @@ public static class TapTapColoringScene
             sortingOrder: ButtonOrder
         );
         restart.LocalPosition = new(-ButtonGap, 0, 0);
-        return new Node("buttons")
-        {
-            LocalPosition = new(ButtonsOutAt, 0),
-            Children = { next, restart },
-        };
+        return new Node("buttons") { LocalPosition = new(ButtonsOutAt, 0), Children = { next, restart } };
     }
 
     /// <summary>Stars that rise from below the easel while a finished picture waits for a button.</summary>
