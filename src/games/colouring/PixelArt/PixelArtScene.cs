@@ -210,7 +210,16 @@ public static class PixelArtScene
             {
                 StillLayers.Still(Room, RoomOrder, "wall", "floor", "sky"),
                 cloud,
-                StillLayers.Still(Room, RoomOrder + 5, "window", "sill", "easel", "toolboard", "frames", "shelf"),
+                StillLayers.Still(
+                    Room,
+                    RoomOrder + 5,
+                    "window",
+                    "sill",
+                    "easel",
+                    "toolboard",
+                    "frames",
+                    "shelf"
+                ),
             },
         };
     }
