@@ -3,9 +3,9 @@ using static Wobbletown.Games.Common.ScenePictures;
 namespace Wobbletown.Games.Colouring.PixelArt;
 
 /// <summary>
-/// The pixel-art corner of the studio, "PixelArt": the easel with its board of cells, the
+/// The pixel-art corner of the studio, "PixelArt": the drawing board of cells on the wall, the
 /// little picture to go by and the child's own beside it on the left wall, the tools on the
-/// right, the paint pots along the shelf, and the wall of pictures to choose from in front of it all.
+/// tool board at the right, the paint pots along the shelf, and the wall of pictures to choose from in front of it all.
 /// </summary>
 public static class PixelArtScene
 {
@@ -20,7 +20,7 @@ public static class PixelArtScene
     private const int Columns = 10,
         Rows = 10;
 
-    /// <summary>The easel's board: where its middle is, and a cell across.</summary>
+    /// <summary>The drawing board: where its middle is, and a cell across, as large as the pots below leave room for.</summary>
     private static readonly Vector2 BoardAt = new(-0.6f, 0.6f);
 
     private const float BoardCell = 0.72f;
@@ -40,7 +40,7 @@ public static class PixelArtScene
         PotReach = 0.8f;
 
     /// <summary>
-    /// The tools of the right wall, under the window: two columns, and the rows of the waiting
+    /// The tools on the tool board under the window: two columns, and the rows of the waiting
     /// buttons, the arrows and the hint and menu, the lowest clear of the pots.
     /// </summary>
     private const float ToolsLeftX = 4.98f,
