@@ -18,7 +18,7 @@ public static class CarColoringRoads
     /// <summary>An obstacle's round collider, as a share of its picture's size: a finger on its picture is on it.</summary>
     public const float ObstacleReach = 0.45f;
 
-    public const float StarSize = 1.5f;
+    public const float StarSize = 1.9f;
 
     /// <summary>The garage's collider about its door's middle: the whole little house.</summary>
     public static readonly Vector2 GarageSize = new(2.9f, 2.5f),
