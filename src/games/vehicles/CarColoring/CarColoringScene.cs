@@ -224,7 +224,7 @@ public static class CarColoringScene
         var room = StillLayers.Still(
             GarageArt,
             GarageOrder,
-            ["wall", "door", "window", "pegboard", "splats", "floor", "stage"]
+            ["wall", "door", "window", "pegboard", "shelf", "splats", "floor", "stage"]
         );
         var lamp = Ordered(GarageArt + "lamp", GarageOrder + 10, out _);
         var swing = new Node("lampSwing")
