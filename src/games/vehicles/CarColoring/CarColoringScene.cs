@@ -101,7 +101,7 @@ public static class CarColoringScene
 
     /// <summary>The play button under the car, at the drop cloth's front: hidden below the screen, shown at its y.</summary>
     private static readonly Vector2 PlayHiddenAt = new(-351, -120);
-    private const float PlayShownY = 80f,
+    private const float PlayShownY = 92f,
         PlaySize = 130f;
 
     /// <summary>The hint arrow, small enough to nod in the gap between the car's nose and the brush drawer.</summary>
