@@ -80,12 +80,12 @@ public static class CarColoringScene
         PopUpOrder = 700;
 
     /// <summary>The car menu's three shelves and three places on each, and the cars' size there.</summary>
-    private static readonly float[] ShelfY = [2.0f, -0.9f, -3.8f];
-    private static readonly float[] ShelfX = [-4.8f, 0f, 4.8f];
-    private const float MenuCarScale = 0.66f;
+    private static readonly float[] ShelfY = [1.24f, -1.44f, -3.86f];
+    private static readonly float[] ShelfX = [-4.22f, 0f, 4.22f];
+    private const float MenuCarScale = 0.58f;
 
     /// <summary>The first car's glow, across, and the share by which it swells while the menu waits.</summary>
-    private const float BeckonGlow = 4.6f,
+    private const float BeckonGlow = 4.05f,
         BeckonSwell = 0.04f;
 
     // The palette, in units of the 1280 x 720 canvas: the painter's cart anchored to the screen's
@@ -600,11 +600,12 @@ public static class CarColoringScene
         background.Hide();
         c.linedrawbackgroud = background;
 
+        // The child's road, as wide and as grey as the stub of road the car waits on.
         var line = new LineRenderer
         {
-            startWidth = 0.55f,
-            endWidth = 0.55f,
-            color = Color.Hex("#7B6C8E"),
+            startWidth = 0.7f,
+            endWidth = 0.7f,
+            color = Color.Hex("#8D7FA3"),
             numCapVertices = 6,
             numCornerVertices = 4,
             useWorldSpace = true,
