@@ -713,7 +713,11 @@ public static class CarColoringScene
             lit.Hide();
             var slot = Illustration("star", 3.2f, at[i], PopUpOrder + 5);
             slot.Name = $"slot{i}";
-            slot.Get<SpriteRenderer>()!.color = Color.Hex("#D9CFE6");
+            // An empty slot is a faint ghost of its star, so that a lit star stands out at first sight.
+            slot.Get<SpriteRenderer>()!.color = Color.white with
+            {
+                a = 0.3f,
+            };
             slot.Children.Add(lit);
             slots.Add(slot);
         }
