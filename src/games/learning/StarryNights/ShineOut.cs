@@ -13,7 +13,7 @@ public sealed class ShineOut : Behaviour
     public SpriteRenderer solid = null!;
 
     /// <summary>How many times faster than the picture the copy comes in.</summary>
-    public float quicker = 3f;
+    public float quicker = 6f;
 
     protected override void OnLateUpdate()
     {
