@@ -139,7 +139,7 @@ public static class UnderWaterColorMatchingScene
         ("jellyfish", 60f, 2.2f, 1.2f),
         ("octopus", 60.5f, -4.2f, 1.3f),
         ("spiral-shell", 75.4f, -4.7f, 0.8f),
-        ("turtle", 79.8f, -4.5f, 1.9f),
+        ("turtle", 79.8f, -4.35f, 1.8f),
         ("anchor", 22f, -4.1f, 1.5f),
         ("anchor", 70f, -4.1f, 1.5f),
     ];
@@ -199,7 +199,7 @@ public static class UnderWaterColorMatchingScene
     /// </summary>
     private static readonly (string Name, float X, float Y, float Size)[] FarGiants =
     [
-        ("whale", 78.9f, 0.4f, 2.6f),
+        ("whale", 79.6f, 0.9f, 2.2f),
     ];
 
     public static GameEntry Entry =>
