@@ -48,9 +48,13 @@ public static class HotAirBalloonScene
     private const float StarBandY = 4.48f,
         StarSpacing = 0.92f;
 
-    /// <summary>A balloon takes food anywhere over its basket, ropes and envelope.</summary>
+    /// <summary>
+    /// A balloon takes food anywhere over its basket, ropes and envelope; the middle of it lies
+    /// over the ropes, above the passenger's head, so that food brought to the middle is held
+    /// over the balloon and not over the animal's face.
+    /// </summary>
     private static readonly Vector2 BalloonTargetSize = new(4.2f, 7.9f),
-        BalloonTargetOffset = new(0, 2.6f);
+        BalloonTargetOffset = new(0, 3.4f);
 
     /// <summary>A cloud's food is picked up anywhere on the cloud.</summary>
     private static readonly Vector2 FoodGroupSize = new(6.2f, 2.9f);
@@ -238,7 +242,7 @@ public static class HotAirBalloonScene
         {
             var loaded = new Node($"loadedCloud{height}")
             {
-                LocalPosition = new(6.4f - 1.2f * height, (height + 0.5f) * Spots.SkyStep - 1.4f, 0),
+                LocalPosition = new(Spots.CloudInX, (height + 0.5f) * Spots.SkyStep - 1.4f, 0),
                 Children =
                 {
                     ScenePictures.Ordered(Art.Node(CloudArt), PropOrder + 2),
@@ -356,24 +360,13 @@ public static class HotAirBalloonScene
             yield return half;
         }
         yield return Flier("butterfly", 1.2f, new(2.1f, 1.1f), height: 0.3f, period: 2f);
-        // The eagle and the plane keep below the back button and the top edge; the plane passes
-        // behind the balloons.
-        yield return Flier("eagle", 1.6f, new(-8.4f, -0.5f), height: 0.3f, period: 2.4f);
+        // The eagle soars in the gap between the two envelopes' tops, clear of both balloons.
+        yield return Flier("eagle", 1.3f, new(-3.55f, 3.9f), height: 0.2f, period: 2.4f);
         // Two doves over the balloons and a parachute low over the sea of clouds, so that neither
         // the sky above the balloons nor the clouds below them stand bare.
         yield return Flier("dove", 1f, new(1.9f, 4.45f), height: 0.2f, period: 1.5f);
         yield return Flier("dove", 0.85f, new(3.3f, 4.1f), height: 0.2f, period: 1.7f);
         yield return Flier("parachute", 1.7f, new(2.7f, -4.25f), height: 0.3f, period: 3.2f);
-        var plane = ScenePictures.Illustration("small-airplane", 2.4f, new(-2f, 1.9f), PropOrder);
-        plane.Add(
-            new Drift
-            {
-                speed = 0.6f,
-                left = -12f,
-                right = 12f,
-            }
-        );
-        yield return plane;
     }
 
     private static IEnumerable<Node> TopOfTheSky()
@@ -383,7 +376,6 @@ public static class HotAirBalloonScene
         var sun = ScenePictures.Illustration("sun-with-face", 3.4f, new(7.4f, 3.6f), FarCloudOrder + 1);
         sun.Add(new Sway { degrees = 5f, period = 4f });
         yield return sun;
-        yield return Flier("rocket", 1.6f, new(-8.3f, 0.6f), height: 0.35f, period: 2.2f);
         yield return Flier("glowing-star", 0.9f, new(3.4f, 4.5f), height: 0.15f, period: 2.8f);
         // Two party balloons that got away float up from the clouds, below where the food clouds stop.
         yield return Flier("balloon", 1.7f, new(3.4f, -4.05f), height: 0.25f, period: 3.3f);
