@@ -55,7 +55,7 @@ public static class BoatSortByNumberScene
     /// that the outer ones keep clear of the back button and the sun.
     /// </summary>
     private const float AnswerY = 3.15f,
-        AnswerSpacing = 5.6f;
+        AnswerSpacing = 5.8f;
 
     /// <summary>
     /// The foods line up from one step left of their mark: with the mark a third of a step right
@@ -70,7 +70,7 @@ public static class BoatSortByNumberScene
     /// </summary>
     private static readonly Vector2 DuckAt = new(2.4f, -4.25f),
         SealAt = new(8.3f, -3.95f),
-        CrabAt = new(-7.7f, -4.55f),
+        CrabAt = new(-8.3f, -4.6f),
         ShellAt = new(5.1f, -4.85f);
 
     private const int SkyOrder = -100,
