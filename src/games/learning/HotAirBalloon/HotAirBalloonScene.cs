@@ -380,7 +380,8 @@ public static class HotAirBalloonScene
         // Two party balloons that got away float up from the clouds, below where the food clouds stop.
         yield return Flier("balloon", 1.7f, new(3.4f, -4.05f), height: 0.25f, period: 3.3f);
         yield return Flier("balloon", 1.5f, new(8.6f, -3.95f), height: 0.25f, period: 2.9f);
-        yield return Flier("glowing-star", 0.7f, new(-8.6f, 2.8f), height: 0.15f, period: 3.1f);
+        // A second star twinkles in the gap between the two envelopes' tops.
+        yield return Flier("glowing-star", 0.8f, new(-3.55f, 4.1f), height: 0.15f, period: 3.1f);
     }
 
     private static Node Flier(string name, float size, Vector2 at, float height, float period)
