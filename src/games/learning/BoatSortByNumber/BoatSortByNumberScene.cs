@@ -48,7 +48,7 @@ public static class BoatSortByNumberScene
     private const float PicturesGoneBefore = 0.2f;
 
     /// <summary>The thought bubble's size: high in the sky, clear of the lighthouse and the island.</summary>
-    private const float BubbleScale = 0.85f;
+    private const float BubbleScale = 0.8f;
 
     /// <summary>
     /// The answers' middles above the bubble's origin, and how far apart they stand: close enough
