@@ -216,7 +216,8 @@ public static class HotAirBalloonScene
                 {
                     new Node("loaded")
                     {
-                        Children = { FoodCloudPicture(PropOrder + 2), FoodBasket(height, PropOrder + 2) },
+                        // The same heap as the upper food cloud whose place it keeps, never the lower one's.
+                        Children = { FoodCloudPicture(PropOrder + 2), FoodBasket(0, PropOrder + 2) },
                     },
                 },
                 Components = { new CloudInWaiting { clouds = clouds } },
@@ -325,13 +326,16 @@ public static class HotAirBalloonScene
     {
         foreach (var node in CloudFloor())
             yield return node;
-        foreach (var (x, y, size) in new[] { (2.1f, 0.9f, 1.3f), (1.7f, 3.6f, 1.1f), (-8.5f, 3.9f, 1.2f) })
+        // A dove between the blue balloon and the food clouds, and one between the envelopes' tops.
+        foreach (var (x, y, size) in new[] { (2.95f, 0.3f, 0.9f), (-3.55f, 4.3f, 1f) })
             yield return Flier("dove", size, new(x, y), height: 0.25f, period: 1.6f);
-        var kite = ScenePictures.Illustration("kite", 2.6f, new(7.3f, -3.2f), PropOrder + 1);
+        // The kite flies low in the corner, below the lower food cloud and clear of it.
+        var kite = ScenePictures.Illustration("kite", 1.9f, new(8.4f, -4.2f), PropOrder + 1);
         kite.Add(new Sway { degrees = 8f, period = 2.6f });
         yield return kite;
-        // A flock crossing the top of the sky, over where the food clouds come in, clear of the top edge.
-        foreach (var (x, y, size) in new[] { (4.7f, 4.1f, 1f), (6f, 3.75f, 1.2f), (7.4f, 4.2f, 0.9f) })
+        // A flock crossing the top of the sky, left of where the food clouds come in and above the
+        // blue balloon's shoulder, clear of the top edge and of the upper basket's heap.
+        foreach (var (x, y, size) in new[] { (2.2f, 4.55f, 0.85f), (3.3f, 4.3f, 1f), (4.3f, 4.75f, 0.8f) })
             yield return Flier("dove", size, new(x, y), height: 0.2f, period: 1.4f + 0.2f * x / 4);
         // The parachutist drifts down between the two baskets, clear of both.
         yield return Flier("parachute", 1.8f, new(-3.55f, -3.3f), height: 0.3f, period: 3.4f);
