@@ -35,7 +35,7 @@ public static class SortByNumberRestaurantScene
     /// <summary>Where the guests, the chef, the clouds and the coins go.</summary>
     public static readonly RestaurantSpots Spots = new(
         Seats: [new(3f, -4f), new(-1.32f, -4f), new(-5.47f, -4f)],
-        GuestStart: new(-11.2f, -4.5f, 0f),
+        GuestStart: new(-16f, -4.5f, 0f),
         GuestAwayX: -16f,
         LeaveSpacing: 4f,
         ChefX: 6.5f,
