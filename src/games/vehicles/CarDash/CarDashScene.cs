@@ -687,6 +687,9 @@ public static class CarDashScene
         yield return plan.FinishX + 4f;
     }
 
+    /// <summary>The puddle's water lies a little into the ground, so its rim meets the earth on a crest too.</summary>
+    private const float PuddleSink = -0.08f;
+
     /// <summary>How far from its share of the road the puddle may move to lie on level ground.</summary>
     private const float PuddleSearch = 5f;
 
@@ -777,7 +780,7 @@ public static class CarDashScene
         splash.Hide();
         var puddle = new Node("puddle")
         {
-            LocalPosition = On(plan, x, 0.05f),
+            LocalPosition = On(plan, x, PuddleSink),
             LocalRotation = Slope(plan, x),
             Children = { Thing("water", "puddle", ThingOrder + 1), splash },
             Components =
