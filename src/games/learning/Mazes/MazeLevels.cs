@@ -3,31 +3,36 @@ namespace Wobbletown.Games.Learning.Mazes;
 /// <summary>Where a level's player starts, where its flower stands, and how wide its paths are.</summary>
 public sealed record MazeLayout(Vector2 Start, Vector2 Goal, float PathWidth);
 
-/// <summary>The ten hedge mazes, from a few wide paths to many narrow ones, each on the same board.</summary>
+/// <summary>The ten hedge mazes, from a few wide paths to more winding ones, each on the same board.</summary>
 public static class MazeLevels
 {
     /// <summary>
     /// The board's middle and size in world units; every maze fills it. It stands left of the
-    /// middle, so that the garden's corner on the right has room for the bunny and the buttons.
+    /// middle, clear of the back button above its corner, so that the garden's corner on the right
+    /// has room for the bunny and the play button.
     /// </summary>
-    public static readonly Vector2 BoardCentre = new(-2.1f, -0.7f),
-        BoardSize = new(13.6f, 8.6f);
+    public static readonly Vector2 BoardCentre = new(-1.45f, -0.85f),
+        BoardSize = new(13.6f, 8.5f);
 
     public const float TexelsPerUnit = 50f;
 
-    /// <summary>Path cells across and up, and the seed that carves each maze.</summary>
+    /// <summary>
+    /// Path cells across and up, and the seed that carves each maze. No maze has more than five
+    /// cells across or three up: past that its paths grow too narrow for a ladybug and a flower
+    /// of a finger's size, so the later mazes wind more rather than shrink.
+    /// </summary>
     private static readonly (int Wide, int High, int Seed)[] Sizes =
     [
         (3, 2, 11),
         (4, 2, 5),
+        (3, 3, 7),
         (4, 3, 8),
+        (5, 2, 3),
         (5, 3, 21),
-        (6, 3, 4),
-        (6, 4, 17),
-        (7, 4, 2),
-        (8, 4, 31),
-        (8, 5, 9),
-        (9, 5, 13),
+        (4, 3, 14),
+        (5, 3, 4),
+        (5, 3, 17),
+        (5, 3, 13),
     ];
 
     public static int Count => Sizes.Length;
