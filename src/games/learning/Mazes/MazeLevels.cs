@@ -1,7 +1,10 @@
 namespace Wobbletown.Games.Learning.Mazes;
 
-/// <summary>Where a level's player starts, where its flower stands, and how wide its paths are.</summary>
-public sealed record MazeLayout(Vector2 Start, Vector2 Goal, float PathWidth);
+/// <summary>
+/// Where a level's player starts, where its flower stands, how wide its paths are, and the way
+/// between them through the cells' middles.
+/// </summary>
+public sealed record MazeLayout(Vector2 Start, Vector2 Goal, float PathWidth, IReadOnlyList<Vector2> Way);
 
 /// <summary>The ten hedge mazes, from a few wide paths to more winding ones, each on the same board.</summary>
 public static class MazeLevels
@@ -11,7 +14,7 @@ public static class MazeLevels
     /// middle, clear of the back button above its corner, so that the garden's corner on the right
     /// has room for the bunny and the play button.
     /// </summary>
-    public static readonly Vector2 BoardCentre = new(-1.45f, -0.85f),
+    public static readonly Vector2 BoardCentre = new(-1.25f, -0.95f),
         BoardSize = new(13.6f, 8.5f);
 
     public const float TexelsPerUnit = 50f;
@@ -71,6 +74,7 @@ public static class MazeLevels
         var columns = MazeGrid.Edges(grid.Width, TexelsWide);
         var rows = MazeGrid.Edges(grid.Height, TexelsHigh);
         float path = MathF.Min(columns[2] - columns[1], rows[2] - rows[1]) / TexelsPerUnit;
-        return new(corner + cell, corner + goal, path);
+        var way = grid.Way().Select(c => corner + grid.CellCentre(c, TexelsWide, TexelsHigh) * BoardSize);
+        return new(corner + cell, corner + goal, path, [.. way]);
     }
 }

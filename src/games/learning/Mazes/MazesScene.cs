@@ -295,7 +295,8 @@ public static class MazesScene
 
     /// <summary>
     /// The intro, in the garden's corner: the play button comes there after a while, swelling,
-    /// over the bunny's head and clear of the maze, while the ladybug waits in the maze.
+    /// over the bunny's head and clear of the maze, while the ladybug waits in the maze; until
+    /// then a hand shows the way through it.
     /// </summary>
     private static Node StartPopUp(out Node playButton)
     {
@@ -305,7 +306,10 @@ public static class MazesScene
         // It swells and settles as soon as it comes, so the child sees at once what to touch.
         playButton.Add(new Breathe { amount = PlaySwell });
         playButton.Hide();
-        return new Node("startPopUp") { LocalPosition = PlayAt, Children = { playButton } };
+        var wayHand = HintHand.Make(tapping: false, sortingOrder: Hints.HandOrder);
+        wayHand.Name = "wayHint";
+        wayHand.Add(new MazesWayHint { until = playButton });
+        return new Node("startPopUp") { LocalPosition = PlayAt, Children = { playButton, wayHand } };
     }
 
     /// <summary>
