@@ -33,7 +33,8 @@ public class MazesRulesTests
         var game = Playing(run, NarrowMaze);
         var ladybug = game.player!;
         var start = ladybug.Position2D;
-        var overWall = start + new Vector2(-0.62f, 0);
+        // The maze's outer hedge, right of the start cell in the top right corner.
+        var overWall = start + new Vector2(MazeLevels.Layout(NarrowMaze).PathWidth / 2 + 0.15f, 0);
         Assert.True(Alpha(game, overWall) > 0);
         Assert.Same(ladybug.Get<Collider>(), Physics.OverlapPoint(overWall));
         run.Finger.DragWorld([overWall, start, start + new Vector2(0, -0.3f)], 0.4f);
