@@ -136,12 +136,12 @@ public sealed class WonStars : Behaviour
         return best;
     }
 
-    /// <summary>Distances from the middle, a fifth of a unit apart, from one to the other.</summary>
+    /// <summary>Distances from the middle, a fifth of a unit apart, from one to the other, both included.</summary>
     private static IEnumerable<float> Steps(float from, float to)
     {
-        int count = (int)(MathF.Abs(to - from) / 0.2f);
+        int count = (int)MathF.Ceiling(MathF.Abs(to - from) / 0.2f);
         float step = to > from ? 0.2f : -0.2f;
-        return Enumerable.Range(0, count + 1).Select(i => from + i * step);
+        return Enumerable.Range(0, count + 1).Select(i => i == count ? to : from + i * step);
     }
 
     /// <summary>How deep a circle reaches into Pachy's box standing at <paramref name="x"/>; 0 when clear.</summary>
