@@ -14,8 +14,8 @@ public static class MazeLevels
     /// middle, clear of the back button above its corner, so that the garden's corner on the right
     /// has room for the bunny and the play button.
     /// </summary>
-    public static readonly Vector2 BoardCentre = new(-1.25f, -0.95f),
-        BoardSize = new(13.6f, 8.5f);
+    public static readonly Vector2 BoardCentre = new(-1.05f, -0.9f),
+        BoardSize = new(13.6f, 8.4f);
 
     public const float TexelsPerUnit = 50f;
 

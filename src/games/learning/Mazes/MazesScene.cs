@@ -190,10 +190,9 @@ public static class MazesScene
                 butterfly,
                 Bush(),
                 friend,
-                Swaying("tulip", 1.5f, new(CornerX - 1.45f, -3.75f), PropOrder + 1),
-                Swaying("tulip", 1.2f, new(CornerX - 0.75f, -4.15f), PropOrder + 1),
+                Swaying("tulip", 1.4f, new(CornerX - 1.15f, -3.8f), PropOrder + 1),
+                Swaying("tulip", 1.1f, new(CornerX - 0.5f, -4.2f), PropOrder + 1),
                 bee,
-                Swaying("mushroom", 0.8f, new(CornerX + 1.95f, -4.6f), PropOrder + 3),
                 Snail(),
             },
         };
@@ -228,7 +227,7 @@ public static class MazesScene
     {
         var bunny = Cast.Character("rabbit", "friend");
         DrawOrders.Raise(bunny, PropOrder + 2);
-        bunny.LocalPosition = new(CornerX + 0.6f, -5.05f, 0);
+        bunny.LocalPosition = new(CornerX + 0.45f, -5.05f, 0);
         bunny.LocalScale = new(-FriendScale, FriendScale, 1);
         return bunny;
     }

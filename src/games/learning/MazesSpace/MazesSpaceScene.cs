@@ -169,11 +169,15 @@ public static class MazesSpaceScene
     /// <summary>The sky's order of the big planet: over the twinkles, under the moon's hills.</summary>
     private const int PlanetOrder = SpaceOrder + 3;
 
+    /// <summary>The big planet is drawn a little smaller than the sky's own, so that it keeps clear of the ways.</summary>
+    private const float PlanetScale = 0.85f;
+
     /// <summary>The big planet of the far sky, bobbing slowly where the level leaves it room.</summary>
     private static Node Planet(Vector2 at)
     {
         var planet = ScenePictures.Ordered(Art.Node(Space + "big-planet"), PlanetOrder);
         planet.Name = "planet";
+        planet.UniformScale = PlanetScale;
         planet.LocalPosition = new(at, 0);
         planet.Add(new Bob { height = 0.12f, period = 6f });
         return planet;

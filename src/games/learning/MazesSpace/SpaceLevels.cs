@@ -98,7 +98,7 @@ public static class SpaceLevels
             new(-7.2f, -3.5f),
             [new(-3.2f, -3.7f), new(-0.4f, -0.2f), new(2.4f, 2.5f)],
             [new("ringed-planet", new(6f, 2.8f), 2f), .. FromTop(-3.2f), .. FromBottom(2.4f)],
-            new(0.1f, -2.5f)
+            new(0.35f, -2.6f)
         ),
         new(
             new(-7.6f, 2.2f),
