@@ -449,7 +449,7 @@ public static class MazesSpaceScene
     /// <summary>The welcome home's sizes: the glow a little wider than the earth, and Pachy, and how far above the screen's bottom his feet stand on the moon.</summary>
     private const float GlowSize = EarthSize * 1.15f,
         PachyHeight = 2.95f,
-        PachyHalfWidth = 0.95f,
+        PachyHalfWidth = 1.1f,
         GroundRoom = 0.5f;
 
     /// <summary>The ledge of moon rock that Next and Replay come up on, under the buttons' middles.</summary>
