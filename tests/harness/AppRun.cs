@@ -155,6 +155,8 @@ public sealed class AppRun : IDisposable
 
     public void Dispose()
     {
+        // Files still being written off the step land before their folder goes.
+        BackgroundWrites.WaitAll();
         ShellStatics.Reset();
         Test.Dispose();
         if (!ownsData)

@@ -466,7 +466,10 @@ public sealed partial class Runtime
                 Guard(b, "focus", x => x.OnFocus(focused));
     }
 
-    /// <summary>Closing: the pause notice, then every scene is disabled with its tree intact.</summary>
+    /// <summary>
+    /// Closing: the pause notice, then every scene is disabled with its tree intact, and the files
+    /// they saved are waited for.
+    /// </summary>
     public void Close()
     {
         if (closed)
@@ -477,6 +480,7 @@ public sealed partial class Runtime
             if (r.activeInHierarchy)
                 Deactivate(r);
         audio.StopAll();
+        BackgroundWrites.WaitAll();
         closed = true;
     }
 }

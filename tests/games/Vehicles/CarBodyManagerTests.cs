@@ -61,6 +61,7 @@ public sealed class CarBodyManagerTests
         // At its first station the colour layer is set up, and the untouched car is its default.
         car.coloringArea.Enabled = true;
         run.Test.Step();
+        BackgroundWrites.WaitAll();
         Assert.True(File.Exists(GameDataLoader_CarDecoration.FilePath(Defaults, Model.carId)));
 
         Paint(car, new Color32(1, 2, 3, 0));

@@ -187,4 +187,34 @@ public sealed class CarLookFileTests : IDisposable
         Assert.Equal(30, Read(6)!.carDatas.textuteColor[0].r);
         Assert.False(File.Exists(path + GameDataLoader_CarDecoration.PartSuffix));
     }
+
+    [Fact]
+    public void Looks_written_off_the_step_land_in_the_order_written_and_a_reader_waits_for_them()
+    {
+        // Looks of a car's full size, so that each write takes long enough for a reader that did
+        // not wait to find the file missing or older.
+        static GameData_CarDecoration Large(byte red) =>
+            new()
+            {
+                carDatas = new CarData
+                {
+                    textuteColor =
+                    [
+                        .. Enumerable.Range(0, 600_000).Select(i => new Color32(red, (byte)i, 0, 255)),
+                    ],
+                },
+            };
+        var path = GameDataLoader_CarDecoration.FilePath(folder, 6);
+
+        GameDataLoader_CarDecoration.queueFile(folder, Large(10), 6);
+        GameDataLoader_CarDecoration.queueFile(folder, Large(20), 6);
+        Assert.True(GameDataLoader_CarDecoration.HasFile(folder, 6));
+        GameDataLoader_CarDecoration.queueFile(folder, Large(30), 6);
+
+        var read = Read(6)!.carDatas.textuteColor;
+        Assert.Equal(600_000, read.Length);
+        Assert.All(read, t => Assert.Equal(30, t.r));
+        Assert.False(BackgroundWrites.IsPending(path));
+        Assert.False(File.Exists(path + GameDataLoader_CarDecoration.PartSuffix));
+    }
 }

@@ -41,6 +41,8 @@ public static class WorkshopBench
         ColoringActivityControllerCarDecoration.instance!.SelectColorSection(2);
         clean &= Stroke(run, car, "pattern");
 
+        // The exit write makes the look's bytes on the step and hands them to the background
+        // writer: the step pays for the first part, the worker for the write and its flush.
         Console.WriteLine($"{"exit write", -24} {"first ms", 9} {"mean ms", 9} {"MB", 9}");
         var folder = Path.Combine(
             Environment.GetEnvironmentVariable("BENCH_DIR") ?? AppFolders.Data,
@@ -49,17 +51,23 @@ public static class WorkshopBench
         var watch = Stopwatch.StartNew();
         car.SaveCarData(folder);
         double first = watch.Elapsed.TotalMilliseconds;
-        double total = 0;
+        BackgroundWrites.WaitAll();
+        double total = 0,
+            behind = 0;
         for (int i = 0; i < 5; i++)
         {
             watch.Restart();
             car.SaveCarData(folder);
             total += watch.Elapsed.TotalMilliseconds;
+            watch.Restart();
+            BackgroundWrites.WaitAll();
+            behind += watch.Elapsed.TotalMilliseconds;
         }
         var size = new FileInfo(
             Wobbletown.Games.Vehicles.CarLooks.GameDataLoader_CarDecoration.FilePath(folder, car.carId)
         ).Length;
-        Console.WriteLine($"{"look file", -24} {first, 9:0.0} {total / 5, 9:0.0} {size / 1e6, 9:0.00}");
+        Console.WriteLine($"{"on the step", -24} {first, 9:0.0} {total / 5, 9:0.0} {size / 1e6, 9:0.00}");
+        Console.WriteLine($"{"written behind it", -24} {"", 9} {behind / 5, 9:0.0}");
         Directory.Delete(folder, recursive: true);
         clean &= total / 5 < StepBudgetMs;
         return clean ? 0 : 1;

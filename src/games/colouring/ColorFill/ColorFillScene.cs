@@ -26,8 +26,8 @@ public static class ColorFillScene
         PictureHeight = 500;
 
     /// <summary>The picture on the easel: its middle and its size on the screen, which the paper behind it frames.</summary>
-    public static readonly Vector2 PictureAt = new(-1f, 0.8f);
-    public const float PictureScale = 1.3f;
+    public static readonly Vector2 PictureAt = new(-1f, 0.95f);
+    public const float PictureScale = 1.25f;
 
     /// <summary>The small coloured twin on its stand, to see which colour goes where.</summary>
     public static readonly Vector2 ReferenceAt = new(6.7f, -0.9f);
@@ -37,14 +37,17 @@ public static class ColorFillScene
     private static int PotCount => ColorFillPalette.Read().Split(',').Length;
 
     /// <summary>The pots stand in a row on the plank, clear under the picture.</summary>
-    public const float PotY = -3.45f,
-        PotSpacing = 1.7f,
-        PotScale = 1.05f;
-    public static readonly Vector2 PotCollider = new(1.5f, 1.6f);
+    public const float PotY = -3.62f,
+        PotSpacing = 1.72f,
+        PotScale = 1.25f;
+    public static readonly Vector2 PotCollider = new(1.3f, 1.5f);
 
-    /// <summary>The arrow hangs over the pot it points at.</summary>
-    public const float ArrowAbove = 1.75f,
-        TickBelow = 0.45f;
+    /// <summary>
+    /// The arrow hangs over the pot it points at; the glow of the chosen pot stands behind it,
+    /// raised by as much as the game sets it below the pot, so that it rings the tin.
+    /// </summary>
+    public const float ArrowAbove = 1.9f,
+        GlowRaise = 0.65f;
 
     /// <summary>
     /// The leaves' places over the picture, and where each is built: in the canopy straight above
@@ -53,16 +56,16 @@ public static class ColorFillScene
     /// </summary>
     private static readonly (Vector2 From, Vector2 To, float Turn)[] Leaves =
     [
-        (new(-3.2f, 10f), new(-2.7f, 2.45f), 40f),
-        (new(1.2f, 10.5f), new(0.7f, 2.45f), -40f),
-        (new(-3.4f, 11.5f), new(-2.85f, -0.7f), 125f),
-        (new(1.4f, 12f), new(0.85f, -0.7f), -125f),
+        (new(-3.3f, 14f), new(-2.65f, 2.35f), 35f),
+        (new(1.3f, 14.5f), new(0.65f, 2.35f), -35f),
+        (new(-3.5f, 15.5f), new(-2.65f, -0.45f), 145f),
+        (new(1.5f, 16f), new(0.65f, -0.45f), -145f),
     ];
 
     /// <summary>The hand taps the first leaf once the leaves lie on a fresh picture.</summary>
-    private static readonly Vector2 LeafHintAt = new(-2.4f, 2.1f);
-    private const float LeafScale = 1.05f;
-    private static readonly Vector2 LeafCollider = new(4.6f, 4.4f);
+    private static readonly Vector2 LeafHintAt = new(-2.5f, 2.2f);
+    private const float LeafScale = 0.9f;
+    private static readonly Vector2 LeafCollider = new(4.4f, 5f);
 
     /// <summary>The head-shaking monkey waits off the right edge; 15 units left it stands by the picture.</summary>
     public static readonly Vector2 NoMonkeyAt = new(13f, -4.55f);
@@ -74,7 +77,7 @@ public static class ColorFillScene
 
     /// <summary>Next and Replay wait under the screen and rise to the middle of the picture.</summary>
     public static readonly Vector2 ButtonsHidden = new(-1f, -8f),
-        ButtonsShown = new(-1f, 0.5f);
+        ButtonsShown = new(-1f, 0.95f);
     private const float ButtonsApart = 1.4f;
 
     /// <summary>The buttons rest at their drawn size, which the reset between pictures restores.</summary>
@@ -89,6 +92,7 @@ public static class ColorFillScene
         PropOrder = -40,
         MonkeyOrder = 20,
         LeafOrder = 60,
+        GlowOrder = 95,
         PotOrder = 100,
         MarkOrder = 130,
         NoMonkeyOrder = 200,
@@ -117,8 +121,8 @@ public static class ColorFillScene
         var pictures = Pictures();
         var picture = Picture(pictures[0]);
         var reference = Reference(pictures[0]);
-        var tick = Hidden(Mark("tick", new(0, -TickBelow)));
-        var arrow = Hidden(Mark("arrow", new(0, ArrowAbove)));
+        var tick = Hidden(Mark("tick", new(0, GlowRaise), GlowOrder));
+        var arrow = Hidden(Mark("arrow", new(0, ArrowAbove), MarkOrder));
         arrow.Child(0).Add(SpriteAnimation.Pulse(1f, 1.15f, 0.35f));
         var pots = Enumerable.Range(0, PotCount).Select(PotHolder).ToList();
         var leaves = LeafPile();
@@ -250,10 +254,10 @@ public static class ColorFillScene
             },
         };
 
-    private static Node Mark(string name, Vector2 offset)
+    private static Node Mark(string name, Vector2 offset, int order)
     {
         var art = Art.Node(Marks + name, out var renderer);
-        renderer.sortingOrder = MarkOrder;
+        renderer.sortingOrder = order;
         art.LocalPosition = new(offset, 0);
         return new Node(name) { Children = { art } };
     }

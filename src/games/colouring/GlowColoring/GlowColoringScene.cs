@@ -2,9 +2,10 @@ namespace Wobbletown.Games.Colouring.GlowColoring;
 
 /// <summary>
 /// The glow pad "GlowColoring": ten light-on-dark pages and the blank sheet on a night-blue
-/// sheet in a starry room, ten glow colours as the bulbs of a string of lights across the top,
+/// sheet in a starry room, ten glow colours as jars of shining paint on a shelf across the top,
 /// the magic glow brush, the eraser, the stickers, the camera, the gallery and the page menu
-/// on a panel at the left, twelve plain colours on a wooden palette at the right, and twelve
+/// on a panel at the left, twelve plain colours on a wooden palette at the right, both panels on
+/// stands on the floor, and twelve
 /// night stickers in the plain colours' place while the sticker tool is on.
 /// </summary>
 public static class GlowColoringScene
@@ -64,14 +65,14 @@ public static class GlowColoringScene
         "sparkles",
     ];
 
-    // Canvas layout, in units of the 1280 x 720 canvas: the glow colours are the bulbs of a
-    // string of lights hung across the top of the room, over the easel; the tools stand on a
-    // small panel at the left, below the back button, and the plain colours (or the stickers)
-    // on a wooden palette at the right, so that the room shows above and below both.
+    // Canvas layout, in units of the 1280 x 720 canvas: the glow colours are jars of shining
+    // paint on a shelf across the top of the room, over the easel; the tools stand on a small
+    // panel at the left, below the back button, and the plain colours (or the stickers) on a
+    // wooden palette at the right, each on a stand of the studio's, so that the room shows
+    // above and below both.
     private const float Cell = PadScene.Cell,
         GarlandX = 28f,
-        GarlandY = 285f,
-        GarlandSag = 22f,
+        GarlandY = 278f,
         ToolsX = -480f,
         ToolsY = -20f,
         PlainX = 465f,
@@ -150,14 +151,11 @@ public static class GlowColoringScene
         foreach (var (swatch, colour) in glow.Zip(GlowColours))
         {
             swatch.Name = "glow" + swatch.Name["colour".Length..];
-            Bulb(swatch.Child(0), Color.Hex(colour));
+            Jar(swatch.Child(0), Color.Hex(colour));
         }
         c.glowColorBtn = glow;
         c.colorBtn = plain;
-        c.colorButtonTik = Frame(
-            "colorButtonTik",
-            new(glow.Count * Cell + PanelPadding, Cell + GarlandSag + 10)
-        );
+        c.colorButtonTik = Frame("colorButtonTik", new(glow.Count * Cell + PanelPadding, Cell + 10));
         c.magicColorTik = Frame(
             "magicColorTik",
             new(PlainColumns * Cell + PanelPadding, Rows(plain.Count, PlainColumns) * Cell + PanelPadding)
@@ -273,7 +271,10 @@ public static class GlowColoringScene
     /// <summary>The starry room, and the easel the night sheet stands on, at the page's scale.</summary>
     private static Node Backdrop()
     {
-        var backdrop = PadScene.Backdrop(Folder, ["sky", "stars", "moon", "hills", "floor", "mushrooms"]);
+        var backdrop = PadScene.Backdrop(
+            Folder,
+            ["sky", "stars", "moon", "hills", "floor", "mushrooms", "tool-stand", "palette-stand"]
+        );
         var easel = backdrop.Find("easel")!;
         easel.LocalScale = new(PageScale, PageScale, 1);
         easel.LocalPosition = easel.LocalPosition with { X = PageX, Y = PageY };
@@ -314,45 +315,37 @@ public static class GlowColoringScene
         return grid;
     }
 
-    /// <summary>
-    /// The glow colours as the bulbs of a string of lights, a bulb a cell apart, the cord
-    /// sagging between the two ends at the top of the room.
-    /// </summary>
-    private static Node Garland(List<Node> bulbs, Node under)
+    /// <summary>The glow colours as jars on a shelf, a jar a cell apart, the plank under their feet.</summary>
+    private static Node Garland(List<Node> jars, Node under)
     {
-        float width = bulbs.Count * Cell;
-        var cord = PadUi.Picture(
-            "cord",
-            Art.Group(Tools + "cord"),
-            new(0, 67f),
-            new(width + 120f, 80f),
+        float width = jars.Count * Cell;
+        var shelf = PadUi.Picture(
+            "shelf",
+            Art.Group(Tools + "shelf"),
+            new(0, -Cell / 2 - 12f),
+            new(width + 40f, 52f),
             keepAspect: false
         );
-        var garland = PadUi.Element("glowColours", new(GarlandX, GarlandY), new(width, Cell), cord, under);
-        under.Get<RectTransform>()!.anchoredPosition = new(0, -GarlandSag / 2);
-        for (int i = 0; i < bulbs.Count; i++)
+        var garland = PadUi.Element("glowColours", new(GarlandX, GarlandY), new(width, Cell), shelf, under);
+        for (int i = 0; i < jars.Count; i++)
         {
-            float t = 2f * i / (bulbs.Count - 1) - 1f;
-            bulbs[i].Get<RectTransform>()!.anchoredPosition = new(
-                (i - (bulbs.Count - 1) / 2f) * Cell,
-                -GarlandSag * (1f - t * t)
-            );
-            garland.Children.Add(bulbs[i]);
+            jars[i].Get<RectTransform>()!.anchoredPosition = new((i - (jars.Count - 1) / 2f) * Cell, 0);
+            garland.Children.Add(jars[i]);
         }
         return garland;
     }
 
     /// <summary>
-    /// Makes a swatch's blob a lit bulb: a halo of its colour round it, a white-hot core as its
-    /// strokes have, and the socket it hangs from, so that it reads as light, not as paint.
+    /// Makes a swatch's blob a jar of shining paint: a halo of its colour round it, a white-hot
+    /// core as its strokes have, and the lid on top, so that it reads as light, not as paint.
     /// </summary>
-    private static void Bulb(Node blob, Color colour)
+    private static void Jar(Node blob, Color colour)
     {
         blob.Children.Add(
             PadUi.Picture("halo", Art.Group(Tools + "bulb-halo"), Vector2.Zero, new(140, 140), colour)
         );
         blob.Children.Add(PadUi.Picture("core", Art.Group(Tools + "bulb-core"), new(0, -4), new(56, 56)));
-        blob.Children.Add(PadUi.Picture("socket", Art.Group(Tools + "socket"), new(0, 46), new(34, 26)));
+        blob.Children.Add(PadUi.Picture("lid", Art.Group(Tools + "lid"), new(0, 40), new(60, 34)));
     }
 
     /// <summary>A glowing frame of <paramref name="size"/> round a group of colours, hidden: the tick of the group's tool.</summary>

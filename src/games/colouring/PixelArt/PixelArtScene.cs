@@ -3,9 +3,9 @@ using static Wobbletown.Games.Common.ScenePictures;
 namespace Wobbletown.Games.Colouring.PixelArt;
 
 /// <summary>
-/// The pixel-art corner of the studio, "PixelArt": the easel with its board of cells, the
+/// The pixel-art corner of the studio, "PixelArt": the drawing board of cells on the wall, the
 /// little picture to go by and the child's own beside it on the left wall, the tools on the
-/// right, the paint pots along the shelf, and the wall of pictures to choose from in front of it all.
+/// tool board at the right, the paint pots along the shelf, and the wall of pictures to choose from in front of it all.
 /// </summary>
 public static class PixelArtScene
 {
@@ -20,10 +20,10 @@ public static class PixelArtScene
     private const int Columns = 10,
         Rows = 10;
 
-    /// <summary>The easel's board: where its middle is, and a cell across.</summary>
-    private static readonly Vector2 BoardAt = new(-0.9f, 0.75f);
+    /// <summary>The drawing board: where its middle is, and a cell across, as large as the pots below leave room for.</summary>
+    private static readonly Vector2 BoardAt = new(-0.6f, 0.6f);
 
-    private const float BoardCell = 0.64f;
+    private const float BoardCell = 0.72f;
 
     /// <summary>A hint bead fills this much of its cell, so that the paint shows round it.</summary>
     private const float BeadFill = 0.42f;
@@ -35,23 +35,20 @@ public static class PixelArtScene
     private const float SmallCell = 0.22f;
 
     /// <summary>The paint pots stand along the shelf, this far apart.</summary>
-    private const float PotsY = -4f,
+    private const float PotsY = -4.08f,
         PotSpacing = 1.6f,
         PotReach = 0.8f;
 
     /// <summary>
-    /// The tools of the right wall, under the window: two columns, and the rows of the waiting
+    /// The tools on the tool board under the window: two columns, and the rows of the waiting
     /// buttons, the arrows and the hint and menu, the lowest clear of the pots.
     /// </summary>
-    private const float ToolsLeftX = 5.1f,
-        ToolsRightX = 7.3f,
-        WaitingY = 0.7f,
-        ArrowsY = -1.05f,
-        HintY = -2.55f,
-        ToolScale = 0.8f;
-
-    /// <summary>Where the hand taps the hint button, high on its face, so that the hand clears the pots below.</summary>
-    private static readonly Vector2 HintTap = new(0.2f, 0.32f);
+    private const float ToolsLeftX = 4.98f,
+        ToolsRightX = 7.24f,
+        WaitingY = 0.55f,
+        ArrowsY = -0.95f,
+        HintY = -2.45f,
+        ToolScale = 0.85f;
 
     /// <summary>
     /// The wall of pictures: six frames a row, in two rows above the wainscot, each frame this
@@ -173,7 +170,7 @@ public static class PixelArtScene
         right.Get<Pressable>()!.onPress = controller.OnRightShiftButtonTap;
         hintButton.Get<Pressable>()!.onPress = controller.OnHintButtonTap;
         menuButton.Get<Pressable>()!.onPress = controller.BackToSubmenu;
-        var inviteHand = Hints.TapHand("hintHand", new(new Vector2(ToolsLeftX, HintY) + HintTap, 0));
+        var inviteHand = Hints.TapHand("hintHand", new(BoardAt, 0));
         var invite = new Node("hintInvite")
         {
             Children = { inviteHand },
@@ -213,7 +210,16 @@ public static class PixelArtScene
             {
                 StillLayers.Still(Room, RoomOrder, "wall", "floor", "sky"),
                 cloud,
-                StillLayers.Still(Room, RoomOrder + 5, "window", "sill", "easel", "frames", "shelf"),
+                StillLayers.Still(
+                    Room,
+                    RoomOrder + 5,
+                    "window",
+                    "sill",
+                    "easel",
+                    "toolboard",
+                    "frames",
+                    "shelf"
+                ),
             },
         };
     }

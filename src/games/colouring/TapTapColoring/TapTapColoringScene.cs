@@ -47,12 +47,12 @@ public static class TapTapColoringScene
     ];
 
     /// <summary>
-    /// The end-of-page buttons wait behind the easel's board and slide out onto the little table
-    /// beside it, standing on its top, so that they are never cut by the screen's edge on their way.
+    /// The end-of-page buttons wait inside the toy chest beside the easel, hidden by its front,
+    /// and rise out of its open top, so that they are never cut by the screen's edge nor pass
+    /// behind the easel on their way.
     /// </summary>
-    private const float ButtonsOutX = 2.7f;
-
-    private static readonly Vector2 ButtonsInAt = new(6.76f, -1.5f);
+    private static readonly Vector2 ButtonsOutAt = new(6.91f, -3.9f),
+        ButtonsInAt = new(6.91f, -1.25f);
 
     /// <summary>Restart nearer the easel, Next beyond it, side by side.</summary>
     private const float ButtonGap = 0.95f;
@@ -76,8 +76,8 @@ public static class TapTapColoringScene
     private const float RegionNearer = 0.01f;
 
     /// <summary>
-    /// Drawing order: the studio, the buttons (which wait behind the easel), the easel, the
-    /// picture's regions, the bird.
+    /// Drawing order: the studio and the chest's lid, the buttons (which wait in the chest), the
+    /// easel and the chest's front, the picture's regions, the bird.
     /// </summary>
     private const int RoomOrder = -100,
         ButtonOrder = -90,
@@ -165,7 +165,7 @@ public static class TapTapColoringScene
         var cloud = Ordered(Art.Node(Studio + "cloud"), RoomOrder + still.Length);
         cloud.Add(new Bob { height = 0.05f, period = 5f });
         int order = RoomOrder + still.Length + 1;
-        var plant = Standing("potted-plant", 1.6f, new(-7.6f, -4.75f), EaselOrder);
+        var plant = Standing("potted-plant", 1.3f, new(4.2f, -4.8f), EaselOrder);
         plant.Add(new Sway { degrees = 2.5f, period = 5f });
         return new Node("backdrop")
         {
@@ -173,14 +173,19 @@ public static class TapTapColoringScene
             {
                 StillLayers.Still(Studio, RoomOrder, still),
                 cloud,
-                StillLayers.Still(Studio, order, "window", "shelf", "table"),
-                StillLayers.Still(Studio, EaselOrder, "easel", "paper"),
+                StillLayers.Still(Studio, order, "window", "shelf", "chest-back"),
+                StillLayers.Still(Studio, EaselOrder, "easel", "paper", "chest"),
                 plant,
-                Standing("crayon", 1.1f, new(4.3f, -4.75f), EaselOrder),
-                Standing("artist-palette", 1.2f, new(-6.6f, -4.8f), EaselOrder),
+                Standing("artist-palette", 1.1f, new(-8.1f, -4.85f), EaselOrder),
+                Greeter.Standing("rabbit", "pemby", PembyFeet, PembyScale, EaselOrder),
             },
         };
     }
+
+    /// <summary>Pemby watches the easel from its left, below the shelf and clear of the easel's legs.</summary>
+    private static readonly Vector2 PembyFeet = new(-7.05f, -4.75f);
+
+    private const float PembyScale = 0.58f;
 
     /// <summary>
     /// A picture's template on the easel's paper: each region's coloured version (hidden) and its
@@ -276,11 +281,7 @@ public static class TapTapColoringScene
             sortingOrder: ButtonOrder
         );
         restart.LocalPosition = new(-ButtonGap, 0, 0);
-        return new Node("buttons")
-        {
-            LocalPosition = new(ButtonsOutX, ButtonsInAt.Y, 0),
-            Children = { next, restart },
-        };
+        return new Node("buttons") { LocalPosition = new(ButtonsOutAt, 0), Children = { next, restart } };
     }
 
     /// <summary>Stars that rise from below the easel while a finished picture waits for a button.</summary>

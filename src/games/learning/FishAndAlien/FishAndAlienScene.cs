@@ -12,13 +12,30 @@ public static class FishAndAlienScene
     private static readonly Vector3 WaitingPlace = new(20f, 0f, 0f);
 
     /// <summary>
-    /// The seats: on the space side two rows of three saucers across the whole sky, over the moon
-    /// where the host stands; on the water side two columns of three bubbles.
+    /// The seats, first the hint's: on the space side a fleet of six saucers hovering at uneven
+    /// heights over the moon, the middle ones higher, clear of the host below; on the water side
+    /// six bubbles rising in a zigzag from the sea bed, the outer ones higher, as bubbles come up.
     /// </summary>
-    private static readonly float[] AlienColumns = [-2.95f, -5.55f, -8.15f],
-        AlienRows = [1.8f, -0.85f],
-        FishColumns = [3.25f, 6.7f],
-        FishRows = [0.3f, 3.05f, -2.45f];
+    private static readonly Vector3[] AlienSeats =
+
+        [
+            new(-2.95f, 1.55f, 0),
+            new(-5.55f, 2.45f, 0),
+            new(-8.15f, 1.45f, 0),
+            new(-2.95f, -1.2f, 0),
+            new(-5.55f, -0.35f, 0),
+            new(-8.15f, -1.3f, 0),
+        ],
+        FishSeats =
+
+        [
+            new(3.3f, 0f, 0),
+            new(6.65f, 0.75f, 0),
+            new(3.3f, 2.75f, 0),
+            new(6.65f, 3.5f, 0),
+            new(3.3f, -2.75f, 0),
+            new(6.65f, -2.0f, 0),
+        ];
 
     /// <summary>
     /// A round's creatures are put into the tube above the view, bottom one first, and the tube
@@ -91,13 +108,11 @@ public static class FishAndAlienScene
         var mask = GameFrame.CircleMask();
         var seats = new Node("seats");
         var alienSeats = new List<FishAndAlienNormalDropItem>();
-        foreach (var y in AlienRows)
-        foreach (var x in AlienColumns)
-            alienSeats.Add(Saucer(seats, new(x, y, 0)));
+        foreach (var at in AlienSeats)
+            alienSeats.Add(Saucer(seats, at));
         var fishSeats = new List<FishAndAlienNormalDropItem>();
-        foreach (var y in FishRows)
-        foreach (var x in FishColumns)
-            fishSeats.Add(Bubble(seats, new(x, y, 0)));
+        foreach (var at in FishSeats)
+            fishSeats.Add(Bubble(seats, at));
         var tube = MainTube();
         var alienHint = BlinkingHand("alienHand");
         var fishHint = BlinkingHand("fishHand");
@@ -206,14 +221,14 @@ public static class FishAndAlienScene
         return bg;
     }
 
-    /// <summary>What says where we are: a rocket and a satellite in space, coral and shells on the sea floor.</summary>
+    /// <summary>What says where we are: a rocket and a satellite in space, coral, shells and a turtle in the sea.</summary>
     private static IEnumerable<Node> Props()
     {
         yield return ScenePictures.Illustration("rocket", 1.7f, new(-8.3f, -4.25f), WallOrder + 20);
-        var satellite = ScenePictures.Illustration("satellite", 1f, new(-2.3f, 4.65f), WallOrder + 20);
+        var satellite = ScenePictures.Illustration("satellite", 1f, new(-3.25f, 4.4f), WallOrder + 20);
         satellite.Add(new Sway { degrees = 10f, period = 5f });
         yield return satellite;
-        yield return ScenePictures.Illustration("comet", 0.9f, new(-4.6f, 4.7f), WallOrder + 20);
+        yield return ScenePictures.Illustration("comet", 0.9f, new(-5.0f, 4.7f), WallOrder + 20);
         // A jellyfish lives in the far sea, beside the bubbles, and stays once they have gone.
         var jelly = ScenePictures.Illustration("jellyfish", 1.2f, new(8.75f, 1.7f), WallOrder + 20);
         jelly.Add(new Bob { height = 0.3f, period = 3.6f });
@@ -222,6 +237,10 @@ public static class FishAndAlienScene
         yield return ScenePictures.Illustration("spiral-shell", 0.9f, new(7.2f, -4.85f), WallOrder + 20);
         yield return ScenePictures.Illustration("coral", 1.1f, new(8.9f, -4.5f), WallOrder + 20);
         yield return ScenePictures.Illustration("crab", 1.1f, new(2.6f, -4.75f), WallOrder + 20);
+        var turtle = ScenePictures.Illustration("turtle", 1.1f, new(8.7f, -0.9f), WallOrder + 20);
+        turtle.Add(new Bob { height = 0.2f, period = 4.4f });
+        yield return turtle;
+
         yield return ScenePictures.Illustration("rock", 1f, new(-2.6f, -4.7f), WallOrder + 20);
         yield return ScenePictures.Illustration("rock", 0.8f, new(-3.6f, -4.95f), WallOrder + 20);
     }
@@ -296,6 +315,7 @@ public static class FishAndAlienScene
             Components =
             {
                 new Bob { height = 0.1f, period = 2.6f },
+                new Breathe { amount = 0.05f },
             },
         };
         ride.Children.Add(ScenePictures.Ordered(Art.Node(Seats + "saucer-dome"), SeatBackOrder));
@@ -321,6 +341,7 @@ public static class FishAndAlienScene
             Components =
             {
                 new Bob { height = 0.12f, period = 2.2f + 0.3f * (seats.ChildCount % 3) },
+                new Breathe { amount = 0.05f },
             },
         };
         ride.Children.Add(ScenePictures.Ordered(Art.Node(Seats + "bubble-back"), SeatBackOrder));
@@ -344,7 +365,30 @@ public static class FishAndAlienScene
             Components = { new BoxCollider(box.X, box.Y) },
         };
         seats.Children.Add(seat);
+        seat.Add(new RestWhenFilled());
         return seat.Add(new FishAndAlienNormalDropItem { type = type, pos = at + lift });
+    }
+
+    /// <summary>
+    /// An empty seat swells gently from the opening on, asking for its creature before the hint
+    /// comes; once it holds one it only floats.
+    /// </summary>
+    private sealed class RestWhenFilled : Behaviour
+    {
+        private FishAndAlienNormalDropItem? seat;
+        private Breathe? breathe;
+
+        protected override void OnStart()
+        {
+            seat = Node.Get<FishAndAlienNormalDropItem>();
+            breathe = Node.GetInChildren<Breathe>();
+        }
+
+        protected override void OnUpdate()
+        {
+            if (seat is { isFilled: true } && breathe is { Enabled: true })
+                breathe.Enabled = false;
+        }
     }
 
     /// <summary>A drag hint that slides once a second, so each of its blinks shows the whole way.</summary>

@@ -88,7 +88,7 @@ public static partial class SpaceFunScene
                 ("rock", 1.2f, new(16.8f, -3.6f)),
                 ("rocket", 2f, new(12.8f, 1.8f)),
                 ("crescent-moon", 1.4f, new(16f, 3.7f)),
-                ("ringed-planet", 2f, new(22.5f, 3.3f)),
+                ("ringed-planet", 1.6f, new(9.9f, 4.3f)),
                 ("rock", 1.6f, new(31f, -3.5f)),
                 ("satellite", 1.5f, new(40f, 2.6f)),
                 ("satellite-antenna", 1.6f, new(37.5f, -3f)),

@@ -59,7 +59,7 @@ public sealed class CarBodyManager : CarLookBody
             SaveCarData(pathNormal);
     }
 
-    /// <summary>Builds the car's look and writes it to the folder.</summary>
+    /// <summary>Builds the car's look and writes it to the folder, off the step.</summary>
     public void SaveCarData(string path)
     {
         var look = new CarData
@@ -79,13 +79,13 @@ public sealed class CarBodyManager : CarLookBody
                     }
                 );
         gameData_CarDecoration = new GameData_CarDecoration { carDatas = look };
-        GameDataLoader_CarDecoration.writeFile(path, gameData_CarDecoration, carId);
+        GameDataLoader_CarDecoration.queueFile(path, gameData_CarDecoration, carId);
     }
 
     /// <summary>Writes the car's look as its default, unless a default was written before: one is never replaced.</summary>
     public override void SaveDefaultCarData()
     {
-        if (!File.Exists(GameDataLoader_CarDecoration.FilePath(pathDefault, carId)))
+        if (!GameDataLoader_CarDecoration.HasFile(pathDefault, carId))
             SaveCarData(pathDefault);
     }
 

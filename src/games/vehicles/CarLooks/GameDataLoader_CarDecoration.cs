@@ -20,38 +20,36 @@ public static class GameDataLoader_CarDecoration
     /// <summary>The default looks' folder: each car as it was before its first decoration.</summary>
     public const string DefaultFolder = "/GameData_CarDecorationDefault";
 
-    public const string PartSuffix = ".part";
+    public const string PartSuffix = BackgroundWrites.PartSuffix;
 
     /// <summary>The file of a car's look in a folder.</summary>
     public static string FilePath(string folder, int id) =>
         folder + "/GameData_CarDecoration" + id.ToString(CultureInfo.InvariantCulture) + ".json";
 
-    /// <summary>Writes the look whole, making the folder first; a failure is logged and the old file stays.</summary>
+    /// <summary>Writes the look whole now, making the folder first; a failure is logged and the old file stays.</summary>
     public static void writeFile(string folder, GameData_CarDecoration record, int id)
     {
+        var bytes = Text(record, out int length);
+        BackgroundWrites.WriteNow(FilePath(folder, id), bytes.AsSpan(0, length));
+        GiveBack(bytes);
+    }
+
+    /// <summary>
+    /// Makes the look's bytes now and writes them off the step: a look is megabytes, and its
+    /// writing and flushing would make the frame that leaves the workshop late. Reading the file
+    /// waits for it, and so does closing the app.
+    /// </summary>
+    public static void queueFile(string folder, GameData_CarDecoration record, int id)
+    {
+        var bytes = Text(record, out int length);
+        BackgroundWrites.Replace(FilePath(folder, id), bytes, length, () => GiveBack(bytes));
+    }
+
+    /// <summary>Whether the car has a look in the folder, counting one still being written.</summary>
+    public static bool HasFile(string folder, int id)
+    {
         var path = FilePath(folder, id);
-        var part = path + PartSuffix;
-        try
-        {
-            Directory.CreateDirectory(folder);
-            var text = new LookText(Capacity(record.carDatas));
-            Write(ref text, record.carDatas);
-            using (var file = new FileStream(part, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                file.Write(text.Written);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(part, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"A car's look could not be saved: {e.Message}");
-            try
-            {
-                File.Delete(part);
-            }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
-        }
+        return BackgroundWrites.IsPending(path) || File.Exists(path);
     }
 
     /// <summary>
@@ -62,6 +60,7 @@ public static class GameDataLoader_CarDecoration
     public static void readFile(string folder, int id, ref GameData_CarDecoration? record)
     {
         var path = FilePath(folder, id);
+        BackgroundWrites.WaitFor(path);
         byte[]? bytes = null;
         try
         {
@@ -110,23 +109,44 @@ public static class GameDataLoader_CarDecoration
     /// <summary>The longest entry of one texel, with its comma: <c>,{"r":255,"g":255,"b":255,"a":255}</c>.</summary>
     private const int MaxTexelBytes = 34;
 
-    private static byte[] buffer = [];
+    // Buffers kept between writes, so that a look's megabytes are not made anew each time: one
+    // may be filled on the step while the worker still writes another.
+    private static readonly Stack<byte[]> buffers = new();
+    private const int KeptBuffers = 2;
+
+    /// <summary>The look's bytes in a kept buffer, which goes back with <see cref="GiveBack"/>.</summary>
+    private static byte[] Text(GameData_CarDecoration record, out int length)
+    {
+        int capacity = Capacity(record.carDatas);
+        byte[]? bytes = null;
+        lock (buffers)
+            if (buffers.TryPop(out var kept))
+                bytes = kept;
+        if (bytes is null || bytes.Length < capacity)
+            bytes = new byte[capacity];
+        var text = new LookText(bytes);
+        Write(ref text, record.carDatas);
+        length = text.Length;
+        return bytes;
+    }
+
+    private static void GiveBack(byte[] bytes)
+    {
+        lock (buffers)
+            if (buffers.Count < KeptBuffers)
+                buffers.Push(bytes);
+    }
 
     private static int Capacity(CarData data) =>
         data.textuteColor.Length * MaxTexelBytes + data.stickerDatas.Count * 160 + 128;
 
-    /// <summary>The file's bytes as they are written, in the buffer kept between writes.</summary>
+    /// <summary>The file's bytes as they are written, into a buffer large enough for the look.</summary>
     private ref struct LookText
     {
         private readonly Span<byte> bytes;
         public int Length;
 
-        public LookText(int capacity)
-        {
-            if (buffer.Length < capacity)
-                buffer = new byte[capacity];
-            bytes = buffer;
-        }
+        public LookText(byte[] buffer) => bytes = buffer;
 
         public readonly ReadOnlySpan<byte> Written => bytes[..Length];
 
