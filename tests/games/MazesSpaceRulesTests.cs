@@ -120,15 +120,26 @@ public class MazesSpaceRulesTests
         var welcome = game.gameEndCanvas!.Get<WonStars>()!;
         var pachy = welcome.pachy.Position2D;
         Assert.Equal(welcome.ground, pachy.Y, 3);
-        Assert.InRange(MathF.Abs(pachy.X), welcome.nearestMiddle - 0.01f, welcome.halfWidth - welcome.pachyHalfWidth + 0.01f);
+        Assert.InRange(
+            MathF.Abs(pachy.X),
+            welcome.nearestMiddle - 0.01f,
+            welcome.halfWidth - welcome.pachyHalfWidth + 0.01f
+        );
         var earth = game.levelInstantiated!.Children.First(c => c.Name == "earth");
         var picture = earth.GetInChildren<SpriteRenderer>()!;
         float radius = picture.sprite!.Size.X * picture.Node.LossyScale.X / 2f;
         var nearest = new Vector2(
-            Math.Clamp(earth.Position2D.X, pachy.X - welcome.pachyHalfWidth, pachy.X + welcome.pachyHalfWidth),
+            Math.Clamp(
+                earth.Position2D.X,
+                pachy.X - welcome.pachyHalfWidth,
+                pachy.X + welcome.pachyHalfWidth
+            ),
             Math.Clamp(earth.Position2D.Y, pachy.Y, pachy.Y + welcome.pachyHeight)
         );
-        Assert.True(Vector2.Distance(nearest, earth.Position2D) >= radius, $"Pachy at {pachy} over the earth");
+        Assert.True(
+            Vector2.Distance(nearest, earth.Position2D) >= radius,
+            $"Pachy at {pachy} over the earth"
+        );
         run.Test.AssertClean();
     }
 

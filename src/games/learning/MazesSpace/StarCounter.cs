@@ -103,7 +103,10 @@ public sealed class WonStars : Behaviour
     {
         if (thing.Name.StartsWith("star") || thing.Name == "player" || !thing.ActiveSelf)
             yield break;
-        if (thing.Name is "earth" or "planet" && thing.GetInChildren<SpriteRenderer>() is { sprite: { } picture } drawn)
+        if (
+            thing.Name is "earth" or "planet"
+            && thing.GetInChildren<SpriteRenderer>() is { sprite: { } picture } drawn
+        )
             yield return (thing.Position2D, picture.Size.X * drawn.Node.LossyScale.X / 2f);
         else if (thing.Get<CircleCollider>() is { } circle)
             yield return (thing.Position2D, circle.radius + drawnRoom);
