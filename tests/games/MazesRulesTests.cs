@@ -127,6 +127,27 @@ public class MazesRulesTests
     }
 
     [Fact]
+    public void A_won_maze_ends_on_its_card_with_Next_and_Replay_resting_on_the_board()
+    {
+        using var run = new AppRun(LearningGames.All);
+        var game = Enter(run, 0);
+        var player = new MazesPlayer();
+        Assert.True(run.WaitFor(() => !game.disableButtonClick || PlayOn(run, player), 120f));
+        var board = game.endPopUp!.FindDeep("board")!.Get<SpriteRenderer>()!;
+        Assert.True(board.Node.ActiveInHierarchy);
+        var face = board.bounds;
+        foreach (var button in new[] { game.buttons!.Child(0), game.buttons.Child(1) })
+        {
+            var art = button.GetInChildren<SpriteRenderer>()!.bounds;
+            Assert.True(
+                face.Contains(art.Min) && face.Contains(art.Max),
+                $"{button.Name} at {art.Min}..{art.Max} off the board {face.Min}..{face.Max}"
+            );
+        }
+        run.Test.AssertClean();
+    }
+
+    [Fact]
     public void Next_after_the_last_maze_goes_back_to_the_first()
     {
         using var last = new AppRun(LearningGames.All);

@@ -60,10 +60,10 @@ public static class MazesScene
     /// The won maze's card, in the game-over board's look, at this share of its size; Next and
     /// Replay come up from under the screen onto its lower part.
     /// </summary>
-    private const float CardScale = 0.6f;
+    private const float CardScale = 0.68f;
 
     private static readonly Vector3 ButtonsHidden = new(0, -8.5f, 0),
-        ButtonsShown = new(0, -1.45f, 0);
+        ButtonsShown = new(0, -1.75f, 0);
 
     /// <summary>The play button, larger than Next and Replay, swelling a little while it waits.</summary>
     private const float PlayScale = 1.5f,
@@ -323,8 +323,8 @@ public static class MazesScene
             CardScale,
             PopUpOrder,
             HalfHeight,
-            ScenePictures.Illustration("sunflower", 5.4f, new(-0.6f, 1.2f), PopUpOrder + 4),
-            ScenePictures.Illustration("lady-beetle", 2.6f, new(3.6f, 0.4f), PopUpOrder + 5)
+            ScenePictures.Illustration("sunflower", 4.8f, new(-0.8f, 1.6f), PopUpOrder + 4),
+            ScenePictures.Illustration("lady-beetle", 2.4f, new(3.4f, 0.9f), PopUpOrder + 5)
         );
         card.Hide();
         var welcome = new Node("endPopUp")
