@@ -88,7 +88,10 @@ public static class SortBySizeScene
     private const float Touch = 1.7f;
 
     /// <summary>The shovel is thin: a hand takes it anywhere a little either side of its handle and blade.</summary>
-    private const float ShovelReach = 2f;
+    private const float ShovelReach = 2.2f;
+
+    /// <summary>The shovel is drawn larger than its picture: a child's spade as tall as a pile.</summary>
+    private const float ShovelSize = 1.3f;
 
     private const int BackOrder = -100,
         TruckOrder = 5,
@@ -154,7 +157,7 @@ public static class SortBySizeScene
         }
         var bar = StarLanterns.Make(Rounds, GameFrame.LearningHalfHeight, BarOrder);
         var hand1 = Hints.DragHand("hand_1");
-        hand1.startPos = ShovelHome + new Vector3(0, 0.5f, 0);
+        hand1.startPos = ShovelHome + new Vector3(0, 0.8f, 0);
         hand1.endPos = new Vector3(PileX[2], PileBaseY + 1.2f, 0);
         hand1.Node.Show();
         var hand2 = Hints.DragHand("hand_2");
@@ -318,13 +321,13 @@ public static class SortBySizeScene
             node.LocalPosition = Vector3.Zero;
             tool.Children.Add(node);
         }
-        var rig = new Node("rig") { Children = { tool } };
+        var rig = new Node("rig") { UniformScale = ShovelSize, Children = { tool } };
         var animator = rig.Add(new Animator { controller = SortBySizeMotions.Shovel });
         var shovel = new Node("shovel")
         {
             LocalPosition = ShovelHome,
             Children = { rig },
-            Components = { new BoxCollider(ShovelReach, 2.8f) { offset = new(0, 1.3f) } },
+            Components = { new BoxCollider(ShovelReach, 3.6f) { offset = new(0, 1.7f) } },
         };
         return shovel.Add(new ShovelDrag { animator = animator });
     }
