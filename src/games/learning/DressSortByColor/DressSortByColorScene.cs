@@ -315,25 +315,31 @@ public static partial class DressSortByColorScene
     }
 
     /// <summary>
-    /// Gives a place on the dress its pale rim behind and its shade over it, both keeping the shape of
-    /// whatever part the place shows.
+    /// Gives a part its pale rim behind, and a place on the dress its shade over it too, both keeping
+    /// the shape of whatever picture the part shows. A button or pocket in flight keeps its rim, so
+    /// that it stays apart from the dress of its own colour that it flies onto.
     /// </summary>
-    private static Node SetOff(Node place)
+    private static Node SetOff(Node part, bool shaded = true)
     {
-        var renderer = place.Get<SpriteRenderer>()!;
+        var renderer = part.Get<SpriteRenderer>()!;
         var rim = new SpriteRenderer { sortingOrder = renderer.sortingOrder - 1 };
-        var shade = new SpriteRenderer { sortingOrder = renderer.sortingOrder + 1, color = PartShade };
-        place.Children.Add(new Node("rim") { UniformScale = RimScale, Components = { rim } });
-        place.Children.Add(new Node("shade") { Components = { shade } });
-        place.Add(
+        part.Children.Add(new Node("rim") { UniformScale = RimScale, Components = { rim } });
+        SpriteRenderer[] echoes = [rim];
+        if (shaded)
+        {
+            var shade = new SpriteRenderer { sortingOrder = renderer.sortingOrder + 1, color = PartShade };
+            part.Children.Add(new Node("shade") { Components = { shade } });
+            echoes = [rim, shade];
+        }
+        part.Add(
             new SpriteEcho
             {
                 source = renderer,
-                echoes = [rim, shade],
+                echoes = echoes,
                 samePicture = true,
             }
         );
-        return place;
+        return part;
     }
 
     /// <summary>A hidden place on the dress at one of its marks, showing a part once it is on.</summary>
