@@ -22,8 +22,8 @@ public static class BoatSortByNumberScene
         Launches:
         [
             [new(500, 0f, -1.3f)],
-            [new(1500, 6f, -2.3f), new(2500, -6f, -3.3f)],
-            [new(500, 0f, -1.3f), new(1500, 6f, -2.3f), new(2500, -6f, -3.3f)],
+            [new(1500, 5.6f, -2.3f), new(2500, -6f, -3.3f)],
+            [new(500, 0f, -1.3f), new(1500, 5.6f, -2.3f), new(2500, -6f, -3.3f)],
         ],
         BubbleDownY: 1.05f,
         BubbleUpY: 6.3f,
@@ -48,11 +48,14 @@ public static class BoatSortByNumberScene
     private const float PicturesGoneBefore = 0.2f;
 
     /// <summary>The thought bubble's size: high in the sky, clear of the lighthouse and the island.</summary>
-    private const float BubbleScale = 0.85f;
+    private const float BubbleScale = 0.8f;
 
-    /// <summary>The answers' middles above the bubble's origin, and how far apart they stand.</summary>
+    /// <summary>
+    /// The answers' middles above the bubble's origin, and how far apart they stand: close enough
+    /// that the outer ones keep clear of the back button and the sun.
+    /// </summary>
     private const float AnswerY = 3.15f,
-        AnswerSpacing = 6f;
+        AnswerSpacing = 5.8f;
 
     /// <summary>
     /// The foods line up from one step left of their mark: with the mark a third of a step right
@@ -61,18 +64,23 @@ public static class BoatSortByNumberScene
     private static readonly float MarkRightOfMiddle = Spots.IconSpacing / 3f / BubbleScale;
 
     /// <summary>
-    /// The rubber duck rides the near swell under the middle boat, between the other two, and a
-    /// seal swims in the near corner, below the right-hand boat: in sight between rounds, and
-    /// clear of every boat at rest.
+    /// The rubber duck rides the near swell under the middle boat, between the other two; a seal
+    /// basks on the sand of the near right corner, below the right-hand boat, and a crab and a
+    /// shell lie on the beach: in sight between rounds, and clear of every boat at rest.
     /// </summary>
     private static readonly Vector2 DuckAt = new(2.4f, -4.25f),
-        SealAt = new(8.3f, -3.95f);
+        SealAt = new(8.3f, -3.95f),
+        CrabAt = new(-8.3f, -4.6f),
+        ShellAt = new(5.1f, -4.85f);
 
     private const int SkyOrder = -100,
         // The dolphin waits under the nearer swell, which hides it, and leaps out in front of the far sea.
         SwellOrder = -60,
         BubbleOrder = 2700,
-        NearWavesOrder = 2600;
+        NearWavesOrder = 2600,
+        // The beach lies in front of the near waves, and what rests on it in front of the beach.
+        ShoreOrder = 2610,
+        OnShoreOrder = 2620;
 
     /// <summary>A passenger's size before the game halves it.</summary>
     private const float PassengerScale = 0.78f;
@@ -203,6 +211,7 @@ public static class BoatSortByNumberScene
         var buoys = new[] { Part("buoy-left", order++) };
         var swell = Part("swell", SwellOrder);
         var nearWaves = Part("waves-near", NearWavesOrder);
+        Part("shore", ShoreOrder);
 
         // Far out, a sail crosses slowly behind the horizon's swell; gulls glide; the lamp glows.
         farSail.Add(
@@ -227,9 +236,13 @@ public static class BoatSortByNumberScene
         duck.Add(new Sway { degrees = 5f, period = 3f });
         bay.Children.Add(duck);
         var onBay = new Vector2(-HalfWidth, HalfHeight);
-        var seal = ScenePictures.Illustration("seal", 1.7f, SealAt - onBay, NearWavesOrder - 30);
+        var seal = ScenePictures.Illustration("seal", 1.7f, SealAt - onBay, OnShoreOrder);
         seal.Add(new Sway { degrees = 4f, period = 2.8f });
         bay.Children.Add(seal);
+        var crab = ScenePictures.Illustration("crab", 1.3f, CrabAt - onBay, OnShoreOrder);
+        crab.Add(new Sway { degrees = 6f, period = 1.6f });
+        bay.Children.Add(crab);
+        bay.Children.Add(ScenePictures.Illustration("spiral-shell", 0.9f, ShellAt - onBay, OnShoreOrder));
         foreach (var buoy in buoys)
         {
             buoy.Add(new Bob { height = 0.08f, period = 2.6f });

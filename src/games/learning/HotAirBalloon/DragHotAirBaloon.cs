@@ -6,7 +6,12 @@ public sealed class DragHotAirBaloon : LiftedDrag
     /// <summary>Lifted over the balloons and clouds while held or on its way home.</summary>
     private const int HeldLift = 500;
 
+    /// <summary>
+    /// The food shrinks well before it reaches the basket, so that on its way past the passenger
+    /// it never sits on the animal's head like a heap.
+    /// </summary>
     private const float IntoBasketTime = 0.7f,
+        ShrinkTime = 0.25f,
         IntoBasketScale = 1f / 3f;
 
     /// <summary>The front of a balloon's basket, drawn over the food even while it is held.</summary>
@@ -57,7 +62,7 @@ public sealed class DragHotAirBaloon : LiftedDrag
         // The balloon's place is the middle of its basket: the food ends there, hidden by its front.
         foreach (var picture in Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             picture.sortingOrder = IntoBasketOrder;
-        Node.ScaleTo(Node.LocalScale * IntoBasketScale, IntoBasketTime).SetEase(Ease.OutQuart);
+        Node.ScaleTo(Node.LocalScale * IntoBasketScale, ShrinkTime).SetEase(Ease.OutQuad);
         IntoBasket(new Vector3(at.X, at.Y, 0))
             .OnComplete(() =>
             {

@@ -48,9 +48,13 @@ public static class HotAirBalloonScene
     private const float StarBandY = 4.48f,
         StarSpacing = 0.92f;
 
-    /// <summary>A balloon takes food anywhere over its basket, ropes and envelope.</summary>
+    /// <summary>
+    /// A balloon takes food anywhere over its basket, ropes and envelope; the middle of it lies
+    /// over the ropes, above the passenger's head, so that food brought to the middle is held
+    /// over the balloon and not over the animal's face.
+    /// </summary>
     private static readonly Vector2 BalloonTargetSize = new(4.2f, 7.9f),
-        BalloonTargetOffset = new(0, 2.6f);
+        BalloonTargetOffset = new(0, 3.4f);
 
     /// <summary>A cloud's food is picked up anywhere on the cloud.</summary>
     private static readonly Vector2 FoodGroupSize = new(6.2f, 2.9f);
@@ -212,7 +216,8 @@ public static class HotAirBalloonScene
                 {
                     new Node("loaded")
                     {
-                        Children = { FoodCloudPicture(PropOrder + 2), FoodBasket(height, PropOrder + 2) },
+                        // The same heap as the upper food cloud whose place it keeps, never the lower one's.
+                        Children = { FoodCloudPicture(PropOrder + 2), FoodBasket(0, PropOrder + 2) },
                     },
                 },
                 Components = { new CloudInWaiting { clouds = clouds } },
@@ -238,7 +243,7 @@ public static class HotAirBalloonScene
         {
             var loaded = new Node($"loadedCloud{height}")
             {
-                LocalPosition = new(6.4f - 1.2f * height, (height + 0.5f) * Spots.SkyStep - 1.4f, 0),
+                LocalPosition = new(Spots.CloudInX, (height + 0.5f) * Spots.SkyStep - 1.4f, 0),
                 Children =
                 {
                     ScenePictures.Ordered(Art.Node(CloudArt), PropOrder + 2),
@@ -321,13 +326,16 @@ public static class HotAirBalloonScene
     {
         foreach (var node in CloudFloor())
             yield return node;
-        foreach (var (x, y, size) in new[] { (2.1f, 0.9f, 1.3f), (1.7f, 3.6f, 1.1f), (-8.5f, 3.9f, 1.2f) })
+        // A dove between the blue balloon and the food clouds, and one between the envelopes' tops.
+        foreach (var (x, y, size) in new[] { (2.95f, 0.3f, 0.9f), (-3.55f, 4.3f, 1f) })
             yield return Flier("dove", size, new(x, y), height: 0.25f, period: 1.6f);
-        var kite = ScenePictures.Illustration("kite", 2.6f, new(7.3f, -3.2f), PropOrder + 1);
+        // The kite flies low in the corner, below the lower food cloud and clear of it.
+        var kite = ScenePictures.Illustration("kite", 1.9f, new(8.4f, -4.2f), PropOrder + 1);
         kite.Add(new Sway { degrees = 8f, period = 2.6f });
         yield return kite;
-        // A flock crossing the top of the sky, over where the food clouds come in, clear of the top edge.
-        foreach (var (x, y, size) in new[] { (4.7f, 4.1f, 1f), (6f, 3.75f, 1.2f), (7.4f, 4.2f, 0.9f) })
+        // A flock crossing the top of the sky, left of where the food clouds come in and above the
+        // blue balloon's shoulder, clear of the top edge and of the upper basket's heap.
+        foreach (var (x, y, size) in new[] { (2.2f, 4.55f, 0.85f), (3.3f, 4.3f, 1f), (4.3f, 4.75f, 0.8f) })
             yield return Flier("dove", size, new(x, y), height: 0.2f, period: 1.4f + 0.2f * x / 4);
         // The parachutist drifts down between the two baskets, clear of both.
         yield return Flier("parachute", 1.8f, new(-3.55f, -3.3f), height: 0.3f, period: 3.4f);
@@ -356,24 +364,13 @@ public static class HotAirBalloonScene
             yield return half;
         }
         yield return Flier("butterfly", 1.2f, new(2.1f, 1.1f), height: 0.3f, period: 2f);
-        // The eagle and the plane keep below the back button and the top edge; the plane passes
-        // behind the balloons.
-        yield return Flier("eagle", 1.6f, new(-8.4f, -0.5f), height: 0.3f, period: 2.4f);
+        // The eagle soars in the gap between the two envelopes' tops, clear of both balloons.
+        yield return Flier("eagle", 1.3f, new(-3.55f, 3.9f), height: 0.2f, period: 2.4f);
         // Two doves over the balloons and a parachute low over the sea of clouds, so that neither
         // the sky above the balloons nor the clouds below them stand bare.
         yield return Flier("dove", 1f, new(1.9f, 4.45f), height: 0.2f, period: 1.5f);
         yield return Flier("dove", 0.85f, new(3.3f, 4.1f), height: 0.2f, period: 1.7f);
         yield return Flier("parachute", 1.7f, new(2.7f, -4.25f), height: 0.3f, period: 3.2f);
-        var plane = ScenePictures.Illustration("small-airplane", 2.4f, new(-2f, 1.9f), PropOrder);
-        plane.Add(
-            new Drift
-            {
-                speed = 0.6f,
-                left = -12f,
-                right = 12f,
-            }
-        );
-        yield return plane;
     }
 
     private static IEnumerable<Node> TopOfTheSky()
@@ -383,12 +380,12 @@ public static class HotAirBalloonScene
         var sun = ScenePictures.Illustration("sun-with-face", 3.4f, new(7.4f, 3.6f), FarCloudOrder + 1);
         sun.Add(new Sway { degrees = 5f, period = 4f });
         yield return sun;
-        yield return Flier("rocket", 1.6f, new(-8.3f, 0.6f), height: 0.35f, period: 2.2f);
         yield return Flier("glowing-star", 0.9f, new(3.4f, 4.5f), height: 0.15f, period: 2.8f);
         // Two party balloons that got away float up from the clouds, below where the food clouds stop.
         yield return Flier("balloon", 1.7f, new(3.4f, -4.05f), height: 0.25f, period: 3.3f);
         yield return Flier("balloon", 1.5f, new(8.6f, -3.95f), height: 0.25f, period: 2.9f);
-        yield return Flier("glowing-star", 0.7f, new(-8.6f, 2.8f), height: 0.15f, period: 3.1f);
+        // A second star twinkles in the gap between the two envelopes' tops.
+        yield return Flier("glowing-star", 0.8f, new(-3.55f, 4.1f), height: 0.15f, period: 3.1f);
     }
 
     private static Node Flier(string name, float size, Vector2 at, float height, float period)

@@ -19,7 +19,7 @@ public static class SeaAnimalShadowScene
     private const float ShadowReach = 3.5f;
 
     /// <summary>The row of places, and of shadows, spread wide enough that an animal resting on its shadow stays clear of its neighbours.</summary>
-    private static readonly float[] Places = [-7.2f, -3.6f, 0f, 3.6f, 7.2f];
+    private static readonly float[] Places = [-7.6f, -3.8f, 0f, 3.8f, 7.6f];
     private const float ShadowY = 0.3f;
 
     /// <summary>
@@ -63,24 +63,25 @@ public static class SeaAnimalShadowScene
 
     /// <summary>
     /// The sea animals, by illustration, each drawn as many units across as its size: the small
-    /// ones (fish, crab, shrimp) well smaller, the big ones (shark, dolphin, seal) as big as the gap between two places allows. Each picture faces
+    /// ones (fish, crab, shrimp) about half the big ones, the big ones (shark, dolphin, seal) a
+    /// hand short of the gap between two places, so that neighbours never touch. Each picture faces
     /// left and is turned to face right. No whale: in a row of five places it could only be drawn
     /// the size of a seal.
     /// </summary>
     private static readonly (string Name, float Size)[] Animals =
     [
-        ("fish", 2.1f),
-        ("blowfish", 2.2f),
-        ("octopus", 2.9f),
-        ("crab", 2.2f),
-        ("turtle", 3.1f),
-        ("dolphin", 3.5f),
-        ("shark", 3.6f),
-        ("jellyfish", 2.6f),
-        ("seal", 3.3f),
-        ("shrimp", 2.0f),
-        ("lobster", 2.5f),
-        ("squid", 2.8f),
+        ("fish", 1.8f),
+        ("blowfish", 1.9f),
+        ("octopus", 2.5f),
+        ("crab", 1.8f),
+        ("turtle", 2.9f),
+        ("dolphin", 3.3f),
+        ("shark", 3.3f),
+        ("jellyfish", 2.3f),
+        ("seal", 3.1f),
+        ("shrimp", 1.7f),
+        ("lobster", 2.3f),
+        ("squid", 2.5f),
     ];
 
     public static GameEntry Entry =>
@@ -137,7 +138,15 @@ public static class SeaAnimalShadowScene
         yield return camera;
         yield return new Node("seabed")
         {
-            Children = { Stretch(0), Stretch(StretchWidth), Stretch(2 * StretchWidth) },
+            Children =
+            {
+                Stretch(0),
+                Stretch(StretchWidth),
+                Stretch(2 * StretchWidth),
+                // The way between has its own things on the sand.
+                Shells(0),
+                Shells(2 * StretchWidth),
+            },
         };
         yield return Bubbles();
         yield return Midway();
@@ -207,6 +216,20 @@ public static class SeaAnimalShadowScene
         return stretch;
     }
 
+    /// <summary>The shells and stones at the front of the stretch centred on <paramref name="x"/>, each on its shade.</summary>
+    private static Node Shells(float x)
+    {
+        var shells = new Node("shells") { LocalPosition = new(x, 0, 0) };
+        foreach (var (name, size, sx, sy) in FrontSand)
+        {
+            shells.Children.Add(LyingShade(new(sx, sy - size * LyingShadeBelow), size, FrontOrder - 1));
+            shells.Children.Add(ScenePictures.Illustration(name, size, new(sx, sy), FrontOrder));
+        }
+        return shells;
+    }
+
+    private const int FrontOrder = BackdropOrder + 90;
+
     /// <summary>Pale fish far off, high above the play; so far that they keep up with the view.</summary>
     private static Node FarFish()
     {
@@ -250,6 +273,8 @@ public static class SeaAnimalShadowScene
             var thing = ScenePictures.Illustration(name, size, new(x, y), MidwayOrder);
             if (bob > 0)
                 thing.Add(new Bob { height = bob, period = 2.6f + size * 0.2f });
+            if (y < OnSand)
+                midway.Children.Add(LyingShade(new(x, y - size * LyingShadeBelow), size));
             midway.Children.Add(thing);
         }
         return midway;
@@ -257,21 +282,59 @@ public static class SeaAnimalShadowScene
 
     private const int MidwayOrder = BackdropOrder + 80;
 
+    /// <summary>The soft shade under a thing lying on the sand, as wide as the thing.</summary>
+    private static Node LyingShade(Vector2 at, float size, int order = MidwayOrder - 1)
+    {
+        float width = size / ShadeWidth;
+        return new Node("lyingShade")
+        {
+            LocalPosition = new(at, 0),
+            LocalScale = new(width, width, 1),
+            Components =
+            {
+                new SpriteRenderer { sprite = Art.Group(Things + "shade"), sortingOrder = order },
+            },
+        };
+    }
+
+    /// <summary>How many units across the shade is drawn.</summary>
+    private const float ShadeWidth = 1.6f;
+
     /// <summary>
     /// What swims and lies midway, from just past the first reef's view to just short of the
-    /// next; those that bob are swimming.
+    /// next, so none of it shows at either rest; those that bob are swimming, below the height the
+    /// diver swims on at, and those that lie on the sand lie on a shade of their own.
     /// </summary>
     private static readonly (string Name, float Size, float X, float Y, float Bob)[] MidwayThings =
     [
-        ("turtle", 2.6f, -11f, 2.6f, 0.2f),
-        ("tropical-fish", 1.8f, -8.5f, 0.4f, 0.18f),
-        ("anchor", 2.4f, -7f, -3.3f, 0f),
-        ("spouting-whale", 5.2f, 0f, 1.8f, 0.25f),
-        ("coral", 2.6f, 1.5f, -3.2f, 0f),
-        ("blowfish", 1.6f, 5f, -0.8f, 0.12f),
-        ("spiral-shell", 1.4f, 7f, -3.7f, 0f),
-        ("tropical-fish", 1.5f, 10f, 3.4f, 0.15f),
-        ("turtle", 2.4f, 12.5f, 0.8f, 0.2f),
+        ("turtle", 2.4f, -11.4f, -3.5f, 0.04f),
+        ("anchor", 2.2f, -8.4f, -3.7f, 0f),
+        ("tropical-fish", 1.8f, -6.8f, 0.9f, 0.18f),
+        ("coral", 2.4f, -4.4f, -3.5f, 0f),
+        ("spouting-whale", 5.2f, 0f, 0.2f, 0.25f),
+        ("spiral-shell", 1.4f, 3.4f, -4.1f, 0f),
+        ("blowfish", 1.6f, 5.6f, -0.6f, 0.12f),
+        ("coral", 2.2f, 8.2f, -3.6f, 0f),
+        ("tropical-fish", 1.5f, 10.6f, 0.8f, 0.15f),
+        ("rock", 2f, 12.2f, -4f, 0f),
+    ];
+
+    /// <summary>A thing lying on the sand casts its shade this far below its middle, for its size.</summary>
+    private const float LyingShadeBelow = 0.45f;
+
+    /// <summary>A thing whose middle lies below this height lies on the sand.</summary>
+    private const float OnSand = -3f;
+
+    /// <summary>
+    /// Shells and stones at the front of every stretch's sand, between the places and below the
+    /// animals resting there, so the reef is never bare while the view waits to swim on.
+    /// </summary>
+    private static readonly (string Name, float Size, float X, float Y)[] FrontSand =
+    [
+        ("spiral-shell", 1.05f, -5.7f, -4.75f),
+        ("oyster", 1.1f, -1.9f, -4.8f),
+        ("rock", 1.1f, 1.9f, -4.8f),
+        ("spiral-shell", 0.95f, 5.7f, -4.8f),
     ];
 
     /// <summary>Strings of bubbles rising from the sea floor, the same in every stretch.</summary>

@@ -5,7 +5,7 @@ namespace Wobbletown.Games.Learning.SortByNumberRestaurant;
 /// out: each number stands once, in the scene, and the rules read it from here.
 /// </summary>
 /// <param name="Seats">The seats at the table, right to left.</param>
-/// <param name="GuestStart">Where a guest comes in from, at the door on the left.</param>
+/// <param name="GuestStart">Where a guest comes in from: wholly out of sight beyond the curtain by the door on the left, so that it is never seen to appear.</param>
 /// <param name="GuestAwayX">Where the first guest walks out to; the others walk out behind it.</param>
 /// <param name="LeaveSpacing">How far apart the guests walk out.</param>
 /// <param name="ChefX">Where the chef stands while serving.</param>

@@ -35,7 +35,7 @@ public static class SortByNumberRestaurantScene
     /// <summary>Where the guests, the chef, the clouds and the coins go.</summary>
     public static readonly RestaurantSpots Spots = new(
         Seats: [new(3f, -4f), new(-1.32f, -4f), new(-5.47f, -4f)],
-        GuestStart: new(-7.6f, -4.5f, 0f),
+        GuestStart: new(-16f, -4.5f, 0f),
         GuestAwayX: -16f,
         LeaveSpacing: 4f,
         ChefX: 6.5f,
@@ -69,9 +69,15 @@ public static class SortByNumberRestaurantScene
         ChefStartX = 12f,
         PlateY = -3.5f,
         CoinTableY = -3.3f,
-        ItemSize = 1.8f,
+        ItemSize = 1.25f,
         PictureSize = 1f,
         CoinSize = 1.3f;
+
+    /// <summary>
+    /// What is served is drawn small beside its guest, as a dish is beside a head, but is picked up
+    /// anywhere within a finger's reach of it.
+    /// </summary>
+    private const float ItemReach = 1.8f;
 
     /// <summary>The napkin is drawn at a picture's size; on the table it is as large as the food was.</summary>
     private const float NapkinOnTable = 1.35f;
@@ -288,7 +294,7 @@ public static class SortByNumberRestaurantScene
                 item.LocalScale = new(PlateOnTable, PlateOnTable, 1);
             if (k > 0)
             {
-                var reach = sprite.Size * 1.25f;
+                var reach = Vector2.Max(sprite.Size * 1.25f, new Vector2(ItemReach, ItemReach));
                 item.Add(new BoxCollider(reach.X, reach.Y));
                 item.Add(new DragSortByNumber { serialNo = s });
             }
@@ -338,8 +344,8 @@ public static class SortByNumberRestaurantScene
 
     /// <summary>
     /// A tray on the sill where a tray of choices stands, seen whenever that tray is away, so that
-    /// what is coming is there from the first second, and its cover, lifted on the first choices as
-    /// they come and over every tray of choices, laid over the empty tray between courses.
+    /// what is coming is there from the first second, and its cover, off while the first choices
+    /// come and while a tray of choices stands there, laid over the empty tray between courses.
     /// </summary>
     private static Node WaitingTray(float x, int c, Node tray, Node hand)
     {
@@ -380,18 +386,10 @@ public static class SortByNumberRestaurantScene
                     cover = cover,
                     pictures = pictures,
                     hand = hand,
-                    liftedAt = CoverLiftedAt,
-                    liftedTilt = CoverLiftedTilt,
-                    liftedScale = CoverLiftedScale,
                 },
             },
         };
     }
-
-    /// <summary>A lifted cover is held up over its tray, tilted back, clear of the pictures under it and behind the tray of choices.</summary>
-    private static readonly Vector3 CoverLiftedAt = new(0.4f, 0.9f, 0);
-    private const float CoverLiftedTilt = -14f,
-        CoverLiftedScale = 0.82f;
 
     /// <summary>A guest of one species, with the crumbs of the dessert waiting on its muzzle.</summary>
     private static Node Guest(string species)

@@ -3,9 +3,9 @@ namespace Wobbletown.Games.Learning.SortByNumberRestaurant;
 /// <summary>
 /// A tray waiting on the hatch's sill where a tray of choices stands: it shows whenever that tray
 /// is not there to choose from, so the sill is never bare, and gives way the moment the tray with
-/// its pictures pops out in its place. Its cover is held up over the choices while they are there,
-/// and laid over the empty tray while the next course is made. Before the first choice the cover is
-/// lifted on the pictures that are coming, as many as this tray will hold, and the hand points at
+/// its pictures pops out in its place. Its cover is off while the choices are there, and laid over
+/// the empty tray while the next course is made. Before the first choice the cover is off the
+/// pictures that are coming, as many as this tray will hold, and the hand points at
 /// the tray that holds as many as there are guests.
 /// </summary>
 public sealed class TrayInWaiting : Behaviour
@@ -20,11 +20,6 @@ public sealed class TrayInWaiting : Behaviour
 
     /// <summary>The hand that points at the tray to choose while the first choices are on their way.</summary>
     public Node? hand;
-
-    /// <summary>Where the lifted cover is held, tray-local, its tilt and its size there.</summary>
-    public Vector3 liftedAt;
-    public float liftedTilt,
-        liftedScale = 1f;
 
     /// <summary>How far the tray of choices must have risen from the sill before the cover is seen again.</summary>
     public float clearBy = 2f;
@@ -45,14 +40,14 @@ public sealed class TrayInWaiting : Behaviour
         PointAtChoice(opening && waiting ? game : null);
     }
 
-    /// <summary>The cover is held up over the choices, or laid over the empty tray while the next course is made.</summary>
+    /// <summary>
+    /// The cover is taken off while the choices are there, so that nothing hangs over them, and
+    /// laid over the empty tray while the next course is made.
+    /// </summary>
     private void Lift(bool lifted)
     {
-        if (cover == null)
-            return;
-        cover.LocalPosition = lifted ? liftedAt : Vector3.Zero;
-        cover.LocalRotation = lifted ? liftedTilt : 0f;
-        cover.UniformScale = lifted ? liftedScale : 1f;
+        if (cover != null && cover.ActiveSelf == lifted)
+            cover.SetActive(!lifted);
     }
 
     /// <summary>Shows this many of the first course's pictures on the waiting tray.</summary>

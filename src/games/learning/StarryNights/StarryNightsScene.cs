@@ -65,8 +65,8 @@ public static class StarryNightsScene
 
     private const int KeptOrder = LineOrder - 2;
 
-    /// <summary>How large the points of a constellation still to light are drawn: star outlines, under a lit one's size.</summary>
-    private const float GuideStarSize = 1.7f;
+    /// <summary>How large the points of a constellation still to light are drawn: sleeping stars, about half a lit one's size.</summary>
+    private const float GuideStarSize = 2.6f;
 
     /// <summary>The glow behind a finished picture, in its drawing's size: a ring just clear of the picture.</summary>
     private const float HaloSize = 1.1f;
@@ -342,11 +342,32 @@ public static class StarryNightsScene
         node.Children.Add(item.allNornalLine);
         node.Children.Add(guide);
         var kept = Joined("kept", stars, KeptWidth, KeptStarSize, KeptOrder, KeptAlpha, KeptAlpha);
+        // The picture stays in the sky with its drawing, softly, so a finished constellation reads as the animal it is.
+        kept.Children.Add(KeptPicture(figure.Picture));
         kept.Add(new StaysDrawn { picture = item.item });
         node.Children.Add(kept);
         node.Hide();
         return item;
     }
+
+    /// <summary>The finished picture left in the sky under its kept lines, at its place and size, half seen.</summary>
+    private static Node KeptPicture(string name) =>
+        new("keptPicture")
+        {
+            LocalPosition = FigureCentre,
+            LocalScale = new(PictureScale, PictureScale, 1),
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = Art.Illustration(name, PictureSize),
+                    color = Color.white.WithAlpha(KeptPictureAlpha),
+                    sortingOrder = KeptOrder - 1,
+                },
+            },
+        };
+
+    private const float KeptPictureAlpha = 0.55f;
 
     /// <summary>
     /// Faint points where the constellation's stars will light, so that the whole figure waits in

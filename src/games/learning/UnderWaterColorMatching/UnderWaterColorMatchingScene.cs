@@ -82,19 +82,20 @@ public static class UnderWaterColorMatchingScene
     );
 
     /// <summary>
-    /// Where the fish of a shoal swim once it is reached: between the divers' nets and the right
-    /// edge, the right-most a whole fish clear of it, so that a shoal easing in shows whole fish early.
+    /// Where the fish of a shoal swim once it is reached: from the middle of the view to the right
+    /// edge, the left-most a long stroke clear of the divers' nets so that no fish seems to be
+    /// one diver's already, the right-most a whole fish clear of the edge.
     /// </summary>
     private static readonly Vector2[] FishPlaces =
     [
-        new(-0.9f, 3.1f),
-        new(2.6f, 3.5f),
-        new(6.1f, 2.9f),
-        new(0.8f, 0.3f),
-        new(4.4f, -0.1f),
-        new(-0.8f, -2.8f),
-        new(2.7f, -3.0f),
-        new(6.2f, -2.6f),
+        new(1.2f, 3.1f),
+        new(4.2f, 3.5f),
+        new(7.1f, 2.9f),
+        new(2.6f, 0.3f),
+        new(5.6f, -0.1f),
+        new(1.4f, -2.8f),
+        new(4.3f, -3.0f),
+        new(7.2f, -2.6f),
     ];
 
     /// <summary>Plants and rocks along the reef: picture, reef-local x, size.</summary>
@@ -103,21 +104,21 @@ public static class UnderWaterColorMatchingScene
         ("weed-tall", -8.8f, 1f),
         ("rock", 1.2f, 0.8f),
         ("weed-short", -1.4f, 1f),
-        ("coral", 5.8f, 1f),
+        ("coral", -2.6f, 1f),
         ("weed-tall", 9.2f, 0.8f),
         ("rock", 14.5f, 1f),
         ("weed-short", 16f, 1.2f),
         ("coral", 21f, 0.8f),
-        ("weed-tall", 27.8f, 1.1f),
-        ("weed-short", 33f, 1f),
+        ("weed-tall", 32.3f, 1.1f),
+        ("weed-short", 34.6f, 1f),
         ("rock", 38.5f, 0.7f),
         ("coral", 44.2f, 1.1f),
-        ("weed-tall", 51.5f, 0.9f),
-        ("rock", 57f, 1f),
+        ("weed-tall", 56.3f, 0.9f),
+        ("rock", 58.8f, 1f),
         ("weed-short", 62.5f, 1.1f),
         ("coral", 68f, 0.9f),
-        ("weed-tall", 74.8f, 1f),
-        ("rock", 80f, 0.9f),
+        ("weed-tall", 80.3f, 1f),
+        ("rock", 82.2f, 0.9f),
         ("weed-short", 84f, 1f),
     ];
 
@@ -127,7 +128,7 @@ public static class UnderWaterColorMatchingScene
     /// </summary>
     private static readonly (string Name, float X, float Y, float Size)[] Neighbours =
     [
-        ("crab", -2.2f, -4.6f, 1.1f),
+        ("crab", 0.6f, -4.6f, 1.1f),
         ("spiral-shell", 8f, -4.7f, 0.8f),
         ("octopus", 12f, -4.2f, 1.4f),
         ("jellyfish", 12.5f, 1.8f, 1.3f),
@@ -137,10 +138,10 @@ public static class UnderWaterColorMatchingScene
         ("lobster", 54.5f, -4.5f, 1.2f),
         ("jellyfish", 60f, 2.2f, 1.2f),
         ("octopus", 60.5f, -4.2f, 1.3f),
-        ("spiral-shell", 77.5f, -4.7f, 0.8f),
-        ("turtle", 78.9f, -4.3f, 1.9f),
-        ("anchor", 26f, -4.1f, 1.5f),
-        ("anchor", 72.5f, -4.1f, 1.5f),
+        ("spiral-shell", 75.4f, -4.7f, 0.8f),
+        ("turtle", 79.8f, -4.35f, 1.8f),
+        ("anchor", 22f, -4.1f, 1.5f),
+        ("anchor", 70f, -4.1f, 1.5f),
     ];
 
     /// <summary>Far-off shoals, pale with distance: they fill the open water and are not for catching.</summary>
@@ -198,7 +199,7 @@ public static class UnderWaterColorMatchingScene
     /// </summary>
     private static readonly (string Name, float X, float Y, float Size)[] FarGiants =
     [
-        ("whale", 78.9f, 0.4f, 2.6f),
+        ("whale", 79.6f, 0.9f, 2.2f),
     ];
 
     public static GameEntry Entry =>
@@ -441,15 +442,22 @@ public static class UnderWaterColorMatchingScene
             renderer.sortingOrder = order;
             diver.Children.Add(node);
         }
+        // The net's rim is drawn white and wears the diver's colour with its shirt, so that the
+        // net says which fish go in it.
+        var rim = Art.Node(Net + "rim", out var rimRenderer);
+        rimRenderer.sortingOrder = NetFrontOrder + 1;
+        diver.Children.Add(rim);
         var shirt = new[] { "shirt", "sleeve-left", "sleeve-right", "shoe-left", "shoe-right" }
             .Select(rig.Prop)
             .OfType<Node>()
             .SelectMany(p => p.GetAllInChildren<SpriteRenderer>(includeInactive: true));
-        var character = new Character { coloredObjects = [.. shirt] };
+        var character = new Character { coloredObjects = [.. shirt, rimRenderer] };
         diver.Add(character);
         // The divers stand one above the other, so they grow only a little when a fish comes over them.
         diver.Add(new UnderWaterColorMatchingDrop { scaleAdd = new(DiverGrowth, DiverGrowth, DiverGrowth) });
-        diver.Add(new BoxCollider(5.9f, 6.6f) { offset = new(1.45f, 3.3f) });
+        // The diver takes a fish anywhere over its body or its net; the box's middle lies toward
+        // the net, so that a fish let go of there goes straight on into it.
+        diver.Add(new BoxCollider(9.4f, 6.6f) { offset = new(3.4f, 3.3f) });
         diver.Add(new Bob { height = 0.12f, period = 3f });
         diver.Hide();
         return character;

@@ -18,7 +18,8 @@ public static class CarColoringRoads
     /// <summary>An obstacle's round collider, as a share of its picture's size: a finger on its picture is on it.</summary>
     public const float ObstacleReach = 0.45f;
 
-    public const float StarSize = 1.5f;
+    /// <summary>A star's size across, large enough to read as the prize at the little car's scale, and clear of the garage and the obstacles.</summary>
+    public const float StarSize = 1.9f;
 
     /// <summary>The garage's collider about its door's middle: the whole little house.</summary>
     public static readonly Vector2 GarageSize = new(2.9f, 2.5f),
@@ -33,7 +34,7 @@ public static class CarColoringRoads
                 ("evergreen-tree", new(1.6f, 0.6f), 2.2f),
                 ("construction", new(4.2f, -2.6f), 1.6f),
             ],
-            [new(-2.6f, -1.4f), new(1.0f, -2.2f), new(4.4f, 0.3f)]
+            [new(-2.6f, -1.4f), new(1.0f, -2.2f), new(3.5f, -0.3f)]
         ),
         new(
             new(-0.8f, 1.2f),
@@ -51,7 +52,7 @@ public static class CarColoringRoads
                 ("rock", new(0f, -1.1f), 1.6f),
                 ("construction", new(3.8f, 0.9f), 1.6f),
             ],
-            [new(-2.6f, -0.6f), new(1.4f, 1.2f), new(4.6f, -1.5f)]
+            [new(-2.6f, -0.6f), new(1.4f, 1.2f), new(3.6f, -1.6f)]
         ),
         new(
             new(-6.1f, 1.0f),
@@ -60,7 +61,7 @@ public static class CarColoringRoads
                 ("deciduous-tree", new(-1.6f, 1.2f), 2.2f),
                 ("wood", new(1.2f, -2.6f), 1.6f),
             ],
-            [new(-3.4f, -2.0f), new(-3.5f, -0.1f), new(-3.9f, 1.8f)]
+            [new(-3.4f, -2.2f), new(-3.5f, -0.3f), new(-3.4f, 1.8f)]
         ),
         new(
             new(2.2f, 1.3f),
@@ -70,7 +71,7 @@ public static class CarColoringRoads
                 ("rock", new(-1.0f, 0.8f), 1.6f),
                 ("construction", new(5.6f, 0.2f), 1.6f),
             ],
-            [new(-3.4f, -1.0f), new(0.5f, -0.8f), new(4.0f, -0.3f)]
+            [new(-3.4f, -1.0f), new(0.5f, -0.8f), new(4.1f, -0.8f)]
         ),
         new(
             new(6.0f, -3.2f),
@@ -79,7 +80,7 @@ public static class CarColoringRoads
                 ("rock", new(3.2f, -2.9f), 1.6f),
                 ("fountain", new(1.0f, 0.6f), 1.8f),
             ],
-            [new(-2.8f, -1.2f), new(1.0f, -1.6f), new(4.6f, -1.0f)]
+            [new(-2.8f, -1.2f), new(1.0f, -1.6f), new(3.6f, -0.9f)]
         ),
     ];
 }

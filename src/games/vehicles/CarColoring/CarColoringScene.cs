@@ -6,7 +6,7 @@ namespace Wobbletown.Games.Vehicles.CarColoring;
 
 /// <summary>
 /// The car colouring scene "CarColoring": a display wall of the kit's nine cars to pick from, the
-/// paint garage where the picked car stands on a turntable with the colouring pad's palette at
+/// paint garage where the picked car stands on a drop cloth with the colouring pad's palette at
 /// the right (colours, glitters, patterns, stickers and the tools), and the meadow of six road
 /// layouts, each with three stars, a few obstacles and a little garage, where the car drives the
 /// road the child draws.
@@ -43,18 +43,18 @@ public static class CarColoringScene
 
     /// <summary>
     /// The kit's car is drawn at this scale inside a template whose root stays at 1, its feet this
-    /// far below the root: the whole car, wheels too, stands on the turntable in view.
+    /// far below the root: the whole car, wheels too, stands on the drop cloth in view.
     /// </summary>
     public const float CarScale = 1.12f,
         CarFeet = -2.0f;
 
     /// <summary>
     /// The kit's car stands this far left of its template's root, so that the whole car stands on
-    /// the turntable clear of the painter's cart and of the brush drawer slid out beside it.
+    /// the drop cloth clear of the painter's cart and of the brush drawer slid out beside it.
     /// </summary>
-    public const float CarAside = -1.72f;
+    public const float CarAside = -2.3f;
 
-    /// <summary>Where the painted car is seen to stand: the turntable's middle, which the picture of it is taken about.</summary>
+    /// <summary>Where the painted car is seen to stand: the drop cloth's middle, which the picture of it is taken about.</summary>
     private static float CarSeenX => Spots.PaintAt.X + CarAside;
 
     /// <summary>The paint layers' sizes, which the pad's glitter and pattern arrays are laid out for.</summary>
@@ -80,32 +80,34 @@ public static class CarColoringScene
         PopUpOrder = 700;
 
     /// <summary>The car menu's three shelves and three places on each, and the cars' size there.</summary>
-    private static readonly float[] ShelfY = [2.0f, -0.9f, -3.8f];
-    private static readonly float[] ShelfX = [-4.8f, 0f, 4.8f];
-    private const float MenuCarScale = 0.66f;
+    private static readonly float[] ShelfY = [1.24f, -1.44f, -3.86f];
+    private static readonly float[] ShelfX = [-4.22f, 0f, 4.22f];
+    private const float MenuCarScale = 0.58f;
 
     /// <summary>The first car's glow, across, and the share by which it swells while the menu waits.</summary>
-    private const float BeckonGlow = 4.6f,
+    private const float BeckonGlow = 4.05f,
         BeckonSwell = 0.04f;
 
     // The palette, in units of the 1280 x 720 canvas: the painter's cart anchored to the screen's
     // right edge, the swatch sections on its left pegboard, the tool bar on its right one, both a
     // little above its middle for the castors; the brush drawer slides out of its left side,
     // towards the car, and rests behind the tool bar.
-    private static readonly Vector2 PaletteAt = new(-279, 0),
-        PaletteSize = new(545, 712);
+    private static readonly Vector2 PaletteAt = new(-279, -30),
+        PaletteSize = new(545, 640);
     private const float SectionsX = -103f,
         ToolBarX = 165f,
-        BoardsY = 29f,
+        BoardsY = 24f,
         DrawerOutX = -335f;
 
-    /// <summary>The play button under the car, before the turntable: hidden below the screen, shown at its y.</summary>
-    private static readonly Vector2 PlayHiddenAt = new(-310, -120);
-    private const float PlayShownY = 80f,
+    /// <summary>The play button under the car, at the drop cloth's front: hidden below the screen, shown at its y.</summary>
+    private static readonly Vector2 PlayHiddenAt = new(-351, -120);
+    private const float PlayShownY = 92f,
         PlaySize = 130f;
 
-    private static readonly Vector2 HintAt = new(-40, -40),
+    /// <summary>The hint arrow, small enough to nod in the gap between the car's nose and the brush drawer.</summary>
+    private static readonly Vector2 HintAt = new(-104, -40),
         RoadBackAt = new(556, 277);
+    private const float HintScale = 0.72f;
 
     /// <summary>The pad's sixteen car stickers: the monster trucks' and the town cars' pages of the kit.</summary>
     private static IEnumerable<string> StickerNames => CarCatalogue.Stickers.Skip(CarCatalogue.StickersAPage);
@@ -115,7 +117,7 @@ public static class CarColoringScene
 
     public static GameEntry Entry => new(SceneManagerColoringCar.SceneName, Pickers.Cars, Build, Tile);
 
-    /// <summary>The paint garage with a town car on its turntable.</summary>
+    /// <summary>The paint garage with a town car on its drop cloth.</summary>
     public static Node Tile()
     {
         var car = CarKit.Build(CarCatalogue.Cars[7], 200, 2).Root;
@@ -161,7 +163,7 @@ public static class CarColoringScene
         var tools = ToolsCanvas(c);
         var hint = PadUi.Hidden(PadScene.HintArrowNode(Tools));
         hint.Get<RectTransform>()!.anchoredPosition = HintAt;
-        hint.LocalScale = new(-1, 1, 1);
+        hint.LocalScale = new(-HintScale, HintScale, 1);
         c.hintArrow = hint;
         var hintCanvas = OnUi(PadUi.Canvas("hint", HintOrder, hint));
 
@@ -222,12 +224,12 @@ public static class CarColoringScene
         var room = StillLayers.Still(
             GarageArt,
             GarageOrder,
-            ["wall", "door", "window", "pegboard", "splats", "floor", "stage"]
+            ["wall", "door", "window", "pegboard", "shelf", "splats", "floor", "stage"]
         );
         var lamp = Ordered(GarageArt + "lamp", GarageOrder + 10, out _);
         var swing = new Node("lampSwing")
         {
-            LocalPosition = new(-4.31f, 4.54f, 0),
+            LocalPosition = new(-4.89f, 4.54f, 0),
             Children = { lamp },
             Components =
             {
@@ -242,8 +244,8 @@ public static class CarColoringScene
             {
                 room,
                 swing,
-                Standing("potted-plant", 0.75f, new(-6.3f, 1.4f), GarageOrder + 20),
-                Standing("bucket", 0.8f, new(-2.9f, 1.4f), GarageOrder + 20),
+                Standing("potted-plant", 0.75f, new(-6.9f, 1.4f), GarageOrder + 20),
+                Standing("bucket", 0.8f, new(-3.95f, 1.4f), GarageOrder + 20),
             },
         };
     }
@@ -581,7 +583,7 @@ public static class CarColoringScene
     private static IEnumerable<Node> Road(ColoringActivityControllerColoringCar c)
     {
         var sky = StillLayers.Still(RoadArt, RoadOrder, ["sky"]);
-        var park = StillLayers.Still(RoadArt, RoadOrder + 6, ["village", "lawn", "tufts"]);
+        var park = StillLayers.Still(RoadArt, RoadOrder + 6, ["village", "lawn", "tufts", "start", "border"]);
         var clouds = new Node("clouds")
         {
             Children =
@@ -598,11 +600,12 @@ public static class CarColoringScene
         background.Hide();
         c.linedrawbackgroud = background;
 
+        // The child's road, as wide and as grey as the stub of road the car waits on.
         var line = new LineRenderer
         {
-            startWidth = 0.55f,
-            endWidth = 0.55f,
-            color = Color.Hex("#7B6C8E"),
+            startWidth = 0.7f,
+            endWidth = 0.7f,
+            color = Color.Hex("#8D7FA3"),
             numCapVertices = 6,
             numCornerVertices = 4,
             useWorldSpace = true,
@@ -710,7 +713,11 @@ public static class CarColoringScene
             lit.Hide();
             var slot = Illustration("star", 3.2f, at[i], PopUpOrder + 5);
             slot.Name = $"slot{i}";
-            slot.Get<SpriteRenderer>()!.color = Color.Hex("#D9CFE6");
+            // An empty slot is a faint ghost of its star, so that a lit star stands out at first sight.
+            slot.Get<SpriteRenderer>()!.color = Color.white with
+            {
+                a = 0.3f,
+            };
             slot.Children.Add(lit);
             slots.Add(slot);
         }

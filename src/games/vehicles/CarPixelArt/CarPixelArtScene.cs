@@ -35,14 +35,14 @@ public static class CarPixelArtScene
 
     /// <summary>The van, its scale, and where its wheels meet the road from the car's own origin.</summary>
     private const int CarModelIndex = 8;
-    private const float CarScale = 0.95f,
-        RoadY = -4.35f;
+    private const float CarScale = 0.85f,
+        RoadY = -4.55f;
 
     /// <summary>
     /// A tile of the board across, the tile that the board's picture is drawn for, and how far
     /// the board's middle stands above the roof rack at its drawn size (the feet of its posts).
     /// </summary>
-    private const float Cell = 0.46f,
+    private const float Cell = 0.55f,
         DrawnCell = 0.56f,
         PostsBelowMiddle = 3.44f;
 
