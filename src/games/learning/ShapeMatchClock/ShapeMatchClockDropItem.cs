@@ -3,8 +3,7 @@ namespace Wobbletown.Games.Learning.ShapeMatchClock;
 /// <summary>A grey outline at one hour of the clock; the shape it takes lights it up in colour.</summary>
 public sealed class ShapeMatchClockDropItem : Drop
 {
-    /// <summary>A light grey, so that an empty hour reads clearly on the board's deep blue.</summary>
-    public static readonly Color Grey = new(0.62f, 0.64f, 0.72f, 1f);
+    public static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
 
     /// <summary>The shape this outline takes, shown in colour once it is matched.</summary>
     public Sprite? sprite;
