@@ -101,26 +101,26 @@ public static class UnderWaterColorMatchingScene
     /// <summary>Plants and rocks along the reef: picture, reef-local x, size.</summary>
     private static readonly (string Part, float X, float Size)[] Plants =
     [
-        // The opening: weed at the left edge behind the divers, coral between their nets and the fish.
+        // The opening: weed at the left edge behind the divers, coral between their nets and the
+        // fish, a low coral at the right edge that the lowest fish swim clear of.
         ("weed-tall", -8.8f, 1f),
-        ("coral", -2.2f, 1f),
-        ("weed-short", -1f, 0.9f),
-        ("weed-short", 8.9f, 0.85f),
+        ("coral", -1.5f, 1f),
+        ("brain", 8.9f, 0.9f),
         // The first shoal.
         ("weed-tall", 14.7f, 0.8f),
         ("coral", 21.5f, 0.8f),
-        ("weed-short", 32.4f, 0.85f),
+        ("brain", 32.4f, 0.9f),
         ("rock", 36.6f, 0.7f),
         // The second shoal.
         ("weed-tall", 38.7f, 1.1f),
         ("coral", 45.6f, 1.1f),
         ("weed-short", 46.7f, 0.8f),
-        ("weed-short", 56.4f, 0.85f),
+        ("sponge", 56.6f, 0.7f),
         ("rock", 58.6f, 1f),
         // The third shoal.
-        ("weed-tall", 62.7f, 0.9f),
+        ("sponge", 62.6f, 0.9f),
         ("coral", 69.5f, 0.9f),
-        ("weed-short", 80.4f, 0.85f),
+        ("brain", 80.4f, 0.9f),
         ("rock", 84f, 0.9f),
         ("weed-tall", 86f, 1f),
     ];
@@ -156,7 +156,7 @@ public static class UnderWaterColorMatchingScene
         (29f, 4.75f),
         (53f, 4.75f),
         (77f, 4.75f),
-        (63.8f, 0.1f),
+        (62.5f, 2.4f),
     ];
 
     /// <summary>
@@ -177,17 +177,18 @@ public static class UnderWaterColorMatchingScene
 
     /// <summary>
     /// Bright fish that swim into the last shoal's water once it is caught, to see the divers off:
-    /// colour number, reef-local place, spread over the view the divers leave.
+    /// colour number, reef-local place, spread over the view the divers leave, clear of where they
+    /// wait and of the whale.
     /// </summary>
     private static readonly (int Colour, float X, float Y)[] SeeingOff =
     [
-        (1, 66.5f, 2.6f),
-        (4, 70.5f, 3.6f),
-        (2, 74.6f, 2.2f),
-        (6, 68.4f, -0.6f),
-        (0, 72.8f, 0.2f),
-        (3, 66.8f, -2.8f),
-        (5, 71.2f, -2.6f),
+        (1, 70f, 2.8f),
+        (4, 73.7f, 3.8f),
+        (2, 77.1f, 2.6f),
+        (6, 71.7f, -0.4f),
+        (0, 75.3f, 0.6f),
+        (3, 70.3f, -2.6f),
+        (5, 74.1f, -2.4f),
     ];
 
     private const float FarFishSize = 0.9f,
