@@ -120,7 +120,6 @@ public static class UnderWaterColorMatchingScene
         // The third shoal.
         ("sponge", 62.6f, 0.9f),
         ("coral", 69.5f, 0.9f),
-        ("brain", 80.4f, 0.9f),
         ("rock", 84f, 0.9f),
         ("weed-tall", 86f, 1f),
     ];
