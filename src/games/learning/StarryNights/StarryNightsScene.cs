@@ -361,7 +361,12 @@ public static class StarryNightsScene
     private static Node Ship(Vector3 at)
     {
         float nose = StarryNightItem.ShipNoseDegrees * MathF.PI / 180f;
-        var rocket = Illustration("rocket", ShipSize, -ShipTail * new Vector2(MathF.Cos(nose), MathF.Sin(nose)), ShipOrder);
+        var rocket = Illustration(
+            "rocket",
+            ShipSize,
+            -ShipTail * new Vector2(MathF.Cos(nose), MathF.Sin(nose)),
+            ShipOrder
+        );
         return new Node("spaceShip") { LocalPosition = at, Children = { rocket } };
     }
 
