@@ -1,0 +1,38 @@
+namespace Wobbletown.Games.Learning.SortFishAndAlien;
+
+/// <summary>
+/// A soft ring of light that breathes where the hint hand takes a creature, while the hand is
+/// shown: the child sees where the creature goes as well as which one to take.
+/// </summary>
+public sealed class HintHome : Behaviour
+{
+    public HandDrag hand = null!;
+    public float period = 1.2f;
+
+    private SpriteRenderer ring = null!;
+    private Vector3 rest;
+    private float time;
+
+    protected override void OnCreate()
+    {
+        ring = Node.Get<SpriteRenderer>()!;
+        rest = Node.LocalScale;
+        ring.enabled = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        bool on = hand.Node.ActiveInHierarchy;
+        ring.enabled = on;
+        if (!on)
+        {
+            time = 0;
+            return;
+        }
+        time += Time.deltaTime;
+        float k = 0.5f - 0.5f * MathF.Cos(2 * MathF.PI * time / period);
+        Node.Position = hand.endPos;
+        Node.LocalScale = rest * (0.85f + 0.25f * k);
+        ring.color = Color.white.WithAlpha(0.5f + 0.5f * k);
+    }
+}
