@@ -24,10 +24,10 @@ public static class CarrotGame
 
     /// <summary>
     /// The saucer's node is its hatch, where the balloons leave: this far above the middle of its
-    /// picture, over its dome, so that every balloon rises clear of the saucer instead of out from
-    /// behind it.
+    /// picture, at the top of its dome, so that the balloons rise out of the dome and away above
+    /// the saucer instead of out from behind it, and low enough that they grow whole in the sky.
     /// </summary>
-    private const float HatchLift = 1.5f;
+    private const float HatchLift = 1.1f;
 
     /// <summary>
     /// Where the saucer is seen: out of the box to just over it, round the sky over the moon's
@@ -38,9 +38,9 @@ public static class CarrotGame
     /// </summary>
     private static readonly CurveRoute Route = new(
         (BoxPlace.X, 0.2f + HatchLift),
-        (-3f, -0.6f + HatchLift),
-        (3.4f, 1.5f + HatchLift),
-        [(-6f, 1.4f + HatchLift), (0f, 2f + HatchLift), (5.5f, 1.8f + HatchLift)]
+        (-3f, -1f + HatchLift),
+        (3.3f, 0.5f + HatchLift),
+        [(-6f, 0.8f + HatchLift), (0f, 1.8f + HatchLift), (5.5f, 1.8f + HatchLift)]
     );
 
     /// <summary>
