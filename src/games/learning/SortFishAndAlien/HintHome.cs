@@ -11,7 +11,7 @@ public sealed class HintHome : Behaviour
 
     private SpriteRenderer ring = null!;
     private Vector3 rest;
-    private float time;
+    private GlowBreath breath;
 
     protected override void OnCreate()
     {
@@ -23,16 +23,8 @@ public sealed class HintHome : Behaviour
     protected override void OnUpdate()
     {
         bool on = hand.Node.ActiveInHierarchy;
-        ring.enabled = on;
-        if (!on)
-        {
-            time = 0;
-            return;
-        }
-        time += Time.deltaTime;
-        float k = 0.5f - 0.5f * MathF.Cos(2 * MathF.PI * time / period);
-        Node.Position = hand.endPos;
-        Node.LocalScale = rest * (0.85f + 0.25f * k);
-        ring.color = Color.white.WithAlpha(0.5f + 0.5f * k);
+        if (on)
+            Node.Position = hand.endPos;
+        breath.Step(on, ring, Node, rest, period, 0.85f, 0.25f, 0.5f);
     }
 }
