@@ -37,13 +37,14 @@ public static class BugsGame
     private static readonly string[] Kinds = ["ladybird", "beetle", "bug"];
 
     /// <summary>
-    /// Where the bugs come from, in the canvas's units: the far edge of the cloth's middle, just
+    /// Where the bugs come from, in the canvas's units: the far part of the cloth's middle, just
     /// under the meadow's rim, for the two that walk down, and the grass before the cloth, inside
     /// the bottom edge, for the two that walk up, so that each one is whole and in plain sight from
-    /// the start, with nothing over it. All four come out near the middle, each on the side it
-    /// heads for, so that the bugs fan out across the cloth instead of crossing over one another.
+    /// the start, with nothing over it. Each comes out on the side opposite the one its heading
+    /// faces, so that it walks the way it looks; the two that come out together are wider apart
+    /// than the largest bug, and none starts over the food at the cloth's ends.
     /// </summary>
-    private static readonly Vector2[] Corners = [new(90, 10), new(-90, 10), new(-120, -300), new(120, -300)];
+    private static readonly Vector2[] Corners = [new(-170, 20), new(170, 20), new(230, -255), new(-230, -255)];
 
     /// <summary>The bugs draw in front of the friends, so none is ever hidden behind one.</summary>
     private const int BugsOrder = 500;
