@@ -8,7 +8,8 @@ public static class BugsGame
     private const string Folder = "EndGame/BonusBugs/art/";
 
     private const string Picnic = Folder + "picnic-lawn.svg",
-        Bugs = Folder + "picnic-bugs.svg#";
+        Bugs = Folder + "picnic-bugs.svg#",
+        Hedge = Folder + "picnic-hedge.svg";
 
     /// <summary>The bugs' canvas is 720 of its units high, so bugs that reach a height of 400 have left the screen.</summary>
     private const float CanvasHeight = 720f;
@@ -73,7 +74,7 @@ public static class BugsGame
         {
             Children =
             {
-                BonusStage.Backdrop(Picnic),
+                Backdrop(),
                 new Node("canvas")
                 {
                     Children = { markers, lawn, BonusStage.Templates(templates) },
@@ -110,6 +111,14 @@ public static class BugsGame
         root.Children.Add(friends);
         root.Children.Add(Hint(bugs));
         return root;
+    }
+
+    /// <summary>The picnic, and the hedge along the meadow's rim drawn over the bugs that walk into it.</summary>
+    private static Node Backdrop()
+    {
+        var backdrop = BonusStage.Backdrop(Picnic);
+        backdrop.Children.Add(BonusStage.Parts("hedge", Hedge, BugsOrder + 1, BonusStage.BubbleLayer));
+        return backdrop;
     }
 
     /// <summary>
