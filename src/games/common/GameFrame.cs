@@ -35,4 +35,11 @@ public static class GameFrame
     /// <summary>The round back button, top left: a double tap within 3 s returns to the picker.</summary>
     public static Node BackButton(float halfHeight = LearningHalfHeight) =>
         DoubleTapToBack.Button(halfHeight);
+
+    /// <summary>
+    /// The back button of a scene that shows the game-over board in itself: drawn over the board,
+    /// as on the shell's own game-over screen, so the way back stays in sight at the end.
+    /// </summary>
+    public static Node BackButtonOverEndBoard(float halfHeight) =>
+        DoubleTapToBack.Button(halfHeight, order: GameOverBoard.Order + 100);
 }

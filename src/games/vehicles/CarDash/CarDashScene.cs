@@ -54,7 +54,7 @@ public static class CarDashScene
 
     /// <summary>Where the camera looks from the car: ahead of it, and a little above.</summary>
     private const float CameraAhead = 2.2f,
-        CameraAbove = 1.2f;
+        CameraAbove = 1.9f;
 
     /// <summary>The garage's buttons: the arrows at the sides beyond the row, the pick above the middle car, the garage buttons top right.</summary>
     private const float ArrowX = 7f,
@@ -67,9 +67,9 @@ public static class CarDashScene
     private static readonly float[] GarageButtonX = [4.4f, 5.7f, 7f];
 
     /// <summary>The pedals, bottom left and right of the interface, this big.</summary>
-    private const float PedalScale = 1.45f,
+    private const float PedalScale = 1.1f,
         PedalX = 7.35f,
-        PedalY = -2.1f;
+        PedalY = -2.9f;
     private static readonly Vector2 PedalCollider = new(2.3f, 3.6f);
 
     /// <summary>The look's pieces as the workshop sizes them: a sticker and a roof prop, in car units.</summary>
@@ -223,7 +223,7 @@ public static class CarDashScene
         var mask = GameFrame.CircleMask();
         var hud = new Node("hud")
         {
-            Children = { GameFrame.BackButton(HudHalfHeight), levelCanvas, endPanel },
+            Children = { levelCanvas, endPanel, GameFrame.BackButtonOverEndBoard(HudHalfHeight) },
         };
         OnLayer(hud, Layers.UI);
 
@@ -578,7 +578,7 @@ public static class CarDashScene
             things.Children.Add(Boost(plan, plan.At(share), "boost", 1400));
             things.Children.Add(Boost(plan, plan.At(share) + CarDashRoads.BoostRun, "boost-end", -1400));
         }
-        things.Children.Add(Puddle(plan, plan.At(CarDashRoads.Water)));
+        things.Children.Add(Puddle(plan, PuddlePlace(plan)));
         things.Children.Add(SwitchAndGate(plan, plan.At(CarDashRoads.Switch)));
         foreach (var (share, i) in CarDashRoads.Characters.Select((s, i) => (s, i)))
             things.Children.Add(
@@ -651,10 +651,60 @@ public static class CarDashScene
         return backdrop;
     }
 
+    /// <summary>A tree or flower keeps this far from the road's things, so none stands over another.</summary>
+    private const float DecorClearance = 3.5f;
+
     private static IEnumerable<float> DecorPlaces(RoadPlan plan)
     {
+        var taken = ThingPlaces(plan).ToList();
         for (float x = 8f; x < plan.Length + 8f; x += 11f)
-            yield return x;
+        {
+            float at = x;
+            while (taken.Any(t => MathF.Abs(t - at) < DecorClearance))
+                at += 1f;
+            if (at < x + 11f - DecorClearance)
+                yield return at;
+        }
+    }
+
+    /// <summary>Where the road's things stand: gifts, loose things, boosts and their ends, water, switch, gate, friends, finish.</summary>
+    private static IEnumerable<float> ThingPlaces(RoadPlan plan)
+    {
+        foreach (float share in CarDashRoads.Gifts.Concat(CarDashRoads.Loose).Concat(CarDashRoads.Characters))
+            yield return plan.At(share);
+        foreach (float share in CarDashRoads.Boosts)
+        {
+            yield return plan.At(share);
+            yield return plan.At(share) + CarDashRoads.BoostRun;
+        }
+        float water = PuddlePlace(plan);
+        yield return water - 1.5f;
+        yield return water + 1.5f;
+        yield return plan.At(CarDashRoads.Switch);
+        yield return plan.At(CarDashRoads.Switch) + CarDashRoads.GateAfterSwitch;
+        yield return plan.At(CarDashRoads.Switch) + CarDashRoads.GateAfterSwitch - 2f;
+        yield return plan.FinishX;
+        yield return plan.FinishX + 4f;
+    }
+
+    /// <summary>The puddle's water lies a little into the ground, so its rim meets the earth on a crest too.</summary>
+    private const float PuddleSink = -0.08f;
+
+    /// <summary>How far from its share of the road the puddle may move to lie on level ground.</summary>
+    private const float PuddleSearch = 5f;
+
+    /// <summary>
+    /// The puddle lies where two hills meet, near its share of the road: the ground is level
+    /// there, in the lowest such place, where water would gather.
+    /// </summary>
+    private static float PuddlePlace(RoadPlan plan)
+    {
+        float from = plan.At(CarDashRoads.Water),
+            best = float.NaN;
+        for (float x = CarDashRoads.FlatStart; x <= from + PuddleSearch; x += CarDashRoads.HillSpacing)
+            if (x >= from - PuddleSearch && (float.IsNaN(best) || plan.Height(x) < plan.Height(best)))
+                best = x;
+        return float.IsNaN(best) ? from : best;
     }
 
     private static Node DecorAt(RoadPlan plan, float x)
@@ -687,7 +737,7 @@ public static class CarDashScene
 
     private static Node LooseThing(RoadPlan plan, float x, string name, float mass)
     {
-        const float size = 0.9f;
+        const float size = 1.25f;
         return new Node($"loose-{name}")
         {
             LocalPosition = On(plan, x, size / 2 + 0.02f),
@@ -730,7 +780,7 @@ public static class CarDashScene
         splash.Hide();
         var puddle = new Node("puddle")
         {
-            LocalPosition = On(plan, x, 0.05f),
+            LocalPosition = On(plan, x, PuddleSink),
             LocalRotation = Slope(plan, x),
             Children = { Thing("water", "puddle", ThingOrder + 1), splash },
             Components =

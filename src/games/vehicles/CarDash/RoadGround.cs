@@ -24,7 +24,7 @@ public sealed class RoadGround : Behaviour
 
     private bool drawn;
 
-    /// <summary>Per kind: rim, band, band's lip, earth, earth's stripes.</summary>
+    /// <summary>Per kind: rim, band, band's lip, earth, its stones, and the deep earth it darkens to.</summary>
     private static readonly Dictionary<Kit.Cars.CarGarage, Color32[]> Tones = new()
     {
         [Kit.Cars.CarGarage.Skull] =
@@ -33,23 +33,26 @@ public sealed class RoadGround : Behaviour
             Hex(0x7FCB6E),
             Hex(0x5FAE58),
             Hex(0x6B5580),
-            Hex(0x5E4A72),
+            Hex(0x8A76A0),
+            Hex(0x4E3D60),
         ],
         [Kit.Cars.CarGarage.Monster] =
         [
             Hex(0xF6D79A),
             Hex(0xE8B46A),
             Hex(0xCF9650),
-            Hex(0xB7794A),
-            Hex(0xA56A3E),
+            Hex(0xC4844F),
+            Hex(0xE0A874),
+            Hex(0x9A5E36),
         ],
         [Kit.Cars.CarGarage.Normal] =
         [
             Hex(0x9BE07E),
             Hex(0x5DBB4C),
             Hex(0x45A03C),
-            Hex(0xB98A5E),
-            Hex(0xA87A4F),
+            Hex(0xC39464),
+            Hex(0xDDB88C),
+            Hex(0x966A44),
         ],
     };
 
@@ -85,7 +88,7 @@ public sealed class RoadGround : Behaviour
         {
             float y = bottom + (j + 0.5f) / TexelsPerUnit,
                 depth = heights[i] - y;
-            texels[j * width + i] = Texel(tones, depth, i, j);
+            texels[j * width + i] = Texel(tones, depth, Global(from) + i, Global(y));
         }
         texture.MarkDirty();
         texture.Apply();
@@ -100,7 +103,10 @@ public sealed class RoadGround : Behaviour
         };
     }
 
-    /// <summary>One texel at a depth under the road's line: soft at the line, then rim, band, lip and striped earth with pebbles.</summary>
+    /// <summary>The earth darkens from under the band to its deep tone over this depth: the ground has depth, not stripes.</summary>
+    private const float Darkening = 4f;
+
+    /// <summary>One texel at a depth under the road's line: soft at the line, then rim, band, lip and earth that darkens with depth, with stones.</summary>
     private static Color32 Texel(Color32[] tones, float depth, int i, int j)
     {
         float edge = Math.Clamp(0.5f + depth * TexelsPerUnit, 0f, 1f);
@@ -110,28 +116,64 @@ public sealed class RoadGround : Behaviour
             depth < Rim ? tones[0]
             : depth < Band ? tones[1]
             : depth < Band + 0.1f ? tones[2]
-            : Striped(depth) || Pebble(i, j) ? tones[4]
-            : tones[3];
+            : Earth(tones, depth, i, j);
         return tone with { a = (byte)(255 * edge) };
     }
 
-    private static bool Striped(float depth) =>
-        depth is > 1.3f and < 1.55f or > 3.1f and < 3.3f or > 5.4f and < 5.6f;
-
-    /// <summary>Scattered round pebbles in the earth, the same every time.</summary>
-    private static bool Pebble(int i, int j)
+    private static Color32 Earth(Color32[] tones, float depth, int i, int j)
     {
-        int cx = i / 24,
-            cy = j / 24;
+        var earth = Mix(tones[3], tones[5], Math.Clamp((depth - Band) / Darkening, 0f, 1f));
+        return Stone(i, j) switch
+        {
+            StoneTexel.Lit => Mix(tones[4], Hex(0xFFFFFF), 0.25f),
+            StoneTexel.Body => Mix(tones[4], earth, 0.25f),
+            StoneTexel.Shade => Mix(tones[4], tones[5], 0.55f),
+            _ => earth,
+        };
+    }
+
+    private enum StoneTexel
+    {
+        None,
+        Body,
+        Lit,
+        Shade,
+    }
+
+    /// <summary>Cell size, in texels, of the scattered stones; one cell in four holds a stone.</summary>
+    private const int StoneCell = 40;
+
+    /// <summary>Round stones of a few sizes scattered in the earth, lit from above, the same every time.</summary>
+    private static StoneTexel Stone(int i, int j)
+    {
+        int cx = i / StoneCell,
+            cy = j / StoneCell;
         uint h = (uint)(cx * 73856093 ^ cy * 19349663);
         h ^= h >> 13;
         h *= 0x5bd1e995;
-        if ((h & 7) != 0)
-            return false;
-        int px = cx * 24 + 4 + (int)(h >> 8 & 15),
-            py = cy * 24 + 4 + (int)(h >> 12 & 15);
-        return (i - px) * (i - px) + (j - py) * (j - py) < 16;
+        h ^= h >> 15;
+        if ((h & 3) != 0)
+            return StoneTexel.None;
+        int r = 5 + (int)(h >> 4 & 7),
+            rx = r + 3,
+            px = cx * StoneCell + rx + (int)((h >> 8) % (uint)Math.Max(1, StoneCell - 2 * rx)),
+            py = cy * StoneCell + r + (int)((h >> 16) % (uint)Math.Max(1, StoneCell - 2 * r));
+        float dx = (i - px) / (float)rx,
+            dy = (j - py) / (float)r;
+        float d = dx * dx + dy * dy;
+        if (d >= 1f)
+            return StoneTexel.None;
+        // Texel rows grow upward in the texture: the lit cap is the top of the stone.
+        if (dy > 0.35f && d < 0.55f)
+            return StoneTexel.Lit;
+        return dy < -0.45f ? StoneTexel.Shade : StoneTexel.Body;
     }
+
+    /// <summary>A place as a whole texel of the road's own grid, positive everywhere, so stones run on across strips.</summary>
+    private static int Global(float at) => (int)MathF.Floor(at * TexelsPerUnit) + (1 << 20);
+
+    private static Color32 Mix(Color32 a, Color32 b, float t) =>
+        new((byte)(a.r + (b.r - a.r) * t), (byte)(a.g + (b.g - a.g) * t), (byte)(a.b + (b.b - a.b) * t), 255);
 
     private static Color32 Hex(int rgb) =>
         new((byte)(rgb >> 16), (byte)(rgb >> 8 & 255), (byte)(rgb & 255), 255);

@@ -261,6 +261,8 @@ public static class CarDecorationScene
         var layers = Art.Layers(
             (GarageArt + "wall", tint.Wall),
             (GarageArt + "floor", tint.Floor),
+            (GarageArt + (tint.Night ? "window-night" : "window-day"), Color.white),
+            (GarageArt + "pegboard", Color.white),
             (GarageArt + "beam", Color.white),
             (GarageArt + "lamps", Color.white),
             (GarageArt + "banner", tint.Stage),
@@ -274,8 +276,35 @@ public static class CarDecorationScene
         var extras = GarageExtras[g].Split('|');
         return new Node("backdrop")
         {
-            Children = { layers, emblem, Standing(extras[0], 1.0f, new(-7.95f, -0.1f), PropOrder) },
+            Children =
+            {
+                layers,
+                emblem,
+                Standing(extras[0], 1.0f, new(-7.95f, -0.1f), PropOrder),
+                Standing(SillThings[g], 0.8f, SillAt, PropOrder),
+                GarageTools(),
+            },
         };
+    }
+
+    /// <summary>A thing of each garage's kind on its window's sill.</summary>
+    private static readonly string[] SillThings = ["candle", "t-rex", "teddy-bear"];
+    private static readonly Vector2 SillAt = new(-4.2f, 0.14f);
+
+    /// <summary>The tools that hang on the garage's pegboard, right of the banner.</summary>
+    private static readonly (string Name, Vector2 At)[] PegboardTools =
+    [
+        ("wrench", new(4.0f, 1.95f)),
+        ("hammer", new(5.1f, 2.0f)),
+        ("screwdriver", new(6.2f, 1.95f)),
+    ];
+
+    private static Node GarageTools()
+    {
+        var tools = new Node("tools");
+        foreach (var (name, at) in PegboardTools)
+            tools.Children.Add(ScenePictures.Illustration(name, 1.0f, at, PropOrder));
+        return tools;
     }
 
     /// <summary>The mask over the garage's opening that shows a lifted roof prop whole there.</summary>
@@ -479,8 +508,6 @@ public static class CarDecorationScene
         groups.Add((StationArt + "shelf-right", Color.white));
         if (k == 0)
             groups.Add((StationArt + "drain", Color.white));
-        if (k == 2)
-            groups.Add((StationArt + "pegboard", Color.white));
         var layers = Art.Layers([.. groups]);
         Ordered(layers, BackdropOrder);
         var lamp = Art.Node(StationArt + "lamp", out var lampPicture);
