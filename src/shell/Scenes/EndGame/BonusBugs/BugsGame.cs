@@ -45,7 +45,13 @@ public static class BugsGame
     /// faces, so that it walks the way it looks; the two that come out together are wider apart
     /// than the largest bug, and none starts over the food at the cloth's ends.
     /// </summary>
-    private static readonly Vector2[] Corners = [new(-170, 20), new(170, 20), new(230, -255), new(-230, -255)];
+    private static readonly Vector2[] Corners =
+    [
+        new(-170, 20),
+        new(170, 20),
+        new(230, -255),
+        new(-230, -255),
+    ];
 
     /// <summary>The bugs draw in front of the friends, so none is ever hidden behind one.</summary>
     private const int BugsOrder = 500;
