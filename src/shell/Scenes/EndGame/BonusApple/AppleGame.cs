@@ -38,11 +38,12 @@ public static class AppleGame
     /// <summary>
     /// The fruit leaves in a trail well behind the car, which drives off to the left: the car has
     /// gone a long way by the last of them, so they rise one by one over the open road from the
-    /// orchard to well right of the back button's column, never under it; and from above the
-    /// car's roof, so that none hides the car or clumps over it.
+    /// far trees to right of the big tree's crown, never over it or under the back button's
+    /// column; and from just above the car's roof, so that none hides the car, and each is seen
+    /// rising over the open sky before it floats high enough to catch.
     /// </summary>
-    private const float BubbleTrail = 5.4f,
-        BubbleHeight = 3.2f;
+    private const float BubbleTrail = 6.2f,
+        BubbleHeight = 2.7f;
 
     /// <summary>
     /// The film of a fruit bubble, and how much larger its collider is: half again as large, so
