@@ -24,8 +24,8 @@ public static class BugsGame
 
     /// <summary>
     /// From the canvas's top edge down to the meadow's far rim, in its units: the bugs walk on the
-    /// grass below it, and one that walks away up the picnic goes over the rim and out of sight
-    /// there, never over the trees and the sky.
+    /// grass below it, and one that walks away up the picnic goes into the hedge along the rim and
+    /// out of sight there, never over the trees and the sky; the hedge hides the line where it ends.
     /// </summary>
     private const float RimDepth = 278f;
 
