@@ -22,9 +22,9 @@ public class GlowColoringPlayer : Player
     private static readonly (string Stroke, string Button)[] Strokes =
     [
         ("magic", "magic"),
+        ("eraser", "eraser"),
         ("glow", "glow3"),
         ("plain", "colour5"),
-        ("eraser", "eraser"),
     ];
 
     private static readonly PadTour Tour = new([
