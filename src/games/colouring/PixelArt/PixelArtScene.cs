@@ -61,7 +61,7 @@ public static class PixelArtScene
     /// The wall of pictures: six frames a row, in two rows above the wainscot, each frame this
     /// size before the wall's scale, their thumbnails this many texels a pixel.
     /// </summary>
-    private static readonly Vector2 MenuAt = new(0.5f, 0.7f),
+    private static readonly Vector2 MenuAt = new(0.5f, 0.85f),
         FrameSize = new(2.6f, 2.8f),
         FrameGap = new(0.6f, 0.2f);
 
@@ -330,7 +330,7 @@ public static class PixelArtScene
                 new BoxCollider(new Vector2(2 * GameFrame.HalfWidth(HalfHeight), 2 * HalfHeight)),
                 new Pressable { sound = -1 },
             },
-            Children = { StillLayers.Still(Room, MenuOrder, "wall", "floor"), holder, entry, hand },
+            Children = { StillLayers.Still(Room, MenuOrder, "wall", "floor", "plants"), holder, entry, hand },
         };
     }
 }
