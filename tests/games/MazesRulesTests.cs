@@ -33,7 +33,8 @@ public class MazesRulesTests
         var game = Playing(run, NarrowMaze);
         var ladybug = game.player!;
         var start = ladybug.Position2D;
-        var overWall = start + new Vector2(-0.62f, 0);
+        // The maze's outer hedge, right of the start cell in the top right corner.
+        var overWall = start + new Vector2(MazeLevels.Layout(NarrowMaze).PathWidth / 2 + 0.15f, 0);
         Assert.True(Alpha(game, overWall) > 0);
         Assert.Same(ladybug.Get<Collider>(), Physics.OverlapPoint(overWall));
         run.Finger.DragWorld([overWall, start, start + new Vector2(0, -0.3f)], 0.4f);
@@ -122,6 +123,27 @@ public class MazesRulesTests
         var game = Enter(run, saved);
         Assert.Equal(0, game.levelId);
         Assert.Equal(MazeLevels.Layout(0).Start.Y, game.player!.Position.Y, 3);
+        run.Test.AssertClean();
+    }
+
+    [Fact]
+    public void A_won_maze_ends_on_its_card_with_Next_and_Replay_resting_on_the_board()
+    {
+        using var run = new AppRun(LearningGames.All);
+        var game = Enter(run, 0);
+        var player = new MazesPlayer();
+        Assert.True(run.WaitFor(() => !game.disableButtonClick || PlayOn(run, player), 120f));
+        var board = game.endPopUp!.FindDeep("board")!.Get<SpriteRenderer>()!;
+        Assert.True(board.Node.ActiveInHierarchy);
+        var face = board.bounds;
+        foreach (var button in new[] { game.buttons!.Child(0), game.buttons.Child(1) })
+        {
+            var art = button.GetInChildren<SpriteRenderer>()!.bounds;
+            Assert.True(
+                face.Contains(art.Min) && face.Contains(art.Max),
+                $"{button.Name} at {art.Min}..{art.Max} off the board {face.Min}..{face.Max}"
+            );
+        }
         run.Test.AssertClean();
     }
 

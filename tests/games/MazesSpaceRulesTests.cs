@@ -114,15 +114,31 @@ public class MazesSpaceRulesTests
         var game = Open(run, level);
         var player = new MazesSpacePlayer();
         Assert.True(run.WaitFor(() => game.isEarthReached || PlayOn(run, player), 60f));
-        // The welcome home: Pachy on the earth, whole under the screen's top.
+        // The welcome home: Pachy on the moon's ground, whole on the screen, clear of Next and
+        // Replay in the middle and standing over no part of the earth.
         Assert.True(run.WaitFor(() => game.gameEndCanvas!.ActiveSelf, 3f));
         var welcome = game.gameEndCanvas!.Get<WonStars>()!;
-        var pachy = welcome.pachy;
+        var pachy = welcome.pachy.Position2D;
+        Assert.Equal(welcome.ground, pachy.Y, 3);
+        Assert.InRange(
+            MathF.Abs(pachy.X),
+            welcome.nearestMiddle - 0.01f,
+            welcome.halfWidth - welcome.pachyHalfWidth + 0.01f
+        );
         var earth = game.levelInstantiated!.Children.First(c => c.Name == "earth");
-        Assert.InRange(Vector2.Distance(pachy.Position2D, earth.Position2D), 1.2f, 2.2f);
+        var picture = earth.GetInChildren<SpriteRenderer>()!;
+        float radius = picture.sprite!.Size.X * picture.Node.LossyScale.X / 2f;
+        var nearest = new Vector2(
+            Math.Clamp(
+                earth.Position2D.X,
+                pachy.X - welcome.pachyHalfWidth,
+                pachy.X + welcome.pachyHalfWidth
+            ),
+            Math.Clamp(earth.Position2D.Y, pachy.Y, pachy.Y + welcome.pachyHeight)
+        );
         Assert.True(
-            pachy.Position.Y + welcome.pachyHeight <= Wobbletown.Games.Common.GameFrame.LearningHalfHeight,
-            $"Pachy at {pachy.Position}"
+            Vector2.Distance(nearest, earth.Position2D) >= radius,
+            $"Pachy at {pachy} over the earth"
         );
         run.Test.AssertClean();
     }

@@ -116,23 +116,25 @@ public sealed class DesktopShareSheet : IShareSheet
 }
 
 /// <summary>
-/// The notice that something was shared: the share sign and a tick (and a picture sign when a
-/// picture was shown) springing up side by side at the bottom of the view, clear of the titles,
-/// gone after a few seconds. It needs no words, so it reads the same in every language, and no
-/// card of its own, so it lays no plate over the scene.
+/// The notice that something was shared: a round speech bubble springing up at the bottom of the
+/// view, holding the share sign and a green tick (and a picture sign when a picture was shown) as
+/// flat signs, gone after a few seconds. It reads as news rather than as buttons: no discs, no
+/// lips, no words, so it reads the same in every language.
 /// </summary>
 public sealed class ShareNotice : Behaviour
 {
     public const float ShownFor = 3f;
     private const int Order = 950;
 
+    private const string BubbleArt = "shell/share-notice.svg#";
+
     /// <summary>
-    /// The signs' middle above the view's bottom edge, and their size, for a view of the shell's
-    /// height: as large as the buttons round them, so that none reads as a smaller one.
+    /// The bubble's middle above the view's bottom edge, for a view of the shell's height, so that
+    /// its tail stands clear of the edge; the signs' size and spacing inside it.
     /// </summary>
-    private const float Rise = 1.1f,
-        SignScale = 1f,
-        SignsApart = 1.9f;
+    private const float Rise = 1.35f,
+        SignScale = 1.1f,
+        SignsApart = 1.4f;
 
     protected override void OnStart() => Destroy(Node, ShownFor);
 
@@ -151,29 +153,52 @@ public sealed class ShareNotice : Behaviour
         float half = view?.orthographicSize ?? Stage.HalfHeight,
             k = half / Stage.HalfHeight;
         var middle = view?.Node.Position2D ?? Vector2.Zero;
+        (Pictogram Sign, string Colour)[] signs = withPicture
+            ?
+            [
+                (Pictogram.Share, Stage.Blue),
+                (Pictogram.Camera, Stage.Purple),
+                (Pictogram.Check, Stage.Green),
+            ]
+            : [(Pictogram.Share, Stage.Blue), (Pictogram.Check, Stage.Green)];
         var node = new Node("ShareNotice")
         {
             LocalPosition = new(middle.X, middle.Y - half + Rise * k, 0),
             LocalScale = new(k, k, 1),
             Components = { new ShareNotice(), new SpringIn() },
         };
-        Pictogram[] signs = withPicture
-            ? [Pictogram.Share, Pictogram.Camera, Pictogram.Check]
-            : [Pictogram.Share, Pictogram.Check];
+        node.Children.Add(
+            Flat("bubble", Art.Group(BubbleArt + (withPicture ? "three" : "two")), Color.white, 0, Order)
+        );
         for (int i = 0; i < signs.Length; i++)
         {
-            var sign = Stage.Button(
+            var sign = Flat(
                 "sign",
-                signs[i],
-                i == signs.Length - 1 ? Stage.Green : Stage.Blue,
-                new((i - (signs.Length - 1) / 2f) * SignsApart, 0),
-                null,
-                SignScale,
-                Order + 2
+                RoundButton.Glyph(signs[i].Sign),
+                Color.Hex(signs[i].Colour),
+                (i - (signs.Length - 1) / 2f) * SignsApart,
+                Order + 1
             );
-            sign.Get<Collider>()!.enabled = false;
+            sign.LocalScale = new(SignScale, SignScale, 1);
             node.Children.Add(sign);
         }
         return Instantiate(node);
     }
+
+    /// <summary>A picture of the notice on the interface layer, taking no presses.</summary>
+    private static Node Flat(string name, Sprite sprite, Color tint, float x, int order) =>
+        new(name)
+        {
+            LocalPosition = new(x, 0, 0),
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    sprite = sprite,
+                    color = tint,
+                    sortingOrder = order,
+                    sortingLayerName = "UI",
+                },
+            },
+        };
 }

@@ -33,6 +33,7 @@ public static partial class DressSortByColorScene
         string name,
         float scale,
         Vector2 reach,
+        bool rimmed,
         (string group, int order) main,
         params (string group, int order)[] parts
     )
@@ -49,6 +50,8 @@ public static partial class DressSortByColorScene
         };
         foreach (var (group, order) in parts)
             node.Children.Add(Part(group, ItemOrder + order, null));
+        if (rimmed)
+            SetOff(node, shaded: false);
         return node.Add(new DressSortByColorDragItems { spriteRenderer = renderer });
     }
 
@@ -57,6 +60,7 @@ public static partial class DressSortByColorScene
             "Scissor",
             ToolScale,
             new(2.3f, 1.7f),
+            rimmed: false,
             (ScissorsArt + "ring-top", 3),
             (ScissorsArt + "ring-bottom", 0),
             (ScissorsArt + "blade-bottom", 1),
@@ -69,18 +73,20 @@ public static partial class DressSortByColorScene
             "Button",
             ButtonScale,
             new(1.5f, 1.5f),
-            (ButtonArt + "button-round", 1),
+            rimmed: true,
+            (ButtonArt + "button-round", 2),
             (ButtonArt + "shadow-round", 0)
         );
 
     private static DressSortByColorDragItems Pocket() =>
-        Item("Pocket", PocketScale, new(1.45f, 1.45f), (PocketArt + "pocket-round", 0));
+        Item("Pocket", PocketScale, new(1.45f, 1.45f), rimmed: true, (PocketArt + "pocket-round", 1));
 
     private static DressSortByColorDragItems Iron() =>
         Item(
             "Iron",
             IronScale,
             new(2f, 1.5f),
+            rimmed: false,
             (IronArt + "body", 0),
             (IronArt + "handle", 1),
             (IronArt + "plate", 2)
@@ -95,6 +101,7 @@ public static partial class DressSortByColorScene
             "Hanger",
             ToolScale,
             new(2.7f, 2.2f),
+            rimmed: false,
             (HangerArt + "bar", 1),
             (HangerArt + "bar-shade", 2),
             (HangerArt + "hook", 0)

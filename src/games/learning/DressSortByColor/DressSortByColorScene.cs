@@ -87,6 +87,17 @@ public static partial class DressSortByColorScene
     /// <summary>A button on the dress is much smaller than the one a child drags: a button, not a collar.</summary>
     private const float ButtonOnDress = 0.26f;
 
+    /// <summary>A pocket on the dress sits well inside the skirt, the size of a child's hand on it.</summary>
+    private const float PocketOnDress = 0.8f;
+
+    /// <summary>
+    /// A part sewn on is always the dress's own colour, so it is set off from the cloth by a pale rim
+    /// a little larger than itself and drawn a shade darker.
+    /// </summary>
+    private const float RimScale = 1.16f;
+
+    private static readonly Color PartShade = Color.Hex("#321B41").WithAlpha(0.24f);
+
     /// <summary>Where the dresses rise to, how far a hanger rises onto one, and how small a button flies.</summary>
     private static readonly DressSpots Spots = new(
         RiseToY: 20f,
@@ -243,7 +254,7 @@ public static partial class DressSortByColorScene
         {
             ButtonPlace(art + "button0"),
             ButtonPlace(art + "button1"),
-            PartPlace(art + "pocket", Art.Group(PocketArt + "pocket-round"), DressOrder + 6),
+            PocketPlace(art + "pocket"),
             Sheen(art),
             HangerPlace(art, tinted),
         };
@@ -278,7 +289,7 @@ public static partial class DressSortByColorScene
 
     private static Node ButtonPlace(string mark)
     {
-        var button = PartPlace(mark, Art.Group(ButtonArt + "button-round"), DressOrder + 5);
+        var button = PartPlace(mark, Art.Group(ButtonArt + "button-round"), DressOrder + 6);
         button.LocalScale = new(ButtonOnDress, ButtonOnDress, 1);
         button.Children.Add(
             new Node("shadow")
@@ -293,7 +304,42 @@ public static partial class DressSortByColorScene
                 },
             }
         );
-        return button;
+        return SetOff(button);
+    }
+
+    private static Node PocketPlace(string mark)
+    {
+        var pocket = PartPlace(mark, Art.Group(PocketArt + "pocket-round"), DressOrder + 6);
+        pocket.UniformScale = PocketOnDress;
+        return SetOff(pocket);
+    }
+
+    /// <summary>
+    /// Gives a part its pale rim behind, and a place on the dress its shade over it too, both keeping
+    /// the shape of whatever picture the part shows. A button or pocket in flight keeps its rim, so
+    /// that it stays apart from the dress of its own colour that it flies onto.
+    /// </summary>
+    private static Node SetOff(Node part, bool shaded = true)
+    {
+        var renderer = part.Get<SpriteRenderer>()!;
+        var rim = new SpriteRenderer { sortingOrder = renderer.sortingOrder - 1 };
+        part.Children.Add(new Node("rim") { UniformScale = RimScale, Components = { rim } });
+        SpriteRenderer[] echoes = [rim];
+        if (shaded)
+        {
+            var shade = new SpriteRenderer { sortingOrder = renderer.sortingOrder + 1, color = PartShade };
+            part.Children.Add(new Node("shade") { Components = { shade } });
+            echoes = [rim, shade];
+        }
+        part.Add(
+            new SpriteEcho
+            {
+                source = renderer,
+                echoes = echoes,
+                samePicture = true,
+            }
+        );
+        return part;
     }
 
     /// <summary>A hidden place on the dress at one of its marks, showing a part once it is on.</summary>
@@ -395,7 +441,8 @@ public static partial class DressSortByColorScene
             LocalScale = Vector3.Zero,
             Children =
             {
-                Part(IronArt + "shadow", IronOrder - 1, null),
+                Part(IronArt + "shadow", IronOrder - 2, null),
+                Part(IronArt + "rim", IronOrder - 1, null),
                 Part(IronArt + "body", IronOrder, tinted),
                 Part(IronArt + "handle", IronOrder + 1, tinted),
                 Part(IronArt + "plate", IronOrder + 2, null),

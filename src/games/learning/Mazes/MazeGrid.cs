@@ -99,6 +99,34 @@ public sealed class MazeGrid
 
     private static readonly (int, int)[] Steps = [(1, 0), (-1, 0), (0, 1), (0, -1)];
 
+    /// <summary>The cells of the one way from the start to the finish, both included.</summary>
+    public List<(int X, int Y)> Way()
+    {
+        var cameFrom = new Dictionary<(int X, int Y), (int X, int Y)> { [Start] = Start };
+        var queue = new Queue<(int X, int Y)>([Start]);
+        while (queue.Count > 0 && !cameFrom.ContainsKey(Finish))
+        {
+            var (x, y) = queue.Dequeue();
+            foreach (var (dx, dy) in Steps)
+            {
+                var next = (X: x + dx, Y: y + dy);
+                if (next.X < 0 || next.Y < 0 || next.X >= Width || next.Y >= Height)
+                    continue;
+                if (!open[x + next.X + 1, y + next.Y + 1] || !cameFrom.TryAdd(next, (x, y)))
+                    continue;
+                queue.Enqueue(next);
+            }
+        }
+        var way = new List<(int X, int Y)>();
+        if (!cameFrom.ContainsKey(Finish))
+            return way;
+        for (var cell = Finish; cell != Start; cell = cameFrom[cell])
+            way.Add(cell);
+        way.Add(Start);
+        way.Reverse();
+        return way;
+    }
+
     /// <summary>Where each grid column (or row) begins, in texels, walls and paths by turns, the last entry the whole size.</summary>
     public static int[] Edges(int cells, int texels)
     {

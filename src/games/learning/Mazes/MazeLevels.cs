@@ -1,33 +1,41 @@
 namespace Wobbletown.Games.Learning.Mazes;
 
-/// <summary>Where a level's player starts, where its flower stands, and how wide its paths are.</summary>
-public sealed record MazeLayout(Vector2 Start, Vector2 Goal, float PathWidth);
+/// <summary>
+/// Where a level's player starts, where its flower stands, how wide its paths are, and the way
+/// between them through the cells' middles.
+/// </summary>
+public sealed record MazeLayout(Vector2 Start, Vector2 Goal, float PathWidth, IReadOnlyList<Vector2> Way);
 
-/// <summary>The ten hedge mazes, from a few wide paths to many narrow ones, each on the same board.</summary>
+/// <summary>The ten hedge mazes, from a few wide paths to more winding ones, each on the same board.</summary>
 public static class MazeLevels
 {
     /// <summary>
     /// The board's middle and size in world units; every maze fills it. It stands left of the
-    /// middle, so that the garden's corner on the right has room for the bunny and the buttons.
+    /// middle, clear of the back button above its corner, so that the garden's corner on the right
+    /// has room for the bunny and the play button.
     /// </summary>
-    public static readonly Vector2 BoardCentre = new(-2.1f, -0.7f),
-        BoardSize = new(13.6f, 8.6f);
+    public static readonly Vector2 BoardCentre = new(-1.05f, -0.9f),
+        BoardSize = new(13.6f, 8.4f);
 
     public const float TexelsPerUnit = 50f;
 
-    /// <summary>Path cells across and up, and the seed that carves each maze.</summary>
+    /// <summary>
+    /// Path cells across and up, and the seed that carves each maze. No maze has more than five
+    /// cells across or three up: past that its paths grow too narrow for a ladybug and a flower
+    /// of a finger's size, so the later mazes wind more rather than shrink.
+    /// </summary>
     private static readonly (int Wide, int High, int Seed)[] Sizes =
     [
         (3, 2, 11),
         (4, 2, 5),
+        (3, 3, 7),
         (4, 3, 8),
+        (5, 2, 3),
         (5, 3, 21),
-        (6, 3, 4),
-        (6, 4, 17),
-        (7, 4, 2),
-        (8, 4, 31),
-        (8, 5, 9),
-        (9, 5, 13),
+        (4, 3, 14),
+        (5, 3, 4),
+        (5, 3, 17),
+        (5, 3, 13),
     ];
 
     public static int Count => Sizes.Length;
@@ -66,6 +74,7 @@ public static class MazeLevels
         var columns = MazeGrid.Edges(grid.Width, TexelsWide);
         var rows = MazeGrid.Edges(grid.Height, TexelsHigh);
         float path = MathF.Min(columns[2] - columns[1], rows[2] - rows[1]) / TexelsPerUnit;
-        return new(corner + cell, corner + goal, path);
+        var way = grid.Way().Select(c => corner + grid.CellCentre(c, TexelsWide, TexelsHigh) * BoardSize);
+        return new(corner + cell, corner + goal, path, [.. way]);
     }
 }

@@ -66,8 +66,6 @@ public sealed class MazesPathDrow : PathDrawing
     public Node? playButton;
     public Node? goal;
 
-    /// <summary>The leaf in the first cell that the ladybug lands on, in view from the start.</summary>
-    public Node? startLeaf;
     public Vector3[] positions = [];
     public Vector2 playerDefaultPos;
 
@@ -105,11 +103,6 @@ public sealed class MazesPathDrow : PathDrawing
         {
             goal.Position = new Vector3(layout.Goal, 0);
             goal.LocalScale = new Vector3(size, size, 1);
-        }
-        if (startLeaf != null)
-        {
-            startLeaf.Position = new Vector3(layout.Start, 0);
-            startLeaf.LocalScale = new Vector3(size, size, 1);
         }
     }
 

@@ -4,21 +4,22 @@ namespace Wobbletown.Games.Learning.Mazes;
 public static class MazesScene
 {
     private const string Garden = "Mazes/art/garden.svg#",
-        TileArt = "Mazes/art/mazes-tile.svg#tile",
-        LeafArt = "Mazes/art/leaf.svg#leaf";
+        TileArt = "Mazes/art/mazes-tile.svg#tile";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
         HalfWidth = GameFrame.LearningHalfWidth;
 
-    /// <summary>Drawing order: the garden, the maze, the way drawn, the flower, the ladybug, the popups.</summary>
+    /// <summary>
+    /// Drawing order: the garden, the maze, the way drawn, the ladybug, the flower, the popups. The
+    /// flower stands over the ladybug that reaches its foot, so that it is never hidden by it.
+    /// </summary>
     private const int GardenOrder = -100,
         PropOrder = -90,
         MazeOrder = 10,
-        LeafOrder = 15,
         GlowOrder = 16,
         LineOrder = 20,
-        GoalOrder = 25,
-        PlayerOrder = 30,
+        PlayerOrder = 25,
+        GoalOrder = 30,
         BushOrder = 40,
         PopUpOrder = 600,
         ButtonOrder = 620;
@@ -27,7 +28,7 @@ public static class MazesScene
     /// Sizes at a path one unit wide; each maze scales them to its own paths. The ladybug is
     /// narrower than its path, so that it walks between the hedges rather than over their ends.
     /// </summary>
-    private const float LadybugSize = 0.9f,
+    private const float LadybugSize = 0.95f,
         LadybugReach = 0.8f,
         FlowerSize = 1.05f;
 
@@ -47,15 +48,22 @@ public static class MazesScene
     public static readonly Color32 FinishColour = (Color32)HouseColours.All[2];
 
     /// <summary>
-    /// The garden's corner right of the maze, where the bunny stands; the play button comes, and
-    /// later Next and Replay, over its head, clear of the maze. Next and Replay come down from
-    /// above the sky, so that on their way they pass over no flower and no bunny.
+    /// The garden's corner right of the maze, where the bunny stands; the play button comes over
+    /// its head, clear of the maze.
     /// </summary>
     private static readonly float CornerX =
         (MazeLevels.BoardCentre.X + MazeLevels.BoardSize.X / 2 + HalfWidth) / 2;
 
-    private static readonly Vector3 ButtonsHidden = new(CornerX, 8.5f, 0),
-        ButtonsShown = new(CornerX, 1.2f, 0);
+    private static readonly Vector3 PlayAt = new(CornerX, 1.2f, 0);
+
+    /// <summary>
+    /// The won maze's card, in the game-over board's look, at this share of its size; Next and
+    /// Replay come up from under the screen onto its lower part.
+    /// </summary>
+    private const float CardScale = 0.68f;
+
+    private static readonly Vector3 ButtonsHidden = new(0, -8.5f, 0),
+        ButtonsShown = new(0, -1.75f, 0);
 
     /// <summary>The play button, larger than Next and Replay, swelling a little while it waits.</summary>
     private const float PlayScale = 1.5f,
@@ -85,7 +93,6 @@ public static class MazesScene
         var maze = Maze(out var mazeRenderer);
         var player = Ladybug();
         var goal = Flower();
-        var leaf = Leaf();
         var intro = StartPopUp(out var playButton);
         var friend = Friend();
         var hand = Hints.TapHand("hintArrow", Vector3.Zero);
@@ -101,7 +108,6 @@ public static class MazesScene
             level = mazeRenderer,
             player = player,
             goal = goal,
-            startLeaf = leaf,
             line = PathDrawing.LineTemplate(Way, 0.2f, LineOrder),
             particle = Confetti.Make(sortingOrder: PopUpOrder + 10),
             startPopUp = intro,
@@ -129,11 +135,11 @@ public static class MazesScene
         };
         playButton.Get<Pressable>()!.onPress = game.StartGame;
         game.buttons = LevelButtons.Make(game, ButtonsHidden, ButtonOrder);
+        EndBoard.OnLayer(game.buttons);
 
         yield return GameFrame.Camera(HalfHeight, "#BFE8A6");
         yield return Backdrop(friend);
         yield return maze;
-        yield return leaf;
         yield return goal;
         yield return player;
         yield return intro;
@@ -184,9 +190,9 @@ public static class MazesScene
                 butterfly,
                 Bush(),
                 friend,
-                Swaying("sunflower", 2.3f, new(CornerX - 1.55f, -3.3f), PropOrder + 1),
+                Swaying("tulip", 1.4f, new(CornerX - 1.15f, -3.8f), PropOrder + 1),
+                Swaying("tulip", 1.1f, new(CornerX - 0.5f, -4.2f), PropOrder + 1),
                 bee,
-                Swaying("mushroom", 0.8f, new(CornerX + 1.95f, -4.6f), PropOrder + 3),
                 Snail(),
             },
         };
@@ -221,7 +227,7 @@ public static class MazesScene
     {
         var bunny = Cast.Character("rabbit", "friend");
         DrawOrders.Raise(bunny, PropOrder + 2);
-        bunny.LocalPosition = new(CornerX + 0.6f, -5.05f, 0);
+        bunny.LocalPosition = new(CornerX + 0.45f, -5.05f, 0);
         bunny.LocalScale = new(-FriendScale, FriendScale, 1);
         return bunny;
     }
@@ -278,15 +284,6 @@ public static class MazesScene
         return ladybug;
     }
 
-    /// <summary>The ladybug's leaf, swaying a little so the eye finds where the way begins.</summary>
-    private static Node Leaf()
-    {
-        var leaf = ScenePictures.Ordered(Art.Node(LeafArt), LeafOrder);
-        leaf.Name = "startLeaf";
-        leaf.Add(new Sway { degrees = 4f, period = 3.2f });
-        return leaf;
-    }
-
     private static Node Flower()
     {
         var flower = ScenePictures.Illustration("sunflower", FlowerSize, Vector2.Zero, GoalOrder);
@@ -297,7 +294,8 @@ public static class MazesScene
 
     /// <summary>
     /// The intro, in the garden's corner: the play button comes there after a while, swelling,
-    /// over the bunny's head and clear of the maze, while the ladybug waits in the maze.
+    /// over the bunny's head and clear of the maze, while the ladybug waits in the maze; until
+    /// then a hand shows the way through it.
     /// </summary>
     private static Node StartPopUp(out Node playButton)
     {
@@ -307,17 +305,31 @@ public static class MazesScene
         // It swells and settles as soon as it comes, so the child sees at once what to touch.
         playButton.Add(new Breathe { amount = PlaySwell });
         playButton.Hide();
-        return new Node("startPopUp") { LocalPosition = ButtonsShown, Children = { playButton } };
+        var wayHand = HintHand.Make(tapping: false, sortingOrder: Hints.HandOrder);
+        wayHand.Name = "wayHint";
+        wayHand.Add(new MazesWayHint { until = playButton });
+        return new Node("startPopUp") { LocalPosition = PlayAt, Children = { playButton, wayHand } };
     }
 
-    /// <summary>The won maze's welcome: the ladybug climbs onto its flower, a burst of stars, and the bunny cheers.</summary>
+    /// <summary>
+    /// The won maze's welcome: the ladybug hops beside its flower, a burst of stars, and the bunny
+    /// cheers; then the card, with the ladybug home on its sunflower, on which Next and Replay come.
+    /// </summary>
     private static Node EndPopUp(Node ladybug, Node flower, Node friend)
     {
         var burst = Burst.Make(Vector3.Zero, 1.6f, PopUpOrder + 2);
         burst.Hide();
+        var card = EndBoard.Card(
+            CardScale,
+            PopUpOrder,
+            HalfHeight,
+            ScenePictures.Illustration("sunflower", 4.8f, new(-0.8f, 1.6f), PopUpOrder + 4),
+            ScenePictures.Illustration("lady-beetle", 2.4f, new(3.4f, 0.9f), PopUpOrder + 5)
+        );
+        card.Hide();
         var welcome = new Node("endPopUp")
         {
-            Children = { burst },
+            Children = { burst, card },
             Components =
             {
                 new MazesWelcome
@@ -326,6 +338,7 @@ public static class MazesScene
                     flower = flower,
                     friend = friend.Child(0).Get<Animator>(),
                     burst = burst,
+                    card = card,
                 },
             },
         };

@@ -29,11 +29,11 @@ public static class MazesSpaceScene
     /// obstacles and is what a finger takes, is as wide as the narrowest way between them lets it
     /// be, a little wider than its picture's body.
     /// </summary>
-    private const float RocketSize = 1.8f,
+    private const float RocketSize = 2.1f,
         RocketReach = 0.85f,
         StarSize = 1.35f,
         StarReach = 0.55f,
-        EarthSize = 4.2f,
+        EarthSize = 3.6f,
         EarthReach = 1.05f,
         HoleSize = 2.1f,
         HoleReach = 0.7f;
@@ -169,10 +169,15 @@ public static class MazesSpaceScene
     /// <summary>The sky's order of the big planet: over the twinkles, under the moon's hills.</summary>
     private const int PlanetOrder = SpaceOrder + 3;
 
+    /// <summary>The big planet is drawn a little smaller than the sky's own, so that it keeps clear of the ways.</summary>
+    private const float PlanetScale = 0.85f;
+
     /// <summary>The big planet of the far sky, bobbing slowly where the level leaves it room.</summary>
     private static Node Planet(Vector2 at)
     {
         var planet = ScenePictures.Ordered(Art.Node(Space + "big-planet"), PlanetOrder);
+        planet.Name = "planet";
+        planet.UniformScale = PlanetScale;
         planet.LocalPosition = new(at, 0);
         planet.Add(new Bob { height = 0.12f, period = 6f });
         return planet;
@@ -333,7 +338,7 @@ public static class MazesSpaceScene
     }
 
     /// <summary>The ring the rocket goes round its earth on once home, kept inside the view with the earth's glow.</summary>
-    private const float OrbitRadius = 2.4f;
+    private const float OrbitRadius = 2.1f;
 
     /// <summary>How round the ring is seen: round enough that its far half passes over the globe's rim, so the rocket is never lost behind it.</summary>
     private const float OrbitFlatten = 0.85f;
@@ -398,7 +403,7 @@ public static class MazesSpaceScene
 
     /// <summary>
     /// The welcome home of a won level, with no card over the sky: at the earth the rocket landed
-    /// on, a glow rises behind it and Pachy climbs onto it and waves, while the star string's
+    /// on, a glow rises behind it and Pachy comes out on the moon beside it and waves, while the star string's
     /// lanterns shine one by one as the score counts up. The score, which the rules count, is not drawn.
     /// </summary>
     private static Node EndPanel(List<StarLanterns> strings, out TextRenderer score)
@@ -429,7 +434,10 @@ public static class MazesSpaceScene
                     score = score,
                     pachy = pachy,
                     pachyHeight = PachyHeight,
-                    top = HalfHeight - TopRoom,
+                    pachyHalfWidth = PachyHalfWidth,
+                    ground = -HalfHeight + GroundRoom,
+                    nearestMiddle = LedgeWidth / 2 + PachyHalfWidth + 0.2f,
+                    halfWidth = HalfWidth,
                     burst = burst,
                 },
             },
@@ -438,10 +446,11 @@ public static class MazesSpaceScene
         return panel;
     }
 
-    /// <summary>The welcome home's sizes: the glow a little wider than the earth, and Pachy, kept below the top edge.</summary>
+    /// <summary>The welcome home's sizes: the glow a little wider than the earth, and Pachy, and how far above the screen's bottom his feet stand on the moon.</summary>
     private const float GlowSize = EarthSize * 1.15f,
         PachyHeight = 2.95f,
-        TopRoom = 0.15f;
+        PachyHalfWidth = 1.1f,
+        GroundRoom = 0.5f;
 
     /// <summary>The ledge of moon rock that Next and Replay come up on, under the buttons' middles.</summary>
     private static Node Ledge()
@@ -456,12 +465,11 @@ public static class MazesSpaceScene
     private const float LedgeWidth = 5.6f,
         LedgeDrop = -1.3f;
 
-    /// <summary>Pachy, home on the earth, waves now and then.</summary>
+    /// <summary>Pachy, on the moon's ground in front, waves the rocket home now and then.</summary>
     private static Node Pachy()
     {
         var pachy = Cast.Character("Pachy");
         pachy.Child(0).LocalScale = new(PachyScale, PachyScale, 1);
-        pachy.FindDeep("shadow")?.Hide();
         DrawOrders.Raise(pachy, RocketOrder + 2);
         NowAndThen.On(pachy, "wave", firstAfter: 0.4f, every: 3f);
         return pachy;

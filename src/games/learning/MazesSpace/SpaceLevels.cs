@@ -28,10 +28,11 @@ public static class SpaceLevels
     private const float BeltStoneSize = 1.3f;
 
     /// <summary>
-    /// A belt that comes from the screen's edge starts this far out, beyond the edge, so that it is
-    /// a wall rooted in the edge with no way round its foot, and only its far end stands in the view.
+    /// A belt that comes from the screen's edge starts this far from the middle, so that its ridge
+    /// ends whole inside the view; the ways, which keep the rocket further in, find no way round
+    /// its foot.
     /// </summary>
-    private const float EdgeRockY = 5.9f;
+    private const float EdgeRockY = 4.35f;
 
     /// <summary>A lone rock, drawn for this game.</summary>
     public const string LoneRock = "rock-b";
@@ -89,7 +90,7 @@ public static class SpaceLevels
             new(0.4f, 1.8f),
             [new(-3.5f, 2.4f), new(0f, -0.3f), new(3.5f, -3.6f)],
             [new(LoneRock, new(-6.6f, 2.6f), 1.4f), .. FromBottom(-3.5f, 0.6f), .. FromTop(3.5f, -1.4f)],
-            new(0.8f, -2.05f)
+            new(-0.9f, -2.5f)
         ),
         new(
             new(-7.5f, 2.2f),
@@ -97,7 +98,7 @@ public static class SpaceLevels
             new(-7.2f, -3.5f),
             [new(-3.2f, -3.7f), new(-0.4f, -0.2f), new(2.4f, 2.5f)],
             [new("ringed-planet", new(6f, 2.8f), 2f), .. FromTop(-3.2f), .. FromBottom(2.4f)],
-            new(-1f, -2.6f)
+            new(0.35f, -2.6f)
         ),
         new(
             new(-7.6f, 2.2f),
@@ -105,7 +106,7 @@ public static class SpaceLevels
             new(-7.5f, -3.6f),
             [new(-4.2f, -3.7f), new(0f, 2.4f), new(3.9f, -3.7f)],
             [.. FromTop(-4.2f), .. FromBottom(0f), .. FromTop(3.9f)],
-            new(-2.1f, 2.5f)
+            new(7.6f, 3.8f)
         ),
         new(
             new(-7.6f, -3f),
@@ -113,7 +114,7 @@ public static class SpaceLevels
             new(7.4f, 2.9f),
             [new(-3.5f, 2.8f), new(0f, 0f), new(3.2f, -3.7f)],
             [new("new-moon-face", new(0.2f, 2.2f), 1.8f), .. FromBottom(-3.5f), .. FromTop(3.2f)],
-            new(0.5f, -2.8f)
+            new(-0.9f, -2.5f)
         ),
         new(
             new(-7.5f, 0f),
@@ -121,7 +122,7 @@ public static class SpaceLevels
             new(7.2f, 3f),
             [new(-3.5f, -3.7f), new(-1.3f, 2.3f), new(3.5f, 2.8f)],
             [new(LoneRock, new(0.4f, -0.6f), 2f), .. FromTop(-3.5f), .. FromBottom(3.5f)],
-            new(1.4f, 2.4f)
+            new(1.2f, -2.7f)
         ),
         new(
             new(-7.6f, 2.2f),
@@ -134,7 +135,7 @@ public static class SpaceLevels
                 .. FromBottom(-0.5f, 0.3f),
                 .. FromTop(3.8f),
             ],
-            new(1.6f, -2.4f)
+            new(7.7f, -2.6f)
         ),
         new(
             new(-7.6f, -3f),
@@ -142,7 +143,7 @@ public static class SpaceLevels
             new(-2.2f, -3.5f),
             [new(-4.4f, 2.8f), new(0f, 1.8f), new(4.2f, -3.7f)],
             [.. FromBottom(-4.4f), .. FromBottom(0f, -0.6f), .. FromTop(4.2f)],
-            new(2.1f, -2.4f)
+            new(7.3f, 2.6f)
         ),
         new(
             new(-7.6f, 0f),
@@ -155,7 +156,7 @@ public static class SpaceLevels
                 .. FromBottom(-1.2f, 0.5f),
                 .. FromTop(3.3f, -1.5f),
             ],
-            new(1.1f, -2.6f)
+            new(0.9f, 2.4f)
         ),
         new(
             new(-7.8f, 2.2f),
@@ -169,7 +170,7 @@ public static class SpaceLevels
                 .. FromBottom(-1.2f, 0.3f),
                 .. FromTop(3.8f, -1.6f),
             ],
-            new(1.3f, -2.6f)
+            new(-6.4f, 2.9f)
         ),
     ];
 }

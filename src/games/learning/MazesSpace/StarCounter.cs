@@ -45,10 +45,10 @@ public sealed class StarCounter : Behaviour
 }
 
 /// <summary>
-/// The welcome home of a won level, at the earth the rocket landed on: Pachy stands on it, on its
-/// top or, where the screen's top is too near, on its shoulder facing the sky; and each time the
-/// score counts up, one more lantern of the star string shines again with a bounce and a sparkle,
-/// so the count reads without digits.
+/// The welcome home of a won level, at the earth the rocket landed on: Pachy comes out on the
+/// moon's ground in front, beside the far earth and clear of what the level has there; and each
+/// time the score counts up, one more lantern of the star string shines again with a bounce and a
+/// sparkle, so the count reads without digits.
 /// </summary>
 public sealed class WonStars : Behaviour
 {
@@ -58,11 +58,19 @@ public sealed class WonStars : Behaviour
     /// <summary>The score text whose every change makes one more lantern shine.</summary>
     public TextRenderer score = null!;
 
-    /// <summary>Pachy, how tall he stands, how far his feet sink into the earth's rim, and the highest his head may reach.</summary>
+    /// <summary>
+    /// Pachy, how tall and how wide he stands, where his feet meet the ground, and the nearest to
+    /// the screen's middle he may stand, clear of Next and Replay.
+    /// </summary>
     public Node pachy = null!;
     public float pachyHeight = 2.3f;
-    public float sink = 0.35f;
-    public float top = 5.2f;
+    public float pachyHalfWidth = 0.9f;
+    public float ground = -4.9f;
+    public float nearestMiddle = 3.9f;
+    public float halfWidth = 9.6f;
+
+    /// <summary>How far what stops the rocket is drawn beyond its circle: the rocks that tumble along a belt.</summary>
+    public float drawnRoom = 0.75f;
 
     /// <summary>The burst of stars the earth gives as the rocket comes home; an inactive template under the welcome.</summary>
     public Node? burst;
@@ -75,32 +83,76 @@ public sealed class WonStars : Behaviour
         seen = score.text;
         shone = 0;
         if (
-            PathDrow.instance?.levelInstantiated?.Children.FirstOrDefault(c => c.Name == "earth")
-            is not { } earth
+            PathDrow.instance?.levelInstantiated is not { } level
+            || level.Children.FirstOrDefault(c => c.Name == "earth") is not { } earth
         )
             return;
         var at = earth.Position2D;
         Node.Position = new(at, Node.Position.Z);
-        float radius = earth.Child(0).Get<SpriteRenderer>()?.sprite is { } picture
-            ? picture.Size.X * earth.Child(0).LocalScale.X / 2f - sink
-            : 1f;
-        pachy.LocalPosition = new(OnRim(at, radius), 0);
+        float x = StandingX(at, level.Children.SelectMany(Things));
+        pachy.Position = new(x, ground, pachy.Position.Z);
         if (burst != null)
             World.Instantiate(burst, Node.Position, Node).Show();
     }
 
     /// <summary>
-    /// Where Pachy's feet go on the earth's rim: its top, or lower on the side towards the screen's
-    /// middle, so that he stands whole under the top edge.
+    /// The circles that Pachy should not stand over: the pictures of the earth and the big planet,
+    /// and whatever stops the rocket, with the room its drawing takes round its circle.
     /// </summary>
-    private Vector2 OnRim(Vector2 earth, float radius)
+    private IEnumerable<(Vector2 At, float Radius)> Things(Node thing)
     {
-        float up = MathF.Min(radius, top - pachyHeight - earth.Y);
-        if (up >= radius)
-            return new(0, radius);
-        up = MathF.Max(up, 0f);
-        float side = MathF.Sqrt(MathF.Max(radius * radius - up * up, 0f));
-        return new(earth.X > 0 ? -side : side, up);
+        if (thing.Name.StartsWith("star") || thing.Name == "player" || !thing.ActiveSelf)
+            yield break;
+        if (
+            thing.Name is "earth" or "planet"
+            && thing.GetInChildren<SpriteRenderer>() is { sprite: { } picture } drawn
+        )
+            yield return (thing.Position2D, picture.Size.X * drawn.Node.LossyScale.X / 2f);
+        else if (thing.Get<CircleCollider>() is { } circle)
+            yield return (thing.Position2D, circle.radius + drawnRoom);
+    }
+
+    /// <summary>
+    /// Where Pachy stands: under the earth if there is room, else the nearest place towards the
+    /// screen's middle where he stands over nothing, never nearer the middle than Next and Replay
+    /// leave; failing that, the first such place on the other side, from the middle outwards; and
+    /// where there is none, the place where he stands over the least.
+    /// </summary>
+    private float StandingX(Vector2 earth, IEnumerable<(Vector2 At, float Radius)> things)
+    {
+        var all = things.ToList();
+        float side = earth.X > 0 ? 1f : -1f;
+        float edge = halfWidth - pachyHalfWidth;
+        var places = Steps(MathF.Min(MathF.Abs(earth.X), edge), nearestMiddle)
+            .Select(x => side * x)
+            .Concat(Steps(nearestMiddle, edge).Select(x => -side * x));
+        float best = side * nearestMiddle,
+            least = float.MaxValue;
+        foreach (float x in places)
+        {
+            float over = all.Sum(t => Overlap(x, t.At, t.Radius));
+            if (over <= 0f)
+                return x;
+            if (over < least)
+                (best, least) = (x, over);
+        }
+        return best;
+    }
+
+    /// <summary>Distances from the middle, a fifth of a unit apart, from one to the other, both included.</summary>
+    private static IEnumerable<float> Steps(float from, float to)
+    {
+        int count = (int)MathF.Ceiling(MathF.Abs(to - from) / 0.2f);
+        float step = to > from ? 0.2f : -0.2f;
+        return Enumerable.Range(0, count + 1).Select(i => i == count ? to : from + i * step);
+    }
+
+    /// <summary>How deep a circle reaches into Pachy's box standing at <paramref name="x"/>; 0 when clear.</summary>
+    private float Overlap(float x, Vector2 at, float radius)
+    {
+        float nearX = Math.Clamp(at.X, x - pachyHalfWidth, x + pachyHalfWidth);
+        float nearY = Math.Clamp(at.Y, ground, ground + pachyHeight);
+        return MathF.Max(radius - Vector2.Distance(new(nearX, nearY), at), 0f);
     }
 
     protected override void OnUpdate()

@@ -38,14 +38,14 @@ public static class PianoScene
     private static readonly float FirstKeyX = -KeyWidth * (Scale.Length - 1) / 2;
 
     /// <summary>
-    /// The singer stands behind the piano, its feet hidden by the case; the rabbit stands a little
-    /// lower and smaller, its head as big as the others' and its long ears clear of the top edge.
+    /// Every singer stands behind the piano at one size, its feet hidden by the case, its chest and
+    /// arms over the lid and its head under the valance, bouncing included. The rabbit holds its long
+    /// ears out to the sides and stands a little lower, so that they stay clear of the valance too.
     /// </summary>
-    private static readonly Vector3 SingerAt = new(0, -3.1f, 0);
-    private const float SingerScale = 1.1f,
-        LongEarsScale = 0.95f,
-        LongEarsDrop = 0.5f,
-        ManeScale = 1.0f;
+    private static readonly Vector3 SingerAt = new(0, -2.65f, 0);
+    private const float SingerScale = 0.9f,
+        LongEarsSplay = 45f,
+        LongEarsDrop = 0.45f;
 
     private static readonly Vector3 AnimalButtonAt = new(7.9f, 1.2f, 0),
         VoiceButtonAt = new(-7.9f, 1.2f, 0);
@@ -57,13 +57,13 @@ public static class PianoScene
     private static readonly Color VoiceColour = HouseColours.All[3];
 
     /// <summary>The singers, each with the octave it sings in (the big ones an octave down), its size and how much lower it stands.</summary>
-    private static readonly (Species Species, Color Colour, int Root, float Scale, float Drop)[] Singers =
+    private static readonly (Species Species, Color Colour, int Root, float EarSplay, float Drop)[] Singers =
     [
-        (Species.Elephant, HouseColours.All[4], KeyNotes.MiddleC - 12, SingerScale, 0),
-        (Species.Rabbit, HouseColours.All[6], KeyNotes.MiddleC, LongEarsScale, LongEarsDrop),
-        (Species.Lion, HouseColours.All[1], KeyNotes.MiddleC - 12, ManeScale, 0),
-        (Species.Cat, HouseColours.All[5], KeyNotes.MiddleC, SingerScale, 0),
-        (Species.Monkey, HouseColours.All[0], KeyNotes.MiddleC, SingerScale, 0),
+        (Species.Elephant, HouseColours.All[4], KeyNotes.MiddleC - 12, 0, 0),
+        (Species.Rabbit, HouseColours.All[6], KeyNotes.MiddleC, LongEarsSplay, LongEarsDrop),
+        (Species.Lion, HouseColours.All[1], KeyNotes.MiddleC - 12, 0, 0),
+        (Species.Cat, HouseColours.All[5], KeyNotes.MiddleC, 0, 0),
+        (Species.Monkey, HouseColours.All[0], KeyNotes.MiddleC, 0, 0),
     ];
 
     public static GameEntry Entry => new(SceneManagerPiano.SceneName, Pickers.Learning, Build, Tile);
@@ -87,7 +87,7 @@ public static class PianoScene
     public static IEnumerable<Node> Build()
     {
         var note = NoteOverTheKeys();
-        var animals = Singers.Select(s => Animal(s.Species, s.Root, s.Scale, s.Drop, note)).ToList();
+        var animals = Singers.Select(s => Animal(s.Species, s.Root, s.EarSplay, s.Drop, note)).ToList();
         var game = new SceneManagerPiano
         {
             sparkLightParticle = KeySpark.Make(SparkOrder, Piano30.NoteBelowKey + SparkAboveKey),
@@ -172,26 +172,27 @@ public static class PianoScene
         return new Node("backdrop") { Children = { stage, notes, note } };
     }
 
-    /// <summary>The piano's lid, where the band's other instruments lie either side of the singer, clear of its arms.</summary>
-    private const float LidTop = -0.42f,
-        BandX = 5.2f;
+    /// <summary>The band's other instruments wait on the stage floor at its front corners, clear of the piano and the buttons.</summary>
+    private static readonly Vector2 DrumAt = new(-8.5f, -3.85f),
+        GuitarAt = new(8.5f, -3.45f);
 
     /// <summary>
-    /// A drum and a guitar put down on the piano's lid, each on its own soft shadow: the band's
+    /// A drum and a guitar standing on the stage floor, each on its own soft shadow: the band's
     /// other instruments, waiting while the singer plays the keys.
     /// </summary>
     private static Node Band()
     {
         int order = CaseOrder + 2;
-        var drum = Illustration("drum", 2.2f, new(-BandX, LidTop + 0.84f), order);
-        var guitar = Illustration("guitar", 2.9f, new(BandX + 0.05f, LidTop + 0.44f), order);
-        guitar.LocalRotation = -50f;
+        var drum = Illustration("drum", 1.45f, DrumAt, order);
+        // The guitar stands on its body, its neck up against the curtain.
+        var guitar = Illustration("guitar", 2.5f, GuitarAt, order);
+        guitar.LocalRotation = 40f;
         return new Node("band")
         {
             Children =
             {
-                WinBoard.Shadow(new(-BandX, LidTop + 0.04f), 2f, order - 1),
-                WinBoard.Shadow(new(BandX, LidTop + 0.04f), 2.9f, order - 1),
+                WinBoard.Shadow(DrumAt - new Vector2(0, 0.62f), 1.4f, order - 1),
+                WinBoard.Shadow(GuitarAt - new Vector2(0, 1.45f), 1.1f, order - 1),
                 drum,
                 guitar,
             },
@@ -217,7 +218,7 @@ public static class PianoScene
     }
 
     /// <summary>An animal, hidden until chosen: the singer behind the piano and the keyboard that sings in its voice.</summary>
-    private static Node Animal(Species species, int root, float scale, float drop, Node note)
+    private static Node Animal(Species species, int root, float earSplay, float drop, Node note)
     {
         var keys = new Node("keys") { Components = { new KeyWave() } };
         var clips = new List<AudioClip>();
@@ -239,8 +240,8 @@ public static class PianoScene
                 new Node("stand")
                 {
                     LocalPosition = SingerAt - new Vector3(0, drop, 0),
-                    LocalScale = new(scale, scale, 1),
-                    Children = { PianoSinger.Make(name, SingerOrder) },
+                    LocalScale = new(SingerScale, SingerScale, 1),
+                    Children = { PianoSinger.Make(name, SingerOrder, earSplay) },
                 },
                 new Node("keyboard")
                 {

@@ -34,8 +34,11 @@ public static class PianoSinger
         "arm-right",
     ];
 
-    /// <summary>The singer of a species, its feet at its node's origin, its parts from <paramref name="order"/> up.</summary>
-    public static Node Make(string species, int order)
+    /// <summary>
+    /// The singer of a species, its feet at its node's origin, its parts from <paramref name="order"/>
+    /// up; <paramref name="earSplay"/> turns its ears out to the sides by that many degrees.
+    /// </summary>
+    public static Node Make(string species, int order, float earSplay = 0)
     {
         var file = $"cast/{species}.svg";
         var singer = new Node("singer")
@@ -51,6 +54,12 @@ public static class PianoSinger
             var node = Art.Node($"{file}#{part}", out var renderer);
             node.Name = part == "mouth-smile" ? "mouth" : part;
             renderer.sortingOrder = order + Art.DrawOrder($"{file}#{part}");
+            node.LocalRotation += part switch
+            {
+                "ear-left" => earSplay,
+                "ear-right" => -earSplay,
+                _ => 0,
+            };
             singer.Children.Add(node);
         }
         singer.Add(new Animator { controller = Controller(file) });

@@ -163,3 +163,30 @@ public sealed class ClockStirs : Behaviour
         seen = game.dropCount;
     }
 }
+
+/// <summary>
+/// With all twelve hours filled the clock rings out: stars burst from it and confetti falls, so
+/// the full board ends as a party.
+/// </summary>
+public sealed class ClockCheers : Behaviour
+{
+    public Node? confetti,
+        burst;
+
+    private bool cheered;
+
+    protected override void OnUpdate()
+    {
+        if (
+            cheered
+            || SceneManagerShapeMAtchClock.instance is not { } game
+            || game.roundCount < game.gameRound
+        )
+            return;
+        cheered = true;
+        if (burst != null)
+            Instantiate(burst, Node.Position);
+        if (confetti != null)
+            Instantiate(confetti);
+    }
+}

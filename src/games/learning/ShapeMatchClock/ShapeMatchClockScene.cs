@@ -95,10 +95,11 @@ public static class ShapeMatchClockScene
     private const float ShapeSize = 1.8f;
 
     /// <summary>
-    /// Outlines are drawn this much larger than their file, as large as the ring of hours allows;
-    /// the shapes to take a little larger still, for a small hand.
+    /// Outlines are drawn this much larger than their file, as large as the ring of hours allows
+    /// with a clear gap between neighbours once all twelve are filled; the shapes to take a little
+    /// larger, for a small hand.
     /// </summary>
-    private const float ShapeScale = 1.2f * BoardScale,
+    private const float ShapeScale = 1.06f * BoardScale,
         LooseShapeScale = 1.1f;
 
     /// <summary>Degrees a second: slow enough to be a clockwork, not a toy to grab.</summary>
@@ -106,12 +107,17 @@ public static class ShapeMatchClockScene
 
     private const float DriveCogOffset = 7.5f;
 
+    /// <summary>The end's burst of stars is as wide as the clock's face.</summary>
+    private const float EndBurstScale = 1.6f;
+
     private const int BackOrder = -100,
         TrayOrder = -80,
         ClockOrder = 0,
         OutlineOrder = 30,
         ShapeOrder = 50,
-        DoorOrder = ShapeOrder + 1;
+        DoorOrder = ShapeOrder + 1,
+        // The end's confetti falls over the whole workshop, under the back button.
+        ConfettiOrder = 400;
 
     public static GameEntry Entry =>
         new(SceneManagerShapeMAtchClock.SceneName, Pickers.Learning, Build, Tile);
@@ -267,6 +273,13 @@ public static class ShapeMatchClockScene
         Part(rig, "zzz", 8);
         var animator = rig.Add(new Animator { controller = ShapeMatchClockMotions.Controller });
         rig.Add(new ClockStirs { animator = animator });
+        rig.Add(
+            new ClockCheers
+            {
+                confetti = Confetti.Make(sortingOrder: ConfettiOrder),
+                burst = Burst.Make(Vector3.Zero, EndBurstScale, ConfettiOrder),
+            }
+        );
         _ = new Node("clock")
         {
             LocalPosition = ClockAt * BoardScale,

@@ -34,32 +34,37 @@ public static class SortBySizeScene
     ];
 
     /// <summary>A toy's picture at scale 1, in world units.</summary>
-    private const float ToySize = 2.8f;
+    private const float ToySize = 2f;
 
     /// <summary>The crates' sizes, smallest first: each gives its toy its size.</summary>
-    public static readonly float[] CrateScales = [0.72f, 0.86f, 1f];
+    public static readonly float[] CrateScales = [0.6f, 0.8f, 1f];
 
     /// <summary>Where the crates stand along the truck's bed, truck-local.</summary>
-    private static readonly float[] CrateX = [-1f, 1.01f, 3.48f];
+    private static readonly float[] CrateX = [-0.98f, 1.28f, 4.06f];
 
     /// <summary>A loaded toy's middle over its crate's foot, and its size there: its lower part inside the crate.</summary>
-    private const float LoadHeight = 1.85f,
-        LoadScale = 0.6f;
+    private const float LoadHeight = 1.6f,
+        LoadScale = 0.85f;
 
-    /// <summary>The bed's top and the truck's wheels on the lane.</summary>
+    /// <summary>The bed's top and the truck's wheels on the lane: parked, its cab's roof stays below the garden bed.</summary>
     private const float BedTop = 2.1f,
-        TruckY = -5.15f;
+        TruckY = -5.3f;
 
-    /// <summary>The truck is drawn a little small, so that parked on the lane it stays below the piles.</summary>
-    private const float TruckSize = 0.82f;
+    /// <summary>The truck a little smaller than its picture, so that it fits the lane under the bed.</summary>
+    private const float TruckSize = 0.9f;
 
     /// <summary>The five piles along the garden bed, their bases' height, and where the toy lies in one.</summary>
     private static readonly float[] PileX = [-7f, -3.5f, 0f, 3.5f, 7f];
-    private const float PileBaseY = -1.2f;
+    private const float PileBaseY = -0.85f;
 
     /// <summary>The mud is heaped a little higher than its picture, so a whole toy hides in it.</summary>
-    private static readonly Vector3 MudHeap = new(1.07f, 1.14f, 1);
-    private static readonly Vector3 Buried = new(0, 1.28f, 0);
+    private static readonly Vector3 MudHeap = new(1.07f, 1.4f, 1);
+
+    /// <summary>How far a dug-up toy's foot sinks below the hole's middle, behind the hole's front lip.</summary>
+    private const float SinkInHole = 0.08f;
+
+    /// <summary>The piles swell in turn, a wave along the row, so the opening shows what to dig.</summary>
+    private const float PileSwell = 0.035f;
 
     /// <summary>Each pile is heaped and coloured a little differently, so the row reads as dug by hand.</summary>
     private static readonly float[] PileHeaps = [1f, 0.94f, 1.04f, 0.96f, 1.02f];
@@ -74,7 +79,7 @@ public static class SortBySizeScene
     ];
 
     /// <summary>Where the shovel stands, its blade's tip stuck in the lane in front of the bed.</summary>
-    private static readonly Vector3 ShovelHome = new(5.6f, -4.45f, 0);
+    private static readonly Vector3 ShovelHome = new(2.3f, -4.3f, 0);
 
     /// <summary>The rounds of a game, a lantern each on the string along the top.</summary>
     private const int Rounds = 3;
@@ -83,7 +88,10 @@ public static class SortBySizeScene
     private const float Touch = 1.7f;
 
     /// <summary>The shovel is thin: a hand takes it anywhere a little either side of its handle and blade.</summary>
-    private const float ShovelReach = 2f;
+    private const float ShovelReach = 2.2f;
+
+    /// <summary>The shovel is drawn larger than its picture: a child's spade as tall as a pile.</summary>
+    private const float ShovelSize = 1.3f;
 
     private const int BackOrder = -100,
         TruckOrder = 5,
@@ -91,6 +99,7 @@ public static class SortBySizeScene
         LoadOrder = 20,
         CrateFrontOrder = 30,
         HoleOrder = 60,
+        LipOrder = 90,
         MudOrder = 100,
         ShovelOrder = 300,
         BarOrder = 1000;
@@ -123,8 +132,10 @@ public static class SortBySizeScene
         {
             var pile = Pile(p, shovel);
             Node buried;
+            float scale;
             if (p < CrateScales.Length)
             {
+                scale = CrateScales[p];
                 var toy = SizedToy(p, sized[0], CrateScales[p]);
                 toys.Add(toy);
                 crates[p].dragItemRef = toy;
@@ -133,18 +144,20 @@ public static class SortBySizeScene
             }
             else
             {
+                scale = Spots.ExtraToyScale;
                 var extra = ExtraToy(p, others[0]);
                 extras.Add(extra);
                 buried = extra.Node;
             }
-            buried.LocalPosition = Buried;
+            buried.LocalPosition = new(0, ToySize * scale / 2 - SinkInHole, 0);
             pile.Node.Children.Add(buried);
+            pile.Node.Children.Add(HoleLip());
             pileDrops.Add(pile);
             piles.Children.Add(pile.Node);
         }
         var bar = StarLanterns.Make(Rounds, GameFrame.LearningHalfHeight, BarOrder);
         var hand1 = Hints.DragHand("hand_1");
-        hand1.startPos = ShovelHome + new Vector3(0, 0.5f, 0);
+        hand1.startPos = ShovelHome + new Vector3(0, 0.8f, 0);
         hand1.endPos = new Vector3(PileX[2], PileBaseY + 1.2f, 0);
         hand1.Node.Show();
         var hand2 = Hints.DragHand("hand_2");
@@ -190,7 +203,7 @@ public static class SortBySizeScene
         var bg = new Node("bg");
         bg.Children.Add(StillLayers.Still(Garden, BackOrder, "sky", "fence", "hedge", "lawn", "bed", "lane"));
         foreach (
-            var (name, x, y, size) in new[] { ("butterfly", -5.5f, 2.6f, 0.8f), ("snail", 5.2f, 1.55f, 0.7f) }
+            var (name, x, y, size) in new[] { ("butterfly", -5.5f, 2.6f, 0.8f), ("snail", 8.95f, 2.1f, 0.7f) }
         )
         {
             var critter = ScenePictures.Illustration(name, size, new Vector2(x, y), BackOrder + 10);
@@ -204,30 +217,32 @@ public static class SortBySizeScene
             bg.Children.Add(ScenePictures.Illustration(name, size, new Vector2(x, y), BackOrder + 8));
         var worm = Art.Node(Garden + "worm", out var wormRenderer);
         wormRenderer.sortingOrder = BackOrder + 10;
-        worm.LocalPosition = new Vector3(-1.9f, -1.6f, 0);
+        worm.LocalPosition = new Vector3(-1.75f, -1.3f, 0);
         worm.Add(new Sway { degrees = 8f, period = 1.6f });
         bg.Children.Add(worm);
         return bg;
     }
 
     /// <summary>
-    /// Garden things along the lawn and the lane: picture, place, size. The flowers of the border
-    /// grow at its two ends, where the parked truck leaves them in sight.
+    /// Garden things along the lawn and the lane: picture, place, size. The flowers grow on the
+    /// lawn between the piles; the lane's things stand at its two ends, clear of the parked truck.
     /// </summary>
     private static readonly (string Name, float X, float Y, float Size)[] Props =
     [
-        ("tulip", -8.6f, -2.65f, 0.8f),
-        ("sunflower", -7.0f, -2.5f, 1.1f),
-        ("tulip", -5.5f, -2.8f, 0.7f),
-        ("tulip", 6.6f, -2.75f, 0.7f),
-        ("blossom", 7.6f, -2.85f, 0.6f),
-        ("tulip", 8.7f, -2.7f, 0.8f),
-        ("bucket", -8.2f, -3.9f, 1.6f),
-        ("seedling", -6.7f, -4.4f, 0.9f),
-        ("rock", -5.9f, -4.75f, 0.7f),
-        ("basket", 7.0f, -4.2f, 1.4f),
-        ("potted-plant", 8.6f, -3.8f, 1.7f),
-        ("four-leaf-clover", 4.1f, -4.95f, 0.6f),
+        ("tulip", -9.1f, -0.3f, 0.8f),
+        ("sunflower", -5.25f, -0.05f, 1f),
+        ("tulip", -1.75f, -0.15f, 0.7f),
+        ("blossom", 1.75f, -0.15f, 0.6f),
+        ("tulip", 5.25f, -0.1f, 0.8f),
+        ("tulip", 9.1f, -0.3f, 0.7f),
+        ("bucket", -8.0f, -4.1f, 1.6f),
+        ("seedling", -6.8f, -4.8f, 0.9f),
+        ("rock", -5.5f, -4.9f, 0.7f),
+        ("wood", -6.9f, -2.7f, 1.1f),
+        ("hedgehog", -8.3f, -2.5f, 1f),
+        ("potted-plant", 8.6f, -2.8f, 1.5f),
+        ("brown-mushroom", 8.9f, -4.6f, 0.8f),
+        ("four-leaf-clover", 6.8f, -5f, 0.6f),
     ];
 
     /// <summary>A pile of mud in three layers, top first, over its hole; the toy goes in as the fifth child.</summary>
@@ -242,6 +257,7 @@ public static class SortBySizeScene
             mud.LocalPosition = Vector3.Zero;
             mud.LocalScale = MudHeap * PileHeaps[p];
             renderer.color = PileTints[p];
+            mud.Add(new Breathe { amount = PileSwell, startAt = p / (float)PileX.Length });
             pile.Children.Add(mud);
             layers.Add(renderer);
         }
@@ -251,6 +267,15 @@ public static class SortBySizeScene
         pile.Children.Add(hole);
         pile.Add(new BoxCollider(3.4f, 3f) { offset = new(0, 1.4f) });
         return pile.Add(new MudDrop { mudList = layers, dragItemRef = shovel });
+    }
+
+    /// <summary>The hole's front rim, drawn over a dug-up toy's foot so that it sits down in the hole.</summary>
+    private static Node HoleLip()
+    {
+        var lip = Art.Node(Garden + "hole-lip", out var renderer);
+        renderer.sortingOrder = LipOrder;
+        lip.LocalPosition = Vector3.Zero;
+        return lip;
     }
 
     private static SortBySizeDragItem SizedToy(int k, Sprite picture, float scale)
@@ -296,13 +321,13 @@ public static class SortBySizeScene
             node.LocalPosition = Vector3.Zero;
             tool.Children.Add(node);
         }
-        var rig = new Node("rig") { Children = { tool } };
+        var rig = new Node("rig") { UniformScale = ShovelSize, Children = { tool } };
         var animator = rig.Add(new Animator { controller = SortBySizeMotions.Shovel });
         var shovel = new Node("shovel")
         {
             LocalPosition = ShovelHome,
             Children = { rig },
-            Components = { new BoxCollider(ShovelReach, 2.8f) { offset = new(0, 1.3f) } },
+            Components = { new BoxCollider(ShovelReach, 3.6f) { offset = new(0, 1.7f) } },
         };
         return shovel.Add(new ShovelDrag { animator = animator });
     }
@@ -359,7 +384,7 @@ public static class SortBySizeScene
                 LocalPosition = new(CrateX[k], BedTop, 0),
                 LocalScale = new(s, s, s),
                 Children = { back, load, front },
-                Components = { new BoxCollider(2.5f, 3f) { offset = new(0, 1.4f) } },
+                Components = { new BoxCollider(3f, 3.2f) { offset = new(0, 1.5f) } },
             };
             crates.Add(crate.Add(new SortBySizeDropItem()));
             frame.Children.Add(crate);
@@ -387,8 +412,8 @@ public static class SortBySizeScene
         var truck = new Node("truck")
         {
             LocalPosition = new(Spots.TruckAwayX, TruckY, 0),
-            LocalScale = new(TruckSize, TruckSize, 1),
             Children = { body, smoke },
+            LocalScale = new(TruckSize, TruckSize, 1),
         };
         return (truck, crates, smoke);
     }

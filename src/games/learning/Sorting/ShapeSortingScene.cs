@@ -13,9 +13,10 @@ public static class ShapeSortingScene
 
     /// <summary>
     /// The boxes' places on the bench, their rims at height 0: close enough that the bench leaves
-    /// the floor's corners to the foreman and the van.
+    /// the floor's corners to the foreman and the van, and that a box lifted past the belt keeps
+    /// clear of the toy maker.
     /// </summary>
-    private static readonly float[] BoxX = [-4.6f, 0f, 4.6f];
+    private static readonly float[] BoxX = [-4.2f, 0f, 4.2f];
 
     /// <summary>Where the belt, the boxes, the arms and the van go.</summary>
     private static readonly SortingSpots Spots = new(
@@ -28,8 +29,8 @@ public static class ShapeSortingScene
         InBoxY: -2f
     );
 
-    /// <summary>Where the three toys of a round ride, holder-local.</summary>
-    private static readonly float[] ToyX = [8.25f, 13.45f, 18.65f];
+    /// <summary>Where the three toys of a round ride, holder-local: the last stops clear of the toy maker's side.</summary>
+    private static readonly float[] ToyX = [8.65f, 13.45f, 18.25f];
 
     /// <summary>Where the toys ride under the belt, belt-local, and their height on it.</summary>
     private const float ToyHolderX = -13.45f,
@@ -81,6 +82,8 @@ public static class ShapeSortingScene
         // The toy maker draws over the toys riding out of it.
         MakerOrder = 60,
         VanOrder = 180,
+        // The end's confetti falls over the whole factory, under the lanterns.
+        ConfettiOrder = 400,
         BarOrder = 1000;
 
     public static GameEntry Entry => new(SceneManagerShapeSorting.SceneName, Pickers.Learning, Build, Tile);
@@ -202,9 +205,10 @@ public static class ShapeSortingScene
 
     /// <summary>
     /// The lamps hang from the ceiling pipe over the outer places where the belt stops a toy, high
-    /// enough to clear it, and leave the middle to the lanterns: one drawn, the other shifted from it.
+    /// enough to clear it and outside the windows, and leave the middle to the lanterns: one drawn,
+    /// the other shifted from it.
     /// </summary>
-    private static readonly float[] LampOffsets = [0.8f, 11.2f];
+    private static readonly float[] LampOffsets = [1.0f, 11.0f];
 
     private static Node Lowered(Node node)
     {
@@ -213,15 +217,15 @@ public static class ShapeSortingScene
     }
 
     /// <summary>
-    /// Finished toys on the shelf high in the right corner, a picture and the order sheet on the wall
-    /// between the places where the belt stops its toys, and parcels and tools on the floor.
+    /// Finished toys on the shelf high in the right corner, spaced along it; the order sheet on the
+    /// wall at the belt's left end, beside the turning gear, where no toy rides (the wall over the
+    /// rest of the belt is the toys' lane and stays bare); parcels and tools on the floor.
     /// </summary>
     private static readonly (string Name, float X, float Y, float Size)[] Props =
     [
-        ("framed-picture", -2.6f, 1.62f, 1.15f),
-        ("clipboard", 2.6f, 1.62f, 1.15f),
-        ("kite", 6.55f, 3.45f, 0.95f),
-        ("robot", 7.6f, 3.42f, 0.9f),
+        ("clipboard", -7.25f, 1.6f, 1.05f),
+        ("kite", 6.45f, 3.45f, 0.9f),
+        ("robot", 7.55f, 3.42f, 0.9f),
         ("rocket", 8.65f, 3.42f, 0.9f),
         ("package", -5.6f, -4.4f, 1.5f),
         ("package", -4.3f, -4.65f, 1.1f),
@@ -235,7 +239,7 @@ public static class ShapeSortingScene
     private static Node Foreman()
     {
         var pachy = Greeter.Standing("elephant", "pachy", new(-8.0f, -5.1f), ForemanScale, BeltOrder);
-        pachy.Add(new ForemanCheers());
+        pachy.Add(new ForemanCheers { confetti = Confetti.Make(sortingOrder: ConfettiOrder) });
         return pachy;
     }
 

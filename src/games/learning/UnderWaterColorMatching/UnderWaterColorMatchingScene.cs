@@ -75,8 +75,8 @@ public static class UnderWaterColorMatchingScene
         Diver2LeaveX: -18f,
         SubmarineStops: [new(0f, SubmarineStart.Y, 0), new(3f, -1f, 0), new(-15f, 3f, 0)],
         SubmarineLeaveX: SubmarineStart.X,
-        AboveNet: new(3.4f, 4.4f, 0f),
-        InNet: new(3.4f, 2.4f, 0f),
+        AboveNet: new(5f, 5.4f, 0f),
+        InNet: new(5f, 2.7f, 0f),
         CaughtScale: 0.3f,
         SwimAwayBy: 20f
     );
@@ -101,25 +101,27 @@ public static class UnderWaterColorMatchingScene
     /// <summary>Plants and rocks along the reef: picture, reef-local x, size.</summary>
     private static readonly (string Part, float X, float Size)[] Plants =
     [
+        // The opening: weed at the left edge behind the divers, coral between their nets and the
+        // fish, a low coral at the right edge that the lowest fish swim clear of.
         ("weed-tall", -8.8f, 1f),
-        ("rock", 1.2f, 0.8f),
-        ("weed-short", -1.4f, 1f),
-        ("coral", -2.6f, 1f),
-        ("weed-tall", 9.2f, 0.8f),
-        ("rock", 14.5f, 1f),
-        ("weed-short", 16f, 1.2f),
-        ("coral", 21f, 0.8f),
-        ("weed-tall", 32.3f, 1.1f),
-        ("weed-short", 34.6f, 1f),
-        ("rock", 38.5f, 0.7f),
-        ("coral", 44.2f, 1.1f),
-        ("weed-tall", 56.3f, 0.9f),
-        ("rock", 58.8f, 1f),
-        ("weed-short", 62.5f, 1.1f),
-        ("coral", 68f, 0.9f),
-        ("weed-tall", 80.3f, 1f),
-        ("rock", 82.2f, 0.9f),
-        ("weed-short", 84f, 1f),
+        ("coral", -1.5f, 1f),
+        ("brain", 8.9f, 0.9f),
+        // The first shoal.
+        ("weed-tall", 14.7f, 0.8f),
+        ("coral", 21.5f, 0.8f),
+        ("brain", 32.4f, 0.9f),
+        ("rock", 36.6f, 0.7f),
+        // The second shoal.
+        ("weed-tall", 38.7f, 1.1f),
+        ("coral", 45.6f, 1.1f),
+        ("weed-short", 46.7f, 0.8f),
+        ("sponge", 56.6f, 0.7f),
+        ("rock", 58.6f, 1f),
+        // The third shoal.
+        ("sponge", 62.6f, 0.9f),
+        ("coral", 69.5f, 0.9f),
+        ("rock", 84f, 0.9f),
+        ("weed-tall", 86f, 1f),
     ];
 
     /// <summary>
@@ -129,64 +131,63 @@ public static class UnderWaterColorMatchingScene
     private static readonly (string Name, float X, float Y, float Size)[] Neighbours =
     [
         ("crab", 0.6f, -4.6f, 1.1f),
-        ("spiral-shell", 8f, -4.7f, 0.8f),
+        ("spiral-shell", 6f, -4.7f, 0.8f),
         ("octopus", 12f, -4.2f, 1.4f),
         ("jellyfish", 12.5f, 1.8f, 1.3f),
         ("crab", 30f, -4.6f, 1f),
+        ("anchor", 34.4f, -4.1f, 1.5f),
         ("jellyfish", 36f, 2.6f, 1.1f),
-        ("spiral-shell", 44f, -4.7f, 0.9f),
+        ("spiral-shell", 50.4f, -4.7f, 0.9f),
         ("lobster", 54.5f, -4.5f, 1.2f),
         ("jellyfish", 60f, 2.2f, 1.2f),
-        ("octopus", 60.5f, -4.2f, 1.3f),
+        ("octopus", 61f, -4.2f, 1.3f),
         ("spiral-shell", 75.4f, -4.7f, 0.8f),
         ("turtle", 79.8f, -4.35f, 1.8f),
-        ("anchor", 22f, -4.1f, 1.5f),
-        ("anchor", 70f, -4.1f, 1.5f),
     ];
 
     /// <summary>Far-off shoals, pale with distance: they fill the open water and are not for catching.</summary>
     private static readonly (float X, float Y)[] FarShoals =
     [
-        (4f, 4.2f),
+        (-2.6f, 4.6f),
+        // In the bands between the rows of places, so that none lies behind a fish to catch.
+        (2.2f, 1.7f),
+        (4.6f, -1.5f),
         (29f, 4.75f),
         (53f, 4.75f),
         (77f, 4.75f),
-        (63.8f, 0.1f),
+        (62.5f, 2.4f),
     ];
 
     /// <summary>
-    /// Bright fish of the reef's colours swimming in the open water of the first view, between
-    /// the divers and the right edge, almost as large as the fish to catch: from the first second
-    /// the water is full of fish of the divers' kind of colours, and they drift by as the divers
-    /// set off. They keep above and below the band the submarine sails in by, so that none is
-    /// hidden behind it, and clear of the first fish to catch by the lower diver. Colour number,
-    /// reef-local place.
+    /// Bright fish of the reef's colours, almost as large as the fish to catch, waiting just past
+    /// the first view: they drift by as the reef scrolls on to the first shoal, and stand clear of
+    /// every place the hinted fish may wait at in the opening. Colour number, reef-local place.
     /// </summary>
     private static readonly (int Colour, float X, float Y)[] Glimpsed =
     [
-        (0, 0.6f, 3.5f),
-        (4, 4.2f, 3.8f),
-        (2, 7.6f, 4.3f),
-        (3, 2.6f, -3.3f),
-        (5, 5.4f, -2.8f),
-        (6, 8.1f, -3.4f),
+        (0, 11f, 3.6f),
+        (4, 12.7f, 4.3f),
+        (2, 11f, 0.6f),
+        (3, 12.7f, -1.2f),
+        (5, 11f, -2.4f),
     ];
 
     private const float GlimpsedScale = 1.05f;
 
     /// <summary>
     /// Bright fish that swim into the last shoal's water once it is caught, to see the divers off:
-    /// colour number, reef-local place, spread over the view the divers leave.
+    /// colour number, reef-local place, spread over the view the divers leave, clear of where they
+    /// wait and of the whale.
     /// </summary>
     private static readonly (int Colour, float X, float Y)[] SeeingOff =
     [
-        (1, 66.5f, 2.6f),
-        (4, 70.5f, 3.6f),
-        (2, 74.6f, 2.2f),
-        (6, 68.4f, -0.6f),
-        (0, 72.8f, 0.2f),
-        (3, 66.8f, -2.8f),
-        (5, 71.2f, -2.6f),
+        (1, 70f, 2.8f),
+        (4, 73.7f, 3.8f),
+        (2, 77.1f, 2.6f),
+        (6, 71.7f, -0.4f),
+        (0, 75.3f, 0.6f),
+        (3, 70.3f, -2.6f),
+        (5, 74.1f, -2.4f),
     ];
 
     private const float FarFishSize = 0.9f,
@@ -455,9 +456,9 @@ public static class UnderWaterColorMatchingScene
         diver.Add(character);
         // The divers stand one above the other, so they grow only a little when a fish comes over them.
         diver.Add(new UnderWaterColorMatchingDrop { scaleAdd = new(DiverGrowth, DiverGrowth, DiverGrowth) });
-        // The diver takes a fish anywhere over its body or its net; the box's middle lies toward
-        // the net, so that a fish let go of there goes straight on into it.
-        diver.Add(new BoxCollider(9.4f, 6.6f) { offset = new(3.4f, 3.3f) });
+        // The diver takes a fish anywhere over its body or its net; the box's middle is the net,
+        // so that a fish let go of there goes straight on into it and never crosses the diver.
+        diver.Add(new BoxCollider(12.8f, 6.6f) { offset = new(Spots.InNet.X, 3.3f) });
         diver.Add(new Bob { height = 0.12f, period = 3f });
         diver.Hide();
         return character;

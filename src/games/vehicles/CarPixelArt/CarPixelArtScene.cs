@@ -26,7 +26,7 @@ public static class CarPixelArtScene
         BoardStopX: -3f,
         BoardLeaveX: 30f,
         LumoFromX: -20f,
-        LumoStopX: -7.1f,
+        LumoStopX: -6.75f,
         LumoLeaveX: 20f,
         PanelUpY: 0f,
         PanelDrop: 12f,
@@ -35,14 +35,14 @@ public static class CarPixelArtScene
 
     /// <summary>The van, its scale, and where its wheels meet the road from the car's own origin.</summary>
     private const int CarModelIndex = 8;
-    private const float CarScale = 0.85f,
-        RoadY = -4.55f;
+    private const float CarScale = 0.78f,
+        RoadY = -4.7f;
 
     /// <summary>
     /// A tile of the board across, the tile that the board's picture is drawn for, and how far
     /// the board's middle stands above the roof rack at its drawn size (the feet of its posts).
     /// </summary>
-    private const float Cell = 0.55f,
+    private const float Cell = 0.56f,
         DrawnCell = 0.56f,
         PostsBelowMiddle = 3.44f;
 
@@ -60,15 +60,15 @@ public static class CarPixelArtScene
     private const float DusterInHand = -150f;
 
     /// <summary>Lumo's size and where he stands, in front of the car on the road's near side.</summary>
-    private const float LumoScale = 0.6f,
-        LumoY = -4.72f;
+    private const float LumoScale = 0.52f,
+        LumoY = -4.78f;
 
     /// <summary>
     /// The paint cart's middle, the pots' five columns and two rows on its shelf and floor, and
-    /// the hint button standing on the right end of its awning.
+    /// the hint button seated in the round sign on the middle of its awning.
     /// </summary>
     private static readonly Vector2 CartAt = new(4.45f, -1.85f),
-        HintAt = new(7.65f, 1.72f);
+        HintAt = new(4.45f, 0.3f);
 
     private const float PotReach = 0.8f,
         HintScale = 0.8f;
@@ -239,10 +239,13 @@ public static class CarPixelArtScene
     /// <summary>
     /// The drive (body bouncing, wheels turning), the rest, and the hello: a hop on the spot. The
     /// board rides the body, so a drive's last bounce ends at rest and the board stands level.
+    /// While it drives the body leans back a little, nose up, so that a still of it reads as
+    /// moving; the rest sets it upright.
     /// </summary>
     private static AnimatorController CarStates()
     {
-        const float Turn = 0.8f;
+        const float Turn = 0.8f,
+            Lean = 2.5f;
         var drive = new Motion(CarSceneManagerPixelArt.CarDrive, Turn, loop: true)
         {
             Track.Position(
@@ -253,12 +256,14 @@ public static class CarPixelArtScene
                 (Turn * 3 / 4, 0, 0.04f),
                 (Turn, 0, 0)
             ),
+            Track.Rotation("Body", (0, Lean), (Turn / 2, Lean * 0.6f), (Turn, Lean)),
             Track.Rotation("WheelBack", (0, 0), (Turn, -360)),
             Track.Rotation("WheelFront", (0, 0), (Turn, -360)),
         };
         var rest = new Motion(CarSceneManagerPixelArt.CarIdle, 1f, loop: true)
         {
             Track.Position("Body", (0, 0, 0), (1f, 0, 0)),
+            Track.Rotation("Body", (0, 0), (1f, 0)),
         };
         var hello = new Motion(CarSceneManagerPixelArt.CarHi, 0.9f)
         {
@@ -381,7 +386,7 @@ public static class CarPixelArtScene
         return bear;
     }
 
-    /// <summary>The paint cart, waiting below the view: the cart, its pots two by two, and the hint button over the awning.</summary>
+    /// <summary>The paint cart, waiting below the view: the cart, its pots two by two, and the hint button in the awning's sign.</summary>
     private static Node Cart(out Node tick, out Node hintButton)
     {
         var places = PotRows.SelectMany(y => PotColumns.Select(x => new Vector2(x, y))).ToArray();
