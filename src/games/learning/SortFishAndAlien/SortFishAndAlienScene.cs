@@ -432,15 +432,15 @@ public static class SortFishAndAlienScene
 
     /// <summary>On the card, in the board's units: the winner's feet, its size, the cup, and the row of its catch.</summary>
     private static readonly Vector3 WinnerAt = new(-4.5f, -3.5f, 0),
-        CupAt = new(2f, 0.85f, 0);
+        CupAt = new(2f, 1.25f, 0);
     private const float WinnerScale = 0.7f,
         CupSize = 4f,
-        CatchY = -1.75f,
-        OtherCatchY = -3.2f,
-        OtherCatchScale = 0.62f,
+        CatchY = -1.55f,
+        OtherCatchY = -3.25f,
+        OtherCatchScale = 0.55f,
         CatchFromX = -1.5f,
         CatchStep = 1.75f,
-        CatchScale = 0.8f;
+        CatchScale = 0.75f;
 
     /// <summary>A winner's side of the card, hidden until then: the cheering friend, its cup and its catch.</summary>
     private static Node Winner(string species, bool fish, Action<Node> dress)
