@@ -407,17 +407,23 @@ public static class PadScene
     /// <summary>The picture of a swatch, inside the place that takes its touches, unless the pad says.</summary>
     private const float BlobSize = 86f;
 
-    /// <summary>A colour swatch: its blob of colour with a shine (child 0) and its tick last (child 1).</summary>
+    /// <summary>
+    /// A colour swatch: its blob of colour with a shine (child 0) and its tick last (child 1). A pad
+    /// that shows its colours as another thing names that picture in <paramref name="paint"/>, its
+    /// shine in the same name with "-shine".
+    /// </summary>
     public static Node ColourSwatch(
         string tools,
         int i,
         Color colour,
         Action onClick,
         Func<int, Component>? extra,
-        float blob = BlobSize
+        float blob = BlobSize,
+        string? paint = null
     )
     {
         var size = new Vector2(blob, blob);
+        paint ??= tools + "swatch";
         var swatch = PadUi.Button(
             $"colour{i}",
             null,
@@ -427,11 +433,11 @@ public static class PadScene
             Color.clear,
             PadUi.Picture(
                 "blob",
-                Art.Group(tools + "swatch"),
+                Art.Group(paint),
                 Vector2.Zero,
                 size,
                 colour,
-                PadUi.Picture("shine", Art.Group(tools + "swatch-shine"), Vector2.Zero, size)
+                PadUi.Picture("shine", Art.Group(paint + "-shine"), Vector2.Zero, size)
             ),
             Tick(tools)
         );
