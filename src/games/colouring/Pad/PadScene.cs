@@ -504,10 +504,17 @@ public static class PadScene
 
     /// <summary>
     /// The brush sizes, on a drawer that rests behind the tool bar and slides out to its left, to
-    /// <paramref name="outX"/> (the pad's page side by default).
+    /// <paramref name="outX"/> (the pad's page side by default). A pad that draws its own brushes
+    /// names them in <paramref name="brushes"/>, numbered from 1 as the pads' are.
     /// </summary>
-    public static Node Drawer(string tools, ColoringActivityControllerNormal c, float outX = DrawerOutX)
+    public static Node Drawer(
+        string tools,
+        ColoringActivityControllerNormal c,
+        float outX = DrawerOutX,
+        string? brushes = null
+    )
     {
+        brushes ??= tools + "brush";
         var drawer = PadUi.Element("drower", new(outX + c.DrawerTravel, 0), new(DrawerWidth, 4 * Cell + 40));
         drawer.Children.Add(
             PadUi.Picture(
@@ -523,7 +530,7 @@ public static class PadScene
             drawer.Children.Add(
                 PadUi.Button(
                     $"brush{i + 1}",
-                    Art.Group(tools + $"brush{i + 1}"),
+                    Art.Group(brushes + $"{i + 1}"),
                     new(0, (1.5f - i) * Cell),
                     SwatchSize,
                     () => c.ChangePaintBrusSize(size)

@@ -19,6 +19,7 @@ public static class CarColoringScene
         CartArt = Folder + "cart.svg#cart",
         RackArt = Folder + "rack.svg#rack",
         TinArt = Folder + "tins.svg#tin",
+        BrushArt = Folder + "brushes.svg#brush",
         RoadArt = Folder + "road.svg#",
         FinishArt = Folder + "finish.svg#",
         ShadowArt = Folder + "shadow.svg#shadow",
@@ -100,7 +101,7 @@ public static class CarColoringScene
         RackSize = new(350, 340);
     private const float SectionsX = 0f,
         BoardsY = 0f,
-        DrawerOutX = -220f;
+        DrawerOutX = -240f;
 
     /// <summary>The tools' places on the rack, in the tool bar's order, row 0 at the top: the colour tools first, the camera, gallery and the way back last.</summary>
     private static readonly (int Col, int Row)[] RackPlaces =
@@ -539,7 +540,7 @@ public static class CarColoringScene
         c.stickertab = stickers;
         c.stickerBtn = [.. stickers.Children];
 
-        var drawer = PadScene.Drawer(Tools, c, DrawerOutX);
+        var drawer = PadScene.Drawer(Tools, c, DrawerOutX, BrushArt);
         c.drower = drawer;
         var toolBar = PadScene.ToolBar(Tools, c, out var eraserTik, out var magicTik);
         toolBar.Get<RectTransform>()!.anchoredPosition = RackAt;
