@@ -246,7 +246,10 @@ public static class CarPixelArtScene
         tailArt.LocalPosition = new(Art.Place(tail) - root, 0);
         var swish = new Node("tail") { LocalPosition = new(root, 0), Children = { tailArt } };
         swish.Add(new Sway { degrees = TailSwish, period = 2.2f });
-        return new Node("cat") { Children = { swish, Ordered(Art.Node(Neighbours + "cat"), StreetOrder + 8) } };
+        return new Node("cat")
+        {
+            Children = { swish, Ordered(Art.Node(Neighbours + "cat"), StreetOrder + 8) },
+        };
     }
 
     /// <summary>The kit's van, clean, standing on the road, with the animator of its drive, its hello and its rest.</summary>
