@@ -193,7 +193,9 @@ public static class ShapeSortingScene
             bg.Children.Add(lamp);
         }
         foreach (var (name, x, y, size) in BenchProps)
-            bg.Children.Add(ScenePictures.Illustration(name, size, new Vector2(x, y - BeltDrop), BenchPropOrder));
+            bg.Children.Add(
+                ScenePictures.Illustration(name, size, new Vector2(x, y - BeltDrop), BenchPropOrder)
+            );
         foreach (var (name, x, y, size) in Props)
             bg.Children.Add(
                 ScenePictures.Illustration(
@@ -453,13 +455,15 @@ public static class ShapeSortingScene
         var lowering = Claw($"hatchClaw{b}");
         lowering.Hide();
         box.Children.Add(lowering);
-        box.Add(new HatchClaw
-        {
-            arm = arm,
-            claw = lowering,
-            gripY = Spots.ArmGripY,
-            upY = Spots.UpY,
-        });
+        box.Add(
+            new HatchClaw
+            {
+                arm = arm,
+                claw = lowering,
+                gripY = Spots.ArmGripY,
+                upY = Spots.UpY,
+            }
+        );
         box.Add(new BoxCollider(2.8f, 3.6f) { offset = new(0, -0.5f), enabled = false });
         return box.Add(new ShapeSortingDropItems { shapeImage = shape });
     }
