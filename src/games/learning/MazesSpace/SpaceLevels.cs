@@ -94,7 +94,7 @@ public static class SpaceLevels
         ),
         new(
             new(-7.5f, 2.2f),
-            new(6.8f, -1.8f),
+            new(6.8f, -0.3f),
             new(-7.2f, -3.5f),
             [new(-3.2f, -3.7f), new(-0.4f, -0.2f), new(2.4f, 2.5f)],
             [new("ringed-planet", new(6f, 2.8f), 2f), .. FromTop(-3.2f), .. FromBottom(2.4f)],
