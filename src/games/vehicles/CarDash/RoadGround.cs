@@ -120,7 +120,7 @@ public sealed class RoadGround : Behaviour
             depth < Rim ? tones[0]
             : depth < band ? tones[1]
             : depth < band + 0.07f ? tones[2]
-            : Root(depth - Band, i) ? Mix(tones[5], Hex(0x2A1A10), 0.25f)
+            : Root(depth - Band, i) ? Mix(tones[4], tones[5], 0.4f)
             : Earth(tones, depth, i, j);
         return tone with { a = (byte)(255 * edge) };
     }
