@@ -86,11 +86,14 @@ public sealed class RoadGround : Behaviour
         var texels = texture.Pixels;
         var tones = Tones[road.Kind];
         for (int i = 0; i < width; i++)
-        for (int j = 0; j < height; j++)
         {
-            float y = bottom + (j + 0.5f) / TexelsPerUnit,
-                depth = heights[i] - y;
-            texels[j * width + i] = Texel(road.Kind, tones, depth, Global(from) + i, Global(y));
+            var column = Column.At(Global(from) + i);
+            for (int j = 0; j < height; j++)
+            {
+                float y = bottom + (j + 0.5f) / TexelsPerUnit,
+                    depth = heights[i] - y;
+                texels[j * width + i] = Texel(road.Kind, tones, depth, column, Global(y));
+            }
         }
         texture.MarkDirty();
         texture.Apply();
@@ -109,19 +112,31 @@ public sealed class RoadGround : Behaviour
     private const float Darkening = 4f;
 
     /// <summary>One texel at a depth under the road's line: what grows on the line, then rim, band, lip and earth that darkens with depth, with roots, layers and stones.</summary>
-    private static Color32 Texel(Kit.Cars.CarGarage kind, Color32[] tones, float depth, int i, int j)
+    /// <summary>What a column of texels shares from top to bottom: its place, the foot of its grass and the wave of the earth's layers.</summary>
+    private readonly record struct Column(int I, float GrassFoot, float Wave)
     {
+        public static Column At(int i) =>
+            new(
+                i,
+                // The grass hangs over the earth in soft scallops.
+                Band + Scallop * MathF.Abs(MathF.Sin(i * MathF.PI / ScallopWidth)),
+                0.22f * MathF.Sin(i * 0.019f)
+            );
+    }
+
+    private static Color32 Texel(Kit.Cars.CarGarage kind, Color32[] tones, float depth, Column column, int j)
+    {
+        int i = column.I;
         if (depth < 0f)
             return Growing(kind, tones, -depth, i);
         float edge = Math.Clamp(0.5f + depth * TexelsPerUnit, 0f, 1f);
-        // The grass hangs over the earth in soft scallops.
-        float band = Band + Scallop * MathF.Abs(MathF.Sin(i * MathF.PI / ScallopWidth));
+        float band = column.GrassFoot;
         var tone =
             depth < Rim ? tones[0]
             : depth < band ? tones[1]
             : depth < band + 0.07f ? tones[2]
             : Root(depth - Band, i) ? Mix(tones[4], tones[5], 0.4f)
-            : Earth(tones, depth, i, j);
+            : Earth(tones, depth, column, j);
         return tone with { a = (byte)(255 * edge) };
     }
 
@@ -212,16 +227,16 @@ public sealed class RoadGround : Behaviour
     /// <summary>The earth's layers: this deep each, their edges waving along the road.</summary>
     private const float LayerDepth = 1.35f;
 
-    private static Color32 Earth(Color32[] tones, float depth, int i, int j)
+    private static Color32 Earth(Color32[] tones, float depth, Column column, int j)
     {
         var earth = Mix(tones[3], tones[5], Math.Clamp((depth - Band) / Darkening, 0f, 1f));
-        float layered = (depth - Band + 0.22f * MathF.Sin(i * 0.019f)) / LayerDepth;
+        float layered = (depth - Band + column.Wave) / LayerDepth;
         float within = layered - MathF.Floor(layered);
         if (((int)MathF.Floor(layered) & 1) == 1)
             earth = Mix(earth, tones[4], 0.28f);
         if (within < 0.04f)
             earth = Mix(earth, tones[5], 0.45f);
-        return Stone(i, j) switch
+        return Stone(column.I, j) switch
         {
             StoneTexel.Lit => Mix(tones[4], Hex(0xFFFFFF), 0.25f),
             StoneTexel.Body => Mix(tones[4], earth, 0.25f),
