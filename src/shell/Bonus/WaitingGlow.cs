@@ -17,7 +17,7 @@ public sealed class WaitingGlow : Behaviour
 
     private SpriteRenderer glow = null!;
     private Vector3 rest;
-    private float time;
+    private GlowBreath breath;
     private Vector2 last;
 
     /// <summary>World units a second above which a thing is on its way rather than waiting.</summary>
@@ -67,16 +67,6 @@ public sealed class WaitingGlow : Behaviour
         var here = waiting.Node.Position2D;
         bool still = Vector2.Distance(here, last) <= Still * Time.deltaTime;
         last = here;
-        bool on = still && TapHint.Waits(waiting);
-        glow.enabled = on;
-        if (!on)
-        {
-            time = 0;
-            return;
-        }
-        time += Time.deltaTime;
-        float k = 0.5f - 0.5f * MathF.Cos(2 * MathF.PI * time / period);
-        Node.LocalScale = rest * (0.9f + 0.2f * k);
-        glow.color = Color.white.WithAlpha(0.55f + 0.45f * k);
+        breath.Step(still && TapHint.Waits(waiting), glow, Node, rest, period, 0.9f, 0.2f, 0.55f);
     }
 }

@@ -6,9 +6,9 @@ namespace Wobbletown.Players;
 
 /// <summary>
 /// Plays the glow pad, a toy with no end, through all it offers: the blank sheet and then a
-/// page, a stroke with the magic glow brush, a glow colour, a plain colour and the eraser, a
-/// sticker placed, dragged and binned, a picture saved, then in the gallery previewed, shared
-/// and deleted, and back to the page menu. What it has done is kept for the scene it was done
+/// page, a stroke with the magic glow brush, the eraser, a glow colour and a plain colour (so
+/// that the picture it keeps is coloured), a sticker placed, dragged and binned, a picture
+/// saved, then in the gallery previewed, shared and deleted, and back to the page menu. What it has done is kept for the scene it was done
 /// in; what comes next is read from the screen.
 /// </summary>
 public class GlowColoringPlayer : Player
@@ -22,9 +22,9 @@ public class GlowColoringPlayer : Player
     private static readonly (string Stroke, string Button)[] Strokes =
     [
         ("magic", "magic"),
+        ("eraser", "eraser"),
         ("glow", "glow3"),
         ("plain", "colour5"),
-        ("eraser", "eraser"),
     ];
 
     private static readonly PadTour Tour = new([

@@ -73,7 +73,7 @@ public static class GalleryScene
         FrameSize = new(770f, 462f),
         FramePicture = new(684f, 385f),
         FramePictureAt = new(-8.5f, 6f);
-    private const float ButtonColumn = 460f,
+    private const float ButtonColumn = 440f,
         ButtonSize = 124f;
 
     /// <summary>Where the scene's own back button stands, so the gallery's takes its place.</summary>
@@ -120,8 +120,8 @@ public static class GalleryScene
     {
         var gallery = new TGallery();
         var panel = Wall(room, out var container, out var emptyText, out var loading);
-        var previewPanel = Preview(gallery, actions, out var previewPicture);
-        var confirm = Confirm(gallery, actions);
+        var previewPanel = Preview(gallery, actions, Art.Sprite(room), out var previewPicture);
+        var confirm = Confirm(gallery, actions, Art.Sprite(room));
         var back = Hidden(
             RoundButton("galleryBackButton", Pictogram.Back, Stage.Orange, BackAt, actions.back, BackSize)
         );
@@ -187,16 +187,25 @@ public static class GalleryScene
         return Hidden(Stretched("gallery", Art.Sprite(room), [Plant(), list, emptyText, loading]));
     }
 
-    /// <summary>The picture large in its frame, with close, share and delete in a column at its right.</summary>
-    private static Node Preview(ColoringGallery gallery, GalleryActions actions, out Image picture)
+    /// <summary>
+    /// The picture large in its frame, with close, share and delete in a column at its right,
+    /// in the room itself, so that none of the wall's frames peeks out behind it.
+    /// </summary>
+    private static Node Preview(
+        ColoringGallery gallery,
+        GalleryActions actions,
+        Sprite room,
+        out Image picture
+    )
     {
         picture = FramedPicture(out var frame);
         var share = actions.share ?? (() => ShareManager.instance?.ShareImage(gallery.deletedImagePath));
         var panel = Hidden(
             Stretched(
                 "showImageOfGaleryPanel",
-                Veil,
+                room,
                 [
+                    Plant(),
                     frame,
                     RoundButton(
                         "close",
@@ -230,15 +239,19 @@ public static class GalleryScene
         return panel;
     }
 
-    /// <summary>The delete question, in pictures: the bin, a tick that deletes and a cross that does not.</summary>
-    private static Node Confirm(ColoringGallery gallery, GalleryActions actions)
+    /// <summary>
+    /// The delete question, in pictures, in the room with nothing else in it: the bin with a
+    /// picture going in, a tick that deletes and a cross that does not.
+    /// </summary>
+    private static Node Confirm(ColoringGallery gallery, GalleryActions actions, Sprite room)
     {
         Node confirm = null!;
         confirm = Hidden(
             Stretched(
                 "deleteconferm",
-                Veil,
+                room,
                 [
+                    Plant(),
                     Picture("bin", "bin.svg", BinAt, BinSize, hit: false),
                     RoundButton(
                         "yes",

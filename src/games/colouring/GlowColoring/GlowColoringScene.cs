@@ -2,11 +2,11 @@ namespace Wobbletown.Games.Colouring.GlowColoring;
 
 /// <summary>
 /// The glow pad "GlowColoring": ten light-on-dark pages and the blank sheet on a night-blue
-/// sheet in a starry room, ten glow colours as jars of shining paint on a shelf across the top,
-/// the magic glow brush, the eraser, the stickers, the camera, the gallery and the page menu
-/// on a panel at the left, twelve plain colours on a wooden palette at the right, both panels on
-/// stands on the floor, and twelve
-/// night stickers in the plain colours' place while the sticker tool is on.
+/// sheet in a starry room, ten glow colours as jars of shining paint in a glass cabinet standing
+/// on the floor at the left, twelve plain colours on a wooden palette on its stand at the right,
+/// the magic glow brush, the eraser, the stickers, the camera, the gallery and the page menu in a
+/// row on a shelf across the top, and twelve night stickers in the plain colours' place while
+/// the sticker tool is on.
 /// </summary>
 public static class GlowColoringScene
 {
@@ -65,22 +65,22 @@ public static class GlowColoringScene
         "sparkles",
     ];
 
-    // Canvas layout, in units of the 1280 x 720 canvas: the glow colours are jars of shining
-    // paint on a shelf across the top of the room, over the easel; the tools stand on a small
-    // panel at the left, below the back button, and the plain colours (or the stickers) on a
-    // wooden palette at the right, each on a stand of the studio's, so that the room shows
-    // above and below both.
+    // Canvas layout, in units of the 1280 x 720 canvas: the tools stand in a row on a shelf
+    // across the top of the room, over the easel; the glow colours are jars of shining paint in
+    // a cabinet at the left, below the back button, and the plain colours (or the stickers) on a
+    // wooden palette at the right, on a stand of the studio's, so that the two kinds of paint
+    // read as two things, not as one palette twice.
     private const float Cell = PadScene.Cell,
-        GarlandX = 28f,
-        GarlandY = 278f,
-        ToolsX = -480f,
-        ToolsY = -20f,
+        ShelfX = 28f,
+        ShelfY = 278f,
+        JarsX = -480f,
+        JarsY = -60f,
         PlainX = 465f,
         PlainY = -30f,
         PanelPadding = 10f;
 
     private const int MenuColumns = 6,
-        ToolColumns = 2,
+        JarColumns = 2,
         PlainColumns = 3;
 
     /// <summary>The page and its easel at this share of their 10 x 8 units, less than the other pads' to leave room for the panels.</summary>
@@ -89,7 +89,7 @@ public static class GlowColoringScene
     /// <summary>The page and its easel stand this far left of the middle, the right panel being the wider.</summary>
     public const float PageX = -0.45f;
 
-    /// <summary>The page and its easel stand this far below the middle, under the string of lights.</summary>
+    /// <summary>The page and its easel stand this far below the middle, under the shelf of tools.</summary>
     public const float PageY = -0.3f;
 
     /// <summary>The page's shift on the canvas, whose height is the camera's.</summary>
@@ -155,47 +155,44 @@ public static class GlowColoringScene
         }
         c.glowColorBtn = glow;
         c.colorBtn = plain;
-        c.colorButtonTik = Frame("colorButtonTik", new(glow.Count * Cell + PanelPadding, Cell + 10));
+        c.colorButtonTik = Frame(
+            "colorButtonTik",
+            new(JarColumns * Cell + PanelPadding, Rows(glow.Count, JarColumns) * Cell + PanelPadding)
+        );
         c.magicColorTik = Frame(
             "magicColorTik",
             new(PlainColumns * Cell + PanelPadding, Rows(plain.Count, PlainColumns) * Cell + PanelPadding)
         );
-        var garland = Garland(glow, c.colorButtonTik);
+        var jars = Grid("glowColours", glow, JarColumns, new(JarsX, JarsY), c.colorButtonTik);
         var plainPanel = Grid("plainColours", plain, PlainColumns, new(PlainX, PlainY), c.magicColorTik);
 
-        // The painting tools in the panel's first column, the picture's own in its second.
-        Vector2 ToolAt(int column, int row) =>
-            new(ToolsX + (column - 0.5f) * Cell, ToolsY + (1 - row) * Cell);
+        // The painting tools on the shelf's left, the picture's own on its right.
+        Vector2 ToolAt(int place) => new(ShelfX + (place - 2.5f) * Cell, ShelfY);
         var magic = PadScene.ToolButton(
             Tools,
             "magic",
-            ToolAt(0, 0),
+            ToolAt(0),
             () =>
             {
                 c.SelectItem(0);
                 c.SelectMagic();
             }
         );
-        var eraser = PadScene.ToolButton(Tools, "eraser", ToolAt(0, 1), c.SelectEreser);
-        var sticker = PadScene.ToolButton(Tools, "sticker", ToolAt(0, 2), c.SelectSticker);
+        var eraser = PadScene.ToolButton(Tools, "eraser", ToolAt(1), c.SelectEreser);
+        var sticker = PadScene.ToolButton(Tools, "sticker", ToolAt(2), c.SelectSticker);
         c.magicGlowTik = magic.Child(1);
         c.eraserTik = eraser.Child(1);
         c.StickerButtonTik = sticker.Child(1);
         c.selectedItemTik = c.magicGlowTik;
-        var cameraButton = PadScene.ToolButton(Tools, "camera", ToolAt(1, 0), c.SelectCamera);
-        var galleryButton = PadScene.ToolButton(Tools, "gallery", ToolAt(1, 1), c.SelectGallery);
-        var menuButton = PadScene.ToolButton(Tools, "menu", ToolAt(1, 2), c.GotoSubgameMenu);
+        var cameraButton = PadScene.ToolButton(Tools, "camera", ToolAt(3), c.SelectCamera);
+        var galleryButton = PadScene.ToolButton(Tools, "gallery", ToolAt(4), c.SelectGallery);
+        var menuButton = PadScene.ToolButton(Tools, "menu", ToolAt(5), c.GotoSubgameMenu);
 
-        var top = Side("lights", garland);
+        var top = Side("shelf", Shelf(6), magic, eraser, sticker, cameraButton, galleryButton, menuButton);
         var left = Side(
             "left",
-            Panel("panel", new(ToolsX, ToolsY), ToolColumns, 3),
-            magic,
-            eraser,
-            sticker,
-            cameraButton,
-            galleryButton,
-            menuButton
+            Panel("panel", new(JarsX, JarsY), JarColumns, Rows(glow.Count, JarColumns)),
+            jars
         );
         var right = Side(
             "right",
@@ -273,7 +270,7 @@ public static class GlowColoringScene
     {
         var backdrop = PadScene.Backdrop(
             Folder,
-            ["sky", "stars", "moon", "hills", "floor", "mushrooms", "tool-stand", "palette-stand"]
+            ["sky", "stars", "moon", "hills", "floor", "mushrooms", "cabinet-foot", "palette-stand"]
         );
         var easel = backdrop.Find("easel")!;
         easel.LocalScale = new(PageScale, PageScale, 1);
@@ -315,25 +312,15 @@ public static class GlowColoringScene
         return grid;
     }
 
-    /// <summary>The glow colours as jars on a shelf, a jar a cell apart, the plank under their feet.</summary>
-    private static Node Garland(List<Node> jars, Node under)
-    {
-        float width = jars.Count * Cell;
-        var shelf = PadUi.Picture(
+    /// <summary>The plank that <paramref name="count"/> tools stand on in a row, a cell apart.</summary>
+    private static Node Shelf(int count) =>
+        PadUi.Picture(
             "shelf",
             Art.Group(Tools + "shelf"),
-            new(0, -Cell / 2 - 12f),
-            new(width + 40f, 52f),
+            new(ShelfX, ShelfY - Cell / 2 - 12f),
+            new(count * Cell + 40f, 52f),
             keepAspect: false
         );
-        var garland = PadUi.Element("glowColours", new(GarlandX, GarlandY), new(width, Cell), shelf, under);
-        for (int i = 0; i < jars.Count; i++)
-        {
-            jars[i].Get<RectTransform>()!.anchoredPosition = new((i - (jars.Count - 1) / 2f) * Cell, 0);
-            garland.Children.Add(jars[i]);
-        }
-        return garland;
-    }
 
     /// <summary>
     /// Makes a swatch's blob a jar of shining paint: a halo of its colour round it, a white-hot
@@ -345,7 +332,7 @@ public static class GlowColoringScene
             PadUi.Picture("halo", Art.Group(Tools + "bulb-halo"), Vector2.Zero, new(140, 140), colour)
         );
         blob.Children.Add(PadUi.Picture("core", Art.Group(Tools + "bulb-core"), new(0, -4), new(56, 56)));
-        blob.Children.Add(PadUi.Picture("lid", Art.Group(Tools + "lid"), new(0, 40), new(60, 34)));
+        blob.Children.Add(PadUi.Picture("lid", Art.Group(Tools + "lid"), new(0, 34), new(60, 34)));
     }
 
     /// <summary>A glowing frame of <paramref name="size"/> round a group of colours, hidden: the tick of the group's tool.</summary>

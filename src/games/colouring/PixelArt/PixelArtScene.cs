@@ -3,9 +3,10 @@ using static Wobbletown.Games.Common.ScenePictures;
 namespace Wobbletown.Games.Colouring.PixelArt;
 
 /// <summary>
-/// The pixel-art corner of the studio, "PixelArt": the drawing board of cells on the wall, the
-/// little picture to go by and the child's own beside it on the left wall, the tools on the
-/// tool board at the right, the paint pots along the shelf, and the wall of pictures to choose from in front of it all.
+/// The pixel-art corner of the studio, "PixelArt": the drawing board of cells standing on the
+/// floor, the paint pots in their rack at the left, the little picture to go by and the child's
+/// own beside it on the right wall, the tools on the tool board under them, and the wall of
+/// pictures to choose from in front of it all.
 /// </summary>
 public static class PixelArtScene
 {
@@ -20,41 +21,47 @@ public static class PixelArtScene
     private const int Columns = 10,
         Rows = 10;
 
-    /// <summary>The drawing board: where its middle is, and a cell across, as large as the pots below leave room for.</summary>
-    private static readonly Vector2 BoardAt = new(-0.6f, 0.6f);
+    /// <summary>The drawing board: where its middle is, and a cell across, as large as the rack and the tools beside it leave room for, with the wall showing above.</summary>
+    private static readonly Vector2 BoardAt = new(-0.85f, -0.3f);
 
-    private const float BoardCell = 0.72f;
+    private const float BoardCell = 0.8f;
 
     /// <summary>A hint bead fills this much of its cell, so that the paint shows round it.</summary>
     private const float BeadFill = 0.42f;
 
-    /// <summary>The little pictures of the left wall: the one to go by above, the child's own below, in their frames.</summary>
-    private static readonly Vector2 PreviewAt = new(-6.8f, 1.5f),
-        CopyAt = new(-6.8f, -1.6f);
+    /// <summary>The little pictures of the right wall, side by side: the one to go by, then the child's own, in their frames.</summary>
+    private static readonly Vector2 PreviewAt = new(4.75f, 2.75f),
+        CopyAt = new(7.45f, 2.75f);
 
-    private const float SmallCell = 0.22f;
+    private const float SmallCell = 0.2f;
 
-    /// <summary>The paint pots stand along the shelf, this far apart.</summary>
-    private const float PotsY = -4.08f,
-        PotSpacing = 1.6f,
-        PotReach = 0.8f;
+    /// <summary>The paint pots in the rack: two columns, five shelves from the top down, each pot at this share of its drawn size.</summary>
+    private static readonly float[] PotColumns = [-7.7f, -6.15f],
+        PotRows = [2.1f, 0.6f, -0.9f, -2.4f, -3.9f];
+
+    private const float PotScale = 0.85f,
+        PotReach = 0.75f;
 
     /// <summary>
-    /// The tools on the tool board under the window: two columns, and the rows of the waiting
-    /// buttons, the arrows and the hint and menu, the lowest clear of the pots.
+    /// The tools on the tool board under the little pictures: two columns, and the rows of the
+    /// waiting buttons, the arrows and the hint and menu.
     /// </summary>
-    private const float ToolsLeftX = 4.98f,
-        ToolsRightX = 7.24f,
-        WaitingY = 0.55f,
+    private const float ToolsLeftX = 4.95f,
+        ToolsRightX = 7.4f,
+        WaitingY = 0.6f,
         ArrowsY = -0.95f,
         HintY = -2.45f,
-        ToolScale = 0.85f;
+        ToolScale = 0.8f,
+        WaitingScale = 0.9f;
+
+    /// <summary>The arrows that turn the pictures, pink so that none looks like the orange back button.</summary>
+    private static readonly Color ArrowColour = HouseColours.All[6];
 
     /// <summary>
     /// The wall of pictures: six frames a row, in two rows above the wainscot, each frame this
     /// size before the wall's scale, their thumbnails this many texels a pixel.
     /// </summary>
-    private static readonly Vector2 MenuAt = new(0.5f, 1.1f),
+    private static readonly Vector2 MenuAt = new(0.5f, 0.85f),
         FrameSize = new(2.6f, 2.8f),
         FrameGap = new(0.6f, 0.2f);
 
@@ -138,8 +145,8 @@ public static class PixelArtScene
         var copy = Placed(PixelGrid.Make("mainLayout2", Columns, Rows, SmallCell, null, CellOrder), CopyAt);
         var pots = Pots(out var tick);
         var waiting = Waiting(out var next, out var replay);
-        var left = Tool(Pictogram.Back, HouseColours.All[1], new(ToolsLeftX, ArrowsY));
-        var right = Tool(Pictogram.Next, HouseColours.All[1], new(ToolsRightX, ArrowsY));
+        var left = Tool(Pictogram.Back, ArrowColour, new(ToolsLeftX, ArrowsY));
+        var right = Tool(Pictogram.Next, ArrowColour, new(ToolsRightX, ArrowsY));
         var hintButton = Tool(null, PixelTools.HintOff, new(ToolsLeftX, HintY), PixelTools.Hint);
         var menuButton = Tool(null, HouseColours.All[5], new(ToolsRightX, HintY), PixelTools.Menu);
         var menu = Menu(out var holder, out var entry);
@@ -202,61 +209,29 @@ public static class PixelArtScene
 
     private static Node Backdrop()
     {
-        var cloud = Ordered(Art.Node(Room + "cloud"), RoomOrder + 4);
-        cloud.Add(new Bob { height = 0.06f, period = 5f });
         return new Node("backdrop")
         {
             Children =
             {
-                StillLayers.Still(Room, RoomOrder, "wall", "floor", "sky"),
-                cloud,
-                StillLayers.Still(
-                    Room,
-                    RoomOrder + 5,
-                    "window",
-                    "sill",
-                    "easel",
-                    "toolboard",
-                    "frames",
-                    "shelf"
-                ),
+                StillLayers.Still(Room, RoomOrder, "wall", "floor"),
+                StillLayers.Still(Room, RoomOrder + 5, "rack", "board", "toolboard", "frames"),
             },
         };
     }
 
-    /// <summary>The pots in a row on the shelf.</summary>
-    private static Node Pots(out Node tick)
-    {
-        int count = PixelPalette.Paints.Count;
-        return PaintPots.Make(
+    /// <summary>The pots in the rack, two to a shelf, in the palette's order from the top left.</summary>
+    private static Node Pots(out Node tick) =>
+        PaintPots.Make(
             [
                 .. Enumerable
-                    .Range(0, count)
-                    .Select(i => new Vector2((i - (count - 1) / 2f) * PotSpacing, PotsY)),
+                    .Range(0, PixelPalette.Paints.Count)
+                    .Select(i => new Vector2(PotColumns[i % 2], PotRows[i / 2])),
             ],
             PotReach,
             PaintOrder,
-            out tick
+            out tick,
+            PotScale
         );
-    }
-
-    /// <summary>The pots on the studio's shelf below the wall of pictures, a picture each, waiting for the board.</summary>
-    private static Node ShelfPots()
-    {
-        var shelf = new Node("shelfPots");
-        int count = PixelPalette.Paints.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var pot = PaintPots.Model(
-                new((i - (count - 1) / 2f) * PotSpacing, PotsY),
-                1f,
-                MenuOrder + 1,
-                PixelPalette.Colours[i]
-            );
-            shelf.Children.Add(pot);
-        }
-        return shelf;
-    }
 
     /// <summary>A round button of the right wall; with a glyph of the game's own in place of the kit's pictogram.</summary>
     private static Node Tool(Pictogram? pictogram, Color colour, Vector2 at, string? glyph = null)
@@ -269,13 +244,15 @@ public static class PixelArtScene
         return button;
     }
 
-    /// <summary>Next and Replay under the window, hidden until a picture is done; Next first, as the pulse takes them.</summary>
+    /// <summary>Next and Replay on the tool board's top row, a little larger than the tools, hidden until a picture is done; Next first, as the pulse takes them.</summary>
     private static Node Waiting(out Node next, out Node replay)
     {
         next = RoundButton.Make(Pictogram.Next, HouseColours.All[3], sound: -1, sortingOrder: ToolOrder);
         next.LocalPosition = new(ToolsRightX, WaitingY, 0);
+        next.LocalScale = new(WaitingScale, WaitingScale, 1);
         replay = RoundButton.Make(Pictogram.Replay, HouseColours.All[0], sound: -1, sortingOrder: ToolOrder);
         replay.LocalPosition = new(ToolsLeftX, WaitingY, 0);
+        replay.LocalScale = new(WaitingScale, WaitingScale, 1);
         return Hidden(
             new Node("buttonsCanvas") { Children = { new Node("buttons") { Children = { next, replay } } } }
         );
@@ -353,14 +330,7 @@ public static class PixelArtScene
                 new BoxCollider(new Vector2(2 * GameFrame.HalfWidth(HalfHeight), 2 * HalfHeight)),
                 new Pressable { sound = -1 },
             },
-            Children =
-            {
-                StillLayers.Still(Room, MenuOrder, "wall", "floor", "shelf"),
-                ShelfPots(),
-                holder,
-                entry,
-                hand,
-            },
+            Children = { StillLayers.Still(Room, MenuOrder, "wall", "floor", "plants"), holder, entry, hand },
         };
     }
 }

@@ -313,11 +313,12 @@ public static class HotAirBalloonScene
     }
 
     /// <summary>
-    /// The floor of clouds that each height of the sky stands on: a far, pale range of cloud
-    /// tops and the near sea of clouds in front of it.
+    /// The floor of clouds that each height of the sky stands on: far mountain tops standing out
+    /// of it, a pale range of cloud tops and the near sea of clouds in front of them.
     /// </summary>
     private static IEnumerable<Node> CloudFloor()
     {
+        yield return ScenePictures.Ordered(Art.Node(SkyArt + "peaks"), FarCloudOrder - 1);
         yield return ScenePictures.Ordered(Art.Node(SkyArt + "cloud-hills"), FarCloudOrder);
         yield return ScenePictures.Ordered(Art.Node(SkyArt + "cloud-sea"), PropOrder);
     }
@@ -329,8 +330,8 @@ public static class HotAirBalloonScene
         // A dove between the blue balloon and the food clouds, and one between the envelopes' tops.
         foreach (var (x, y, size) in new[] { (2.95f, 0.3f, 0.9f), (-3.55f, 4.3f, 1f) })
             yield return Flier("dove", size, new(x, y), height: 0.25f, period: 1.6f);
-        // The kite flies low in the corner, below the lower food cloud and clear of it.
-        var kite = ScenePictures.Illustration("kite", 1.9f, new(8.4f, -4.2f), PropOrder + 1);
+        // The kite flies low in the corner, below the lower food cloud and clear of it and of the edge.
+        var kite = ScenePictures.Illustration("kite", 1.6f, new(7.3f, -4.1f), PropOrder + 1);
         kite.Add(new Sway { degrees = 8f, period = 2.6f });
         yield return kite;
         // A flock crossing the top of the sky, left of where the food clouds come in and above the
@@ -341,36 +342,16 @@ public static class HotAirBalloonScene
         yield return Flier("parachute", 1.8f, new(-3.55f, -3.3f), height: 0.3f, period: 3.4f);
     }
 
-    /// <summary>The rainbow's middle, the size of each half's picture, and where in it the peak's cut lies.</summary>
-    private const float RainbowX = 5.4f,
-        RainbowHalf = 4.2f,
-        RainbowSeam = 0.41f;
-
     private static IEnumerable<Node> HighSky()
     {
         foreach (var node in CloudFloor())
             yield return node;
-        // A whole rainbow arches out of the sea of clouds on the right, behind the food clouds: the
-        // picture is its left half, cut where the arch peaks, so a mirrored copy makes the right half.
-        foreach (var side in new[] { -1f, 1f })
-        {
-            var half = ScenePictures.Illustration(
-                "rainbow",
-                RainbowHalf,
-                new(RainbowX + side * RainbowHalf * RainbowSeam, -1.2f),
-                FarCloudOrder + 1
-            );
-            half.LocalScale = new(-side, 1f, 1f);
-            yield return half;
-        }
         yield return Flier("butterfly", 1.2f, new(2.1f, 1.1f), height: 0.3f, period: 2f);
         // The eagle soars in the gap between the two envelopes' tops, clear of both balloons.
         yield return Flier("eagle", 1.3f, new(-3.55f, 3.9f), height: 0.2f, period: 2.4f);
-        // Two doves over the balloons and a parachute low over the sea of clouds, so that neither
-        // the sky above the balloons nor the clouds below them stand bare.
+        // Two doves over the balloons, so that the sky above them does not stand bare.
         yield return Flier("dove", 1f, new(1.9f, 4.45f), height: 0.2f, period: 1.5f);
         yield return Flier("dove", 0.85f, new(3.3f, 4.1f), height: 0.2f, period: 1.7f);
-        yield return Flier("parachute", 1.7f, new(2.7f, -4.25f), height: 0.3f, period: 3.2f);
     }
 
     private static IEnumerable<Node> TopOfTheSky()
@@ -383,7 +364,7 @@ public static class HotAirBalloonScene
         yield return Flier("glowing-star", 0.9f, new(3.4f, 4.5f), height: 0.15f, period: 2.8f);
         // Two party balloons that got away float up from the clouds, below where the food clouds stop.
         yield return Flier("balloon", 1.7f, new(3.4f, -4.05f), height: 0.25f, period: 3.3f);
-        yield return Flier("balloon", 1.5f, new(8.6f, -3.95f), height: 0.25f, period: 2.9f);
+        yield return Flier("balloon", 1.5f, new(7.8f, -3.95f), height: 0.25f, period: 2.9f);
         // A second star twinkles in the gap between the two envelopes' tops.
         yield return Flier("glowing-star", 0.8f, new(-3.55f, 4.1f), height: 0.15f, period: 3.1f);
     }

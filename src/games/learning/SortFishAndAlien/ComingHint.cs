@@ -20,20 +20,28 @@ public sealed class ComingHint : Behaviour
     public float after = 1f,
         rest = 0.3f;
 
-    private bool toWater = true;
+    private bool toWater = true,
+        done;
 
     protected override void OnStart() => Invoke(ShowNext, after);
 
+    /// <summary>
+    /// The pass under way is called off as soon as the first creature appears: the line hops out
+    /// of its way then, and the hand would be left carrying a second of a creature that has moved.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (done || hand == null || Node.Scene?.FindAll<SortFishAndAlienDrag>().Count is not > 0)
+            return;
+        done = true;
+        CancelInvoke(ShowNext);
+        hand.Stop();
+    }
+
     private void ShowNext()
     {
-        if (SceneManagerSortFishAndAlien.instance is not { handStatus: true } || hand == null)
+        if (done || SceneManagerSortFishAndAlien.instance is not { handStatus: true } || hand == null)
             return;
-        // The first creature floating in is the cue now, and the line fades before it.
-        if (Node.Scene?.FindAll<SortFishAndAlienDrag>().Count > 0)
-        {
-            hand.Stop();
-            return;
-        }
         var (thing, to) = toWater ? (fish, spots.WaterHint) : (alien, spots.SpaceHint);
         toWater = !toWater;
         if (thing == null)

@@ -15,16 +15,8 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
         AlienLeaveTime = 8f,
         FishLeaveTime = 9f;
 
-    /// <summary>
-    /// How long a sorted alien takes to fade away once it has darted off, gone before it reaches
-    /// the lanterns; and how long a sorted fish takes to shrink into the deep as it swims off past
-    /// the reeds and the anchor, behind its keeper and out of the view.
-    /// </summary>
-    public const float AlienFadeTime = 1.6f,
-        FishShrinkTime = 3.4f;
-
-    /// <summary>How small a sorted fish has grown by then, swimming off into the deep.</summary>
-    private const float FishFarScale = 0.6f;
+    /// <summary>How long a sorted alien takes to fade away once it has darted off, gone before it reaches the lanterns.</summary>
+    public const float AlienFadeTime = 1.6f;
 
     /// <summary>How small a sorted alien has grown as it leaves the screen, far off in space.</summary>
     private const float AlienFarScale = 0.3f;
@@ -138,9 +130,8 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
                 .SetEase(Ease.Linear)
                 .OnComplete(() =>
                 {
+                    // It swims off whole, at its own size, behind the bunny and out of the view.
                     Node.MoveX(spots.LeaveX, FishLeaveTime).OnComplete(() => Destroy(Node));
-                    // It swims off whole, smaller as it goes deeper, behind the bunny and out of the view.
-                    Node.ScaleTo(Node.LocalScale * FishFarScale, FishShrinkTime);
                 });
         }
     }

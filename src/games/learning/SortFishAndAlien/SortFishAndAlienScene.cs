@@ -33,7 +33,7 @@ public static class SortFishAndAlienScene
         LeaveX: -15f,
         AlienLeaveLowest: 3,
         AlienLeaveHighest: 20,
-        Coming: new(6.45f, -0.1f, 0f)
+        Coming: new(6.3f, -0.1f, 0f)
     );
 
     /// <summary>
@@ -99,6 +99,7 @@ public static class SortFishAndAlienScene
         var hand = Hints.DragHand();
         var carry = hand.Node.Add(new HandCarry());
         OnCharacterLayer(hand.Node);
+        var home = HomeGlow(hand);
         var comingHint = new Node("comingHint")
         {
             Components =
@@ -137,6 +138,7 @@ public static class SortFishAndAlienScene
         yield return scorePanel;
         yield return label;
         yield return winPanel;
+        yield return home;
         yield return hand.Node;
         yield return comingHint;
         yield return GameFrame.BackButton();
@@ -176,6 +178,17 @@ public static class SortFishAndAlienScene
         };
     }
 
+    /// <summary>The ring of light where the hint takes a creature: over the scenery, under every creature and friend.</summary>
+    private static Node HomeGlow(HandDrag hand)
+    {
+        var glow = Art.Node(Shore + "home-glow", out var ring);
+        ring.sortingOrder = HomeGlowOrder;
+        glow.Add(new HintHome { hand = hand });
+        return glow;
+    }
+
+    private const int HomeGlowOrder = BackdropOrder + 500;
+
     /// <summary>How far the moon's hills and ground stand above their place in a whole view: the ground's foot under the beach's top.</summary>
     private const float GroundRise = 5.55f;
 
@@ -201,10 +214,15 @@ public static class SortFishAndAlienScene
                 "sandcastle",
                 "starfish",
                 "sea",
+                "reef",
+                "sand-bits",
+                "chest",
                 "waves",
                 "sea-bubbles",
+                "sea-bubbles-b",
                 "weed-a",
                 "weed-b",
+                "weed-d",
             }
         )
         {
@@ -222,10 +240,10 @@ public static class SortFishAndAlienScene
                 case "waves":
                     node.Add(new Bob { height = 0.05f, period = 2f });
                     break;
-                case "sea-bubbles":
+                case "sea-bubbles" or "sea-bubbles-b":
                     node.Add(new Bob { height = 0.25f, period = 2.2f });
                     break;
-                case "weed-a" or "weed-b":
+                case "weed-a" or "weed-b" or "weed-d":
                     node.Add(new Sway { degrees = 6f, period = 3.4f });
                     break;
             }
@@ -234,7 +252,7 @@ public static class SortFishAndAlienScene
         foreach (var (name, size, x, y) in Props)
         {
             var prop = ScenePictures.Illustration(name, size, new(x, y), order++);
-            if (name is Saucer or "jellyfish")
+            if (name is Saucer or "jellyfish" or "turtle")
                 prop.Add(new Bob { height = 0.15f, period = 2.6f });
             if (name == Rocket)
                 prop.LocalRotation = RocketStanding;
@@ -253,8 +271,8 @@ public static class SortFishAndAlienScene
     /// <summary>
     /// What says where we are: the aliens' saucer beside the monkey, a telescope, an antenna and
     /// rocks on the moon, its rocket landed on the dusty shore by the friends' dome, clear of
-    /// where the creatures stop; coral, shells, an anchor, rocks, an octopus and a jellyfish in the
-    /// sea, clear of the bunny and of the fish swimming off.
+    /// where the creatures stop; coral, shells, an anchor, rocks, an octopus, a turtle and a jellyfish in
+    /// the sea, before a far reef and a sunken chest, clear of the bunny and of the fish swimming off.
     /// </summary>
     private static readonly (string Name, float Size, float X, float Y)[] Props =
     [
@@ -268,6 +286,7 @@ public static class SortFishAndAlienScene
         ("anchor", 1.5f, -3.9f, -4.35f),
         ("rock", 1.0f, -2.7f, -4.85f),
         ("octopus", 1.2f, 1.2f, -4.7f),
+        ("turtle", 1.3f, 5.9f, -2.45f),
         ("jellyfish", 1.1f, 3.4f, -2.9f),
         ("oyster", 1.0f, 5.4f, -4.9f),
         ("coral", 1.8f, 7.4f, -4.2f),
@@ -491,16 +510,16 @@ public static class SortFishAndAlienScene
         {
             line.Children.Add(Floating(fish, k, "waiting", WaitingOrder, new(x, y, 0), scale, 0.12f, period));
         }
-        line.Add(new WaitingLineMakesWay { faint = 0f, win = winPanel });
+        line.Add(new WaitingLineMakesWay { win = winPanel });
         OnCharacterLayer(line);
         return line;
     }
 
-    /// <summary>Who waits in the line, and where, nearest first; a creature of its own bubble each.</summary>
+    /// <summary>Who waits in the line, and where, nearest first; a creature of its own bubble each, the bubbles apart and whole on the screen.</summary>
     private static readonly (bool Fish, int K, float X, float Y, float Scale, float Period)[] WaitingLine =
     [
-        (true, 1, Spots.Coming.X, Spots.Coming.Y, 1.0f, 2.3f),
-        (false, 2, 8.45f, -0.15f, 0.8f, 2.7f),
+        (true, 1, Spots.Coming.X, Spots.Coming.Y, 0.9f, 2.3f),
+        (false, 2, 8.45f, -0.15f, 0.75f, 2.7f),
     ];
 
     /// <summary>The line waits under the creature that floats in past it.</summary>

@@ -1,18 +1,22 @@
 namespace Wobbletown.Games.Learning.SortFishAndAlien;
 
 /// <summary>
-/// The line of creatures waiting on the waterline grows faint while a creature in play floats
-/// past or near it, so that the bubble the child takes is never seen through another, and comes
-/// back once the way is clear. Only pictures change; nothing here is taken.
+/// The line of creatures waiting on the waterline hops up out of the way while a creature in
+/// play floats past or near its place, so that the bubble the child takes is never seen through
+/// another, and settles back once the way is clear; once the race is won it fades away, no one
+/// being still to come. Only pictures move; nothing here is taken.
 /// </summary>
 public sealed class WaitingLineMakesWay : Behaviour
 {
-    /// <summary>How near a creature in play must come, in world units, before the line makes way.</summary>
+    /// <summary>How near a creature in play must come to a waiting one's place, in world units, before the line makes way.</summary>
     public float near = 3.6f;
 
-    /// <summary>How faint the line grows, and how quickly it fades either way.</summary>
-    public float faint = 0.15f,
-        fadeTime = 0.25f;
+    /// <summary>How high the line hops out of the way, and how quickly it hops either way.</summary>
+    public float rise = 2.6f,
+        hopTime = 0.35f;
+
+    /// <summary>How quickly the line fades once the race is won.</summary>
+    public float fadeTime = 0.25f;
 
     /// <summary>Seconds between looks around: often enough to be gone before a bubble arrives.</summary>
     private const float LookEvery = 0.1f;
@@ -21,32 +25,40 @@ public sealed class WaitingLineMakesWay : Behaviour
     public Node? win;
 
     private float sinceLook = LookEvery;
-    private bool clear = true;
+    private float restY;
+    private bool clear = true,
+        gone;
+
+    protected override void OnCreate() => restY = Node.LocalPosition.Y;
 
     protected override void OnUpdate()
     {
         sinceLook += Time.deltaTime;
-        if (sinceLook < LookEvery || Node.Scene is not { } scene)
+        if (gone || sinceLook < LookEvery || Node.Scene is not { } scene)
             return;
         sinceLook = 0f;
+        if (win is { ActiveInHierarchy: true })
+        {
+            gone = true;
+            foreach (var r in Node.GetAllInChildren<SpriteRenderer>())
+                r.FadeTo(0f, fadeTime);
+            return;
+        }
         var creatures = scene.FindAll<SortFishAndAlienDrag>();
-        bool nowClear =
-            win is not { ActiveInHierarchy: true }
-            && creatures.All(c => c.isDropped || FarFromLine(c.Node.Position));
+        bool nowClear = creatures.All(c => c.isDropped || FarFromLine(c.Node.Position));
         if (nowClear == clear)
             return;
         clear = nowClear;
-        foreach (var r in Node.GetAllInChildren<SpriteRenderer>())
-        {
-            Tweens.Kill(r);
-            r.FadeTo(clear ? 1f : faint, fadeTime);
-        }
+        Tweens.Kill(Node);
+        Node.MoveLocalY(clear ? restY : restY + rise, hopTime).SetEase(Ease.InOutSine);
     }
 
+    /// <summary>Whether a point is far from every waiting creature's place on the waterline, wherever the line now stands.</summary>
     private bool FarFromLine(Vector3 at)
     {
+        var lifted = new Vector3(0, Node.LocalPosition.Y - restY, 0);
         for (int i = 0; i < Node.ChildCount; i++)
-            if (Vector3.Distance(Node.Child(i).Position, at) < near)
+            if (Vector3.Distance(Node.Child(i).Position - lifted, at) < near)
                 return false;
         return true;
     }

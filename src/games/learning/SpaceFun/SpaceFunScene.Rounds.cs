@@ -134,7 +134,7 @@ public static partial class SpaceFunScene
         return piece;
     }
 
-    /// <summary>An accessory's place on a coloured part: the accessory over its soft shadow, under the dark shape that shows it is empty.</summary>
+    /// <summary>An accessory's place on a coloured part: the accessory over its soft shadow, under the lilac shadow that shows it is empty.</summary>
     private static Node Slot(int i, Vector2 onPart)
     {
         var plate = Ordered(Art.Node(Shapes + "plate"), PlateOrder);

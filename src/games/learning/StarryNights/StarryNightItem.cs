@@ -22,8 +22,9 @@ public sealed class StarryNightItem : Behaviour
         FlyInTime = 1f;
 
     /// <summary>The picture's nose of the rocket points this way, in degrees from +x.</summary>
-    private const float ShipNoseDegrees = 45f,
-        ShipTurnTime = 0.25f;
+    public const float ShipNoseDegrees = 45f;
+
+    private const float ShipTurnTime = 0.25f;
 
     protected override void OnEnable()
     {

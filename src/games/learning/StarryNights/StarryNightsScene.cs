@@ -28,12 +28,13 @@ public static class StarryNightsScene
 
     /// <summary>A picture shows as large as its constellation; its sprite is drawn for the parade's size.</summary>
     private const float PictureSize = 3.8f,
-        PictureScale = 1.6f,
+        PictureScale = 1.75f,
         FigureSize = PictureSize * PictureScale;
 
-    private const float StarSize = 3.3f,
+    private const float StarSize = 2.5f,
         StarRadius = 1.6f,
-        ShipSize = 1.7f,
+        ShipSize = 1.5f,
+        ShipTail = 0.85f,
         ShipLeadIn = 2.3f,
         LineWidth = 0.28f,
         DotGap = 0.45f,
@@ -61,18 +62,21 @@ public static class StarryNightsScene
     /// <summary>What stays drawn in the sky of a finished constellation: its lines a little thinner, its stars small.</summary>
     private const float KeptWidth = 0.16f,
         KeptStarSize = 0.85f,
-        KeptAlpha = 0.7f;
+        KeptAlpha = 0.9f;
 
     private const int KeptOrder = LineOrder - 2;
 
-    /// <summary>How large the points of a constellation still to light are drawn: sleeping stars, about half a lit one's size.</summary>
-    private const float GuideStarSize = 2.6f;
+    /// <summary>
+    /// How large the points of a constellation still to light are drawn: small sleeping stars, so
+    /// that neighbours stand apart and none reaches under a lit one.
+    /// </summary>
+    private const float GuideStarSize = 1.6f;
 
     /// <summary>The glow behind a finished picture, in its drawing's size: a ring just clear of the picture.</summary>
     private const float HaloSize = 1.1f;
 
     /// <summary>The lowest a rocket waits, from its constellation's place: its whole picture above the screen's bottom.</summary>
-    private const float ShipLowest = -4.2f;
+    private const float ShipLowest = -3.6f;
 
     private static readonly Color LineColour = Color.Hex("#FFE9A8");
 
@@ -329,8 +333,7 @@ public static class StarryNightsScene
         picture.Add(new ShineOut { picture = item.item, solid = solid });
         picture.Children.Add(Trace(stars, item.item));
         var guide = Guide(stars, item.item);
-        item.spaceShip = Illustration("rocket", ShipSize, new(shipStart.X, shipStart.Y), ShipOrder);
-        item.spaceShip.Name = "spaceShip";
+        item.spaceShip = Ship(shipStart);
         item.allStar = [.. stars.Select((at, i) => Star(at, i + 1))];
         var from = new List<Vector3> { shipStart };
         from.AddRange(stars.Take(stars.Count - 1));
@@ -341,33 +344,31 @@ public static class StarryNightsScene
         node.Children.Add(item.allDotedLine);
         node.Children.Add(item.allNornalLine);
         node.Children.Add(guide);
-        var kept = Joined("kept", stars, KeptWidth, KeptStarSize, KeptOrder, KeptAlpha, KeptAlpha);
-        // The picture stays in the sky with its drawing, softly, so a finished constellation reads as the animal it is.
-        kept.Children.Add(KeptPicture(figure.Picture));
+        // The drawing stays in the sky once its picture has flown into the lanterns, as a clear
+        // constellation of lines and stars: a faded copy of the picture would read as a ghost.
+        var kept = Joined("kept", stars, KeptWidth, KeptStarSize, KeptOrder, KeptAlpha);
         kept.Add(new StaysDrawn { picture = item.item });
         node.Children.Add(kept);
         node.Hide();
         return item;
     }
 
-    /// <summary>The finished picture left in the sky under its kept lines, at its place and size, half seen.</summary>
-    private static Node KeptPicture(string name) =>
-        new("keptPicture")
-        {
-            LocalPosition = FigureCentre,
-            LocalScale = new(PictureScale, PictureScale, 1),
-            Components =
-            {
-                new SpriteRenderer
-                {
-                    sprite = Art.Illustration(name, PictureSize),
-                    color = Color.white.WithAlpha(KeptPictureAlpha),
-                    sortingOrder = KeptOrder - 1,
-                },
-            },
-        };
-
-    private const float KeptPictureAlpha = 0.55f;
+    /// <summary>
+    /// The little rocket that draws the lines: the node goes from star to star, and the picture
+    /// rides behind it along its nose, so that at a star the rocket's nose touches it and the star
+    /// stays in sight.
+    /// </summary>
+    private static Node Ship(Vector3 at)
+    {
+        float nose = StarryNightItem.ShipNoseDegrees * MathF.PI / 180f;
+        var rocket = Illustration(
+            "rocket",
+            ShipSize,
+            -ShipTail * new Vector2(MathF.Cos(nose), MathF.Sin(nose)),
+            ShipOrder
+        );
+        return new Node("spaceShip") { LocalPosition = at, Children = { rocket } };
+    }
 
     /// <summary>
     /// Faint points where the constellation's stars will light, so that the whole figure waits in

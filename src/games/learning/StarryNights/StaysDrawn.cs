@@ -1,7 +1,7 @@
 namespace Wobbletown.Games.Learning.StarryNights;
 
 /// <summary>
-/// A finished constellation's stars and lines, which stay drawn in the sky, faint, once its picture
+/// A finished constellation's stars and lines, which stay drawn in the sky once its picture
 /// has flown off into the lanterns: the sky the monkey visits, and the one the camera leaves,
 /// keeps what the child made instead of standing empty. It fades again when the picture comes back
 /// for the closing parade, which lines up over the last constellation's sky.

@@ -13,8 +13,12 @@ public static class AppleGame
         TunnelArt = Folder + "hill-tunnel.svg",
         FruitBubble = Folder + "fruit-bubble.svg#film";
 
-    /// <summary>The road's surface, where the rat and the car stand.</summary>
-    private const float RoadY = -3.75f;
+    /// <summary>
+    /// The road's two lanes: the car keeps to the far one and the rat scampers along the near
+    /// one, low enough that the rat's ears stay under the car's wheels as it runs past.
+    /// </summary>
+    private const float CarLane = -2.5f,
+        RatLane = -4.05f;
 
     /// <summary>
     /// The car drives in a frame narrower than the world, so that its trips stay on the screen: it
@@ -22,7 +26,7 @@ public static class AppleGame
     /// chases it into the tunnel, comes back out and stops for its tap just clear of it, so that
     /// the fruit it lets go on its way back into the tunnel trails over the whole open road.
     /// </summary>
-    private static readonly Vector3 CarFrame = new(1.7f, RoadY, 0);
+    private static readonly Vector3 CarFrame = new(1.6f, CarLane, 0);
 
     /// <summary>
     /// The frame's scale keeps the car's stop as it charges the rat the third time clear of the
@@ -34,11 +38,12 @@ public static class AppleGame
     /// <summary>
     /// The fruit leaves in a trail well behind the car, which drives off to the left: the car has
     /// gone a long way by the last of them, so they rise one by one over the open road from the
-    /// orchard to well right of the back button's column, never under it; and from above the
-    /// car's roof, so that none hides the car or clumps over it.
+    /// far trees to right of the big tree's crown, never over it or under the back button's
+    /// column; and from just above the car's roof, so that none hides the car, and each is seen
+    /// rising over the open sky before it floats high enough to catch.
     /// </summary>
-    private const float BubbleTrail = 6.4f,
-        BubbleHeight = 4f;
+    private const float BubbleTrail = 6.2f,
+        BubbleHeight = 2.7f;
 
     /// <summary>
     /// The film of a fruit bubble, and how much larger its collider is: half again as large, so
@@ -46,7 +51,7 @@ public static class AppleGame
     /// </summary>
     private const float FilmRadius = 0.95f,
         BubbleReach = 1.5f,
-        FruitSize = 1.2f;
+        FruitSize = 1.35f;
 
     /// <summary>
     /// In front of the car and the rat: the hill at the left end of the road and the tunnel through
@@ -85,8 +90,8 @@ public static class AppleGame
     /// <summary>Two friends watch from the verge at the right, past the car, where no fruit rises.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("fox", 5.85f, -2.2f, true),
-        new("bear", 8.1f, -2.2f, true),
+        new("fox", 5.85f, -1.95f, true),
+        new("bear", 8.1f, -1.95f, true),
     ];
 
     /// <summary>The hand rides on the rat almost from the start, as it scampers into its place.</summary>
@@ -182,7 +187,7 @@ public static class AppleGame
         rig.Add(new Animator { controller = RatMotions.Controller });
         return new Node("ratFrame")
         {
-            LocalPosition = new(RatX, RoadY, 0),
+            LocalPosition = new(RatX, RatLane, 0),
             Children =
             {
                 new Node("rat")

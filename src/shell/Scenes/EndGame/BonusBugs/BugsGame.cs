@@ -8,7 +8,8 @@ public static class BugsGame
     private const string Folder = "EndGame/BonusBugs/art/";
 
     private const string Picnic = Folder + "picnic-lawn.svg",
-        Bugs = Folder + "picnic-bugs.svg#";
+        Bugs = Folder + "picnic-bugs.svg#",
+        Hedge = Folder + "picnic-hedge.svg";
 
     /// <summary>The bugs' canvas is 720 of its units high, so bugs that reach a height of 400 have left the screen.</summary>
     private const float CanvasHeight = 720f;
@@ -23,8 +24,8 @@ public static class BugsGame
 
     /// <summary>
     /// From the canvas's top edge down to the meadow's far rim, in its units: the bugs walk on the
-    /// grass below it, and one that walks away up the picnic goes over the rim and out of sight
-    /// there, never over the trees and the sky.
+    /// grass below it, and one that walks away up the picnic goes into the hedge along the rim and
+    /// out of sight there, never over the trees and the sky; the hedge hides the line where it ends.
     /// </summary>
     private const float RimDepth = 278f;
 
@@ -37,13 +38,20 @@ public static class BugsGame
     private static readonly string[] Kinds = ["ladybird", "beetle", "bug"];
 
     /// <summary>
-    /// Where the bugs come from, in the canvas's units: the far edge of the cloth's middle, just
+    /// Where the bugs come from, in the canvas's units: the far part of the cloth's middle, just
     /// under the meadow's rim, for the two that walk down, and the grass before the cloth, inside
     /// the bottom edge, for the two that walk up, so that each one is whole and in plain sight from
-    /// the start, with nothing over it. All four come out near the middle, each on the side it
-    /// heads for, so that the bugs fan out across the cloth instead of crossing over one another.
+    /// the start, with nothing over it. Each comes out on the side opposite the one its heading
+    /// faces, so that it walks the way it looks; the two that come out together are wider apart
+    /// than the largest bug, and none starts over the food at the cloth's ends.
     /// </summary>
-    private static readonly Vector2[] Corners = [new(90, 10), new(-90, 10), new(-120, -300), new(120, -300)];
+    private static readonly Vector2[] Corners =
+    [
+        new(-170, 20),
+        new(170, 20),
+        new(230, -255),
+        new(-230, -255),
+    ];
 
     /// <summary>The bugs draw in front of the friends, so none is ever hidden behind one.</summary>
     private const int BugsOrder = 500;
@@ -72,7 +80,7 @@ public static class BugsGame
         {
             Children =
             {
-                BonusStage.Backdrop(Picnic),
+                Backdrop(),
                 new Node("canvas")
                 {
                     Children = { markers, lawn, BonusStage.Templates(templates) },
@@ -109,6 +117,14 @@ public static class BugsGame
         root.Children.Add(friends);
         root.Children.Add(Hint(bugs));
         return root;
+    }
+
+    /// <summary>The picnic, and the hedge along the meadow's rim drawn over the bugs that walk into it.</summary>
+    private static Node Backdrop()
+    {
+        var backdrop = BonusStage.Backdrop(Picnic);
+        backdrop.Children.Add(BonusStage.Parts("hedge", Hedge, BugsOrder + 1, BonusStage.BubbleLayer));
+        return backdrop;
     }
 
     /// <summary>

@@ -23,17 +23,31 @@ public static class CarrotGame
         Fall = BoxDrop - FrameLanded;
 
     /// <summary>
-    /// Out of the box to just over it, round the sky over the moon's ridge, clear of the rocket;
-    /// down low over the landing pad, short of the back button, so that the balloons it lets go
-    /// there rise well apart from it through the clear left of the sky; and on up to hover at the
-    /// right, under the planets.
+    /// The saucer's node is its hatch, where the balloons leave: this far above the middle of its
+    /// picture, at the top of its dome, so that the balloons rise out of the dome and away above
+    /// the saucer instead of out from behind it, and low enough that they grow whole in the sky.
+    /// </summary>
+    private const float HatchLift = 1.1f;
+
+    /// <summary>
+    /// Where the saucer is seen: out of the box to just over it, round the sky over the moon's
+    /// ridge, clear of the rocket; down low over the landing pad, short of the back button, so that
+    /// the balloons it lets go there rise well apart from it through the clear left of the sky; and
+    /// on to hover over the buggy, clear of the rocket and the big planet, so that the balloons it lets go on its way
+    /// there rise through the whole sky. Its hatch stands higher by <see cref="HatchLift"/>.
     /// </summary>
     private static readonly CurveRoute Route = new(
-        (BoxPlace.X, 0.2f),
-        (-3f, -0.6f),
-        (4.4f, 1.8f),
-        [(-6f, 1.4f), (0f, 2f), (5.5f, 1.8f)]
+        (BoxPlace.X, 0.2f + HatchLift),
+        (-3f, -1f + HatchLift),
+        (3.3f, 0.5f + HatchLift),
+        [(-6f, 0.8f + HatchLift), (0f, 1.8f + HatchLift), (5.5f, 1.8f + HatchLift)]
     );
+
+    /// <summary>
+    /// A balloon nobody pops is counted as gone once it has risen out of sight, even from the
+    /// saucer's lowest hatch, rather than long after, so the game ends soon after its last balloon.
+    /// </summary>
+    private const float BalloonGone = 6f;
 
     /// <summary>Two friends wait on the moon for the gift to open, bright against its grey.</summary>
     private static readonly BonusCheer.Friend[] Friends =
@@ -48,7 +62,7 @@ public static class CarrotGame
     public static Node Build()
     {
         var blast = BonusStage.Blast();
-        var balloon = BonusStage.Balloon(blast);
+        var balloon = BonusStage.Balloon(blast, destroyTime: BalloonGone);
         var sparks = Sparks();
         var ship = Spaceship(sparks);
         var game = new CarrotMiniGameController
@@ -160,13 +174,14 @@ public static class CarrotGame
         // saucer rather than over its dome; the box in front of it again, for it to rise out of.
         var art = BonusStage.Parts("art", ShipArt, BonusStage.ThingsOrder, BonusStage.BubbleLayer);
         art.LocalScale = new(ShipSize, ShipSize, 1);
+        art.LocalPosition = new(0, -HatchLift, 0);
         // It hovers where it stops, so it bobs all its way.
         art.Add(new Bob { height = 0.15f, period = 2f });
         return CurveStage.Vehicle(
             "spaceship",
             BoxPlace + new Vector3(0, 1.5f, 0),
             new(4.6f, 3.2f),
-            new(0, 0.2f),
+            new(0, 0.2f - HatchLift),
             new CarrotMiniGameSpaceship(),
             art,
             sparks
@@ -176,7 +191,7 @@ public static class CarrotGame
     /// <summary>Little sparks falling from under the spaceship, shown as it comes out.</summary>
     private static Node Sparks() =>
         CurveStage.Partical(
-            new(0, -0.8f, 0),
+            new(0, -0.8f - HatchLift, 0),
             new Particles
             {
                 sprite = Art.Group(BonusStage.BubbleArt + "drop"),
@@ -199,8 +214,8 @@ public static class CarrotGame
 /// The toy box dropping under its parachute onto its shadow, the parachute folding away as it
 /// lands; the box resting in its glow and hopping now and then as if something inside wanted out,
 /// so that a child sees what to touch; and its lid springing open, tumbling back off its hinge and
-/// fading away, the box rocking as what is inside rises out of it, and bursting (a squash, a
-/// stretch, and gone) only once the saucer is half out, so that the saucer is seen to come out of
+/// shrinking away, the box rocking as what is inside rises out of it, and bursting (a squash, a
+/// stretch, and gone, solid to the last, never a ghost of a box) only once the saucer is half out, so that the saucer is seen to come out of
 /// it and no bare box stands about.
 /// </summary>
 public static class BoxMotions
@@ -304,8 +319,7 @@ public static class BoxMotions
             Track.Active("glow", (0, false)),
             Track.Position("lid", (0, lid.X, lid.Y)),
             Track.Rotation("lid", (0, 0), (Open * 0.4f, 110), (Open, 165)),
-            Track.Scale("lid", (0, 1f), (Open * 0.4f, 1.1f), (Open, 1.3f)),
-            Track.Color("lid", (Open * 0.4f, Color.white), (Open, Color.white.WithAlpha(0))),
+            Track.Scale("lid", (0, 1f), (Open * 0.4f, 1.15f), (Open, 0f)),
             Track.Scale(
                 "body",
                 (0, 1, 1),
@@ -319,12 +333,6 @@ public static class BoxMotions
                 (Burst + 0.15f, 1.4f, 0.2f),
                 (Burst + 0.25f, 0, 0),
                 (Gone, 0, 0)
-            ),
-            Track.Color(
-                "body",
-                (Burst, Color.white),
-                (Burst + 0.25f, Color.white.WithAlpha(0)),
-                (Gone, Color.white.WithAlpha(0))
             ),
             Track.Scale("shadow", (Burst, 1, 1), (Burst + 0.25f, 0, 0), (Gone, 0, 0)),
         };
