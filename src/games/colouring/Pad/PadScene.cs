@@ -53,6 +53,9 @@ public sealed record PadDesign
 
     /// <summary>The colour the camera clears to, behind the studio.</summary>
     public string Ground { get; init; } = "#FCEBD4";
+
+    /// <summary>The easel the page stands on, as a group of any art; the art folder's tools.svg easel by default.</summary>
+    public string? Easel { get; init; }
 }
 
 /// <summary>
@@ -219,7 +222,7 @@ public static class PadScene
 
         yield return camera;
         yield return shotCamera;
-        yield return Backdrop(design.Art, design.StudioLayers, PageX);
+        yield return Backdrop(design.Art, design.StudioLayers, PageX, design.Easel);
         yield return page;
         yield return binPlace;
         yield return bin;
@@ -350,7 +353,12 @@ public static class PadScene
     }
 
     /// <summary>The studio, drawn for the 19.2 x 10.8 of a 1920 x 1080 screen, shown whole in this scene's 10 units of height.</summary>
-    public static Node Backdrop(string art, IReadOnlyList<string> layers, float pageX = 0f)
+    public static Node Backdrop(
+        string art,
+        IReadOnlyList<string> layers,
+        float pageX = 0f,
+        string? easelArt = null
+    )
     {
         float k = HalfHeight / 5.4f;
         var room = new Node("studio")
@@ -365,7 +373,11 @@ public static class PadScene
             LocalScale = new(PageScale, PageScale, 1),
             Components =
             {
-                new SpriteRenderer { sprite = Art.Group(art + "tools.svg#easel"), sortingOrder = EaselOrder },
+                new SpriteRenderer
+                {
+                    sprite = Art.Group(easelArt ?? art + "tools.svg#easel"),
+                    sortingOrder = EaselOrder,
+                },
             },
         };
         return new Node("backdrop") { Children = { room, easel } };
