@@ -525,7 +525,7 @@ public static class CarDashScene
         return parts.Root;
     }
 
-    /// <summary>The pedals on their stands, reverse bottom left and gas bottom right, gently bobbing while they wait, each over the outline that shows while it has faded.</summary>
+    /// <summary>The pedals on their stands, reverse bottom left and gas bottom right, gently bobbing while they wait, each on a plinth that shows while it has faded.</summary>
     private static Node Pedals(out Dictionary<string, SpriteRenderer> pictures)
     {
         pictures = [];
@@ -539,13 +539,13 @@ public static class CarDashScene
                 Components = { new BoxCollider(PedalCollider / PedalScale) },
             };
             var shift = -Art.Place($"{PedalArt}{side}-up");
-            // The outline under the pedal stays when the pedal fades, so the control never goes.
-            var outline = Art.Node($"{PedalArt}{side}-base", out var outlineRenderer);
-            outline.Name = $"{side}-base";
-            outline.LocalPosition += new Vector3(shift, 0);
-            outlineRenderer.sortingLayerName = "UI";
-            outlineRenderer.sortingOrder = PedalOrder - 1;
-            pedal.Children.Add(outline);
+            // The plinth under the pedal stays when the pedal fades, so the control never goes.
+            var plinth = Art.Node($"{PedalArt}{side}-base", out var plinthRenderer);
+            plinth.Name = $"{side}-base";
+            plinth.LocalPosition += new Vector3(shift, 0);
+            plinthRenderer.sortingLayerName = "UI";
+            plinthRenderer.sortingOrder = PedalOrder - 1;
+            pedal.Children.Add(plinth);
             int order = PedalOrder;
             foreach (var state in new[] { "stand", "up", "down" })
             {
@@ -766,7 +766,16 @@ public static class CarDashScene
                 new Rigidbody { mass = mass },
                 new FloatObjects(),
             },
+            Children = { SpeedLines() },
         };
+    }
+
+    /// <summary>White lines streaming behind a knocked thing while it flies; hidden until then.</summary>
+    private static Node SpeedLines()
+    {
+        var lines = Thing(FloatObjects.SpeedLinesName, "speed-lines", ThingOrder - 1);
+        lines.Hide();
+        return lines;
     }
 
     private static Node Boost(RoadPlan plan, float x, string group, int amount) =>

@@ -74,7 +74,8 @@ public sealed class WaterSplashCarDash : Behaviour
 
 /// <summary>
 /// A loose thing on the road that the car knocks flying: it stops meeting the car, leaps up and
-/// ahead, and is taken away a little later once no camera sees it.
+/// ahead tumbling, with a streak behind it so it reads as thrown, lands on the road, and is taken
+/// away a little later once no camera sees it.
 /// </summary>
 public sealed class FloatObjects : Behaviour
 {
@@ -83,10 +84,34 @@ public sealed class FloatObjects : Behaviour
 
     public const float RemoveAfter = 4f;
 
+    /// <summary>How fast a knocked thing tumbles forward, in degrees a second.</summary>
+    public const float Tumble = -420f;
+
+    /// <summary>The child with the lines that stream behind the thing while it flies, and the speed below which they go.</summary>
+    public const string SpeedLinesName = "speed-lines";
+    public const float StreakSpeed = 1.5f;
+
+    private bool flying;
+
     public float force = 1000f;
     public Rigidbody? thisRigidBody;
 
     protected override void OnStart() => thisRigidBody = Node.Get<Rigidbody>();
+
+    /// <summary>The speed lines point back along the flight, whichever way the thing has turned, and go once it has landed.</summary>
+    protected override void OnUpdate()
+    {
+        if (!flying || thisRigidBody is null || Node.Find(SpeedLinesName) is not { } lines)
+            return;
+        var velocity = thisRigidBody.velocity;
+        bool fast = velocity.Length() > StreakSpeed;
+        if (fast != lines.ActiveSelf)
+            lines.SetActive(fast);
+        if (fast)
+            lines.Rotation = MathF.Atan2(velocity.Y, velocity.X) * 180f / MathF.PI;
+        else if (velocity.Length() < 0.5f)
+            flying = false;
+    }
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -101,6 +126,9 @@ public sealed class FloatObjects : Behaviour
             own.enabled = true;
         }
         thisRigidBody?.AddForce(new Vector2(force, force), ForceMode.Force);
+        if (thisRigidBody is not null)
+            thisRigidBody.angularVelocity = Tumble;
+        flying = true;
         var knocks = SceneManagerCarDash.instance?.soundsObstacles;
         if (knocks is { Count: > 0 })
             SoundManager.instance?.PlayEffect(knocks[Rand.Range(0, knocks.Count)]);
