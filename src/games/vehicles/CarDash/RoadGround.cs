@@ -242,57 +242,50 @@ public sealed class RoadGround : Behaviour
     private static Color32 Earth(Color32[] tones, float depth, Column column, int j)
     {
         var earth = Mix(tones[3], tones[5], Math.Clamp((depth - Band) / Darkening, 0f, 1f));
+        // Every other layer is lighter; the change between two blends over a few texels, so the
+        // layers' wavy edges stay smooth when magnified.
         float layered = (depth - Band + column.Wave) / LayerDepth;
-        float within = layered - MathF.Floor(layered);
-        if (((int)MathF.Floor(layered) & 1) == 1)
-            earth = Mix(earth, tones[4], 0.4f);
-        if (within < 0.04f)
-            earth = Mix(earth, tones[5], 0.45f);
-        var (stone, pale) = Stone(column.I, j);
-        // Every other stone is paler, so the earth holds pebbles of two kinds.
-        var body = pale ? Mix(tones[4], Hex(0xFFFFFF), 0.3f) : tones[4];
-        return stone switch
-        {
-            StoneTexel.Lit => Mix(body, Hex(0xFFFFFF), 0.3f),
-            StoneTexel.Body => Mix(body, earth, 0.2f),
-            StoneTexel.Shade => Mix(body, tones[5], 0.55f),
-            _ => earth,
-        };
+        float lighter = Math.Clamp(MathF.Sin(layered * MathF.PI) * LayerSharpness, -1f, 1f);
+        earth = Mix(earth, tones[4], 0.2f - 0.2f * lighter);
+        if (Stone(column.I, j) is not { } stone)
+            return earth;
+        // Every other stone is paler, so the earth holds pebbles of two kinds; each is lit from above.
+        var body = stone.Pale ? Mix(tones[4], Hex(0xFFFFFF), 0.3f) : tones[4];
+        var lit = Mix(Mix(body, tones[5], 0.45f), Mix(body, Hex(0xFFFFFF), 0.3f), stone.Light);
+        return Mix(earth, lit, stone.Cover);
     }
 
-    private enum StoneTexel
-    {
-        None,
-        Body,
-        Lit,
-        Shade,
-    }
+    /// <summary>How sharply one earth layer turns into the next: higher is a harder edge.</summary>
+    private const float LayerSharpness = 5f;
 
     /// <summary>Cell size, in texels, of the scattered stones; one cell in three holds a stone.</summary>
     private const int StoneCell = 44;
 
-    /// <summary>Round stones of a few sizes scattered in the earth, lit from above, the same every time.</summary>
-    private static (StoneTexel Part, bool Pale) Stone(int i, int j)
+    /// <summary>
+    /// Round stones of a few sizes scattered in the earth, the same every time: how much of a
+    /// texel a stone covers (its rim blended over a texel), how lit it is there (bright at its
+    /// top, dark at its foot) and whether it is a pale one.
+    /// </summary>
+    private static (float Cover, float Light, bool Pale)? Stone(int i, int j)
     {
         int cx = i / StoneCell,
             cy = j / StoneCell;
         uint h = Hash(cx, cy);
         if (h % 3 != 0)
-            return (StoneTexel.None, false);
-        bool pale = (h >> 28 & 1) == 1;
+            return null;
         int r = 5 + (int)(h >> 4 & 7) + (int)(h >> 24 & 3),
             rx = r + 3,
             px = cx * StoneCell + rx + (int)((h >> 8) % (uint)Math.Max(1, StoneCell - 2 * rx)),
             py = cy * StoneCell + r + (int)((h >> 16) % (uint)Math.Max(1, StoneCell - 2 * r));
-        float dx = (i - px) / (float)rx,
-            dy = (j - py) / (float)r;
-        float d = dx * dx + dy * dy;
-        if (d >= 1f)
-            return (StoneTexel.None, pale);
+        float dx = (i + 0.5f - px) / rx,
+            dy = (j + 0.5f - py) / r;
+        float reach = MathF.Sqrt(dx * dx + dy * dy);
+        float cover = Math.Clamp((1f - reach) * r + 0.5f, 0f, 1f);
+        if (cover <= 0f)
+            return null;
         // Texel rows grow upward in the texture: the lit cap is the top of the stone.
-        if (dy > 0.35f && d < 0.55f)
-            return (StoneTexel.Lit, pale);
-        return (dy < -0.45f ? StoneTexel.Shade : StoneTexel.Body, pale);
+        float light = Math.Clamp(0.5f + dy * 0.7f - dx * 0.15f, 0f, 1f);
+        return (cover, light, (h >> 28 & 1) == 1);
     }
 
     /// <summary>A well-stirred number for a cell, the same every time.</summary>

@@ -91,7 +91,11 @@ public sealed class FloatObjects : Behaviour
     public const string SpeedLinesName = "speed-lines";
     public const float StreakSpeed = 1.5f;
 
+    /// <summary>A knocked thing leaves the ground it stood on: touches in this first part of its flight are not a landing.</summary>
+    public const float LeastFlight = 0.3f;
+
     private bool flying;
+    private float knockedAt;
 
     public float force = 1000f;
     public Rigidbody? thisRigidBody;
@@ -110,13 +114,24 @@ public sealed class FloatObjects : Behaviour
         if (fast)
             lines.Rotation = MathF.Atan2(velocity.Y, velocity.X) * 180f / MathF.PI;
         else if (velocity.Length() < 0.5f)
-            flying = false;
+            Land();
+    }
+
+    private void Land()
+    {
+        flying = false;
+        Node.Find(SpeedLinesName)?.Hide();
     }
 
     protected override void OnCollisionEnter(Collision collision)
     {
         if (collision.collider.Node.GetInParent<CarBodyManagerCarDash>() is null)
+        {
+            // Back on the ground: the flight is over, and so are its lines.
+            if (flying && Time.time - knockedAt > LeastFlight)
+                Land();
             return;
+        }
         Node.LayerName = KnockedLayer;
         // The body's shapes take their layer when they are made: switching the collider off and
         // on makes them again on the new one.
@@ -129,6 +144,7 @@ public sealed class FloatObjects : Behaviour
         if (thisRigidBody is not null)
             thisRigidBody.angularVelocity = Tumble;
         flying = true;
+        knockedAt = Time.time;
         var knocks = SceneManagerCarDash.instance?.soundsObstacles;
         if (knocks is { Count: > 0 })
             SoundManager.instance?.PlayEffect(knocks[Rand.Range(0, knocks.Count)]);
