@@ -122,6 +122,9 @@ public static class CarDashScene
 
     private static readonly string[] GarageButtonColours = ["#8D5BD6", "#FF8A3D", "#2FB4FF"];
 
+    /// <summary>Per garage, the pale tint of the pedals' plinths on its roads.</summary>
+    private static readonly string[] PlinthTints = ["#DCCBFF", "#FFD9B0", "#BFE4FF"];
+
     public static GameEntry Entry => new(SceneManagerCarDash.SceneName, Pickers.Cars, Build, Tile);
 
     /// <summary>A sunny hill road with a car on it, heading for the finish flag.</summary>
@@ -255,6 +258,11 @@ public static class CarDashScene
                     normalLevels = [.. RoadsOf(roads, CarGarage.Normal)],
                     carTargetPos = CarTarget,
                     levelCanvas = levelCanvas,
+                    pedalPlinths =
+                    [
+                        .. gamePanel.Children.Select(p => p.Find($"{p.Name}-base")!.Get<SpriteRenderer>()!),
+                    ],
+                    plinthTints = [.. PlinthTints.Select(Color.Hex)],
                     hillClimbingController = drive,
                     allWheelSprites =
                     [
