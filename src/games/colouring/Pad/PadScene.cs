@@ -626,7 +626,8 @@ public static class PadScene
         bar.Children.Add(Tool("colours", 0, 0, () => c.SelectColorSection(0)));
         bar.Children.Add(Tool("camera", 0, 3, c.CameraClick));
         bar.Children.Add(Tool("gallery", 1, 3, c.ShowGallery));
-        bar.Children.Add(Tool("menu", 0, 4, c.GotoSubgameMenu));
+        // The way back to the pages stands alone on the last row, in its middle.
+        bar.Children.Add(ToolButton(tools, "menu", new(0, -2 * Cell), c.GotoSubgameMenu));
         return bar;
     }
 
