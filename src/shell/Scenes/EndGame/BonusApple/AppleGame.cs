@@ -62,16 +62,20 @@ public static class AppleGame
     /// <summary>The dove flies below the back button.</summary>
     private const float DoveY = 2.2f;
 
-    /// <summary>The rat scampers in from beyond the right edge, past the car, to its place by the tunnel.</summary>
-    private const float RatX = -5.9f,
+    /// <summary>
+    /// The rat scampers in from beyond the right edge, past the car, to its place a little way
+    /// short of the tunnel's mouth, in the open where its face shows.
+    /// </summary>
+    private const float RatX = -4.8f,
         RatStart = 16f;
 
     /// <summary>
-    /// The rat stands half as tall as the car it teases, and the car a little taller than the
-    /// friends' knees: one scale for all three, with both still large enough to tap.
+    /// The rat stands half as tall as the car it teases, and the car as tall as the friends'
+    /// shoulders: a toy mouse beside a toy car, one scale for all, with the rat still a finger's
+    /// width tall.
     /// </summary>
-    private const float RatSize = 0.64f,
-        CarSize = 1f;
+    private const float RatSize = 0.72f,
+        CarSize = 1.45f;
 
     private static readonly string[] Fruits =
     [
@@ -90,8 +94,8 @@ public static class AppleGame
     /// <summary>Two friends watch from the verge at the right, past the car, where no fruit rises.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("fox", 5.85f, -1.95f, true),
-        new("bear", 8.1f, -1.95f, true),
+        new("fox", 6.6f, -1.95f, true),
+        new("bear", 8.6f, -1.95f, true),
     ];
 
     /// <summary>The hand rides on the rat almost from the start, as it scampers into its place.</summary>
@@ -117,8 +121,8 @@ public static class AppleGame
                     Children = { car },
                 },
                 rat,
-                BonusStage.Crossing("butterfly", 1.6f, 1f, 18f, rightward: true, from: 0.15f),
-                BonusStage.Crossing("dove", DoveY, 1.3f, 14f, rightward: false, from: 0.6f),
+                BonusStage.Crossing("butterfly", 1.6f, 1.4f, 18f, rightward: true, from: 0.15f),
+                BonusStage.Crossing("dove", DoveY, 1.7f, 14f, rightward: false, from: 0.6f),
                 BonusStage.Templates(blast, bubble),
             },
             Components =

@@ -15,11 +15,11 @@ public static class BugsGame
     private const float CanvasHeight = 720f;
 
     /// <summary>
-    /// A bug is drawn under half the basket's size even at its largest, yet a plain toy to a
-    /// child's eye: at the smallest scale, 0.8, about 150 of the screen's 1080 pixels across. Its
-    /// collider is larger than its picture, there 200 pixels across.
+    /// A bug is drawn smaller than the basket even at its largest, yet a plain toy to a child's
+    /// eye: at the smallest scale, 0.8, about 170 of the screen's 1080 pixels across with its legs
+    /// and feelers. Its collider is larger than its picture, there 200 pixels across.
     /// </summary>
-    private const float BugSize = 128f,
+    private const float BugSize = 140f,
         BugReach = 168f;
 
     /// <summary>
@@ -47,10 +47,10 @@ public static class BugsGame
     /// </summary>
     private static readonly Vector2[] Corners =
     [
-        new(-170, 20),
-        new(170, 20),
-        new(230, -255),
-        new(-230, -255),
+        new(-150, 20),
+        new(150, 20),
+        new(150, -255),
+        new(-150, -255),
     ];
 
     /// <summary>The bugs draw in front of the friends, so none is ever hidden behind one.</summary>
