@@ -39,8 +39,8 @@ public static class AppleGame
     /// The fruit leaves in a trail well behind the car, which drives off to the left: the car has
     /// gone a long way by the last of them, so they rise one by one over the open road from the
     /// far trees to right of the big tree's crown, never over it or under the back button's
-    /// column; and from just above the car's roof, so that none hides the car, and each is seen
-    /// rising over the open sky before it floats high enough to catch.
+    /// column; and from the height of the car's windows, clear behind its tail, so that none hides
+    /// the car, and each is seen rising over the open sky before it floats high enough to catch.
     /// </summary>
     private const float BubbleTrail = 6.2f,
         BubbleHeight = 2.7f;
@@ -136,7 +136,10 @@ public static class AppleGame
             },
         };
         root.Hide();
-        return BonusCheer.AroundFromTheStart(root, Friends, FirstHint, rat.Child(0), car);
+        BonusCheer.AroundFromTheStart(root, Friends, FirstHint, rat.Child(0), car);
+        // Once the fruit rises, the hand shows that it is there to catch.
+        BonusCheer.AmongBubbles(root);
+        return root;
     }
 
     /// <summary>The bubble games' bubble, in a smaller film of this game's own, with a fruit inside.</summary>
@@ -169,7 +172,7 @@ public static class AppleGame
             LocalScale = new(1 / CarFrameScale, 1 / CarFrameScale, 1),
             Children =
             {
-                new Node("bubbleSpot") { LocalPosition = new(BubbleTrail, BubbleHeight * CarSize, 0) },
+                new Node("bubbleSpot") { LocalPosition = new(BubbleTrail, BubbleHeight, 0) },
                 art,
             },
             Components =
