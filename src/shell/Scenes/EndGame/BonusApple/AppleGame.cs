@@ -26,13 +26,14 @@ public static class AppleGame
     /// chases it into the tunnel, comes back out and stops for its tap just clear of it, so that
     /// the fruit it lets go on its way back into the tunnel trails over the whole open road.
     /// </summary>
-    private static readonly Vector3 CarFrame = new(1.6f, CarLane, 0);
+    private static readonly Vector3 CarFrame = new(1.55f, CarLane, 0);
 
     /// <summary>
     /// The frame's scale keeps the car's stop as it charges the rat the third time clear of the
-    /// tunnel, with the tunnel taking it only on its way in and out, and its rest clear of the fox.
+    /// tunnel's mouth, with the tunnel taking it only on its way in and out, its rest clear of the
+    /// fox, and its last trip wholly behind the hill.
     /// </summary>
-    private const float CarFrameScale = 0.3f,
+    private const float CarFrameScale = 0.24f,
         CarRest = 2.4f;
 
     /// <summary>
@@ -42,7 +43,7 @@ public static class AppleGame
     /// column; and from the height of the car's windows, clear behind its tail, so that none hides
     /// the car, and each is seen rising over the open sky before it floats high enough to catch.
     /// </summary>
-    private const float BubbleTrail = 6.2f,
+    private const float BubbleTrail = 5.4f,
         BubbleHeight = 2.7f;
 
     /// <summary>

@@ -49,8 +49,8 @@ public static class BugsGame
     [
         new(-150, 20),
         new(150, 20),
-        new(150, -255),
-        new(-150, -255),
+        new(230, -255),
+        new(-230, -255),
     ];
 
     /// <summary>The bugs draw in front of the friends, so none is ever hidden behind one.</summary>
