@@ -192,7 +192,10 @@ public class BonusRulesTests
         Assert.Equal(-20f, car.LocalPosition.X, 3);
         var mouth = Scenes.Active!.FindAll<SpriteRenderer>().Single(r => r.Node.Name == "gloom").bounds;
         var body = car.GetAllInChildren<SpriteRenderer>().Single(r => r.Node.Name == "body").bounds;
-        Assert.True(body.Min.X > mouth.Max.X, $"the car's body from {body.Min.X}, the mouth to {mouth.Max.X}");
+        Assert.True(
+            body.Min.X > mouth.Max.X,
+            $"the car's body from {body.Min.X}, the mouth to {mouth.Max.X}"
+        );
         run.Seconds(6f);
         Assert.Equal(-14f, car.LocalPosition.X, 3);
         Assert.True(car.Get<Collider>()!.enabled);
