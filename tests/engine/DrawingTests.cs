@@ -86,6 +86,30 @@ public class DrawingTests
     }
 
     [Fact]
+    public void Flat_draws_the_tint_alone_where_the_sprite_has_ink_even_in_white()
+    {
+        using var f = new DrawingFixture();
+        f.Camera.backgroundColor = new Color(0, 0, 0, 1);
+        // Left half red, right half clear.
+        var half = DrawingFixture.Picture("half", 100, 100, (x, _) => x < 50 ? Red : SKColors.Transparent);
+        f.Add(
+            "blue",
+            new SpriteRenderer
+            {
+                sprite = half,
+                color = new Color(0, 0, 1, 1),
+                flat = true,
+            },
+            new(-2, 0, 0)
+        );
+        f.Add("white", new SpriteRenderer { sprite = half, flat = true }, new(2, 0, 0));
+        var frame = f.Capture();
+        ColorAssert.Near(new SKColor(0, 0, 255), DrawingFixture.At(frame, -2.25f, 0));
+        ColorAssert.Near(new SKColor(0, 0, 0), DrawingFixture.At(frame, -1.75f, 0));
+        ColorAssert.Near(new SKColor(255, 255, 255), DrawingFixture.At(frame, 1.75f, 0));
+    }
+
+    [Fact]
     public void Flips_mirror_the_picture_about_its_pivot_and_switched_off_renderers_vanish()
     {
         using var f = new DrawingFixture();

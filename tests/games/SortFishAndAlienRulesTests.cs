@@ -116,4 +116,25 @@ public class SortFishAndAlienRulesTests
         Assert.True(run.WaitForScene(GameScene.EndGameScene));
         run.Test.AssertClean();
     }
+
+    [Theory]
+    [InlineData(5, 3)]
+    [InlineData(4, 5)]
+    public void The_win_card_shows_both_sides_catch(int aliens, int fish)
+    {
+        using var run = new AppRun(LearningGames.All);
+        var game = Opened(run);
+        game.monkeyScore = aliens;
+        game.bunnyScore = fish;
+        game.CreateFishOrAlien();
+        Assert.True(run.WaitFor(() => game.winPanel!.ActiveInHierarchy, 5f));
+        var shown = game.winPanel!.GetAllInChildren<CaughtRow>();
+        Assert.Equal(2, shown.Count);
+        foreach (var row in shown)
+        {
+            int caught = row.monkeySide ? aliens : fish;
+            var visible = Enumerable.Range(0, row.Node.ChildCount).Count(i => row.Node.Child(i).ActiveSelf);
+            Assert.Equal(caught, visible);
+        }
+    }
 }

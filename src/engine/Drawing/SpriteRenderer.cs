@@ -19,6 +19,9 @@ public class SpriteRenderer : Renderer, IColored, ISpriteShown
 
     public bool flipY { get; set; }
 
+    /// <summary>Drawn in <see cref="color"/> alone wherever the sprite has ink: its silhouette.</summary>
+    public bool flat { get; set; }
+
     /// <summary>The local rectangle drawn, pivot at the origin.</summary>
     public (Vector2 Min, Vector2 Max) LocalRect => sprite?.LocalRect ?? (Vector2.Zero, Vector2.Zero);
 
@@ -44,7 +47,7 @@ public class SpriteRenderer : Renderer, IColored, ISpriteShown
             return;
         var canvas = context.Canvas;
         var paint = context.Paint;
-        paint.ColorFilter = tint.For(color);
+        paint.ColorFilter = tint.For(color, flat);
         var dest = DrawContext.Upright(LocalRect);
         var sampling = context.SamplingFor(sprite!, part, dest);
         OpaqueCover.Draw(context, image, part, dest, sampling, ((Color32)color).a == 255);
@@ -53,25 +56,30 @@ public class SpriteRenderer : Renderer, IColored, ISpriteShown
     }
 }
 
-/// <summary>A multiplying colour filter kept while the colour stays the same.</summary>
+/// <summary>A multiplying (or, flat, a silhouetting) colour filter kept while the colour stays the same.</summary>
 internal sealed class SpriteTint
 {
     private Color32 current = new(255, 255, 255, 255);
+    private bool currentFlat;
     private SKColorFilter? filter;
 
-    /// <summary>The filter for a tint, or null for plain white.</summary>
-    public SKColorFilter? For(Color color)
+    /// <summary>The filter for a tint, or null for plain white drawn as it is.</summary>
+    public SKColorFilter? For(Color color, bool flat = false)
     {
         var c = (Color32)color;
-        if (c == new Color32(255, 255, 255, 255))
+        if (!flat && c == new Color32(255, 255, 255, 255))
             return null;
-        if (filter is null || c != current)
+        if (filter is null || c != current || flat != currentFlat)
         {
             filter?.Dispose();
             // Modulate multiplies premultiplied colours, which is the straight product with
-            // the straight alpha product.
-            filter = SKColorFilter.CreateBlendMode(new SKColor(c.r, c.g, c.b, c.a), SKBlendMode.Modulate);
+            // the straight alpha product; SrcIn keeps only the sprite's coverage, in the colour.
+            filter = SKColorFilter.CreateBlendMode(
+                new SKColor(c.r, c.g, c.b, c.a),
+                flat ? SKBlendMode.SrcIn : SKBlendMode.Modulate
+            );
             current = c;
+            currentFlat = flat;
         }
         return filter;
     }

@@ -105,8 +105,9 @@ public sealed class CarColoringRulesTests
 
     /// <summary>
     /// Each road screen in turn, drawn by the game from its list of layouts narrowed to that one:
-    /// its data leave a way two units wide, the player's road round the obstacles reaches the
-    /// garage without touching one, and the little car drives it and parks inside.
+    /// its data leave a way two units wide, the player's road round the obstacles and through the
+    /// stars reaches the garage without touching one, and the little car drives it, gathers every
+    /// star and parks inside.
     /// </summary>
     [Theory]
     [MemberData(nameof(RoadLayouts))]
@@ -133,6 +134,7 @@ public sealed class CarColoringRulesTests
         Assert.True(run.WaitFor(() => !pad.car_move_panel!.ActiveInHierarchy, 20f));
         run.Seconds(CarColoringMoveAlongPath.ParkTime + 0.1f);
         Assert.True(garage.Get<Collider>()!.bounds.Contains(copy.Position2D));
+        Assert.Equal(CarColoringRoads.Layouts[index].Stars.Length, pad.star_count);
         Assert.True(run.WaitFor(() => pad.endGamePanel!.ActiveInHierarchy, 15f));
     }
 

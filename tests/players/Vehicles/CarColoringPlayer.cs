@@ -172,13 +172,54 @@ public sealed class CarColoringPlayer : Player
             .Children.Where(n => n.Tag == CarColoringMoveAlongPath.ObstacleTag)
             .Select(n => (n.Position2D, (n.Get<Collider>()!.bounds.Size.X / 2)))
             .ToList();
-        var route = Route(copy.Position2D, garage.Get<Collider>()!.bounds.Center, blockers);
+        var stars = layout
+            .Children.Where(n => n.Get<CarColoringStar>() is not null && n.ActiveSelf)
+            .Select(n => n.Position2D);
+        var to = garage.Get<Collider>()!.bounds.Center;
+        var route =
+            RouteByStars(copy.Position2D, stars, to, blockers) ?? Route(copy.Position2D, to, blockers);
         if (route is null)
             return false;
         run.Finger.DragWorld(route, Math.Max(1f, route.Count * 0.02f));
         run.Seconds(0.2f);
         return true;
     }
+
+    /// <summary>
+    /// A road that picks up the stars on its way, left to right, as a child who wants them all draws
+    /// it; none where a leg between two of them finds no way round the obstacles.
+    /// </summary>
+    private static List<Vector2>? RouteByStars(
+        Vector2 from,
+        IEnumerable<Vector2> stars,
+        Vector2 to,
+        IReadOnlyList<(Vector2 At, float Radius)> blockers
+    )
+    {
+        var road = new List<Vector2>();
+        var at = from;
+        foreach (var star in stars.OrderBy(s => s.X))
+            if (Route(at, star, blockers) is { } leg && ClearOf(leg, from, blockers))
+            {
+                road.AddRange(road.Count == 0 ? leg : leg.Skip(1));
+                at = star;
+            }
+        if (road.Count == 0 || Route(at, to, blockers) is not { } last)
+            return null;
+        road.AddRange(last.Skip(1));
+        return road;
+    }
+
+    /// <summary>Whether a leg keeps clear of every obstacle, but where it leaves the car's start.</summary>
+    private static bool ClearOf(
+        List<Vector2> leg,
+        Vector2 start,
+        IReadOnlyList<(Vector2 At, float Radius)> blockers
+    ) =>
+        leg.All(p =>
+            Vector2.Distance(p, start) < Clearance
+            || blockers.All(b => Vector2.Distance(p, b.At) >= b.Radius + Clearance / 2)
+        );
 
     /// <summary>The road the player draws: the planner's way round the obstacles, from the car into the garage.</summary>
     public static List<Vector2>? Route(

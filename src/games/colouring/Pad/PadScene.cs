@@ -53,6 +53,9 @@ public sealed record PadDesign
 
     /// <summary>The colour the camera clears to, behind the studio.</summary>
     public string Ground { get; init; } = "#FCEBD4";
+
+    /// <summary>The easel the page stands on, as a group of any art; the art folder's tools.svg easel by default.</summary>
+    public string? Easel { get; init; }
 }
 
 /// <summary>
@@ -219,7 +222,7 @@ public static class PadScene
 
         yield return camera;
         yield return shotCamera;
-        yield return Backdrop(design.Art, design.StudioLayers, PageX);
+        yield return Backdrop(design.Art, design.StudioLayers, PageX, design.Easel);
         yield return page;
         yield return binPlace;
         yield return bin;
@@ -350,7 +353,12 @@ public static class PadScene
     }
 
     /// <summary>The studio, drawn for the 19.2 x 10.8 of a 1920 x 1080 screen, shown whole in this scene's 10 units of height.</summary>
-    public static Node Backdrop(string art, IReadOnlyList<string> layers, float pageX = 0f)
+    public static Node Backdrop(
+        string art,
+        IReadOnlyList<string> layers,
+        float pageX = 0f,
+        string? easelArt = null
+    )
     {
         float k = HalfHeight / 5.4f;
         var room = new Node("studio")
@@ -365,7 +373,11 @@ public static class PadScene
             LocalScale = new(PageScale, PageScale, 1),
             Components =
             {
-                new SpriteRenderer { sprite = Art.Group(art + "tools.svg#easel"), sortingOrder = EaselOrder },
+                new SpriteRenderer
+                {
+                    sprite = Art.Group(easelArt ?? art + "tools.svg#easel"),
+                    sortingOrder = EaselOrder,
+                },
             },
         };
         return new Node("backdrop") { Children = { room, easel } };
@@ -407,17 +419,23 @@ public static class PadScene
     /// <summary>The picture of a swatch, inside the place that takes its touches, unless the pad says.</summary>
     private const float BlobSize = 86f;
 
-    /// <summary>A colour swatch: its blob of colour with a shine (child 0) and its tick last (child 1).</summary>
+    /// <summary>
+    /// A colour swatch: its blob of colour with a shine (child 0) and its tick last (child 1). A pad
+    /// that shows its colours as another thing names that picture in <paramref name="paint"/>, its
+    /// shine in the same name with "-shine".
+    /// </summary>
     public static Node ColourSwatch(
         string tools,
         int i,
         Color colour,
         Action onClick,
         Func<int, Component>? extra,
-        float blob = BlobSize
+        float blob = BlobSize,
+        string? paint = null
     )
     {
         var size = new Vector2(blob, blob);
+        paint ??= tools + "swatch";
         var swatch = PadUi.Button(
             $"colour{i}",
             null,
@@ -427,11 +445,11 @@ public static class PadScene
             Color.clear,
             PadUi.Picture(
                 "blob",
-                Art.Group(tools + "swatch"),
+                Art.Group(paint),
                 Vector2.Zero,
                 size,
                 colour,
-                PadUi.Picture("shine", Art.Group(tools + "swatch-shine"), Vector2.Zero, size)
+                PadUi.Picture("shine", Art.Group(paint + "-shine"), Vector2.Zero, size)
             ),
             Tick(tools)
         );
@@ -498,10 +516,17 @@ public static class PadScene
 
     /// <summary>
     /// The brush sizes, on a drawer that rests behind the tool bar and slides out to its left, to
-    /// <paramref name="outX"/> (the pad's page side by default).
+    /// <paramref name="outX"/> (the pad's page side by default). A pad that draws its own brushes
+    /// names them in <paramref name="brushes"/>, numbered from 1 as the pads' are.
     /// </summary>
-    public static Node Drawer(string tools, ColoringActivityControllerNormal c, float outX = DrawerOutX)
+    public static Node Drawer(
+        string tools,
+        ColoringActivityControllerNormal c,
+        float outX = DrawerOutX,
+        string? brushes = null
+    )
     {
+        brushes ??= tools + "brush";
         var drawer = PadUi.Element("drower", new(outX + c.DrawerTravel, 0), new(DrawerWidth, 4 * Cell + 40));
         drawer.Children.Add(
             PadUi.Picture(
@@ -517,7 +542,7 @@ public static class PadScene
             drawer.Children.Add(
                 PadUi.Button(
                     $"brush{i + 1}",
-                    Art.Group(tools + $"brush{i + 1}"),
+                    Art.Group(brushes + $"{i + 1}"),
                     new(0, (1.5f - i) * Cell),
                     SwatchSize,
                     () => c.ChangePaintBrusSize(size)

@@ -74,11 +74,11 @@ public static class PageMenuScene
     }
 
     /// <summary>The grid the page tiles go in, five to a row unless told, hung from the top of the board's window.</summary>
-    private static Node Tiles(int top = 6, int columns = Columns, float? rowGap = null) =>
+    private static Node Tiles(int top = 6, int columns = Columns, float? rowGap = null, float scale = 1f) =>
         TileGrid.Content(
             "levelParent",
-            TileSize,
-            new(TileGap.X, rowGap ?? TileGap.Y),
+            TileSize * scale,
+            new(TileGap.X * scale, rowGap ?? TileGap.Y * scale),
             columns,
             new RectOffset(0, 0, top, 6),
             WindowSize.Y
@@ -87,11 +87,14 @@ public static class PageMenuScene
     /// <summary>
     /// The grid for <paramref name="count"/> tiles, <paramref name="columns"/> a row: tiles that
     /// fill fewer rows than the window shows spread evenly over its height, as <see cref="TileAt"/> finds them.
+    /// A menu of few pages may make its tiles <paramref name="scale"/> times larger, to fill the board.
     /// </summary>
-    public static Node Grid(int count, int columns = Columns)
+    public static Node Grid(int count, int columns = Columns, float scale = 1f)
     {
         int rows = Rows(count, columns);
-        return rows < 3 ? Tiles(SpreadGap(rows), columns, SpreadGap(rows)) : Tiles(6, columns);
+        return rows < 3
+            ? Tiles(SpreadGap(rows, scale), columns, SpreadGap(rows, scale), scale)
+            : Tiles(6, columns, scale: scale);
     }
 
     public static int Rows(int count, int columns = Columns) => (count + columns - 1) / columns;
@@ -100,19 +103,21 @@ public static class PageMenuScene
     /// The middle of the tile at <paramref name="index"/> (the blank sheet is 0, where the menu has
     /// one) on the canvas, in a menu of <paramref name="columns"/> a row and <paramref name="rows"/> rows.
     /// </summary>
-    public static Vector2 TileAt(int index, int columns, int rows)
+    public static Vector2 TileAt(int index, int columns, int rows, float scale = 1f)
     {
         // Fewer rows than the window shows spread evenly over it; more hang from its top.
-        float top = rows < 3 ? SpreadGap(rows) : 6,
-            gap = rows < 3 ? SpreadGap(rows) : TileGap.Y;
+        var (size, spacing) = (TileSize * scale, TileGap * scale);
+        float top = rows < 3 ? SpreadGap(rows, scale) : 6,
+            gap = rows < 3 ? SpreadGap(rows, scale) : spacing.Y;
         return new(
-            (index % columns - (columns - 1) / 2f) * (TileSize.X + TileGap.X),
-            WindowAt.Y + WindowSize.Y / 2 - top - TileSize.Y / 2 - index / columns * (TileSize.Y + gap)
+            (index % columns - (columns - 1) / 2f) * (size.X + spacing.X),
+            WindowAt.Y + WindowSize.Y / 2 - top - size.Y / 2 - index / columns * (size.Y + gap)
         );
     }
 
     /// <summary>The even space above, between and below <paramref name="rows"/> rows that fill fewer than the window shows.</summary>
-    private static int SpreadGap(int rows) => (int)((WindowSize.Y - rows * TileSize.Y) / (rows + 1));
+    private static int SpreadGap(int rows, float scale = 1f) =>
+        (int)((WindowSize.Y - rows * TileSize.Y * scale) / (rows + 1));
 
     /// <summary>
     /// A page menu around its grid of <paramref name="tiles"/>: the studio wall, the board with
@@ -150,14 +155,19 @@ public static class PageMenuScene
     /// A tile whose page picture (child 0) carries <paramref name="onPicture"/> besides its image:
     /// the card behind it takes no touches, so the picture's own button is the tile's.
     /// </summary>
-    public static Node PictureTile(Behaviour tile, params Component[] onPicture)
+    public static Node PictureTile(Behaviour tile, float scale, params Component[] onPicture)
     {
-        var picture = Element("page", PictureAt, PictureSize, new Image { preserveAspect = true });
+        var picture = Element(
+            "page",
+            PictureAt * scale,
+            PictureSize * scale,
+            new Image { preserveAspect = true }
+        );
         foreach (var part in onPicture)
             picture.Components.Add(part);
         var card = CardImage(false);
         card.raycastTarget = false;
-        var node = Element("level", Vector2.Zero, TileSize, card, tile);
+        var node = Element("level", Vector2.Zero, TileSize * scale, card, tile);
         node.Children.Add(picture);
         PageThumbnail.On(picture, card);
         return node;

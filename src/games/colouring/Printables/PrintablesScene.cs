@@ -12,12 +12,16 @@ public static class PrintablesScene
     private const string Folder = "Printables/art/",
         Pages = Folder + "pages/page",
         Arrows = Folder + "arrows.svg#",
+        Easel = Folder + "easel.svg#easel",
         TileArt = Folder + "TILE.svg#tile";
 
     /// <summary>The pad whose swatches, tools and studio these pages share.</summary>
     private const string PadArt = "ColoringPad/art/";
 
     public const int PageCount = 10;
+
+    /// <summary>Ten pages leave the menu's board half empty at the pads' tile size: theirs are a fifth larger.</summary>
+    private const float MenuTileScale = 1.2f;
 
     /// <summary>
     /// The page-turn arrows, in units of the 1280 x 720 canvas: under the page, between the
@@ -45,6 +49,7 @@ public static class PrintablesScene
                 new PadDesign
                 {
                     Art = PadArt,
+                    Easel = Easel,
                     Controller = controller,
                     Painter = new PaintManagerNormalPrintable
                     {
@@ -72,7 +77,7 @@ public static class PrintablesScene
                     Gallery = GalleryScene.Build<GalleryNormalPrintable, SelectGalleryImageNormalPrintable>,
                     Menu = _ => Menu(),
                     // The menu has no blank sheet: its first tile is the first page.
-                    MenuHintAt = PageMenuScene.TileAt(0, 5, PageMenuScene.Rows(PageCount)),
+                    MenuHintAt = PageMenuScene.TileAt(0, 5, PageMenuScene.Rows(PageCount), MenuTileScale),
                     Extra = _ => [PageArrows(controller)],
                 }
             )
@@ -82,9 +87,9 @@ public static class PrintablesScene
     /// <summary>The page menu: a button for every page on the board of the pads' menus.</summary>
     private static Node Menu()
     {
-        // Ten pages make two rows, spread over the board.
-        var tiles = PageMenuScene.Grid(PageCount);
-        var template = PageMenuScene.PictureTile(new Printables_LevelButton(), new Button());
+        // Ten pages make two rows of larger tiles, spread over the board.
+        var tiles = PageMenuScene.Grid(PageCount, scale: MenuTileScale);
+        var template = PageMenuScene.PictureTile(new Printables_LevelButton(), MenuTileScale, new Button());
         var menu = new SceneManagerPrintables
         {
             allLevelSprites = BuiltInPages(),

@@ -33,7 +33,7 @@ public static class MazesSpaceScene
         RocketReach = 0.85f,
         StarSize = 1.35f,
         StarReach = 0.55f,
-        EarthSize = 3.6f,
+        EarthSize = 2.7f,
         EarthReach = 1.05f,
         HoleSize = 2.1f,
         HoleReach = 0.7f;
@@ -159,8 +159,13 @@ public static class MazesSpaceScene
         foreach (var (at, i) in data.Stars.Select((s, i) => (s, i)))
             level.Children.Add(Star(at, i));
         level.Children.Add(hole);
+        int belt = -1;
         foreach (var (obstacle, i) in data.Obstacles.Select((o, i) => (o, i)))
-            level.Children.Add(Thing(obstacle, i));
+        {
+            if (obstacle.Picture == SpaceLevels.BeltRidge)
+                belt++;
+            level.Children.Add(Thing(obstacle, i, belt));
+        }
         var rocket = level.Child(0).Child(0).Get<SpriteRenderer>();
         level.Children.Add(Earth(data.Earth, rocket));
         return level;
@@ -248,17 +253,18 @@ public static class MazesSpaceScene
         };
     }
 
-    private static Node Thing(Obstacle obstacle, int i)
+    private static Node Thing(Obstacle obstacle, int i, int belt)
     {
         var thing = new Node($"{obstacle.Picture}{i + 1}") { LocalPosition = new(obstacle.At, 0) };
         switch (obstacle.Picture)
         {
             case SpaceLevels.BeltRidge:
-                // Only drawn: the stones under it stop the rocket.
-                thing.Children.Add(Ridge(obstacle.Size, i));
-                thing.Children.Add(Pebbles(obstacle.Size, i));
+                // Only drawn: the stones along it stop the rocket.
+                thing.Children.Add(Dust(obstacle.Size));
+                thing.Children.Add(Pebbles(obstacle.Size, i, RockTones[belt % RockTones.Length]));
                 return thing;
             case SpaceLevels.BeltStone:
+                thing.Children.Add(BeltRock(obstacle.Size, i, belt));
                 break;
             case SpaceLevels.LoneRock:
                 thing.Children.Add(LoneRock(obstacle.Size, i));
@@ -272,27 +278,39 @@ public static class MazesSpaceScene
         return thing;
     }
 
-    /// <summary>The belts' ridges, by their length as a share of their width, in two tones that take turns.</summary>
-    private static readonly int[] RidgeLengths = [2, 3, 4];
-
-    private static readonly string[] RidgeTones = ["warm", "grey"];
-
-    /// <summary>
-    /// A belt standing upright, drawn as one ridge of rock of its length: the ridge of the nearest
-    /// shape, stretched a little to fit.
-    /// </summary>
-    private static Node Ridge(float length, int i)
+    /// <summary>The band of dust a belt drifts in, a little wider than its rocks and as long as the belt.</summary>
+    private static Node Dust(float length)
     {
-        int shape = RidgeLengths.MinBy(n => MathF.Abs(n - length / SpaceLevels.BeltWidth));
-        var picture = Art.Node(
-            $"{BeltArt}belt-{RidgeTones[i % RidgeTones.Length]}-{shape}",
-            out var renderer
-        );
-        renderer.sortingOrder = ThingOrder + 1;
+        var picture = Art.Node(BeltArt + "dust", out var renderer);
+        renderer.sortingOrder = ThingOrder;
         picture.LocalPosition = Vector3.Zero;
         var size = renderer.sprite!.Size;
-        picture.LocalScale = new(SpaceLevels.BeltWidth / size.X, length / size.Y, 1);
+        picture.LocalScale = new(SpaceLevels.BeltWidth * 1.35f / size.X, length / size.Y, 1);
         return picture;
+    }
+
+    /// <summary>
+    /// The rocks of a belt come in a few sizes, each a little off the belt's line, so that a wall
+    /// reads as a band of separate asteroids; a stone's reach, which stops the rocket, stays the same.
+    /// </summary>
+    private static readonly (float Size, float Aside)[] BeltRocks =
+    [
+        (1.05f, 0.18f),
+        (0.78f, -0.2f),
+        (1.15f, 0.06f),
+        (0.86f, -0.16f),
+    ];
+
+    /// <summary>Belts take turns in two tones of rock, warm and grey.</summary>
+    private static readonly string[] RockTones = ["rock-warm", SpaceLevels.LoneRock];
+
+    /// <summary>A stone of the level's <paramref name="belt"/>th belt, drawn as one asteroid of its size in that belt's tone.</summary>
+    private static Node BeltRock(float size, int i, int belt)
+    {
+        var (share, aside) = BeltRocks[i % BeltRocks.Length];
+        var rock = LoneRock(size * share, i, RockTones[belt % RockTones.Length]);
+        rock.LocalPosition = new(aside * size, 0, 0);
+        return rock;
     }
 
     /// <summary>Where the small rocks that tumble along a belt float: a share of its length from its middle, and the side.</summary>
@@ -309,13 +327,13 @@ public static class MazesSpaceScene
     /// Small rocks tumbling close along a belt, so that it reads as a belt of asteroids rather than
     /// one pillar; only drawn, inside the reach of the stones that stop the rocket.
     /// </summary>
-    private static Node Pebbles(float length, int i)
+    private static Node Pebbles(float length, int i, string tone)
     {
         var pebbles = new Node("pebbles");
         int flip = i % 2 == 0 ? 1 : -1;
         foreach (var ((along, side, size), n) in PebbleSpots.Select((p, n) => (p, n)))
         {
-            var pebble = LoneRock(size, i * 5 + n);
+            var pebble = LoneRock(size, i * 5 + n, tone);
             pebble.LocalPosition = new(side * flip * (SpaceLevels.BeltWidth * 0.6f), along * length, 0);
             pebble.Get<SpriteRenderer>()!.sortingOrder = ThingOrder + 2;
             pebbles.Children.Add(pebble);
@@ -325,9 +343,9 @@ public static class MazesSpaceScene
     }
 
     /// <summary>A lone rock, turned its own way and tumbling slowly.</summary>
-    private static Node LoneRock(float size, int i)
+    private static Node LoneRock(float size, int i, string tone = SpaceLevels.LoneRock)
     {
-        var picture = Art.Node(BeltRockArt + SpaceLevels.LoneRock, out var renderer);
+        var picture = Art.Node(BeltRockArt + tone, out var renderer);
         renderer.sortingOrder = ThingOrder + 1;
         picture.LocalPosition = Vector3.Zero;
         float scale = size / renderer.sprite!.Size.X;
@@ -338,10 +356,13 @@ public static class MazesSpaceScene
     }
 
     /// <summary>The ring the rocket goes round its earth on once home, kept inside the view with the earth's glow.</summary>
-    private const float OrbitRadius = 2.1f;
+    private const float OrbitRadius = 1.85f;
 
     /// <summary>How round the ring is seen: round enough that its far half passes over the globe's rim, so the rocket is never lost behind it.</summary>
     private const float OrbitFlatten = 0.85f;
+
+    /// <summary>How far the ring leans, as the rocket's flight round it does.</summary>
+    private const float OrbitTilt = 16f;
 
     private static Node Earth(Vector2 at, SpriteRenderer? rocket)
     {
@@ -357,6 +378,7 @@ public static class MazesSpaceScene
                     rocket = rocket,
                     radius = OrbitRadius,
                     flatten = OrbitFlatten,
+                    tilt = OrbitTilt,
                     behindOrder = EarthOrder - 1,
                     frontOrder = RocketOrder,
                 },
@@ -414,6 +436,14 @@ public static class MazesSpaceScene
         glow.LocalPosition = Vector3.Zero;
         glow.UniformScale = GlowSize / glowRenderer.sprite!.Size.X;
         glow.Add(new Spin { speed = 6f });
+        // The ring the rocket circles home on, so that the small ship reads as going round its
+        // world rather than stuck to its rim.
+        var orbit = Art.Node(HomeArt + "orbit", out var orbitRenderer);
+        orbitRenderer.sortingOrder = GlowOrder;
+        orbit.LocalPosition = Vector3.Zero;
+        float across = 2f * OrbitRadius / orbitRenderer.sprite!.Size.X;
+        orbit.LocalScale = new(across, across * OrbitFlatten, 1);
+        var ring = new Node("orbit") { Children = { orbit }, LocalRotation = OrbitTilt };
         var pachy = Pachy();
         var burst = Burst.Make(Vector3.Zero, EarthSize / 2f, StarOrder + 5);
         burst.Hide();
@@ -422,6 +452,7 @@ public static class MazesSpaceScene
             Children =
             {
                 glow,
+                ring,
                 pachy,
                 new Node("score") { Components = { score } },
                 burst,

@@ -6,7 +6,7 @@ public sealed record Obstacle(string Picture, Vector2 At, float Size);
 /// <summary>
 /// One space maze: where the rocket starts (well below Back, so a grab for it never lands there),
 /// the stars to pick up, the black hole, what is in the way, the earth, and where the big planet
-/// of the far sky floats, in an opening between the walls so that none of them covers it.
+/// of the far sky floats: high over the maze, clear of the walls, the stars and the lanterns.
 /// </summary>
 public sealed record SpaceLevel(
     Vector2 Rocket,
@@ -86,19 +86,19 @@ public static class SpaceLevels
     [
         new(
             new(-7f, -2.2f),
-            new(6.8f, -1.2f),
+            new(6.8f, -0.1f),
             new(0.4f, 1.8f),
             [new(-3.5f, 2.4f), new(0f, -0.3f), new(3.5f, -3.6f)],
             [new(LoneRock, new(-6.6f, 2.6f), 1.4f), .. FromBottom(-3.5f, 0.6f), .. FromTop(3.5f, -1.4f)],
-            new(-0.9f, -2.5f)
+            new(6.3f, 3.9f)
         ),
         new(
             new(-7.5f, 2.2f),
-            new(6.8f, -1.8f),
+            new(6.8f, -0.3f),
             new(-7.2f, -3.5f),
             [new(-3.2f, -3.7f), new(-0.4f, -0.2f), new(2.4f, 2.5f)],
             [new("ringed-planet", new(6f, 2.8f), 2f), .. FromTop(-3.2f), .. FromBottom(2.4f)],
-            new(0.35f, -2.6f)
+            new(3.9f, 4.0f)
         ),
         new(
             new(-7.6f, 2.2f),
@@ -114,7 +114,7 @@ public static class SpaceLevels
             new(7.4f, 2.9f),
             [new(-3.5f, 2.8f), new(0f, 0f), new(3.2f, -3.7f)],
             [new("new-moon-face", new(0.2f, 2.2f), 1.8f), .. FromBottom(-3.5f), .. FromTop(3.2f)],
-            new(-0.9f, -2.5f)
+            new(-5.8f, 3.9f)
         ),
         new(
             new(-7.5f, 0f),
@@ -122,7 +122,7 @@ public static class SpaceLevels
             new(7.2f, 3f),
             [new(-3.5f, -3.7f), new(-1.3f, 2.3f), new(3.5f, 2.8f)],
             [new(LoneRock, new(0.4f, -0.6f), 2f), .. FromTop(-3.5f), .. FromBottom(3.5f)],
-            new(1.2f, -2.7f)
+            new(5.2f, 4.0f)
         ),
         new(
             new(-7.6f, 2.2f),
@@ -135,7 +135,7 @@ public static class SpaceLevels
                 .. FromBottom(-0.5f, 0.3f),
                 .. FromTop(3.8f),
             ],
-            new(7.7f, -2.6f)
+            new(-6.0f, 4.0f)
         ),
         new(
             new(-7.6f, -3f),
@@ -143,7 +143,7 @@ public static class SpaceLevels
             new(-2.2f, -3.5f),
             [new(-4.4f, 2.8f), new(0f, 1.8f), new(4.2f, -3.7f)],
             [.. FromBottom(-4.4f), .. FromBottom(0f, -0.6f), .. FromTop(4.2f)],
-            new(7.3f, 2.6f)
+            new(7.4f, 3.95f)
         ),
         new(
             new(-7.6f, 0f),
@@ -156,7 +156,7 @@ public static class SpaceLevels
                 .. FromBottom(-1.2f, 0.5f),
                 .. FromTop(3.3f, -1.5f),
             ],
-            new(0.9f, 2.4f)
+            new(-3.3f, 4.0f)
         ),
         new(
             new(-7.8f, 2.2f),
@@ -170,7 +170,7 @@ public static class SpaceLevels
                 .. FromBottom(-1.2f, 0.3f),
                 .. FromTop(3.8f, -1.6f),
             ],
-            new(-6.4f, 2.9f)
+            new(-3.3f, 4.0f)
         ),
     ];
 }

@@ -212,12 +212,14 @@ public static class SortFishAndAlienScene
                 "beach",
                 "dune",
                 "sandcastle",
+                "rocket",
                 "starfish",
                 "sea",
                 "reef",
                 "sand-bits",
                 "chest",
                 "waves",
+                "edge-rocks",
                 "sea-bubbles",
                 "sea-bubbles-b",
                 "weed-a",
@@ -254,25 +256,30 @@ public static class SortFishAndAlienScene
             var prop = ScenePictures.Illustration(name, size, new(x, y), order++);
             if (name is Saucer or "jellyfish" or "turtle")
                 prop.Add(new Bob { height = 0.15f, period = 2.6f });
-            if (name == Rocket)
-                prop.LocalRotation = RocketStanding;
+            bg.Children.Add(prop);
+        }
+        foreach (var (name, size, x, foot, far) in Seabed)
+        {
+            var shadow = ScenePictures.Ordered(Art.Node(Shore + "bed-shadow"), order++);
+            shadow.LocalPosition = new(x, foot, 0);
+            shadow.UniformScale = size * 0.5f;
+            var prop = ScenePictures.Standing(name, size, new(x, foot - 0.08f), order++);
+            // The far row lies in the sea's haze, so the floor reads in depth, not as one row.
+            if (far)
+                prop.Child(0).Get<SpriteRenderer>()!.color = FarHaze;
+            bg.Children.Add(shadow);
             bg.Children.Add(prop);
         }
         return bg;
     }
-
-    /// <summary>The rocket is drawn flying up to the right; landed, it stands upright on its fins.</summary>
-    private const string Rocket = "rocket";
-    private const float RocketStanding = 45f;
 
     /// <summary>The aliens' saucer, hovering beside the monkey with its beam on the moon: where an alien goes home.</summary>
     private const string Saucer = "flying-saucer";
 
     /// <summary>
     /// What says where we are: the aliens' saucer beside the monkey, a telescope, an antenna and
-    /// rocks on the moon, its rocket landed on the dusty shore by the friends' dome, clear of
-    /// where the creatures stop; coral, shells, an anchor, rocks, an octopus, a turtle and a jellyfish in
-    /// the sea, before a far reef and a sunken chest, clear of the bunny and of the fish swimming off.
+    /// rocks on the moon, clear of where the creatures stop; a turtle and a jellyfish swimming in
+    /// the sea, clear of the bunny and of the fish swimming off.
     /// </summary>
     private static readonly (string Name, float Size, float X, float Y)[] Props =
     [
@@ -280,20 +287,30 @@ public static class SortFishAndAlienScene
         ("telescope", 1.5f, -2.55f, 2.05f),
         ("satellite-antenna", 1.0f, 1.3f, 2.05f),
         ("rock", 0.7f, 4.1f, 1.85f),
-        (Rocket, 1.9f, -5.2f, 0.05f),
         ("rock", 0.7f, -3.7f, -0.95f),
         ("rock", 0.55f, 4.35f, -1.05f),
-        ("anchor", 1.5f, -3.9f, -4.35f),
-        ("rock", 1.0f, -2.7f, -4.85f),
-        ("octopus", 1.2f, 1.2f, -4.7f),
         ("turtle", 1.3f, 5.9f, -2.45f),
-        ("jellyfish", 1.1f, 3.4f, -2.9f),
-        ("oyster", 1.0f, 5.4f, -4.9f),
-        ("coral", 1.8f, 7.4f, -4.2f),
-        ("coral", 1.3f, 9.0f, -4.4f),
-        ("crab", 1.0f, 6.35f, -4.85f),
-        ("spiral-shell", 0.9f, 8.3f, -4.95f),
+        ("jellyfish", 1.0f, 3.4f, -2.9f),
     ];
+
+    /// <summary>
+    /// The seabed at one scale, each thing on its foot with its shadow: a far row by the reef
+    /// (the anchor, the corals) in the water's haze, and a near row of small things on the sand
+    /// (a rock, the octopus, an oyster, a crab, a shell), clear of the bunny.
+    /// </summary>
+    private static readonly (string Name, float Size, float X, float Foot, bool Far)[] Seabed =
+    [
+        ("anchor", 1.3f, -3.3f, -4.45f, true),
+        ("coral", 1.5f, 7.3f, -4.45f, true),
+        ("coral", 1.1f, 8.6f, -4.5f, true),
+        ("rock", 0.9f, -2.2f, -5.05f, false),
+        ("octopus", 1.1f, 1.3f, -5.05f, false),
+        ("oyster", 0.8f, 4.7f, -5.1f, false),
+        ("crab", 0.8f, 6.0f, -5.1f, false),
+        ("spiral-shell", 0.7f, 8.0f, -5.15f, false),
+    ];
+
+    private static readonly Color FarHaze = new(0.82f, 0.93f, 0.97f, 1f);
 
     private static Node Zone(string name, SortFishAndAlienSpaceType type, float bottom, float top) =>
         new(name)
@@ -415,13 +432,15 @@ public static class SortFishAndAlienScene
 
     /// <summary>On the card, in the board's units: the winner's feet, its size, the cup, and the row of its catch.</summary>
     private static readonly Vector3 WinnerAt = new(-4.5f, -3.5f, 0),
-        CupAt = new(2f, 0.85f, 0);
+        CupAt = new(2f, 1.25f, 0);
     private const float WinnerScale = 0.7f,
         CupSize = 4f,
-        CatchY = -2.4f,
+        CatchY = -1.55f,
+        OtherCatchY = -3.25f,
+        OtherCatchScale = 0.55f,
         CatchFromX = -1.5f,
         CatchStep = 1.75f,
-        CatchScale = 0.8f;
+        CatchScale = 0.75f;
 
     /// <summary>A winner's side of the card, hidden until then: the cheering friend, its cup and its catch.</summary>
     private static Node Winner(string species, bool fish, Action<Node> dress)
@@ -449,15 +468,25 @@ public static class SortFishAndAlienScene
                 },
             },
         };
-        for (int i = 0; i < TargetScore; i++)
-        {
-            var at = new Vector3(CatchFromX + i * CatchStep, CatchY, 0);
-            winner.Children.Add(
-                Floating(fish, i, "caught", CardOrder + 3, at, CatchScale, 0.12f, 2.1f + 0.2f * i)
-            );
-        }
+        winner.Children.Add(Catch(fish, CatchY, CatchScale, monkeySide: !fish));
+        winner.Children.Add(Catch(!fish, OtherCatchY, OtherCatchScale, monkeySide: fish));
         winner.Hide();
         return winner;
+    }
+
+    /// <summary>A side's row of caught creatures on the card: as many show as it gathered.</summary>
+    private static Node Catch(bool fish, float y, float scale, bool monkeySide)
+    {
+        var row = new Node(fish ? "caughtFish" : "caughtAliens")
+        {
+            Components = { new CaughtRow { monkeySide = monkeySide } },
+        };
+        for (int i = 0; i < TargetScore; i++)
+        {
+            var at = new Vector3(CatchFromX + i * CatchStep, y, 0);
+            row.Children.Add(Floating(fish, i, "caught", CardOrder + 3, at, scale, 0.12f, 2.1f + 0.2f * i));
+        }
+        return row;
     }
 
     /// <summary>The monkey's glass helmet, over its head: it is at home in space.</summary>
@@ -508,7 +537,10 @@ public static class SortFishAndAlienScene
         var line = new Node("waiting");
         foreach (var (fish, k, x, y, scale, period) in WaitingLine)
         {
-            line.Children.Add(Floating(fish, k, "waiting", WaitingOrder, new(x, y, 0), scale, 0.12f, period));
+            var waiting = Floating(fish, k, "waiting", WaitingOrder, new(x, y, 0), scale, 0.12f, period);
+            foreach (var r in waiting.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+                r.color = StillToCome;
+            line.Children.Add(waiting);
         }
         line.Add(new WaitingLineMakesWay { win = winPanel });
         OnCharacterLayer(line);
@@ -518,9 +550,12 @@ public static class SortFishAndAlienScene
     /// <summary>Who waits in the line, and where, nearest first; a creature of its own bubble each, the bubbles apart and whole on the screen.</summary>
     private static readonly (bool Fish, int K, float X, float Y, float Scale, float Period)[] WaitingLine =
     [
-        (true, 1, Spots.Coming.X, Spots.Coming.Y, 0.9f, 2.3f),
-        (false, 2, 8.45f, -0.15f, 0.75f, 2.7f),
+        (true, 1, Spots.Coming.X, Spots.Coming.Y, 0.7f, 2.3f),
+        (false, 2, 8.2f, 0.05f, 0.58f, 2.7f),
     ];
+
+    /// <summary>The waiting line's tint: paler and a little see-through, so none of it looks like the creature to take.</summary>
+    private static readonly Color StillToCome = new(0.9f, 0.9f, 0.98f, 0.88f);
 
     /// <summary>The line waits under the creature that floats in past it.</summary>
     private const int WaitingOrder = CreatureOrder - 60;

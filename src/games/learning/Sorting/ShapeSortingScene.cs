@@ -36,8 +36,8 @@ public static class ShapeSortingScene
     private const float ToyHolderX = -13.45f,
         ToyY = 2.22f;
 
-    /// <summary>A toy is drawn this much larger than its art, big enough for a small hand.</summary>
-    private const float ToyScale = 1.15f;
+    /// <summary>A toy is drawn this much larger than its art, big enough for a small hand: about 170 of 1920 pixels.</summary>
+    private const float ToyScale = 1.45f;
 
     /// <summary>
     /// The belt, its frame, the packing bench and the boxes on it stand this much lower than the
@@ -72,6 +72,8 @@ public static class ShapeSortingScene
         // The parcels and tools stand on the floor in front of the bench's legs.
         FloorPropOrder = 139,
         BoxOrder = 20,
+        // Parcels on the bench stand behind the boxes' places, over the bench.
+        BenchPropOrder = BoxOrder - 6,
         // A box's front draws over a toy sinking into it (the toy is then at 130 and 135), its back rim under.
         BoxFrontOrder = 140,
         BenchFrontOrder = 138,
@@ -190,6 +192,10 @@ public static class ShapeSortingScene
             lamp.Add(new Sway { degrees = 4f, period = 3.2f });
             bg.Children.Add(lamp);
         }
+        foreach (var (name, x, y, size) in BenchProps)
+            bg.Children.Add(
+                ScenePictures.Illustration(name, size, new Vector2(x, y - BeltDrop), BenchPropOrder)
+            );
         foreach (var (name, x, y, size) in Props)
             bg.Children.Add(
                 ScenePictures.Illustration(
@@ -231,6 +237,16 @@ public static class ShapeSortingScene
         ("package", -4.3f, -4.65f, 1.1f),
         ("toolbox", -2.7f, -4.45f, 1.8f),
         ("teddy-bear", 2.75f, -4.55f, 1.5f),
+    ];
+
+    /// <summary>
+    /// Packing things on the bench in the gaps between the boxes' places, so the bench is a place
+    /// of work while the boxes are away: parcels done and waiting, a roll of tape.
+    /// </summary>
+    private static readonly (string Name, float X, float Y, float Size)[] BenchProps =
+    [
+        ("package", -2.1f, -1.5f, 1.05f),
+        ("package", 2.1f, -1.5f, 1.05f),
     ];
 
     private const float ForemanScale = 0.5f;
@@ -434,14 +450,33 @@ public static class ShapeSortingScene
                 Components = { shape },
             }
         );
-        arm = Art.Node(Factory + "arm", out var armRenderer);
-        arm.Name = $"robArm{b}";
-        armRenderer.sortingOrder = ArmOrder;
-        armRenderer.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
-        arm.LocalPosition = new(0, Spots.UpY, 0);
+        arm = Claw($"robArm{b}");
         box.Children.Add(arm);
+        var lowering = Claw($"hatchClaw{b}");
+        lowering.Hide();
+        box.Children.Add(lowering);
+        box.Add(
+            new HatchClaw
+            {
+                arm = arm,
+                claw = lowering,
+                gripY = Spots.ArmGripY,
+                upY = Spots.UpY,
+            }
+        );
         box.Add(new BoxCollider(2.8f, 3.6f) { offset = new(0, -0.5f), enabled = false });
         return box.Add(new ShapeSortingDropItems { shapeImage = shape });
+    }
+
+    /// <summary>A claw on its rod, high over its box, seen only below the crane's beam.</summary>
+    private static Node Claw(string name)
+    {
+        var claw = Art.Node(Factory + "arm", out var renderer);
+        claw.Name = name;
+        renderer.sortingOrder = ArmOrder;
+        renderer.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        claw.LocalPosition = new(0, Spots.UpY, 0);
+        return claw;
     }
 
     /// <summary>The delivery van that drives the toys off at the end.</summary>

@@ -18,7 +18,10 @@ public sealed class PartGhost : Behaviour
     {
         if (Node.Parent?.Get<SpriteRenderer>() is not { } part || Node.Get<SpriteRenderer>() is not { } own)
             return;
-        var tone = Color.Lerp(Shadow, part.color, hint);
+        // A part drawn in its own colours (untinted) is shown in the shadow's one flat tone: a
+        // wheel's dark tyres or a leg's orange feet would otherwise show as if already fitted.
+        own.flat = part.color == Color.white;
+        var tone = own.flat ? Shadow : Color.Lerp(Shadow, part.color, hint);
         own.color = new Color(tone.r, tone.g, tone.b, 1f);
     }
 }

@@ -61,14 +61,14 @@ public static partial class SpaceFunScene
     /// none hangs out of its window. Small ones grow by at most
     /// <see cref="MostEnlarged"/>, so that they still look like their outlines; none is harder to take than <see cref="TouchSide"/>.
     /// </summary>
-    private static readonly Vector2 ColumnBox = new(2.1f, 1.9f);
+    private static readonly Vector2 ColumnBox = new(2.55f, 2.3f);
 
     private const float MostEnlarged = 1.6f;
 
     private const float TouchSide = 1.7f,
         ShapeSize = 0.9f,
         LooseShapeScale = 1.9f,
-        SlotScale = 1.4f,
+        SlotScale = 1.7f,
         TravellerScale = 0.55f;
 
     private const float ViewOverlap = 1.002f;

@@ -61,7 +61,14 @@ public static class UnderWaterColorMatchingScene
     private static readonly Vector3 Diver1Start = new(-4.3f, 0.75f, 0),
         Diver2Start = new(-5.6f, -4.6f, 0);
 
-    private static readonly Vector3 SubmarineStart = new(18f, 1f, 0);
+    /// <summary>
+    /// The submarine passes through in a lane of its own along the top of the water, over every
+    /// place a fish waits at, so that no fish, hinted or not, is ever seen over its hull.
+    /// </summary>
+    private static readonly Vector3 SubmarineStart = new(18f, 3.95f, 0);
+
+    /// <summary>The submarine is drawn this much smaller than its art, so it fits its lane.</summary>
+    private const float SubmarineScale = 0.65f;
 
     /// <summary>
     /// The reef's stops for the three shoals, the divers' places while they fish and as they
@@ -73,7 +80,7 @@ public static class UnderWaterColorMatchingScene
         Diver2X: -6.5f,
         Diver1LeaveX: -16f,
         Diver2LeaveX: -18f,
-        SubmarineStops: [new(0f, SubmarineStart.Y, 0), new(3f, -1f, 0), new(-15f, 3f, 0)],
+        SubmarineStops: [new(0f, SubmarineStart.Y, 0), new(3f, 3.75f, 0), new(-15f, 1.5f, 0)],
         SubmarineLeaveX: SubmarineStart.X,
         AboveNet: new(5f, 5.4f, 0f),
         InNet: new(5f, 2.7f, 0f),
@@ -88,14 +95,14 @@ public static class UnderWaterColorMatchingScene
     /// </summary>
     private static readonly Vector2[] FishPlaces =
     [
-        new(1.2f, 3.1f),
-        new(4.2f, 3.5f),
-        new(7.1f, 2.9f),
-        new(2.6f, 0.3f),
-        new(5.6f, -0.1f),
-        new(1.4f, -2.8f),
-        new(4.3f, -3.0f),
-        new(7.2f, -2.6f),
+        new(1.2f, 2.3f),
+        new(4.2f, 2.15f),
+        new(7.1f, 2.3f),
+        new(2.6f, -0.3f),
+        new(5.6f, -0.6f),
+        new(1.4f, -2.9f),
+        new(4.3f, -3.1f),
+        new(7.2f, -2.8f),
     ];
 
     /// <summary>Plants and rocks along the reef: picture, reef-local x, size.</summary>
@@ -219,6 +226,7 @@ public static class UnderWaterColorMatchingScene
         var shadow = SandShadow(Diver1Start.Y);
         diver1.Node.Children.Add(shadow);
         diver1.Node.Children.Add(Breath());
+        Kick(diver1);
         diver1.Node.Add(new DivesUnderButton { fromX = Spots.Diver1X - 0.3f, shadow = shadow });
         var diver2 = Diver("diver2", divers[1], Diver2Start);
         var (submarine, trail) = Submarine(divers);
@@ -464,6 +472,14 @@ public static class UnderWaterColorMatchingScene
         return character;
     }
 
+    /// <summary>The swimming diver kicks its feet in turn, so that it reads as swimming, not hanging.</summary>
+    private static void Kick(Character diver)
+    {
+        var rig = diver.Node.Child(0).Get<CastRig>()!;
+        foreach (var (part, period) in new[] { ("shoe-left", 0.7f), ("shoe-right", 0.85f) })
+            rig.Prop(part)?.Add(new Sway { degrees = 16f, period = period });
+    }
+
     /// <summary>A swimmer's faint shadow on the sand, under a diver that floats at the given height.</summary>
     private static Node SandShadow(float diverY)
     {
@@ -513,12 +529,15 @@ public static class UnderWaterColorMatchingScene
     private static (Node submarine, Node trail) Submarine(string[] divers)
     {
         var submarine = new Node("submarine") { LocalPosition = SubmarineStart };
+        // The rules turn the submarine round by its own scale; its picture is smaller inside.
+        var body = new Node("body") { LocalScale = new(SubmarineScale, SubmarineScale, 1) };
+        submarine.Children.Add(body);
         foreach (var part in new[] { "hull", "propeller" })
         {
             var node = Art.Node(Sub + part, out var renderer);
             renderer.sortingOrder = SubmarineOrder;
             renderer.sortingLayerName = Character.LayerName;
-            submarine.Children.Add(node);
+            body.Children.Add(node);
             if (part == "propeller")
                 node.Add(new Sway { degrees = 25f, period = 0.3f });
         }
@@ -560,7 +579,7 @@ public static class UnderWaterColorMatchingScene
         glint.LocalPosition -= new Vector3(trail.LocalPosition.X, 0, 0);
         trail.Children.Add(glint);
         trail.Hide();
-        submarine.Children.Add(trail);
+        body.Children.Add(trail);
         submarine.Add(new Bob { height = 0.1f, period = 2.6f });
         return (submarine, trail);
     }

@@ -17,6 +17,9 @@ public static class CarColoringScene
         GarageArt = Folder + "garage.svg#",
         ShowroomArt = Folder + "showroom.svg#",
         CartArt = Folder + "cart.svg#cart",
+        RackArt = Folder + "rack.svg#rack",
+        TinArt = Folder + "tins.svg#tin",
+        BrushArt = Folder + "brushes.svg#brush",
         RoadArt = Folder + "road.svg#",
         FinishArt = Folder + "finish.svg#",
         ShadowArt = Folder + "shadow.svg#shadow",
@@ -88,16 +91,31 @@ public static class CarColoringScene
     private const float BeckonGlow = 4.05f,
         BeckonSwell = 0.04f;
 
-    // The palette, in units of the 1280 x 720 canvas: the painter's cart anchored to the screen's
-    // right edge, the swatch sections on its left pegboard, the tool bar on its right one, both a
-    // little above its middle for the castors; the brush drawer slides out of its left side,
-    // towards the car, and rests behind the tool bar.
-    private static readonly Vector2 PaletteAt = new(-279, -30),
-        PaletteSize = new(545, 640);
-    private const float SectionsX = -103f,
-        ToolBarX = 165f,
-        BoardsY = 24f,
-        DrawerOutX = -335f;
+    // The palette, in units of the 1280 x 720 canvas: the painter's narrow cart anchored to the
+    // screen's right edge, the swatch sections standing on its shelves; the tools hang in three rows
+    // of three on the wall rack above the car's nose, far enough left of the cart for the brush
+    // drawer, which slides out of the cart's side from its rest off the screen's right edge.
+    private static readonly Vector2 PaletteAt = new(-200, -10),
+        PaletteSize = new(370, 640),
+        RackAt = new(-484, 170),
+        RackSize = new(350, 340);
+    private const float SectionsX = 0f,
+        BoardsY = 0f,
+        DrawerOutX = -240f;
+
+    /// <summary>The tools' places on the rack, in the tool bar's order, row 0 at the top: the colour tools first, the camera, gallery and the way back last.</summary>
+    private static readonly (int Col, int Row)[] RackPlaces =
+    [
+        (2, 1), // stickers
+        (0, 1), // eraser
+        (1, 1), // magic
+        (1, 0), // glitter
+        (2, 0), // patterns
+        (0, 0), // colours
+        (0, 2), // camera
+        (1, 2), // gallery
+        (2, 2), // back to the car menu
+    ];
 
     /// <summary>The play button under the car, at the drop cloth's front: hidden below the screen, shown at its y.</summary>
     private static readonly Vector2 PlayHiddenAt = new(-351, -120);
@@ -105,7 +123,7 @@ public static class CarColoringScene
         PlaySize = 130f;
 
     /// <summary>The hint arrow, small enough to nod in the gap between the car's nose and the brush drawer.</summary>
-    private static readonly Vector2 HintAt = new(-104, -40),
+    private static readonly Vector2 HintAt = new(-20, -40),
         RoadBackAt = new(556, 277);
     private const float HintScale = 0.72f;
 
@@ -114,6 +132,9 @@ public static class CarColoringScene
 
     /// <summary>A sticker's size in the car's own units.</summary>
     private const float StickerSize = 1.1f;
+
+    /// <summary>A paint tin's picture across, inside the swatch's place, so that a row of them stands clear on its shelf.</summary>
+    private const float TinSize = 96f;
 
     public static GameEntry Entry => new(SceneManagerColoringCar.SceneName, Pickers.Cars, Build, Tile);
 
@@ -224,7 +245,7 @@ public static class CarColoringScene
         var room = StillLayers.Still(
             GarageArt,
             GarageOrder,
-            ["wall", "door", "window", "pegboard", "shelf", "splats", "floor", "stage"]
+            ["wall", "door", "window", "splats", "floor", "stage"]
         );
         var lamp = Ordered(GarageArt + "lamp", GarageOrder + 10, out _);
         var swing = new Node("lampSwing")
@@ -472,7 +493,16 @@ public static class CarColoringScene
         var colours = PadScene.Section(
             "colours",
             Colouring.ColoringPad.ColoringPadScene.SwatchColours.Select(
-                (hex, i) => PadScene.ColourSwatch(Tools, i, Color.Hex(hex), () => c.SelectColor(i), null)
+                (hex, i) =>
+                    PadScene.ColourSwatch(
+                        Tools,
+                        i,
+                        Color.Hex(hex),
+                        () => c.SelectColor(i),
+                        null,
+                        TinSize,
+                        TinArt
+                    )
             ),
             shown: true
         );
@@ -510,10 +540,18 @@ public static class CarColoringScene
         c.stickertab = stickers;
         c.stickerBtn = [.. stickers.Children];
 
-        var drawer = PadScene.Drawer(Tools, c, DrawerOutX);
+        var drawer = PadScene.Drawer(Tools, c, DrawerOutX, BrushArt);
         c.drower = drawer;
-        var toolBar = PadScene.ToolBar(Tools, c, out var eraserTik, out var magicTik, ToolBarX);
-        toolBar.Get<RectTransform>()!.anchoredPosition = new(ToolBarX, BoardsY);
+        var toolBar = PadScene.ToolBar(Tools, c, out var eraserTik, out var magicTik);
+        toolBar.Get<RectTransform>()!.anchoredPosition = RackAt;
+        for (int i = 0; i < RackPlaces.Length; i++)
+        {
+            var (col, row) = RackPlaces[i];
+            toolBar.Child(i).Get<RectTransform>()!.anchoredPosition = new(
+                (col - 1) * PadScene.Cell,
+                (1 - row) * PadScene.Cell
+            );
+        }
         c.itemBtns = toolBar;
         var colourHighlight = toolBar.Child(5).Child(1);
         colourHighlight.Show();
@@ -528,6 +566,7 @@ public static class CarColoringScene
             PaletteSize,
             drawer,
             PadUi.Picture("cart", Art.Group(CartArt), Vector2.Zero, PaletteSize, keepAspect: false),
+            PadUi.Picture("rack", Art.Group(RackArt), RackAt, RackSize, keepAspect: false),
             colours,
             glitter,
             patterns,

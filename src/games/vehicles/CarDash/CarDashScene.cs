@@ -66,6 +66,9 @@ public static class CarDashScene
         GarageButtonScale = 0.65f;
     private static readonly float[] GarageButtonX = [4.4f, 5.7f, 7f];
 
+    /// <summary>Where the hint hand taps the pick button, in the button's own units.</summary>
+    private static readonly Vector3 PickHintAt = new(0.35f, -0.2f, 0);
+
     /// <summary>The pedals, bottom left and right of the interface, this big.</summary>
     private const float PedalScale = 1.1f,
         PedalX = 7.35f,
@@ -385,6 +388,13 @@ public static class CarDashScene
         var pick = GarageButton("pickCar", Pictogram.Play, "#FF8A3D", new(MiddlePlaceX, PickY), PickScale);
         pick.Add(SpriteAnimation.Pulse(PickScale, PickScale * 1.12f, 0.45f));
         pick.Add(new CarSelectButtonCarDash());
+        // The button hangs from the ceiling on two cords, so it is a thing of the garage, not a badge in the air.
+        var cords = Art.Node(GarageArt + "pick-cords", out var cordsRenderer);
+        cords.LocalPosition = Vector3.Zero;
+        cordsRenderer.sortingOrder = ButtonOrder - 1;
+        pick.Children.Add(cords);
+        // The hand taps the play button from the opening on; it goes with the button once a car is picked.
+        pick.Children.Add(Hints.TapHand("pickHand", PickHintAt, hidden: false));
         scenery.Children.Add(left);
         scenery.Children.Add(right);
         scenery.Children.Add(pick);
@@ -515,7 +525,7 @@ public static class CarDashScene
         return parts.Root;
     }
 
-    /// <summary>The pedals on their stands, reverse bottom left and gas bottom right, gently bobbing while they wait.</summary>
+    /// <summary>The pedals on their stands, reverse bottom left and gas bottom right, gently bobbing while they wait, each over the outline that shows while it has faded.</summary>
     private static Node Pedals(out Dictionary<string, SpriteRenderer> pictures)
     {
         pictures = [];
@@ -529,6 +539,13 @@ public static class CarDashScene
                 Components = { new BoxCollider(PedalCollider / PedalScale) },
             };
             var shift = -Art.Place($"{PedalArt}{side}-up");
+            // The outline under the pedal stays when the pedal fades, so the control never goes.
+            var outline = Art.Node($"{PedalArt}{side}-base", out var outlineRenderer);
+            outline.Name = $"{side}-base";
+            outline.LocalPosition += new Vector3(shift, 0);
+            outlineRenderer.sortingLayerName = "UI";
+            outlineRenderer.sortingOrder = PedalOrder - 1;
+            pedal.Children.Add(outline);
             int order = PedalOrder;
             foreach (var state in new[] { "stand", "up", "down" })
             {
@@ -793,17 +810,23 @@ public static class CarDashScene
         return puddle;
     }
 
+    /// <summary>How deep the switch's plate is set into the road's grass.</summary>
+    private const float PlateSink = -0.12f;
+
     private static Node SwitchAndGate(RoadPlan plan, float x)
     {
+        // A plate set in the road, lying along its slope, whose red top the car presses flat as it
+        // drives over; the tall trigger over it stays upright.
+        float slope = Slope(plan, x);
+        var plate = Thing("base", "switch-base", ThingOrder);
+        plate.LocalRotation = slope;
+        // The top stands on the plate's own foot, so pressing it flattens it into the plate.
         var button = Thing("button", "switch-button", ThingOrder + 1);
-        button.LocalPosition = new(
-            Art.Place(Things + "switch-button") - Art.Place(Things + "switch-base"),
-            0
-        );
+        button.LocalRotation = slope;
         var lever = new Node("switch")
         {
-            LocalPosition = On(plan, x),
-            Children = { Thing("base", "switch-base", ThingOrder), button },
+            LocalPosition = On(plan, x, PlateSink),
+            Children = { plate, button },
             Components = { new Animator { controller = RoadMotions.Switch } },
         };
         float gateX = x + CarDashRoads.GateAfterSwitch;

@@ -2,8 +2,10 @@ namespace Wobbletown.Games.Vehicles.CarDash;
 
 /// <summary>
 /// The ground under a road, drawn from its heights the first time the road is shown: strips
-/// of texels, each column earth up to the road's line with a band of grass or crust on top.
-/// Only the road that is driven is drawn, so the scene holds one road's ground.
+/// of texels, each column earth up to the road's line with a band of grass or crust on top,
+/// tufts and flowers standing on its edge, roots hanging under it, and the earth in wavy layers
+/// with stones, darkening with depth. Only the road that is driven is drawn, so the scene holds
+/// one road's ground.
 /// </summary>
 public sealed class RoadGround : Behaviour
 {
@@ -78,17 +80,20 @@ public sealed class RoadGround : Behaviour
             high = MathF.Max(high, heights[i]);
         }
         float bottom = low - Depth,
-            top = high + 0.1f;
+            top = high + Growth + 0.05f;
         int height = (int)MathF.Ceiling((top - bottom) * TexelsPerUnit);
         var texture = new Texture2D(width, height) { name = $"ground {from}" };
         var texels = texture.Pixels;
         var tones = Tones[road.Kind];
         for (int i = 0; i < width; i++)
-        for (int j = 0; j < height; j++)
         {
-            float y = bottom + (j + 0.5f) / TexelsPerUnit,
-                depth = heights[i] - y;
-            texels[j * width + i] = Texel(tones, depth, Global(from) + i, Global(y));
+            var column = Column.At(Global(from) + i);
+            for (int j = 0; j < height; j++)
+            {
+                float y = bottom + (j + 0.5f) / TexelsPerUnit,
+                    depth = heights[i] - y;
+                texels[j * width + i] = Texel(road.Kind, tones, depth, column, Global(y));
+            }
         }
         texture.MarkDirty();
         texture.Apply();
@@ -106,24 +111,132 @@ public sealed class RoadGround : Behaviour
     /// <summary>The earth darkens from under the band to its deep tone over this depth: the ground has depth, not stripes.</summary>
     private const float Darkening = 4f;
 
-    /// <summary>One texel at a depth under the road's line: soft at the line, then rim, band, lip and earth that darkens with depth, with stones.</summary>
-    private static Color32 Texel(Color32[] tones, float depth, int i, int j)
+    /// <summary>One texel at a depth under the road's line: what grows on the line, then rim, band, lip and earth that darkens with depth, with roots, layers and stones.</summary>
+    /// <summary>What a column of texels shares from top to bottom: its place, the foot of its grass and the wave of the earth's layers.</summary>
+    private readonly record struct Column(int I, float GrassFoot, float Wave)
     {
+        public static Column At(int i) =>
+            new(
+                i,
+                // The grass hangs over the earth in soft scallops.
+                Band + Scallop * MathF.Abs(MathF.Sin(i * MathF.PI / ScallopWidth)),
+                0.22f * MathF.Sin(i * 0.019f)
+            );
+    }
+
+    private static Color32 Texel(Kit.Cars.CarGarage kind, Color32[] tones, float depth, Column column, int j)
+    {
+        int i = column.I;
+        if (depth < 0f)
+            return Growing(kind, tones, -depth, i);
         float edge = Math.Clamp(0.5f + depth * TexelsPerUnit, 0f, 1f);
-        if (edge <= 0f)
-            return default;
+        float band = column.GrassFoot;
         var tone =
             depth < Rim ? tones[0]
-            : depth < Band ? tones[1]
-            : depth < Band + 0.1f ? tones[2]
-            : Earth(tones, depth, i, j);
+            : depth < band ? tones[1]
+            : depth < band + 0.07f ? tones[2]
+            : Root(depth - Band, i) ? Mix(tones[4], tones[5], 0.4f)
+            : Earth(tones, depth, column, j);
         return tone with { a = (byte)(255 * edge) };
     }
 
-    private static Color32 Earth(Color32[] tones, float depth, int i, int j)
+    /// <summary>How deep the grass's scallops hang, and how wide each is, in texels.</summary>
+    private const float Scallop = 0.09f,
+        ScallopWidth = 22f;
+
+    /// <summary>How high the tufts and flowers on the ground's edge grow above the road's line.</summary>
+    private const float Growth = 0.72f;
+
+    /// <summary>Cells, in texels, of the tufts of grass and of the flowers along the edge.</summary>
+    private const int TuftCell = 30,
+        FlowerCell = 97;
+
+    /// <summary>Per kind, the flowers' petals: the garden's, the night's, the desert's.</summary>
+    private static readonly Dictionary<Kit.Cars.CarGarage, Color32[]> Petals = new()
+    {
+        [Kit.Cars.CarGarage.Skull] = [Hex(0xFFB347), Hex(0xD9B8FF), Hex(0xFFFFFF)],
+        [Kit.Cars.CarGarage.Monster] = [Hex(0xFF6F61), Hex(0xFFD23D), Hex(0xFF9ECF)],
+        [Kit.Cars.CarGarage.Normal] = [Hex(0xFFFFFF), Hex(0xFF8FB8), Hex(0xFFD23D)],
+    };
+
+    /// <summary>
+    /// A texel <paramref name="height"/> above the road's line: a flower's head or stem, a blade of
+    /// a tuft, or the air; the same every time, so the edge runs on across strips.
+    /// </summary>
+    private static Color32 Growing(Kit.Cars.CarGarage kind, Color32[] tones, float height, int i)
+    {
+        int texel = (int)(height * TexelsPerUnit);
+        uint f = Hash(i / FlowerCell, 7);
+        if ((f & 1) == 0)
+        {
+            int stem = i / FlowerCell * FlowerCell + 20 + (int)(f >> 4) % (FlowerCell - 40);
+            int head = 14 + (int)(f >> 12 & 3),
+                dx = i - stem,
+                dy = texel - head;
+            const int radius = 5;
+            if (dx * dx + dy * dy <= radius * radius)
+            {
+                var petals = Petals[kind];
+                return dx * dx + dy * dy <= 4 ? Hex(0xFFB020) : petals[(int)(f >> 16) % petals.Length];
+            }
+            if (dx is 0 or 1 && texel < head)
+                return tones[2];
+        }
+        uint t = Hash(i / TuftCell, 3);
+        if (t % 3 != 0)
+            return default;
+        // A tuft: three pointed blades side by side, the middle one tallest.
+        int middle = i / TuftCell * TuftCell + TuftCell / 2 + (int)(t >> 4 & 7) - 3;
+        float tall = 0f;
+        for (int blade = -1; blade <= 1; blade++)
+        {
+            float at = middle + blade * 4.5f,
+                bladeHeight = (blade == 0 ? 13f : 9f) + (t >> (8 + 2 * (blade + 1)) & 3);
+            tall = MathF.Max(tall, bladeHeight * (1f - MathF.Abs(i - at) / 3f));
+        }
+        return texel < tall ? (texel < tall * 0.5f ? tones[1] : tones[0]) : default;
+    }
+
+    /// <summary>Cells, in texels, of the roots hanging under the grass, and how deep the longest reaches.</summary>
+    private const int RootCell = 83;
+    private const float RootReach = 1.3f;
+
+    /// <summary>Whether a texel <paramref name="below"/> the band's foot lies on a root: a thin wavy line that tapers as it goes down.</summary>
+    private static bool Root(float below, int i)
+    {
+        uint h = Hash(i / RootCell, 11);
+        if ((h & 1) == 0)
+            return false;
+        float length = RootReach * (0.45f + (h >> 4 & 7) / 12f);
+        if (below > length)
+            return false;
+        float start = i / RootCell * RootCell + 12 + (h >> 8) % (RootCell - 24);
+        float centre =
+            start + MathF.Sin(below * 7f + (h & 15)) * 3f + below * ((h >> 20 & 1) == 0 ? 4f : -4f);
+        float half = 0.8f + 1.8f * (1f - below / length);
+        if (MathF.Abs(i - centre) < half)
+            return true;
+        // One rootlet leaves it halfway down, slanting off to the other side.
+        float fork = length * 0.45f;
+        if (below < fork || below > fork + 0.35f)
+            return false;
+        float twig = centre + (below - fork) * ((h >> 20 & 1) == 0 ? -26f : 26f);
+        return MathF.Abs(i - twig) < 1f;
+    }
+
+    /// <summary>The earth's layers: this deep each, their edges waving along the road.</summary>
+    private const float LayerDepth = 1.35f;
+
+    private static Color32 Earth(Color32[] tones, float depth, Column column, int j)
     {
         var earth = Mix(tones[3], tones[5], Math.Clamp((depth - Band) / Darkening, 0f, 1f));
-        return Stone(i, j) switch
+        float layered = (depth - Band + column.Wave) / LayerDepth;
+        float within = layered - MathF.Floor(layered);
+        if (((int)MathF.Floor(layered) & 1) == 1)
+            earth = Mix(earth, tones[4], 0.28f);
+        if (within < 0.04f)
+            earth = Mix(earth, tones[5], 0.45f);
+        return Stone(column.I, j) switch
         {
             StoneTexel.Lit => Mix(tones[4], Hex(0xFFFFFF), 0.25f),
             StoneTexel.Body => Mix(tones[4], earth, 0.25f),
@@ -148,10 +261,7 @@ public sealed class RoadGround : Behaviour
     {
         int cx = i / StoneCell,
             cy = j / StoneCell;
-        uint h = (uint)(cx * 73856093 ^ cy * 19349663);
-        h ^= h >> 13;
-        h *= 0x5bd1e995;
-        h ^= h >> 15;
+        uint h = Hash(cx, cy);
         if ((h & 3) != 0)
             return StoneTexel.None;
         int r = 5 + (int)(h >> 4 & 7),
@@ -167,6 +277,16 @@ public sealed class RoadGround : Behaviour
         if (dy > 0.35f && d < 0.55f)
             return StoneTexel.Lit;
         return dy < -0.45f ? StoneTexel.Shade : StoneTexel.Body;
+    }
+
+    /// <summary>A well-stirred number for a cell, the same every time.</summary>
+    private static uint Hash(int x, int y)
+    {
+        uint h = (uint)(x * 73856093 ^ y * 19349663);
+        h ^= h >> 13;
+        h *= 0x5bd1e995;
+        h ^= h >> 15;
+        return h;
     }
 
     /// <summary>A place as a whole texel of the road's own grid, positive everywhere, so stones run on across strips.</summary>

@@ -6,8 +6,8 @@ namespace Wobbletown.Games.Vehicles.CarPixelArt;
 /// <summary>
 /// "CarPixelArt": a town street under a wide sky; the van that brings the picture board on its
 /// roof rack, waiting out of view on the left; Lumo with his feather duster, out of view too; the
-/// paint cart below the view on the right, which rises with its pots and the hint button; the
-/// end panel, the back button and the closing circle.
+/// paint stall below the view on the right, which rises with its pots and the hint sign; a cat
+/// on the garage roof and a bird over the street; the end panel, the back button and the closing circle.
 /// </summary>
 public static class CarPixelArtScene
 {
@@ -16,7 +16,9 @@ public static class CarPixelArtScene
         BoardArt = Folder + "board.svg#board",
         Dust = Folder + "dust.svg#",
         DusterArt = Folder + "duster.svg#duster",
-        CartArt = Folder + "cart.svg#cart",
+        StallArt = Folder + "stall.svg#stall",
+        SignFace = Folder + "sign.svg#beads",
+        Neighbours = Folder + "neighbours.svg#",
         TileArt = Folder + "TILE.svg#tile";
 
     private const float HalfHeight = 5f;
@@ -35,8 +37,8 @@ public static class CarPixelArtScene
 
     /// <summary>The van, its scale, and where its wheels meet the road from the car's own origin.</summary>
     private const int CarModelIndex = 8;
-    private const float CarScale = 0.78f,
-        RoadY = -4.7f;
+    private const float CarScale = 0.74f,
+        RoadY = -4.45f;
 
     /// <summary>
     /// A tile of the board across, the tile that the board's picture is drawn for, and how far
@@ -59,27 +61,38 @@ public static class CarPixelArtScene
     /// </summary>
     private const float DusterInHand = -150f;
 
-    /// <summary>Lumo's size and where he stands, in front of the car on the road's near side.</summary>
+    /// <summary>
+    /// Lumo's size and where he stands: on the road's near side, his feet below the car's wheels,
+    /// so that he walks off in front of it rather than into it.
+    /// </summary>
     private const float LumoScale = 0.52f,
-        LumoY = -4.78f;
+        LumoY = -4.86f;
 
     /// <summary>
-    /// The paint cart's middle, the pots' five columns and two rows on its shelf and floor, and
-    /// the hint button seated in the round sign on the middle of its awning.
+    /// The stall's pots, five columns on each of its two tiers, drawn smaller than they reach so
+    /// that a finger's press lands while the stall stays low; and the hint button, the face of the
+    /// round sign on the post at the stall's left corner (the stall's drawing places both).
     /// </summary>
-    private static readonly Vector2 CartAt = new(4.45f, -1.85f),
-        HintAt = new(4.45f, 0.3f);
+    private static readonly Vector2 HintAt = new(1.05f, 0.15f);
 
-    private const float PotReach = 0.8f,
-        HintScale = 0.8f;
+    private const float PotReach = 0.72f,
+        PotSize = 0.85f,
+        HintScale = 0.85f;
 
-    private static readonly float[] PotColumns = [1.25f, 2.85f, 4.45f, 6.05f, 7.65f],
-        PotRows = [-1.35f, -3.55f];
+    private static readonly float[] PotColumns = [1.9f, 3.35f, 4.8f, 6.25f, 7.7f],
+        PotRows = [-2.35f, -3.85f];
+
+    /// <summary>Where the cat's tail meets its back, in the street's own places.</summary>
+    private static readonly Vector2 TailRoot = new(1.99f, 1.62f);
+
+    /// <summary>How far the cat's tail swishes, and the bird's flight across the sky.</summary>
+    private const float TailSwish = 14f,
+        BirdSpeed = 0.9f;
 
     /// <summary>The hint hand taps the middle of the board's right half, where the tiles went.</summary>
     private static readonly Vector2 HandFromBoard = new(Cell * CarSceneManagerPixelArt.Columns / 4, 0f);
 
-    /// <summary>Drawing orders: the street, the car, the board and its tiles, the dust, Lumo, the cart.</summary>
+    /// <summary>Drawing orders: the street, the car, the board and its tiles, the dust, Lumo, the stall.</summary>
     private const int StreetOrder = -200,
         BoardOrder = 12000,
         CellOrder = BoardOrder + 10,
@@ -218,7 +231,24 @@ public static class CarPixelArtScene
                 cloud,
                 small,
                 StillLayers.Still(Street, StreetOrder + 4, "hills", "town", "pavement", "props", "road"),
+                Cat(),
+                Drifting(Neighbours + "bird", Art.Place(Neighbours + "bird"), 1f, BirdSpeed, StreetOrder + 3),
             },
+        };
+    }
+
+    /// <summary>The cat on the garage roof, swishing its tail about the tail's root.</summary>
+    private static Node Cat()
+    {
+        var tail = Neighbours + "cat-tail";
+        var root = TailRoot;
+        var tailArt = Ordered(Art.Node(tail), StreetOrder + 7);
+        tailArt.LocalPosition = new(Art.Place(tail) - root, 0);
+        var swish = new Node("tail") { LocalPosition = new(root, 0), Children = { tailArt } };
+        swish.Add(new Sway { degrees = TailSwish, period = 2.2f });
+        return new Node("cat")
+        {
+            Children = { swish, Ordered(Art.Node(Neighbours + "cat"), StreetOrder + 8) },
         };
     }
 
@@ -245,7 +275,7 @@ public static class CarPixelArtScene
     private static AnimatorController CarStates()
     {
         const float Turn = 0.8f,
-            Lean = 2.5f;
+            Lean = 0.8f;
         var drive = new Motion(CarSceneManagerPixelArt.CarDrive, Turn, loop: true)
         {
             Track.Position(
@@ -386,20 +416,18 @@ public static class CarPixelArtScene
         return bear;
     }
 
-    /// <summary>The paint cart, waiting below the view: the cart, its pots two by two, and the hint button in the awning's sign.</summary>
+    /// <summary>The paint stall, waiting below the view: the stall, its pots on two tiers, and the hint button as its sign's face.</summary>
     private static Node Cart(out Node tick, out Node hintButton)
     {
         var places = PotRows.SelectMany(y => PotColumns.Select(x => new Vector2(x, y))).ToArray();
-        var pots = PaintPots.Make(places, PotReach, PaintOrder, out tick);
-        hintButton = PixelTools.Button(PixelTools.Hint, PixelTools.HintOff, HintOrder);
+        var pots = PaintPots.Make(places, PotReach, PaintOrder, out tick, PotSize);
+        hintButton = PixelTools.Button(SignFace, PixelTools.HintOff, HintOrder);
         hintButton.LocalPosition = new(HintAt, 0);
         hintButton.LocalScale = new(HintScale, HintScale, 1);
-        var cart = Ordered(Art.Node(CartArt), CartOrder);
-        cart.LocalPosition += new Vector3(CartAt, 0);
         return new Node("selection_obj")
         {
             LocalPosition = new(0, Spots.PanelUpY - Spots.PanelDrop, 0),
-            Children = { cart, pots, hintButton },
+            Children = { Ordered(Art.Node(StallArt), CartOrder), pots, hintButton },
         };
     }
 }
