@@ -26,14 +26,14 @@ public static class AppleGame
     /// chases it into the tunnel, comes back out and stops for its tap just clear of it, so that
     /// the fruit it lets go on its way back into the tunnel trails over the whole open road.
     /// </summary>
-    private static readonly Vector3 CarFrame = new(1.55f, CarLane, 0);
+    private static readonly Vector3 CarFrame = new(1.45f, CarLane, 0);
 
     /// <summary>
     /// The frame's scale keeps the car's stop as it charges the rat the third time clear of the
     /// tunnel's mouth, with the tunnel taking it only on its way in and out, its rest clear of the
     /// fox, and its last trip wholly behind the hill.
     /// </summary>
-    private const float CarFrameScale = 0.24f,
+    private const float CarFrameScale = 0.235f,
         CarRest = 2.4f;
 
     /// <summary>
@@ -95,7 +95,7 @@ public static class AppleGame
     /// <summary>Two friends watch from the verge at the right, past the car, where no fruit rises.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("fox", 6.6f, -1.95f, true),
+        new("fox", 6.68f, -1.95f, true),
         new("bear", 8.6f, -1.95f, true),
     ];
 
