@@ -151,20 +151,25 @@ public static partial class SpaceFunScene
     /// <summary>
     /// An accessory's place on a coloured part: the accessory on its mount (the shadow it casts and
     /// the steel bracket that holds it, so that it stands out from a part of its own colour), under
-    /// the dark hollow that shows it is empty. Its touch is <see cref="SlotTouch"/> across whatever
+    /// the slate silhouette that shows it is empty. Its touch is <see cref="SlotTouch"/> across whatever
     /// size it is drawn.
     /// </summary>
     private static Node Slot(int i, Vector2 onPart, float turn, List<Sprite> forms, List<Sprite> mounts)
     {
+        var hole = new Node("hole") { Components = { new SpriteRenderer { sortingOrder = HoleOrder } } };
         var plate = new Node("mount")
         {
             Components =
             {
                 new SpriteRenderer { sortingOrder = PlateOrder },
-                new SlotMount { forms = forms, mounts = mounts },
+                new SlotMount
+                {
+                    forms = forms,
+                    mounts = mounts,
+                    hole = hole,
+                },
             },
         };
-        var hole = new Node("hole") { Components = { new SpriteRenderer { sortingOrder = HoleOrder } } };
         var slot = new Node($"slot{i}")
         {
             LocalPosition = new(onPart, 0),
