@@ -137,4 +137,25 @@ public class SortFishAndAlienRulesTests
             Assert.Equal(caught, visible);
         }
     }
+
+    [Fact]
+    public void The_opening_hand_takes_the_belts_creatures_along_and_leaves_them_all_back_once_play_begins()
+    {
+        using var run = new AppRun(LearningGames.All);
+        run.Open(SceneManagerSortFishAndAlien.SceneName);
+        var line = Scenes.Active!.Find("waiting")!;
+        bool oneTaken = false;
+        Assert.True(
+            run.WaitFor(
+                () =>
+                {
+                    oneTaken |= Enumerable.Range(0, line.ChildCount).Any(i => !line.Child(i).ActiveSelf);
+                    return Waiting() is not null;
+                },
+                10f
+            )
+        );
+        Assert.True(oneTaken);
+        Assert.All(Enumerable.Range(0, line.ChildCount), i => Assert.True(line.Child(i).ActiveSelf));
+    }
 }

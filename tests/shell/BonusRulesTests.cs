@@ -187,12 +187,15 @@ public class BonusRulesTests
         Tap(run, rat);
         run.Seconds(0.5f);
         Assert.False(rat.Get<Collider>()!.enabled);
-        // The car's stop as it charges the third time stands on the open road, clear of the tunnel's hill.
+        // The car's stop as it charges the third time stands on the open road, clear of the tunnel's mouth.
         run.Seconds(1f);
         Assert.Equal(-20f, car.LocalPosition.X, 3);
-        var hill = Scenes.Active!.FindAll<SpriteRenderer>().Single(r => r.Node.Name == "hill").bounds;
+        var mouth = Scenes.Active!.FindAll<SpriteRenderer>().Single(r => r.Node.Name == "gloom").bounds;
         var body = car.GetAllInChildren<SpriteRenderer>().Single(r => r.Node.Name == "body").bounds;
-        Assert.True(body.Min.X > hill.Max.X, $"the car's body from {body.Min.X}, the hill to {hill.Max.X}");
+        Assert.True(
+            body.Min.X > mouth.Max.X,
+            $"the car's body from {body.Min.X}, the mouth to {mouth.Max.X}"
+        );
         run.Seconds(6f);
         Assert.Equal(-14f, car.LocalPosition.X, 3);
         Assert.True(car.Get<Collider>()!.enabled);

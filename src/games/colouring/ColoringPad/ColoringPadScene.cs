@@ -58,6 +58,14 @@ public static class ColoringPadScene
     public static List<Sprite> BuiltInPages() =>
         [.. Enumerable.Range(1, 12).Select(i => Art.Sprite($"{Pages}{i:00}.svg"))];
 
+    /// <summary>
+    /// The page menu's thirteen tiles (twelve pages and the blank sheet) make two full rows of
+    /// seven and six, at the size that fits seven across the board, not a lone short third row.
+    /// </summary>
+    private const int MenuColumns = 7;
+
+    private const float MenuTileScale = 0.86f;
+
     public static IEnumerable<Node> Build() =>
         PadScene.Build(
             new PadDesign
@@ -82,10 +90,11 @@ public static class ColoringPadScene
                     PageMenuScene.Build(
                         new SceneManagerColoringPad { allSprite = BuiltInPages() },
                         new OnMenuButtonClick(),
-                        c.SetEmptyBgImage
+                        c.SetEmptyBgImage,
+                        columns: MenuColumns,
+                        scale: MenuTileScale
                     ),
-                // The first page after the blank sheet: thirteen tiles make three rows of five.
-                MenuHintAt = PageMenuScene.TileAt(1, 5, 3),
+                MenuHintAt = PageMenuScene.TileAt(1, MenuColumns, 2, MenuTileScale),
                 Downloader = PageMenuScene.Downloader(new DownloadDataFromServer()),
             }
         );

@@ -75,7 +75,7 @@ public static class PadScene
     /// the left edge, the wider of the two pieces of furniture, stands clear of the easel's frame
     /// and legs, and the easel clear of the trolley.
     /// </summary>
-    public const float PageX = 0.6f;
+    public const float PageX = 0.7f;
 
     /// <summary>The page's middle on the tool canvas.</summary>
     public const float PageCanvasX = PageX * PadUi.ReferenceHeight / (2 * HalfHeight);
@@ -126,16 +126,23 @@ public static class PadScene
     // clear of the floor, the stickers' board standing on it, and the trolley the tools stand on,
     // a tray under each row, its wheels on the floor; each picture's box reaches past the grid it
     // carries by its frame, its cord or its wheels.
-    public const float BoardX = -466f,
-        BoardY = 0f,
-        StickerBoardY = -20f,
+    public const float BoardX = -458f,
+        BoardY = -18f,
+        StickerBoardX = BoardX + Cell / 2f,
+        StickerBoardY = -30f,
         ToolsY = 10f,
         PadBlobSize = 98f;
 
-    private static readonly Vector2 SwatchBoardAt = new(0, 31.5f),
-        SwatchBoardSize = new(340, 515),
-        StickerBoardAt = new(0, 3),
-        StickerBoardSize = new(340, 658),
+    /// <summary>The stickers' board holds four rows of four, so that it stands as one block below the back button.</summary>
+    private const int StickerColumns = 4;
+
+    /// <summary>The rows of the swatches' pegboard.</summary>
+    private const int SwatchRows = 4;
+
+    private static readonly Vector2 SwatchBoardAt = new(0, -4.5f),
+        SwatchBoardSize = new(340, 448),
+        StickerBoardAt = new(0, 2.5f),
+        StickerBoardSize = new(440, 445),
         TrolleyAt = new(ToolsX, ToolsY - 39),
         TrolleySize = new(250, 629.5f);
 
@@ -180,15 +187,17 @@ public static class PadScene
         c.patternBtn = patternSwatches;
 
         var stickerButtons = StickerButtons(design.Stickers, c.SelectSticker);
-        // Three columns of six rows, the first two places of the top row left to the back button.
+        // Stickers that fit the swatches' pegboard hang on a board of its size in its place; more
+        // take a wider board of four rows of four, its left column over the swatches' own.
+        bool wide = stickerButtons.Count > 3 * SwatchRows;
         var stickers = Section(
             "stickertab",
             stickerButtons,
             shown: false,
-            skip: 2,
-            y: StickerBoardY,
-            x: BoardX,
-            board: StickerBoard(tools)
+            y: wide ? StickerBoardY : BoardY,
+            x: wide ? StickerBoardX : BoardX,
+            board: StickerBoard(tools, wide),
+            columns: wide ? StickerColumns : 3
         );
         c.stickertab = stickers;
         c.stickerBtn = stickerButtons;
@@ -384,7 +393,7 @@ public static class PadScene
     }
 
     /// <summary>
-    /// A section's swatches in three columns on the left, top row first, on its
+    /// A section's swatches in <paramref name="columns"/> columns on the left, top row first, on its
     /// <paramref name="board"/> (child 0, behind them) where it has one.
     /// </summary>
     public static Node Section(
@@ -394,19 +403,20 @@ public static class PadScene
         int skip = 0,
         float y = SectionY,
         float x = SectionX,
-        Node? board = null
+        Node? board = null,
+        int columns = 3
     )
     {
         var list = swatches.ToList();
-        int rows = (list.Count + skip + 2) / 3;
-        var section = PadUi.Element(name, new(x, y), new(3 * Cell, rows * Cell));
+        int rows = (list.Count + skip + columns - 1) / columns;
+        var section = PadUi.Element(name, new(x, y), new(columns * Cell, rows * Cell));
         if (board is not null)
             section.Children.Add(board);
         for (int i = 0; i < list.Count; i++)
         {
-            int row = (i + skip) / 3,
-                column = (i + skip) % 3;
-            var at = new Vector2((column - 1) * Cell, (rows - 1) / 2f * Cell - row * Cell);
+            int row = (i + skip) / columns,
+                column = (i + skip) % columns;
+            var at = new Vector2((column - (columns - 1) / 2f) * Cell, (rows - 1) / 2f * Cell - row * Cell);
             list[i].Get<RectTransform>()!.anchoredPosition = at;
             section.Children.Add(list[i]);
         }
@@ -494,13 +504,21 @@ public static class PadScene
             ),
         ];
 
-    /// <summary>The pegboard a section of four rows hangs on, behind its swatches, on its cord from a nail.</summary>
+    /// <summary>The pegboard a section of four rows hangs on, behind its swatches, screwed to the wall below the back button.</summary>
     private static Node SwatchBoard(string tools) =>
         PadUi.Picture("board", Art.Group(tools + "swatch-board"), SwatchBoardAt, SwatchBoardSize);
 
-    /// <summary>The board the stickers hang on, standing on the floor, stepped down round the back button.</summary>
-    private static Node StickerBoard(string tools) =>
-        PadUi.Picture("board", Art.Group(tools + "sticker-board"), StickerBoardAt, StickerBoardSize);
+    /// <summary>
+    /// The board the stickers hang on, below the back button: the pegboard's size, or four rows of
+    /// four where it is <paramref name="wide"/>; each pad's art draws the one its stickers need.
+    /// </summary>
+    private static Node StickerBoard(string tools, bool wide) =>
+        PadUi.Picture(
+            "board",
+            Art.Group(tools + "sticker-board"),
+            wide ? StickerBoardAt : SwatchBoardAt,
+            wide ? StickerBoardSize : SwatchBoardSize
+        );
 
     /// <summary>The template of a placed sticker, with the pad's sticker behaviour: its collider on, on the page's layer.</summary>
     public static Node StickerTemplate(MoveStickerNormal sticker)
@@ -608,7 +626,8 @@ public static class PadScene
         bar.Children.Add(Tool("colours", 0, 0, () => c.SelectColorSection(0)));
         bar.Children.Add(Tool("camera", 0, 3, c.CameraClick));
         bar.Children.Add(Tool("gallery", 1, 3, c.ShowGallery));
-        bar.Children.Add(Tool("menu", 0, 4, c.GotoSubgameMenu));
+        // The way back to the pages stands alone on the last row, in its middle.
+        bar.Children.Add(ToolButton(tools, "menu", new(0, -2 * Cell), c.GotoSubgameMenu));
         return bar;
     }
 

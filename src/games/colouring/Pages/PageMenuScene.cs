@@ -51,7 +51,9 @@ public static class PageMenuScene
     /// <paramref name="tile"/>, and the blank sheet, whose click is <paramref name="blankSheet"/>.
     /// The pad hides and shows the returned node as its page menu. Pages of light lines
     /// (the glow pad's) lie on a dark sheet when <paramref name="darkSheet"/>; a pad of its own
-    /// place gives its <paramref name="room"/>, a group of the same 1280 x 720 shape.
+    /// place gives its <paramref name="room"/>, a group of the same 1280 x 720 shape. A pad whose
+    /// pages would leave a short last row may set more <paramref name="columns"/> of tiles
+    /// <paramref name="scale"/> times the size, so that they still fit the window.
     /// </summary>
     public static Node Build(
         PageMenu menu,
@@ -59,17 +61,18 @@ public static class PageMenuScene
         Action blankSheet,
         bool darkSheet = false,
         int columns = Columns,
-        string? room = null
+        string? room = null,
+        float scale = 1f
     )
     {
-        var tiles = Grid(menu.allSprite.Count + 1, columns);
-        tiles.Children.Add(BlankSheet(blankSheet, darkSheet));
-        var template = Tile(tile, darkSheet);
+        var tiles = Grid(menu.allSprite.Count + 1, columns, scale);
+        tiles.Children.Add(BlankSheet(blankSheet, darkSheet, scale));
+        var template = Tile(tile, darkSheet, scale);
         menu.level = template;
         menu.levelParent = tiles;
         menu.placeholder = Art.Group(Missing);
-        menu.thumbnailWidth = (int)(PictureSize.X * ScreenPixelsPerUnit);
-        menu.thumbnailHeight = (int)(PictureSize.Y * ScreenPixelsPerUnit);
+        menu.thumbnailWidth = (int)(PictureSize.X * scale * ScreenPixelsPerUnit);
+        menu.thumbnailHeight = (int)(PictureSize.Y * scale * ScreenPixelsPerUnit);
         return Menu(menu, tiles, template, room);
     }
 
@@ -189,14 +192,14 @@ public static class PageMenuScene
     }
 
     /// <summary>The tile template: the card takes the click, the page's picture lies on it as child 0.</summary>
-    private static Node Tile(PageTile tile, bool darkSheet)
+    private static Node Tile(PageTile tile, bool darkSheet, float scale)
     {
-        var picture = Picture("page", null, PictureAt, PictureSize);
+        var picture = Picture("page", null, PictureAt * scale, PictureSize * scale);
         var card = CardImage(darkSheet);
         var button = new Button();
         tile.image = picture.Get<Image>();
         tile.button = button;
-        var node = Element("level", Vector2.Zero, TileSize, card, button, tile);
+        var node = Element("level", Vector2.Zero, TileSize * scale, card, button, tile);
         node.Children.Add(picture);
         // Light lines on the dark sheet glow already; dark lines on a light sheet are made to read.
         if (!darkSheet)
@@ -204,18 +207,20 @@ public static class PageMenuScene
         return node;
     }
 
-    private static Node BlankSheet(Action blankSheet, bool darkSheet)
+    private static Node BlankSheet(Action blankSheet, bool darkSheet, float scale)
     {
         var sheet = Element(
             "blank",
             Vector2.Zero,
-            TileSize,
+            TileSize * scale,
             CardImage(darkSheet),
             new Button { onClick = blankSheet }
         );
-        sheet.Children.Add(Picture("page", darkSheet ? NightBlank : Blank, PictureAt, PictureSize));
+        sheet.Children.Add(
+            Picture("page", darkSheet ? NightBlank : Blank, PictureAt * scale, PictureSize * scale)
+        );
         // The pencil lies on the sheet's corner, inside the tile, clear of the next one.
-        sheet.Children.Add(Illustration("pencil", "pencil", new(46, -30), 66));
+        sheet.Children.Add(Illustration("pencil", "pencil", new Vector2(46, -30) * scale, 66 * scale));
         return sheet;
     }
 

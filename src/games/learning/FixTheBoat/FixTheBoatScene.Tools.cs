@@ -145,7 +145,7 @@ public static partial class FixTheBoatScene
     private const float ArrowScale = 1.5f;
 
     /// <summary>
-    /// The next arrow stands on the dock above the pots' row; its picture is scaled, not the
+    /// The next arrow hangs in the sky above the dock, clear of the pier and the pots; its picture is scaled, not the
     /// arrow, whose own scale its pulse sets.
     /// </summary>
     private static Node Arrow()

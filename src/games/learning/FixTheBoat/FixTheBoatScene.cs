@@ -42,7 +42,7 @@ public static partial class FixTheBoatScene
         ScrubberAt = new(7.6f, -2.2f),
         BucketAt = new(6.6f, 4.2f),
         BrushAt = new(7.8f, -2.2f),
-        ArrowAt = new(8.2f, -0.35f),
+        ArrowAt = new(8.3f, 1.9f),
         BubbleAt = new(1.2f, 3.55f);
 
     /// <summary>The boat at sea, smaller as it is further off, and where the monkey sits in it.</summary>
@@ -69,13 +69,13 @@ public static partial class FixTheBoatScene
         FishTarget = 2.3f;
 
     /// <summary>
-    /// The paint pots stand in a row on the sand in front of the bench, clear of the hull above
-    /// them, between the monkey and the screen's edge, drawn larger than their file.
+    /// The paint pots stand in a row on the sand at the front, below the feet of the boat's
+    /// stands, between the monkey and the screen's edge, drawn larger than their file.
     /// </summary>
-    private const float PotsY = -3.7f,
+    private const float PotsY = -4.25f,
         FirstPotX = -4.85f,
         PotSpacing = 2.15f,
-        PotSize = 1.6f,
+        PotSize = 1.45f,
         PotTarget = 2.2f;
 
     private const float HammerRest = 15f,

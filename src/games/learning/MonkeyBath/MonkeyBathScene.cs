@@ -66,14 +66,14 @@ public static partial class MonkeyBathScene
         SpongeSize = 1.9f;
 
     /// <summary>
-    /// The tool buttons stand in one column by the right wall, from under the ceiling to the floor,
-    /// each a little larger than the screen's smallest target and wholly inside the screen, even
-    /// while it pulses to call the child.
+    /// The tool buttons stand in one column by the right wall, apart from one another, each of
+    /// the screen's smallest target and wholly inside the screen, even while it pulses to call
+    /// the child.
     /// </summary>
-    private const float ButtonX = 8.35f,
-        ButtonTop = 3.95f,
-        ButtonGap = 2f,
-        ButtonScale = 1.2f;
+    private const float ButtonX = 8.45f,
+        ButtonTop = 3.7f,
+        ButtonGap = 1.9f,
+        ButtonScale = 1f;
 
     /// <summary>A button takes presses up to halfway to its neighbours, a little past its picture.</summary>
     private const float ButtonReach = ButtonGap / 2;

@@ -70,7 +70,7 @@ public static class ShapeBilderScene
         RiseFromY: -10f,
         PutAwayY: -20f,
         PieceScale: 0.9f,
-        SmallPieceScale: 2f,
+        SmallPieceScale: 1.15f,
         EnterX: 25f,
         LeaveX: 20f,
         FriendStart: new(12f, -7f, 0f),

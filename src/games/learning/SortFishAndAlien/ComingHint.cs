@@ -23,6 +23,9 @@ public sealed class ComingHint : Behaviour
     private bool toWater = true,
         done;
 
+    /// <summary>The creature of the line the hand has taken off the belt for its pass, put back when the pass is over.</summary>
+    private Node? taken;
+
     protected override void OnStart() => Invoke(ShowNext, after);
 
     /// <summary>
@@ -36,6 +39,7 @@ public sealed class ComingHint : Behaviour
         done = true;
         CancelInvoke(ShowNext);
         hand.Stop();
+        PutBack();
     }
 
     private void ShowNext()
@@ -44,10 +48,20 @@ public sealed class ComingHint : Behaviour
             return;
         var (thing, to) = toWater ? (fish, spots.WaterHint) : (alien, spots.SpaceHint);
         toWater = !toWater;
+        PutBack();
         if (thing == null)
             return;
         carry?.Take(thing);
+        // The hand carries the creature itself: its place on the belt stands empty meanwhile.
+        thing.Hide();
+        taken = thing;
         hand.Guide(thing.Position, to);
         Invoke(ShowNext, hand.animationDelay + hand.animationTime + rest);
+    }
+
+    private void PutBack()
+    {
+        taken?.Show();
+        taken = null;
     }
 }

@@ -15,9 +15,6 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
         AlienLeaveTime = 8f,
         FishLeaveTime = 9f;
 
-    /// <summary>How long a sorted alien takes to fade away once it has darted off, gone before it reaches the lanterns.</summary>
-    public const float AlienFadeTime = 1.6f;
-
     /// <summary>How small a sorted alien has grown as it leaves the screen, far off in space.</summary>
     private const float AlienFarScale = 0.3f;
 
@@ -110,8 +107,8 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
                 .SetEase(Ease.Linear)
                 .OnComplete(() =>
                 {
-                    // It shrinks into the distance as it flies off into space, so it is small by
-                    // the time it passes the top corner.
+                    // It shrinks into the distance as it flies off into space, whole all the way
+                    // out of the view, behind the lanterns and the monkey.
                     Node.ScaleTo(Node.LocalScale * AlienFarScale, AlienLeaveTime);
                     var away = new Vector3(
                         spots.LeaveX,
@@ -119,7 +116,6 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
                         0
                     );
                     Node.MoveTo(away, AlienLeaveTime).OnComplete(() => Destroy(Node));
-                    FadeAway(AlienFadeTime);
                 });
         }
         else
@@ -134,12 +130,6 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
                     Node.MoveX(spots.LeaveX, FishLeaveTime).OnComplete(() => Destroy(Node));
                 });
         }
-    }
-
-    private void FadeAway(float time)
-    {
-        foreach (var r in Node.GetAllInChildren<SpriteRenderer>())
-            r.FadeTo(0f, time);
     }
 
     public void ScoreUpdate() => SceneManagerSortFishAndAlien.instance?.CreateFishOrAlien();

@@ -33,7 +33,7 @@ public static class SortFishAndAlienScene
         LeaveX: -15f,
         AlienLeaveLowest: 3,
         AlienLeaveHighest: 20,
-        Coming: new(6.3f, -0.1f, 0f)
+        Coming: new(6.15f, 2.1f, 0f)
     );
 
     /// <summary>
@@ -97,7 +97,8 @@ public static class SortFishAndAlienScene
         var (winPanel, monkeyUi, bunnyUi) = WinPanel();
         var waiting = Waiting(winPanel);
         var hand = Hints.DragHand();
-        var carry = hand.Node.Add(new HandCarry());
+        // The opening hand takes a creature off the belt itself, so what it carries is as solid as the creature.
+        var carry = hand.Node.Add(new HandCarry { alpha = 1f });
         OnCharacterLayer(hand.Node);
         var home = HomeGlow(hand);
         var comingHint = new Node("comingHint")
@@ -222,6 +223,7 @@ public static class SortFishAndAlienScene
                 "edge-rocks",
                 "sea-bubbles",
                 "sea-bubbles-b",
+                "queue-belt",
                 "weed-a",
                 "weed-b",
                 "weed-d",
@@ -283,9 +285,9 @@ public static class SortFishAndAlienScene
     /// </summary>
     private static readonly (string Name, float Size, float X, float Y)[] Props =
     [
-        (Saucer, 1.8f, -4.45f, 2.75f),
-        ("telescope", 1.5f, -2.55f, 2.05f),
-        ("satellite-antenna", 1.0f, 1.3f, 2.05f),
+        (Saucer, 2.3f, -4.35f, 2.7f),
+        ("telescope", 1.7f, -2.4f, 2.05f),
+        ("satellite-antenna", 1.45f, -0.5f, 2.05f),
         ("rock", 0.7f, 4.1f, 1.85f),
         ("rock", 0.7f, -3.7f, -0.95f),
         ("rock", 0.55f, 4.35f, -1.05f),
@@ -430,17 +432,24 @@ public static class SortFishAndAlienScene
     private const float CardScale = 0.78f;
     private const int CardOrder = 800;
 
-    /// <summary>On the card, in the board's units: the winner's feet, its size, the cup, and the row of its catch.</summary>
-    private static readonly Vector3 WinnerAt = new(-4.5f, -3.5f, 0),
-        CupAt = new(2f, 1.25f, 0);
+    /// <summary>
+    /// On the card, in the board's units: the winner's feet, its size, the cup, the winner's catch
+    /// large under the cup, and the other side's small below it behind its badge.
+    /// </summary>
+    private static readonly Vector3 WinnerAt = new(-4.5f, -3.6f, 0),
+        CupAt = new(2.1f, 2.05f, 0);
     private const float WinnerScale = 0.7f,
-        CupSize = 4f,
-        CatchY = -1.55f,
-        OtherCatchY = -3.25f,
-        OtherCatchScale = 0.55f,
-        CatchFromX = -1.5f,
+        CupSize = 3.4f,
+        CatchY = -0.7f,
+        CatchFromX = -1.6f,
         CatchStep = 1.75f,
-        CatchScale = 0.75f;
+        CatchScale = 0.95f,
+        OtherCatchY = -3.05f,
+        OtherCatchFromX = 0.1f,
+        OtherCatchStep = 1.45f,
+        OtherCatchScale = 0.55f,
+        OtherBadgeX = -1.2f,
+        OtherBadgeSize = 0.9f;
 
     /// <summary>A winner's side of the card, hidden until then: the cheering friend, its cup and its catch.</summary>
     private static Node Winner(string species, bool fish, Action<Node> dress)
@@ -468,14 +477,17 @@ public static class SortFishAndAlienScene
                 },
             },
         };
-        winner.Children.Add(Catch(fish, CatchY, CatchScale, monkeySide: !fish));
-        winner.Children.Add(Catch(!fish, OtherCatchY, OtherCatchScale, monkeySide: fish));
+        winner.Children.Add(Catch(fish, CatchFromX, CatchStep, CatchY, CatchScale, monkeySide: !fish));
+        winner.Children.Add(
+            Catch(!fish, OtherCatchFromX, OtherCatchStep, OtherCatchY, OtherCatchScale, monkeySide: fish)
+        );
+        winner.Children.Add(OtherBadge(fish: !fish));
         winner.Hide();
         return winner;
     }
 
     /// <summary>A side's row of caught creatures on the card: as many show as it gathered.</summary>
-    private static Node Catch(bool fish, float y, float scale, bool monkeySide)
+    private static Node Catch(bool fish, float fromX, float step, float y, float scale, bool monkeySide)
     {
         var row = new Node(fish ? "caughtFish" : "caughtAliens")
         {
@@ -483,10 +495,25 @@ public static class SortFishAndAlienScene
         };
         for (int i = 0; i < TargetScore; i++)
         {
-            var at = new Vector3(CatchFromX + i * CatchStep, y, 0);
+            var at = new Vector3(fromX + i * step, y, 0);
             row.Children.Add(Floating(fish, i, "caught", CardOrder + 3, at, scale, 0.12f, 2.1f + 0.2f * i));
         }
         return row;
+    }
+
+    /// <summary>The other side's tag from the lantern string, at the head of its small row: whose catch that is.</summary>
+    private static Node OtherBadge(bool fish)
+    {
+        var picture = Art.Group(Icons + (fish ? "icon-fish" : "icon-alien"));
+        return new Node("otherBadge")
+        {
+            LocalPosition = new(OtherBadgeX, OtherCatchY, 0),
+            UniformScale = OtherBadgeSize / MathF.Max(picture.Size.X, picture.Size.Y),
+            Components =
+            {
+                new SpriteRenderer { sprite = picture, sortingOrder = CardOrder + 3 },
+            },
+        };
     }
 
     /// <summary>The monkey's glass helmet, over its head: it is at home in space.</summary>
@@ -528,34 +555,43 @@ public static class SortFishAndAlienScene
     }
 
     /// <summary>
-    /// The creatures still to come, waiting on the waterline at the right in their bubbles,
-    /// the nearest the larger, bobbing: from the first second the child sees who is coming,
-    /// and each one that comes floats in out of their line. Only pictures; nothing here is taken.
+    /// The creatures still to come, riding the little conveyor on the moon's shore at the right in
+    /// their bubbles, small and above the beach the creatures float in on: from the first second
+    /// the child sees who is coming, and none of them is in play. Only pictures; nothing here is taken.
     /// </summary>
     private static Node Waiting(Node winPanel)
     {
         var line = new Node("waiting");
-        foreach (var (fish, k, x, y, scale, period) in WaitingLine)
+        for (int i = 0; i < WaitingLine.Length; i++)
         {
-            var waiting = Floating(fish, k, "waiting", WaitingOrder, new(x, y, 0), scale, 0.12f, period);
-            foreach (var r in waiting.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-                r.color = StillToCome;
-            line.Children.Add(waiting);
+            var (fish, k, period) = WaitingLine[i];
+            var at = Spots.Coming + new Vector3(i * QueueStep, 0, 0);
+            line.Children.Add(Floating(fish, k, "waiting", WaitingOrder, at, QueueScale, 0.06f, period));
         }
-        line.Add(new WaitingLineMakesWay { win = winPanel });
+        // Only a creature dragged right over the belt sends the line hopping off it.
+        line.Add(
+            new WaitingLineMakesWay
+            {
+                win = winPanel,
+                near = 1.6f,
+                rise = 1.3f,
+            }
+        );
         OnCharacterLayer(line);
         return line;
     }
 
-    /// <summary>Who waits in the line, and where, nearest first; a creature of its own bubble each, the bubbles apart and whole on the screen.</summary>
-    private static readonly (bool Fish, int K, float X, float Y, float Scale, float Period)[] WaitingLine =
+    /// <summary>Who rides the belt, nearest first (a fish, then an alien: the opening hint's two), and how each bobs.</summary>
+    private static readonly (bool Fish, int K, float Period)[] WaitingLine =
     [
-        (true, 1, Spots.Coming.X, Spots.Coming.Y, 0.7f, 2.3f),
-        (false, 2, 8.2f, 0.05f, 0.58f, 2.7f),
+        (true, 1, 2.3f),
+        (false, 2, 2.7f),
+        (true, 3, 2.5f),
     ];
 
-    /// <summary>The waiting line's tint: paler and a little see-through, so none of it looks like the creature to take.</summary>
-    private static readonly Color StillToCome = new(0.9f, 0.9f, 0.98f, 0.88f);
+    /// <summary>The creatures' size on the belt, well under the one in play, and the gap between them.</summary>
+    private const float QueueScale = 0.4f,
+        QueueStep = 1.25f;
 
     /// <summary>The line waits under the creature that floats in past it.</summary>
     private const int WaitingOrder = CreatureOrder - 60;

@@ -9,7 +9,15 @@ public static partial class SpaceFunScene
     /// One round: the new craft's outlines with their shape slots, the old craft made of the loose
     /// parts standing over them, and the three loose shapes waiting off to the right.
     /// </summary>
-    private static SpaceFunData Round(int variant, int round, Craft craft, Node traveller, Node? flyingUpPast)
+    private static SpaceFunData Round(
+        int variant,
+        int round,
+        Craft craft,
+        Node traveller,
+        Node? flyingUpPast,
+        List<Sprite> forms,
+        List<Sprite> mounts
+    )
     {
         var file = $"{Folder}{craft.File}.svg#";
         var at = new Vector3(craft.At, 0);
@@ -48,7 +56,13 @@ public static partial class SpaceFunScene
         for (int i = 0; i < 3; i++)
         {
             var onPart = data.objectsPartsToAssignColor[i].Node;
-            var slot = Slot(i, Art.Mark($"{file}slot-{i}")!.Value - Art.Place(file + craft.Coloured[i]));
+            var slot = Slot(
+                i,
+                Art.Mark($"{file}slot-{i}")!.Value - Art.Place(file + craft.Coloured[i]),
+                craft.SlotTurns?[i] ?? 0f,
+                forms,
+                mounts
+            );
             onPart.Children.Add(slot);
             slot.SiblingIndex = 0;
             data.shapesOnSpaceShip.Add(slot.Get<SpriteRenderer>()!);
@@ -134,21 +148,38 @@ public static partial class SpaceFunScene
         return piece;
     }
 
-    /// <summary>An accessory's place on a coloured part: the accessory over its soft shadow, under the lilac shadow that shows it is empty.</summary>
-    private static Node Slot(int i, Vector2 onPart)
+    /// <summary>
+    /// An accessory's place on a coloured part: the accessory on its mount (the shadow it casts and
+    /// the steel bracket that holds it, so that it stands out from a part of its own colour), under
+    /// the slate silhouette that shows it is empty. Its touch is <see cref="SlotTouch"/> across whatever
+    /// size it is drawn.
+    /// </summary>
+    private static Node Slot(int i, Vector2 onPart, float turn, List<Sprite> forms, List<Sprite> mounts)
     {
-        var plate = Ordered(Art.Node(Shapes + "plate"), PlateOrder);
-        plate.LocalPosition = Vector3.Zero;
         var hole = new Node("hole") { Components = { new SpriteRenderer { sortingOrder = HoleOrder } } };
+        var plate = new Node("mount")
+        {
+            Components =
+            {
+                new SpriteRenderer { sortingOrder = PlateOrder },
+                new SlotMount
+                {
+                    forms = forms,
+                    mounts = mounts,
+                    hole = hole,
+                },
+            },
+        };
         var slot = new Node($"slot{i}")
         {
             LocalPosition = new(onPart, 0),
             LocalScale = new(SlotScale, SlotScale, 1),
+            LocalRotation = turn,
             Children = { hole, plate },
             Components =
             {
                 new SpriteRenderer { sortingOrder = SlotOrder },
-                new BoxCollider(ShapeSize * 1.2f, ShapeSize * 1.2f),
+                new BoxCollider(SlotTouch / SlotScale, SlotTouch / SlotScale),
                 new SpaceFunDrop(),
             },
         };

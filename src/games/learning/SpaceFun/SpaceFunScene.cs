@@ -68,7 +68,8 @@ public static partial class SpaceFunScene
     private const float TouchSide = 1.7f,
         ShapeSize = 0.9f,
         LooseShapeScale = 1.9f,
-        SlotScale = 1.7f,
+        SlotScale = 1.5f,
+        SlotTouch = 1.85f,
         TravellerScale = 0.55f;
 
     private const float ViewOverlap = 1.002f;
@@ -128,8 +129,9 @@ public static partial class SpaceFunScene
         var hand = Hints.DragHand();
         var forms = Forms.Select(f => Art.Group(Shapes + f)).ToList();
         var holes = Forms.Select(f => Art.Group(Shapes + f + "-slot")).ToList();
+        var mounts = Forms.Select(f => Art.Group(Shapes + f + "-mount")).ToList();
         var rounds = new SpaceFunData[Variants.Length, 2];
-        var holders = Variants.Select((v, i) => Holder(i, v, rounds)).ToList();
+        var holders = Variants.Select((v, i) => Holder(i, v, rounds, forms, mounts)).ToList();
 
         yield return GameFrame.Camera(GameFrame.LearningHalfHeight, "#C4EAFF");
         yield return new Node("games") { Children = { holders } };
@@ -163,7 +165,13 @@ public static partial class SpaceFunScene
         };
     }
 
-    private static Node Holder(int index, Variant v, SpaceFunData[,] rounds)
+    private static Node Holder(
+        int index,
+        Variant v,
+        SpaceFunData[,] rounds,
+        List<Sprite> forms,
+        List<Sprite> mounts
+    )
     {
         var traveller = Traveller(v);
         var bg = Place(v);
@@ -174,7 +182,7 @@ public static partial class SpaceFunScene
         {
             // The old craft travels along with the friend, standing where it is rebuilt, so every
             // moment of the journey shows the craft the parts are for.
-            var round = Round(index, r, v.Craft[r], traveller, v.TravelsAlong ? null : bg);
+            var round = Round(index, r, v.Craft[r], traveller, v.TravelsAlong ? null : bg, forms, mounts);
             rounds[index, r] = round;
             stapes.Add(round.Node);
             if (bg.FindDeep($"pad{r}")?.Get<LiftOffSmoke>() is { } smoke)

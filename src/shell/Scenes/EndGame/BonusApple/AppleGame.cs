@@ -26,23 +26,24 @@ public static class AppleGame
     /// chases it into the tunnel, comes back out and stops for its tap just clear of it, so that
     /// the fruit it lets go on its way back into the tunnel trails over the whole open road.
     /// </summary>
-    private static readonly Vector3 CarFrame = new(1.6f, CarLane, 0);
+    private static readonly Vector3 CarFrame = new(1.45f, CarLane, 0);
 
     /// <summary>
     /// The frame's scale keeps the car's stop as it charges the rat the third time clear of the
-    /// tunnel, with the tunnel taking it only on its way in and out, and its rest clear of the fox.
+    /// tunnel's mouth, with the tunnel taking it only on its way in and out, its rest clear of the
+    /// fox, and its last trip wholly behind the hill.
     /// </summary>
-    private const float CarFrameScale = 0.3f,
+    private const float CarFrameScale = 0.235f,
         CarRest = 2.4f;
 
     /// <summary>
     /// The fruit leaves in a trail well behind the car, which drives off to the left: the car has
     /// gone a long way by the last of them, so they rise one by one over the open road from the
     /// far trees to right of the big tree's crown, never over it or under the back button's
-    /// column; and from just above the car's roof, so that none hides the car, and each is seen
-    /// rising over the open sky before it floats high enough to catch.
+    /// column; and from the height of the car's windows, clear behind its tail, so that none hides
+    /// the car, and each is seen rising over the open sky before it floats high enough to catch.
     /// </summary>
-    private const float BubbleTrail = 6.2f,
+    private const float BubbleTrail = 5.4f,
         BubbleHeight = 2.7f;
 
     /// <summary>
@@ -62,16 +63,20 @@ public static class AppleGame
     /// <summary>The dove flies below the back button.</summary>
     private const float DoveY = 2.2f;
 
-    /// <summary>The rat scampers in from beyond the right edge, past the car, to its place by the tunnel.</summary>
-    private const float RatX = -5.9f,
+    /// <summary>
+    /// The rat scampers in from beyond the right edge, past the car, to its place a little way
+    /// short of the tunnel's mouth, in the open where its face shows.
+    /// </summary>
+    private const float RatX = -4.8f,
         RatStart = 16f;
 
     /// <summary>
-    /// The rat stands half as tall as the car it teases, and the car a little taller than the
-    /// friends' knees: one scale for all three, with both still large enough to tap.
+    /// The rat stands half as tall as the car it teases, and the car as tall as the friends'
+    /// shoulders: a toy mouse beside a toy car, one scale for all, with the rat still a finger's
+    /// width tall.
     /// </summary>
-    private const float RatSize = 0.64f,
-        CarSize = 1f;
+    private const float RatSize = 0.72f,
+        CarSize = 1.45f;
 
     private static readonly string[] Fruits =
     [
@@ -90,8 +95,8 @@ public static class AppleGame
     /// <summary>Two friends watch from the verge at the right, past the car, where no fruit rises.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("fox", 5.85f, -1.95f, true),
-        new("bear", 8.1f, -1.95f, true),
+        new("fox", 6.68f, -1.95f, true),
+        new("bear", 8.6f, -1.95f, true),
     ];
 
     /// <summary>The hand rides on the rat almost from the start, as it scampers into its place.</summary>
@@ -117,8 +122,8 @@ public static class AppleGame
                     Children = { car },
                 },
                 rat,
-                BonusStage.Crossing("butterfly", 1.6f, 1f, 18f, rightward: true, from: 0.15f),
-                BonusStage.Crossing("dove", DoveY, 1.3f, 14f, rightward: false, from: 0.6f),
+                BonusStage.Crossing("butterfly", 1.6f, 1.4f, 18f, rightward: true, from: 0.15f),
+                BonusStage.Crossing("dove", DoveY, 1.7f, 14f, rightward: false, from: 0.6f),
                 BonusStage.Templates(blast, bubble),
             },
             Components =
@@ -132,7 +137,10 @@ public static class AppleGame
             },
         };
         root.Hide();
-        return BonusCheer.AroundFromTheStart(root, Friends, FirstHint, rat.Child(0), car);
+        BonusCheer.AroundFromTheStart(root, Friends, FirstHint, rat.Child(0), car);
+        // Once the fruit rises, the hand shows that it is there to catch.
+        BonusCheer.AmongBubbles(root);
+        return root;
     }
 
     /// <summary>The bubble games' bubble, in a smaller film of this game's own, with a fruit inside.</summary>
@@ -165,7 +173,7 @@ public static class AppleGame
             LocalScale = new(1 / CarFrameScale, 1 / CarFrameScale, 1),
             Children =
             {
-                new Node("bubbleSpot") { LocalPosition = new(BubbleTrail, BubbleHeight * CarSize, 0) },
+                new Node("bubbleSpot") { LocalPosition = new(BubbleTrail, BubbleHeight, 0) },
                 art,
             },
             Components =

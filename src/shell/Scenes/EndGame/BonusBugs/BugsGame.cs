@@ -15,11 +15,11 @@ public static class BugsGame
     private const float CanvasHeight = 720f;
 
     /// <summary>
-    /// A bug is drawn under half the basket's size even at its largest, yet a plain toy to a
-    /// child's eye: at the smallest scale, 0.8, about 150 of the screen's 1080 pixels across. Its
-    /// collider is larger than its picture, there 200 pixels across.
+    /// A bug's body is smaller than the basket even at its largest, yet a plain toy to a child's
+    /// eye: at the smallest scale, 0.8, about 170 of the screen's 1080 pixels across with its legs
+    /// and feelers. Its collider is larger than its picture, there 200 pixels across.
     /// </summary>
-    private const float BugSize = 128f,
+    private const float BugSize = 140f,
         BugReach = 168f;
 
     /// <summary>
@@ -62,8 +62,8 @@ public static class BugsGame
     /// <summary>Two friends watch the bugs from the grass at either end of the cloth, out of most bugs' way.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("bunny", -8f, -2.3f),
-        new("bear", 8f, -2.3f, true),
+        new("bunny", -8.2f, -2.3f),
+        new("bear", 8.2f, -2.3f, true),
     ];
 
     public static Node Build()
