@@ -117,7 +117,7 @@ public static partial class MonkeyBathScene
         ChoiceBubbleScale = 1f,
         ChoiceFeetBelow = 2.7f;
 
-    /// <summary>Drawing order: the room, the animal, the tray's front rim, its mess, the foam, the animal's arms and the mess on them, its eyes and mouth, the tools, the tool bar.</summary>
+    /// <summary>Drawing order: the room, the animal, the tray's front rim, its mess, the foam, the tool shelf, the animal's arms and the mess on them, its eyes and mouth, the tools, which pass in front of the shelf.</summary>
     private const int RoomOrder = -100,
         TrayFrontOrder = 75,
         MudOrder = 80,
@@ -129,7 +129,7 @@ public static partial class MonkeyBathScene
         ToolOrder = 300,
         CeilingOrder = 310,
         WaterOrder = 280,
-        ButtonOrder = 800,
+        ButtonOrder = 200,
         ChoiceBackOrder = 480,
         ChoiceRingOrder = 700;
 
