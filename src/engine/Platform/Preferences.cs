@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Wobbletown.Engine;
@@ -108,42 +109,26 @@ public static class Preferences
 
     private static void Write()
     {
-        var path = PathNow;
-        var temporary = path + ".tmp";
-        try
+        var text = new ArrayBufferWriter<byte>(256);
+        using (var json = new Utf8JsonWriter(text, new JsonWriterOptions { Indented = true }))
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            json.WriteStartObject();
+            foreach (var (key, value) in values)
+                switch (value)
                 {
-                    json.WriteStartObject();
-                    foreach (var (key, value) in values)
-                        switch (value)
-                        {
-                            case int i:
-                                json.WriteNumber(key, i);
-                                break;
-                            case float f:
-                                json.WriteNumber(key, f);
-                                break;
-                            case string s:
-                                json.WriteString(key, s);
-                                break;
-                        }
-                    json.WriteEndObject();
+                    case int i:
+                        json.WriteNumber(key, i);
+                        break;
+                    case float f:
+                        json.WriteNumber(key, f);
+                        break;
+                    case string s:
+                        json.WriteString(key, s);
+                        break;
                 }
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            json.WriteEndObject();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The preferences could not be written: {e.Message}");
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception gone) when (gone is IOException or UnauthorizedAccessException) { }
-        }
+        // Small and rare: written at once, through the same temporary file as every saved file.
+        BackgroundWrites.WriteNow(PathNow, text.WrittenSpan);
     }
 }

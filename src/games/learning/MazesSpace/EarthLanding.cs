@@ -11,6 +11,17 @@ public sealed class EarthLanding : Behaviour
     /// <summary>The rocket's picture, drawn over the globe as it is in flight.</summary>
     public SpriteRenderer? rocket;
 
+    /// <summary>
+    /// The spark the small rocket shines in once home: hidden until the rocket lands, then kept on
+    /// the rocket's picture and just under it, so the shrunken ship reads as a light going round
+    /// its world.
+    /// </summary>
+    public Node? halo;
+
+    /// <summary>The glints of its tail, hidden until it lands, then following it round the ring <see cref="tailGap"/> radians apart.</summary>
+    public List<Node> tail = [];
+    public float tailGap = 0.3f;
+
     /// <summary>The ring: its radius across, how flat it is seen, how far it leans, and the seconds a lap takes.</summary>
     public float radius = 2.7f;
     public float flatten = 0.32f;
@@ -31,6 +42,7 @@ public sealed class EarthLanding : Behaviour
     private float angle,
         time;
     private Vector2 touched;
+    private List<Renderer?> shining = [];
 
     protected override void OnLateUpdate()
     {
@@ -43,17 +55,34 @@ public sealed class EarthLanding : Behaviour
             touched = rocket.Node.Position2D;
             var from = Unlean(touched - centre);
             angle = MathF.Atan2(from.Y / flatten, from.X);
+            foreach (var glint in tail.Prepend(halo).OfType<Node>())
+            {
+                glint.SetPosition2D(touched);
+                glint.Show();
+            }
+            shining = [.. tail.Prepend(halo).OfType<Node>().Select(n => n.GetInChildren<Renderer>())];
         }
         time += Time.deltaTime;
         angle += MathF.Tau * Time.deltaTime / lap;
-        var ring = centre + Lean(new(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius * flatten));
         float k = MathF.Min(time / sinkTime, 1f);
         k = k * k * (3 - 2 * k);
-        rocket.Node.SetPosition2D(Vector2.Lerp(touched, ring, k));
-        rocket.sortingOrder = MathF.Sin(angle) > 0 ? behindOrder : frontOrder;
+        rocket.Node.SetPosition2D(Vector2.Lerp(touched, Ring(centre, angle), k));
+        rocket.sortingOrder = Side(angle);
+        halo?.SetPosition2D(rocket.Node.Position2D);
+        for (int i = 0; i < tail.Count; i++)
+            tail[i].SetPosition2D(Vector2.Lerp(touched, Ring(centre, angle - (i + 1) * tailGap), k));
+        for (int i = 0; i < shining.Count; i++)
+            shining[i]?.sortingOrder = Side(angle - i * tailGap) - 1;
         var way = Lean(new(-MathF.Sin(angle), MathF.Cos(angle) * flatten));
         rocket.Node.Rotation = MathF.Atan2(way.Y, way.X) * 180f / MathF.PI - noseAngle;
     }
+
+    /// <summary>Where the ring passes at <paramref name="at"/> radians round the globe.</summary>
+    private Vector2 Ring(Vector2 centre, float at) =>
+        centre + Lean(new(MathF.Cos(at) * radius, MathF.Sin(at) * radius * flatten));
+
+    /// <summary>The order of what stands on the ring there: behind the globe on its far half, in front on its near one.</summary>
+    private int Side(float at) => MathF.Sin(at) > 0 ? behindOrder : frontOrder;
 
     private Vector2 Lean(Vector2 v) => Turn(v, tilt);
 

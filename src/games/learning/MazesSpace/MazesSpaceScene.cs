@@ -33,7 +33,7 @@ public static class MazesSpaceScene
         RocketReach = 0.85f,
         StarSize = 1.35f,
         StarReach = 0.55f,
-        EarthSize = 2.7f,
+        EarthSize = 2.2f,
         EarthReach = 1.05f,
         HoleSize = 2.1f,
         HoleReach = 0.7f;
@@ -356,7 +356,7 @@ public static class MazesSpaceScene
     }
 
     /// <summary>The ring the rocket goes round its earth on once home, kept inside the view with the earth's glow.</summary>
-    private const float OrbitRadius = 1.85f;
+    private const float OrbitRadius = 1.5f;
 
     /// <summary>How round the ring is seen: round enough that its far half passes over the globe's rim, so the rocket is never lost behind it.</summary>
     private const float OrbitFlatten = 0.85f;
@@ -385,7 +385,30 @@ public static class MazesSpaceScene
             },
         };
         earth.Child(0).Add(new Spin { speed = -8f });
+        // The spark the small rocket shines in once home, and the glints of its tail round the ring.
+        var landing = earth.Get<EarthLanding>()!;
+        landing.halo = Glint("halo", HaloSize);
+        landing.tail = [.. TailSizes.Select((k, i) => Glint($"tail{i + 1}", HaloSize * k))];
+        earth.Children.Add(landing.halo);
+        earth.Children.Add(landing.tail);
         return earth;
+    }
+
+    /// <summary>The spark round the small rocket once home is a little over twice its shrunken size; its tail's glints grow smaller away from it.</summary>
+    private const float HaloSize = RocketSize * 0.8f;
+
+    private static readonly float[] TailSizes = [0.55f, 0.42f, 0.3f, 0.2f];
+
+    /// <summary>A glint of the welcome home's art, hidden until the rocket lands.</summary>
+    private static Node Glint(string name, float size)
+    {
+        var spark = Art.Node(HomeArt + "spark", out var renderer);
+        renderer.sortingOrder = EarthOrder - 2;
+        spark.LocalPosition = Vector3.Zero;
+        spark.UniformScale = size / renderer.sprite!.Size.X;
+        var glint = new Node(name) { Children = { spark } };
+        glint.Hide();
+        return glint;
     }
 
     /// <summary>The route: a soft glowing line with round ends, drawn behind everything it passes.</summary>

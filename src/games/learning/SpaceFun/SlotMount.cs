@@ -2,7 +2,8 @@ namespace Wobbletown.Games.Learning.SpaceFun;
 
 /// <summary>
 /// The mount under an accessory's place on the craft: it follows the form that the round dealt
-/// to its place, showing that form's white rim and steel socket.
+/// to its place, showing that form's cast shadow and steel bracket once the accessory is in, so
+/// that an empty place is only its slate silhouette.
 /// </summary>
 public sealed class SlotMount : Behaviour
 {
@@ -10,11 +11,14 @@ public sealed class SlotMount : Behaviour
     public List<Sprite> forms = [];
     public List<Sprite> mounts = [];
 
+    /// <summary>The place's slate silhouette, hidden when the accessory goes in.</summary>
+    public Node? hole;
+
     private Sprite? shown;
 
     protected override void OnUpdate()
     {
-        var form = Node.Parent?.Get<SpriteRenderer>()?.sprite;
+        var form = hole is { ActiveSelf: true } ? null : Node.Parent?.Get<SpriteRenderer>()?.sprite;
         if (form == shown || Node.Get<SpriteRenderer>() is not { } own)
             return;
         shown = form;

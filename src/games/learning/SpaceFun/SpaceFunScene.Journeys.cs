@@ -7,9 +7,17 @@ public static partial class SpaceFunScene
 {
     /// <summary>
     /// A craft: its file, its parts that take the round's colours (slots sit on the first three),
-    /// its parts in their own colours, where it stands, and where it flies off to.
+    /// its parts in their own colours, where it stands, where it flies off to, and how far each
+    /// accessory's place is turned (degrees) so that it points out from the craft's outline.
     /// </summary>
-    private sealed record Craft(string File, string[] Coloured, string[] Plain, Vector2 At, Vector2 EndPos);
+    private sealed record Craft(
+        string File,
+        string[] Coloured,
+        string[] Plain,
+        Vector2 At,
+        Vector2 EndPos,
+        float[]? SlotTurns = null
+    );
 
     /// <summary>A variant's journey: its place, its traveller, its two craft.</summary>
     private sealed record Variant(
@@ -76,7 +84,8 @@ public static partial class SpaceFunScene
                     new(0.2f, -1.6f),
                     new(24f, -1.6f)
                 ),
-                new("saucer", ["dome", "top", "rim"], ["legs"], new(0.2f, -1.7f), Upwards),
+                // The top's place leans out over its left slope and the rim's points out from its right end.
+                new("saucer", ["dome", "top", "rim"], ["legs"], new(0.2f, -1.7f), Upwards, [0f, 28f, -90f]),
             ],
             [
                 ("globe-showing-europe-africa", 2.2f, new(-3.2f, 3.4f)),
@@ -84,8 +93,8 @@ public static partial class SpaceFunScene
                 ("glowing-star", 0.9f, new(4.4f, 4.2f)),
                 ("chequered-flag", 1.6f, new(4.1f, -3.1f)),
                 ("rock", 1.3f, new(-2.4f, -4.6f)),
-                ("telescope", 1.6f, new(23.5f, -3f)),
-                ("rock", 1.2f, new(16.8f, -3.6f)),
+                ("telescope", 1.6f, new(11.2f, -3f)),
+                ("rock", 1.2f, new(9.8f, -4.6f)),
                 ("rocket", 1.8f, new(12.8f, 3.6f)),
                 ("crescent-moon", 1.4f, new(16f, 3.7f)),
                 ("ringed-planet", 1.6f, new(9.9f, 4.3f)),
@@ -97,7 +106,7 @@ public static partial class SpaceFunScene
                 ("glowing-star", 1f, new(49.5f, 4f)),
                 ("comet", 1.5f, new(55f, 3.6f)),
                 ("triangular-flag", 1.4f, new(57f, -3f)),
-                ("crescent-moon", 1.6f, new(66.5f, 3.8f)),
+                ("crescent-moon", 1.6f, new(69.6f, 4.4f)),
                 ("glowing-star", 0.9f, new(72.2f, 4.3f)),
                 ("triangular-flag", 1.4f, new(62.6f, -4.2f)),
                 ("rock", 1.2f, new(66.2f, -4.5f)),

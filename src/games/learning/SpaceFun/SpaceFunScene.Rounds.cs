@@ -59,6 +59,7 @@ public static partial class SpaceFunScene
             var slot = Slot(
                 i,
                 Art.Mark($"{file}slot-{i}")!.Value - Art.Place(file + craft.Coloured[i]),
+                craft.SlotTurns?[i] ?? 0f,
                 forms,
                 mounts
             );
@@ -148,30 +149,37 @@ public static partial class SpaceFunScene
     }
 
     /// <summary>
-    /// An accessory's place on a coloured part: the accessory on its mount (a white rim and a steel
-    /// socket, so that it stands out from a part of its own colour), under the dark hollow that
-    /// shows it is empty.
+    /// An accessory's place on a coloured part: the accessory on its mount (the shadow it casts and
+    /// the steel bracket that holds it, so that it stands out from a part of its own colour), under
+    /// the slate silhouette that shows it is empty. Its touch is <see cref="SlotTouch"/> across whatever
+    /// size it is drawn.
     /// </summary>
-    private static Node Slot(int i, Vector2 onPart, List<Sprite> forms, List<Sprite> mounts)
+    private static Node Slot(int i, Vector2 onPart, float turn, List<Sprite> forms, List<Sprite> mounts)
     {
+        var hole = new Node("hole") { Components = { new SpriteRenderer { sortingOrder = HoleOrder } } };
         var plate = new Node("mount")
         {
             Components =
             {
                 new SpriteRenderer { sortingOrder = PlateOrder },
-                new SlotMount { forms = forms, mounts = mounts },
+                new SlotMount
+                {
+                    forms = forms,
+                    mounts = mounts,
+                    hole = hole,
+                },
             },
         };
-        var hole = new Node("hole") { Components = { new SpriteRenderer { sortingOrder = HoleOrder } } };
         var slot = new Node($"slot{i}")
         {
             LocalPosition = new(onPart, 0),
             LocalScale = new(SlotScale, SlotScale, 1),
+            LocalRotation = turn,
             Children = { hole, plate },
             Components =
             {
                 new SpriteRenderer { sortingOrder = SlotOrder },
-                new BoxCollider(ShapeSize * 1.2f, ShapeSize * 1.2f),
+                new BoxCollider(SlotTouch / SlotScale, SlotTouch / SlotScale),
                 new SpaceFunDrop(),
             },
         };

@@ -68,7 +68,8 @@ public static partial class SpaceFunScene
     private const float TouchSide = 1.7f,
         ShapeSize = 0.9f,
         LooseShapeScale = 1.9f,
-        SlotScale = 1.7f,
+        SlotScale = 1.5f,
+        SlotTouch = 1.85f,
         TravellerScale = 0.55f;
 
     private const float ViewOverlap = 1.002f;
