@@ -122,6 +122,9 @@ public static class CarDashScene
 
     private static readonly string[] GarageButtonColours = ["#8D5BD6", "#FF8A3D", "#2FB4FF"];
 
+    /// <summary>Per garage, the pale tint of the pedals' plinths on its roads.</summary>
+    private static readonly string[] PlinthTints = ["#DCCBFF", "#FFD9B0", "#BFE4FF"];
+
     public static GameEntry Entry => new(SceneManagerCarDash.SceneName, Pickers.Cars, Build, Tile);
 
     /// <summary>A sunny hill road with a car on it, heading for the finish flag.</summary>
@@ -255,6 +258,11 @@ public static class CarDashScene
                     normalLevels = [.. RoadsOf(roads, CarGarage.Normal)],
                     carTargetPos = CarTarget,
                     levelCanvas = levelCanvas,
+                    pedalPlinths =
+                    [
+                        .. gamePanel.Children.Select(p => p.Find($"{p.Name}-base")!.Get<SpriteRenderer>()!),
+                    ],
+                    plinthTints = [.. PlinthTints.Select(Color.Hex)],
                     hillClimbingController = drive,
                     allWheelSprites =
                     [
@@ -525,7 +533,7 @@ public static class CarDashScene
         return parts.Root;
     }
 
-    /// <summary>The pedals on their stands, reverse bottom left and gas bottom right, gently bobbing while they wait, each over the outline that shows while it has faded.</summary>
+    /// <summary>The pedals on their stands, reverse bottom left and gas bottom right, gently bobbing while they wait, each on a plinth that shows while it has faded.</summary>
     private static Node Pedals(out Dictionary<string, SpriteRenderer> pictures)
     {
         pictures = [];
@@ -539,13 +547,13 @@ public static class CarDashScene
                 Components = { new BoxCollider(PedalCollider / PedalScale) },
             };
             var shift = -Art.Place($"{PedalArt}{side}-up");
-            // The outline under the pedal stays when the pedal fades, so the control never goes.
-            var outline = Art.Node($"{PedalArt}{side}-base", out var outlineRenderer);
-            outline.Name = $"{side}-base";
-            outline.LocalPosition += new Vector3(shift, 0);
-            outlineRenderer.sortingLayerName = "UI";
-            outlineRenderer.sortingOrder = PedalOrder - 1;
-            pedal.Children.Add(outline);
+            // The plinth under the pedal stays when the pedal fades, so the control never goes.
+            var plinth = Art.Node($"{PedalArt}{side}-base", out var plinthRenderer);
+            plinth.Name = $"{side}-base";
+            plinth.LocalPosition += new Vector3(shift, 0);
+            plinthRenderer.sortingLayerName = "UI";
+            plinthRenderer.sortingOrder = PedalOrder - 1;
+            pedal.Children.Add(plinth);
             int order = PedalOrder;
             foreach (var state in new[] { "stand", "up", "down" })
             {
@@ -766,7 +774,16 @@ public static class CarDashScene
                 new Rigidbody { mass = mass },
                 new FloatObjects(),
             },
+            Children = { SpeedLines() },
         };
+    }
+
+    /// <summary>White lines streaming behind a knocked thing while it flies; hidden until then.</summary>
+    private static Node SpeedLines()
+    {
+        var lines = Thing(FloatObjects.SpeedLinesName, "speed-lines", ThingOrder - 1);
+        lines.Hide();
+        return lines;
     }
 
     private static Node Boost(RoadPlan plan, float x, string group, int amount) =>

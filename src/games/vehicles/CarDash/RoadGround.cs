@@ -109,7 +109,7 @@ public sealed class RoadGround : Behaviour
     }
 
     /// <summary>The earth darkens from under the band to its deep tone over this depth: the ground has depth, not stripes.</summary>
-    private const float Darkening = 4f;
+    private const float Darkening = 2.6f;
 
     /// <summary>One texel at a depth under the road's line: what grows on the line, then rim, band, lip and earth that darkens with depth, with roots, layers and stones.</summary>
     /// <summary>What a column of texels shares from top to bottom: its place, the foot of its grass and the wave of the earth's layers.</summary>
@@ -129,16 +129,19 @@ public sealed class RoadGround : Behaviour
         int i = column.I;
         if (depth < 0f)
             return Growing(kind, tones, -depth, i);
-        float edge = Math.Clamp(0.5f + depth * TexelsPerUnit, 0f, 1f);
+        float edge = Cover(depth, 0f);
         float band = column.GrassFoot;
-        var tone =
-            depth < Rim ? tones[0]
-            : depth < band ? tones[1]
-            : depth < band + 0.07f ? tones[2]
-            : Root(depth - Band, i) ? Mix(tones[4], tones[5], 0.4f)
-            : Earth(tones, depth, column, j);
+        // Each edge between the layers blends over one texel, so the scallops and the rim stay smooth when magnified.
+        var below = Root(depth - Band, i) ? Mix(tones[4], tones[5], 0.4f) : Earth(tones, depth, column, j);
+        var tone = Mix(tones[0], tones[1], Cover(depth, Rim));
+        tone = Mix(tone, tones[2], Cover(depth, band));
+        tone = Mix(tone, below, Cover(depth, band + 0.07f));
         return tone with { a = (byte)(255 * edge) };
     }
+
+    /// <summary>How much of a texel at <paramref name="depth"/> lies below an edge at <paramref name="at"/>: 0 above it, 1 below, blended across one texel.</summary>
+    private static float Cover(float depth, float at) =>
+        Math.Clamp(0.5f + (depth - at) * TexelsPerUnit, 0f, 1f);
 
     /// <summary>How deep the grass's scallops hang, and how wide each is, in texels.</summary>
     private const float Scallop = 0.09f,
@@ -165,22 +168,28 @@ public sealed class RoadGround : Behaviour
     /// </summary>
     private static Color32 Growing(Kit.Cars.CarGarage kind, Color32[] tones, float height, int i)
     {
-        int texel = (int)(height * TexelsPerUnit);
+        float texel = height * TexelsPerUnit;
         uint f = Hash(i / FlowerCell, 7);
         if ((f & 1) == 0)
         {
             int stem = i / FlowerCell * FlowerCell + 20 + (int)(f >> 4) % (FlowerCell - 40);
-            int head = 14 + (int)(f >> 12 & 3),
-                dx = i - stem,
-                dy = texel - head;
-            const int radius = 5;
-            if (dx * dx + dy * dy <= radius * radius)
+            int head = 14 + (int)(f >> 12 & 3);
+            float dx = i + 0.5f - (stem + 1f),
+                dy = texel - head,
+                from = MathF.Sqrt(dx * dx + dy * dy);
+            const float radius = 5.5f;
+            if (from < radius + 0.5f)
             {
                 var petals = Petals[kind];
-                return dx * dx + dy * dy <= 4 ? Hex(0xFFB020) : petals[(int)(f >> 16) % petals.Length];
+                var flower = Mix(
+                    Hex(0xFFB020),
+                    petals[(int)(f >> 16) % petals.Length],
+                    Math.Clamp(from - 2f, 0f, 1f)
+                );
+                return flower with { a = (byte)(255 * Math.Clamp(radius + 0.5f - from, 0f, 1f)) };
             }
-            if (dx is 0 or 1 && texel < head)
-                return tones[2];
+            if (MathF.Abs(dx) < 1.2f && texel < head)
+                return tones[2] with { a = (byte)(255 * Math.Clamp(1.7f - MathF.Abs(dx), 0f, 1f)) };
         }
         uint t = Hash(i / TuftCell, 3);
         if (t % 3 != 0)
@@ -192,9 +201,12 @@ public sealed class RoadGround : Behaviour
         {
             float at = middle + blade * 4.5f,
                 bladeHeight = (blade == 0 ? 13f : 9f) + (t >> (8 + 2 * (blade + 1)) & 3);
-            tall = MathF.Max(tall, bladeHeight * (1f - MathF.Abs(i - at) / 3f));
+            tall = MathF.Max(tall, bladeHeight * (1f - MathF.Abs(i + 0.5f - at) / 3f));
         }
-        return texel < tall ? (texel < tall * 0.5f ? tones[1] : tones[0]) : default;
+        if (tall <= 0f)
+            return default;
+        var green = Mix(tones[1], tones[0], Math.Clamp(texel / tall * 2f - 0.5f, 0f, 1f));
+        return green with { a = (byte)(255 * Math.Clamp(tall - texel + 0.5f, 0f, 1f)) };
     }
 
     /// <summary>Cells, in texels, of the roots hanging under the grass, and how deep the longest reaches.</summary>
@@ -230,53 +242,50 @@ public sealed class RoadGround : Behaviour
     private static Color32 Earth(Color32[] tones, float depth, Column column, int j)
     {
         var earth = Mix(tones[3], tones[5], Math.Clamp((depth - Band) / Darkening, 0f, 1f));
+        // Every other layer is lighter; the change between two blends over a few texels, so the
+        // layers' wavy edges stay smooth when magnified.
         float layered = (depth - Band + column.Wave) / LayerDepth;
-        float within = layered - MathF.Floor(layered);
-        if (((int)MathF.Floor(layered) & 1) == 1)
-            earth = Mix(earth, tones[4], 0.28f);
-        if (within < 0.04f)
-            earth = Mix(earth, tones[5], 0.45f);
-        return Stone(column.I, j) switch
-        {
-            StoneTexel.Lit => Mix(tones[4], Hex(0xFFFFFF), 0.25f),
-            StoneTexel.Body => Mix(tones[4], earth, 0.25f),
-            StoneTexel.Shade => Mix(tones[4], tones[5], 0.55f),
-            _ => earth,
-        };
+        float lighter = Math.Clamp(MathF.Sin(layered * MathF.PI) * LayerSharpness, -1f, 1f);
+        earth = Mix(earth, tones[4], 0.2f - 0.2f * lighter);
+        if (Stone(column.I, j) is not { } stone)
+            return earth;
+        // Every other stone is paler, so the earth holds pebbles of two kinds; each is lit from above.
+        var body = stone.Pale ? Mix(tones[4], Hex(0xFFFFFF), 0.3f) : tones[4];
+        var lit = Mix(Mix(body, tones[5], 0.45f), Mix(body, Hex(0xFFFFFF), 0.3f), stone.Light);
+        return Mix(earth, lit, stone.Cover);
     }
 
-    private enum StoneTexel
-    {
-        None,
-        Body,
-        Lit,
-        Shade,
-    }
+    /// <summary>How sharply one earth layer turns into the next: higher is a harder edge.</summary>
+    private const float LayerSharpness = 5f;
 
-    /// <summary>Cell size, in texels, of the scattered stones; one cell in four holds a stone.</summary>
-    private const int StoneCell = 40;
+    /// <summary>Cell size, in texels, of the scattered stones; one cell in three holds a stone.</summary>
+    private const int StoneCell = 44;
 
-    /// <summary>Round stones of a few sizes scattered in the earth, lit from above, the same every time.</summary>
-    private static StoneTexel Stone(int i, int j)
+    /// <summary>
+    /// Round stones of a few sizes scattered in the earth, the same every time: how much of a
+    /// texel a stone covers (its rim blended over a texel), how lit it is there (bright at its
+    /// top, dark at its foot) and whether it is a pale one.
+    /// </summary>
+    private static (float Cover, float Light, bool Pale)? Stone(int i, int j)
     {
         int cx = i / StoneCell,
             cy = j / StoneCell;
         uint h = Hash(cx, cy);
-        if ((h & 3) != 0)
-            return StoneTexel.None;
-        int r = 5 + (int)(h >> 4 & 7),
+        if (h % 3 != 0)
+            return null;
+        int r = 5 + (int)(h >> 4 & 7) + (int)(h >> 24 & 3),
             rx = r + 3,
             px = cx * StoneCell + rx + (int)((h >> 8) % (uint)Math.Max(1, StoneCell - 2 * rx)),
             py = cy * StoneCell + r + (int)((h >> 16) % (uint)Math.Max(1, StoneCell - 2 * r));
-        float dx = (i - px) / (float)rx,
-            dy = (j - py) / (float)r;
-        float d = dx * dx + dy * dy;
-        if (d >= 1f)
-            return StoneTexel.None;
+        float dx = (i + 0.5f - px) / rx,
+            dy = (j + 0.5f - py) / r;
+        float reach = MathF.Sqrt(dx * dx + dy * dy);
+        float cover = Math.Clamp((1f - reach) * r + 0.5f, 0f, 1f);
+        if (cover <= 0f)
+            return null;
         // Texel rows grow upward in the texture: the lit cap is the top of the stone.
-        if (dy > 0.35f && d < 0.55f)
-            return StoneTexel.Lit;
-        return dy < -0.45f ? StoneTexel.Shade : StoneTexel.Body;
+        float light = Math.Clamp(0.5f + dy * 0.7f - dx * 0.15f, 0f, 1f);
+        return (cover, light, (h >> 28 & 1) == 1);
     }
 
     /// <summary>A well-stirred number for a cell, the same every time.</summary>

@@ -53,7 +53,7 @@ public static class RoadMotions
                 "default",
                 new Motion("up", 0.1f) { Track.Scale("button", (0, 1, 1)) }
             },
-            { ColliderActiveDeactive.OnState, Pressed(0.35f) },
+            { ColliderActiveDeactive.OnState, Pressed(0.6f) },
             { ColliderActiveDeactive.OffState, Pressed(1f) },
         };
 

@@ -74,7 +74,8 @@ public sealed class WaterSplashCarDash : Behaviour
 
 /// <summary>
 /// A loose thing on the road that the car knocks flying: it stops meeting the car, leaps up and
-/// ahead, and is taken away a little later once no camera sees it.
+/// ahead tumbling, with a streak behind it so it reads as thrown, lands on the road, and is taken
+/// away a little later once no camera sees it.
 /// </summary>
 public sealed class FloatObjects : Behaviour
 {
@@ -83,15 +84,54 @@ public sealed class FloatObjects : Behaviour
 
     public const float RemoveAfter = 4f;
 
+    /// <summary>How fast a knocked thing tumbles forward, in degrees a second.</summary>
+    public const float Tumble = -420f;
+
+    /// <summary>The child with the lines that stream behind the thing while it flies, and the speed below which they go.</summary>
+    public const string SpeedLinesName = "speed-lines";
+    public const float StreakSpeed = 1.5f;
+
+    /// <summary>A knocked thing leaves the ground it stood on: touches in this first part of its flight are not a landing.</summary>
+    public const float LeastFlight = 0.3f;
+
+    private bool flying;
+    private float knockedAt;
+
     public float force = 1000f;
     public Rigidbody? thisRigidBody;
 
     protected override void OnStart() => thisRigidBody = Node.Get<Rigidbody>();
 
+    /// <summary>The speed lines point back along the flight, whichever way the thing has turned, and go once it has landed.</summary>
+    protected override void OnUpdate()
+    {
+        if (!flying || thisRigidBody is null || Node.Find(SpeedLinesName) is not { } lines)
+            return;
+        var velocity = thisRigidBody.velocity;
+        bool fast = velocity.Length() > StreakSpeed;
+        if (fast != lines.ActiveSelf)
+            lines.SetActive(fast);
+        if (fast)
+            lines.Rotation = MathF.Atan2(velocity.Y, velocity.X) * 180f / MathF.PI;
+        else if (velocity.Length() < 0.5f)
+            Land();
+    }
+
+    private void Land()
+    {
+        flying = false;
+        Node.Find(SpeedLinesName)?.Hide();
+    }
+
     protected override void OnCollisionEnter(Collision collision)
     {
         if (collision.collider.Node.GetInParent<CarBodyManagerCarDash>() is null)
+        {
+            // Back on the ground: the flight is over, and so are its lines.
+            if (flying && Time.time - knockedAt > LeastFlight)
+                Land();
             return;
+        }
         Node.LayerName = KnockedLayer;
         // The body's shapes take their layer when they are made: switching the collider off and
         // on makes them again on the new one.
@@ -101,6 +141,10 @@ public sealed class FloatObjects : Behaviour
             own.enabled = true;
         }
         thisRigidBody?.AddForce(new Vector2(force, force), ForceMode.Force);
+        if (thisRigidBody is not null)
+            thisRigidBody.angularVelocity = Tumble;
+        flying = true;
+        knockedAt = Time.time;
         var knocks = SceneManagerCarDash.instance?.soundsObstacles;
         if (knocks is { Count: > 0 })
             SoundManager.instance?.PlayEffect(knocks[Rand.Range(0, knocks.Count)]);

@@ -72,6 +72,10 @@ public sealed class SceneManagerCarDash : GameScene, ICarDressing, IGarageScene
         normalLevels = [];
     public Vector3 carTargetPos;
     public Node? levelCanvas;
+
+    /// <summary>The pedals' plinths, and per garage the tint they take on its roads.</summary>
+    public List<SpriteRenderer> pedalPlinths = [];
+    public Color[] plinthTints = [];
     public HillClimbingController? hillClimbingController;
 
     public Sprite[] allWheelSprites = [];
@@ -301,6 +305,9 @@ public sealed class SceneManagerCarDash : GameScene, ICarDressing, IGarageScene
         };
         if (roads.Count > 0)
             roads[Rand.Range(0, roads.Count)].Show();
+        if (plinthTints.ElementAtOrDefault(selectedGarageId) is { } tint)
+            foreach (var plinth in pedalPlinths)
+                plinth.color = tint;
     }
 
     /// <summary>The car has stopped past the finish: the circle closes and the end panel opens.</summary>
