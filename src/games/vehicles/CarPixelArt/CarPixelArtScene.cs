@@ -265,7 +265,7 @@ public static class CarPixelArtScene
             mud.Node.Hide();
         car.Root.LocalPosition = new(0, RoadY, 0);
         car.Root.LocalScale = new(CarScale, CarScale, 1);
-        car.Exhaust.Children.Add(Hidden(Puffs()));
+        car.Exhaust.Children.Add(Hidden(ExhaustPuffs.Trail()));
         animator = new Animator { controller = CarStates() };
         car.Root.Components.Add(animator);
         return car;
@@ -279,7 +279,7 @@ public static class CarPixelArtScene
     private static AnimatorController CarStates()
     {
         const float Turn = 0.8f;
-        const string Puffs = "Body/Exhaust/" + ExhaustPuffs;
+        const string Puffs = "Body/Exhaust/" + ExhaustPuffs.Name;
         var drive = new Motion(CarSceneManagerPixelArt.CarDrive, Turn, loop: true)
         {
             Track.Position(
@@ -318,32 +318,6 @@ public static class CarPixelArtScene
             { CarSceneManagerPixelArt.CarHi, hello, CarSceneManagerPixelArt.CarIdle },
         };
     }
-
-    private const string ExhaustPuffs = "puffs";
-
-    /// <summary>Little grey clouds from the exhaust, drifting back and fading while the van drives.</summary>
-    private static Node Puffs() =>
-        new(ExhaustPuffs)
-        {
-            Components =
-            {
-                new Particles
-                {
-                    sprite = Art.Illustration("cloud", 0.4f),
-                    rateOverTime = 5f,
-                    lifetime = 0.9f,
-                    minSpeed = 0.6f,
-                    maxSpeed = 1.1f,
-                    angle = 170f,
-                    spread = 25f,
-                    startSize = 0.45f,
-                    endSize = 1.1f,
-                    startColor = new Color(0.92f, 0.92f, 0.95f, 0.9f),
-                    endColor = new Color(1f, 1f, 1f, 0f),
-                    sortingOrder = CarKit.ShadowOrder + 1,
-                },
-            },
-        };
 
     /// <summary>
     /// The board: its frame, the tiles of the picture, the hint's beads over them, the parent of
