@@ -50,9 +50,18 @@ public static class AppleGame
     /// The film of a fruit bubble, and how much larger its collider is: half again as large, so
     /// that a bubble still growing, at half its size, is already large enough to catch.
     /// </summary>
-    private const float FilmRadius = 0.95f,
+    private const float FilmRadius = 0.85f,
         BubbleReach = 1.5f,
-        FruitSize = 1.35f;
+        FruitSize = 1.2f;
+
+    /// <summary>
+    /// The fruit rises a little faster than the bubble games' bubbles, so that the trail of fifteen
+    /// stands apart as it leaves the car instead of rising as one clump.
+    /// </summary>
+    private const float RiseSpeed = 1.45f;
+
+    /// <summary>Each fruit pops in a small burst about its own size, not a star cloud over the sky.</summary>
+    private const float PopScale = 0.32f;
 
     /// <summary>
     /// In front of the car and the rat: the hill at the left end of the road and the tunnel through
@@ -104,7 +113,7 @@ public static class AppleGame
 
     public static Node Build()
     {
-        var blast = BonusStage.Blast();
+        var blast = BonusStage.Blast(PopScale);
         var bubble = FruitBubbleTemplate(blast);
         var car = Car();
         var rat = Rat();
@@ -146,7 +155,7 @@ public static class AppleGame
     /// <summary>The bubble games' bubble, in a smaller film of this game's own, with a fruit inside.</summary>
     private static Node FruitBubbleTemplate(Node blast)
     {
-        var bubble = BonusStage.Bubble(Art.Illustration("red-apple", FruitSize), blast);
+        var bubble = BonusStage.Bubble(Art.Illustration("red-apple", FruitSize), blast, RiseSpeed);
         bubble.Get<SpriteRenderer>()!.sprite = Art.Group(FruitBubble);
         bubble.Get<CircleCollider>()!.radius = FilmRadius * BubbleReach;
         return bubble;
