@@ -47,18 +47,12 @@ public static class AppleGame
         BubbleHeight = 2.7f;
 
     /// <summary>
-    /// The film of a fruit bubble, and how much larger its collider is: half again as large, so
+    /// The film of a fruit bubble, and how much larger its collider is: well over half again as large, so
     /// that a bubble still growing, at half its size, is already large enough to catch.
     /// </summary>
     private const float FilmRadius = 0.85f,
-        BubbleReach = 1.5f,
+        BubbleReach = 1.7f,
         FruitSize = 1.2f;
-
-    /// <summary>
-    /// The fruit rises a little faster than the bubble games' bubbles, so that the trail of fifteen
-    /// stands apart as it leaves the car instead of rising as one clump.
-    /// </summary>
-    private const float RiseSpeed = 1.45f;
 
     /// <summary>Each fruit pops in a small burst about its own size, not a star cloud over the sky.</summary>
     private const float PopScale = 0.32f;
@@ -155,7 +149,7 @@ public static class AppleGame
     /// <summary>The bubble games' bubble, in a smaller film of this game's own, with a fruit inside.</summary>
     private static Node FruitBubbleTemplate(Node blast)
     {
-        var bubble = BonusStage.Bubble(Art.Illustration("red-apple", FruitSize), blast, RiseSpeed);
+        var bubble = BonusStage.Bubble(Art.Illustration("red-apple", FruitSize), blast);
         bubble.Get<SpriteRenderer>()!.sprite = Art.Group(FruitBubble);
         bubble.Get<CircleCollider>()!.radius = FilmRadius * BubbleReach;
         return bubble;
