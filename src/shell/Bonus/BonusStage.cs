@@ -284,11 +284,12 @@ public static class BonusStage
     /// <summary>
     /// The burst where a bubble or balloon popped, with its pop; it removes itself. The drops take
     /// the pop's colour; the kit's opening ring and stars in front of them, untinted, make it read
-    /// as a pop rather than a patch of colour.
+    /// as a pop rather than a patch of colour. A game whose bubbles are small and come in a close
+    /// trail gives a smaller <paramref name="sparkleScale"/>, so that a wave popped together stays a sprinkle.
     /// </summary>
-    public static Node Blast()
+    public static Node Blast(float sparkleScale = SparkleScale)
     {
-        var sparkle = Burst.Make(Vector3.Zero, SparkleScale, BlastOrder + 1);
+        var sparkle = Burst.Make(Vector3.Zero, sparkleScale, BlastOrder + 1);
         foreach (var r in sparkle.GetAllInChildren<Renderer>(includeInactive: true))
             r.sortingLayerName = BubbleLayer;
         return new("blast")

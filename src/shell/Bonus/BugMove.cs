@@ -110,7 +110,8 @@ public sealed class BugMove : Behaviour, IPointerDownHandler
         body1.Hide();
         body2.Hide();
         Burst(splashBody.Node);
-        splashBody.FadeTo(0, 1f).SetEase(Ease.OutCubic).OnComplete(() => Destroy(Node));
+        // The star stays bright while it pops and shrinks, and fades only at the last.
+        splashBody.FadeTo(0, 1f).SetEase(Ease.InCubic).OnComplete(() => Destroy(Node));
         game.GenarateMonster();
         game.GenarateMonster();
     }
@@ -127,8 +128,8 @@ public sealed class BugMove : Behaviour, IPointerDownHandler
         star.ScaleTo(0, BurstShrink).SetDelay(BurstPop).SetEase(Ease.InBack);
     }
 
-    private const float BurstFrom = 0.5f,
-        BurstTo = 1.2f,
+    private const float BurstFrom = 0.4f,
+        BurstTo = 0.85f,
         BurstPop = 0.3f,
         BurstShrink = 0.4f;
 

@@ -47,12 +47,15 @@ public static class AppleGame
         BubbleHeight = 2.7f;
 
     /// <summary>
-    /// The film of a fruit bubble, and how much larger its collider is: half again as large, so
+    /// The film of a fruit bubble, and how much larger its collider is: well over half again as large, so
     /// that a bubble still growing, at half its size, is already large enough to catch.
     /// </summary>
-    private const float FilmRadius = 0.95f,
-        BubbleReach = 1.5f,
-        FruitSize = 1.35f;
+    private const float FilmRadius = 0.85f,
+        BubbleReach = 1.7f,
+        FruitSize = 1.2f;
+
+    /// <summary>Each fruit pops in a small burst about its own size, not a star cloud over the sky.</summary>
+    private const float PopScale = 0.32f;
 
     /// <summary>
     /// In front of the car and the rat: the hill at the left end of the road and the tunnel through
@@ -104,7 +107,7 @@ public static class AppleGame
 
     public static Node Build()
     {
-        var blast = BonusStage.Blast();
+        var blast = BonusStage.Blast(PopScale);
         var bubble = FruitBubbleTemplate(blast);
         var car = Car();
         var rat = Rat();
