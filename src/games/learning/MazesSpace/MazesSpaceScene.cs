@@ -55,7 +55,7 @@ public static class MazesSpaceScene
 
     private const float PachyScale = 0.42f;
 
-    private static readonly Color Route = Color.Hex("#FFE9A8");
+    private static readonly Color Route = Color.Hex("#FFD95A");
 
     public static GameEntry Entry => new(PathDrow.SceneName, Pickers.Learning, Build, Tile);
 
@@ -80,7 +80,7 @@ public static class MazesSpaceScene
         var game = new PathDrow
         {
             levels = [.. SpaceLevels.All.Select(Level)],
-            line = PathDrawing.LineTemplate(Route, 0.22f, LineOrder),
+            line = PathDrawing.LineTemplate(Route, 0.26f, LineOrder),
             trail = Trail(),
             starPos = next,
             starText = starText,
@@ -178,8 +178,8 @@ public static class MazesSpaceScene
     private static readonly (string Name, float Width)[] Props =
     [
         ("crater", 2.1f),
-        ("stones", 1.9f),
-        ("crystals", 1.4f),
+        ("stones", 2.3f),
+        ("crystals", 1.5f),
     ];
 
     /// <summary>
