@@ -133,8 +133,16 @@ public class SortFishAndAlienRulesTests
         foreach (var row in shown)
         {
             int caught = row.monkeySide ? aliens : fish;
-            var visible = Enumerable.Range(0, row.Node.ChildCount).Count(i => row.Node.Child(i).ActiveSelf);
-            Assert.Equal(caught, visible);
+            var shownX = Enumerable
+                .Range(0, row.Node.ChildCount)
+                .Select(row.Node.Child)
+                .Where(n => n.ActiveSelf)
+                .Select(n => n.LocalPosition.X)
+                .ToList();
+            Assert.Equal(caught, shownX.Count);
+            // The row stands centred under the cup, its bubbles apart.
+            Assert.Equal(0f, shownX.Sum(), 3);
+            Assert.All(shownX.Zip(shownX.Skip(1)), p => Assert.Equal(row.step, p.Second - p.First, 3));
         }
     }
 

@@ -293,6 +293,10 @@ public class GalleryTests
         visit.Tap(visit.Panels.showImageOfGaleryPanel.Find("delete")!);
         run.Test.Step();
         Assert.True(visit.Panels.deleteconferm.ActiveSelf);
+        // The bin's question shows the child's own picture going in, not a stand-in.
+        var going = visit.Gallery.deletePicture!;
+        Assert.True(going.Node.ActiveInHierarchy);
+        Assert.Same(visit.Gallery.showGalleryImagePreview!.sprite, going.sprite);
         Assert.Empty(Scenes.Active!.FindAll<ShareNotice>());
     }
 

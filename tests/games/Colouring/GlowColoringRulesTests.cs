@@ -34,7 +34,9 @@ public class GlowColoringRulesTests
             .Range(0, texture.width)
             .Count(x => texture.GetPixel(x, y) == new Color32(255, 255, 255, 255));
 
-    private static bool Ticked(Node swatch) => swatch.Child(swatch.Children.Count - 1).ActiveSelf;
+    private static Node Tick(Node swatch) => swatch.Child(swatch.Children.Count - 1);
+
+    private static bool Ticked(Node swatch) => Tick(swatch).ActiveSelf;
 
     private static void OpenPage(ColoringActivityController pad) =>
         pad.SetBgImage(GlowColoringScene.BuiltInPages()[0]);
@@ -117,6 +119,34 @@ public class GlowColoringRulesTests
         var plain = ColoringActivityController.ToPen(Color.Hex(GlowColoringScene.PlainColours[2]));
         var texture = Painter(pad).m_Texture!;
         Assert.Equal(plain, texture.Pixels[400 * texture.width + 500]);
+    }
+
+    /// <summary>With both groups framed, only the group that paints stands bright; the other rests dimmed, its frame still shown.</summary>
+    [Fact]
+    public void Of_two_framed_colour_groups_only_the_one_that_paints_stands_bright()
+    {
+        using var run = new AppRun(ColouringGames.All);
+        var pad = Open(run);
+        OpenPage(pad);
+        run.Seconds(1.2f);
+        float Light(Node? frame) => frame!.Get<Image>()!.color.a;
+
+        pad.SelectGlowColor(3);
+        run.Test.Step();
+        Assert.Equal(1f, Light(pad.colorButtonTik));
+        Assert.Equal(1f, Light(Tick(pad.glowColorBtn[3])));
+
+        pad.SelectColorForMagic(2);
+        run.Test.Step();
+        Assert.True(pad.colorButtonTik!.ActiveSelf && pad.magicColorTik!.ActiveSelf);
+        Assert.Equal(1f, Light(pad.magicColorTik));
+        Assert.Equal(ColourGroupsInUse.Resting, Light(pad.colorButtonTik));
+        Assert.Equal(ColourGroupsInUse.Resting, Light(Tick(pad.glowColorBtn[3])));
+
+        pad.SelectGlowColor(3);
+        run.Test.Step();
+        Assert.Equal(1f, Light(pad.colorButtonTik));
+        Assert.Equal(ColourGroupsInUse.Resting, Light(pad.magicColorTik));
     }
 
     /// <summary>A glow tap on the pad's page: a white core of radius 4 inside ten texels of halo in the pen colour.</summary>

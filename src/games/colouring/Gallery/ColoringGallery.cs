@@ -24,6 +24,9 @@ public abstract class ColoringGallery : Behaviour
     public Node? showGalleryImagePreviewPannel;
     public Image? showGalleryImagePreview;
     public Node? deleteconferm;
+
+    /// <summary>The picture the delete question shows going into the bin: the one in the preview.</summary>
+    public Image? deletePicture;
     public Node? emptyText;
     public Node? loading;
 
@@ -128,6 +131,11 @@ public abstract class ColoringGallery : Behaviour
     /// <summary>Asks before a delete.</summary>
     public void ConfermationPop()
     {
+        if (deletePicture is { } going && showGalleryImagePreview?.sprite is { } shown)
+        {
+            going.sprite = shown;
+            going.Node.Show();
+        }
         deleteconferm?.Show();
         ShareNotice.Dismiss();
     }

@@ -94,9 +94,17 @@ public static class GalleryScene
     private static readonly Vector2 PlantAt = new(-527f, -180f),
         PlantSize = new(160f, 118.5f);
 
-    private static readonly Vector2 BinAt = new(0f, 60f),
-        BinSize = new(288f, 360f);
-    private const float AnswerApart = 130f,
+    /// <summary>
+    /// The bin of the delete question standing on the floor, its shadow on the boards (the room's
+    /// floor begins 243 units below the middle), between the two answers; the picture tipping in
+    /// sits in the little frame of its drawing, turned as the frame is.
+    /// </summary>
+    private static readonly Vector2 BinAt = new(0f, -78f),
+        BinSize = new(360f, 450f),
+        BinPictureAt = new Vector2(-46.5f, 70f) * (360f / 400f),
+        BinPictureSize = new Vector2(136f, 78f) * (360f / 400f);
+    private const float BinPictureTurn = 18f;
+    private const float AnswerApart = 270f,
         AnswerY = -270f,
         AnswerSize = 136f;
 
@@ -252,7 +260,7 @@ public static class GalleryScene
                 room,
                 [
                     Plant(),
-                    Picture("bin", "bin.svg", BinAt, BinSize, hit: false),
+                    BinWithPicture(gallery),
                     RoundButton(
                         "yes",
                         Pictogram.Check,
@@ -277,6 +285,18 @@ public static class GalleryScene
             )
         );
         return confirm;
+    }
+
+    /// <summary>The bin of the delete question, and in its tipping frame the picture to delete, which the gallery sets when it asks.</summary>
+    private static Node BinWithPicture(ColoringGallery gallery)
+    {
+        var bin = Picture("bin", "bin.svg", BinAt, BinSize, hit: false);
+        var picture = Picture("picture", null, BinPictureAt, BinPictureSize, hit: false);
+        picture.LocalRotation = BinPictureTurn;
+        picture.Hide();
+        bin.Children.Add(picture);
+        gallery.deletePicture = picture.Get<Image>();
+        return bin;
     }
 
     /// <summary>The captured picture in its frame, with the tick that keeps it and the cross that drops it.</summary>

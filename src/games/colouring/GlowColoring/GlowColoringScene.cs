@@ -259,6 +259,18 @@ public static class GlowColoringScene
         yield return PageMenuScene.Downloader(new DownloadDataFromServerGlowColoring());
         yield return back;
         yield return new Node("SceneManager") { Components = { c } };
+        yield return new Node("colourGroups")
+        {
+            Components =
+            {
+                new ColourGroupsInUse
+                {
+                    painter = painter,
+                    glow = [c.colorButtonTik, .. glow.Select(s => s.Child(s.Children.Count - 1))],
+                    plain = [c.magicColorTik, .. plain.Select(s => s.Child(s.Children.Count - 1))],
+                },
+            },
+        };
     }
 
     /// <summary>The sticker bin in the smaller page's bottom right corner.</summary>

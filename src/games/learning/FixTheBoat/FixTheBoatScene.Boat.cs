@@ -5,7 +5,11 @@ namespace Wobbletown.Games.Learning.FixTheBoat;
 // The boat in its states, from the dirty hull with holes to the painted boat at sea, its patches, and the monkeys and fish that go with it.
 public static partial class FixTheBoatScene
 {
-    /// <summary>The dirty hull, whose first four children are its mud; the scrubber turns its collider on.</summary>
+    /// <summary>
+    /// The dirty hull, whose first four children are its mud; the scrubber turns its collider on.
+    /// The collider lies inside the hull, below its rim, so that the foam's tufts, which reach past
+    /// it, end in a round-bubbled edge that follows the hull and leave the rim showing.
+    /// </summary>
     private static Node Hull()
     {
         var hull = Ordered(Art.Node(BoatArt + "hull-dirty"), HullOrder);
@@ -16,12 +20,12 @@ public static partial class FixTheBoatScene
             hull.Children.Add(Relative(BoatArt + $"dirt{d}", place, DirtOrder));
         hull.Add(
             new PolygonCollider(
-                new(-4.9f, 1.4f),
-                new(4.9f, 1.4f),
-                new(4.55f, 0f),
-                new(3.3f, -1.4f),
-                new(-3.3f, -1.4f),
-                new(-4.55f, 0f)
+                new(-4.75f, 1.1f),
+                new(4.75f, 1.1f),
+                new(4.45f, 0f),
+                new(3.25f, -1.4f),
+                new(-3.25f, -1.4f),
+                new(-4.45f, 0f)
             )
             {
                 enabled = false,

@@ -36,7 +36,15 @@ public static partial class FixTheBoatScene
         scrubber.Name = "scrubber";
         scrubber.Children.Add(Illustration("bubbles", 0.8f, new(0.5f, 0.55f), ToolOrder + 1));
         scrubber.Add(new BoxCollider(1.9f, 1.9f));
-        scrubber.Add(new ScrubberDrag { foamParent = foam, soapBubble = Foam.Bubble() });
+        scrubber.Add(
+            new ScrubberDrag
+            {
+                foamParent = foam,
+                soapBubble = Foam.Bubble(),
+                bubbleScaleMin = 0.75f,
+                bubbleScaleMax = 1f,
+            }
+        );
         scrubber.Hide();
         return scrubber;
     }

@@ -69,14 +69,14 @@ public static partial class FixTheBoatScene
         FishTarget = 2.3f;
 
     /// <summary>
-    /// The paint pots stand in a row on the sand at the front, below the feet of the boat's
-    /// stands, between the monkey and the screen's edge, drawn larger than their file.
+    /// The paint pots stand in a row on the low bench at the front, below the feet of the boat's
+    /// stands and clear of the monkey, each taking touches up to halfway to its neighbours.
     /// </summary>
-    private const float PotsY = -4.25f,
-        FirstPotX = -4.85f,
-        PotSpacing = 2.15f,
-        PotSize = 1.45f,
-        PotTarget = 2.2f;
+    private const float PotsY = -3.62f,
+        FirstPotX = -3.35f,
+        PotSpacing = 1.75f,
+        PotSize = 1.05f,
+        PotTarget = PotSpacing;
 
     private const float HammerRest = 15f,
         HammerScale = 1.3f;

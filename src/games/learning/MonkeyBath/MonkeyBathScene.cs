@@ -29,32 +29,40 @@ public static partial class MonkeyBathScene
     );
 
     /// <summary>The animal stands in the shower tray with its feet here.</summary>
-    private static readonly Vector3 AnimalAt = new(-0.6f, -4.45f, 0);
+    private static readonly Vector3 AnimalAt = new(-0.6f, -4.1f, 0);
 
     /// <summary>
-    /// The animal takes the tools over its head and body, a little beyond its outline, from the
-    /// feet up: a round head on a narrower body, so that the foam takes the animal's shape.
+    /// The animal takes the tools over its head and body, from the feet up: a round head on a
+    /// rounded body, a little inside the animal's outline, so that the foam's tufts, which
+    /// reach past it, end in a soft edge that follows the animal's shape.
     /// </summary>
     private static readonly Vector2[] AnimalOutline =
     [
-        new(-1.15f, 0.6f),
-        new(1.15f, 0.6f),
-        new(1.55f, 2.2f),
-        new(1.45f, 3.7f),
-        new(2.0f, 4.5f),
-        new(1.85f, 5.7f),
-        new(1.1f, 6.35f),
-        new(-1.1f, 6.35f),
-        new(-1.85f, 5.7f),
-        new(-2.0f, 4.5f),
-        new(-1.45f, 3.7f),
-        new(-1.55f, 2.2f),
+        new(-1.0f, 0.6f),
+        new(1.0f, 0.6f),
+        new(1.3f, 1.4f),
+        new(1.4f, 2.3f),
+        new(1.15f, 3.3f),
+        new(0.93f, 3.74f),
+        new(1.36f, 4.35f),
+        new(1.43f, 5.1f),
+        new(1.11f, 5.78f),
+        new(0.61f, 6.16f),
+        new(0.0f, 6.3f),
+        new(-0.61f, 6.16f),
+        new(-1.11f, 5.78f),
+        new(-1.43f, 5.1f),
+        new(-1.36f, 4.35f),
+        new(-0.93f, 3.74f),
+        new(-1.15f, 3.3f),
+        new(-1.4f, 2.3f),
+        new(-1.3f, 1.4f),
     ];
 
-    /// <summary>The tools wait on the right, beside the tool bar: the fan, the sponge and the towel on the bath stool; the fan blows to its left.</summary>
+    /// <summary>The tools wait on the right, under the tool shelf: the fan, the sponge and the towel on the bath stool; the fan blows to its left.</summary>
     private static readonly Vector3 FanHome = new(2.05f, -0.35f, 0),
-        BottleHome = new(3.7f, 2.5f, 0),
-        SquirtAt = new(1.7f, 2.5f, 0),
+        BottleHome = new(3.4f, 1.1f, 0),
+        SquirtAt = new(1.8f, 2.2f, 0),
         ScrubberHome = new(3.2f, -1.2f, 0),
         TowelHome = new(3.2f, -1.35f, 0);
 
@@ -66,13 +74,13 @@ public static partial class MonkeyBathScene
         SpongeSize = 1.9f;
 
     /// <summary>
-    /// The tool buttons stand in one column by the right wall, apart from one another, each of
-    /// the screen's smallest target and wholly inside the screen, even while it pulses to call
-    /// the child.
+    /// The tool buttons sit in a row on a shelf high on the right wall, under the ceiling and
+    /// clear of the animal's head, each of the screen's smallest target and wholly inside the
+    /// screen, even while it pulses to call the child.
     /// </summary>
-    private const float ButtonX = 8.45f,
-        ButtonTop = 3.7f,
-        ButtonGap = 1.9f,
+    private const float ButtonLeft = 1.1f,
+        ButtonY = 3.45f,
+        ButtonGap = 1.85f,
         ButtonScale = 1f;
 
     /// <summary>A button takes presses up to halfway to its neighbours, a little past its picture.</summary>
@@ -99,17 +107,17 @@ public static partial class MonkeyBathScene
     ];
 
     /// <summary>The bubbles of the choice float right of the window and the towel, clear of both.</summary>
-    private static readonly float[] ChoiceX = [-3.3f, 0.3f, 3.9f, 7.5f];
+    private static readonly float[] ChoiceX = [-3.0f, 0.55f, 4.1f, 7.6f];
 
     /// <summary>Where the hand taps on the first bubble: on its animal's chin, below and right of its middle.</summary>
     private static readonly Vector3 ChoiceHandAt = new(0.45f, -0.55f, 0);
 
-    private const float ChoiceY = -0.9f,
+    private const float ChoiceY = 0.1f,
         ChoiceScale = 0.5f,
         ChoiceBubbleScale = 1f,
         ChoiceFeetBelow = 2.7f;
 
-    /// <summary>Drawing order: the room, the animal, the tray's front rim, its mess, the foam, the animal's arms and the mess on them, its eyes and mouth, the tools, the tool bar.</summary>
+    /// <summary>Drawing order: the room, the animal, the tray's front rim, its mess, the foam, the tool shelf, the animal's arms and the mess on them, its eyes and mouth, the tools, which pass in front of the shelf.</summary>
     private const int RoomOrder = -100,
         TrayFrontOrder = 75,
         MudOrder = 80,
@@ -121,7 +129,7 @@ public static partial class MonkeyBathScene
         ToolOrder = 300,
         CeilingOrder = 310,
         WaterOrder = 280,
-        ButtonOrder = 800,
+        ButtonOrder = 200,
         ChoiceBackOrder = 480,
         ChoiceRingOrder = 700;
 
@@ -132,7 +140,7 @@ public static partial class MonkeyBathScene
         SoundBank.ForScene(Sfx.RunningWater);
         var mask = GameFrame.CircleMask();
         var foam = new Node("foam");
-        var hand1 = Hints.TapHand("hand1", new(ButtonX + 0.3f, ButtonY(0) - 0.5f, 0), hidden: false);
+        var hand1 = Hints.TapHand("hand1", new(ButtonX(0) + 0.3f, ButtonY - 0.5f, 0), hidden: false);
         var hand2 = Hints.TapHand("hand2", BottleHome + new Vector3(0.3f, -0.6f, 0));
         var hand3 = Hints.DragHand("hand3");
         hand3.isLocalmove = false;
@@ -192,7 +200,7 @@ public static partial class MonkeyBathScene
         };
     }
 
-    private static float ButtonY(int place) => ButtonTop - ButtonGap * place;
+    private static float ButtonX(int place) => ButtonLeft + ButtonGap * place;
 
     public static Node Tile()
     {
@@ -214,11 +222,11 @@ public static partial class MonkeyBathScene
         room.Children.Add(StillLayers.Still(Room, RoomOrder, parts));
         room.Children.Add(Ordered(Art.Node(Room + "tray-front"), TrayFrontOrder));
         room.Children.Add(Ordered(Art.Node(Room + "ceiling"), CeilingOrder));
-        var duck = Illustration("duck", 1.1f, new(3.6f, -3.55f), TrayFrontOrder + 1);
+        var duck = Illustration("duck", 1.1f, new(3.6f, -3.2f), TrayFrontOrder + 1);
         duck.Add(new Bob { height = 0.06f });
         var plant = Illustration("potted-plant", 1.7f, new(-8.3f, -3.5f), order);
         plant.Add(new Sway { degrees = 3f, period = 5f });
-        var soap = Illustration("soap", 0.9f, new(-4.6f, -3.75f), TrayFrontOrder + 1);
+        var soap = Illustration("soap", 0.9f, new(-4.6f, -3.4f), TrayFrontOrder + 1);
         return new Node("backdrop") { Children = { room, duck, plant, soap } };
     }
 
@@ -309,7 +317,7 @@ public static partial class MonkeyBathScene
         art.UniformScale = ButtonScale;
         return new Node($"button{place}")
         {
-            LocalPosition = new(ButtonX, ButtonY(place), 0),
+            LocalPosition = new(ButtonX(place), ButtonY, 0),
             Children = { art },
             Components =
             {

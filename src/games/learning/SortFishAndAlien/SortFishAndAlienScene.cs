@@ -80,9 +80,8 @@ public static class SortFishAndAlienScene
     {
         SoundBank.ForScene(Sfx.WinJingle);
         var mask = GameFrame.CircleMask();
-        var monkey = Friend("monkey", MonkeyPlace, SpaceHelmet);
+        var monkey = Friend("monkey", MonkeyPlace);
         var bunny = Friend("bunny", BunnyPlace);
-        bunny.Child(0).Get<CastRig>()!.Show("scubaGear");
         var monkeyPos = new Node("monkeyPos") { LocalPosition = MonkeyPlace };
         var bunnyPos = new Node("bunnyPos") { LocalPosition = BunnyPlace };
         var bubblePos = new Node("bubblePos") { LocalPosition = StopPoint };
@@ -214,7 +213,7 @@ public static class SortFishAndAlienScene
                 "dune",
                 "sandcastle",
                 "rocket",
-                "starfish",
+                "rock-heap",
                 "sea",
                 "reef",
                 "sand-bits",
@@ -255,10 +254,7 @@ public static class SortFishAndAlienScene
         }
         foreach (var (name, size, x, y) in Props)
         {
-            var prop = ScenePictures.Illustration(name, size, new(x, y), order++);
-            if (name is Saucer or "jellyfish" or "turtle")
-                prop.Add(new Bob { height = 0.15f, period = 2.6f });
-            bg.Children.Add(prop);
+            bg.Children.Add(ScenePictures.Illustration(name, size, new(x, y), order++));
         }
         foreach (var (name, size, x, foot, far) in Seabed)
         {
@@ -275,41 +271,34 @@ public static class SortFishAndAlienScene
         return bg;
     }
 
-    /// <summary>The aliens' saucer, hovering beside the monkey with its beam on the moon: where an alien goes home.</summary>
-    private const string Saucer = "flying-saucer";
-
     /// <summary>
-    /// What says where we are: the aliens' saucer beside the monkey, a telescope, an antenna and
-    /// rocks on the moon, clear of where the creatures stop; a turtle and a jellyfish swimming in
-    /// the sea, clear of the bunny and of the fish swimming off.
+    /// What says where we are, as large as the rocket and the dome beside them: a telescope and an
+    /// antenna on the moon, and a few rocks, clear of where the creatures stop and of the ring by
+    /// the monkey. Nothing here is a creature or a saucer, so the one in its bubble is the only
+    /// fish or alien in sight.
     /// </summary>
     private static readonly (string Name, float Size, float X, float Y)[] Props =
     [
-        (Saucer, 2.3f, -4.35f, 2.7f),
-        ("telescope", 1.7f, -2.4f, 2.05f),
-        ("satellite-antenna", 1.45f, -0.5f, 2.05f),
-        ("rock", 0.7f, 4.1f, 1.85f),
-        ("rock", 0.7f, -3.7f, -0.95f),
-        ("rock", 0.55f, 4.35f, -1.05f),
-        ("turtle", 1.3f, 5.9f, -2.45f),
-        ("jellyfish", 1.0f, 3.4f, -2.9f),
+        ("telescope", 2.3f, -2.5f, 2.35f),
+        ("satellite-antenna", 2.0f, 0.2f, 2.2f),
+        ("rock", 0.8f, 4.1f, 1.85f),
+        ("rock", 0.8f, -3.7f, -0.95f),
+        ("rock", 0.6f, 4.35f, -1.05f),
     ];
 
     /// <summary>
     /// The seabed at one scale, each thing on its foot with its shadow: a far row by the reef
-    /// (the anchor, the corals) in the water's haze, and a near row of small things on the sand
-    /// (a rock, the octopus, an oyster, a crab, a shell), clear of the bunny.
+    /// (the anchor, the corals) in the water's haze, and a near row of things on the sand (a
+    /// rock, an oyster, a shell), clear of the bunny.
     /// </summary>
     private static readonly (string Name, float Size, float X, float Foot, bool Far)[] Seabed =
     [
-        ("anchor", 1.3f, -3.3f, -4.45f, true),
-        ("coral", 1.5f, 7.3f, -4.45f, true),
-        ("coral", 1.1f, 8.6f, -4.5f, true),
-        ("rock", 0.9f, -2.2f, -5.05f, false),
-        ("octopus", 1.1f, 1.3f, -5.05f, false),
-        ("oyster", 0.8f, 4.7f, -5.1f, false),
-        ("crab", 0.8f, 6.0f, -5.1f, false),
-        ("spiral-shell", 0.7f, 8.0f, -5.15f, false),
+        ("anchor", 1.6f, -3.3f, -4.45f, true),
+        ("coral", 1.9f, 6.9f, -4.45f, true),
+        ("coral", 1.4f, 8.5f, -4.5f, true),
+        ("rock", 1.1f, -2.2f, -5.05f, false),
+        ("oyster", 1.15f, 1.8f, -5.1f, false),
+        ("spiral-shell", 1.0f, 5.0f, -5.15f, false),
     ];
 
     private static readonly Color FarHaze = new(0.82f, 0.93f, 0.97f, 1f);
@@ -326,10 +315,10 @@ public static class SortFishAndAlienScene
         };
 
     /// <summary>A friend of the race, waiting off the view on the left until the intro walks it in.</summary>
-    private static Node Friend(string species, Vector3 place, Action<Node>? dress = null)
+    private static Node Friend(string species, Vector3 place)
     {
         var friend = Cast.Character(species);
-        dress?.Invoke(friend);
+        Dress(friend, species);
         friend.LocalPosition = place with { X = FriendsEnterX };
         friend.UniformScale = FriendScale;
         DrawOrders.Raise(friend, FriendOrder);
@@ -415,13 +404,15 @@ public static class SortFishAndAlienScene
     }
 
     /// <summary>
-    /// The win, on a card in the game-over board's look: the winner cheering beside its cup, with
-    /// the five it gathered in a row of bubbles under it. Hidden until the race is won.
+    /// The win, on a card in the game-over board's look: the cup in the middle between the two
+    /// friends, the winner cheering on its left and the other looking on at its right, the five the
+    /// winner gathered in a row of bubbles under them and the other side's catch small below.
+    /// Hidden until the race is won.
     /// </summary>
     private static (Node Panel, Node Monkey, Node Bunny) WinPanel()
     {
-        var monkey = Winner("monkey", fish: false, SpaceHelmet);
-        var bunny = Winner("bunny", fish: true, rig => rig.Child(0).Get<CastRig>()!.Show("scubaGear"));
+        var monkey = Winner(fish: false);
+        var bunny = Winner(fish: true);
         var card = EndBoard.Card(CardScale, CardOrder, GameFrame.LearningHalfHeight, monkey, bunny);
         card.Name = "winPanel";
         card.Hide();
@@ -433,87 +424,89 @@ public static class SortFishAndAlienScene
     private const int CardOrder = 800;
 
     /// <summary>
-    /// On the card, in the board's units: the winner's feet, its size, the cup, the winner's catch
-    /// large under the cup, and the other side's small below it behind its badge.
+    /// On the card, in the board's units (14 by 8 about its middle): the two friends' feet either
+    /// side of the cup, the winner a little larger, the winner's catch in one even row across, and
+    /// the other side's smaller under it.
     /// </summary>
-    private static readonly Vector3 WinnerAt = new(-4.5f, -3.6f, 0),
-        CupAt = new(2.1f, 2.05f, 0);
-    private const float WinnerScale = 0.7f,
-        CupSize = 3.4f,
-        CatchY = -0.7f,
-        CatchFromX = -1.6f,
-        CatchStep = 1.75f,
-        CatchScale = 0.95f,
-        OtherCatchY = -3.05f,
-        OtherCatchFromX = 0.1f,
-        OtherCatchStep = 1.45f,
-        OtherCatchScale = 0.55f,
-        OtherBadgeX = -1.2f,
-        OtherBadgeSize = 0.9f;
+    private static readonly Vector3 CupAt = new(0, 1.65f, 0);
+    private const float FriendsX = 4.5f,
+        FriendsFeetY = -0.25f,
+        WinnerScale = 0.48f,
+        OtherScale = 0.4f,
+        CupSize = 2.9f,
+        CatchY = -1.55f,
+        CatchStep = 2.2f,
+        CatchScale = 0.8f,
+        OtherCatchY = -3.2f,
+        OtherCatchStep = 1.4f,
+        OtherCatchScale = 0.48f;
 
-    /// <summary>A winner's side of the card, hidden until then: the cheering friend, its cup and its catch.</summary>
-    private static Node Winner(string species, bool fish, Action<Node> dress)
+    /// <summary>A winner's side of the card, hidden until then: the two friends, the cup and both catches.</summary>
+    private static Node Winner(bool fish)
     {
-        var friend = Cast.Character(species);
-        dress(friend);
-        friend.LocalPosition = WinnerAt;
-        friend.UniformScale = WinnerScale;
-        DrawOrders.Raise(friend, CardOrder + EndBoard.StarsAbove + 20);
-        var winner = new Node(species + "Wins")
+        var winner = CardFriend(fish ? "bunny" : "monkey", -FriendsX, WinnerScale);
+        var other = CardFriend(fish ? "monkey" : "bunny", FriendsX, OtherScale);
+        var node = new Node((fish ? "bunny" : "monkey") + "Wins")
         {
             Children =
             {
                 ScenePictures.Illustration("trophy", CupSize, new(CupAt.X, CupAt.Y), CardOrder + 1),
-                friend,
+                winner,
+                other,
+                Catch(fish, CatchStep, CatchY, CatchScale, monkeySide: !fish),
+                Catch(!fish, OtherCatchStep, OtherCatchY, OtherCatchScale, monkeySide: fish),
             },
             Components =
             {
                 new NowAndThen
                 {
-                    animator = friend.Child(0).Get<Animator>(),
+                    animator = winner.Child(0).Get<Animator>(),
                     state = "happy",
                     firstAfter = 0.3f,
                     every = 2.2f,
                 },
             },
         };
-        winner.Children.Add(Catch(fish, CatchFromX, CatchStep, CatchY, CatchScale, monkeySide: !fish));
-        winner.Children.Add(
-            Catch(!fish, OtherCatchFromX, OtherCatchStep, OtherCatchY, OtherCatchScale, monkeySide: fish)
-        );
-        winner.Children.Add(OtherBadge(fish: !fish));
-        winner.Hide();
-        return winner;
+        node.Hide();
+        return node;
     }
 
-    /// <summary>A side's row of caught creatures on the card: as many show as it gathered.</summary>
-    private static Node Catch(bool fish, float fromX, float step, float y, float scale, bool monkeySide)
+    /// <summary>A friend on the card in its gear, standing at <paramref name="x"/>.</summary>
+    private static Node CardFriend(string species, float x, float scale)
+    {
+        var friend = Cast.Character(species);
+        Dress(friend, species);
+        friend.LocalPosition = new(x, FriendsFeetY, 0);
+        friend.UniformScale = scale;
+        DrawOrders.Raise(friend, CardOrder + EndBoard.StarsAbove + 20);
+        return friend;
+    }
+
+    /// <summary>The gear each friend wears for its half: the monkey's helmet, the bunny's snorkel.</summary>
+    private static void Dress(Node friend, string species)
+    {
+        if (species == "monkey")
+            SpaceHelmet(friend);
+        else
+            friend.Child(0).Get<CastRig>()!.Show("scubaGear");
+    }
+
+    /// <summary>A side's row of caught creatures on the card, centred: as many show as it gathered.</summary>
+    private static Node Catch(bool fish, float step, float y, float scale, bool monkeySide)
     {
         var row = new Node(fish ? "caughtFish" : "caughtAliens")
         {
-            Components = { new CaughtRow { monkeySide = monkeySide } },
-        };
-        for (int i = 0; i < TargetScore; i++)
-        {
-            var at = new Vector3(fromX + i * step, y, 0);
-            row.Children.Add(Floating(fish, i, "caught", CardOrder + 3, at, scale, 0.12f, 2.1f + 0.2f * i));
-        }
-        return row;
-    }
-
-    /// <summary>The other side's tag from the lantern string, at the head of its small row: whose catch that is.</summary>
-    private static Node OtherBadge(bool fish)
-    {
-        var picture = Art.Group(Icons + (fish ? "icon-fish" : "icon-alien"));
-        return new Node("otherBadge")
-        {
-            LocalPosition = new(OtherBadgeX, OtherCatchY, 0),
-            UniformScale = OtherBadgeSize / MathF.Max(picture.Size.X, picture.Size.Y),
+            LocalPosition = new(0, y, 0),
             Components =
             {
-                new SpriteRenderer { sprite = picture, sortingOrder = CardOrder + 3 },
+                new CaughtRow { monkeySide = monkeySide, step = step },
             },
         };
+        for (int i = 0; i < TargetScore; i++)
+            row.Children.Add(
+                Floating(fish, i, "caught", CardOrder + 3, Vector3.Zero, scale, 0.12f, 2.1f + 0.2f * i)
+            );
+        return row;
     }
 
     /// <summary>The monkey's glass helmet, over its head: it is at home in space.</summary>

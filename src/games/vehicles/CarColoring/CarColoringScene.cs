@@ -356,7 +356,7 @@ public static class CarColoringScene
         parts.StickerParent.Name = MoveStickerColoringCar.StickerArea;
         parts.Outline.FitToSprite();
 
-        var puffs = Puffs();
+        var puffs = ExhaustPuffs.Trail();
         parts.Exhaust.Children.Add(puffs);
         var root = new Node($"CarColoring_{model.Name}_Car")
         {
@@ -392,29 +392,6 @@ public static class CarColoringScene
         node.Add(new CarColoringCollider());
         return node;
     }
-
-    /// <summary>Little clouds from the exhaust while the engine runs.</summary>
-    private static Node Puffs() =>
-        new("puffs")
-        {
-            Components =
-            {
-                new Particles
-                {
-                    sprite = Art.Illustration("cloud", 0.4f),
-                    rateOverTime = 3f,
-                    lifetime = 1.1f,
-                    minSpeed = 0.3f,
-                    maxSpeed = 0.7f,
-                    angle = 160f,
-                    spread = 30f,
-                    startSize = 0.35f,
-                    endSize = 0.9f,
-                    endColor = Color.white with { a = 0f },
-                    sortingOrder = CarKit.ShadowOrder + 1,
-                },
-            },
-        };
 
     /// <summary>A glitter's or pattern's swatch picture, one tile of it.</summary>
     private static Sprite Fill((string Tile, string Frame) tile) =>

@@ -62,11 +62,11 @@ public static class CarPixelArtScene
     private const float DusterInHand = -150f;
 
     /// <summary>
-    /// Lumo's size and where he stands: on the road's near side, his feet below the car's wheels,
-    /// so that he walks off in front of it rather than into it.
+    /// Lumo's size and where he stands: on the pavement, behind the van in depth, so that he
+    /// walks off behind it rather than across it.
     /// </summary>
     private const float LumoScale = 0.52f,
-        LumoY = -4.86f;
+        LumoY = -2.55f;
 
     /// <summary>
     /// The stall's pots, five columns on each of its two tiers, drawn smaller than they reach so
@@ -92,13 +92,17 @@ public static class CarPixelArtScene
     /// <summary>The hint hand taps the middle of the board's right half, where the tiles went.</summary>
     private static readonly Vector2 HandFromBoard = new(Cell * CarSceneManagerPixelArt.Columns / 4, 0f);
 
-    /// <summary>Drawing orders: the street, the car, the board and its tiles, the dust, Lumo, the stall.</summary>
+    /// <summary>
+    /// Drawing orders: the street, Lumo on the pavement (his duster over him), the car (from the
+    /// kit's shadow on), the board and its tiles, the dust, the stall.
+    /// </summary>
     private const int StreetOrder = -200,
+        LumoOrder = StreetOrder + 20,
+        DusterOrder = CarKit.ShadowOrder - 1,
         BoardOrder = 12000,
         CellOrder = BoardOrder + 10,
         BeadOrder = BoardOrder + 20,
         DustOrder = BoardOrder + 30,
-        LumoOrder = 13000,
         CartOrder = 14000,
         PaintOrder = CartOrder + 10,
         HintOrder = CartOrder + 40;
@@ -261,21 +265,21 @@ public static class CarPixelArtScene
             mud.Node.Hide();
         car.Root.LocalPosition = new(0, RoadY, 0);
         car.Root.LocalScale = new(CarScale, CarScale, 1);
+        car.Exhaust.Children.Add(Hidden(ExhaustPuffs.Trail()));
         animator = new Animator { controller = CarStates() };
         car.Root.Components.Add(animator);
         return car;
     }
 
     /// <summary>
-    /// The drive (body bouncing, wheels turning), the rest, and the hello: a hop on the spot. The
-    /// board rides the body, so a drive's last bounce ends at rest and the board stands level.
-    /// While it drives the body leans back a little, nose up, so that a still of it reads as
-    /// moving; the rest sets it upright.
+    /// The drive (body bouncing, wheels turning, puffs from the exhaust), the rest, and the hello:
+    /// a hop on the spot. The board rides the body and never tilts, so that a still of the drive
+    /// reads as a van on its way, not a board falling; the puffs stop when it stands.
     /// </summary>
     private static AnimatorController CarStates()
     {
-        const float Turn = 0.8f,
-            Lean = 0.8f;
+        const float Turn = 0.8f;
+        const string Puffs = "Body/Exhaust/" + ExhaustPuffs.Name;
         var drive = new Motion(CarSceneManagerPixelArt.CarDrive, Turn, loop: true)
         {
             Track.Position(
@@ -286,14 +290,14 @@ public static class CarPixelArtScene
                 (Turn * 3 / 4, 0, 0.04f),
                 (Turn, 0, 0)
             ),
-            Track.Rotation("Body", (0, Lean), (Turn / 2, Lean * 0.6f), (Turn, Lean)),
+            Track.Active(Puffs, (0, true)),
             Track.Rotation("WheelBack", (0, 0), (Turn, -360)),
             Track.Rotation("WheelFront", (0, 0), (Turn, -360)),
         };
         var rest = new Motion(CarSceneManagerPixelArt.CarIdle, 1f, loop: true)
         {
             Track.Position("Body", (0, 0, 0), (1f, 0, 0)),
-            Track.Rotation("Body", (0, 0), (1f, 0)),
+            Track.Active(Puffs, (0, false)),
         };
         var hello = new Motion(CarSceneManagerPixelArt.CarHi, 0.9f)
         {
@@ -395,7 +399,7 @@ public static class CarPixelArtScene
         return picture;
     }
 
-    /// <summary>Lumo, out of view on the left, in front of the car, his feather duster in his right hand.</summary>
+    /// <summary>Lumo, out of view on the left, behind the car, his feather duster in his right hand.</summary>
     private static Node Lumo(out Animator animator)
     {
         var bear = Cast.Character("Lumo");
@@ -409,7 +413,7 @@ public static class CarPixelArtScene
         var duster = new Node("duster")
         {
             LocalEulerAngles = new(0, 0, DusterInHand),
-            Children = { Ordered(Art.Node(DusterArt), LumoOrder + 500) },
+            Children = { Ordered(Art.Node(DusterArt), DusterOrder) },
         };
         hand.Children.Add(duster);
         animator = bear.Child(0).Get<Animator>()!;
