@@ -8,6 +8,7 @@ public static class MazesSpaceScene
         TileArt = "MazesSpace/art/space-tile.svg#tile",
         BeltRockArt = "MazesSpace/art/asteroid.svg#",
         BeltArt = "MazesSpace/art/belt.svg#",
+        GroundArt = "MazesSpace/art/ground.svg#",
         HomeArt = "MazesSpace/art/homecoming.svg#";
 
     private static readonly float HalfHeight = GameFrame.LearningHalfHeight,
@@ -15,6 +16,7 @@ public static class MazesSpaceScene
 
     /// <summary>Drawing order: space, the route, the level's things, the rocket, stars on their way, the panels.</summary>
     private const int SpaceOrder = -100,
+        PropOrder = 4,
         LineOrder = 5,
         ThingOrder = 20,
         GlowOrder = ThingOrder + 1,
@@ -53,7 +55,7 @@ public static class MazesSpaceScene
 
     private const float PachyScale = 0.42f;
 
-    private static readonly Color Route = Color.Hex("#FFE9A8");
+    private static readonly Color Route = Color.Hex("#FFD95A");
 
     public static GameEntry Entry => new(PathDrow.SceneName, Pickers.Learning, Build, Tile);
 
@@ -78,7 +80,7 @@ public static class MazesSpaceScene
         var game = new PathDrow
         {
             levels = [.. SpaceLevels.All.Select(Level)],
-            line = PathDrawing.LineTemplate(Route, 0.22f, LineOrder),
+            line = PathDrawing.LineTemplate(Route, 0.26f, LineOrder),
             trail = Trail(),
             starPos = next,
             starText = starText,
@@ -117,7 +119,7 @@ public static class MazesSpaceScene
     }
 
     /// <summary>How far the moon's hills and ground stand below their place in a whole view: a low horizon that the mazes keep clear of.</summary>
-    private const float GroundDrop = 1.3f;
+    private const float GroundDrop = 0.7f;
 
     private static Node Backdrop()
     {
@@ -168,7 +170,68 @@ public static class MazesSpaceScene
         }
         var rocket = level.Child(0).Child(0).Get<SpriteRenderer>();
         level.Children.Add(Earth(data.Earth, rocket));
+        level.Children.Add(GroundProps(data));
         return level;
+    }
+
+    /// <summary>The small things of the moon's near ground, taken in turn, and how wide each is drawn.</summary>
+    private static readonly (string Name, float Width)[] Props =
+    [
+        ("crater", 2.1f),
+        ("stones", 2.3f),
+        ("crystals", 1.5f),
+    ];
+
+    /// <summary>
+    /// How low the near ground's things stand, how far from what the level puts low down (a star,
+    /// the black hole, a wall's foot, the rocket, the earth) and from one another, and the middle
+    /// they leave to the ledge that Next and Replay come up on.
+    /// </summary>
+    private const float PropY = -4.7f,
+        PropClear = 0.75f,
+        PropApart = 2.3f,
+        PropLow = -2.3f,
+        LedgeRoom = LedgeWidth / 2 + 0.6f;
+
+    /// <summary>Under the earth Pachy comes out to wave the rocket home, so the ground there stays bare.</summary>
+    private const float PachyRoom = PachyHalfWidth + PropClear;
+
+    /// <summary>
+    /// A few things on the near ground where no way runs low: only in the stretches of the ground
+    /// that nothing of the level comes down to, clear of the ledge's middle, of the spot under the
+    /// earth and of the screen's edges.
+    /// </summary>
+    private static Node GroundProps(SpaceLevel data)
+    {
+        var low = data
+            .Stars.Append(data.BlackHole)
+            .Append(data.Rocket)
+            .Append(data.Earth)
+            .Concat(data.Obstacles.Where(o => o.Picture != SpaceLevels.BeltRidge).Select(o => o.At))
+            .Where(p => p.Y < PropLow)
+            .Select(p => p.X)
+            .ToArray();
+        var props = new Node("ground-props");
+        float last = float.NegativeInfinity;
+        for (float x = -HalfWidth + 1.2f; x <= HalfWidth - 1.2f; x += 0.2f)
+        {
+            var (name, width) = Props[props.ChildCount % Props.Length];
+            float clear = PropClear + width / 2;
+            if (
+                MathF.Abs(x) < LedgeRoom
+                || x - last < PropApart
+                || MathF.Abs(x - data.Earth.X) < PachyRoom + width / 2
+                || low.Any(l => MathF.Abs(l - x) < clear)
+            )
+                continue;
+            var prop = Art.Node(GroundArt + name, out var renderer);
+            renderer.sortingOrder = PropOrder;
+            prop.LocalPosition = new(x, PropY, 0);
+            prop.UniformScale = width / renderer.sprite!.Size.X;
+            props.Children.Add(prop);
+            last = x;
+        }
+        return props;
     }
 
     /// <summary>The sky's order of the big planet: over the twinkles, under the moon's hills.</summary>
@@ -385,6 +448,20 @@ public static class MazesSpaceScene
             },
         };
         earth.Child(0).Add(new Spin { speed = -8f });
+        // From the opening the earth shows it is home: a cool glow that breathes behind it, and
+        // a little flag planted on top that does not turn with the globe.
+        var beacon = Art.Node(HomeArt + "beacon", out var beaconRenderer);
+        beaconRenderer.sortingOrder = EarthOrder - 3;
+        beacon.LocalPosition = Vector3.Zero;
+        beacon.UniformScale = BeaconSize / beaconRenderer.sprite!.Size.X;
+        beacon.Add(new Breathe { amount = 0.07f, period = 2.2f });
+        earth.Children.Add(beacon);
+        var flag = Art.Node(HomeArt + "flag", out var flagRenderer);
+        flagRenderer.sortingOrder = EarthOrder + 1;
+        flag.LocalPosition = new(FlagAt, 0);
+        flag.UniformScale = FlagWidth / flagRenderer.sprite!.Size.X;
+        flag.Add(new Sway { degrees = 3f, period = 2.6f });
+        earth.Children.Add(flag);
         // The spark the small rocket shines in once home, and the glints of its tail round the ring.
         var landing = earth.Get<EarthLanding>()!;
         landing.halo = Glint("halo", HaloSize);
@@ -393,6 +470,15 @@ public static class MazesSpaceScene
         earth.Children.Add(landing.tail);
         return earth;
     }
+
+    /// <summary>
+    /// The home glow is a little wider than the globe; the flag stands on its top, its middle up
+    /// and to the right of its pole's foot.
+    /// </summary>
+    private const float BeaconSize = EarthSize * 1.35f,
+        FlagWidth = 0.9f;
+
+    private static readonly Vector2 FlagAt = new(0.5f, EarthSize / 2 + 0.25f);
 
     /// <summary>The spark round the small rocket once home is a little over twice its shrunken size; its tail's glints grow smaller away from it.</summary>
     private const float HaloSize = RocketSize * 0.8f;

@@ -93,7 +93,7 @@ public static class SpaceLevels
             new(6.3f, 3.9f)
         ),
         new(
-            new(-7.5f, 2.2f),
+            new(-7.5f, 1f),
             new(6.8f, -0.3f),
             new(-7.2f, -3.5f),
             [new(-3.2f, -3.7f), new(-0.4f, -0.2f), new(2.4f, 2.5f)],
@@ -101,7 +101,7 @@ public static class SpaceLevels
             new(3.9f, 4.0f)
         ),
         new(
-            new(-7.6f, 2.2f),
+            new(-7.6f, 1f),
             new(6.8f, 0.2f),
             new(-7.5f, -3.6f),
             [new(-4.2f, -3.7f), new(0f, 2.4f), new(3.9f, -3.7f)],
@@ -125,7 +125,7 @@ public static class SpaceLevels
             new(5.2f, 4.0f)
         ),
         new(
-            new(-7.6f, 2.2f),
+            new(-7.6f, 1f),
             new(6.8f, 2f),
             new(-7.5f, -3.6f),
             [new(-4.5f, -3.7f), new(-0.5f, 2.5f), new(3.8f, -3.7f)],
@@ -159,7 +159,7 @@ public static class SpaceLevels
             new(-3.3f, 4.0f)
         ),
         new(
-            new(-7.8f, 2.2f),
+            new(-7.8f, 1f),
             new(6.8f, -2f),
             new(-7.6f, -3.7f),
             [new(-5f, -3.7f), new(-1.2f, 2.5f), new(1.3f, 0f), new(3.8f, -3.8f), new(6.4f, 1.2f)],
