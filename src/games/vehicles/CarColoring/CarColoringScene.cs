@@ -42,6 +42,8 @@ public static class CarColoringScene
         RoadStopX = -5.5f,
         RoadScale = 0.3f,
         RoadGrip = new(10f, 10f),
+        RoadCarAt = new(0f, -1.15f),
+        RoadCarScale = 1.4f,
     };
 
     /// <summary>
@@ -117,15 +119,18 @@ public static class CarColoringScene
         (2, 2), // back to the car menu
     ];
 
-    /// <summary>The play button under the car, at the drop cloth's front: hidden below the screen, shown at its y.</summary>
-    private static readonly Vector2 PlayHiddenAt = new(-351, -120);
-    private const float PlayShownY = 92f,
-        PlaySize = 130f;
+    /// <summary>
+    /// The play button in the floor's gap between the turntable and the cart, clear of both and of
+    /// the screen's bottom edge: hidden below the screen, shown at its y.
+    /// </summary>
+    private static readonly Vector2 PlayHiddenAt = new(70, -140);
+    private const float PlayShownY = 190f,
+        PlaySize = 150f;
 
-    /// <summary>The hint arrow, small enough to nod in the gap between the car's nose and the brush drawer.</summary>
-    private static readonly Vector2 HintAt = new(-20, -40),
+    /// <summary>The pad's hint, drawn as the pointing hand on the car's body, nodding at the part to paint.</summary>
+    private static readonly Vector2 HintAt = new(-300, -120),
         RoadBackAt = new(556, 277);
-    private const float HintScale = 0.72f;
+    private const float HintScale = 0.8f;
 
     /// <summary>The pad's sixteen car stickers: the monster trucks' and the town cars' pages of the kit.</summary>
     private static IEnumerable<string> StickerNames => CarCatalogue.Stickers.Skip(CarCatalogue.StickersAPage);
@@ -183,8 +188,9 @@ public static class CarColoringScene
         c.screensortcam = shotCamera;
         var tools = ToolsCanvas(c);
         var hint = PadUi.Hidden(PadScene.HintArrowNode(Tools));
+        hint.Get<Image>()!.sprite = Art.Group(HintHand.Picture);
         hint.Get<RectTransform>()!.anchoredPosition = HintAt;
-        hint.LocalScale = new(-HintScale, HintScale, 1);
+        hint.LocalScale = new(HintScale, HintScale, 1);
         c.hintArrow = hint;
         var hintCanvas = OnUi(PadUi.Canvas("hint", HintOrder, hint));
 
@@ -336,7 +342,7 @@ public static class CarColoringScene
     private static Node CarTemplate(CarModel model)
     {
         var parts = CarKit.Build(model, BodyTexels);
-        parts.Root.Name = "car";
+        parts.Root.Name = CarColoringCarObj.PictureName;
         parts.Root.LocalPosition = new(CarAside, CarFeet, 0);
         parts.Root.LocalScale = new(CarScale, CarScale, 1);
         parts.Dirt.Node.Hide();
