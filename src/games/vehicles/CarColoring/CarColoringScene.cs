@@ -138,6 +138,9 @@ public static class CarColoringScene
     /// <summary>A sticker's size in the car's own units.</summary>
     private const float StickerSize = 1.1f;
 
+    /// <summary>A glitter's or pattern's swatch across, as large as a tin on its shelf.</summary>
+    private const float FillSize = 80f;
+
     /// <summary>A paint tin's picture across, inside the swatch's place, so that a row of them stands clear on its shelf.</summary>
     private const float TinSize = 96f;
 
@@ -513,6 +516,8 @@ public static class CarColoringScene
             ),
             shown: false
         );
+        OnShelves(glitter);
+        OnShelves(patterns);
         foreach (var section in new[] { colours, glitter, patterns, stickers })
             section.Get<RectTransform>()!.anchoredPosition = new(SectionsX, BoardsY);
         c.allColorsSections = [colours, glitter, patterns];
@@ -578,6 +583,26 @@ public static class CarColoringScene
         return canvas;
     }
 
+    /// <summary>
+    /// Ten swatches laid on the cart's four shelves as the tins are, three, three, two and two
+    /// with the pairs spread wider, so that every shelf stands full.
+    /// </summary>
+    private static void OnShelves(Node section)
+    {
+        int[] perShelf = [3, 3, 2, 2];
+        int i = 0;
+        for (int shelf = 0; shelf < perShelf.Length; shelf++)
+        {
+            int n = perShelf[shelf];
+            float spread = n == 2 ? 1.4f : 1f;
+            for (int k = 0; k < n && i < section.ChildCount; k++, i++)
+                section.Child(i).Get<RectTransform>()!.anchoredPosition = new(
+                    (k - (n - 1) / 2f) * PadScene.Cell * spread,
+                    (1.5f - shelf) * PadScene.Cell
+                );
+        }
+    }
+
     private static Node FillSwatch(string name, Sprite picture, Action onClick)
     {
         var size = new Vector2(PadScene.Cell - PadScene.Gap, PadScene.Cell - PadScene.Gap);
@@ -592,9 +617,14 @@ public static class CarColoringScene
                 "picture",
                 picture,
                 Vector2.Zero,
-                new(70, 70),
+                new(FillSize, FillSize),
                 null,
-                PadUi.Picture("frame", Art.Group(Tools + "swatch-frame"), Vector2.Zero, new(86, 86))
+                PadUi.Picture(
+                    "frame",
+                    Art.Group(Tools + "swatch-frame"),
+                    Vector2.Zero,
+                    new(FillSize + 16, FillSize + 16)
+                )
             ),
             PadUi.Hidden(PadUi.Picture("tick", Art.Group(Tools + "tick"), new(30, -30), new(52, 52)))
         );
@@ -724,27 +754,38 @@ public static class CarColoringScene
 
     // --- The pop-up of stars -----------------------------------------------------------------
 
+    /// <summary>A star of the pop-up across, in the card's own units.</summary>
+    private const float PopUpStarSize = 3f;
+
     private static Node PopUp(ColoringActivityControllerColoringCar c)
     {
+        // The card shows the road's end: the little garage the car parked in, its three stars in an
+        // arc over its roof, each empty one a soft dark hollow that a lit star fills.
         var slots = new List<Node>();
-        Vector2[] at = [new(-4.2f, -0.4f), new(0, 0.2f), new(4.2f, -0.4f)];
+        Vector2[] at = [new(-4.3f, 0.9f), new(0, 1.9f), new(4.3f, 0.9f)];
         for (int i = 0; i < at.Length; i++)
         {
-            var lit = Illustration("star", 3.2f, Vector2.Zero, PopUpOrder + 6);
+            var lit = Illustration("star", PopUpStarSize, Vector2.Zero, PopUpOrder + 6);
             lit.Name = "lit";
             lit.Hide();
-            var slot = Illustration("star", 3.2f, at[i], PopUpOrder + 5);
+            var slot = Illustration("star", PopUpStarSize, at[i], PopUpOrder + 5);
             slot.Name = $"slot{i}";
-            // An empty slot is a faint ghost of its star, so that a lit star stands out at first sight.
-            slot.Get<SpriteRenderer>()!.color = Color.white with
-            {
-                a = 0.3f,
-            };
+            slot.Get<SpriteRenderer>()!.color = Color.Hex("#321B41") with { a = 0.16f };
             slot.Children.Add(lit);
             slots.Add(slot);
         }
+        var garage = new Node("garage")
+        {
+            LocalPosition = new(0, -2.6f, 0),
+            LocalScale = new(1.45f, 1.45f, 1),
+            Children =
+            {
+                Ordered(FinishArt + "shadow", PopUpOrder + 2, out _),
+                Ordered(FinishArt + "garage", PopUpOrder + 3, out _),
+            },
+        };
         c.star = slots;
-        var card = EndBoard.Card(0.62f, PopUpOrder, HalfHeight, [.. slots]);
+        var card = EndBoard.Card(0.78f, PopUpOrder, HalfHeight, [garage, .. slots]);
         card.Name = "pop_up_obj";
         card.Hide();
         c.pop_up_obj = card;
