@@ -644,10 +644,21 @@ public static class CarColoringScene
                 Drifting(ScenePicturesCloud, new(3f, 4.45f), 0.6f, 0.18f, RoadOrder + 5),
             },
         };
+        // Flowers at the lawn's side edges, clear of every layout's garage, obstacles and stars.
+        var flowers = new Node("edgeFlowers")
+        {
+            Children =
+            {
+                Standing("sunflower", 1.1f, new(-8.25f, 0.9f), RoadOrder + 7),
+                Standing("tulip", 0.8f, new(-8.3f, -1.9f), RoadOrder + 7),
+                Standing("tulip", 0.8f, new(8.35f, 2.0f), RoadOrder + 7),
+                Standing("sunflower", 1.1f, new(8.3f, -1.0f), RoadOrder + 7),
+            },
+        };
         var background = new Node("linedrawbackgroud")
         {
             LocalPosition = new(0, 0, -1f),
-            Children = { sky, clouds, park },
+            Children = { sky, clouds, park, flowers },
         };
         background.Hide();
         c.linedrawbackgroud = background;
