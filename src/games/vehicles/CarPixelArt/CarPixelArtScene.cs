@@ -35,15 +35,10 @@ public static class CarPixelArtScene
         FallToY: -8f
     );
 
-    /// <summary>
-    /// The van, its scale, where its wheels meet the road, and how far it stands left of the
-    /// place where it stops: the board over it stays clear of the back button on its left, and
-    /// leaves room on its right for the hint sign beside the paint cart.
-    /// </summary>
+    /// <summary>The van, its scale, and where its wheels meet the road from the car's own origin.</summary>
     private const int CarModelIndex = 8;
     private const float CarScale = 0.88f,
-        RoadY = -4.55f,
-        CarShiftX = -0.6f;
+        RoadY = -4.55f;
 
     /// <summary>
     /// A tile of the board across, the tile that the board's picture is drawn for, and how far
@@ -221,7 +216,7 @@ public static class CarPixelArtScene
     /// hand that points at it.
     /// </summary>
     private static Vector2 BoardFromCar =>
-        new Vector2(CarShiftX, RoadY)
+        new Vector2(0, RoadY)
         + (Art.Mark(CarCatalogue.Cars[CarModelIndex].Group("socket-roof")) ?? Vector2.Zero) * CarScale
         + new Vector2(0, BoardAboveRoof);
 
@@ -271,7 +266,7 @@ public static class CarPixelArtScene
         car.Dirt.Node.Hide();
         foreach (var mud in car.Muds)
             mud.Node.Hide();
-        car.Root.LocalPosition = new(CarShiftX, RoadY, 0);
+        car.Root.LocalPosition = new(0, RoadY, 0);
         car.Root.LocalScale = new(CarScale, CarScale, 1);
         car.Exhaust.Children.Add(Hidden(ExhaustPuffs.Trail()));
         animator = new Animator { controller = CarStates() };
