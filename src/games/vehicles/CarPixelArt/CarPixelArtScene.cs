@@ -25,10 +25,11 @@ public static class CarPixelArtScene
 
     public static readonly CarPixelArtSpots Spots = new(
         BoardStart: new(-13f, 0f, 0f),
+        BoardReturn: new(-30f, 0f, 0f),
         BoardStopX: -3f,
         BoardLeaveX: 30f,
         LumoFromX: -20f,
-        LumoStopX: -6.75f,
+        LumoStopX: -5f,
         LumoLeaveX: 20f,
         PanelUpY: 0f,
         PanelDrop: 12f,
@@ -67,6 +68,12 @@ public static class CarPixelArtScene
     /// </summary>
     private const float LumoScale = 0.52f,
         LumoY = -2.55f;
+
+    /// <summary>
+    /// How far Lumo's figure stands left of the spot he walks to: the spot is under the board's
+    /// left half, and he dusts it from the pavement just beside the van's nose.
+    /// </summary>
+    private const float LumoBesideVan = -1.75f;
 
     /// <summary>
     /// The cart's pots, five on each of its two shelves, each a finger's size and taking presses
@@ -406,8 +413,7 @@ public static class CarPixelArtScene
     private static Node Lumo(out Animator animator)
     {
         var bear = Cast.Character("Lumo");
-        bear.Name = "lumo_char";
-        bear.LocalPosition = new(Spots.LumoFromX, LumoY, 0);
+        bear.LocalPosition = new(LumoBesideVan, 0, 0);
         bear.LocalScale = new(LumoScale, LumoScale, 1);
         foreach (var sprite in bear.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             sprite.sortingOrder += LumoOrder;
@@ -420,7 +426,7 @@ public static class CarPixelArtScene
         };
         hand.Children.Add(duster);
         animator = bear.Child(0).Get<Animator>()!;
-        return bear;
+        return new Node("lumo_char") { LocalPosition = new(Spots.LumoFromX, LumoY, 0), Children = { bear } };
     }
 
     /// <summary>The paint cart, waiting below the view: the cart, its pots on two shelves, and the hint button as its sign's face.</summary>
