@@ -52,9 +52,9 @@ public static class CarDashScene
     public const float RoadStartX = 30f;
     public static readonly Vector3 CarTarget = new(RoadStartX, FloorY, 0);
 
-    /// <summary>Where the camera looks from the car: ahead of it, and a little above.</summary>
+    /// <summary>Where the camera looks from the car: ahead of it, and a little above, so that the road runs over the pedals' heads.</summary>
     private const float CameraAhead = 2.2f,
-        CameraAbove = 1.9f;
+        CameraAbove = 0.9f;
 
     /// <summary>The garage's buttons: the arrows at the sides beyond the row, the pick above the middle car, the garage buttons top right.</summary>
     private const float ArrowX = 7f,
@@ -69,10 +69,14 @@ public static class CarDashScene
     /// <summary>Where the hint hand taps the pick button, in the button's own units.</summary>
     private static readonly Vector3 PickHintAt = new(0.35f, -0.2f, 0);
 
-    /// <summary>The pedals, bottom left and right of the interface, this big.</summary>
-    private const float PedalScale = 1.1f,
-        PedalX = 7.35f,
-        PedalY = -2.9f;
+    /// <summary>
+    /// The pedals, bottom left and right of the interface, this big: each stands whole on its
+    /// plinth just above the screen's bottom, and no taller than the ground under the car, which
+    /// the camera keeps above them, so that the road's things pass over their heads.
+    /// </summary>
+    public const float PedalScale = 1.12f;
+    private const float PedalX = 7.5f,
+        PedalY = -2.7f;
     private static readonly Vector2 PedalCollider = new(2.3f, 3.6f);
 
     /// <summary>The look's pieces as the workshop sizes them: a sticker and a roof prop, in car units.</summary>
@@ -88,7 +92,7 @@ public static class CarDashScene
     ];
 
     /// <summary>The backdrop's origin, the height of its horizon's reference, a little over the garage floor.</summary>
-    private const float BackdropY = FloorY + 2.2f;
+    private const float BackdropY = FloorY + 1.4f;
 
     /// <summary>Drawing orders: the backdrop, the road's ground and its things, the garage over the road's first stretch.</summary>
     private const int BackdropOrder = -300,
@@ -122,15 +126,15 @@ public static class CarDashScene
 
     private static readonly string[] GarageButtonColours = ["#8D5BD6", "#FF8A3D", "#2FB4FF"];
 
-    /// <summary>Per garage, the pale tint of the pedals' plinths on its roads.</summary>
-    private static readonly string[] PlinthTints = ["#DCCBFF", "#FFD9B0", "#BFE4FF"];
+    /// <summary>Per garage, the tint of the pedals' stone plinths on its roads: the purple stone of the spooky wood, the desert's sandstone, the meadow's mossy rock.</summary>
+    private static readonly string[] PlinthTints = ["#B7A0E8", "#F2B27A", "#9FD68C"];
 
     public static GameEntry Entry => new(SceneManagerCarDash.SceneName, Pickers.Cars, Build, Tile);
 
-    /// <summary>A sunny hill road with a car on it, heading for the finish flag.</summary>
+    /// <summary>A sunny hill road with the red bubble car on it, heading for the finish flag: not the colouring pad's blue sports car, which the end panel shows beside it.</summary>
     public static Node Tile()
     {
-        var model = CarCatalogue.Cars[7];
+        var model = CarCatalogue.Cars[6];
         var car = CarKit.Build(model, 100);
         car.Root.LocalPosition = new(-0.25f, -0.72f, 0);
         car.Root.LocalScale = new(0.3f, 0.3f, 1);
@@ -533,7 +537,11 @@ public static class CarDashScene
         return parts.Root;
     }
 
-    /// <summary>The pedals on their stands, reverse bottom left and gas bottom right, gently bobbing while they wait, each on a plinth that shows while it has faded.</summary>
+    /// <summary>
+    /// The pedals on their stands, reverse bottom left and gas bottom right, the gas nodding while
+    /// they wait, each on a stone plinth. Under the pictures that fade while a pedal is held lies
+    /// the pedal pressed on its stand, which never fades, so the control always shows whole.
+    /// </summary>
     private static Node Pedals(out Dictionary<string, SpriteRenderer> pictures)
     {
         pictures = [];
@@ -547,15 +555,8 @@ public static class CarDashScene
                 Components = { new BoxCollider(PedalCollider / PedalScale) },
             };
             var shift = -Art.Place($"{PedalArt}{side}-up");
-            // The plinth under the pedal stays when the pedal fades, so the control never goes.
-            var plinth = Art.Node($"{PedalArt}{side}-base", out var plinthRenderer);
-            plinth.Name = $"{side}-base";
-            plinth.LocalPosition += new Vector3(shift, 0);
-            plinthRenderer.sortingLayerName = "UI";
-            plinthRenderer.sortingOrder = PedalOrder - 1;
-            pedal.Children.Add(plinth);
-            int order = PedalOrder;
-            foreach (var state in new[] { "stand", "up", "down" })
+            int order = PedalOrder - 2;
+            foreach (var state in new[] { "base", "rest", "stand", "up", "down" })
             {
                 string group = $"{side}-{state}";
                 var node = Art.Node(PedalArt + group, out var renderer);
@@ -570,7 +571,7 @@ public static class CarDashScene
             }
             panel.Children.Add(pedal);
         }
-        panel.Add(new Animator { controller = PedalMotions.Controller });
+        panel.Add(new Animator { controller = PedalMotions.Controller(PedalScale) });
         return panel;
     }
 

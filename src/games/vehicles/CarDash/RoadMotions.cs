@@ -78,16 +78,18 @@ public static class RoadMotions
 /// <summary>The pedals waiting for a press: the gas pedal nods to be pressed, its stand still.</summary>
 public static class PedalMotions
 {
-    private const float Period = 1.2f;
+    private const float Period = 1.2f,
+        Nod = 1.07f;
 
-    public static AnimatorController Controller =>
+    /// <summary>The motions of pedals drawn at <paramref name="scale"/>.</summary>
+    public static AnimatorController Controller(float scale) =>
         new()
         {
             {
                 "default",
                 new Motion("waiting", Period, loop: true)
                 {
-                    Track.Scale("gas", (0, 1.45f), (Period / 2, 1.56f), (Period, 1.45f)),
+                    Track.Scale("gas", (0, scale), (Period / 2, scale * Nod), (Period, scale)),
                 }
             },
         };

@@ -71,6 +71,9 @@ public sealed class SceneManagerCarDash : GameScene, ICarDressing, IGarageScene
         monsterLevels = [],
         normalLevels = [];
     public Vector3 carTargetPos;
+
+    /// <summary>The road being driven, once one is chosen.</summary>
+    private Node? shownRoad;
     public Node? levelCanvas;
 
     /// <summary>The pedals' plinths, and per garage the tint they take on its roads.</summary>
@@ -304,7 +307,10 @@ public sealed class SceneManagerCarDash : GameScene, ICarDressing, IGarageScene
             _ => [],
         };
         if (roads.Count > 0)
-            roads[Rand.Range(0, roads.Count)].Show();
+        {
+            shownRoad = roads[Rand.Range(0, roads.Count)];
+            shownRoad.Show();
+        }
         if (plinthTints.ElementAtOrDefault(selectedGarageId) is { } tint)
             foreach (var plinth in pedalPlinths)
                 plinth.color = tint;
@@ -315,6 +321,10 @@ public sealed class SceneManagerCarDash : GameScene, ICarDressing, IGarageScene
 
     private void ShowEndPanel()
     {
+        // The pedals and the finish gate, of no more use, would stand cut beside the panel's board.
+        hillClimbingController?.gamePanel?.Hide();
+        foreach (var finish in shownRoad?.GetAllInChildren<EndPointCarDash>() ?? [])
+            finish.Node.Hide();
         endGamePanel?.Show();
         if (circleMaskForGameEndTransition?.Get<ClosingCircle>() is { } circle)
             circleMaskForGameEndTransition.LocalScale = new Vector3(circle.fullScale, circle.fullScale, 1);
