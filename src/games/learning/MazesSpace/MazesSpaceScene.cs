@@ -402,12 +402,15 @@ public static class MazesSpaceScene
     /// <summary>Where the small rocks that tumble along a belt float: a share of its length from its middle, and the side.</summary>
     private static readonly (float Along, int Side, float Size)[] PebbleSpots =
     [
-        (-0.36f, 1, 0.8f),
-        (-0.12f, -1, 0.62f),
-        (0.1f, 1, 0.56f),
-        (0.3f, -1, 0.72f),
-        (0.44f, 1, 0.5f),
+        (-0.36f, 1, 0.68f),
+        (-0.12f, -1, 0.54f),
+        (0.1f, 1, 0.5f),
+        (0.3f, -1, 0.62f),
+        (0.44f, 1, 0.46f),
     ];
+
+    /// <summary>How far off the belt's line its small rocks float, as a share of its width: near enough that a rocket passing the belt's stones clears them too.</summary>
+    private const float PebbleAside = 0.42f;
 
     /// <summary>
     /// Small rocks tumbling close along a belt, so that it reads as a belt of asteroids rather than
@@ -420,7 +423,11 @@ public static class MazesSpaceScene
         foreach (var ((along, side, size), n) in PebbleSpots.Select((p, n) => (p, n)))
         {
             var pebble = LoneRock(size, i * 5 + n, tone);
-            pebble.LocalPosition = new(side * flip * (SpaceLevels.BeltWidth * 0.6f), along * length, 0);
+            pebble.LocalPosition = new(
+                side * flip * (SpaceLevels.BeltWidth * PebbleAside),
+                along * length,
+                0
+            );
             pebble.Get<SpriteRenderer>()!.sortingOrder = ThingOrder + 2;
             pebbles.Children.Add(pebble);
         }
