@@ -166,4 +166,30 @@ public class SortFishAndAlienRulesTests
         Assert.True(oneTaken);
         Assert.All(Enumerable.Range(0, line.ChildCount), i => Assert.True(line.Child(i).ActiveSelf));
     }
+
+    [Fact]
+    public void Each_creature_that_comes_is_the_first_of_its_kind_on_the_belt_and_the_line_keeps_both_kinds()
+    {
+        using var run = new AppRun(LearningGames.All);
+        run.Open(SceneManagerSortFishAndAlien.SceneName);
+        var line = Scenes.Active!.Find("waiting")!.Get<ComingLine>()!;
+        for (int round = 0; round < 6; round++)
+        {
+            var before = line.line.ToList();
+            Assert.True(run.WaitFor(() => Waiting() is not null, 10f));
+            var creature = Waiting()!;
+            bool fish = creature._spaceType == SortFishAndAlienSpaceType.water;
+            var first = before.First(c => c.Fish == fish);
+            Assert.Equal((fish ? "fish" : "alien") + first.Look, creature.Node.Name);
+            // The one taken left the line, those behind it moved up, and one joined at the back.
+            var after = line.line.ToList();
+            Assert.Equal(before.Count, after.Count);
+            Assert.Equal(before.Where((_, i) => i != before.IndexOf(first)), after.Take(before.Count - 1));
+            Assert.Contains(after, c => c.Fish);
+            Assert.Contains(after, c => !c.Fish);
+            run.Finger.DragWorld([creature.Node.Position2D, ZoneOf(creature._spaceType)], 0.4f);
+            run.Seconds(0.5f);
+        }
+        run.Test.AssertClean();
+    }
 }

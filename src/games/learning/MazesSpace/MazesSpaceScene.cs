@@ -75,7 +75,9 @@ public static class MazesSpaceScene
     {
         var mask = GameFrame.CircleMask();
         var counter = Counter(out var starText, out var next);
-        var endPanel = EndPanel(counter.Get<StarCounter>()!.strings, out var scoreText);
+        var pachy = Pachy();
+        var endPanel = EndPanel(counter.Get<StarCounter>()!.strings, pachy, out var scoreText);
+        pachy.Add(new PachyWaits { welcome = endPanel.Get<WonStars>()! });
         var target = new Node("buttonsMovePos") { LocalPosition = ButtonsShown };
         var game = new PathDrow
         {
@@ -110,6 +112,7 @@ public static class MazesSpaceScene
         yield return Backdrop();
         yield return counter;
         yield return next;
+        yield return pachy;
         yield return endPanel;
         yield return game.buttons;
         yield return target;
@@ -123,23 +126,21 @@ public static class MazesSpaceScene
 
     private static Node Backdrop()
     {
-        // The sky the games share without its far moon, which would stand in the middle of the
+        // A clear blue sky of the game's own under the shared stars, so that the purple black hole
+        // and the pink planet stand out; no far moon, which would stand in the middle of the
         // mazes; each level hangs its big planet in an opening of its own, between the sky's
         // twinkles and the moon's hills.
+        var space = new Node("space") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
+        space.Children.Add(ScenePictures.Ordered(Art.Node(Space + "sky"), SpaceOrder));
         var backdrop = new Node("backdrop")
         {
-            Children =
-            {
-                SpaceScenery.Part("sky", Vector2.Zero, SpaceOrder),
-                SpaceScenery.Part("stars", Vector2.Zero, SpaceOrder + 1),
-            },
+            Children = { space, SpaceScenery.Part("stars", Vector2.Zero, SpaceOrder + 1) },
         };
-        var space = new Node("space") { LocalPosition = new(-HalfWidth, HalfHeight, 0) };
         int order = SpaceOrder + backdrop.ChildCount;
-        space.Children.Add(ScenePictures.Ordered(Art.Node(Space + "twinkles"), order++));
+        var twinkles = ScenePictures.Ordered(Art.Node(Space + "twinkles"), order++);
         // The near stars breathe, so space is never still.
-        space.Child(0).Add(new Twinkle());
-        backdrop.Children.Add(space);
+        twinkles.Add(new Twinkle());
+        space.Children.Add(twinkles);
         // The level's big planet comes between the twinkles and the hills.
         order++;
         foreach (var part in new[] { "hills", "ground" })
@@ -325,6 +326,8 @@ public static class MazesSpaceScene
                 // Only drawn: the stones along it stop the rocket.
                 thing.Children.Add(Dust(obstacle.Size));
                 thing.Children.Add(Pebbles(obstacle.Size, i, RockTones[belt % RockTones.Length]));
+                if (obstacle.At.Y - obstacle.Size / 2 < -HalfHeight + FootReach)
+                    thing.Children.Add(FootShadow(obstacle.At.Y));
                 return thing;
             case SpaceLevels.BeltStone:
                 thing.Children.Add(BeltRock(obstacle.Size, i, belt));
@@ -339,6 +342,23 @@ public static class MazesSpaceScene
         }
         thing.Add(new CircleCollider(obstacle.Size * ObstacleReach));
         return thing;
+    }
+
+    /// <summary>A belt whose foot comes this near the screen's bottom stands on the moon's ground.</summary>
+    private const float FootReach = 1f;
+
+    /// <summary>How high over the screen's bottom a standing belt's shadow lies, and how wide it is.</summary>
+    private const float FootShadowRise = 0.6f,
+        FootShadowWidth = 2.6f;
+
+    /// <summary>The soft shadow on the ground under a belt that stands there, so that it reads as standing, not floating.</summary>
+    private static Node FootShadow(float beltY)
+    {
+        var shadow = Art.Node(GroundArt + "foot-shadow", out var renderer);
+        renderer.sortingOrder = PropOrder;
+        shadow.LocalPosition = new(0, -HalfHeight + FootShadowRise - beltY, 0);
+        shadow.UniformScale = FootShadowWidth / renderer.sprite!.Size.X;
+        return shadow;
     }
 
     /// <summary>The band of dust a belt drifts in, a little wider than its rocks and as long as the belt.</summary>
@@ -364,6 +384,9 @@ public static class MazesSpaceScene
         (0.86f, -0.16f),
     ];
 
+    /// <summary>Each tone of rock comes in three shapes, taken in turn, so that no belt repeats one stone.</summary>
+    private static readonly string[] RockShapes = ["", "-2", "-3"];
+
     /// <summary>Belts take turns in two tones of rock, warm and grey.</summary>
     private static readonly string[] RockTones = ["rock-warm", SpaceLevels.LoneRock];
 
@@ -379,12 +402,15 @@ public static class MazesSpaceScene
     /// <summary>Where the small rocks that tumble along a belt float: a share of its length from its middle, and the side.</summary>
     private static readonly (float Along, int Side, float Size)[] PebbleSpots =
     [
-        (-0.36f, 1, 0.8f),
-        (-0.12f, -1, 0.62f),
-        (0.1f, 1, 0.56f),
-        (0.3f, -1, 0.72f),
-        (0.44f, 1, 0.5f),
+        (-0.36f, 1, 0.68f),
+        (-0.12f, -1, 0.54f),
+        (0.1f, 1, 0.5f),
+        (0.3f, -1, 0.62f),
+        (0.44f, 1, 0.46f),
     ];
+
+    /// <summary>How far off the belt's line its small rocks float, as a share of its width: near enough that a rocket passing the belt's stones clears them too.</summary>
+    private const float PebbleAside = 0.42f;
 
     /// <summary>
     /// Small rocks tumbling close along a belt, so that it reads as a belt of asteroids rather than
@@ -397,7 +423,11 @@ public static class MazesSpaceScene
         foreach (var ((along, side, size), n) in PebbleSpots.Select((p, n) => (p, n)))
         {
             var pebble = LoneRock(size, i * 5 + n, tone);
-            pebble.LocalPosition = new(side * flip * (SpaceLevels.BeltWidth * 0.6f), along * length, 0);
+            pebble.LocalPosition = new(
+                side * flip * (SpaceLevels.BeltWidth * PebbleAside),
+                along * length,
+                0
+            );
             pebble.Get<SpriteRenderer>()!.sortingOrder = ThingOrder + 2;
             pebbles.Children.Add(pebble);
         }
@@ -408,7 +438,7 @@ public static class MazesSpaceScene
     /// <summary>A lone rock, turned its own way and tumbling slowly.</summary>
     private static Node LoneRock(float size, int i, string tone = SpaceLevels.LoneRock)
     {
-        var picture = Art.Node(BeltRockArt + tone, out var renderer);
+        var picture = Art.Node(BeltRockArt + tone + RockShapes[i % RockShapes.Length], out var renderer);
         renderer.sortingOrder = ThingOrder + 1;
         picture.LocalPosition = Vector3.Zero;
         float scale = size / renderer.sprite!.Size.X;
@@ -418,14 +448,8 @@ public static class MazesSpaceScene
         return picture;
     }
 
-    /// <summary>The ring the rocket goes round its earth on once home, kept inside the view with the earth's glow.</summary>
-    private const float OrbitRadius = 1.5f;
-
-    /// <summary>How round the ring is seen: round enough that its far half passes over the globe's rim, so the rocket is never lost behind it.</summary>
-    private const float OrbitFlatten = 0.85f;
-
-    /// <summary>How far the ring leans, as the rocket's flight round it does.</summary>
-    private const float OrbitTilt = 16f;
+    /// <summary>Where the rocket stands once home, from the earth's middle: on the globe's top, left of the flag.</summary>
+    private static readonly Vector2 LandingSeat = new(-0.35f, EarthSize / 2 + 0.3f);
 
     private static Node Earth(Vector2 at, SpriteRenderer? rocket)
     {
@@ -436,15 +460,7 @@ public static class MazesSpaceScene
             Components =
             {
                 new CircleCollider(EarthReach),
-                new EarthLanding
-                {
-                    rocket = rocket,
-                    radius = OrbitRadius,
-                    flatten = OrbitFlatten,
-                    tilt = OrbitTilt,
-                    behindOrder = EarthOrder - 1,
-                    frontOrder = RocketOrder,
-                },
+                new EarthLanding { rocket = rocket, seat = LandingSeat },
             },
         };
         earth.Child(0).Add(new Spin { speed = -8f });
@@ -462,12 +478,10 @@ public static class MazesSpaceScene
         flag.UniformScale = FlagWidth / flagRenderer.sprite!.Size.X;
         flag.Add(new Sway { degrees = 3f, period = 2.6f });
         earth.Children.Add(flag);
-        // The spark the small rocket shines in once home, and the glints of its tail round the ring.
+        // The spark the small rocket stands in once home.
         var landing = earth.Get<EarthLanding>()!;
         landing.halo = Glint("halo", HaloSize);
-        landing.tail = [.. TailSizes.Select((k, i) => Glint($"tail{i + 1}", HaloSize * k))];
         earth.Children.Add(landing.halo);
-        earth.Children.Add(landing.tail);
         return earth;
     }
 
@@ -480,10 +494,8 @@ public static class MazesSpaceScene
 
     private static readonly Vector2 FlagAt = new(0.5f, EarthSize / 2 + 0.25f);
 
-    /// <summary>The spark round the small rocket once home is a little over twice its shrunken size; its tail's glints grow smaller away from it.</summary>
+    /// <summary>The spark round the small rocket once home is a little over twice its shrunken size.</summary>
     private const float HaloSize = RocketSize * 0.8f;
-
-    private static readonly float[] TailSizes = [0.55f, 0.42f, 0.3f, 0.2f];
 
     /// <summary>A glint of the welcome home's art, hidden until the rocket lands.</summary>
     private static Node Glint(string name, float size)
@@ -534,10 +546,10 @@ public static class MazesSpaceScene
 
     /// <summary>
     /// The welcome home of a won level, with no card over the sky: at the earth the rocket landed
-    /// on, a glow rises behind it and Pachy comes out on the moon beside it and waves, while the star string's
+    /// on, a glow rises behind it and Pachy, who waited on the moon beside it, waves, while the star string's
     /// lanterns shine one by one as the score counts up. The score, which the rules count, is not drawn.
     /// </summary>
-    private static Node EndPanel(List<StarLanterns> strings, out TextRenderer score)
+    private static Node EndPanel(List<StarLanterns> strings, Node pachy, out TextRenderer score)
     {
         score = new TextRenderer { text = "0", enabled = false };
         var glow = Art.Node(HomeArt + "glow", out var glowRenderer);
@@ -545,15 +557,6 @@ public static class MazesSpaceScene
         glow.LocalPosition = Vector3.Zero;
         glow.UniformScale = GlowSize / glowRenderer.sprite!.Size.X;
         glow.Add(new Spin { speed = 6f });
-        // The ring the rocket circles home on, so that the small ship reads as going round its
-        // world rather than stuck to its rim.
-        var orbit = Art.Node(HomeArt + "orbit", out var orbitRenderer);
-        orbitRenderer.sortingOrder = GlowOrder;
-        orbit.LocalPosition = Vector3.Zero;
-        float across = 2f * OrbitRadius / orbitRenderer.sprite!.Size.X;
-        orbit.LocalScale = new(across, across * OrbitFlatten, 1);
-        var ring = new Node("orbit") { Children = { orbit }, LocalRotation = OrbitTilt };
-        var pachy = Pachy();
         var burst = Burst.Make(Vector3.Zero, EarthSize / 2f, StarOrder + 5);
         burst.Hide();
         var panel = new Node("gameEndCanvas")
@@ -561,8 +564,6 @@ public static class MazesSpaceScene
             Children =
             {
                 glow,
-                ring,
-                pachy,
                 new Node("score") { Components = { score } },
                 burst,
             },
@@ -605,12 +606,13 @@ public static class MazesSpaceScene
     private const float LedgeWidth = 5.6f,
         LedgeDrop = -1.3f;
 
-    /// <summary>Pachy, on the moon's ground in front, waves the rocket home now and then.</summary>
+    /// <summary>Pachy, on the moon's ground in front by the earth, waves the rocket home now and then; the rocket flies over him.</summary>
     private static Node Pachy()
     {
         var pachy = Cast.Character("Pachy");
         pachy.Child(0).LocalScale = new(PachyScale, PachyScale, 1);
-        DrawOrders.Raise(pachy, RocketOrder + 2);
+        int front = pachy.GetAllInChildren<SpriteRenderer>(includeInactive: true).Max(r => r.sortingOrder);
+        DrawOrders.Raise(pachy, RocketOrder - 1 - front);
         NowAndThen.On(pachy, "wave", firstAfter: 0.4f, every: 3f);
         return pachy;
     }

@@ -89,10 +89,16 @@ public sealed class WonStars : Behaviour
             return;
         var at = earth.Position2D;
         Node.Position = new(at, Node.Position.Z);
-        float x = StandingX(at, level.Children.SelectMany(Things));
-        pachy.Position = new(x, ground, pachy.Position.Z);
+        StandPachy(level, at);
         if (burst != null)
             World.Instantiate(burst, Node.Position, Node).Show();
+    }
+
+    /// <summary>Puts Pachy on the moon's ground near the level's earth, over nothing of the level where there is room.</summary>
+    public void StandPachy(Node level, Vector2 earth)
+    {
+        float x = StandingX(earth, level.Children.SelectMany(Things));
+        pachy.Position = new(x, ground, pachy.Position.Z);
     }
 
     /// <summary>

@@ -50,6 +50,9 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
     public Vector3 topPlace,
         bottomPlace;
 
+    /// <summary>The creatures waiting on the belt, which the next one is taken from.</summary>
+    public ComingLine? coming;
+
     /// <summary>The lanterns the badges hang on: a sorted creature's star flies to the lantern that lights next.</summary>
     public StarLanterns? lanterns;
 
@@ -122,10 +125,13 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
             StartRoutine(DelayOnWinPop(bunnyUi));
             return;
         }
-        var templates = NextIsAlien() ? allAlien : allFish;
+        bool alien = NextIsAlien();
+        var templates = alien ? allAlien : allFish;
         if (templates.Count == 0)
             return;
-        var creature = Instantiate(templates[Rand.Range(0, templates.Count)], spots.ArrivalStart);
+        // The first of its kind waiting on the belt is the one that comes.
+        int look = coming?.Take(fish: !alien) ?? Rand.Range(0, templates.Count);
+        var creature = Instantiate(templates[Math.Clamp(look, 0, templates.Count - 1)], spots.ArrivalStart);
         creature
             .MoveX(bubblePos?.Position.X ?? 0f, ArrivalTime)
             .OnComplete(() =>

@@ -58,6 +58,9 @@ public static class SortFishAndAlienScene
     /// <summary>The badge's gold star that flies from a sorted creature to its badge.</summary>
     private const float LabelStarSize = 1.2f;
 
+    /// <summary>The burst a sorted creature gives: about its bubble's size, so it covers no prop or lantern.</summary>
+    private const float BlastSize = 1.05f;
+
     private const float CreatureScale = 1.15f,
         BubbleScale = 0.85f;
 
@@ -156,7 +159,7 @@ public static class SortFishAndAlienScene
                     bubblePos = bubblePos,
                     allAlien = [.. Enumerable.Range(0, FishAndAlienCast.AlienCount).Select(AlienTemplate)],
                     allFish = [.. Enumerable.Range(0, FishAndAlienCast.FishCount).Select(FishTemplate)],
-                    blastPrefab = Burst.Make(Vector3.Zero, 1.6f, BadgeOrder - 10),
+                    blastPrefab = Burst.Make(Vector3.Zero, BlastSize, BadgeOrder - 10),
                     winPanel = winPanel,
                     scorePanel = scorePanel,
                     monkeyUi = monkeyUi,
@@ -170,6 +173,7 @@ public static class SortFishAndAlienScene
                     topPlace = scorePanel.Position,
                     bottomPlace = scorePanel.Position,
                     lanterns = lanterns,
+                    coming = waiting.Get<ComingLine>(),
                     hand = hand.Node,
                     spots = Spots,
                     circleMaskForGameEndTransition = mask,
@@ -279,10 +283,10 @@ public static class SortFishAndAlienScene
     /// </summary>
     private static readonly (string Name, float Size, float X, float Y)[] Props =
     [
-        ("telescope", 2.3f, -2.5f, 2.35f),
+        ("telescope", 2.3f, -2.4f, 2.75f),
         ("satellite-antenna", 2.0f, 0.2f, 2.2f),
         ("rock", 0.8f, 4.1f, 1.85f),
-        ("rock", 0.8f, -3.7f, -0.95f),
+        ("rock", 0.7f, -3.2f, -1.05f),
         ("rock", 0.6f, 4.35f, -1.05f),
     ];
 
@@ -405,8 +409,8 @@ public static class SortFishAndAlienScene
 
     /// <summary>
     /// The win, on a card in the game-over board's look: the cup in the middle between the two
-    /// friends, the winner cheering on its left and the other looking on at its right, the five the
-    /// winner gathered in a row of bubbles under them and the other side's catch small below.
+    /// friends, the winner cheering on its left and the other looking on at its right, and under
+    /// each the row of bubbles it gathered.
     /// Hidden until the race is won.
     /// </summary>
     private static (Node Panel, Node Monkey, Node Bunny) WinPanel()
@@ -425,21 +429,19 @@ public static class SortFishAndAlienScene
 
     /// <summary>
     /// On the card, in the board's units (14 by 8 about its middle): the two friends' feet either
-    /// side of the cup, the winner a little larger, the winner's catch in one even row across, and
-    /// the other side's smaller under it.
+    /// side of the cup, the winner a little larger, and under each friend the row of what it
+    /// caught, both rows alike, so the card weighs the two catches evenly.
     /// </summary>
     private static readonly Vector3 CupAt = new(0, 1.65f, 0);
     private const float FriendsX = 4.5f,
-        FriendsFeetY = -0.25f,
+        FriendsFeetY = -0.6f,
         WinnerScale = 0.48f,
-        OtherScale = 0.4f,
+        OtherScale = 0.42f,
         CupSize = 2.9f,
-        CatchY = -1.55f,
-        CatchStep = 2.2f,
-        CatchScale = 0.8f,
-        OtherCatchY = -3.2f,
-        OtherCatchStep = 1.4f,
-        OtherCatchScale = 0.48f;
+        CatchX = 3.6f,
+        CatchY = -2.35f,
+        CatchStep = 1.3f,
+        CatchScale = 0.66f;
 
     /// <summary>A winner's side of the card, hidden until then: the two friends, the cup and both catches.</summary>
     private static Node Winner(bool fish)
@@ -453,8 +455,8 @@ public static class SortFishAndAlienScene
                 ScenePictures.Illustration("trophy", CupSize, new(CupAt.X, CupAt.Y), CardOrder + 1),
                 winner,
                 other,
-                Catch(fish, CatchStep, CatchY, CatchScale, monkeySide: !fish),
-                Catch(!fish, OtherCatchStep, OtherCatchY, OtherCatchScale, monkeySide: fish),
+                Catch(fish, -CatchX, monkeySide: !fish),
+                Catch(!fish, CatchX, monkeySide: fish),
             },
             Components =
             {
@@ -491,20 +493,20 @@ public static class SortFishAndAlienScene
             friend.Child(0).Get<CastRig>()!.Show("scubaGear");
     }
 
-    /// <summary>A side's row of caught creatures on the card, centred: as many show as it gathered.</summary>
-    private static Node Catch(bool fish, float step, float y, float scale, bool monkeySide)
+    /// <summary>A side's row of caught creatures on the card, centred under its friend at <paramref name="x"/>: as many show as it gathered.</summary>
+    private static Node Catch(bool fish, float x, bool monkeySide)
     {
         var row = new Node(fish ? "caughtFish" : "caughtAliens")
         {
-            LocalPosition = new(0, y, 0),
+            LocalPosition = new(x, CatchY, 0),
             Components =
             {
-                new CaughtRow { monkeySide = monkeySide, step = step },
+                new CaughtRow { monkeySide = monkeySide, step = CatchStep },
             },
         };
         for (int i = 0; i < TargetScore; i++)
             row.Children.Add(
-                Floating(fish, i, "caught", CardOrder + 3, Vector3.Zero, scale, 0.12f, 2.1f + 0.2f * i)
+                Floating(fish, i, "caught", CardOrder + 3, Vector3.Zero, CatchScale, 0.1f, 2.1f + 0.2f * i)
             );
         return row;
     }
@@ -557,10 +559,21 @@ public static class SortFishAndAlienScene
         var line = new Node("waiting");
         for (int i = 0; i < WaitingLine.Length; i++)
         {
-            var (fish, k, period) = WaitingLine[i];
             var at = Spots.Coming + new Vector3(i * QueueStep, 0, 0);
-            line.Children.Add(Floating(fish, k, "waiting", WaitingOrder, at, QueueScale, 0.06f, period));
+            line.Children.Add(WaitingPicture(WaitingLine[i], at));
         }
+        line.Add(
+            new ComingLine
+            {
+                line = [.. WaitingLine],
+                picture = c => WaitingPicture(c, Spots.Coming),
+                fishLooks = FishAndAlienCast.FishCount,
+                alienLooks = FishAndAlienCast.AlienCount,
+                front = Spots.Coming,
+                step = QueueStep,
+                leaveTo = QueueLeave,
+            }
+        );
         // Only a creature dragged right over the belt sends the line hopping off it.
         line.Add(
             new WaitingLineMakesWay
@@ -574,13 +587,28 @@ public static class SortFishAndAlienScene
         return line;
     }
 
-    /// <summary>Who rides the belt, nearest first (a fish, then an alien: the opening hint's two), and how each bobs.</summary>
-    private static readonly (bool Fish, int K, float Period)[] WaitingLine =
-    [
-        (true, 1, 2.3f),
-        (false, 2, 2.7f),
-        (true, 3, 2.5f),
-    ];
+    /// <summary>Who rides the belt at the start, nearest first (a fish, then an alien: the opening hint's two).</summary>
+    private static readonly Coming[] WaitingLine = [new(true, 1), new(false, 2), new(true, 3)];
+
+    /// <summary>A creature waiting on the belt, bobbing at its own pace, on the creatures' layer.</summary>
+    private static Node WaitingPicture(Coming c, Vector3 at)
+    {
+        var picture = Floating(
+            c.Fish,
+            c.Look,
+            "waiting",
+            WaitingOrder,
+            at,
+            QueueScale,
+            0.06f,
+            2.3f + 0.2f * (c.Look % 3)
+        );
+        OnCharacterLayer(picture);
+        return picture;
+    }
+
+    /// <summary>Where the first of a kind hops off the belt to when it is called: right of the view, over the waterline it floats in on.</summary>
+    private static readonly Vector3 QueueLeave = new(10.8f, 0.4f, 0f);
 
     /// <summary>The creatures' size on the belt, well under the one in play, and the gap between them.</summary>
     private const float QueueScale = 0.4f,
