@@ -47,11 +47,11 @@ public static class AppleGame
         BubbleHeight = 3f;
 
     /// <summary>
-    /// The film of a fruit bubble, and how much larger its collider is: nearly twice as large, so
+    /// The film of a fruit bubble, and how much larger its collider is: about twice as large, so
     /// that a bubble still growing, at half its size, is already large enough to catch.
     /// </summary>
     private const float FilmRadius = 0.76f,
-        BubbleReach = 1.9f,
+        BubbleReach = 2.1f,
         FruitSize = 1.08f;
 
     /// <summary>Each fruit pops in a small burst about its own size, not a star cloud over the sky.</summary>
