@@ -26,7 +26,7 @@ public static class AppleGame
     /// chases it into the tunnel, comes back out and stops for its tap just clear of it, so that
     /// the fruit it lets go on its way back into the tunnel trails over the whole open road.
     /// </summary>
-    private static readonly Vector3 CarFrame = new(1.45f, CarLane, 0);
+    private static readonly Vector3 CarFrame = new(1.9f, CarLane, 0);
 
     /// <summary>
     /// The frame's scale keeps the car's stop as it charges the rat the third time clear of the
@@ -78,7 +78,7 @@ public static class AppleGame
     /// the rat a small mouse beside its wheel, about a quarter of the car's height.
     /// </summary>
     private const float RatSize = 0.52f,
-        CarSize = 1.7f;
+        CarSize = 1.6f;
 
     /// <summary>
     /// The rat's collider, in world units, does not shrink with its small picture: it reaches round
