@@ -10,6 +10,9 @@ public sealed class HintHand : Behaviour
     /// <summary>Seconds of one tap, press and lift and rest.</summary>
     public const float TapPeriod = 1.1f;
 
+    /// <summary>The hand's picture alone, for an interface hint that points as this hand does.</summary>
+    public const string Picture = PieceArt.Hand + "#hand";
+
     private const float PressTime = 0.14f;
     private const float LiftTime = 0.36f;
     private const float Dip = 0.12f;

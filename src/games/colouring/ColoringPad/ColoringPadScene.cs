@@ -71,6 +71,7 @@ public static class ColoringPadScene
             new PadDesign
             {
                 Art = Folder,
+                Layout = PadLayout.WideStickers,
                 Controller = new ColoringActivityControllerNormal(),
                 Painter = new PaintManagerNormalColoring { imageType = PaintManager.ImageType.colorImage },
                 Colours = [.. SwatchColours.Select(Color.Hex)],

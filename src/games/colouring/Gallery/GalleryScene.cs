@@ -65,15 +65,16 @@ public static class GalleryScene
         ListSize = new(1000f, 470f);
 
     /// <summary>
-    /// The large frame, its picture 684 x 385 units, with the buttons in a column at its right;
-    /// its top under the rail's lamps, which stay in sight, and its foot above the share notice
-    /// and the answers on the floor.
+    /// The large frame, its picture 684 x 385 units, with the buttons in a column at its right,
+    /// far enough from the frame that the right lamp's cone falls whole between them; its top
+    /// under the rail's lamps, which stay in sight, and its foot above the share notice and the
+    /// answers on the floor.
     /// </summary>
     private static readonly Vector2 FrameAt = new(-70f, 12f),
         FrameSize = new(770f, 462f),
         FramePicture = new(684f, 385f),
         FramePictureAt = new(-8.5f, 6f);
-    private const float ButtonColumn = 440f,
+    private const float ButtonColumn = 448f,
         ButtonSize = 124f;
 
     /// <summary>Where the scene's own back button stands, so the gallery's takes its place.</summary>

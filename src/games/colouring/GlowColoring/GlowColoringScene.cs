@@ -111,10 +111,9 @@ public static class GlowColoringScene
     {
         var c = new ColoringActivityController();
         var camera = GameFrame.Camera(PadScene.HalfHeight, Night);
-        var shotCamera = PadScene.ScreenshotCamera();
+        var shotCamera = PadScene.ScreenshotCamera(ShotHalfHeight);
         // The picture taken frames the night sheet in its own night, not in white paper.
         shotCamera.Get<Camera>()!.backgroundColor = Color.Hex(SheetEdge);
-        shotCamera.Get<Camera>()!.orthographicSize = ShotHalfHeight;
         shotCamera.LocalPosition = shotCamera.LocalPosition with { X = PageX, Y = PageY };
         var painter = new PaintManagerGlowColoring
         {

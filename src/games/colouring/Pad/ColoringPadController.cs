@@ -167,7 +167,8 @@ public abstract class ColoringPadController : Behaviour, IColoringPad, IStickerP
 
     /// <summary>The sticker a sticker button shows: its picture's sprite.</summary>
     private static Sprite? StickerPicture(Node button) =>
-        (button.Get<Image>() ?? button.GetInChildren<Image>())?.sprite;
+        button.Get<Image>()?.sprite
+        ?? button.Children.Select(child => child.Get<Image>()?.sprite).FirstOrDefault(s => s is not null);
 
     /// <summary>Where a new sticker goes: it stays at the scene's top level; the printable pad gives each page its own.</summary>
     protected virtual void ParentSticker(Node sticker) { }

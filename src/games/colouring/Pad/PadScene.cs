@@ -56,6 +56,44 @@ public sealed record PadDesign
 
     /// <summary>The easel the page stands on, as a group of any art; the art folder's tools.svg easel by default.</summary>
     public string? Easel { get; init; }
+
+    /// <summary>Where the page stands and how the sections' boards hang beside it.</summary>
+    public PadLayout Layout { get; init; } = PadLayout.Standard;
+}
+
+/// <summary>
+/// Where a normal pad's page and its easel stand (<paramref name="PageX"/> right of the middle,
+/// at <paramref name="PageScale"/> of the page's 10 x 8 units, centred on the origin where
+/// stickers appear), and the middle of the column the sections' boards hang in, on the canvas
+/// (<paramref name="BoardX"/>), with the stickers' board of <paramref name="StickerColumns"/>.
+/// </summary>
+public sealed record PadLayout(float PageX, float PageScale, float BoardX, int StickerColumns)
+{
+    /// <summary>
+    /// Twelve stickers or fewer hang on a board of the swatches' pegboard's size in its place; the
+    /// page stands far enough right that the pegboard, at the left edge, stands clear of the
+    /// easel's frame and legs, and the easel clear of the trolley.
+    /// </summary>
+    public static readonly PadLayout Standard = new(0.7f, 0.85f, -458f, 3);
+
+    /// <summary>
+    /// Sixteen stickers take a board of four rows of four: the boards' column is that board's
+    /// width from the left edge, the pegboard in its middle, and the page, a little smaller,
+    /// stands whole between that board and the trolley, so that nothing of it is hidden while
+    /// the stickers are out.
+    /// </summary>
+    public static readonly PadLayout WideStickers = new(1.34f, 0.7f, -412f, 4);
+
+    /// <summary>The page's middle on the tool canvas.</summary>
+    public float PageCanvasX => PageX * PadUi.ReferenceHeight / (2 * PadScene.HalfHeight);
+
+    /// <summary>The screenshot camera frames the page with a little white paper around it.</summary>
+    public float ShotHalfHeight => PadScene.PageHeight / 200f * PageScale + 0.2f;
+
+    /// <summary>The sticker bin in the page's bottom right corner, in the world.</summary>
+    public Vector2 BinAt => PadScene.BinAt * (PageScale / PadScene.PageScale) + new Vector2(PageX, 0);
+
+    public bool WideStickerBoard => StickerColumns > 3;
 }
 
 /// <summary>
@@ -71,24 +109,14 @@ public static class PadScene
     public const float HalfHeight = 5f;
 
     /// <summary>
-    /// How far right of the middle the page and its easel stand: far enough that the pegboard at
-    /// the left edge, the wider of the two pieces of furniture, stands clear of the easel's frame
-    /// and legs, and the easel clear of the trolley.
+    /// The page's scale in the standard layout, which the sticker bin's place (<see cref="BinAt"/>)
+    /// is measured at; a pad with a page of another size scales that place with it.
     /// </summary>
-    public const float PageX = 0.7f;
-
-    /// <summary>The page's middle on the tool canvas.</summary>
-    public const float PageCanvasX = PageX * PadUi.ReferenceHeight / (2 * HalfHeight);
-
-    /// <summary>The page is shown at this share of its 10 x 8 units, centred on the origin where stickers appear.</summary>
     public const float PageScale = 0.85f;
 
     /// <summary>The page's texels: sides in whole fill tiles of 200, and so of 100.</summary>
     public const int PageWidth = 1000,
         PageHeight = 800;
-
-    /// <summary>The screenshot camera frames the page with a little white paper around it.</summary>
-    private const float ShotHalfHeight = PageHeight / 200f * PageScale + 0.2f;
 
     /// <summary>The page, its paint and its stickers draw on a layer of their own, which the screenshot camera takes.</summary>
     public const int PageLayer = 8;
@@ -104,7 +132,10 @@ public static class PadScene
         MenuOrder = 560,
         GalleryOrder = 600;
 
-    /// <summary>The sticker bin stands in the page's bottom right corner, from the page's middle, in sight while a sticker is held.</summary>
+    /// <summary>
+    /// The sticker bin stands in the page's bottom right corner, from the page's middle at the
+    /// standard scale, in sight while a sticker is held.
+    /// </summary>
     public static readonly Vector2 BinAt = new(3.2f, -2.3f);
 
     /// <summary>The bin's collider at scale 1; the bin stands at half that and pulses down to 0.4.</summary>
@@ -126,18 +157,10 @@ public static class PadScene
     // clear of the floor, the stickers' board standing on it, and the trolley the tools stand on,
     // a tray under each row, its wheels on the floor; each picture's box reaches past the grid it
     // carries by its frame, its cord or its wheels.
-    public const float BoardX = -458f,
-        BoardY = -18f,
-        StickerBoardX = BoardX + Cell / 2f,
+    public const float BoardY = -18f,
         StickerBoardY = -30f,
         ToolsY = 10f,
         PadBlobSize = 98f;
-
-    /// <summary>The stickers' board holds four rows of four, so that it stands as one block below the back button.</summary>
-    private const int StickerColumns = 4;
-
-    /// <summary>The rows of the swatches' pegboard.</summary>
-    private const int SwatchRows = 4;
 
     private static readonly Vector2 SwatchBoardAt = new(0, -4.5f),
         SwatchBoardSize = new(340, 448),
@@ -149,11 +172,12 @@ public static class PadScene
     public static IEnumerable<Node> Build(PadDesign design)
     {
         string tools = design.Art + "tools.svg#";
+        var layout = design.Layout;
         var camera = GameFrame.Camera(HalfHeight, design.Ground);
-        var shotCamera = ScreenshotCamera();
-        var page = Page(tools, design.Painter, out var paint, out var outline);
-        page.LocalPosition = page.LocalPosition with { X = PageX };
-        shotCamera.LocalPosition = shotCamera.LocalPosition with { X = PageX };
+        var shotCamera = ScreenshotCamera(layout.ShotHalfHeight);
+        var page = Page(tools, design.Painter, out var paint, out var outline, layout.PageScale);
+        page.LocalPosition = page.LocalPosition with { X = layout.PageX };
+        shotCamera.LocalPosition = shotCamera.LocalPosition with { X = layout.PageX };
 
         var c = design.Controller;
         c.audioClips = [SoundBank.Effect(Sfx.DusterSwish), SoundBank.Effect(Sfx.PaintStroke)];
@@ -176,7 +200,7 @@ public static class PadScene
             .allPatterns.Select((s, i) => FillSwatch(tools, $"pattern{i}", s, () => c.SelectPattern(i)))
             .ToList();
         Node OnBoard(string name, List<Node> swatches, bool shown) =>
-            Section(name, swatches, shown, y: BoardY, x: BoardX, board: SwatchBoard(tools));
+            Section(name, swatches, shown, y: BoardY, x: layout.BoardX, board: SwatchBoard(tools));
         var colours = OnBoard("colours", colourSwatches, shown: true);
         var glitter = OnBoard("glitter", glitterSwatches, shown: false);
         var patterns = OnBoard("patterns", patternSwatches, shown: false);
@@ -187,17 +211,15 @@ public static class PadScene
         c.patternBtn = patternSwatches;
 
         var stickerButtons = StickerButtons(design.Stickers, c.SelectSticker);
-        // Stickers that fit the swatches' pegboard hang on a board of its size in its place; more
-        // take a wider board of four rows of four, its left column over the swatches' own.
-        bool wide = stickerButtons.Count > 3 * SwatchRows;
+        bool wide = layout.WideStickerBoard;
         var stickers = Section(
             "stickertab",
             stickerButtons,
             shown: false,
             y: wide ? StickerBoardY : BoardY,
-            x: wide ? StickerBoardX : BoardX,
+            x: layout.BoardX,
             board: StickerBoard(tools, wide),
-            columns: wide ? StickerColumns : 3
+            columns: layout.StickerColumns
         );
         c.stickertab = stickers;
         c.stickerBtn = stickerButtons;
@@ -215,11 +237,11 @@ public static class PadScene
         c.eraserTik = eraserTik;
         c.magicTik = magicTik;
         var hint = PadUi.Hidden(HintArrowNode(tools));
-        hint.Get<RectTransform>()!.anchoredPosition += new Vector2(PageCanvasX, 0);
+        hint.Get<RectTransform>()!.anchoredPosition += new Vector2(layout.PageCanvasX, 0);
         c.hintArrow = hint;
 
         var bin = Bin(tools, design.Bin());
-        var binPlace = new Node("dustbinPos") { LocalPosition = new(BinAt.X + PageX, BinAt.Y, 0) };
+        var binPlace = new Node("dustbinPos") { LocalPosition = new(layout.BinAt.X, layout.BinAt.Y, 0) };
         c.dustbin = bin;
         c.dustbinPos = binPlace;
 
@@ -231,7 +253,7 @@ public static class PadScene
 
         yield return camera;
         yield return shotCamera;
-        yield return Backdrop(design.Art, design.StudioLayers, PageX, design.Easel);
+        yield return Backdrop(design.Art, design.StudioLayers, layout.PageX, design.Easel, layout.PageScale);
         yield return page;
         yield return binPlace;
         yield return bin;
@@ -278,14 +300,20 @@ public static class PadScene
     /// picture, its name unique) and the outline over it, hidden until a page opens; all on the
     /// page's layer, at the pads' scale.
     /// </summary>
-    public static Node Page(string tools, PaintManager painter, out Node paint, out SpriteRenderer outline)
+    public static Node Page(
+        string tools,
+        PaintManager painter,
+        out Node paint,
+        out SpriteRenderer outline,
+        float scale = PageScale
+    )
     {
         paint = PaintLayer(painter);
         var outlineNode = Outline();
         outline = outlineNode.Get<SpriteRenderer>()!;
         var page = new Node("page")
         {
-            LocalScale = new(PageScale, PageScale, 1),
+            LocalScale = new(scale, scale, 1),
             Children = { Paper(tools), paint, outlineNode },
         };
         OnPageLayer(page);
@@ -293,7 +321,7 @@ public static class PadScene
     }
 
     /// <summary>The camera that takes the child's picture: the page's layer only, on a white ground, off until a capture.</summary>
-    public static Node ScreenshotCamera()
+    public static Node ScreenshotCamera(float halfHeight)
     {
         var node = new Node("screenshotCamera")
         {
@@ -302,7 +330,7 @@ public static class PadScene
             {
                 new Camera
                 {
-                    orthographicSize = ShotHalfHeight,
+                    orthographicSize = halfHeight,
                     cullingMask = 1 << PageLayer,
                     backgroundColor = Color.white,
                     depth = -1,
@@ -366,7 +394,8 @@ public static class PadScene
         string art,
         IReadOnlyList<string> layers,
         float pageX = 0f,
-        string? easelArt = null
+        string? easelArt = null,
+        float pageScale = PageScale
     )
     {
         float k = HalfHeight / 5.4f;
@@ -379,7 +408,7 @@ public static class PadScene
         var easel = new Node("easel")
         {
             LocalPosition = new(pageX, 0, 0.01f),
-            LocalScale = new(PageScale, PageScale, 1),
+            LocalScale = new(pageScale, pageScale, 1),
             Components =
             {
                 new SpriteRenderer
@@ -496,11 +525,31 @@ public static class PadScene
     private static Node Tick(string tools) =>
         PadUi.Hidden(PadUi.Picture("tick", Art.Group(tools + "tick"), new(30, -30), new(52, 52)));
 
-    /// <summary>The sticker buttons, in the colour sections' place while the sticker tool is on.</summary>
+    /// <summary>A sticker's picture on its button: a little inside the place that takes its touches, so that a wide one keeps clear of its board's frame.</summary>
+    private const float StickerPictureSize = 88f;
+
+    /// <summary>
+    /// The sticker buttons, in the colour sections' place while the sticker tool is on: each a
+    /// clear place that takes its touches, its sticker's picture (child 0) inside it.
+    /// </summary>
     public static List<Node> StickerButtons(IReadOnlyList<Sprite> stickers, Action<int> select) =>
         [
             .. stickers.Select(
-                (sprite, i) => PadUi.Button($"sticker{i}", sprite, Vector2.Zero, SwatchSize, () => select(i))
+                (sprite, i) =>
+                    PadUi.Button(
+                        $"sticker{i}",
+                        null,
+                        Vector2.Zero,
+                        SwatchSize,
+                        () => select(i),
+                        Color.clear,
+                        PadUi.Picture(
+                            "picture",
+                            sprite,
+                            Vector2.Zero,
+                            new Vector2(StickerPictureSize, StickerPictureSize)
+                        )
+                    )
             ),
         ];
 

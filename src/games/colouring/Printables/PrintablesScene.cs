@@ -28,8 +28,8 @@ public static class PrintablesScene
     /// easel's middle leg and its outer ones, whole on the screen and clear of the swatch panel,
     /// the tool bar and the brush drawer.
     /// </summary>
-    public static readonly Vector2 LeftArrowAt = new(PadScene.PageCanvasX - 140, -302),
-        RightArrowAt = new(PadScene.PageCanvasX + 140, -302),
+    public static readonly Vector2 LeftArrowAt = new(PadLayout.WideStickers.PageCanvasX - 140, -302),
+        RightArrowAt = new(PadLayout.WideStickers.PageCanvasX + 140, -302),
         ArrowSize = new(104, 104);
 
     public static GameEntry Entry => new(SceneName, Pickers.Coloring, Build, Tile);
@@ -50,6 +50,7 @@ public static class PrintablesScene
                 {
                     Art = PadArt,
                     Easel = Easel,
+                    Layout = PadLayout.WideStickers,
                     Controller = controller,
                     Painter = new PaintManagerNormalPrintable
                     {

@@ -7,6 +7,9 @@ namespace Wobbletown.Games.Vehicles.CarColoring;
 /// </summary>
 public sealed class CarColoringCarObj : Behaviour
 {
+    /// <summary>The name of the kit's car picture under the root, which the road screen sets in place.</summary>
+    public const string PictureName = "car";
+
     public Node? carbodycoloringarea;
     public Node? carwheel1coloringarea;
     public Node? carwheel2coloringarea;

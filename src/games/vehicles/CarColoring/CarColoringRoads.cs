@@ -30,55 +30,55 @@ public static class CarColoringRoads
         new(
             new(6.2f, 0.6f),
             [
-                ("rock", new(-1.8f, -3.7f), 1.6f),
-                ("evergreen-tree", new(1.6f, 0.6f), 2.2f),
-                ("construction", new(4.2f, -2.6f), 1.6f),
+                ("rock", new(-1.8f, -3.7f), 1.2f),
+                ("evergreen-tree", new(1.6f, 0.6f), 1.8f),
+                ("construction", new(4.2f, -2.6f), 1.3f),
             ],
             [new(-2.6f, -1.4f), new(1.0f, -2.2f), new(3.5f, -0.3f)]
         ),
         new(
             new(-0.8f, 1.2f),
             [
-                ("deciduous-tree", new(-3.6f, -0.4f), 2.2f),
-                ("rock", new(1.8f, -1.4f), 1.6f),
-                ("fountain", new(-6.8f, 0.9f), 1.8f),
+                ("deciduous-tree", new(-3.6f, -0.4f), 1.8f),
+                ("rock", new(1.8f, -1.4f), 1.2f),
+                ("fountain", new(-6.8f, 0.9f), 1.5f),
             ],
             [new(-1.6f, -2.6f), new(-1.2f, -0.7f), new(3.6f, 0.2f)]
         ),
         new(
             new(6.3f, -3.1f),
             [
-                ("evergreen-tree", new(0f, -3.3f), 2.2f),
-                ("rock", new(0f, -1.1f), 1.6f),
-                ("construction", new(3.8f, 0.9f), 1.6f),
+                ("evergreen-tree", new(0f, -3.3f), 1.8f),
+                ("rock", new(0f, -1.1f), 1.2f),
+                ("construction", new(3.8f, 0.9f), 1.3f),
             ],
             [new(-2.6f, -0.6f), new(1.4f, 1.2f), new(3.6f, -1.6f)]
         ),
         new(
             new(-6.1f, 1.0f),
             [
-                ("rock", new(-5.4f, -0.8f), 1.6f),
-                ("deciduous-tree", new(-1.6f, 1.2f), 2.2f),
-                ("wood", new(1.2f, -2.6f), 1.6f),
+                ("rock", new(-5.4f, -0.8f), 1.2f),
+                ("deciduous-tree", new(-1.6f, 1.2f), 1.8f),
+                ("wood", new(1.2f, -2.6f), 1.3f),
             ],
             [new(-3.4f, -2.2f), new(-3.5f, -0.3f), new(-3.4f, 1.8f)]
         ),
         new(
             new(2.2f, 1.3f),
             [
-                ("mushroom", new(-2.4f, -3.4f), 1.5f),
-                ("evergreen-tree", new(2.2f, -2.0f), 2.2f),
-                ("rock", new(-1.0f, 0.8f), 1.6f),
-                ("construction", new(5.6f, 0.2f), 1.6f),
+                ("mushroom", new(-2.4f, -3.4f), 1.2f),
+                ("evergreen-tree", new(2.2f, -2.0f), 1.8f),
+                ("rock", new(-1.0f, 0.8f), 1.2f),
+                ("construction", new(5.6f, 0.2f), 1.3f),
             ],
             [new(-3.4f, -1.0f), new(0.5f, -0.8f), new(4.1f, -0.8f)]
         ),
         new(
             new(6.0f, -3.2f),
             [
-                ("deciduous-tree", new(-1.2f, -3.3f), 2.2f),
-                ("rock", new(3.2f, -2.9f), 1.6f),
-                ("fountain", new(1.0f, 0.6f), 1.8f),
+                ("deciduous-tree", new(-1.2f, -3.3f), 1.8f),
+                ("rock", new(3.2f, -2.9f), 1.2f),
+                ("fountain", new(1.0f, 0.6f), 1.5f),
             ],
             [new(-2.8f, -1.2f), new(1.0f, -1.6f), new(3.6f, -0.9f)]
         ),

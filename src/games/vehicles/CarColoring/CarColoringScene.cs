@@ -42,6 +42,8 @@ public static class CarColoringScene
         RoadStopX = -5.5f,
         RoadScale = 0.3f,
         RoadGrip = new(10f, 10f),
+        RoadCarAt = new(0f, -1.15f),
+        RoadCarScale = 1.4f,
     };
 
     /// <summary>
@@ -117,21 +119,27 @@ public static class CarColoringScene
         (2, 2), // back to the car menu
     ];
 
-    /// <summary>The play button under the car, at the drop cloth's front: hidden below the screen, shown at its y.</summary>
-    private static readonly Vector2 PlayHiddenAt = new(-351, -120);
-    private const float PlayShownY = 92f,
-        PlaySize = 130f;
+    /// <summary>
+    /// The play button in the floor's gap between the turntable and the cart, clear of both and of
+    /// the screen's bottom edge: hidden below the screen, shown at its y.
+    /// </summary>
+    private static readonly Vector2 PlayHiddenAt = new(70, -140);
+    private const float PlayShownY = 190f,
+        PlaySize = 150f;
 
-    /// <summary>The hint arrow, small enough to nod in the gap between the car's nose and the brush drawer.</summary>
-    private static readonly Vector2 HintAt = new(-20, -40),
+    /// <summary>The pad's hint, drawn as the pointing hand on the car's body, nodding at the part to paint.</summary>
+    private static readonly Vector2 HintAt = new(-300, -120),
         RoadBackAt = new(556, 277);
-    private const float HintScale = 0.72f;
+    private const float HintScale = 0.8f;
 
     /// <summary>The pad's sixteen car stickers: the monster trucks' and the town cars' pages of the kit.</summary>
     private static IEnumerable<string> StickerNames => CarCatalogue.Stickers.Skip(CarCatalogue.StickersAPage);
 
     /// <summary>A sticker's size in the car's own units.</summary>
     private const float StickerSize = 1.1f;
+
+    /// <summary>A glitter's or pattern's swatch across, as large as a tin on its shelf.</summary>
+    private const float FillSize = 80f;
 
     /// <summary>A paint tin's picture across, inside the swatch's place, so that a row of them stands clear on its shelf.</summary>
     private const float TinSize = 96f;
@@ -183,8 +191,9 @@ public static class CarColoringScene
         c.screensortcam = shotCamera;
         var tools = ToolsCanvas(c);
         var hint = PadUi.Hidden(PadScene.HintArrowNode(Tools));
+        hint.Get<Image>()!.sprite = Art.Group(HintHand.Picture);
         hint.Get<RectTransform>()!.anchoredPosition = HintAt;
-        hint.LocalScale = new(-HintScale, HintScale, 1);
+        hint.LocalScale = new(HintScale, HintScale, 1);
         c.hintArrow = hint;
         var hintCanvas = OnUi(PadUi.Canvas("hint", HintOrder, hint));
 
@@ -336,7 +345,7 @@ public static class CarColoringScene
     private static Node CarTemplate(CarModel model)
     {
         var parts = CarKit.Build(model, BodyTexels);
-        parts.Root.Name = "car";
+        parts.Root.Name = CarColoringCarObj.PictureName;
         parts.Root.LocalPosition = new(CarAside, CarFeet, 0);
         parts.Root.LocalScale = new(CarScale, CarScale, 1);
         parts.Dirt.Node.Hide();
@@ -507,6 +516,8 @@ public static class CarColoringScene
             ),
             shown: false
         );
+        OnShelves(glitter);
+        OnShelves(patterns);
         foreach (var section in new[] { colours, glitter, patterns, stickers })
             section.Get<RectTransform>()!.anchoredPosition = new(SectionsX, BoardsY);
         c.allColorsSections = [colours, glitter, patterns];
@@ -572,6 +583,26 @@ public static class CarColoringScene
         return canvas;
     }
 
+    /// <summary>
+    /// Ten swatches laid on the cart's four shelves as the tins are, three, three, two and two
+    /// with the pairs spread wider, so that every shelf stands full.
+    /// </summary>
+    private static void OnShelves(Node section)
+    {
+        int[] perShelf = [3, 3, 2, 2];
+        int i = 0;
+        for (int shelf = 0; shelf < perShelf.Length; shelf++)
+        {
+            int n = perShelf[shelf];
+            float spread = n == 2 ? 1.4f : 1f;
+            for (int k = 0; k < n && i < section.ChildCount; k++, i++)
+                section.Child(i).Get<RectTransform>()!.anchoredPosition = new(
+                    (k - (n - 1) / 2f) * PadScene.Cell * spread,
+                    (1.5f - shelf) * PadScene.Cell
+                );
+        }
+    }
+
     private static Node FillSwatch(string name, Sprite picture, Action onClick)
     {
         var size = new Vector2(PadScene.Cell - PadScene.Gap, PadScene.Cell - PadScene.Gap);
@@ -586,9 +617,14 @@ public static class CarColoringScene
                 "picture",
                 picture,
                 Vector2.Zero,
-                new(70, 70),
+                new(FillSize, FillSize),
                 null,
-                PadUi.Picture("frame", Art.Group(Tools + "swatch-frame"), Vector2.Zero, new(86, 86))
+                PadUi.Picture(
+                    "frame",
+                    Art.Group(Tools + "swatch-frame"),
+                    Vector2.Zero,
+                    new(FillSize + 16, FillSize + 16)
+                )
             ),
             PadUi.Hidden(PadUi.Picture("tick", Art.Group(Tools + "tick"), new(30, -30), new(52, 52)))
         );
@@ -608,10 +644,21 @@ public static class CarColoringScene
                 Drifting(ScenePicturesCloud, new(3f, 4.45f), 0.6f, 0.18f, RoadOrder + 5),
             },
         };
+        // Flowers at the lawn's side edges, clear of every layout's garage, obstacles and stars.
+        var flowers = new Node("edgeFlowers")
+        {
+            Children =
+            {
+                Standing("sunflower", 1.1f, new(-8.25f, 0.9f), RoadOrder + 7),
+                Standing("tulip", 0.8f, new(-8.3f, -1.9f), RoadOrder + 7),
+                Standing("tulip", 0.8f, new(8.35f, 2.0f), RoadOrder + 7),
+                Standing("sunflower", 1.1f, new(8.3f, -1.0f), RoadOrder + 7),
+            },
+        };
         var background = new Node("linedrawbackgroud")
         {
             LocalPosition = new(0, 0, -1f),
-            Children = { sky, clouds, park },
+            Children = { sky, clouds, park, flowers },
         };
         background.Hide();
         c.linedrawbackgroud = background;
@@ -718,27 +765,38 @@ public static class CarColoringScene
 
     // --- The pop-up of stars -----------------------------------------------------------------
 
+    /// <summary>A star of the pop-up across, in the card's own units.</summary>
+    private const float PopUpStarSize = 3f;
+
     private static Node PopUp(ColoringActivityControllerColoringCar c)
     {
+        // The card shows the road's end: the little garage the car parked in, its three stars in an
+        // arc over its roof, each empty one a soft dark hollow that a lit star fills.
         var slots = new List<Node>();
-        Vector2[] at = [new(-4.2f, -0.4f), new(0, 0.2f), new(4.2f, -0.4f)];
+        Vector2[] at = [new(-4.3f, 0.9f), new(0, 1.9f), new(4.3f, 0.9f)];
         for (int i = 0; i < at.Length; i++)
         {
-            var lit = Illustration("star", 3.2f, Vector2.Zero, PopUpOrder + 6);
+            var lit = Illustration("star", PopUpStarSize, Vector2.Zero, PopUpOrder + 6);
             lit.Name = "lit";
             lit.Hide();
-            var slot = Illustration("star", 3.2f, at[i], PopUpOrder + 5);
+            var slot = Illustration("star", PopUpStarSize, at[i], PopUpOrder + 5);
             slot.Name = $"slot{i}";
-            // An empty slot is a faint ghost of its star, so that a lit star stands out at first sight.
-            slot.Get<SpriteRenderer>()!.color = Color.white with
-            {
-                a = 0.3f,
-            };
+            slot.Get<SpriteRenderer>()!.color = Color.Hex("#321B41") with { a = 0.16f };
             slot.Children.Add(lit);
             slots.Add(slot);
         }
+        var garage = new Node("garage")
+        {
+            LocalPosition = new(0, -2.6f, 0),
+            LocalScale = new(1.45f, 1.45f, 1),
+            Children =
+            {
+                Ordered(FinishArt + "shadow", PopUpOrder + 2, out _),
+                Ordered(FinishArt + "garage", PopUpOrder + 3, out _),
+            },
+        };
         c.star = slots;
-        var card = EndBoard.Card(0.62f, PopUpOrder, HalfHeight, [.. slots]);
+        var card = EndBoard.Card(0.78f, PopUpOrder, HalfHeight, [garage, .. slots]);
         card.Name = "pop_up_obj";
         card.Hide();
         c.pop_up_obj = card;

@@ -111,6 +111,11 @@ public partial class ColoringActivityControllerColoringCar
         move_car_obj = copy;
         copy.Position = spots.RoadFrom;
         copy.LocalScale = new(spots.RoadScale, spots.RoadScale, 0);
+        if (copy.Find(CarColoringCarObj.PictureName) is { } picture)
+        {
+            picture.LocalPosition = new(spots.RoadCarAt.X, spots.RoadCarAt.Y, picture.LocalPosition.Z);
+            picture.LocalScale = new(spots.RoadCarScale, spots.RoadCarScale, 1);
+        }
         copy.Show();
         copy.Get<CarColoringCarObj>()?.ColoringAreaColliderOff();
         Car_layerandMask_set();

@@ -26,6 +26,13 @@ public sealed record CarColoringSpots
 
     /// <summary>The side of the little car's box, in its own units, that the finger starts a road on.</summary>
     public required Vector2 RoadGrip { get; init; }
+
+    /// <summary>
+    /// Where the little car's picture stands inside its root on the road, and its size there: its
+    /// wheels on the road's middle line, which the root follows, so that it drives on its road.
+    /// </summary>
+    public required Vector2 RoadCarAt { get; init; }
+    public required float RoadCarScale { get; init; }
 }
 
 /// <summary>

@@ -25,10 +25,11 @@ public static class CarPixelArtScene
 
     public static readonly CarPixelArtSpots Spots = new(
         BoardStart: new(-13f, 0f, 0f),
+        BoardReturn: new(-30f, 0f, 0f),
         BoardStopX: -3f,
         BoardLeaveX: 30f,
         LumoFromX: -20f,
-        LumoStopX: -6.75f,
+        LumoStopX: -5f,
         LumoLeaveX: 20f,
         PanelUpY: 0f,
         PanelDrop: 12f,
@@ -37,16 +38,16 @@ public static class CarPixelArtScene
 
     /// <summary>The van, its scale, and where its wheels meet the road from the car's own origin.</summary>
     private const int CarModelIndex = 8;
-    private const float CarScale = 0.74f,
-        RoadY = -4.45f;
+    private const float CarScale = 0.88f,
+        RoadY = -4.55f;
 
     /// <summary>
     /// A tile of the board across, the tile that the board's picture is drawn for, and how far
     /// the board's middle stands above the roof rack at its drawn size (the feet of its posts).
     /// </summary>
-    private const float Cell = 0.56f,
+    private const float Cell = 0.55f,
         DrawnCell = 0.56f,
-        PostsBelowMiddle = 3.44f;
+        PostsBelowMiddle = 3.5f;
 
     private const float BoardScale = Cell / DrawnCell,
         BoardAboveRoof = PostsBelowMiddle * BoardScale;
@@ -69,18 +70,24 @@ public static class CarPixelArtScene
         LumoY = -2.55f;
 
     /// <summary>
-    /// The stall's pots, five columns on each of its two tiers, drawn smaller than they reach so
-    /// that a finger's press lands while the stall stays low; and the hint button, the face of the
-    /// round sign on the post at the stall's left corner (the stall's drawing places both).
+    /// How far Lumo's figure stands left of the spot he walks to: the spot is under the board's
+    /// left half, and he dusts it from the pavement just beside the van's nose.
     /// </summary>
-    private static readonly Vector2 HintAt = new(1.05f, 0.15f);
+    private const float LumoBesideVan = -1.75f;
 
-    private const float PotReach = 0.72f,
-        PotSize = 0.85f,
-        HintScale = 0.85f;
+    /// <summary>
+    /// The cart's pots, five on each of its two shelves, each a finger's size and taking presses
+    /// up to its neighbours; and the hint button, the face of the round sign at the cart's left
+    /// end (the cart's drawing places both).
+    /// </summary>
+    private static readonly Vector2 HintAt = new(0.3f, -2.55f);
 
-    private static readonly float[] PotColumns = [1.9f, 3.35f, 4.8f, 6.25f, 7.7f],
-        PotRows = [-2.35f, -3.85f];
+    private const float PotReach = 0.75f,
+        PotSize = 1.1f,
+        HintScale = 0.9f;
+
+    private static readonly float[] PotColumns = [2f, 3.5f, 5f, 6.5f, 8f],
+        PotRows = [-2.3f, -3.85f];
 
     /// <summary>Where the cat's tail meets its back, in the street's own places.</summary>
     private static readonly Vector2 TailRoot = new(1.99f, 1.62f);
@@ -154,7 +161,7 @@ public static class CarPixelArtScene
         var cart = Cart(out var tick, out var hintButton);
         var hand = Hints.TapHand(
             "hand_tutorial",
-            new(Spots.BoardStopX + HandFromBoard.X, BoardMiddleY + HandFromBoard.Y, 0)
+            new(Spots.BoardStopX + BoardFromCar.X + HandFromBoard.X, BoardFromCar.Y + HandFromBoard.Y, 0)
         );
         // Over the board and the cart, whose drawing orders are above the car kit's.
         foreach (var sprite in hand.GetAllInChildren<SpriteRenderer>(includeInactive: true))
@@ -211,11 +218,14 @@ public static class CarPixelArtScene
         yield return new Node("SceneManager") { Components = { controller } };
     }
 
-    /// <summary>The board's middle in the world once the car stands, for the hand that points at it.</summary>
-    private static float BoardMiddleY =>
-        RoadY
-        + (Art.Mark(CarCatalogue.Cars[CarModelIndex].Group("socket-roof")) ?? Vector2.Zero).Y * CarScale
-        + BoardAboveRoof;
+    /// <summary>
+    /// The board's middle from the place where the car stops (x) and in the world (y), for the
+    /// hand that points at it.
+    /// </summary>
+    private static Vector2 BoardFromCar =>
+        new Vector2(0, RoadY)
+        + (Art.Mark(CarCatalogue.Cars[CarModelIndex].Group("socket-roof")) ?? Vector2.Zero) * CarScale
+        + new Vector2(0, BoardAboveRoof);
 
     private static Node Backdrop()
     {
@@ -403,8 +413,7 @@ public static class CarPixelArtScene
     private static Node Lumo(out Animator animator)
     {
         var bear = Cast.Character("Lumo");
-        bear.Name = "lumo_char";
-        bear.LocalPosition = new(Spots.LumoFromX, LumoY, 0);
+        bear.LocalPosition = new(LumoBesideVan, 0, 0);
         bear.LocalScale = new(LumoScale, LumoScale, 1);
         foreach (var sprite in bear.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             sprite.sortingOrder += LumoOrder;
@@ -417,10 +426,10 @@ public static class CarPixelArtScene
         };
         hand.Children.Add(duster);
         animator = bear.Child(0).Get<Animator>()!;
-        return bear;
+        return new Node("lumo_char") { LocalPosition = new(Spots.LumoFromX, LumoY, 0), Children = { bear } };
     }
 
-    /// <summary>The paint stall, waiting below the view: the stall, its pots on two tiers, and the hint button as its sign's face.</summary>
+    /// <summary>The paint cart, waiting below the view: the cart, its pots on two shelves, and the hint button as its sign's face.</summary>
     private static Node Cart(out Node tick, out Node hintButton)
     {
         var places = PotRows.SelectMany(y => PotColumns.Select(x => new Vector2(x, y))).ToArray();

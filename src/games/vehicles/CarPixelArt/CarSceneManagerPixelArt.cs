@@ -1,7 +1,8 @@
 namespace Wobbletown.Games.Vehicles.CarPixelArt;
 
 /// <summary>Where the car pixel art's things go: the scene fills it, the rules read it.</summary>
-/// <param name="BoardStart">Where the car with its board waits, out of view on the left, before it drives in.</param>
+/// <param name="BoardStart">Where the car with its board waits before it first drives in, just out of view on the left.</param>
+/// <param name="BoardReturn">Where the car with its board is put back, far out of view on the left, after it has driven off with a picture.</param>
 /// <param name="BoardStopX">Where the car stops for the child to paint.</param>
 /// <param name="BoardLeaveX">Where the car drives off to, out of view on the right.</param>
 /// <param name="LumoFromX">Where Lumo walks in from, and where he stops to dust the board, and where he stomps off to.</param>
@@ -9,6 +10,7 @@ namespace Wobbletown.Games.Vehicles.CarPixelArt;
 /// <param name="FallToY">Where the crumbling tiles fall to, below the view.</param>
 public sealed record CarPixelArtSpots(
     Vector3 BoardStart,
+    Vector3 BoardReturn,
     float BoardStopX,
     float BoardLeaveX,
     float LumoFromX,
@@ -304,7 +306,7 @@ public sealed class CarSceneManagerPixelArt : PixelArtGame
     private void NextPicture()
     {
         Stop(car_sound);
-        car_board_area!.Position = spots.BoardStart;
+        car_board_area!.Position = spots.BoardReturn;
         level_count++;
         if (level_count >= allLevelGamePlayImages.Count)
             level_count = 0;
