@@ -285,10 +285,12 @@ public static class BonusStage
     /// The burst where a bubble or balloon popped, with its pop; it removes itself. The drops take
     /// the pop's colour; the kit's opening ring and stars in front of them, untinted, make it read
     /// as a pop rather than a patch of colour. A game whose bubbles are small and come in a close
-    /// trail gives a smaller <paramref name="sparkleScale"/>, so that a wave popped together stays a sprinkle.
+    /// trail gives a smaller <paramref name="sparkleScale"/>, which flings the drops less far too, so that a wave popped together stays a sprinkle.
     /// </summary>
     public static Node Blast(float sparkleScale = SparkleScale)
     {
+        // A smaller pop flings its drops as much less far, so that it stays about its bubble's size.
+        float reach = sparkleScale / SparkleScale;
         var sparkle = Burst.Make(Vector3.Zero, sparkleScale, BlastOrder + 1);
         foreach (var r in sparkle.GetAllInChildren<Renderer>(includeInactive: true))
             r.sortingLayerName = BubbleLayer;
@@ -305,12 +307,12 @@ public static class BonusStage
                     rateOverTime = 0,
                     duration = 0.1f,
                     lifetime = BlastLife * 0.8f,
-                    minSpeed = 4f,
-                    maxSpeed = 6.5f,
+                    minSpeed = 4f * reach,
+                    maxSpeed = 6.5f * reach,
                     spread = 360f,
                     gravity = 3f,
-                    startSize = 0.28f,
-                    endSize = 0.06f,
+                    startSize = 0.28f * MathF.Sqrt(reach),
+                    endSize = 0.06f * MathF.Sqrt(reach),
                     sortingLayerName = BubbleLayer,
                     sortingOrder = BlastOrder,
                 },

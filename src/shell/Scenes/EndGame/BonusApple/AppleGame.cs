@@ -26,7 +26,7 @@ public static class AppleGame
     /// chases it into the tunnel, comes back out and stops for its tap just clear of it, so that
     /// the fruit it lets go on its way back into the tunnel trails over the whole open road.
     /// </summary>
-    private static readonly Vector3 CarFrame = new(1.45f, CarLane, 0);
+    private static readonly Vector3 CarFrame = new(1.9f, CarLane, 0);
 
     /// <summary>
     /// The frame's scale keeps the car's stop as it charges the rat the third time clear of the
@@ -44,18 +44,18 @@ public static class AppleGame
     /// the car, and each is seen rising over the open sky before it floats high enough to catch.
     /// </summary>
     private const float BubbleTrail = 5.4f,
-        BubbleHeight = 2.7f;
+        BubbleHeight = 3f;
 
     /// <summary>
-    /// The film of a fruit bubble, and how much larger its collider is: well over half again as large, so
+    /// The film of a fruit bubble, and how much larger its collider is: about twice as large, so
     /// that a bubble still growing, at half its size, is already large enough to catch.
     /// </summary>
-    private const float FilmRadius = 0.85f,
-        BubbleReach = 1.7f,
-        FruitSize = 1.2f;
+    private const float FilmRadius = 0.76f,
+        BubbleReach = 2.1f,
+        FruitSize = 1.08f;
 
     /// <summary>Each fruit pops in a small burst about its own size, not a star cloud over the sky.</summary>
-    private const float PopScale = 0.32f;
+    private const float PopScale = 0.22f;
 
     /// <summary>
     /// In front of the car and the rat: the hill at the left end of the road and the tunnel through
@@ -74,12 +74,17 @@ public static class AppleGame
         RatStart = 16f;
 
     /// <summary>
-    /// The rat stands half as tall as the car it teases, and the car as tall as the friends'
-    /// shoulders: a toy mouse beside a toy car, one scale for all, with the rat still a finger's
-    /// width tall.
+    /// One scale for all: the car a little taller than the friends, big enough to carry one, and
+    /// the rat a small mouse beside its wheel, about a quarter of the car's height.
     /// </summary>
-    private const float RatSize = 0.72f,
-        CarSize = 1.45f;
+    private const float RatSize = 0.52f,
+        CarSize = 1.6f;
+
+    /// <summary>
+    /// The rat's collider, in world units, does not shrink with its small picture: it reaches round
+    /// it to a toddler's tap, 180 of the screen's 1080 pixels on its shorter side.
+    /// </summary>
+    private static readonly Vector2 RatReach = new(2.1f, 1.8f);
 
     private static readonly string[] Fruits =
     [
@@ -207,9 +212,9 @@ public static class AppleGame
                     Children = { rig },
                     Components =
                     {
-                        new BoxCollider(2.9f * RatSize, 2.7f * RatSize)
+                        new BoxCollider(RatReach.X, RatReach.Y)
                         {
-                            offset = new(0, 1.3f * RatSize),
+                            offset = new(0, RatReach.Y / 2 - 0.1f),
                             enabled = false,
                         },
                         new AppleMiniGameRat(),

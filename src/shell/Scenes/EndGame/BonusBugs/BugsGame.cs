@@ -15,12 +15,16 @@ public static class BugsGame
     private const float CanvasHeight = 720f;
 
     /// <summary>
-    /// A bug's body is smaller than the basket even at its largest, yet a plain toy to a child's
-    /// eye: at the smallest scale, 0.8, about 170 of the screen's 1080 pixels across with its legs
-    /// and feelers. Its collider is larger than its picture, there 200 pixels across.
+    /// A bug is a small thing beside the food: at its usual size near the eye, with its legs and
+    /// feelers, about half the basket's width, and smaller up the cloth. Its collider does not
+    /// shrink with distance and is larger than its picture: at the smallest scale, 0.8, still
+    /// 156 of the screen's 1080 pixels across.
     /// </summary>
-    private const float BugSize = 140f,
-        BugReach = 168f;
+    private const float BugSize = 110f,
+        BugReach = 130f;
+
+    /// <summary>How large a bug is drawn at the meadow's far rim, against its size at the bottom edge: about as much smaller as the cloth's far edge is narrower than its near one.</summary>
+    private const float FarScale = 0.6f;
 
     /// <summary>
     /// From the canvas's top edge down to the meadow's far rim, in its units: the bugs walk on the
@@ -62,8 +66,8 @@ public static class BugsGame
     /// <summary>Two friends watch the bugs from the grass at either end of the cloth, out of most bugs' way.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("bunny", -8.2f, -2.3f),
-        new("bear", 8.2f, -2.3f, true),
+        new("bunny", -8.4f, -1.9f),
+        new("bear", 8.4f, -1.9f, true),
     ];
 
     public static Node Build()
@@ -195,7 +199,14 @@ public static class BugsGame
                 body2 = body2,
                 splashBody = splash.Get<Image>()!,
             },
-            new BalloonDestroy { destroyTime = BugLife }
+            new BalloonDestroy { destroyTime = BugLife },
+            new FartherSmaller
+            {
+                pictures = [body1, body2],
+                nearY = -CanvasHeight / 2,
+                farY = CanvasHeight / 2 - RimDepth,
+                farScale = FarScale,
+            }
         );
         bug.Get<RectTransform>()!.sizeDelta = new(BugSize, BugSize);
         bug.Children.Add(body1);
