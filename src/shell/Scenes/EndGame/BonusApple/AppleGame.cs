@@ -94,8 +94,8 @@ public static class AppleGame
     /// <summary>Two friends watch from the verge at the right, past the car, where no fruit rises.</summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("fox", 6.95f, -1.95f, true),
-        new("bear", 8.55f, -1.95f, true),
+        new("fox", 6.8f, -1.95f, true),
+        new("bear", 8.6f, -1.95f, true),
     ];
 
     /// <summary>The hand rides on the mouse and its car almost from the start, as it climbs to the wheel.</summary>
