@@ -208,6 +208,47 @@ public class BonusRulesTests
     }
 
     [Fact]
+    public void The_apple_cars_charge_raises_dust_and_a_cheer_and_the_friends_stand_clear_of_it_at_rest()
+    {
+        using var run = Open(AppleGame.Name);
+        var rat = Find<AppleMiniGameRat>().Node;
+        var car = Find<AppleMiniGameApple>().Node;
+        var show = Find<ChargeShow>();
+        var friends = show.cheering.Select(a => a.Node.Parent!).ToList();
+        var dust = car.GetAllInChildren<Particles>();
+        Assert.Equal(2, friends.Count);
+        Assert.NotEmpty(dust);
+
+        static Bounds Ink(Node n) =>
+            n.GetAllInChildren<SpriteRenderer>().Select(r => r.bounds).Aggregate((a, b) => a.Encapsulate(b));
+        void Clear()
+        {
+            var body = Ink(car.Find("art")!);
+            for (int i = 0; i < friends.Count; i++)
+            {
+                var friend = Ink(friends[i]);
+                Assert.True(
+                    friend.Min.X > body.Max.X || friend.Max.X < body.Min.X,
+                    $"friend {i} at {friend}, the car at {body}"
+                );
+            }
+        }
+
+        run.Seconds(3.2f);
+        Clear();
+        Assert.All(dust, d => Assert.False(d.isPlaying));
+        Tap(run, rat);
+        run.Seconds(0.3f);
+        Assert.All(dust, d => Assert.True(d.isPlaying));
+        Assert.All(show.cheering, a => Assert.Equal("happy", a.CurrentStateName));
+        run.Seconds(1f);
+        Assert.All(dust, d => Assert.False(d.isPlaying));
+        run.Seconds(3f);
+        Clear();
+        run.Test.AssertClean();
+    }
+
+    [Fact]
     public void Squashing_bugs_fast_never_crowds_the_picnic_past_its_cap_nor_brings_two_out_of_one_corner_nor_one_through_a_squash()
     {
         using var run = Open(BugsGame.Name);

@@ -23,7 +23,7 @@ public static class AppleGame
     /// ends with the car and its driver in it, and the fruit it lets go on its way trails over the
     /// open road behind it.
     /// </summary>
-    private static readonly Vector3 CarFrame = new(2.3f, CarLane, 0);
+    private static readonly Vector3 CarFrame = new(2.05f, CarLane, 0);
 
     private const float CarFrameScale = 0.18f,
         CarRest = 2.4f;
@@ -91,12 +91,23 @@ public static class AppleGame
         "peach",
     ];
 
-    /// <summary>Two friends watch from the verge at the right, past the car, where no fruit rises.</summary>
+    /// <summary>
+    /// Two friends watch from the verge at the right, past the car, where no fruit rises: a step
+    /// apart, so that the fox's cheering paws keep clear of the bear and its tail of the car.
+    /// </summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("fox", 6.8f, -1.95f, true),
-        new("bear", 8.6f, -1.95f, true),
+        new("fox", 6.56f, -1.95f, true),
+        new("bear", 8.65f, -1.95f, true),
     ];
+
+    /// <summary>
+    /// Where the dust kicks up, in the car's own units on the road: just past each wheel, at the
+    /// car's ends, so that the puffs show beside the body rather than behind it.
+    /// </summary>
+    private static readonly Vector2[] Wheels = [new(-2.3f, 0.05f), new(2.5f, 0.05f)];
+
+    private static readonly Color Dust = Color.Hex("#F4E4C4");
 
     /// <summary>The hand rides on the mouse and its car almost from the start, as it climbs to the wheel.</summary>
     private const float FirstHint = 0.6f;
@@ -136,6 +147,13 @@ public static class AppleGame
         };
         root.Hide();
         BonusCheer.AroundFromTheStart(root, Friends, FirstHint, mouse, car);
+        car.Add(
+            new ChargeShow
+            {
+                dust = [.. car.Children.Where(c => c.Name == "dust").Select(c => c.Get<Particles>()!)],
+                cheering = [.. root.Find("friends")!.Children.Select(f => f.Child(0).Get<Animator>()!)],
+            }
+        );
         // Once the fruit rises, the hand shows that it is there to catch.
         BonusCheer.AmongBubbles(root);
         return root;
@@ -152,8 +170,10 @@ public static class AppleGame
 
     private static Node Backdrop()
     {
-        var backdrop = BonusStage.Backdrop(Orchard, "sun");
+        var backdrop = BonusStage.Backdrop(Orchard, "sun", "sails");
         backdrop.Find("sun")!.RotateBy(360f, 40f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        // The windmill on the far hill turns slowly, so the place lives while the child looks.
+        backdrop.Find("sails")!.RotateBy(-360f, 16f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
         return backdrop;
     }
 
@@ -174,10 +194,37 @@ public static class AppleGame
                 cockpit,
                 new Node("seat") { LocalScale = new(SeatFrameScale, 1, 1), Children = { mouse } },
                 art,
+                Wheels.Select(WheelDust),
             },
             Components = { Reach(), new AppleMiniGameApple() },
         };
     }
+
+    /// <summary>Dust that puffs up by a wheel while the car goes and stays on the road behind it.</summary>
+    private static Node WheelDust(Vector2 at) =>
+        new("dust")
+        {
+            LocalPosition = new(at, 0),
+            Components =
+            {
+                new Particles
+                {
+                    sprite = Art.Illustration("cloud", 0.5f),
+                    playOnAwake = false,
+                    rateOverTime = 10f,
+                    lifetime = 0.9f,
+                    minSpeed = 0.3f,
+                    maxSpeed = 0.9f,
+                    angle = 90f,
+                    spread = 120f,
+                    startSize = 0.4f,
+                    endSize = 1.1f,
+                    startColor = Dust,
+                    endColor = Dust with { a = 0f },
+                    sortingOrder = CockpitOrder - 1,
+                },
+            },
+        };
 
     private static Node Drawn(string name, string file, int order)
     {
