@@ -495,7 +495,7 @@ public static class MazesSpaceScene
     }
 
     /// <summary>Where the rocket stands once home, from the earth's middle: on the globe's top, left of the flag.</summary>
-    private static readonly Vector2 LandingSeat = new(-0.35f, EarthSize / 2 + 0.3f);
+    private static readonly Vector2 LandingSeat = new(-0.35f, EarthSize / 2 + 0.2f);
 
     private static Node Earth(Vector2 at, SpriteRenderer? rocket)
     {
@@ -527,6 +527,7 @@ public static class MazesSpaceScene
         // The spark the small rocket stands in once home.
         var landing = earth.Get<EarthLanding>()!;
         landing.halo = Glint("halo", HaloSize);
+        landing.halo.Children.Add(LandingPad());
         earth.Children.Add(landing.halo);
         return earth;
     }
@@ -542,6 +543,19 @@ public static class MazesSpaceScene
 
     /// <summary>The spark round the small rocket once home is a little over twice its shrunken size.</summary>
     private const float HaloSize = RocketSize * 0.8f;
+
+    /// <summary>The lit pad the small rocket stands on once home, under its tail, a little wider than it.</summary>
+    private const float PadWidth = RocketSize * 0.62f,
+        PadDrop = RocketSize * 0.19f;
+
+    private static Node LandingPad()
+    {
+        var pad = Art.Node(HomeArt + "pad", out var renderer);
+        renderer.sortingOrder = EarthOrder + 2;
+        pad.LocalPosition = new(0, -PadDrop, 0);
+        pad.UniformScale = PadWidth / renderer.sprite!.Size.X;
+        return pad;
+    }
 
     /// <summary>A glint of the welcome home's art, hidden until the rocket lands.</summary>
     private static Node Glint(string name, float size)
