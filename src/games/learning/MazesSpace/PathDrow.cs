@@ -151,7 +151,8 @@ public sealed class PathDrow : PathDrawing
                     star.Node.Position,
                     to,
                     StarFlight.Things(levelInstantiated),
-                    routeHigh.X
+                    routeLow,
+                    routeHigh
                 )
                 : [to];
         star.Node.MovePath(through, StarFlightTime, PathType.CatmullRom)

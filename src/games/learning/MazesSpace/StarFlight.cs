@@ -4,7 +4,8 @@ namespace Wobbletown.Games.Learning.MazesSpace;
 /// The way a found star flies to its lantern: round the level's belts and big things rather than
 /// across them. It runs along the star's own height (the way the rocket just flew), climbs
 /// where nothing of the level stands in the way, and comes in to the lantern along the lanterns'
-/// height, which the mazes keep clear; where no such climb is clear it flies straight.
+/// height, which the mazes keep clear; where the star's own height is blocked it first drops or
+/// rises to a clear lane, round a belt's end. Where no such way is clear it flies straight.
 /// </summary>
 public static class StarFlight
 {
@@ -14,34 +15,64 @@ public static class StarFlight
     /// <summary>How far apart the climbs tried are, across the screen.</summary>
     private const float Step = 0.2f;
 
-    /// <summary>The points a star flies through from <paramref name="from"/> to <paramref name="to"/>, the end included, the start left out.</summary>
+    /// <summary>
+    /// The points a star flies through from <paramref name="from"/> to <paramref name="to"/>, the
+    /// end included, the start left out; its legs stay inside the box from <paramref name="low"/>
+    /// to <paramref name="high"/>.
+    /// </summary>
     public static Vector3[] Through(
         Vector3 from,
         Vector3 to,
         IReadOnlyList<(Vector2 At, float Radius)> things,
-        float halfWidth
+        Vector2 low,
+        Vector2 high
     )
     {
         Vector2 a = new(from.X, from.Y),
             b = new(to.X, to.Y);
+        // What the star starts or ends beside cannot be kept clear of, so it is left out.
+        things = [.. things.Where(t => Apart(t, a) && Apart(t, b))];
         if (Clear(a, b, things))
             return [to];
-        float? best = null;
-        for (float x = -halfWidth; x <= halfWidth; x += Step)
+        var lanes = Steps(low.Y, high.Y).Prepend(a.Y).Where(y => Clear(a, new(a.X, y), things)).ToList();
+        var climbs = Steps(low.X, high.X).Where(x => Clear(new(x, b.Y), b, things)).ToList();
+        (float Lane, float Climb)? best = null;
+        float shortest = float.MaxValue;
+        foreach (float lane in lanes)
+        foreach (float climb in climbs)
         {
-            Vector2 foot = new(x, a.Y),
-                head = new(x, b.Y);
-            if (!Clear(a, foot, things) || !Clear(foot, head, things) || !Clear(head, b, things))
+            Vector2 turn = new(climb, lane),
+                head = new(climb, b.Y);
+            float length =
+                MathF.Abs(lane - a.Y)
+                + MathF.Abs(climb - a.X)
+                + MathF.Abs(b.Y - lane)
+                + MathF.Abs(b.X - climb);
+            if (length >= shortest || !Clear(new(a.X, lane), turn, things) || !Clear(turn, head, things))
                 continue;
-            if (best is not { } c || Length(x, a, b) < Length(c, a, b))
-                best = x;
+            (best, shortest) = ((lane, climb), length);
         }
-        if (best is not { } climb)
+        if (best is not var (y, x))
             return [to];
-        return [new(climb, from.Y, from.Z), new(climb, to.Y, from.Z), to];
+        return
+        [
+            .. y == a.Y ? Array.Empty<Vector3>() : [new(a.X, y, from.Z)],
+            new(x, y, from.Z),
+            new(x, to.Y, from.Z),
+            to,
+        ];
     }
 
-    private static float Length(float x, Vector2 a, Vector2 b) => MathF.Abs(x - a.X) + MathF.Abs(x - b.X);
+    /// <summary>Points a step apart from one to the other.</summary>
+    private static IEnumerable<float> Steps(float from, float to)
+    {
+        for (float v = from; v <= to; v += Step)
+            yield return v;
+    }
+
+    /// <summary>Whether a point is clear of a thing by the room the star keeps.</summary>
+    public static bool Apart((Vector2 At, float Radius) thing, Vector2 point) =>
+        Vector2.Distance(thing.At, point) > thing.Radius + Clearance;
 
     private static bool Clear(Vector2 p, Vector2 q, IReadOnlyList<(Vector2 At, float Radius)> things) =>
         things.All(t => Distance(t.At, p, q) > t.Radius + Clearance);
