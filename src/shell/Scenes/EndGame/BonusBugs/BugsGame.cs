@@ -104,7 +104,7 @@ public static class BugsGame
                     bugList = [.. templates],
                     positions = markers,
                     parent = bugs,
-                    clearance = BugReach * MaxScale,
+                    clearance = BugSize * MaxScale,
                     randomMoveSound =
                     [
                         .. new[] { Sfx.DartsAway, Sfx.QuickSwoosh, Sfx.SoftWhoosh }.Select(SoundBank.Effect),
