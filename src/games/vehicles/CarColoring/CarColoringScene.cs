@@ -59,6 +59,11 @@ public static class CarColoringScene
     /// </summary>
     public const float CarAside = -2.3f;
 
+    /// <summary>The waiting glow about the little road car's body, in the car root's units, and its order under the car's parts.</summary>
+    private static readonly Vector2 RoadGlowAt = new(0f, 1.6f);
+    private const float RoadGlow = 10f;
+    private const int RoadGlowOrder = -5000;
+
     /// <summary>Where the painted car is seen to stand: the drop cloth's middle, which the picture of it is taken about.</summary>
     private static float CarSeenX => Spots.PaintAt.X + CarAside;
 
@@ -99,8 +104,11 @@ public static class CarColoringScene
     // drawer, which slides out of the cart's side from its rest off the screen's right edge.
     private static readonly Vector2 PaletteAt = new(-200, -10),
         PaletteSize = new(370, 640),
-        RackAt = new(-484, 170),
-        RackSize = new(350, 340);
+        RackAt = new(-496, 162),
+        RackSize = new(392, 381);
+
+    /// <summary>The rack's tools drawn larger than the pads' tool bar, as chunky as the tins beside them.</summary>
+    private const float RackToolScale = 1.12f;
     private const float SectionsX = 0f,
         BoardsY = 0f,
         DrawerOutX = -240f;
@@ -254,7 +262,7 @@ public static class CarColoringScene
         var room = StillLayers.Still(
             GarageArt,
             GarageOrder,
-            ["wall", "door", "window", "splats", "floor", "stage"]
+            ["wall", "door", "window", "poster", "splats", "floor", "stage"]
         );
         var lamp = Ordered(GarageArt + "lamp", GarageOrder + 10, out _);
         var swing = new Node("lampSwing")
@@ -388,6 +396,9 @@ public static class CarColoringScene
             },
         };
         root.Get<CarColoringCarObj>()!.car_Anim = root.Get<Animator>();
+        // The little car on the road glows while it waits for the child's finger: its grip is
+        // enabled only there, once it has stopped on the start pad, and off as it drives.
+        WaitingGlow.Behind(root, RoadGlowAt, RoadGlow, RoadGlowOrder);
         OnLayer(root, CarLayer);
         root.Hide();
         return root;
@@ -532,6 +543,7 @@ public static class CarColoringScene
         c.drower = drawer;
         var toolBar = PadScene.ToolBar(Tools, c, out var eraserTik, out var magicTik);
         toolBar.Get<RectTransform>()!.anchoredPosition = RackAt;
+        toolBar.LocalScale = new(RackToolScale, RackToolScale, 1);
         for (int i = 0; i < RackPlaces.Length; i++)
         {
             var (col, row) = RackPlaces[i];
