@@ -120,6 +120,7 @@ public class SortFishAndAlienRulesTests
     [Theory]
     [InlineData(5, 3)]
     [InlineData(4, 5)]
+    [InlineData(5, 1)]
     public void The_win_card_shows_both_sides_catch(int aliens, int fish)
     {
         using var run = new AppRun(LearningGames.All);
@@ -133,16 +134,23 @@ public class SortFishAndAlienRulesTests
         foreach (var row in shown)
         {
             int caught = row.monkeySide ? aliens : fish;
-            var shownX = Enumerable
+            var bubbles = Enumerable
                 .Range(0, row.Node.ChildCount)
                 .Select(row.Node.Child)
                 .Where(n => n.ActiveSelf)
-                .Select(n => n.LocalPosition.X)
+                .Select(n => n.LocalPosition)
                 .ToList();
-            Assert.Equal(caught, shownX.Count);
-            // The row stands centred under the cup, its bubbles apart.
-            Assert.Equal(0f, shownX.Sum(), 3);
-            Assert.All(shownX.Zip(shownX.Skip(1)), p => Assert.Equal(row.step, p.Second - p.First, 3));
+            Assert.Equal(caught, bubbles.Count);
+            // Rows of three at most, the fuller on top, each centred under its friend, its bubbles apart.
+            var rows = bubbles.GroupBy(p => MathF.Round(p.Y, 3)).OrderByDescending(g => g.Key).ToList();
+            Assert.All(rows, r => Assert.InRange(r.Count(), 1, row.perRow));
+            Assert.Equal(rows.Select(r => r.Count()).OrderDescending(), rows.Select(r => r.Count()));
+            foreach (var r in rows)
+            {
+                var xs = r.Select(p => p.X).Order().ToList();
+                Assert.Equal(0f, xs.Sum(), 3);
+                Assert.All(xs.Zip(xs.Skip(1)), p => Assert.Equal(row.step, p.Second - p.First, 3));
+            }
         }
     }
 

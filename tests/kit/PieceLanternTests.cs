@@ -89,6 +89,19 @@ public sealed class PieceLanternTests : IDisposable
     }
 
     [Fact]
+    public void TheFinaleLightsTheOtherRowsDarkLanternsAndLeavesWhatEachRowCounted()
+    {
+        var lanterns = Hang(StarLanterns.Make([new LanternRow(3), new LanternRow(3)]));
+        lanterns.Show(3, row: 0);
+        lanterns.Show(1, row: 1);
+        lanterns.Finale(winner: 0);
+        test.Seconds(3f);
+        Assert.All(lanterns.lanterns, l => Assert.True(Lit(l)));
+        Assert.Equal((3, 1), (lanterns.Filled(0), lanterns.Filled(1)));
+        Assert.False(lanterns.IsFull(1));
+    }
+
+    [Fact]
     public void RowsThatDoNotRaceEachFillFromTheirLeftEnd()
     {
         var node = StarLanterns.Make(

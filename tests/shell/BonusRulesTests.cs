@@ -110,6 +110,34 @@ public class BonusRulesTests
         run.Test.AssertClean();
     }
 
+    [Fact]
+    public void Bugs_keep_a_catchable_size_wherever_they_walk_and_the_nearer_one_draws_in_front()
+    {
+        using var run = Open(BugsGame.Name);
+        var view = Camera.main!.ViewBounds;
+        var parent = BugSmasherController.instance!.parent;
+        for (int step = 0; step < 30; step++)
+        {
+            run.Seconds(0.5f);
+            foreach (var bug in Bugs().Where(b => !b.Get<BugMove>()!.Squashed))
+            {
+                // A toddler chasing a bug up the cloth must not see it shrink under the finger:
+                // even the smallest is about 150 of the 1920 pixels across, far or near.
+                var body = bug.Get<BugMove>()!.body1;
+                float drawn = body.LossyScale.X * RectTransform.Of(body).rect.Size.X;
+                Assert.True(
+                    drawn >= 0.07f * view.Size.X,
+                    $"a bug {drawn / view.Size.X:P1} of the view across"
+                );
+            }
+            var heights = parent.Children.Select(c => c.LocalPosition.Y).ToList();
+            Assert.Equal(heights.OrderByDescending(y => y), heights);
+            if (step % 3 == 0 && Bugs().FirstOrDefault(b => !b.Get<BugMove>()!.Squashed) is { } tapped)
+                tapped.Get<BugMove>()!.Tap();
+        }
+        run.Test.AssertClean();
+    }
+
     private static List<Node> Bugs() => [.. Scenes.Active!.FindAll<BugMove>().Select(b => b.Node)];
 
     [Fact]

@@ -88,15 +88,61 @@ public sealed class StarLanterns : Behaviour
     {
         if (IsFull(row))
             return false;
-        var lantern = Lantern(row, filled[row]++);
-        lantern.sprite = Lit(lights[row]);
+        Light(Lantern(row, filled[row]++), lights[row]);
+        return true;
+    }
+
+    private void Light(SpriteRenderer lantern, Color light)
+    {
+        lantern.sprite = Lit(light);
         lantern.Node.PunchScale(new Vector3(0.35f, 0.35f, 0), 0.45f, vibrato: 6);
         // A string out of sight (on a card not yet shown) gets no sparkle, which would wait there unseen.
         if (sparkle != null && Node.ActiveInHierarchy)
             World.Instantiate(sparkle, StarOf(lantern), Node).Show();
         PieceSounds.Effect(Node, Sfx.Pop);
         PieceSounds.Effect(Node, Sfx.CleanSparkle);
-        return true;
+    }
+
+    /// <summary>
+    /// How long after the winning step the finale begins, so that step's own pop is seen and
+    /// heard first; how often a dark lantern lights in it; how often the winner's row flashes,
+    /// and how far apart its lanterns jump.
+    /// </summary>
+    private const float FinaleBeat = 0.5f,
+        FinaleLightEvery = 0.22f,
+        FinaleFlashEvery = 0.9f,
+        FinaleWave = 0.08f;
+
+    /// <summary>
+    /// The end of a race, so that the string stands finished before any card: the lanterns of
+    /// <paramref name="winner"/>'s row jump one after another, again and again, while every
+    /// lantern still dark on the other rows lights in gold, the celebration's colour, one after
+    /// another. What each row counted stays as it was: <see cref="Filled"/> does not change.
+    /// </summary>
+    public void Finale(int winner = 0) => StartRoutine(FinaleLights(winner));
+
+    private IEnumerator<Wait> FinaleLights(int winner)
+    {
+        yield return FinaleBeat;
+        var dark = new List<SpriteRenderer>();
+        for (int row = 0; row < Rows; row++)
+        for (int step = filled[row]; row != winner && step < counts[row]; step++)
+            dark.Add(Lantern(row, step));
+        int lit = 0;
+        for (float sinceFlash = FinaleFlashEvery; ; sinceFlash += FinaleLightEvery)
+        {
+            if (sinceFlash >= FinaleFlashEvery)
+            {
+                sinceFlash = 0f;
+                for (int step = 0; step < counts[winner]; step++)
+                    Lantern(winner, step)
+                        .Node.PunchScale(new Vector3(0.3f, 0.3f, 0), 0.4f, vibrato: 5)
+                        .SetDelay(step * FinaleWave);
+            }
+            if (lit < dark.Count)
+                Light(dark[lit++], Gold);
+            yield return FinaleLightEvery;
+        }
     }
 
     /// <summary>Shows a row with <paramref name="done"/> steps done, at once and quietly: a level's start, a restored game.</summary>

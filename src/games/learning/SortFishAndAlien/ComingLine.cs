@@ -30,6 +30,10 @@ public sealed class ComingLine : Behaviour
     public Vector3 leaveTo;
     public float moveTime = 0.45f;
 
+    /// <summary>The burst a waiting bubble gives as it pops once the race is won, a template; and how far apart the bubbles pop.</summary>
+    public Node? pop;
+    public float popEvery = 0.22f;
+
     private readonly List<Node> slots = [];
 
     protected override void OnCreate()
@@ -69,5 +73,24 @@ public sealed class ComingLine : Behaviour
         node.ScaleTo(scale, moveTime).SetDelay(moveTime * 0.5f).SetEase(Ease.OutBack);
         line.Add(coming);
         slots.Add(node);
+    }
+
+    /// <summary>The race is won and no one is still to come: the waiting bubbles pop one after another, front first, and the line stands empty.</summary>
+    public void PopAll() => StartRoutine(Popping());
+
+    private IEnumerator<Wait> Popping()
+    {
+        var popping = slots.ToList();
+        slots.Clear();
+        line.Clear();
+        foreach (var bubble in popping)
+        {
+            Tweens.Kill(bubble);
+            if (pop != null)
+                Instantiate(pop, bubble.Position);
+            SoundManager.instance?.PlayEffect(Sfx.Pop);
+            bubble.ScaleTo(Vector3.Zero, 0.15f).SetEase(Ease.InBack).OnComplete(() => Destroy(bubble));
+            yield return popEvery;
+        }
     }
 }

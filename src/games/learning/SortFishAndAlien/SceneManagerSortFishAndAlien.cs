@@ -117,11 +117,13 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
             bunnyScoreTxt.text = GameManager.GetLocalisedNmber(bunnyScore);
         if (monkeyScore == totalRound)
         {
+            Won(0);
             StartRoutine(DelayOnWinPop(monkeyUi));
             return;
         }
         if (bunnyScore == totalRound)
         {
+            Won(1);
             StartRoutine(DelayOnWinPop(bunnyUi));
             return;
         }
@@ -148,6 +150,13 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
                     hand?.Get<HandDrag>()?.Guide(creature.Position, to);
                 }
             });
+    }
+
+    /// <summary>The race is won: the string's finale for the winner's row, and the belt's bubbles pop, no one being still to come.</summary>
+    private void Won(int row)
+    {
+        lanterns?.Finale(row);
+        coming?.PopAll();
     }
 
     public void HideHint() => hand?.Get<HandDrag>()?.Stop();

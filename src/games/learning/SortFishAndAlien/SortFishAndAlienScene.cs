@@ -33,7 +33,7 @@ public static class SortFishAndAlienScene
         LeaveX: -15f,
         AlienLeaveLowest: 3,
         AlienLeaveHighest: 20,
-        Coming: new(6.15f, 2.1f, 0f)
+        Coming: new(4.85f, 2.25f, 0f)
     );
 
     /// <summary>
@@ -97,7 +97,7 @@ public static class SortFishAndAlienScene
         );
         var label = ScoreLabel();
         var (winPanel, monkeyUi, bunnyUi) = WinPanel();
-        var waiting = Waiting(winPanel);
+        var waiting = Waiting();
         var hand = Hints.DragHand();
         // The opening hand takes a creature off the belt itself, so what it carries is as solid as the creature.
         var carry = hand.Node.Add(new HandCarry { alpha = 1f });
@@ -210,7 +210,6 @@ public static class SortFishAndAlienScene
         foreach (
             var part in new[]
             {
-                "comet",
                 "little-moon",
                 "planet",
                 "beach",
@@ -238,11 +237,6 @@ public static class SortFishAndAlienScene
             {
                 case "planet" or "little-moon":
                     node.Add(new Bob { height = 0.12f, period = 5f });
-                    break;
-                case "comet":
-                    // It hangs in the open sky below the lanterns and bobs there: drifting across,
-                    // it would run through the string or the monkey's face.
-                    node.Add(new Bob { height = 0.2f, period = 3.6f });
                     break;
                 case "waves":
                     node.Add(new Bob { height = 0.05f, period = 2f });
@@ -285,7 +279,7 @@ public static class SortFishAndAlienScene
     [
         ("telescope", 2.3f, -2.4f, 2.75f),
         ("satellite-antenna", 2.0f, 0.2f, 2.2f),
-        ("rock", 0.8f, 4.1f, 1.85f),
+        ("rock", 0.8f, 2.9f, 1.45f),
         ("rock", 0.7f, -3.2f, -1.05f),
         ("rock", 0.6f, 4.35f, -1.05f),
     ];
@@ -429,19 +423,21 @@ public static class SortFishAndAlienScene
 
     /// <summary>
     /// On the card, in the board's units (14 by 8 about its middle): the two friends' feet either
-    /// side of the cup, the winner a little larger, and under each friend the row of what it
-    /// caught, both rows alike, so the card weighs the two catches evenly.
+    /// side of the cup, the winner a little larger, and under each friend what it caught, in rows
+    /// of three at most, both sides alike, so the card weighs the two catches evenly and the
+    /// winner's five stand well inside the board.
     /// </summary>
-    private static readonly Vector3 CupAt = new(0, 1.65f, 0);
-    private const float FriendsX = 4.5f,
-        FriendsFeetY = -0.6f,
-        WinnerScale = 0.48f,
-        OtherScale = 0.42f,
-        CupSize = 2.9f,
-        CatchX = 3.6f,
-        CatchY = -2.35f,
-        CatchStep = 1.3f,
-        CatchScale = 0.66f;
+    private static readonly Vector3 CupAt = new(0, 1.45f, 0);
+    private const float FriendsX = 3.7f,
+        FriendsFeetY = -0.15f,
+        WinnerScale = 0.42f,
+        OtherScale = 0.37f,
+        CupSize = 2.6f,
+        CatchX = 3.7f,
+        CatchY = -1.35f,
+        CatchStep = 1.6f,
+        CatchRowStep = 1.5f,
+        CatchScale = 0.57f;
 
     /// <summary>A winner's side of the card, hidden until then: the two friends, the cup and both catches.</summary>
     private static Node Winner(bool fish)
@@ -501,7 +497,12 @@ public static class SortFishAndAlienScene
             LocalPosition = new(x, CatchY, 0),
             Components =
             {
-                new CaughtRow { monkeySide = monkeySide, step = CatchStep },
+                new CaughtRow
+                {
+                    monkeySide = monkeySide,
+                    step = CatchStep,
+                    rowStep = CatchRowStep,
+                },
             },
         };
         for (int i = 0; i < TargetScore; i++)
@@ -554,9 +555,11 @@ public static class SortFishAndAlienScene
     /// their bubbles, small and above the beach the creatures float in on: from the first second
     /// the child sees who is coming, and none of them is in play. Only pictures; nothing here is taken.
     /// </summary>
-    private static Node Waiting(Node winPanel)
+    private static Node Waiting()
     {
         var line = new Node("waiting");
+        var pop = Burst.Make(Vector3.Zero, QueuePopSize, WaitingOrder + 30);
+        OnCharacterLayer(pop);
         for (int i = 0; i < WaitingLine.Length; i++)
         {
             var at = Spots.Coming + new Vector3(i * QueueStep, 0, 0);
@@ -572,17 +575,11 @@ public static class SortFishAndAlienScene
                 front = Spots.Coming,
                 step = QueueStep,
                 leaveTo = QueueLeave,
+                pop = pop,
             }
         );
         // Only a creature dragged right over the belt sends the line hopping off it.
-        line.Add(
-            new WaitingLineMakesWay
-            {
-                win = winPanel,
-                near = 1.6f,
-                rise = 1.3f,
-            }
-        );
+        line.Add(new WaitingLineMakesWay { near = 2.2f, rise = 1.2f });
         OnCharacterLayer(line);
         return line;
     }
@@ -610,9 +607,14 @@ public static class SortFishAndAlienScene
     /// <summary>Where the first of a kind hops off the belt to when it is called: right of the view, over the waterline it floats in on.</summary>
     private static readonly Vector3 QueueLeave = new(10.8f, 0.4f, 0f);
 
-    /// <summary>The creatures' size on the belt, well under the one in play, and the gap between them.</summary>
-    private const float QueueScale = 0.4f,
-        QueueStep = 1.25f;
+    /// <summary>
+    /// The creatures' size on the belt, a finger's width, so each reads at first sight yet stays
+    /// smaller than the one in play; the gap between them; and the burst a bubble pops in once the
+    /// race is won.
+    /// </summary>
+    private const float QueueScale = 0.66f,
+        QueueStep = 1.75f,
+        QueuePopSize = 0.75f;
 
     /// <summary>The line waits under the creature that floats in past it.</summary>
     private const int WaitingOrder = CreatureOrder - 60;

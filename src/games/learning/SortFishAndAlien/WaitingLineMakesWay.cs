@@ -3,8 +3,7 @@ namespace Wobbletown.Games.Learning.SortFishAndAlien;
 /// <summary>
 /// The line of creatures waiting on the waterline hops up out of the way while a creature in
 /// play floats past or near its place, so that the bubble the child takes is never seen through
-/// another, and settles back once the way is clear; once the race is won it fades away, no one
-/// being still to come. Only pictures move; nothing here is taken.
+/// another, and settles back once the way is clear. Only pictures move; nothing here is taken.
 /// </summary>
 public sealed class WaitingLineMakesWay : Behaviour
 {
@@ -15,35 +14,21 @@ public sealed class WaitingLineMakesWay : Behaviour
     public float rise = 2.6f,
         hopTime = 0.35f;
 
-    /// <summary>How quickly the line fades once the race is won.</summary>
-    public float fadeTime = 0.25f;
-
     /// <summary>Seconds between looks around: often enough to be gone before a bubble arrives.</summary>
     private const float LookEvery = 0.1f;
 
-    /// <summary>The win, once shown, sends the line away for good: no one is still to come.</summary>
-    public Node? win;
-
     private float sinceLook = LookEvery;
     private float restY;
-    private bool clear = true,
-        gone;
+    private bool clear = true;
 
     protected override void OnCreate() => restY = Node.LocalPosition.Y;
 
     protected override void OnUpdate()
     {
         sinceLook += Time.deltaTime;
-        if (gone || sinceLook < LookEvery || Node.Scene is not { } scene)
+        if (sinceLook < LookEvery || Node.Scene is not { } scene)
             return;
         sinceLook = 0f;
-        if (win is { ActiveInHierarchy: true })
-        {
-            gone = true;
-            foreach (var r in Node.GetAllInChildren<SpriteRenderer>())
-                r.FadeTo(0f, fadeTime);
-            return;
-        }
         var creatures = scene.FindAll<SortFishAndAlienDrag>();
         bool nowClear = creatures.All(c => c.isDropped || FarFromLine(c.Node.Position));
         if (nowClear == clear)
