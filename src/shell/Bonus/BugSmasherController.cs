@@ -211,7 +211,7 @@ public sealed class BugSmasherController : Behaviour
     }
 
     /// <summary>How much of the room a walking bug keeps at a way in a bursting star keeps.</summary>
-    private const float BurstShare = 0.6f;
+    private const float BurstShare = 0.75f;
 
     private int Walking()
     {
