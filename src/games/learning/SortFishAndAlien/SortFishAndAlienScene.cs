@@ -432,9 +432,9 @@ public static class SortFishAndAlienScene
         WinnerScale = 0.42f,
         OtherScale = 0.37f,
         CupSize = 2.6f,
-        CatchX = 3.6f,
-        CatchY = -1.5f,
-        CatchStep = 1.2f,
+        CatchX = 3.3f,
+        CatchY = -1.95f,
+        CatchStep = 1.32f,
         CatchScale = 0.6f;
 
     /// <summary>A winner's side of the card, hidden until then: the two friends, the cup and both catches.</summary>
