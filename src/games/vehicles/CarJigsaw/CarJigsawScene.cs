@@ -68,7 +68,7 @@ public static class CarJigsawScene
     [
         ("bush", "bush", CarjigsawTap.Bush, new(-6.2f, -4.1f), 1f, FrontOrder, 1.35f),
         ("crate", "crate", CarjigsawTap.Crate, new(6.2f, -4.1f), 1f, FrontOrder, 1.41f),
-        ("barrel", "barrel", CarjigsawTap.Barrel, new(5.0f, 0f), 1f, BackOrder, 1.6f),
+        ("barrel", "barrel", CarjigsawTap.Barrel, new(5.0f, 0f), 1.06f, BackOrder, 1.6f),
         ("tree", "crown", CarjigsawTap.Tree, new(-6.3f, -1.6f), 0.92f, BackOrder, 3.28f),
     ];
 
