@@ -95,7 +95,9 @@ internal static class CastAnimation
         if (rig.Node.Find("shadow") is { } shadow)
         {
             var rest = shadow.LocalPosition;
-            motion.Add(Track.Position("shadow", [.. keys.Select(k => (k.Time, rest.X + k.Pose.Run, rest.Y))]));
+            motion.Add(
+                Track.Position("shadow", [.. keys.Select(k => (k.Time, rest.X + k.Pose.Run, rest.Y))])
+            );
         }
         AddFace(motion, cast, rig);
         foreach (var prop in held)

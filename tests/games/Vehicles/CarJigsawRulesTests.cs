@@ -98,10 +98,15 @@ public sealed class CarJigsawRulesTests
             // Resampled twice, the two may part only along the car's outline.
             for (int t = 0; t < asDrawn.Length; t++)
                 if (asDrawn[t] != asShown[t])
-                    Assert.True(OnOutline(asDrawn, t, Side), $"{car.Name} and its silhouette part at texel {t}");
+                    Assert.True(
+                        OnOutline(asDrawn, t, Side),
+                        $"{car.Name} and its silhouette part at texel {t}"
+                    );
             // The car is whole in the photo: nothing of it at the photo's edges.
             for (int i = 0; i < Side; i++)
-                Assert.False(asDrawn[i] || asDrawn[^(i + 1)] || asDrawn[i * Side] || asDrawn[i * Side + Side - 1]);
+                Assert.False(
+                    asDrawn[i] || asDrawn[^(i + 1)] || asDrawn[i * Side] || asDrawn[i * Side + Side - 1]
+                );
 
             // Each piece is its quarter of the photo, texel for texel, and each place its quarter of the silhouette.
             var texels = photo.GetPixels32();
@@ -190,7 +195,7 @@ public sealed class CarJigsawRulesTests
     }
 
     [Fact]
-    public void The_fourth_piece_makes_the_car_whole_at_once_and_after_two_cars_the_end_panel_shows()
+    public void The_fourth_piece_makes_the_car_whole_at_once_and_after_two_cars_the_end_panel_shows_uncovered()
     {
         using var run = OpenPuzzle();
         Game.total_count = 2;
@@ -207,6 +212,9 @@ public sealed class CarJigsawRulesTests
 
         Assert.True(player.PlayToEnd(run, 120f));
         Assert.Equal(2, Game.car_count);
+        // The circle closed over the scene opens again, or its cover would hide the end panel.
+        run.Test.Step(2);
+        Assert.False(ScreenCover.shown);
         Assert.Contains("[Info] 2time gameplay done", run.Test.Lines);
         Assert.Equal(2, run.Test.Lines.Count(l => l == "[Info] " + SceneManagerCarJigsaw.CompleteLine));
         run.Test.AssertClean();

@@ -64,9 +64,17 @@ public static class CarJigsawScene
     /// Each hiding thing: its drawing, its kind, where its foot stands, its size, its drawing
     /// order and how high above its foot its piece hides, in its drawing's units.
     /// </summary>
-    private static readonly (string File, string Group, int Id, Vector2 Foot, float Size, int Order, float PieceUp)[] Hiders =
+    private static readonly (
+        string File,
+        string Group,
+        int Id,
+        Vector2 Foot,
+        float Size,
+        int Order,
+        float PieceUp
+    )[] Hiders =
     [
-        ("bush", "bush", CarjigsawTap.Bush, new(-6.2f, -4.1f), 1f, FrontOrder, 1.35f),
+        ("bush", "bush", CarjigsawTap.Bush, new(-6.2f, -4.1f), 1.15f, FrontOrder, 1.3f),
         ("crate", "crate", CarjigsawTap.Crate, new(6.2f, -4.1f), 1f, FrontOrder, 1.41f),
         ("barrel", "barrel", CarjigsawTap.Barrel, new(5.0f, 0f), 1.06f, BackOrder, 1.6f),
         ("tree", "crown", CarjigsawTap.Tree, new(-6.3f, -1.6f), 0.92f, BackOrder, 3.28f),
@@ -121,7 +129,9 @@ public static class CarJigsawScene
         var board = Board(out var silhouette, out var places);
         var loose = Enumerable.Range(0, SceneManagerCarJigsaw.PieceCount).Select(LoosePiece).ToList();
         var partPlaces = new Node("part_places");
-        var hiders = Hiders.Select(h => Hider(h, partPlaces, out var tap) is var node ? (node, tap) : default).ToList();
+        var hiders = Hiders
+            .Select(h => Hider(h, partPlaces, out var tap) is var node ? (node, tap) : default)
+            .ToList();
         var lumo = Lumo(out var lumoAnimator);
         var lumoPos = new Node("lumo_Pos") { LocalPosition = LumoStand };
         var storm = Storm(out var stormAnimator);
@@ -199,7 +209,16 @@ public static class CarJigsawScene
                 StillLayers.Still(Meadow, MeadowOrder, "sky", "sun"),
                 Drifting(Meadow + "cloud", new(-4f, 3.9f), 1.3f, 0.15f, MeadowOrder + 2),
                 Drifting(Meadow + "cloud-small", new(3.2f, 3.3f), 1f, 0.22f, MeadowOrder + 2),
-                StillLayers.Still(Meadow, MeadowOrder + 4, "hills", "field", "fence", "flowers", "road", "verge"),
+                StillLayers.Still(
+                    Meadow,
+                    MeadowOrder + 4,
+                    "hills",
+                    "field",
+                    "fence",
+                    "flowers",
+                    "road",
+                    "verge"
+                ),
             },
         };
 
@@ -339,11 +358,7 @@ public static class CarJigsawScene
         tap = new CarjigsawTap { id = h.Id, part_pos = mark };
         touched.Components.Add(tap);
         var shadow = Ordered(file + "shadow", h.Order - 3, out _);
-        var thing = new Node(h.File)
-        {
-            LocalPosition = new(h.Foot, 0),
-            LocalScale = new(h.Size, h.Size, 1),
-        };
+        var thing = new Node(h.File) { LocalPosition = new(h.Foot, 0), LocalScale = new(h.Size, h.Size, 1) };
         if (h.Id == CarjigsawTap.Tree)
         {
             thing.Children.Add(shadow);
@@ -414,7 +429,16 @@ public static class CarJigsawScene
                 (Length, day)
             ),
             Track.Position("cloudMove", (0, 0, 6f), (0.6f, 0, 0), (5.6f, 0.3f, 0), (Length, 0, 6f)),
-            Track.Active("boltFlash", (0, false), (0.55f, true), (0.75f, false), (1.3f, true), (1.42f, false), (3.52f, true), (3.72f, false)),
+            Track.Active(
+                "boltFlash",
+                (0, false),
+                (0.55f, true),
+                (0.75f, false),
+                (1.3f, true),
+                (1.42f, false),
+                (3.52f, true),
+                (3.72f, false)
+            ),
             Track.Active("rainFall", (0, false), (0.4f, true), (5.8f, false)),
             Track.Position("rainFall", [.. drops]),
             Track.Active("cloudMove", (0, true), (Length, false)),
@@ -444,7 +468,11 @@ public static class CarJigsawScene
         new("wave")
         {
             LocalPosition = new(0, WaveRestY, 0),
-            Children = { Ordered(WaveArt + "water", WaveOrder, out _), Ordered(WaveArt + "foam", WaveOrder + 1, out _) },
+            Children =
+            {
+                Ordered(WaveArt + "water", WaveOrder, out _),
+                Ordered(WaveArt + "foam", WaveOrder + 1, out _),
+            },
         };
 
     /// <summary>The leaves that fly up when the bush or the tree is tapped away.</summary>

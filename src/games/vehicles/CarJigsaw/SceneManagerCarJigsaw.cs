@@ -74,6 +74,9 @@ public sealed class SceneManagerCarJigsaw : GameScene
         WaveRiseTime = 1.5f,
         WaveLayerShift = 200;
 
+    /// <summary>The silhouette's tint: the house's darkest colour, opaque.</summary>
+    public static readonly Color ShadowTint = Color.Hex("#321B41");
+
     public static readonly Vector3 LumoOutScale = new(0.4f, 0.4f, 0),
         LumoStandScale = new(0.5f, 0.5f, 0);
 
@@ -346,7 +349,8 @@ public sealed class SceneManagerCarJigsaw : GameScene
             var drag = piece.Get<CarJigsawDrag>()!;
             var hider = hidden_item[i];
             var place = hider.part_pos!.LocalPosition;
-            piece.MoveTo(place, PieceFlyTime)
+            piece
+                .MoveTo(place, PieceFlyTime)
                 .OnComplete(() =>
                 {
                     var order = hider.Node.Get<SpriteRenderer>()!.sortingOrder - 1;
@@ -382,7 +386,7 @@ public sealed class SceneManagerCarJigsaw : GameScene
     public void Create_Car_Shadow()
     {
         sp!.Node.Show();
-        sp.color = new Color(0, 0, 0, 1);
+        sp.color = ShadowTint;
     }
 
     /// <summary>A piece let go on its own place: it shows there, and the fourth makes the car whole.</summary>
@@ -496,7 +500,7 @@ public sealed class SceneManagerCarJigsaw : GameScene
     }
 
     /// <summary>The circle closes on the scene, with a cheer, and the end panel shows.</summary>
-    public void OnGameEnd() => CircleMaskEnding(instead: () => endGamePanel?.Show());
+    public void OnGameEnd() => CircleMaskEnding(instead: () => ShowEndPanel(endGamePanel));
 
     protected override void OnDisable() => Stop(carclip);
 

@@ -318,7 +318,7 @@ public sealed class CarSceneManagerPixelArt : PixelArtGame
     }
 
     /// <summary>The circle closes on the scene, with a cheer, and the end panel shows.</summary>
-    public void OnGameEnd() => CircleMaskEnding(instead: () => endGamePanel?.Show());
+    public void OnGameEnd() => CircleMaskEnding(instead: () => ShowEndPanel(endGamePanel));
 
     public void OnBackButtonClick() { }
 
