@@ -109,17 +109,9 @@ public static class CarJigsawScene
 
     public static GameEntry Entry => new(SceneManagerCarJigsaw.SceneName, Pickers.Cars, Build, Tile);
 
-    /// <summary>The bubble car on the country road, beside the bush and the crate.</summary>
-    public static Node Tile()
-    {
-        var car = CarKit.Build(CarCatalogue.Cars[6], 100);
-        car.Root.LocalPosition = new(0, -0.75f, 0);
-        car.Root.LocalScale = new(0.3f, 0.3f, 1);
-        foreach (var sprite in car.Root.GetAllInChildren<SpriteRenderer>())
-            sprite.sortingOrder = sprite.sortingOrder / 100 + 2;
-        Clean(car);
-        return TilePictures.Tile(TileArt, car.Root);
-    }
+    /// <summary>The green monster truck on the country road, between the bush and the crate.</summary>
+    public static Node Tile() =>
+        TilePictures.Tile(TileArt, CarTiles.Car(CarCatalogue.Cars[3], new(0, -0.78f), 0.26f).Root);
 
     public static IEnumerable<Node> Build()
     {

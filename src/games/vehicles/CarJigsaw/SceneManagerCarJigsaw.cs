@@ -187,40 +187,51 @@ public sealed class SceneManagerCarJigsaw : GameScene
         var lumo = lumo_char!;
         lumo.Position = data.char_Pos!.Position;
         lumo.SetParent(data.char_Pos, keepWorldPose: true);
-        car.MoveX(spots.CarStopX, DriveTime)
-            .SetEase(Ease.Linear)
-            .OnStart(() =>
+        Drive(
+            car,
+            spots.CarStopX,
+            () =>
             {
-                PlayLoop(carclip);
-                is_wheel_Rotate = false;
-            })
-            .OnComplete(() =>
-            {
-                Stop(carclip);
-                is_wheel_Rotate = true;
                 lumo.SetParent(null, keepWorldPose: true);
                 lumo.LocalScale = LumoOutScale;
                 lumo.ScaleTo(LumoStandScale, LumoGrowTime);
                 lumo.MoveTo(lumo_Pos!.Position, LumoWalkTime)
                     .SetDelay(LumoWalkDelay)
-                    .OnStart(() => Play(movesound))
+                    .OnStart(() => SceneSounds.Play(movesound))
                     .OnComplete(() =>
                     {
                         lumo_anim?.Play(LumoHi);
-                        Play(lumo_hi_sound, LumoHiDelay);
+                        SceneSounds.Play(lumo_hi_sound, LumoHiDelay);
                         StartRoutine(AnimDelay());
                     });
-            });
+            }
+        );
     }
+
+    /// <summary>A car drives to <paramref name="x"/>, its engine sounding and its wheels turning until it arrives.</summary>
+    private void Drive(Node car, float x, Action arrived) =>
+        car.MoveX(x, DriveTime)
+            .SetEase(Ease.Linear)
+            .OnStart(() =>
+            {
+                SceneSounds.Loop(carclip);
+                is_wheel_Rotate = false;
+            })
+            .OnComplete(() =>
+            {
+                SceneSounds.Stop(carclip);
+                is_wheel_Rotate = true;
+                arrived();
+            });
 
     /// <summary>The storm: it breaks over the car, Lumo runs off, the car is photographed and cut, and Lumo comes back sad.</summary>
     public IEnumerator<Wait> AnimDelay()
     {
         yield return Wait.Seconds(CalmBeforeStorm);
         strom_Anim?.Play(Storm);
-        Play(stromsound);
+        SceneSounds.Play(stromsound);
         yield return Wait.Seconds(StormToFright);
-        Play(lumo_escape);
+        SceneSounds.Play(lumo_escape);
         lumo_anim?.Play(LumoScaredAndRun);
         yield return Wait.Seconds(FrightTime);
         StartRoutine(CreateImage());
@@ -233,11 +244,11 @@ public sealed class SceneManagerCarJigsaw : GameScene
             .OnStart(() =>
             {
                 lumo_anim?.Play(LumoWalking);
-                Play(movesound, LumoReturnSound);
+                SceneSounds.Play(movesound, LumoReturnSound);
             })
             .OnComplete(() =>
             {
-                Play(lumo_sad_sound, LumoSadDelay);
+                SceneSounds.Play(lumo_sad_sound, LumoSadDelay);
                 lumo_anim?.Play(LumoSad);
                 Create_Car_Shadow();
                 All_Obj_ColliderOn();
@@ -392,7 +403,7 @@ public sealed class SceneManagerCarJigsaw : GameScene
     /// <summary>A piece let go on its own place: it shows there, and the fourth makes the car whole.</summary>
     public void Match(CarJigsawDrag piece, CarJigsawDrop place)
     {
-        Play(rigth_Sound);
+        SceneSounds.Play(rigth_Sound);
         HiidenObjCollider(true);
         place.Node.Get<SpriteRenderer>()!.enabled = true;
         if (place.Node.Get<Collider>() is { } collider)
@@ -410,14 +421,14 @@ public sealed class SceneManagerCarJigsaw : GameScene
     /// <summary>The car is whole: Lumo cheers, walks back to his seat and turns to face the road.</summary>
     public void MatchComplete()
     {
-        Play(complete_sound);
+        SceneSounds.Play(complete_sound);
         sp!.Node.Hide();
         foreach (var place in imageMatchPart)
             place.Hide();
         var car = car_main!;
         car.Show();
         lumo_anim?.Play(LumoHappy);
-        Play(lumo_happySound);
+        SceneSounds.Play(lumo_happySound);
         var seat = car.Get<CarJigSawCar>()!.char_Pos!;
         var lumo = lumo_char!;
         lumo.MoveTo(seat.Position, BoardTime)
@@ -425,7 +436,7 @@ public sealed class SceneManagerCarJigsaw : GameScene
             .OnStart(() =>
             {
                 lumo_anim?.Play(LumoWalking);
-                Play(movesound);
+                SceneSounds.Play(movesound);
             })
             .OnComplete(() =>
             {
@@ -442,17 +453,11 @@ public sealed class SceneManagerCarJigsaw : GameScene
     public void CarExit()
     {
         var car = car_main!;
-        car.MoveX(spots.CarLeaveX, DriveTime)
-            .SetEase(Ease.Linear)
-            .OnStart(() =>
+        Drive(
+            car,
+            spots.CarLeaveX,
+            () =>
             {
-                PlayLoop(carclip);
-                is_wheel_Rotate = false;
-            })
-            .OnComplete(() =>
-            {
-                Stop(carclip);
-                is_wheel_Rotate = true;
                 lumo_char!.SetParent(null, keepWorldPose: true);
                 car.Position = new(spots.CarWaitX, car.Position.Y, 0);
                 car.Hide();
@@ -464,13 +469,14 @@ public sealed class SceneManagerCarJigsaw : GameScene
                     Log.Info(DoneLine(total_count));
                     Invoke(OnGameEnd, EndDelay);
                 }
-            });
+            }
+        );
     }
 
     /// <summary>The wave draws back, washes over the scene while the landscape is laid anew, and sinks again.</summary>
     public void Reset_Game()
     {
-        Play(scene_reset_sound);
+        SceneSounds.Play(scene_reset_sound);
         HiidenObjCollider(false);
         var w = wave!;
         float rest = w.Position.Y;
@@ -502,23 +508,5 @@ public sealed class SceneManagerCarJigsaw : GameScene
     /// <summary>The circle closes on the scene, with a cheer, and the end panel shows.</summary>
     public void OnGameEnd() => CircleMaskEnding(instead: () => ShowEndPanel(endGamePanel));
 
-    protected override void OnDisable() => Stop(carclip);
-
-    private static void Play(AudioClip? clip, float delay = 0f)
-    {
-        if (clip is not null)
-            SoundManager.instance?.PlaySfxSound(clip, isLoop: false, canPlaySameAudio: true, delay);
-    }
-
-    private static void PlayLoop(AudioClip? clip)
-    {
-        if (clip is not null)
-            SoundManager.instance?.PlayLoop(clip);
-    }
-
-    private static void Stop(AudioClip? clip)
-    {
-        if (clip is not null)
-            SoundManager.instance?.StopSfx(clip);
-    }
+    protected override void OnDisable() => SceneSounds.Stop(carclip);
 }
