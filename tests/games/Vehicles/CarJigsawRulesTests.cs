@@ -155,6 +155,23 @@ public sealed class CarJigsawRulesTests
     }
 
     [Fact]
+    public void A_thing_of_an_unknown_kind_tapped_only_sounds_hides_the_hint_and_stops_taking_touches()
+    {
+        using var run = OpenPuzzle();
+        var odd = Game.hidden_item[0];
+        odd.id = 7;
+        var scale = odd.Node.LocalScale;
+        Assert.True(Game.hand_tutorial!.ActiveSelf);
+        run.Finger.TapWorld(odd.Node.Position2D);
+        run.Seconds(1f);
+        Assert.False(Game.hand_tutorial.ActiveSelf);
+        Assert.False(odd.colliDer!.enabled);
+        Assert.True(odd.Node.ActiveInHierarchy);
+        Assert.Equal(scale, odd.Node.LocalScale);
+        run.Test.AssertClean();
+    }
+
+    [Fact]
     public void A_piece_let_go_on_another_place_flies_back_and_on_its_own_shows_there()
     {
         using var run = OpenPuzzle();
