@@ -348,9 +348,10 @@ public static class GoldMineScene
     /// <summary>The rat, facing left, its animator on its first child: the run (a quick scurry) and the wait with its cheese (a nibble).</summary>
     private static Node Rat(out Animator animator)
     {
-        var body = new Node("body");
-        foreach (var id in new[] { "shadow", "tail", "feet", "body", "cheese" })
-            body.Children.Add(Ordered(RatArt + id, RatOrder + Array.IndexOf(new[] { "shadow", "tail", "feet", "body", "cheese" }, id), out _));
+        string[] parts = ["shadow", "tail", "feet", "body", "cheese"];
+        var body = new Node("pose");
+        for (int i = 0; i < parts.Length; i++)
+            body.Children.Add(Ordered(RatArt + parts[i], RatOrder + i, out _));
         const float Scurry = 0.24f,
             Nibble = 0.8f;
         animator = new Animator
@@ -361,18 +362,18 @@ public static class GoldMineScene
                     SceneManagerGoldMine.RatRun,
                     new Motion(SceneManagerGoldMine.RatRun, Scurry, loop: true)
                     {
-                        Track.Position("body", (0, 0, 0), (Scurry / 2, 0, 0.08f), (Scurry, 0, 0)),
-                        Track.Rotation("tail", (0, 0), (Scurry / 2, 14), (Scurry, 0)),
-                        Track.Active("cheese", (0, false)),
+                        Track.Position("pose", (0, 0, 0), (Scurry / 2, 0, 0.08f), (Scurry, 0, 0)),
+                        Track.Rotation("pose/tail", (0, 0), (Scurry / 2, 14), (Scurry, 0)),
+                        Track.Active("pose/cheese", (0, false)),
                     }
                 },
                 {
                     SceneManagerGoldMine.RatWaits,
                     new Motion(SceneManagerGoldMine.RatWaits, Nibble, loop: true)
                     {
-                        Track.Rotation("body", (0, 0), (Nibble / 4, -4), (Nibble / 2, 0), (Nibble * 3 / 4, -4), (Nibble, 0)),
-                        Track.Rotation("tail", (0, 0), (Nibble / 2, -10), (Nibble, 0)),
-                        Track.Active("cheese", (0, true)),
+                        Track.Rotation("pose/body", (0, 0), (Nibble / 4, -4), (Nibble / 2, 0), (Nibble * 3 / 4, -4), (Nibble, 0)),
+                        Track.Rotation("pose/tail", (0, 0), (Nibble / 2, -10), (Nibble, 0)),
+                        Track.Active("pose/cheese", (0, true)),
                     }
                 },
             },
@@ -410,7 +411,7 @@ public static class GoldMineScene
             {
                 Ordered(Art.Layers(Outside + "sky", Outside + "sun"), OutsideOrder),
                 Drifting(Outside + "cloud", Art.Place(Outside + "cloud"), 1f, 0.15f, OutsideOrder + 1),
-                Ordered(Art.Layers(Outside + "mountains", Outside + "hill", Outside + "rail", Outside + "meadow"), OutsideOrder + 2),
+                Ordered(Art.Layers(Outside + "mountains", Outside + "meadow", Outside + "hill", Outside + "rail"), OutsideOrder + 2),
                 Standing("evergreen-tree", 2.6f, new(-7.4f, -1.9f), OutsideOrder + 3),
                 Standing("evergreen-tree", 2f, new(-5.6f, -1.4f), OutsideOrder + 3),
                 Standing("deciduous-tree", 2.2f, new(-3.3f, -3.9f), OutsideOrder + 4),

@@ -442,7 +442,7 @@ public sealed partial class SceneManagerGoldMine : GameScene
         if (fillbar is { fillAmount: <= 0f })
         {
             if (firstpartComplete)
-                Log.Error("Game2Complete");
+                Log.Info("Game2Complete");
             EndPartSoon();
             return;
         }
