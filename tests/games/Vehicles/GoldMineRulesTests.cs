@@ -1,3 +1,4 @@
+using Wobbletown.Games.Common;
 using Wobbletown.Games.Vehicles;
 using Wobbletown.Games.Vehicles.GoldMine;
 using Wobbletown.Harness;
@@ -159,6 +160,7 @@ public sealed class GoldMineRulesTests
         Game.stoneCount = 5;
         Game.StartRoutine(Game.Show_PopUp());
         Assert.True(run.WaitFor(() => Game.pop_up_Pachy!.Position.X >= Game.spots.ResultPachyX - 0.01f, 6f));
+        run.Seconds(0.1f);
         Assert.Equal(stars, Game.star.Count(s => s.ActiveSelf));
         var pachy = Game.pop_up_pachy_anim!.CurrentStateName;
         Assert.Equal(total >= SceneManagerGoldMine.HappyTotal ? SceneManagerGoldMine.PachyHappy : SceneManagerGoldMine.PachySad, pachy);
