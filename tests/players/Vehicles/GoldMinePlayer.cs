@@ -13,6 +13,11 @@ public sealed class GoldMinePlayer : Player
     /// <summary>How far off the rope's line a find's middle may lie and still be caught.</summary>
     private const float Aim = 0.35f;
 
+    private const string FloorPath = "secondbackground/Ground_floor";
+
+    /// <summary>How far above the floor collider's middle the press lands: on the floor's visible strip.</summary>
+    private const float OnFloor = 0.3f;
+
     public override string Scene => SceneManagerGoldMine.SceneName;
 
     public override bool Act(AppRun run)
@@ -27,7 +32,11 @@ public sealed class GoldMinePlayer : Player
         var wanted = catchable.Where(Worth).ToList();
         if (!(wanted.Count > 0 ? wanted : catchable).Any(find => InLine(find, from, along)))
             return false;
-        run.Finger.Tap(OnScreen(hand));
+        // Any press shoots; the floor, under the hint hand, is what a child's press lands on.
+        var floor = Scenes.Active?.Find(FloorPath);
+        if (floor is null)
+            return false;
+        run.Finger.TapWorld(new(hand.Position.X, floor.Position.Y + OnFloor));
         run.Seconds(Patience);
         return true;
     }

@@ -103,8 +103,8 @@ public static class GoldMineScene
         WheelUp = 0.3f;
 
     /// <summary>Pachy in a cart: his size, and where his feet stand inside it.</summary>
-    private const float PachyInCart = 0.36f,
-        PachyFeet = 0.35f;
+    private const float PachyInCart = 0.3f,
+        PachyFeet = 0.2f;
 
     /// <summary>Where the second cart waits before it rolls up, in Pachy's cart's units.</summary>
     private const float SecondCartFrom = -16f;
@@ -133,8 +133,8 @@ public static class GoldMineScene
 
     /// <summary>The result card: its size, the rows of gold and diamonds, the row of the two treasures, Pachy beside it.</summary>
     private const float CardScale = 0.8f,
-        TallyGap = 0.9f,
-        TallyIcon = 0.7f,
+        TallyGap = 1f,
+        TallyIcon = 0.8f,
         RowIcon = 1.3f,
         TreasureGap = 6f;
 
