@@ -103,8 +103,8 @@ public static class GoldMineScene
         WheelUp = 0.3f;
 
     /// <summary>Pachy in a cart: his size, and where his feet stand inside it.</summary>
-    private const float PachyInCart = 0.3f,
-        PachyFeet = 0.2f;
+    private const float PachyInCart = 0.28f,
+        PachyFeet = 0.45f;
 
     /// <summary>Where the second cart waits before it rolls up, in Pachy's cart's units.</summary>
     private const float SecondCartFrom = -16f;
@@ -249,6 +249,7 @@ public static class GoldMineScene
             spots = Spots,
             introCart = train,
             blackScreen = mask,
+            circleMaskForGameEndTransition = mask,
             firstbackGround = outside,
             secondbackground = inside,
             intro_pachy_anim = introPachy,
@@ -429,7 +430,11 @@ public static class GoldMineScene
         var inside = new Node("secondbackground");
         foreach (var x in ChamberX)
         {
-            var room = Ordered(Art.Layers(Chamber + "wall", Chamber + "frame", Chamber + "floor", Chamber + "props"), ChamberOrder);
+            // The second chamber's finds lie further right in the view, where the first keeps its bucket.
+            string[] layers = x == ChamberX[0]
+                ? [Chamber + "wall", Chamber + "frame", Chamber + "floor", Chamber + "props", Chamber + "bucket"]
+                : [Chamber + "wall", Chamber + "frame", Chamber + "floor", Chamber + "props"];
+            var room = Ordered(Art.Layers(layers), ChamberOrder);
             room.LocalPosition += new Vector3(x, 0, 0);
             inside.Children.Add(room);
             inside.Children.Add(Lantern(new(x - LanternAt.X, LanternAt.Y)));

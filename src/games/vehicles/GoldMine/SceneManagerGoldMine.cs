@@ -608,11 +608,8 @@ public sealed partial class SceneManagerGoldMine : GameScene
         pop_Item[id].Show();
     }
 
-    public void OnGameEnd()
-    {
-        circleMaskForGameEndTransition = blackScreen;
-        CircleMaskEnding();
-    }
+    /// <summary>The circle closes on the mine, with a cheer, and the end-of-game scene opens.</summary>
+    public void OnGameEnd() => CircleMaskEnding();
 
     private void HookCollider(bool on)
     {
