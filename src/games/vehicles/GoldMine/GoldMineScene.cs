@@ -178,25 +178,30 @@ public static class GoldMineScene
 
     public static GameEntry Entry => new(SceneManagerGoldMine.SceneName, Pickers.Cars, Build, Tile);
 
-    /// <summary>A mine cart full of gold and a diamond.</summary>
+    /// <summary>A mine cart heaped with gold and a diamond, and the hook coming down with one more nugget.</summary>
     public static Node Tile()
     {
         var cart = Cart("cart", out _, wheel: null);
-        cart.LocalPosition = new(0, -1.05f, 0);
-        cart.LocalScale = new(0.62f, 0.62f, 1);
-        Node Find(string id, Vector2 at, float size, int order)
+        cart.LocalPosition = new(-0.35f, -1.2f, 0);
+        cart.LocalScale = new(0.72f, 0.72f, 1);
+        Node Picture(string art, Vector2 at, float size, int order)
         {
-            var node = Ordered(Art.Node(Finds + id), order);
+            var node = Ordered(Art.Node(art), order);
             node.LocalPosition = new(at, 0);
             node.LocalScale = new(size, size, 1);
             return node;
         }
+        var rope = Picture(Gear + "rope", new(1.15f, 0.95f), 1f, 6);
+        rope.LocalScale = new(0.8f, 0.75f, 1);
         return TilePictures.Tile(
             TileArt,
-            Find("gold", new(-0.5f, -0.35f), 0.6f, 5),
-            Find("diamond", new(0.1f, -0.2f), 0.6f, 6),
-            Find("gold", new(0.6f, -0.35f), 0.55f, 5),
-            cart
+            Picture(Finds + "gold", new(-0.85f, -0.1f), 0.62f, 5),
+            Picture(Finds + "diamond", new(-0.3f, 0.05f), 0.62f, 6),
+            Picture(Finds + "gold", new(0.2f, -0.1f), 0.58f, 5),
+            cart,
+            rope,
+            Picture(Gear + "claw", new(1.15f, 0.2f), 0.8f, 7),
+            Picture(Finds + "gold", new(1.15f, -0.32f), 0.5f, 6)
         );
     }
 
