@@ -302,6 +302,11 @@ public sealed partial class SceneManagerGoldMine : GameScene
     {
         if (Input.GetMouseButtonDown(0) && !ishookMoving && !is_lantern_tap && !GameManager.ScreenLocked)
             Shoot();
+    }
+
+    /// <summary>After the rope has moved this step, the hook goes with its end, so it is drawn where the rope ends.</summary>
+    protected override void OnLateUpdate()
+    {
         if (ishookMoving && hook is not null && hookPos is not null)
             hook.Position = hook.Position with { X = hookPos.Position.X, Y = hookPos.Position.Y };
     }
