@@ -110,6 +110,34 @@ public class BonusRulesTests
         run.Test.AssertClean();
     }
 
+    [Fact]
+    public void Bugs_keep_a_catchable_size_wherever_they_walk_and_the_nearer_one_draws_in_front()
+    {
+        using var run = Open(BugsGame.Name);
+        var view = Camera.main!.ViewBounds;
+        var parent = BugSmasherController.instance!.parent;
+        for (int step = 0; step < 30; step++)
+        {
+            run.Seconds(0.5f);
+            foreach (var bug in Bugs().Where(b => !b.Get<BugMove>()!.Squashed))
+            {
+                // A toddler chasing a bug up the cloth must not see it shrink under the finger:
+                // even the smallest is about 150 of the 1920 pixels across, far or near.
+                var body = bug.Get<BugMove>()!.body1;
+                float drawn = body.LossyScale.X * RectTransform.Of(body).rect.Size.X;
+                Assert.True(
+                    drawn >= 0.07f * view.Size.X,
+                    $"a bug {drawn / view.Size.X:P1} of the view across"
+                );
+            }
+            var heights = parent.Children.Select(c => c.LocalPosition.Y).ToList();
+            Assert.Equal(heights.OrderByDescending(y => y), heights);
+            if (step % 3 == 0 && Bugs().FirstOrDefault(b => !b.Get<BugMove>()!.Squashed) is { } tapped)
+                tapped.Get<BugMove>()!.Tap();
+        }
+        run.Test.AssertClean();
+    }
+
     private static List<Node> Bugs() => [.. Scenes.Active!.FindAll<BugMove>().Select(b => b.Node)];
 
     [Fact]
@@ -167,7 +195,7 @@ public class BonusRulesTests
     }
 
     [Fact]
-    public void The_apple_rat_takes_one_tap_at_a_time_and_the_third_sends_the_car_round_to_wait()
+    public void The_apple_rat_takes_one_tap_at_a_time_the_third_sends_the_car_round_to_wait_and_the_car_parks_in_sight_with_its_driver()
     {
         using var run = Open(AppleGame.Name);
         var rat = Find<AppleMiniGameRat>().Node;
@@ -187,19 +215,64 @@ public class BonusRulesTests
         Tap(run, rat);
         run.Seconds(0.5f);
         Assert.False(rat.Get<Collider>()!.enabled);
-        // The car's stop as it charges the third time stands on the open road, clear of the tunnel's mouth.
         run.Seconds(1f);
         Assert.Equal(-20f, car.LocalPosition.X, 3);
-        var mouth = Scenes.Active!.FindAll<SpriteRenderer>().Single(r => r.Node.Name == "gloom").bounds;
-        var body = car.GetAllInChildren<SpriteRenderer>().Single(r => r.Node.Name == "body").bounds;
-        Assert.True(
-            body.Min.X > mouth.Max.X,
-            $"the car's body from {body.Min.X}, the mouth to {mouth.Max.X}"
-        );
         run.Seconds(6f);
         Assert.Equal(-14f, car.LocalPosition.X, 3);
         Assert.True(car.Get<Collider>()!.enabled);
         Assert.False(rat.Get<Collider>()!.enabled);
+        // Sent off, the car parks whole on the screen, its driver still at the wheel.
+        Tap(run, car);
+        run.Seconds(6f);
+        Assert.Equal(-49f, car.LocalPosition.X, 3);
+        var view = Camera.main!.ViewBounds;
+        var body = car.Find("art")!.Find("body")!.Get<SpriteRenderer>()!.bounds;
+        Assert.True(
+            view.Contains(body.Min) && view.Contains(body.Max),
+            $"the parked car from {body.Min} to {body.Max}"
+        );
+        Assert.True(body.Contains(new(rat.Position2D.X, body.Center.Y)), $"the driver at {rat.Position2D.X}");
+        run.Test.AssertClean();
+    }
+
+    [Fact]
+    public void The_apple_cars_charge_raises_dust_and_a_cheer_and_the_friends_stand_clear_of_it_at_rest()
+    {
+        using var run = Open(AppleGame.Name);
+        var rat = Find<AppleMiniGameRat>().Node;
+        var car = Find<AppleMiniGameApple>().Node;
+        var show = Find<ChargeShow>();
+        var friends = show.cheering.Select(a => a.Node.Parent!).ToList();
+        var dust = car.GetAllInChildren<Particles>();
+        Assert.Equal(2, friends.Count);
+        Assert.NotEmpty(dust);
+
+        static Bounds Ink(Node n) =>
+            n.GetAllInChildren<SpriteRenderer>().Select(r => r.bounds).Aggregate((a, b) => a.Encapsulate(b));
+        void Clear()
+        {
+            var body = Ink(car.Find("art")!);
+            for (int i = 0; i < friends.Count; i++)
+            {
+                var friend = Ink(friends[i]);
+                Assert.True(
+                    friend.Min.X > body.Max.X || friend.Max.X < body.Min.X,
+                    $"friend {i} at {friend}, the car at {body}"
+                );
+            }
+        }
+
+        run.Seconds(3.2f);
+        Clear();
+        Assert.All(dust, d => Assert.False(d.isPlaying));
+        Tap(run, rat);
+        run.Seconds(0.3f);
+        Assert.All(dust, d => Assert.True(d.isPlaying));
+        Assert.All(show.cheering, a => Assert.Equal("happy", a.CurrentStateName));
+        run.Seconds(1f);
+        Assert.All(dust, d => Assert.False(d.isPlaying));
+        run.Seconds(3f);
+        Clear();
         run.Test.AssertClean();
     }
 

@@ -19,7 +19,7 @@ public static class MazesSpaceScene
         PropOrder = 4,
         LineOrder = 5,
         ThingOrder = 20,
-        GlowOrder = ThingOrder + 1,
+        GlowOrder = ThingOrder - 2,
         EarthOrder = ThingOrder + 3,
         RocketOrder = 40,
         StarOrder = 50,
@@ -35,7 +35,7 @@ public static class MazesSpaceScene
         RocketReach = 0.85f,
         StarSize = 1.35f,
         StarReach = 0.55f,
-        EarthSize = 2.2f,
+        EarthSize = 2.7f,
         EarthReach = 1.05f,
         HoleSize = 2.1f,
         HoleReach = 0.7f;
@@ -163,11 +163,15 @@ public static class MazesSpaceScene
             level.Children.Add(Star(at, i));
         level.Children.Add(hole);
         int belt = -1;
+        bool floating = false;
         foreach (var (obstacle, i) in data.Obstacles.Select((o, i) => (o, i)))
         {
             if (obstacle.Picture == SpaceLevels.BeltRidge)
+            {
                 belt++;
-            level.Children.Add(Thing(obstacle, i, belt));
+                floating = Floats(obstacle);
+            }
+            level.Children.Add(Thing(obstacle, i, belt, floating));
         }
         var rocket = level.Child(0).Child(0).Get<SpriteRenderer>();
         level.Children.Add(Earth(data.Earth, rocket));
@@ -317,7 +321,10 @@ public static class MazesSpaceScene
         };
     }
 
-    private static Node Thing(Obstacle obstacle, int i, int belt)
+    /// <summary>A belt that comes down from the top floats in the sky: nothing is under its top end.</summary>
+    private static bool Floats(Obstacle ridge) => ridge.At.Y > 0;
+
+    private static Node Thing(Obstacle obstacle, int i, int belt, bool floating)
     {
         var thing = new Node($"{obstacle.Picture}{i + 1}") { LocalPosition = new(obstacle.At, 0) };
         switch (obstacle.Picture)
@@ -325,12 +332,16 @@ public static class MazesSpaceScene
             case SpaceLevels.BeltRidge:
                 // Only drawn: the stones along it stop the rocket.
                 thing.Children.Add(Dust(obstacle.Size));
-                thing.Children.Add(Pebbles(obstacle.Size, i, RockTones[belt % RockTones.Length]));
-                if (obstacle.At.Y - obstacle.Size / 2 < -HalfHeight + FootReach)
+                thing.Children.Add(
+                    Pebbles(obstacle.Size, i, RockTones[belt % RockTones.Length], floating ? -1 : 1)
+                );
+                if (floating)
+                    thing.Children.Add(Halo(obstacle));
+                else if (obstacle.At.Y - obstacle.Size / 2 < -HalfHeight + FootReach)
                     thing.Children.Add(FootShadow(obstacle.At.Y));
                 return thing;
             case SpaceLevels.BeltStone:
-                thing.Children.Add(BeltRock(obstacle.Size, i, belt));
+                thing.Children.Add(BeltRock(obstacle, i, belt, floating));
                 break;
             case SpaceLevels.LoneRock:
                 thing.Children.Add(LoneRock(obstacle.Size, i));
@@ -390,13 +401,44 @@ public static class MazesSpaceScene
     /// <summary>Belts take turns in two tones of rock, warm and grey.</summary>
     private static readonly string[] RockTones = ["rock-warm", SpaceLevels.LoneRock];
 
+    /// <summary>
+    /// The top stone of a floating belt is drawn smaller and a little lower, so that the belt
+    /// tapers to a round end with clear sky over it rather than running on past the screen's top.
+    /// </summary>
+    private const float TopStoneShare = 0.55f,
+        TopStoneDrop = 0.3f;
+
     /// <summary>A stone of the level's <paramref name="belt"/>th belt, drawn as one asteroid of its size in that belt's tone.</summary>
-    private static Node BeltRock(float size, int i, int belt)
+    private static Node BeltRock(Obstacle stone, int i, int belt, bool floating)
     {
         var (share, aside) = BeltRocks[i % BeltRocks.Length];
-        var rock = LoneRock(size * share, i, RockTones[belt % RockTones.Length]);
-        rock.LocalPosition = new(aside * size, 0, 0);
+        bool top = floating && stone.At.Y >= SpaceLevels.EdgeRockY - 0.01f;
+        var rock = LoneRock(
+            stone.Size * (top ? TopStoneShare : share),
+            i,
+            RockTones[belt % RockTones.Length]
+        );
+        rock.LocalPosition = top ? new(0, -TopStoneDrop, 0) : new(aside * stone.Size, 0, 0);
         return rock;
+    }
+
+    /// <summary>How far the soft light of a floating belt reaches round its rocks, across and past its ends, and the sky it leaves clear over its top.</summary>
+    private const float HaloWidth = SpaceLevels.BeltWidth * 1.7f,
+        HaloPast = 0.35f,
+        HaloTopClear = 0.55f;
+
+    /// <summary>The soft light a floating belt drifts in, with round ends inside the view, so that it reads as whole and floating, not cut by the top edge.</summary>
+    private static Node Halo(Obstacle ridge)
+    {
+        var halo = Art.Node(BeltArt + "halo", out var renderer);
+        renderer.sortingOrder = ThingOrder - 1;
+        float low = ridge.At.Y - ridge.Size / 2 - HaloPast,
+            high = MathF.Min(ridge.At.Y + ridge.Size / 2 + HaloPast, HalfHeight - HaloTopClear);
+        halo.LocalPosition = new(0, (low + high) / 2 - ridge.At.Y, 0);
+        var size = renderer.sprite!.Size;
+        halo.LocalScale = new(HaloWidth / size.X, (high - low) / size.Y, 1);
+        halo.Add(new Breathe { amount = 0.04f, period = 3.4f });
+        return halo;
     }
 
     /// <summary>Where the small rocks that tumble along a belt float: a share of its length from its middle, and the side.</summary>
@@ -416,7 +458,11 @@ public static class MazesSpaceScene
     /// Small rocks tumbling close along a belt, so that it reads as a belt of asteroids rather than
     /// one pillar; only drawn, inside the reach of the stones that stop the rocket.
     /// </summary>
-    private static Node Pebbles(float length, int i, string tone)
+    /// <remarks>
+    /// The small rocks gather towards a belt's top end; a floating belt takes them the other way
+    /// up (<paramref name="upward"/> -1), round its free end, and keeps its top end tapered.
+    /// </remarks>
+    private static Node Pebbles(float length, int i, string tone, int upward)
     {
         var pebbles = new Node("pebbles");
         int flip = i % 2 == 0 ? 1 : -1;
@@ -425,7 +471,7 @@ public static class MazesSpaceScene
             var pebble = LoneRock(size, i * 5 + n, tone);
             pebble.LocalPosition = new(
                 side * flip * (SpaceLevels.BeltWidth * PebbleAside),
-                along * length,
+                upward * along * length,
                 0
             );
             pebble.Get<SpriteRenderer>()!.sortingOrder = ThingOrder + 2;
@@ -449,7 +495,7 @@ public static class MazesSpaceScene
     }
 
     /// <summary>Where the rocket stands once home, from the earth's middle: on the globe's top, left of the flag.</summary>
-    private static readonly Vector2 LandingSeat = new(-0.35f, EarthSize / 2 + 0.3f);
+    private static readonly Vector2 LandingSeat = new(-0.35f, EarthSize / 2 + 0.2f);
 
     private static Node Earth(Vector2 at, SpriteRenderer? rocket)
     {
@@ -481,6 +527,7 @@ public static class MazesSpaceScene
         // The spark the small rocket stands in once home.
         var landing = earth.Get<EarthLanding>()!;
         landing.halo = Glint("halo", HaloSize);
+        landing.halo.Children.Add(LandingPad());
         earth.Children.Add(landing.halo);
         return earth;
     }
@@ -490,12 +537,25 @@ public static class MazesSpaceScene
     /// and to the right of its pole's foot.
     /// </summary>
     private const float BeaconSize = EarthSize * 1.35f,
-        FlagWidth = 0.9f;
+        FlagWidth = 1.1f;
 
     private static readonly Vector2 FlagAt = new(0.5f, EarthSize / 2 + 0.25f);
 
     /// <summary>The spark round the small rocket once home is a little over twice its shrunken size.</summary>
     private const float HaloSize = RocketSize * 0.8f;
+
+    /// <summary>The lit pad the small rocket stands on once home, under its tail, a little wider than it.</summary>
+    private const float PadWidth = RocketSize * 0.62f,
+        PadDrop = RocketSize * 0.19f;
+
+    private static Node LandingPad()
+    {
+        var pad = Art.Node(HomeArt + "pad", out var renderer);
+        renderer.sortingOrder = EarthOrder + 2;
+        pad.LocalPosition = new(0, -PadDrop, 0);
+        pad.UniformScale = PadWidth / renderer.sprite!.Size.X;
+        return pad;
+    }
 
     /// <summary>A glint of the welcome home's art, hidden until the rocket lands.</summary>
     private static Node Glint(string name, float size)
@@ -587,8 +647,8 @@ public static class MazesSpaceScene
         return panel;
     }
 
-    /// <summary>The welcome home's sizes: the glow a little wider than the earth, and Pachy, and how far above the screen's bottom his feet stand on the moon.</summary>
-    private const float GlowSize = EarthSize * 1.15f,
+    /// <summary>The welcome home's sizes: the glow and its rays well round the earth, under the rocks near it, and Pachy, and how far above the screen's bottom his feet stand on the moon.</summary>
+    private const float GlowSize = EarthSize * 1.9f,
         PachyHeight = 2.95f,
         PachyHalfWidth = 1.1f,
         GroundRoom = 0.5f;

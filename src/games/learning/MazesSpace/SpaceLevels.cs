@@ -32,7 +32,7 @@ public static class SpaceLevels
     /// ends whole inside the view; the ways, which keep the rocket further in, find no way round
     /// its foot.
     /// </summary>
-    private const float EdgeRockY = 4.35f;
+    public const float EdgeRockY = 4.35f;
 
     /// <summary>A lone rock, drawn for this game.</summary>
     public const string LoneRock = "rock-b";

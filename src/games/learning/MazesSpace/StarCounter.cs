@@ -90,6 +90,8 @@ public sealed class WonStars : Behaviour
         var at = earth.Position2D;
         Node.Position = new(at, Node.Position.Z);
         StandPachy(level, at);
+        // Pachy jumps for joy as the rocket comes home.
+        pachy.GetInChildren<CastRig>()?.Play("happy");
         if (burst != null)
             World.Instantiate(burst, Node.Position, Node).Show();
     }

@@ -15,16 +15,13 @@ public static class BugsGame
     private const float CanvasHeight = 720f;
 
     /// <summary>
-    /// A bug is a small thing beside the food: at its usual size near the eye, with its legs and
-    /// feelers, about half the basket's width, and smaller up the cloth. Its collider does not
-    /// shrink with distance and is larger than its picture: at the smallest scale, 0.8, still
-    /// 156 of the screen's 1080 pixels across.
+    /// A bug is a small thing beside the food, about half the basket's width with its legs and
+    /// feelers, and one size wherever it walks on the cloth, so that a child chasing one up the
+    /// picnic never sees it shrink away: at the smallest scale, 0.8, still 144 of the screen's
+    /// 1080 pixels long, and its collider a little larger than its picture, 156 pixels there.
     /// </summary>
-    private const float BugSize = 110f,
+    private const float BugSize = 120f,
         BugReach = 130f;
-
-    /// <summary>How large a bug is drawn at the meadow's far rim, against its size at the bottom edge: about as much smaller as the cloth's far edge is narrower than its near one.</summary>
-    private const float FarScale = 0.6f;
 
     /// <summary>
     /// From the canvas's top edge down to the meadow's far rim, in its units: the bugs walk on the
@@ -42,19 +39,20 @@ public static class BugsGame
     private static readonly string[] Kinds = ["ladybird", "beetle", "bug"];
 
     /// <summary>
-    /// Where the bugs come from, in the canvas's units: the far part of the cloth's middle, just
-    /// under the meadow's rim, for the two that walk down, and the grass before the cloth, inside
-    /// the bottom edge, for the two that walk up, so that each one is whole and in plain sight from
-    /// the start, with nothing over it. Each comes out on the side opposite the one its heading
-    /// faces, so that it walks the way it looks; the two that come out together are wider apart
-    /// than the largest bug, and none starts over the food at the cloth's ends.
+    /// Where the bugs come from, in the canvas's units: the far part of the cloth's middle, between
+    /// the basket and the plate and low enough under the meadow's rim that the largest bug is whole
+    /// there, for the two that walk down, and the near part of the cloth between the melon and the
+    /// jug, inside the bottom edge, for the two that walk up, so that each one is whole and in plain
+    /// sight from the start, with nothing over it. Each comes out on the side opposite the one its
+    /// heading faces, so that it walks the way it looks; the two that come out together are wider
+    /// apart than the largest bug, and none starts over the food.
     /// </summary>
     private static readonly Vector2[] Corners =
     [
-        new(-170, 20),
-        new(170, 20),
-        new(230, -255),
-        new(-230, -255),
+        new(-130, -20),
+        new(130, -20),
+        new(190, -250),
+        new(-190, -250),
     ];
 
     /// <summary>The bugs draw in front of the friends, so none is ever hidden behind one.</summary>
@@ -74,7 +72,7 @@ public static class BugsGame
     {
         var templates = Kinds.Select(Bug).ToArray();
         var markers = Corners.Select((c, i) => Element($"position{i}", c)).ToList();
-        var bugs = new Node("bugs") { Components = { Below(RimDepth) } };
+        var bugs = new Node("bugs") { Components = { Below(RimDepth), new NearerInFront() } };
         var lawn = new Node("lawn")
         {
             Children = { bugs },
@@ -106,7 +104,7 @@ public static class BugsGame
                     bugList = [.. templates],
                     positions = markers,
                     parent = bugs,
-                    clearance = BugReach * MaxScale,
+                    clearance = BugSize * MaxScale,
                     randomMoveSound =
                     [
                         .. new[] { Sfx.DartsAway, Sfx.QuickSwoosh, Sfx.SoftWhoosh }.Select(SoundBank.Effect),
@@ -199,14 +197,7 @@ public static class BugsGame
                 body2 = body2,
                 splashBody = splash.Get<Image>()!,
             },
-            new BalloonDestroy { destroyTime = BugLife },
-            new FartherSmaller
-            {
-                pictures = [body1, body2],
-                nearY = -CanvasHeight / 2,
-                farY = CanvasHeight / 2 - RimDepth,
-                farScale = FarScale,
-            }
+            new BalloonDestroy { destroyTime = BugLife }
         );
         bug.Get<RectTransform>()!.sizeDelta = new(BugSize, BugSize);
         bug.Children.Add(body1);
