@@ -65,7 +65,10 @@ public sealed class GoldMineRulesTests
 
     [Theory]
     [MemberData(nameof(Shots))]
-    public void A_shot_at_either_end_of_the_swing_catches_the_smallest_find_near_or_far(float turn, float share)
+    public void A_shot_at_either_end_of_the_swing_catches_the_smallest_find_near_or_far(
+        float turn,
+        float share
+    )
     {
         using var run = OpenMine();
         Aim(turn);
@@ -128,7 +131,10 @@ public sealed class GoldMineRulesTests
             else
                 Assert.True(run.WaitFor(() => Game.popUp!.ActiveSelf, 10f), "the result never showed");
         }
-        Assert.True(run.WaitForScene(GameScene.EndGameScene), "the game never closed on the end-of-game scene");
+        Assert.True(
+            run.WaitForScene(GameScene.EndGameScene),
+            "the game never closed on the end-of-game scene"
+        );
     }
 
     [Fact]
@@ -163,7 +169,12 @@ public sealed class GoldMineRulesTests
         run.Seconds(0.1f);
         Assert.Equal(stars, Game.star.Count(s => s.ActiveSelf));
         var pachy = Game.pop_up_pachy_anim!.CurrentStateName;
-        Assert.Equal(total >= SceneManagerGoldMine.HappyTotal ? SceneManagerGoldMine.PachyHappy : SceneManagerGoldMine.PachySad, pachy);
+        Assert.Equal(
+            total >= SceneManagerGoldMine.HappyTotal
+                ? SceneManagerGoldMine.PachyHappy
+                : SceneManagerGoldMine.PachySad,
+            pachy
+        );
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using static Wobbletown.Shell.SceneClips;
+
 namespace Wobbletown.Games.Vehicles.CarPixelArt;
 
 /// <summary>Where the car pixel art's things go: the scene fills it, the rules read it.</summary>
@@ -198,19 +200,19 @@ public sealed class CarSceneManagerPixelArt : PixelArtGame
             .OnStart(() =>
             {
                 lumo_anim?.Play(LumoWalk);
-                PlayLoop(lumo_apear);
+                Loop(lumo_apear);
             })
             .OnComplete(() =>
             {
                 Stop(lumo_apear);
                 lumo_anim?.Play(LumoDusting);
-                PlayLoop(lumo_duster);
+                Loop(lumo_duster);
                 foreach (var dust in Dusts)
                     dust.FadeTo(0f, DustFadeTime);
             });
         yield return Wait.Seconds(LumoStay);
         Stop(lumo_duster);
-        PlayLoop(fall_sound);
+        Loop(fall_sound);
 
         for (int i = 0; i < totalNumberOfBlock; i++)
         {
@@ -298,7 +300,7 @@ public sealed class CarSceneManagerPixelArt : PixelArtGame
                 car_anim?.Play(CarDrive);
                 if (lumo_bye_Sound is not null)
                     SoundManager.instance?.PlayEffect(lumo_bye_Sound);
-                PlayLoop(car_sound);
+                Loop(car_sound);
             })
             .OnComplete(NextPicture);
     }
@@ -333,17 +335,5 @@ public sealed class CarSceneManagerPixelArt : PixelArtGame
         Stop(fall_sound);
         SoundManager.instance?.StopAllSfxAndButtonSound();
         SoundManager.instance?.PlayButtonSound();
-    }
-
-    private static void PlayLoop(AudioClip? clip)
-    {
-        if (clip is not null)
-            SoundManager.instance?.PlayLoop(clip);
-    }
-
-    private static void Stop(AudioClip? clip)
-    {
-        if (clip is not null)
-            SoundManager.instance?.StopSfx(clip);
     }
 }

@@ -14,8 +14,7 @@ public sealed class CartAnim : Behaviour
 
     public TYPE types;
 
-    protected override void OnStart() =>
-        Invoke(Cart_Anim, types == TYPE.cart2 ? 0.1f : 0f);
+    protected override void OnStart() => Invoke(Cart_Anim, types == TYPE.cart2 ? 0.1f : 0f);
 
     public void Cart_Anim()
     {

@@ -243,11 +243,27 @@ public static class GoldMineScene
         dark.LocalScale = new(DarkScale, DarkScale, 1);
         darkness.color = darkness.color with { a = 0f };
         var hand = Hints.TapHand("hand", new(TapAt, OnCamera));
-        var card = Hidden(ResultCard(out var gold, out var diamonds, out var treasures, out var stars, out var resultPachy, out var resultAnimator));
+        var card = Hidden(
+            ResultCard(
+                out var gold,
+                out var diamonds,
+                out var treasures,
+                out var stars,
+                out var resultPachy,
+                out var resultAnimator
+            )
+        );
         var mask = GameFrame.CircleMask();
         var back = GameFrame.BackButton(HalfHeight);
         back.LocalPosition = back.LocalPosition with { Z = BackNearer };
-        camera.Children.Add([OnCameraAt(glass, GlassAt), dark, hand, OnCameraAt(card, Vector2.Zero), back, OnCameraAt(mask, Vector2.Zero)]);
+        camera.Children.Add([
+            OnCameraAt(glass, GlassAt),
+            dark,
+            hand,
+            OnCameraAt(card, Vector2.Zero),
+            back,
+            OnCameraAt(mask, Vector2.Zero),
+        ]);
 
         var controller = new SceneManagerGoldMine
         {
@@ -329,7 +345,8 @@ public static class GoldMineScene
         return node;
     }
 
-    private static List<Vector2> Layout(Vector2[] spots, float pivotX) => [.. spots.Select(s => s with { X = s.X + pivotX })];
+    private static List<Vector2> Layout(Vector2[] spots, float pivotX) =>
+        [.. spots.Select(s => s with { X = s.X + pivotX })];
 
     /// <summary>The finds by their drawing's names, each with its catching circle; hidden under the templates.</summary>
     private static List<Node> Templates(Node parent, params string[] ids)
@@ -377,7 +394,14 @@ public static class GoldMineScene
                     SceneManagerGoldMine.RatWaits,
                     new Motion(SceneManagerGoldMine.RatWaits, Nibble, loop: true)
                     {
-                        Track.Rotation("pose/body", (0, 0), (Nibble / 4, -4), (Nibble / 2, 0), (Nibble * 3 / 4, -4), (Nibble, 0)),
+                        Track.Rotation(
+                            "pose/body",
+                            (0, 0),
+                            (Nibble / 4, -4),
+                            (Nibble / 2, 0),
+                            (Nibble * 3 / 4, -4),
+                            (Nibble, 0)
+                        ),
                         Track.Rotation("pose/tail", (0, 0), (Nibble / 2, -10), (Nibble, 0)),
                         Track.Active("pose/cheese", (0, true)),
                     }
@@ -388,7 +412,10 @@ public static class GoldMineScene
         return new Node("rat")
         {
             Children = { rig },
-            Components = { new BoxCollider(1.4f, 1.05f) { isTrigger = true, offset = new(0, 0.5f) } },
+            Components =
+            {
+                new BoxCollider(1.4f, 1.05f) { isTrigger = true, offset = new(0, 0.5f) },
+            },
         };
     }
 
@@ -417,7 +444,10 @@ public static class GoldMineScene
             {
                 Ordered(Art.Layers(Outside + "sky", Outside + "sun"), OutsideOrder),
                 Drifting(Outside + "cloud", Art.Place(Outside + "cloud"), 1f, 0.15f, OutsideOrder + 1),
-                Ordered(Art.Layers(Outside + "mountains", Outside + "meadow", Outside + "hill", Outside + "rail"), OutsideOrder + 2),
+                Ordered(
+                    Art.Layers(Outside + "mountains", Outside + "meadow", Outside + "hill", Outside + "rail"),
+                    OutsideOrder + 2
+                ),
                 Standing("evergreen-tree", 2.6f, new(-7.4f, -1.9f), OutsideOrder + 3),
                 Standing("evergreen-tree", 2f, new(-5.6f, -1.4f), OutsideOrder + 3),
                 Standing("deciduous-tree", 2.2f, new(-3.3f, -3.9f), OutsideOrder + 4),
@@ -436,9 +466,17 @@ public static class GoldMineScene
         foreach (var x in ChamberX)
         {
             // The second chamber's finds lie further right in the view, where the first keeps its bucket.
-            string[] layers = x == ChamberX[0]
-                ? [Chamber + "wall", Chamber + "frame", Chamber + "floor", Chamber + "props", Chamber + "bucket"]
-                : [Chamber + "wall", Chamber + "frame", Chamber + "floor", Chamber + "props"];
+            string[] layers =
+                x == ChamberX[0]
+                    ?
+                    [
+                        Chamber + "wall",
+                        Chamber + "frame",
+                        Chamber + "floor",
+                        Chamber + "props",
+                        Chamber + "bucket",
+                    ]
+                    : [Chamber + "wall", Chamber + "frame", Chamber + "floor", Chamber + "props"];
             var room = Ordered(Art.Layers(layers), ChamberOrder);
             room.LocalPosition += new Vector3(x, 0, 0);
             inside.Children.Add(room);
@@ -511,7 +549,13 @@ public static class GoldMineScene
     /// A cart standing on the rail at its origin: its inside, Pachy if he rides in it, its front and
     /// two wheels (made by <paramref name="wheel"/>'s drawing; none for the picker's still picture).
     /// </summary>
-    private static Node Cart(string name, out Node? pachy, Node? wheel, bool withPachy = false, int orderBase = 0)
+    private static Node Cart(
+        string name,
+        out Node? pachy,
+        Node? wheel,
+        bool withPachy = false,
+        int orderBase = 0
+    )
     {
         var cart = new Node(name);
         cart.Children.Add(Ordered(Art.Node(CartArt + "back"), orderBase + CartBackOrder));
@@ -633,7 +677,15 @@ public static class GoldMineScene
         return new Node("collider_Wall")
         {
             Children = { left, right, down },
-            Components = { new FitScreen { left = left, right = right, down = down } },
+            Components =
+            {
+                new FitScreen
+                {
+                    left = left,
+                    right = right,
+                    down = down,
+                },
+            },
         };
     }
 
@@ -643,7 +695,12 @@ public static class GoldMineScene
         var top = Ordered(Art.Node(Glass + "sand-top"), GlassOrder + 1);
         var bottom = Ordered(Art.Node(Glass + "sand-bottom"), GlassOrder + 1);
         var stream = Ordered(Art.Node(Glass + "stream"), GlassOrder + 2);
-        glass = new SandGlass { top = top, bottom = bottom, stream = stream };
+        glass = new SandGlass
+        {
+            top = top,
+            bottom = bottom,
+            stream = stream,
+        };
         return new Node("fillbar_obj")
         {
             LocalScale = new(GlassScale, GlassScale, 1),
@@ -681,7 +738,16 @@ public static class GoldMineScene
             LocalPosition = new(0, CardRows[2], 0),
             Components = { new ShownRow { spacing = TreasureGap } },
         };
-        foreach (var id in new[] { "collect_bone", "collect_horseshoe", "collect_key", "collect_ring", "collect_mask" })
+        foreach (
+            var id in new[]
+            {
+                "collect_bone",
+                "collect_horseshoe",
+                "collect_key",
+                "collect_ring",
+                "collect_mask",
+            }
+        )
         {
             var icon = Ordered(Art.Node(Finds + id), CardOrder + 3);
             icon.LocalPosition = new(-TreasureGap / 2 + RowIcon / 2, 0, 0);

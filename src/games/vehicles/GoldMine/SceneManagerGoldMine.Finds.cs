@@ -1,3 +1,5 @@
+using static Wobbletown.Shell.SceneClips;
+
 namespace Wobbletown.Games.Vehicles.GoldMine;
 
 /// <summary>The finds on the mine's floor, the refills of emptied spots, the rats and the lanterns' darkness.</summary>
@@ -44,8 +46,7 @@ public sealed partial class SceneManagerGoldMine
     {
         other1 = Rand.Range(0, other_collectableObj.Count);
         collectableObj.Add(other_collectableObj[other1]);
-        do
-            other2 = Rand.Range(0, other_collectableObj.Count);
+        do other2 = Rand.Range(0, other_collectableObj.Count);
         while (other2 == other1);
         collectableObj.Add(other_collectableObj[other2]);
 
@@ -126,7 +127,8 @@ public sealed partial class SceneManagerGoldMine
         var spot = emptyPosObj[0];
         var find = MakeFind(spot, 0f);
         float size = RandomSize();
-        find.ScaleTo(new Vector3(size, size, 0), GrowTime).OnComplete(() => emptyPosObj.Remove(emptyPosObj[0]));
+        find.ScaleTo(new Vector3(size, size, 0), GrowTime)
+            .OnComplete(() => emptyPosObj.Remove(emptyPosObj[0]));
     }
 
     /// <summary>A caught rat jumps out of the cart with up to two of its finds and runs off; Pachy is sad.</summary>
@@ -178,51 +180,71 @@ public sealed partial class SceneManagerGoldMine
         }
     }
 
+    /// <summary>
+    /// What the hook can catch, by a part of its name, tested in this order: its weight when it is
+    /// reeled in; every kind but the rat has a count of its own.
+    /// </summary>
+    public static readonly (string Name, float Weight)[] Kinds =
+    [
+        ("diamond", 1f),
+        ("gold", 1.5f),
+        ("stone", 2f),
+        ("rat", 4f),
+        ("collect_bone", 1.5f),
+        ("collect_horseshoe", 1.5f),
+        ("collect_key", 1f),
+        ("collect_mask", 2f),
+        ("collect_ring", 1.5f),
+    ];
+
+    /// <summary>The first kind whose name part the node's name holds; -1 for none.</summary>
+    public static int KindOf(Node node) => Array.FindIndex(Kinds, kind => node.Name.Contains(kind.Name));
+
+    private int uncounted;
+
+    private ref int CountOf(int kind)
+    {
+        switch (kind)
+        {
+            case 0:
+                return ref diamondCount;
+            case 1:
+                return ref goldCount;
+            case 2:
+                return ref stoneCount;
+            case 4:
+                return ref collect_bone_Count;
+            case 5:
+                return ref collect_horseshoe_Count;
+            case 6:
+                return ref collect_key_Count;
+            case 7:
+                return ref collect_mask_count;
+            case 8:
+                return ref collect_ring_Count;
+            default:
+                uncounted = 0;
+                return ref uncounted;
+        }
+    }
+
     /// <summary>The count that a find's name names goes down by one.</summary>
     public void CountMinus(Node find)
     {
-        var name = find.Name;
-        if (name.Contains("diamond"))
-            diamondCount--;
-        else if (name.Contains("gold"))
-            goldCount--;
-        else if (name.Contains("stone"))
-            stoneCount--;
-        else if (name.Contains("collect_bone"))
-            collect_bone_Count--;
-        else if (name.Contains("collect_horseshoe"))
-            collect_horseshoe_Count--;
-        else if (name.Contains("collect_key"))
-            collect_key_Count--;
-        else if (name.Contains("collect_mask"))
-            collect_mask_count--;
-        else if (name.Contains("collect_ring"))
-            collect_ring_Count--;
+        if (KindOf(find) is >= 0 and var kind)
+            CountOf(kind)--;
     }
 
     /// <summary>The hook has caught a find by its name: its weight, and its count goes up; false for a name of no find.</summary>
     public bool Catch(Node caught)
     {
-        var name = caught.Name;
-        (float weight, Action? count) = name switch
-        {
-            _ when name.Contains("diamond") => (1f, () => diamondCount++),
-            _ when name.Contains("gold") => (1.5f, () => goldCount++),
-            _ when name.Contains("stone") => (2f, () => stoneCount++),
-            _ when name.Contains("rat") => (4f, (Action?)null),
-            _ when name.Contains("collect_bone") => (1.5f, () => collect_bone_Count++),
-            _ when name.Contains("collect_horseshoe") => (1.5f, () => collect_horseshoe_Count++),
-            _ when name.Contains("collect_key") => (1f, () => collect_key_Count++),
-            _ when name.Contains("collect_mask") => (2f, () => collect_mask_count++),
-            _ when name.Contains("collect_ring") => (1.5f, () => collect_ring_Count++),
-            _ => (0f, null),
-        };
-        if (weight == 0f)
+        int kind = KindOf(caught);
+        if (kind < 0)
             return false;
         if (IsRat(caught))
             Tweens.Kill(caught);
-        speed = weight;
-        count?.Invoke();
+        speed = Kinds[kind].Weight;
+        CountOf(kind)++;
         return true;
     }
 

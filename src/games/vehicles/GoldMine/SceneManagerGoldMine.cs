@@ -1,3 +1,5 @@
+using static Wobbletown.Shell.SceneClips;
+
 namespace Wobbletown.Games.Vehicles.GoldMine;
 
 /// <summary>
@@ -154,15 +156,7 @@ public sealed partial class SceneManagerGoldMine : GameScene
 
     private Tween? ropeTween;
 
-    protected override void OnCreate()
-    {
-        if (instance != null && instance != this)
-        {
-            Destroy(Node);
-            return;
-        }
-        instance = this;
-    }
+    protected override void OnCreate() => Only.Claim(ref instance, this, persistent: false);
 
     protected override void OnDestroy() => Only.Release(ref instance, this);
 
@@ -410,7 +404,10 @@ public sealed partial class SceneManagerGoldMine : GameScene
         var landing = landings[Rand.Range(0, landings.Count)];
         caught
             .JumpTo(
-                landing.Position with { Z = 0 },
+                landing.Position with
+                {
+                    Z = 0,
+                },
                 firstpartComplete ? SecondJumpPower : FirstJumpPower,
                 1,
                 CartJump
@@ -626,23 +623,5 @@ public sealed partial class SceneManagerGoldMine : GameScene
     {
         progress = false;
         SoundManager.instance?.StopAllSfxAndButtonSound();
-    }
-
-    private static void Play(AudioClip? clip)
-    {
-        if (clip is not null)
-            SoundManager.instance?.PlayEffect(clip);
-    }
-
-    private static void Loop(AudioClip? clip)
-    {
-        if (clip is not null)
-            SoundManager.instance?.PlayLoop(clip);
-    }
-
-    private static void Stop(AudioClip? clip)
-    {
-        if (clip is not null)
-            SoundManager.instance?.StopSfx(clip);
     }
 }

@@ -9,6 +9,9 @@ public sealed class ShownRow : Behaviour
     {
         var shown = Node.Children.Where(c => c.ActiveSelf).ToList();
         for (int i = 0; i < shown.Count; i++)
-            shown[i].LocalPosition = shown[i].LocalPosition with { X = (i - (shown.Count - 1) / 2f) * spacing };
+            shown[i].LocalPosition = shown[i].LocalPosition with
+            {
+                X = (i - (shown.Count - 1) / 2f) * spacing,
+            };
     }
 }
