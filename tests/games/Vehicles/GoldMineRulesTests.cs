@@ -81,6 +81,30 @@ public sealed class GoldMineRulesTests
     }
 
     [Theory]
+    [InlineData("stone", 4.5f)]
+    [InlineData("diamond", 3f)]
+    public void A_heavier_find_reels_in_slower(string kind, float seconds)
+    {
+        using var run = OpenMine();
+        // Aimed wide, so that a find seven from the pivot still lies above the floor.
+        Aim(-15f);
+        var (from, along, _) = RopeLine();
+        var pivot = Game.harpoon!.Node.Position2D;
+        var template = Game.collectableObj.First(t => t.Name == kind);
+        // Seven from the arm's pivot, at its drawn size.
+        var at = from + along * (7f - Vector2.Distance(from, pivot));
+        var find = World.Instantiate(template, new Vector3(at, 0), Game.findsParent);
+        find.LocalScale = new(1, 1, 0);
+        find.Show();
+        Tap(run);
+        Assert.True(run.WaitFor(() => find.Parent == Game.hook, 2f));
+        long caught = run.Test.Runtime.StepIndex;
+        Assert.True(run.WaitFor(() => find.Parent != Game.hook, 10f));
+        float took = (run.Test.Runtime.StepIndex - caught) / (float)Time.StepsPerSecond;
+        Assert.InRange(took, seconds - 0.25f, seconds + 0.25f);
+    }
+
+    [Theory]
     [InlineData(-15f)]
     [InlineData(-67.5f)]
     [InlineData(-120f)]
