@@ -483,6 +483,9 @@ public static class GoldMineScene
             inside.Children.Add(Lantern(new(x - LanternAt.X, LanternAt.Y)));
             inside.Children.Add(Lantern(new(x + LanternAt.X, LanternAt.Y)));
         }
+        var pillar = Ordered(Art.Node(Chamber + "pillar"), ChamberOrder + 1);
+        pillar.LocalPosition += new Vector3((ChamberX[0] + ChamberX[1]) / 2, 0, 0);
+        inside.Children.Add(pillar);
         float left = ChamberX[0] - 12f,
             right = ChamberX[^1] + 12f;
         inside.Children.Add(
