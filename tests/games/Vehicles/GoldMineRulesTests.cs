@@ -134,6 +134,20 @@ public sealed class GoldMineRulesTests
     }
 
     [Fact]
+    public void The_hook_touches_nothing_as_it_swings_at_rest_in_either_chamber()
+    {
+        using var run = OpenMine();
+        var swing = Game.spots.SwingLeg * 2;
+        run.Seconds(swing);
+        Assert.False(Game.collied);
+        Game.fillbar!.fillAmount = 0.001f;
+        Assert.True(run.WaitFor(() => Game.firstpartComplete && !Game.ishookMoving, 15f));
+        run.Seconds(swing);
+        Assert.False(Game.collied);
+        Assert.Equal(0, Game.Total + Game.stoneCount);
+    }
+
+    [Fact]
     public void Each_part_ends_when_its_sand_runs_out_while_the_hook_is_out_once_the_catch_lands()
     {
         using var run = OpenMine();
