@@ -134,6 +134,44 @@ public sealed class GoldMineRulesTests
     }
 
     [Fact]
+    public void No_spot_holds_a_find_or_a_waiting_rat_that_the_hook_would_touch_at_rest()
+    {
+        using var run = OpenMine();
+        var hook = Game.hook!.Get<Collider>()!;
+        var cart = Game.cartMain!;
+        var largest = Game.objSize.Max();
+        foreach (
+            var (spots, cartX) in new[]
+            {
+                (Game.trans1, 0f),
+                (Game.trans2, 0f),
+                (Game.trans3, Game.spots.SecondChamberX),
+                (Game.trans4, Game.spots.SecondChamberX),
+            }
+        )
+        {
+            Aim(Game.spots.SwingFrom);
+            cart.Position = cart.Position with { X = cartX };
+            var things = new List<Collider>();
+            foreach (var spot in spots)
+            {
+                var find = World.Instantiate(Game.collectableObj[0], new Vector3(spot, 0), Game.findsParent);
+                find.LocalScale = new(largest, largest, 0);
+                var rat = World.Instantiate(Game.ratprfab!, new Vector3(spot, 0), Game.findsParent);
+                find.Show();
+                rat.Show();
+                things.Add(find.Get<Collider>()!);
+                things.Add(rat.Get<Collider>()!);
+            }
+            for (float turn = Game.spots.SwingTo; turn <= Game.spots.SwingFrom; turn += 1f)
+            {
+                Game.harpoon!.Node.LocalRotation = turn;
+                Assert.DoesNotContain(things, thing => hook.IsTouching(thing));
+            }
+        }
+    }
+
+    [Fact]
     public void The_hook_touches_nothing_as_it_swings_at_rest_in_either_chamber()
     {
         using var run = OpenMine();

@@ -65,8 +65,8 @@ public static class GoldMineScene
         new(0.6f, -2f),
         new(2.4f, -3f),
         new(4.4f, -2.4f),
-        new(-2.2f, -0.9f),
-        new(2.6f, -0.8f),
+        new(-2.2f, -1.3f),
+        new(2.6f, -1.3f),
     ];
 
     private static readonly Vector2[] LayoutB =
@@ -77,8 +77,8 @@ public static class GoldMineScene
         new(1f, -3.1f),
         new(3f, -2.2f),
         new(5.2f, -3f),
-        new(-3f, -1f),
-        new(1.3f, -0.8f),
+        new(-3f, -1.4f),
+        new(1.3f, -1.3f),
     ];
 
     /// <summary>The rail the carts ride on, the floor's top, and the thickness of the floor and the walls.</summary>
@@ -414,7 +414,7 @@ public static class GoldMineScene
             Children = { rig },
             Components =
             {
-                new BoxCollider(1.4f, 1.05f) { isTrigger = true, offset = new(0, 0.5f) },
+                new BoxCollider(1.3f, 1f) { isTrigger = true, offset = new(0, 0.45f) },
             },
         };
     }
