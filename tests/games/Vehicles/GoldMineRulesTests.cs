@@ -299,6 +299,25 @@ public sealed class GoldMineRulesTests
     }
 
     [Fact]
+    public void Two_refills_under_way_together_share_the_oldest_spot_and_the_newer_one_stays_bare()
+    {
+        using var run = OpenMine();
+        Vector2 older = new(-3f, -2.5f),
+            newer = new(3f, -2.5f);
+        Game.emptyPosRat.AddRange([older, newer]);
+        int before = Game.findsParent!.ChildCount;
+        Game.instantiateObjRandom();
+        run.Seconds(0.5f);
+        Game.instantiateObjRandom();
+        run.Seconds(SceneManagerGoldMine.GrowTime + 0.1f);
+        var grown = Game.findsParent.Children.Skip(before).ToList();
+        Assert.Equal(2, grown.Count);
+        Assert.All(grown, find => Assert.Equal(older, find.Position2D));
+        Assert.All(grown, find => Assert.True(find.Get<Collider>()!.enabled));
+        Assert.Empty(Game.emptyPosRat);
+    }
+
+    [Fact]
     public void Two_lanterns_out_darken_the_mine_and_one_lit_again_brings_back_half_the_light()
     {
         using var run = OpenMine();
