@@ -98,6 +98,10 @@ public static partial class Cast
             ("music_singing_idle", Motions.Singing("music_singing_idle", playing: false)),
             ("music_bottle", Motions.Bottle("music_bottle", playing: true)),
             ("music_bottle_idle", Motions.Bottle("music_bottle_idle", playing: false)),
+            ("goldmine_pachy_greet", wave),
+            ("goldmine_pachy_reel_extended", Motions.Crank("goldmine_pachy_reel_extended")),
+            ("pachyhappy", happy),
+            ("pachysad", Motions.Sad()),
         };
         return list.ToDictionary(s => s.Name, s => new CastState(s.Name, s.Motion));
     }
