@@ -11,6 +11,8 @@ public static class VehicleGames
         [
             CarDecoration.CarDecorationScene.Entry,
             CarDash.CarDashScene.Entry,
+            CarJigsaw.CarJigsawScene.Entry,
+            GoldMine.GoldMineScene.Entry,
             CarColoring.CarColoringScene.Entry,
             CarPixelArt.CarPixelArtScene.Entry,
         ];
