@@ -232,11 +232,7 @@ public static class MazesSpaceScene
                 || low.Any(l => MathF.Abs(l - x) < clear)
             )
                 continue;
-            var prop = Art.Node(GroundArt + name, out var renderer);
-            renderer.sortingOrder = PropOrder;
-            prop.LocalPosition = new(x, PropY, 0);
-            prop.UniformScale = width / renderer.sprite!.Size.X;
-            props.Children.Add(prop);
+            props.Children.Add(GroundThing(name, width, new(x, PropY, 0)));
             last = x;
         }
         return props;
@@ -299,14 +295,20 @@ public static class MazesSpaceScene
                 || taken.Any(t => MathF.Abs(t.Item1 - x) < t.Item2 + half + FloorClear)
             )
                 continue;
-            var bit = Art.Node(GroundArt + name, out var renderer);
-            renderer.sortingOrder = PropOrder;
-            bit.LocalPosition = new(x, y, 0);
-            bit.UniformScale = width / renderer.sprite!.Size.X;
-            bits.Children.Add(bit);
+            bits.Children.Add(GroundThing(name, width, new(x, y, 0)));
             last = x;
         }
         return bits;
+    }
+
+    /// <summary>A thing of the moon's ground drawn <paramref name="width"/> wide at <paramref name="at"/>.</summary>
+    private static Node GroundThing(string name, float width, Vector3 at)
+    {
+        var thing = Art.Node(GroundArt + name, out var renderer);
+        renderer.sortingOrder = PropOrder;
+        thing.LocalPosition = at;
+        thing.UniformScale = width / renderer.sprite!.Size.X;
+        return thing;
     }
 
     /// <summary>The sky's order of the big planet: over the twinkles, under the moon's hills.</summary>
