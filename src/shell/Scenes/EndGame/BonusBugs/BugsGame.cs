@@ -49,8 +49,8 @@ public static class BugsGame
     /// </summary>
     private static readonly Vector2[] Corners =
     [
-        new(-120, -70),
-        new(120, -70),
+        new(-90, -70),
+        new(90, -70),
         new(165, -255),
         new(-165, -255),
     ];
