@@ -11,6 +11,7 @@ public static class VehicleGames
         [
             CarDecoration.CarDecorationScene.Entry,
             CarDash.CarDashScene.Entry,
+            CarMatch.CarMatchScene.Entry,
             CarColoring.CarColoringScene.Entry,
             CarPixelArt.CarPixelArtScene.Entry,
         ];
