@@ -1,0 +1,123 @@
+using Wobbletown.Games.Vehicles;
+using Wobbletown.Games.Vehicles.CarMatch;
+using Wobbletown.Harness;
+
+namespace Wobbletown.Games.Tests.Vehicles;
+
+/// <summary>The car match's comparison and its gates: what the player cannot see.</summary>
+public sealed class CarMatchRulesTests
+{
+    private static CarMatchSceneManager Game => CarMatchSceneManager.instance!;
+
+    /// <summary>Opens the game, picks the car of a list page and waits until its step is open.</summary>
+    private static AppRun OpenAt(int page, int step)
+    {
+        var run = new AppRun(VehicleGames.All);
+        run.Open(CarMatchSceneManager.SceneName);
+        Assert.True(run.WaitFor(() => CarMatchSceneManager.instance is not null, 10f));
+        Game.OnScrollCars(page, 0);
+        Game.OnCarSelect();
+        Assert.True(run.WaitFor(() => Game.canTapOnPlayableUI && Game.boardClick && Game.level == 0, 20f));
+        while (Game.level < step)
+        {
+            Game.level++;
+            Game.LoadLevel();
+            Assert.True(run.WaitFor(() => Game.canTapOnPlayableUI && Game.boardClick, 20f));
+        }
+        return run;
+    }
+
+    /// <summary>Paints the first <paramref name="share"/> of the body's visible texels with a colour, then asks for the comparison.</summary>
+    private static void PaintShare(Color32 colour, float share)
+    {
+        var texels = Game.selCarBodyManager!.coloringArea!.m_Texture!;
+        int visible = 0;
+        foreach (var t in texels.Pixels)
+            if (t.a != 0)
+                visible++;
+        int toPaint = (int)(visible * share);
+        var pixels = texels.Pixels;
+        for (int i = 0; i < pixels.Length && toPaint > 0; i++)
+            if (pixels[i].a != 0)
+            {
+                pixels[i] = colour with { a = pixels[i].a == 255 ? (byte)255 : pixels[i].a };
+                if (pixels[i].a == 255)
+                    toPaint--;
+            }
+        Game.CheckDrawStats();
+    }
+
+    [Fact]
+    public void The_targets_are_nine_cars_of_each_paint_kind_with_ids_the_lists_hold()
+    {
+        var all = CarMatchTargets.All;
+        Assert.Equal(9, all.Count);
+        Assert.Equal(3, all.Count(t => t.texColor != -1));
+        Assert.Equal(3, all.Count(t => t.texPattern != -1));
+        Assert.Equal(3, all.Count(t => t.texGlitter != -1));
+        Assert.Equal(3, all.Count(t => t.propsId == -1));
+        Assert.All(all, t => Assert.InRange(t.stickerDatas.Count, 1, 3));
+        Assert.All(all, t => Assert.NotEqual(0, t.wheelId));
+        Assert.All(all, t => Assert.NotEqual(0, t.propsId));
+        Assert.All(all, t => Assert.Equal(t.ToJson(), GameData_CarMatch.Parse(t.ToJson())!.ToJson()));
+    }
+
+    [Fact]
+    public void A_colour_passes_only_above_ninety_percent_of_the_target_colour_itself()
+    {
+        using var run = OpenAt(page: 0, step: 0);
+        var target = Game.selCarBodyManager!.gameData_CarMatch!;
+        var station = ColoringControllerCarMatch.instance!;
+        var right = CarMatchColours.ToBytes(station.allColors[target.texColor]);
+        var wrong = CarMatchColours.ToBytes(
+            station.allColors[(target.texColor + 1) % station.allColors.Count]
+        );
+        Game.CheckDrawStats();
+        Assert.Equal(0, Game.level); // the car's own paint is not the target's
+        PaintShare(wrong, 1f);
+        Assert.Equal(0, Game.level);
+        PaintShare(right, 0.9f);
+        Assert.Equal(0, Game.level);
+        PaintShare(right, 0.97f);
+        Assert.True(Game.level >= 1);
+    }
+
+    [Fact]
+    public void An_extra_sticker_holds_the_step_until_it_is_thrown_off()
+    {
+        using var run = OpenAt(page: 0, step: 3);
+        var car = Game.selCarBodyManager!;
+        var holder = car.StickerParent!;
+        var target = car.gameData_CarMatch!;
+        Assert.Single(target.stickerDatas);
+        var entry = target.stickerDatas[0];
+        // The extra one first, so that the right one, made last, lies on top of it.
+        StickerControllerCarMatch.instance!.SelectSticker((entry.spriteId + 1) % 16);
+        StickerControllerCarMatch.instance!.SelectSticker(entry.spriteId);
+        run.Seconds(0.1f);
+        var stickers = holder.Children.Where(c => c.Get<MoveStickerCarMatch>() is not null).ToList();
+        var place = holder.Children.First(c => c.Get<MoveStickerCarMatch>() is null);
+        run.Finger.DragWorld([stickers[1].Position2D, place.Position2D], 0.4f);
+        run.Seconds(1f);
+        Assert.Equal(3, Game.level); // matched, but one sticker too many
+        run.Finger.DragWorld([stickers[0].Position2D, stickers[0].Position2D + new Vector2(0, 4.5f)], 0.4f);
+        run.Seconds(0.5f);
+        Assert.True(Game.level >= 4, "thrown off, the step passes at that release");
+    }
+
+    [Fact]
+    public void Reopening_the_list_during_a_board_routine_is_ignored()
+    {
+        using var run = OpenAt(page: 0, step: 0);
+        Game.level = 1;
+        Game.LoadLevel(); // the prop's board routine: play is held
+        Assert.False(Game.canTapOnPlayableUI);
+        Game.ChooseCar();
+        Assert.False(Game.carSelectionPanel!.ActiveSelf);
+        Assert.True(run.WaitFor(() => Game.canTapOnPlayableUI, 10f));
+        Assert.True(Game.propsPanel!.ActiveSelf);
+        Game.ChooseCar();
+        Assert.True(Game.carSelectionPanel!.ActiveSelf);
+        Assert.False(Game.propsPanel!.ActiveSelf);
+    }
+}
