@@ -195,7 +195,7 @@ public class BonusRulesTests
     }
 
     [Fact]
-    public void The_apple_rat_takes_one_tap_at_a_time_and_the_third_sends_the_car_round_to_wait()
+    public void The_apple_rat_takes_one_tap_at_a_time_the_third_sends_the_car_round_to_wait_and_the_car_parks_in_sight_with_its_driver()
     {
         using var run = Open(AppleGame.Name);
         var rat = Find<AppleMiniGameRat>().Node;
@@ -215,19 +215,64 @@ public class BonusRulesTests
         Tap(run, rat);
         run.Seconds(0.5f);
         Assert.False(rat.Get<Collider>()!.enabled);
-        // The car's stop as it charges the third time stands on the open road, clear of the tunnel's mouth.
         run.Seconds(1f);
         Assert.Equal(-20f, car.LocalPosition.X, 3);
-        var mouth = Scenes.Active!.FindAll<SpriteRenderer>().Single(r => r.Node.Name == "gloom").bounds;
-        var body = car.GetAllInChildren<SpriteRenderer>().Single(r => r.Node.Name == "body").bounds;
-        Assert.True(
-            body.Min.X > mouth.Max.X,
-            $"the car's body from {body.Min.X}, the mouth to {mouth.Max.X}"
-        );
         run.Seconds(6f);
         Assert.Equal(-14f, car.LocalPosition.X, 3);
         Assert.True(car.Get<Collider>()!.enabled);
         Assert.False(rat.Get<Collider>()!.enabled);
+        // Sent off, the car parks whole on the screen, its driver still at the wheel.
+        Tap(run, car);
+        run.Seconds(6f);
+        Assert.Equal(-49f, car.LocalPosition.X, 3);
+        var view = Camera.main!.ViewBounds;
+        var body = car.Find("art")!.Find("body")!.Get<SpriteRenderer>()!.bounds;
+        Assert.True(
+            view.Contains(body.Min) && view.Contains(body.Max),
+            $"the parked car from {body.Min} to {body.Max}"
+        );
+        Assert.True(body.Contains(new(rat.Position2D.X, body.Center.Y)), $"the driver at {rat.Position2D.X}");
+        run.Test.AssertClean();
+    }
+
+    [Fact]
+    public void The_apple_cars_charge_raises_dust_and_a_cheer_and_the_friends_stand_clear_of_it_at_rest()
+    {
+        using var run = Open(AppleGame.Name);
+        var rat = Find<AppleMiniGameRat>().Node;
+        var car = Find<AppleMiniGameApple>().Node;
+        var show = Find<ChargeShow>();
+        var friends = show.cheering.Select(a => a.Node.Parent!).ToList();
+        var dust = car.GetAllInChildren<Particles>();
+        Assert.Equal(2, friends.Count);
+        Assert.NotEmpty(dust);
+
+        static Bounds Ink(Node n) =>
+            n.GetAllInChildren<SpriteRenderer>().Select(r => r.bounds).Aggregate((a, b) => a.Encapsulate(b));
+        void Clear()
+        {
+            var body = Ink(car.Find("art")!);
+            for (int i = 0; i < friends.Count; i++)
+            {
+                var friend = Ink(friends[i]);
+                Assert.True(
+                    friend.Min.X > body.Max.X || friend.Max.X < body.Min.X,
+                    $"friend {i} at {friend}, the car at {body}"
+                );
+            }
+        }
+
+        run.Seconds(3.2f);
+        Clear();
+        Assert.All(dust, d => Assert.False(d.isPlaying));
+        Tap(run, rat);
+        run.Seconds(0.3f);
+        Assert.All(dust, d => Assert.True(d.isPlaying));
+        Assert.All(show.cheering, a => Assert.Equal("happy", a.CurrentStateName));
+        run.Seconds(1f);
+        Assert.All(dust, d => Assert.False(d.isPlaying));
+        run.Seconds(3f);
+        Clear();
         run.Test.AssertClean();
     }
 
