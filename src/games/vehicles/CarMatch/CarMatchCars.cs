@@ -73,6 +73,7 @@ public abstract class CarMatchCar : Behaviour
         if (currentProps is not null)
             Destroy(currentProps);
         currentProps = carPropsHolder is null ? null : Instantiate(template, carPropsHolder);
+        currentProps?.Show();
         return currentProps;
     }
 
