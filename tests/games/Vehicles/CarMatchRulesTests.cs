@@ -120,4 +120,70 @@ public sealed class CarMatchRulesTests
         Assert.True(Game.carSelectionPanel!.ActiveSelf);
         Assert.False(Game.propsPanel!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_list_cannot_be_reopened_between_the_arrival_and_the_first_board()
+    {
+        var run = new AppRun(VehicleGames.All);
+        using var _ = run;
+        run.Open(CarMatchSceneManager.SceneName);
+        Assert.True(run.WaitFor(() => CarMatchSceneManager.instance is not null, 10f));
+        Game.OnCarSelect();
+        // The car arrives after 3 s; the board waits 4 s before it shows the paint.
+        run.Seconds(CarMatchSceneManager.DriveTime + 0.3f);
+        Assert.Equal(0f, Game.carParent!.Position.X, 3);
+        Assert.False(Game.canTapOnPlayableUI);
+        Game.ChooseCar();
+        Assert.False(Game.carSelectionPanel!.ActiveSelf);
+        Assert.True(run.WaitFor(() => Game.boardClick, 10f));
+        Assert.True(Game.canTapOnPlayableUI);
+    }
+
+    [Fact]
+    public void Picking_the_car_on_the_stage_again_goes_on_where_it_was_left()
+    {
+        using var run = OpenAt(page: 0, step: 2);
+        var car = Game.selectedCar;
+        Game.ChooseCar();
+        Assert.True(Game.carSelectionPanel!.ActiveSelf);
+        Game.OnCarSelect();
+        Assert.Same(car, Game.selectedCar);
+        Assert.Equal(CarMatchSceneManager.WheelStep, Game.level);
+        Assert.True(Game.canTapOnPlayableUI);
+        Assert.True(Game.wheelPanel!.ActiveSelf);
+        Assert.False(Game.carSelectionPanel!.ActiveSelf);
+
+        // Another car of the list starts afresh.
+        Game.ChooseCar();
+        Game.OnScrollCars(1, 0);
+        Game.OnCarSelect();
+        Assert.NotSame(car, Game.selectedCar);
+        Assert.Equal(CarMatchSceneManager.PaintStep, Game.level);
+    }
+
+    [Fact]
+    public void Stickers_tapped_without_end_leave_only_a_few_loose_and_a_placed_one_stays_placed()
+    {
+        using var run = OpenAt(page: 0, step: 3);
+        var station = StickerControllerCarMatch.instance!;
+        var holder = Game.selCarBodyManager!.StickerParent!;
+        var entry = Game.selCarBodyManager!.gameData_CarMatch!.stickerDatas[0];
+        var place = holder.Children.First(c => c.Get<MoveStickerCarMatch>() is null);
+        station.SelectSticker(entry.spriteId);
+        run.Seconds(0.1f);
+        var right = holder.Children.Last().Get<MoveStickerCarMatch>()!;
+        run.Finger.DragWorld([right.Node.Position2D, place.Position2D], 0.4f);
+        run.Seconds(1f);
+        for (int i = 0; i < 12; i++)
+            station.SelectSticker(i % 16);
+        run.Seconds(0.1f);
+        var loose = holder
+            .Children.Select(c => c.Get<MoveStickerCarMatch>())
+            .Count(s => s is { IsLoose: true });
+        Assert.Equal(StickerControllerCarMatch.MostLoose, loose);
+        // Opening the rack again wakes the loose stickers, not the one used up on its place.
+        Game.EnablePanel(Game.stickerPanel);
+        Assert.False(right.thisCollider!.enabled);
+        Assert.Contains(right.Node, holder.Children);
+    }
 }

@@ -174,6 +174,7 @@ public static class CarMatchScene
             sortingOrder: ButtonOrder
         );
         choose.Name = "chooseCar";
+        manager.chooseCarButton = choose;
         choose.LocalPosition = new(ChooseCarAt, -1f);
         var endPanel = Hidden(EndGame.Panel(Pickers.Cars, HalfHeight));
         var mask = GameFrame.CircleMask();

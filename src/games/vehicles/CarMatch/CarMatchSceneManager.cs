@@ -59,6 +59,9 @@ public sealed class CarMatchSceneManager : GameScene
         end_particle_effect,
         hintHand,
         endGamePanel;
+
+    /// <summary>The button that reopens the car list: shown only while a car is on the stage and the list is closed.</summary>
+    public Node? chooseCarButton;
     public StarLanterns? lanterns;
 
     public AudioClip? bgSound,
@@ -93,6 +96,12 @@ public sealed class CarMatchSceneManager : GameScene
     public bool showHintBoard = true;
     public bool showStickerHint = true;
 
+    /// <summary>The list entry whose car stands on the stage, or -1.</summary>
+    private int carInPlay = -1;
+
+    /// <summary>A board routine is under way: the car's arrival must not open the gate under it.</summary>
+    private bool boardBusy;
+
     private IEnumerable<Node> Panels =>
         new[]
         {
@@ -118,6 +127,7 @@ public sealed class CarMatchSceneManager : GameScene
         GameManager.UnlockInput();
         DisableAllpanel();
         carSelectionPanel?.Show();
+        chooseCarButton?.Hide();
         FirebaseManager.LogScreenView(Scenes.ActiveName);
         GetSceneNumber();
         if (bgSound is not null)
@@ -160,6 +170,11 @@ public sealed class CarMatchSceneManager : GameScene
         }
         if (selCarPrefab is null)
             return;
+        if (selectedCar is not null && selCarIndex == carInPlay && level < Done)
+        {
+            ResumeCar();
+            return;
+        }
         selGlit = selProp = selCol = selTex = selWheel = level = 0;
         foreach (
             var tick in colorTicks
@@ -175,6 +190,7 @@ public sealed class CarMatchSceneManager : GameScene
             Destroy(boardCar);
         carSelectionPanel?.Hide();
 
+        carInPlay = selCarIndex;
         selectedCar = Instantiate(selCarPrefab, vehicleParent);
         selectedCar.LocalScale = new Vector3(spots.CarScale, spots.CarScale, 1f);
         selectedCar.LocalPosition = new Vector3(spots.CarAt, 0f);
@@ -223,13 +239,41 @@ public sealed class CarMatchSceneManager : GameScene
             .SetEase(Ease.InOutBack)
             .OnComplete(() =>
             {
-                canTapOnPlayableUI = true;
+                // The first board routine may still be waiting out its delay: it opens the gate itself.
+                canTapOnPlayableUI = !boardBusy;
                 ColoringControllerCarMatch.instance?.SelectColorSection(0);
                 Play(carHorn);
                 Stop(crainSound);
                 boardAnimator?.Rest();
                 boardAnimator?.Node.Show();
+                chooseCarButton?.Show();
             });
+    }
+
+    /// <summary>
+    /// The car on the stage picked again from the list: the child goes on with it where they
+    /// left it, rather than losing the paint and parts already matched.
+    /// </summary>
+    private void ResumeCar()
+    {
+        carSelectionPanel?.Hide();
+        chooseCarButton?.Show();
+        canTapOnPlayableUI = true;
+        switch (level)
+        {
+            case PaintStep:
+                ShowDrawMenu();
+                break;
+            case PropStep:
+                EnablePanel(propsPanel);
+                break;
+            case WheelStep:
+                EnablePanel(wheelPanel);
+                break;
+            case StickerStep:
+                EnablePanel(stickerPanel);
+                break;
+        }
     }
 
     /// <summary>
@@ -245,6 +289,7 @@ public sealed class CarMatchSceneManager : GameScene
         canTapOnPlayableUI = false;
         DisableAllpanel();
         carSelectionPanel?.Show();
+        chooseCarButton?.Hide();
         carList?.SetUp(selCarIndex);
         Play(buttonSound);
     }
@@ -299,6 +344,7 @@ public sealed class CarMatchSceneManager : GameScene
     {
         boardClick = false;
         canTapOnPlayableUI = false;
+        boardBusy = true;
         yield return Wait.Seconds(startDelay);
         boardAnimator?.Play(CarMatchBoard.Show);
         yield return Wait.Seconds(BoardShowTime);
@@ -309,6 +355,7 @@ public sealed class CarMatchSceneManager : GameScene
         yield return Wait.Seconds(BoardRevealTime);
         boardAnimator?.Play(CarMatchBoard.Hide);
         yield return Wait.Seconds(BoardHideTime);
+        boardBusy = false;
         canTapOnPlayableUI = true;
         showHintBoard = true;
         onComplete();
@@ -569,6 +616,7 @@ public sealed class CarMatchSceneManager : GameScene
     private void CarDone()
     {
         DisableAllpanel();
+        chooseCarButton?.Hide();
         if (end_particle_effect is not null)
             Instantiate(end_particle_effect).Show();
         if (complete_sound is not null)
@@ -594,6 +642,7 @@ public sealed class CarMatchSceneManager : GameScene
             Destroy(selectedCar);
         selectedCar = null;
         selCarBodyManager = null;
+        carInPlay = -1;
         if (carParent is not null)
             carParent.Position = new Vector3(-OffScreenX, carParent.Position.Y, 0f);
         selCarIndex++;

@@ -158,6 +158,13 @@ public sealed class StickerControllerCarMatch : Behaviour
         HintSlide = 1.7f,
         HintTime = 0.7f;
 
+    /// <summary>
+    /// The most stickers that lie loose on the car at once; a new one beyond them sends the
+    /// oldest loose one falling off, so that a child tapping the rack without end cannot bury
+    /// the car faster than stickers can be placed or thrown away.
+    /// </summary>
+    public const int MostLoose = 3;
+
     public Node? stickerPrefab;
     public List<Sprite> allStickerSprites = [];
 
@@ -181,6 +188,13 @@ public sealed class StickerControllerCarMatch : Behaviour
             || stickerPrefab is null
         )
             return;
+        var loose = parent
+            .Children.Select(c => c.Get<MoveStickerCarMatch>())
+            .OfType<MoveStickerCarMatch>()
+            .Where(s => s.IsLoose)
+            .ToList();
+        if (loose.Count >= MostLoose)
+            loose[0].FallAway();
         var sticker = Instantiate(stickerPrefab, parent);
         sticker.Show();
         sticker.Position = new Vector3(body.Node.Position.X - NewStickerLeft, body.Node.Position.Y, -1f);
@@ -219,6 +233,13 @@ public sealed class MoveStickerCarMatch : Behaviour
     public SpriteRenderer? thisSpriteRenderer;
     public BoxCollider? thisCollider;
     private Vector3 grip;
+    private bool held;
+
+    /// <summary>Snapped onto its place: used up for the rest of the car's life, never grabbed again.</summary>
+    private bool matched;
+
+    /// <summary>On the car, neither used up on its place nor in the child's fingers.</summary>
+    public bool IsLoose => !held && thisCollider is { enabled: true } && Node.Parent is not null;
 
     protected override void OnCreate()
     {
@@ -245,7 +266,7 @@ public sealed class MoveStickerCarMatch : Behaviour
     public void EnableDisableColider(bool state)
     {
         if (thisCollider is not null)
-            thisCollider.enabled = state;
+            thisCollider.enabled = state && !matched;
     }
 
     public void SetSticker(SpriteMaskInteraction interaction)
@@ -267,6 +288,7 @@ public sealed class MoveStickerCarMatch : Behaviour
             hand.Hide();
         }
         isDropped = false;
+        held = true;
         SetSticker(SpriteMaskInteraction.None);
         if (thisSpriteRenderer is not null)
             thisSpriteRenderer.sortingOrder += (int)HeldLift;
@@ -284,6 +306,7 @@ public sealed class MoveStickerCarMatch : Behaviour
 
     protected override void OnPointerUp()
     {
+        held = false;
         if (thisSpriteRenderer is not null)
             thisSpriteRenderer.sortingOrder -= (int)HeldLift;
         var hits = Physics.OverlapBoxAll(Pointer(), DropBox);
@@ -310,6 +333,7 @@ public sealed class MoveStickerCarMatch : Behaviour
             )
                 continue;
             place.enabled = false;
+            matched = true;
             if (thisCollider is not null)
                 thisCollider.enabled = false;
             var target = place.Node.LocalPosition with { Z = Node.LocalPosition.Z };
@@ -325,7 +349,8 @@ public sealed class MoveStickerCarMatch : Behaviour
         }
     }
 
-    private void FallAway()
+    /// <summary>Off the car: it leaves the holder at once, jumps away and is gone.</summary>
+    public void FallAway()
     {
         if (thisCollider is not null)
             thisCollider.enabled = false;
