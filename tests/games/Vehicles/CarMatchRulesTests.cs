@@ -186,4 +186,52 @@ public sealed class CarMatchRulesTests
         Assert.False(right.thisCollider!.enabled);
         Assert.Contains(right.Node, holder.Children);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void The_player_matches_every_target_of_the_list(int page)
+    {
+        using var run = new AppRun(VehicleGames.All, page + 1);
+        run.Open(CarMatchSceneManager.SceneName);
+        Assert.True(run.WaitFor(() => CarMatchSceneManager.instance is not null, 10f));
+        var next = Game.carSelectionPanel!.Find("nextCar")!;
+        for (int i = 0; i < page; i++)
+        {
+            run.Finger.Tap(Finger.ToScreen(next.Position2D));
+            run.Seconds(0.6f);
+        }
+        Assert.Equal(page, Math.Max(0, Game.selCarIndex));
+        var player = new CarMatchPlayer();
+        Assert.True(run.WaitFor(() => Game.selCarBodyManager?.gameData_CarMatch is not null || player.Act(run) && false, 20f));
+        var target = Game.selCarBodyManager!.gameData_CarMatch!;
+        Assert.Equal(CarMatchTargets.All[page].ToJson(), target.ToJson());
+        Assert.True(
+            run.WaitFor(() => Game.level >= CarMatchSceneManager.Done || player.Act(run) && false, 240f),
+            $"target {page} stopped at step {Game.level}"
+        );
+        var car = Game.selCarBodyManager!;
+        var wheels = WheelControllerCarMatch.instance!.allWheelSprites;
+        Assert.All(car.carWheels, w => Assert.Same(wheels[target.wheelId], w.sprite));
+        if (target.propsId != -1)
+            Assert.StartsWith(PropsControllerCarMatch.instance!.allPropsPrefabs[target.propsId].Name, car.currentProps?.Name);
+        Assert.Equal(2 * target.stickerDatas.Count, car.StickerParent!.Children.Count);
+        // The body wears the target's paint (all but its soft rim, whose alpha differs), the wheels, the prop and the stickers are the target's.
+        var station = ColoringControllerCarMatch.instance!;
+        Func<int, Color32> paint =
+            target.texColor != -1 ? _ => CarMatchColours.ToBytes(station.allColors[target.texColor])
+            : i => car.bodyTexture[i];
+        Assert.InRange(
+            CarMatchColours.Share(car.BodyTexture!.Pixels, paint, out _, out _),
+            CarMatchSceneManager.PaintShare + 5f,
+            100f
+        );
+    }
 }

@@ -362,6 +362,7 @@ public static class CarMatchScene
             list.Next,
             sortingOrder: ButtonOrder
         );
+        next.Name = "nextCar";
         next.LocalPosition = new(ArrowAt, -1f);
         var previous = RoundButton.Make(
             Pictogram.Next,
