@@ -210,7 +210,12 @@ public sealed class CarMatchRulesTests
         }
         Assert.Equal(page, Math.Max(0, Game.selCarIndex));
         var player = new CarMatchPlayer();
-        Assert.True(run.WaitFor(() => Game.selCarBodyManager?.gameData_CarMatch is not null || player.Act(run) && false, 20f));
+        Assert.True(
+            run.WaitFor(
+                () => Game.selCarBodyManager?.gameData_CarMatch is not null || player.Act(run) && false,
+                20f
+            )
+        );
         var target = Game.selCarBodyManager!.gameData_CarMatch!;
         Assert.Equal(CarMatchTargets.All[page].ToJson(), target.ToJson());
         Assert.True(
@@ -221,13 +226,17 @@ public sealed class CarMatchRulesTests
         var wheels = WheelControllerCarMatch.instance!.allWheelSprites;
         Assert.All(car.carWheels, w => Assert.Same(wheels[target.wheelId], w.sprite));
         if (target.propsId != -1)
-            Assert.StartsWith(PropsControllerCarMatch.instance!.allPropsPrefabs[target.propsId].Name, car.currentProps?.Name);
+            Assert.StartsWith(
+                PropsControllerCarMatch.instance!.allPropsPrefabs[target.propsId].Name,
+                car.currentProps?.Name
+            );
         Assert.Equal(2 * target.stickerDatas.Count, car.StickerParent!.Children.Count);
         // The body wears the target's paint (all but its soft rim, whose alpha differs), the wheels, the prop and the stickers are the target's.
         var station = ColoringControllerCarMatch.instance!;
         Func<int, Color32> paint =
-            target.texColor != -1 ? _ => CarMatchColours.ToBytes(station.allColors[target.texColor])
-            : i => car.bodyTexture[i];
+            target.texColor != -1
+                ? _ => CarMatchColours.ToBytes(station.allColors[target.texColor])
+                : i => car.bodyTexture[i];
         Assert.InRange(
             CarMatchColours.Share(car.BodyTexture!.Pixels, paint, out _, out _),
             CarMatchSceneManager.PaintShare + 5f,

@@ -25,6 +25,15 @@ public static class CarMatchScene
 
     public static readonly CarMatchSpots Spots = new(new Vector2(0f, -0.46f), 1.1f);
 
+    /// <summary>
+    /// How far the stage, the child's car and the list's cars stand below the car's own place,
+    /// so that a car wearing a tall prop stays clear of the lanterns and stands on the floor.
+    /// </summary>
+    private const float StageDrop = 0.55f;
+
+    /// <summary>Across a wheel's picture in its tray, about a finger's width.</summary>
+    private const float WheelButtonSize = 1.35f;
+
     /// <summary>The car parent waits off the left edge and drives in to the middle.</summary>
     private const float CarParentStartX = -16f;
 
@@ -48,7 +57,7 @@ public static class CarMatchScene
     /// <summary>The list's pages, far enough apart that a page's neighbours stand off screen.</summary>
     private const float PageSpacing = 20f;
     private static readonly Vector2 PickAt = new(0f, -3.8f),
-        ArrowAt = new(6.6f, -0.4f);
+        ArrowAt = new(5.3f, -0.6f);
 
     // Drawing orders on "Default": the room, the trays and their buttons over the cars.
     private const int WallOrder = -300,
@@ -150,7 +159,15 @@ public static class CarMatchScene
 
         var board = Board(manager, out var boardCarParent);
         manager.BoardCarParent = boardCarParent;
-        manager.vehicleParent = new Node("vehicleParent");
+        // The engine idles while the car waits on the stage: it breathes a little on its wheels.
+        manager.vehicleParent = new Node("vehicleParent")
+        {
+            LocalPosition = new(0, -StageDrop, 0),
+            Components =
+            {
+                new Breathe { amount = 0.012f, period = 1.1f },
+            },
+        };
         manager.carParent = new Node("carParent")
         {
             LocalPosition = new(CarParentStartX, 0, 0),
@@ -167,13 +184,7 @@ public static class CarMatchScene
         manager.hintHand = hand;
         var lanterns = StarLanterns.Make(CarMatchSceneManager.CarsToPlay, HalfHeight);
         manager.lanterns = lanterns.Get<StarLanterns>();
-        var choose = RoundButton.Make(
-            Pictogram.Home,
-            Color.Hex("#2FB4FF"),
-            manager.ChooseCar,
-            sortingOrder: ButtonOrder
-        );
-        choose.Name = "chooseCar";
+        var choose = CarButton(manager.ChooseCar);
         manager.chooseCarButton = choose;
         choose.LocalPosition = new(ChooseCarAt, -1f);
         var endPanel = Hidden(EndGame.Panel(Pickers.Cars, HalfHeight));
@@ -226,7 +237,7 @@ public static class CarMatchScene
                 Ordered(GarageArt + "floor", WallOrder + 1, out _),
                 Ordered(GarageArt + "tyres", PropOrder, out _),
                 Ordered(GarageArt + "plant", PropOrder, out _),
-                Ordered(GarageArt + "stage", StageOrder, out _),
+                Lowered(Ordered(GarageArt + "stage", StageOrder, out _)),
             },
         };
 
@@ -324,6 +335,7 @@ public static class CarMatchScene
             Components =
             {
                 new BoxCollider(7.6f, 5.4f),
+                new Sway { degrees = 1.5f, period = 3.2f },
                 new Pressable { onPress = manager.ShowHintBoard, sound = -1 },
                 animator,
             },
@@ -341,7 +353,7 @@ public static class CarMatchScene
             var car = CarKit.Build(model);
             car.Outline.enabled = false;
             car.Root.Components.Add(Preview(car, showData: true, carData: CarMatchTargets.All[i].ToJson()));
-            car.Root.LocalPosition = new(Spots.CarAt, 0);
+            car.Root.LocalPosition = new(Spots.CarAt.X, Spots.CarAt.Y - StageDrop, 0);
             car.Root.LocalScale = new(Spots.CarScale, Spots.CarScale, 1);
             content.Children.Add(
                 new Node($"entry{i}") { LocalPosition = new(i * PageSpacing, 0, 0), Children = { car.Root } }
@@ -381,6 +393,7 @@ public static class CarMatchScene
         pick.Name = "pickCar";
         pick.LocalPosition = new(PickAt, -1f);
         pick.LocalScale = new(1.25f, 1.25f, 1);
+        pick.Add(new Breathe { amount = 0.06f });
         return new Node("carSelectionPanel")
         {
             Children =
@@ -582,10 +595,37 @@ public static class CarMatchScene
         return plate;
     }
 
+    /// <summary>The button that reopens the car list: a small car on a blue disc, the list's own picture.</summary>
+    private static Node CarButton(Action onPress)
+    {
+        var colour = Color.Hex("#2FB4FF");
+        var button = RoundButton.Make(Pictogram.Home, colour, onPress, sortingOrder: ButtonOrder);
+        button.Name = "chooseCar";
+        var picture = button.Find("art/picture")!;
+        picture.Get<SpriteRenderer>()!.sprite = RoundButton.Disc(colour);
+        var car = CarKit.Build(CarCatalogue.Cars[0], 200, 2);
+        car.Outline.enabled = false;
+        car.Dirt.enabled = false;
+        foreach (var mud in car.Muds)
+            mud.enabled = false;
+        car.Root.LocalPosition = new(0, -0.2f, -0.1f);
+        car.Root.LocalScale = new(0.3f, 0.3f, 1);
+        foreach (var r in car.Root.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            r.sortingOrder = ButtonOrder + 1 + r.sortingOrder / 1000;
+        picture.Children.Add(car.Root);
+        return button;
+    }
+
+    private static Node Lowered(Node node)
+    {
+        node.LocalPosition -= new Vector3(0, StageDrop, 0);
+        return node;
+    }
+
     private static Node WheelPicture(int id) =>
         new("wheel")
         {
-            LocalScale = new(1.3f / 3f, 1.3f / 3f, 1),
+            LocalScale = new(WheelScale(id), WheelScale(id), 1),
             Children =
             {
                 new Node("face")
@@ -604,6 +644,12 @@ public static class CarMatchScene
                 },
             },
         };
+
+    private static float WheelScale(int id)
+    {
+        var (min, max) = CarKit.WheelFace(id).LocalRect;
+        return WheelButtonSize / (max.X - min.X);
+    }
 
     private static Sprite TileSprite((string Tile, string Frame) tile) =>
         Art.Framed(
