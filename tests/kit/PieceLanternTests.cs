@@ -89,14 +89,16 @@ public sealed class PieceLanternTests : IDisposable
     }
 
     [Fact]
-    public void TheFinaleLightsTheOtherRowsDarkLanternsAndLeavesWhatEachRowCounted()
+    public void TheFinaleLeavesTheOtherRowAsItCameAndWhatEachRowCounted()
     {
         var lanterns = Hang(StarLanterns.Make([new LanternRow(3), new LanternRow(3)]));
         lanterns.Show(3, row: 0);
         lanterns.Show(1, row: 1);
+        var before = lanterns.lanterns.Select(l => l.sprite).ToList();
         lanterns.Finale(winner: 0);
         test.Seconds(3f);
-        Assert.All(lanterns.lanterns, l => Assert.True(Lit(l)));
+        Assert.Equal(before, lanterns.lanterns.Select(l => l.sprite));
+        Assert.Equal([true, true, true, true, false, false], lanterns.lanterns.Select(Lit));
         Assert.Equal((3, 1), (lanterns.Filled(0), lanterns.Filled(1)));
         Assert.False(lanterns.IsFull(1));
     }

@@ -315,6 +315,41 @@ public class BonusRulesTests
         run.Test.AssertClean();
     }
 
+    [Fact]
+    public void Bugs_left_to_walk_never_crawl_over_one_another_in_sight()
+    {
+        using var run = Open(BugsGame.Name);
+        var game = BugSmasherController.instance!;
+        var seen = game.parent.Parent!.Get<RectTransform>()!.WorldBounds;
+        float scale = game.parent.LossyScale.X;
+        int met = 0;
+        for (int step = 0; step < 200; step++)
+        {
+            run.Seconds(0.2f);
+            var walking = game
+                .parent.Children.Select(c => c.Get<BugMove>())
+                .OfType<BugMove>()
+                .Where(b => seen.Contains(b.Node.Position2D))
+                .ToList();
+            met = Math.Max(met, walking.Count);
+            foreach (var a in walking)
+            foreach (var b in walking.Where(b => b != a))
+            {
+                // Their bodies, a good share of their pictures' length, must not touch.
+                float apart = 0.35f * scale * (Length(a) + Length(b));
+                Assert.True(
+                    Vector2.Distance(a.Node.Position2D, b.Node.Position2D) >= apart,
+                    $"two bugs on one another at {a.Node.Position2D} and {b.Node.Position2D}"
+                );
+            }
+        }
+        Assert.True(met >= 3, $"at most {met} bugs were in sight at once");
+        run.Test.AssertClean();
+    }
+
+    private static float Length(BugMove bug) =>
+        bug.Node.LocalScale.X * bug.Node.Get<RectTransform>()!.sizeDelta.X;
+
     /// <summary>A bug that has walked less than this from its corner, in the canvas's units, has only just come out.</summary>
     private const float JustOutReach = 20f;
 

@@ -53,7 +53,8 @@ public static class MazesSpaceScene
     private const float ScreenInset = 0.9f,
         TopInset = 1.8f;
 
-    private const float PachyScale = 0.42f;
+    private const float PachyScale = 0.42f,
+        PachyHelmetSize = 1.1f;
 
     private static readonly Color Route = Color.Hex("#FFD95A");
 
@@ -344,6 +345,7 @@ public static class MazesSpaceScene
                 thing.Children.Add(BeltRock(obstacle, i, belt, floating));
                 break;
             case SpaceLevels.LoneRock:
+                thing.Children.Add(LoneHalo(obstacle.Size));
                 thing.Children.Add(LoneRock(obstacle.Size, i));
                 break;
             default:
@@ -438,6 +440,20 @@ public static class MazesSpaceScene
         var size = renderer.sprite!.Size;
         halo.LocalScale = new(HaloWidth / size.X, (high - low) / size.Y, 1);
         halo.Add(new Breathe { amount = 0.04f, period = 3.4f });
+        return halo;
+    }
+
+    /// <summary>How far the soft light round a lone rock reaches, as a share of the rock's size.</summary>
+    private const float LoneHaloShare = 2f;
+
+    /// <summary>The soft light a lone rock floats in, as a floating belt does, so that it reads as an asteroid adrift in the way.</summary>
+    private static Node LoneHalo(float size)
+    {
+        var halo = Art.Node(BeltArt + "lone-halo", out var renderer);
+        renderer.sortingOrder = ThingOrder - 1;
+        halo.LocalPosition = Vector3.Zero;
+        halo.UniformScale = size * LoneHaloShare / renderer.sprite!.Size.X;
+        halo.Add(new Breathe { amount = 0.05f, period = 3.4f });
         return halo;
     }
 
@@ -639,6 +655,7 @@ public static class MazesSpaceScene
                     ground = -HalfHeight + GroundRoom,
                     nearestMiddle = LedgeWidth / 2 + PachyHalfWidth + 0.2f,
                     halfWidth = HalfWidth,
+                    outward = PachyHalfWidth,
                     burst = burst,
                 },
             },
@@ -666,10 +683,14 @@ public static class MazesSpaceScene
     private const float LedgeWidth = 5.6f,
         LedgeDrop = -1.3f;
 
-    /// <summary>Pachy, on the moon's ground in front by the earth, waves the rocket home now and then; the rocket flies over him.</summary>
+    /// <summary>
+    /// Pachy, on the moon's ground in front by the earth in his glass space helmet, a little wider
+    /// than the monkey's for his ears, waves the rocket home now and then; the rocket flies over him.
+    /// </summary>
     private static Node Pachy()
     {
         var pachy = Cast.Character("Pachy");
+        ScenePictures.SpaceHelmet(pachy, PachyHelmetSize);
         pachy.Child(0).LocalScale = new(PachyScale, PachyScale, 1);
         int front = pachy.GetAllInChildren<SpriteRenderer>(includeInactive: true).Max(r => r.sortingOrder);
         DrawOrders.Raise(pachy, RocketOrder - 1 - front);

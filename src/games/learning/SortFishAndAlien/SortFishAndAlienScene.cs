@@ -5,8 +5,7 @@ public static class SortFishAndAlienScene
 {
     private const string Shore = "SortFishAndAlien/art/shore.svg#",
         Icons = "SortFishAndAlien/art/icons.svg#",
-        TileArt = "SortFishAndAlien/art/sort-fish-and-alien-tile.svg#tile",
-        Helmet = "Common/space-gear.svg#helmet";
+        TileArt = "SortFishAndAlien/art/sort-fish-and-alien-tile.svg#tile";
 
     /// <summary>The score that wins the race.</summary>
     private const int TargetScore = 5;
@@ -484,7 +483,7 @@ public static class SortFishAndAlienScene
     private static void Dress(Node friend, string species)
     {
         if (species == "monkey")
-            SpaceHelmet(friend);
+            ScenePictures.SpaceHelmet(friend);
         else
             friend.Child(0).Get<CastRig>()!.Show("scubaGear");
     }
@@ -507,19 +506,25 @@ public static class SortFishAndAlienScene
         };
         for (int i = 0; i < TargetScore; i++)
             row.Children.Add(
-                Floating(fish, i, "caught", CardOrder + 3, Vector3.Zero, CatchScale, 0.1f, 2.1f + 0.2f * i)
+                Floating(
+                    fish,
+                    i,
+                    "caught",
+                    CardOrder + 3,
+                    Vector3.Zero,
+                    CatchScale,
+                    0.1f,
+                    2.1f + 0.2f * i,
+                    bubbleBehind: true
+                )
             );
         return row;
     }
 
-    /// <summary>The monkey's glass helmet, over its head: it is at home in space.</summary>
-    private static void SpaceHelmet(Node monkey)
-    {
-        int front = monkey.GetAllInChildren<SpriteRenderer>(includeInactive: true).Max(r => r.sortingOrder);
-        ScenePictures.Attach(monkey.FindDeep("head")!, Helmet, "cast/monkey.svg#head", front + 1);
-    }
-
-    /// <summary>A creature in its bubble that only bobs where it is put: a picture, nothing to take.</summary>
+    /// <summary>
+    /// A creature in its bubble that only bobs where it is put: a picture, nothing to take. On the
+    /// pale card the bubble goes behind it, so that its tint washes out neither side's creatures.
+    /// </summary>
     private static Node Floating(
         bool fish,
         int k,
@@ -528,24 +533,25 @@ public static class SortFishAndAlienScene
         Vector3 at,
         float scale,
         float bob,
-        float period
+        float period,
+        bool bubbleBehind = false
     )
     {
         var creature = fish ? FishAndAlienCast.Fish(k, name) : FishAndAlienCast.Alien(k, name);
-        InBubble(creature, fish ? "float-bubble-water" : "float-bubble-space", order);
+        InBubble(creature, fish ? "float-bubble-water" : "float-bubble-space", order, bubbleBehind);
         creature.LocalPosition = at;
         creature.UniformScale = scale;
         creature.Add(new Bob { height = bob, period = period });
         return creature;
     }
 
-    /// <summary>A creature in its bubble, child 1, drawn from <paramref name="order"/> up.</summary>
-    private static void InBubble(Node creature, string bubble, int order)
+    /// <summary>A creature in its bubble, child 1, drawn from <paramref name="order"/> up: the bubble over it, or behind it.</summary>
+    private static void InBubble(Node creature, string bubble, int order, bool behind = false)
     {
         var picture = Art.Node(Shore + bubble, out var renderer);
         picture.LocalPosition = Vector3.Zero;
         picture.UniformScale = BubbleScale;
-        renderer.sortingOrder = 20;
+        renderer.sortingOrder = behind ? -1 : 20;
         creature.Children.Add(picture);
         DrawOrders.Raise(creature, order);
     }

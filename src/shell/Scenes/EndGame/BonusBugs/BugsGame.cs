@@ -17,11 +17,11 @@ public static class BugsGame
     /// <summary>
     /// A bug is a small thing beside the food, about half the basket's width with its legs and
     /// feelers, and one size wherever it walks on the cloth, so that a child chasing one up the
-    /// picnic never sees it shrink away: at the smallest scale, 0.8, still 144 of the screen's
-    /// 1080 pixels long, and its collider a little larger than its picture, 156 pixels there.
+    /// picnic never sees it shrink away: at the smallest scale, 0.8, its body and head still 150 of
+    /// the screen's 1920 pixels long, and its collider a little larger than its picture.
     /// </summary>
-    private const float BugSize = 120f,
-        BugReach = 130f;
+    private const float BugSize = 145f,
+        BugReach = 150f;
 
     /// <summary>
     /// From the canvas's top edge down to the meadow's far rim, in its units: the bugs walk on the
