@@ -97,11 +97,7 @@ public static class CarDecorationScene
     /// <summary>The hall with a car of the town garage under the crane.</summary>
     public static Node Tile()
     {
-        var car = CarKit.Build(CarCatalogue.Cars[6], 200, 1).Root;
-        car.LocalPosition = new(-0.2f, -0.75f, 0);
-        car.LocalScale = new(0.42f, 0.42f, 1);
-        foreach (var r in car.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder = 1 + r.sortingOrder / 1000;
+        var car = CarPicture.Flat(CarCatalogue.Cars[6], 1, new(-0.2f, -0.75f, 0), 0.42f, 1);
         return TilePictures.Tile(TileArt, car);
     }
 

@@ -82,11 +82,7 @@ public static class CarMatchScene
 
     public static Node Tile()
     {
-        var car = CarKit.Build(CarCatalogue.Cars[7], 200, 2).Root;
-        car.LocalPosition = new(-0.15f, -0.55f, 0);
-        car.LocalScale = new(0.42f, 0.42f, 1);
-        foreach (var r in car.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder = 1 + r.sortingOrder / 1000;
+        var car = CarPicture.Flat(CarCatalogue.Cars[7], 2, new(-0.15f, -0.55f, 0), 0.42f, 1);
         return TilePictures.Tile(TileArt, car);
     }
 
@@ -603,16 +599,9 @@ public static class CarMatchScene
         button.Name = "chooseCar";
         var picture = button.Find("art/picture")!;
         picture.Get<SpriteRenderer>()!.sprite = RoundButton.Disc(colour);
-        var car = CarKit.Build(CarCatalogue.Cars[0], 200, 2);
-        car.Outline.enabled = false;
-        car.Dirt.enabled = false;
-        foreach (var mud in car.Muds)
-            mud.enabled = false;
-        car.Root.LocalPosition = new(0, -0.2f, -0.1f);
-        car.Root.LocalScale = new(0.3f, 0.3f, 1);
-        foreach (var r in car.Root.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder = ButtonOrder + 1 + r.sortingOrder / 1000;
-        picture.Children.Add(car.Root);
+        picture.Children.Add(
+            CarPicture.Flat(CarCatalogue.Cars[0], 2, new(0, -0.2f, -0.1f), 0.3f, ButtonOrder + 1)
+        );
         return button;
     }
 
