@@ -187,16 +187,11 @@ public sealed class CarMatchRulesTests
         Assert.Contains(right.Node, holder.Children);
     }
 
+    /// <summary>Every page of the car list, one target car each.</summary>
+    public static TheoryData<int> Pages => [.. Enumerable.Range(0, CarMatchTargets.All.Count)];
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
+    [MemberData(nameof(Pages))]
     public void The_player_matches_every_target_of_the_list(int page)
     {
         using var run = new AppRun(VehicleGames.All, page + 1);

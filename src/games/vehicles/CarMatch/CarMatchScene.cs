@@ -94,11 +94,11 @@ public static class CarMatchScene
             allColors = [.. CarCatalogue.Colours],
             allPatterns =
             [
-                .. Enumerable.Range(0, PatternsUsed).Select(i => TileSprite(CarCatalogue.Pattern(i))),
+                .. Enumerable.Range(0, PatternsUsed).Select(i => CarParts.FillTile(CarCatalogue.Pattern(i))),
             ],
             allGliters =
             [
-                .. Enumerable.Range(0, GlittersUsed).Select(i => TileSprite(CarCatalogue.Glitter(i))),
+                .. Enumerable.Range(0, GlittersUsed).Select(i => CarParts.FillTile(CarCatalogue.Glitter(i))),
             ],
         };
         var stickers = new StickerControllerCarMatch
@@ -125,7 +125,11 @@ public static class CarMatchScene
         );
         var props = new PropsControllerCarMatch
         {
-            allPropsPrefabs = [new Node("noProp"), .. CarCatalogue.Props.Select(Prop)],
+            allPropsPrefabs =
+            [
+                new Node("noProp"),
+                .. CarCatalogue.Props.Select(name => CarParts.Prop(name, PropSize)),
+            ],
         };
         var wheels = new WheelControllerCarMatch
         {
@@ -287,20 +291,6 @@ public static class CarMatchScene
         };
     }
 
-    private static Node Prop(string name) =>
-        new(name)
-        {
-            LocalPosition = new(0, PropSize / 2, 0),
-            Components =
-            {
-                new SpriteRenderer
-                {
-                    sprite = Art.Illustration(name, PropSize),
-                    sortingOrder = CarKit.OverlayOrder + 50,
-                },
-            },
-        };
-
     // --- The board and the car list ------------------------------------------------------------
 
     private static Node Board(CarMatchSceneManager manager, out Node carParent)
@@ -364,30 +354,19 @@ public static class CarMatchScene
             wrap = true,
         };
         manager.carList = list;
-        var next = RoundButton.Make(
+        var next = ListButton("nextCar", Pictogram.Next, "#FF8A3D", list.Next, ArrowAt);
+        var previous = ListButton(
+            "previousCar",
             Pictogram.Next,
-            Color.Hex("#FF8A3D"),
-            list.Next,
-            sortingOrder: ButtonOrder
-        );
-        next.Name = "nextCar";
-        next.LocalPosition = new(ArrowAt, -1f);
-        var previous = RoundButton.Make(
-            Pictogram.Next,
-            Color.Hex("#FF8A3D"),
+            "#FF8A3D",
             list.Previous,
-            sortingOrder: ButtonOrder
+            ArrowAt with
+            {
+                X = -ArrowAt.X,
+            }
         );
-        previous.LocalPosition = new(-ArrowAt.X, ArrowAt.Y, -1f);
         previous.LocalScale = new(-1, 1, 1);
-        var pick = RoundButton.Make(
-            Pictogram.Check,
-            Color.Hex("#2FBF62"),
-            manager.OnCarSelect,
-            sortingOrder: ButtonOrder
-        );
-        pick.Name = "pickCar";
-        pick.LocalPosition = new(PickAt, -1f);
+        var pick = ListButton("pickCar", Pictogram.Check, "#2FBF62", manager.OnCarSelect, PickAt);
         pick.LocalScale = new(1.25f, 1.25f, 1);
         pick.Add(new Breathe { amount = 0.06f });
         return new Node("carSelectionPanel")
@@ -404,6 +383,20 @@ public static class CarMatchScene
                 pick,
             },
         };
+    }
+
+    private static Node ListButton(
+        string name,
+        Pictogram pictogram,
+        string colour,
+        Action onPress,
+        Vector2 at
+    )
+    {
+        var button = RoundButton.Make(pictogram, Color.Hex(colour), onPress, sortingOrder: ButtonOrder);
+        button.Name = name;
+        button.LocalPosition = new(at, -1f);
+        return button;
     }
 
     // --- The stations ----------------------------------------------------------------------------
@@ -468,7 +461,7 @@ public static class CarMatchScene
         manager.propsPanel = TrayPanel("propsPanel", propButtons, 2.2f);
         manager.wheelPanel = TrayPanel("wheelPanel", wheelButtons, 1.95f);
         manager.stickerPanel = RackPanel("stickerPanel", stickerButtons);
-        colours.colorParticle = Spray();
+        colours.colorParticle = CarParts.Spray(RoundButton.Disc(Color.white), 0.15f, 12500);
         return new Node("panels")
         {
             Children =
@@ -638,30 +631,5 @@ public static class CarMatchScene
     {
         var (min, max) = CarKit.WheelFace(id).LocalRect;
         return WheelButtonSize / (max.X - min.X);
-    }
-
-    private static Sprite TileSprite((string Tile, string Frame) tile) =>
-        Art.Framed(
-            tile.Tile,
-            tile.Frame,
-            (int)PaintManager.TexelsPerUnit,
-            (int)PaintManager.TexelsPerUnit
-        ).Sprite;
-
-    private static Node Spray()
-    {
-        var spray = new Particles
-        {
-            sprite = RoundButton.Disc(Color.white),
-            rateOverTime = 40f,
-            lifetime = 0.5f,
-            minSpeed = 0.6f,
-            maxSpeed = 1.6f,
-            spread = 180f,
-            startSize = 0.15f,
-            endSize = 0.03f,
-            sortingOrder = 12500,
-        };
-        return Hidden(new Node("colorParticle") { Components = { spray } });
     }
 }

@@ -460,25 +460,36 @@ public sealed class CarMatchSceneManager : GameScene
 
     public void OnSelectProps(int index)
     {
-        if (!canTapOnPlayableUI || PropsControllerCarMatch.instance is not { } props)
-            return;
-        selProp = index;
-        DeselectAllProps();
-        propTicks[index].Show();
-        selCarBodyManager?.SetProps(props.allPropsPrefabs[index]);
-        CheckDrawStats();
-        ShakeCar();
-        Play(partsChangeSound);
+        if (PropsControllerCarMatch.instance is { } props)
+            ChangePart(
+                propTicks,
+                index,
+                car => car.SetProps(props.allPropsPrefabs[index]),
+                () => selProp = index
+            );
     }
 
     public void OnSelectWheels(int index)
     {
-        if (!canTapOnPlayableUI || WheelControllerCarMatch.instance is not { } wheels)
+        if (WheelControllerCarMatch.instance is { } wheels)
+            ChangePart(
+                wheelTicks,
+                index,
+                car => car.SetWheel(wheels.allWheelSprites[index]),
+                () => selWheel = index
+            );
+    }
+
+    /// <summary>A prop or a set of wheels put on the car: its tick alone shows, the car jumps and the step is checked.</summary>
+    private void ChangePart(List<Node> ticks, int index, Action<CarBodyManagerCarMatching> fit, Action choose)
+    {
+        if (!canTapOnPlayableUI)
             return;
-        selWheel = index;
-        DeselectAllWheel();
-        wheelTicks[index].Show();
-        selCarBodyManager?.SetWheel(wheels.allWheelSprites[index]);
+        choose();
+        HideAll(ticks);
+        ticks[index].Show();
+        if (selCarBodyManager is { } car)
+            fit(car);
         CheckDrawStats();
         ShakeCar();
         Play(partsChangeSound);

@@ -80,28 +80,21 @@ public sealed class ColoringControllerCarMatch : Behaviour
             painter.imageType = PaintManager.ImageType.colorImage;
     }
 
-    public void SelectPattern(int id)
-    {
-        if (!Open)
-            return;
-        SoundManager.instance?.PlayButtonSound();
-        txtdata = PatternTexture(allPatterns, id);
-        allPatternColorsData[id] = CreateDataV2(txtdata);
-        if (Painter is { } painter)
-            painter.imageType = PaintManager.ImageType.stickerImage;
-        Ticks(patternBtn, id);
-    }
+    public void SelectPattern(int id) => SelectFill(allPatterns, allPatternColorsData, patternBtn, id);
 
-    public void SelectGliter(int id)
+    public void SelectGliter(int id) => SelectFill(allGliters, allGliterColorsData, gliterBtn, id);
+
+    /// <summary>Tiles a pattern or glitter over the body and puts the painter in its pattern mode.</summary>
+    private void SelectFill(List<Sprite> fills, Color32[]?[] tiled, List<Node> buttons, int id)
     {
         if (!Open)
             return;
         SoundManager.instance?.PlayButtonSound();
-        txtdata = PatternTexture(allGliters, id);
-        allGliterColorsData[id] = CreateDataV2(txtdata);
+        txtdata = PatternTexture(fills, id);
+        tiled[id] = CreateDataV2(txtdata);
         if (Painter is { } painter)
             painter.imageType = PaintManager.ImageType.stickerImage;
-        Ticks(gliterBtn, id);
+        Ticks(buttons, id);
     }
 
     /// <summary>The pattern tiled over the painter's body texture, bottom row first.</summary>
