@@ -13,6 +13,10 @@ public sealed class CarMatchPlayer : Player
     /// <summary>The brush rows' spacing in the world: under the brush's width, so the rows overlap.</summary>
     private const float RowStep = 0.4f;
 
+    /// <summary>A sticker is carried to its place with care, and the child looks at it there before the next.</summary>
+    private const float StickerCarry = 1.2f,
+        StickerLook = 0.8f;
+
     public override string Scene => CarMatchSceneManager.SceneName;
 
     public override string? EndScene => null;
@@ -97,7 +101,11 @@ public sealed class CarMatchPlayer : Player
             int waiting = free.Count(s => s.Get<SpriteRenderer>()?.sprite?.name == name);
             if (place is not null && waiting <= wanted)
             {
-                DragOnto(run, sticker, place);
+                run.Finger.Drag(
+                    [OnScreen(sticker), (OnScreen(sticker) + OnScreen(place)) / 2, OnScreen(place)],
+                    StickerCarry
+                );
+                run.Seconds(StickerLook);
                 return true;
             }
             // Nowhere left for it: off the car it goes.

@@ -39,10 +39,10 @@ public static class CarMatchScene
 
     /// <summary>The board: big over the stage, small on its hook, and out of sight above.</summary>
     private static readonly Vector3 BoardShownAt = new(0f, 0.4f, -2f),
-        BoardRestAt = new(6.55f, 3.55f, -2f),
-        BoardUpAt = new(6.55f, 8f, -2f);
+        BoardRestAt = new(6.35f, 3.15f, -2f),
+        BoardUpAt = new(6.35f, 8f, -2f);
     private const float BoardShownScale = 1f,
-        BoardRestScale = 0.36f,
+        BoardRestScale = 0.52f,
         BoardCarScale = 0.95f;
     private static readonly Vector2 BoardCarAt = new(0f, -0.2f);
 
@@ -51,13 +51,13 @@ public static class CarMatchScene
     private static readonly Vector2 ChooseCarAt = new(-6.15f, 4.05f);
     private static readonly float[] RackX = [-7.25f, 7.25f];
     private static readonly float[] RackColumns = [-0.75f, 0.75f];
-    private static readonly float[] RackRows = [1.3f, -0.2f, -1.7f, -3.2f];
-    private static readonly Vector2 RackAt = new(0f, -0.95f);
+    private static readonly float[] RackRows = [0.6f, -0.85f, -2.3f, -3.75f];
+    private static readonly Vector2 RackAt = new(0f, -1.6f);
 
     /// <summary>The list's pages, far enough apart that a page's neighbours stand off screen.</summary>
     private const float PageSpacing = 20f;
     private static readonly Vector2 PickAt = new(0f, -3.8f),
-        ArrowAt = new(5.3f, -0.6f);
+        ArrowAt = new(6.3f, -0.6f);
 
     // Drawing orders on "Default": the room, the trays and their buttons over the cars.
     private const int WallOrder = -300,
@@ -232,11 +232,16 @@ public static class CarMatchScene
             {
                 Ordered(GarageArt + "wall", WallOrder, out _),
                 Ordered(GarageArt + "window", PropOrder, out _),
-                Ordered(GarageArt + "toolboard", PropOrder, out _),
                 Ordered(GarageArt + "shelf", PropOrder, out _),
+                Ordered(GarageArt + "door", PropOrder, out _),
+                Ordered(GarageArt + "poster", PropOrder, out _),
+                Ordered(GarageArt + "hook", PropOrder, out _),
                 Ordered(GarageArt + "floor", WallOrder + 1, out _),
+                Ordered(GarageArt + "near", WallOrder + 2, out _),
+                Ordered(GarageArt + "cones", PropOrder, out _),
+                Ordered(GarageArt + "toolbox", PropOrder, out _),
                 Ordered(GarageArt + "tyres", PropOrder, out _),
-                Ordered(GarageArt + "plant", PropOrder, out _),
+                Ordered(GarageArt + "tin", PropOrder, out _),
                 Lowered(Ordered(GarageArt + "stage", StageOrder, out _)),
             },
         };

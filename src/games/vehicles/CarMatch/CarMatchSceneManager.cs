@@ -236,7 +236,7 @@ public sealed class CarMatchSceneManager : GameScene
         Play(crainSound, loop: true);
         carParent
             ?.MoveX(0f, DriveTime)
-            .SetEase(Ease.InOutBack)
+            .SetEase(Ease.OutBack)
             .OnComplete(() =>
             {
                 // The first board routine may still be waiting out its delay: it opens the gate itself.
