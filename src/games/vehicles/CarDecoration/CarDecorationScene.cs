@@ -97,8 +97,8 @@ public static class CarDecorationScene
     /// <summary>The hall with a car of the town garage under the crane.</summary>
     public static Node Tile()
     {
-        var car = CarPicture.Flat(CarCatalogue.Cars[6], 1, new(-0.2f, -0.75f, 0), 0.42f, 1);
-        return TilePictures.Tile(TileArt, car);
+        var car = CarTiles.Car(CarCatalogue.Cars[6], new(-0.2f, -0.75f), 0.42f, wheelId: 1, order: 1);
+        return TilePictures.Tile(TileArt, car.Root);
     }
 
     public static IEnumerable<Node> Build()

@@ -82,8 +82,8 @@ public static class CarMatchScene
 
     public static Node Tile()
     {
-        var car = CarPicture.Flat(CarCatalogue.Cars[7], 2, new(-0.15f, -0.55f, 0), 0.42f, 1);
-        return TilePictures.Tile(TileArt, car);
+        var car = CarTiles.Car(CarCatalogue.Cars[7], new(-0.15f, -0.55f), 0.42f, wheelId: 2);
+        return TilePictures.Tile(TileArt, car.Root);
     }
 
     public static IEnumerable<Node> Build()
@@ -597,9 +597,11 @@ public static class CarMatchScene
         button.Name = "chooseCar";
         var picture = button.Find("art/picture")!;
         picture.Get<SpriteRenderer>()!.sprite = RoundButton.Disc(colour);
-        picture.Children.Add(
-            CarPicture.Flat(CarCatalogue.Cars[0], 2, new(0, -0.2f, -0.1f), 0.3f, ButtonOrder + 1)
-        );
+        var car = CarTiles
+            .Car(CarCatalogue.Cars[0], new(0, -0.2f), 0.3f, wheelId: 2, order: ButtonOrder + 1)
+            .Root;
+        car.LocalPosition = car.LocalPosition with { Z = -0.1f };
+        picture.Children.Add(car);
         return button;
     }
 
