@@ -89,7 +89,7 @@ public sealed class PieceLanternTests : IDisposable
     }
 
     [Fact]
-    public void TheFinaleLeavesTheOtherRowAsItCameAndWhatEachRowCounted()
+    public void TheFinaleFoldsAwayOnlyTheOtherRowsUnlitLanternsAndKeepsWhatEachRowCounted()
     {
         var lanterns = Hang(StarLanterns.Make([new LanternRow(3), new LanternRow(3)]));
         lanterns.Show(3, row: 0);
@@ -101,6 +101,9 @@ public sealed class PieceLanternTests : IDisposable
         Assert.Equal([true, true, true, true, false, false], lanterns.lanterns.Select(Lit));
         Assert.Equal((3, 1), (lanterns.Filled(0), lanterns.Filled(1)));
         Assert.False(lanterns.IsFull(1));
+        // What stays in sight is what each side gathered: the unlit two are gone, the rest whole.
+        bool Shown(SpriteRenderer l) => l.color.a > 0.5f && l.Node.LocalScale.X > 0.1f;
+        Assert.Equal([true, true, true, true, false, false], lanterns.lanterns.Select(Shown));
     }
 
     [Fact]

@@ -105,20 +105,26 @@ public sealed class StarLanterns : Behaviour
 
     /// <summary>
     /// How long after the winning step the finale begins, so that step's own pop is seen and
-    /// heard first; how often the winner's row flashes,
-    /// and how far apart its lanterns jump.
+    /// heard first; how often the winner's row flashes, and how far apart its lanterns jump;
+    /// how long an unlit lantern of another row takes to fold away, and how far apart they fold.
     /// </summary>
     private const float FinaleBeat = 0.5f,
         FinaleFlashEvery = 0.9f,
-        FinaleWave = 0.08f;
+        FinaleWave = 0.08f,
+        FoldTime = 0.45f,
+        FoldEvery = 0.25f;
 
     /// <summary>
     /// The end of a race, so that the string stands finished before any card: the lanterns of
-    /// <paramref name="winner"/>'s row jump one after another, again and again. The other rows
-    /// stay as they are, lit in their own colour as far as they came, so that every lantern keeps
-    /// its row's colour and the string agrees with what each side counted.
+    /// <paramref name="winner"/>'s row jump one after another, again and again, while the other
+    /// rows' unlit lanterns shrink and fade away one by one, from the middle end outwards. What
+    /// stays is exactly what each side gathered, lit in its own colour.
     /// </summary>
-    public void Finale(int winner = 0) => StartRoutine(FinaleWaves(winner));
+    public void Finale(int winner = 0)
+    {
+        StartRoutine(FinaleWaves(winner));
+        StartRoutine(Folding(winner));
+    }
 
     private IEnumerator<Wait> FinaleWaves(int winner)
     {
@@ -130,6 +136,25 @@ public sealed class StarLanterns : Behaviour
                     .Node.PunchScale(new Vector3(0.3f, 0.3f, 0), 0.4f, vibrato: 5)
                     .SetDelay(step * FinaleWave);
             yield return FinaleFlashEvery;
+        }
+    }
+
+    private IEnumerator<Wait> Folding(int winner)
+    {
+        yield return FinaleBeat;
+        for (int row = 0; row < Rows; row++)
+        {
+            if (row == winner)
+                continue;
+            // The lantern that would have lit last goes first, so the row folds back towards its lit ones.
+            for (int step = counts[row] - 1; step >= filled[row]; step--)
+            {
+                var lantern = Lantern(row, step);
+                Tweens.Kill(lantern.Node);
+                lantern.Node.ScaleTo(Vector3.Zero, FoldTime).SetEase(Ease.InBack);
+                lantern.FadeTo(0f, FoldTime);
+                yield return FoldEvery;
+            }
         }
     }
 

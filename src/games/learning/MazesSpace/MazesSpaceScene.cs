@@ -176,7 +176,9 @@ public static class MazesSpaceScene
         }
         var rocket = level.Child(0).Child(0).Get<SpriteRenderer>();
         level.Children.Add(Earth(data.Earth, rocket));
-        level.Children.Add(GroundProps(data));
+        var props = GroundProps(data);
+        level.Children.Add(props);
+        level.Children.Add(FloorBits(data, props));
         return level;
     }
 
@@ -230,14 +232,83 @@ public static class MazesSpaceScene
                 || low.Any(l => MathF.Abs(l - x) < clear)
             )
                 continue;
-            var prop = Art.Node(GroundArt + name, out var renderer);
-            renderer.sortingOrder = PropOrder;
-            prop.LocalPosition = new(x, PropY, 0);
-            prop.UniformScale = width / renderer.sprite!.Size.X;
-            props.Children.Add(prop);
+            props.Children.Add(GroundThing(name, width, new(x, PropY, 0)));
             last = x;
         }
         return props;
+    }
+
+    /// <summary>
+    /// The small craters and pebbles strewn along the front of the moon's floor, taken in turn,
+    /// how wide each is drawn and how low it lies: under every way, which keeps the rocket higher.
+    /// </summary>
+    private static readonly (string Name, float Width, float Y)[] FloorBitLooks =
+    [
+        ("crater", 1.25f, -5.0f),
+        ("stones", 0.9f, -4.95f),
+        ("crater", 0.85f, -5.12f),
+        ("stones", 0.7f, -5.08f),
+    ];
+
+    /// <summary>
+    /// How low something of the level must reach before the floor under it stays bare (the bits' own tops),
+    /// how far from it a bit keeps, and how far apart the bits lie.
+    /// </summary>
+    private const float FloorReach = -4.8f,
+        FloorClear = 0.5f,
+        FloorApart = 1.7f;
+
+    /// <summary>
+    /// Small craters and pebbles all along the front of the moon's floor, so that it is never
+    /// bare: clear of the near ground's bigger things, of what the level brings down low (a star,
+    /// the black hole, the rocket, a wall's foot, the earth and Pachy under it). They lie flat
+    /// enough that the ledge Next and Replay come up on may cover those in the middle at the end.
+    /// </summary>
+    private static Node FloorBits(SpaceLevel data, Node props)
+    {
+        // A star at the top of its blink, the black hole, the rocket and a stone, each by its lowest point.
+        var low = data
+            .Stars.Select(p => (p, StarSize * 0.75f))
+            .Append((data.BlackHole, HoleSize / 2))
+            .Append((data.Rocket, RocketSize / 2))
+            .Concat(
+                data.Obstacles.Where(o => o.Picture != SpaceLevels.BeltRidge).Select(o => (o.At, o.Size / 2))
+            )
+            .Where(t => t.Item1.Y - t.Item2 < FloorReach)
+            .Select(t => (t.Item1.X, t.Item2))
+            .ToArray();
+        var taken = Enumerable
+            .Range(0, props.ChildCount)
+            .Select(i => props.Child(i))
+            .Select(p => (p.LocalPosition.X, p.Get<SpriteRenderer>()!.sprite!.Size.X * p.LocalScale.X / 2))
+            .ToArray();
+        var bits = new Node("floor-bits");
+        float last = float.NegativeInfinity;
+        for (float x = -HalfWidth + 0.8f; x <= HalfWidth - 0.8f; x += 0.15f)
+        {
+            var (name, width, y) = FloorBitLooks[bits.ChildCount % FloorBitLooks.Length];
+            float half = width / 2;
+            if (
+                x - last < FloorApart
+                || MathF.Abs(x - data.Earth.X) < PachyRoom + half
+                || low.Any(l => MathF.Abs(l.X - x) < l.Item2 + half + FloorClear)
+                || taken.Any(t => MathF.Abs(t.Item1 - x) < t.Item2 + half + FloorClear)
+            )
+                continue;
+            bits.Children.Add(GroundThing(name, width, new(x, y, 0)));
+            last = x;
+        }
+        return bits;
+    }
+
+    /// <summary>A thing of the moon's ground drawn <paramref name="width"/> wide at <paramref name="at"/>.</summary>
+    private static Node GroundThing(string name, float width, Vector3 at)
+    {
+        var thing = Art.Node(GroundArt + name, out var renderer);
+        renderer.sortingOrder = PropOrder;
+        thing.LocalPosition = at;
+        thing.UniformScale = width / renderer.sprite!.Size.X;
+        return thing;
     }
 
     /// <summary>The sky's order of the big planet: over the twinkles, under the moon's hills.</summary>
@@ -336,16 +407,13 @@ public static class MazesSpaceScene
                 thing.Children.Add(
                     Pebbles(obstacle.Size, i, RockTones[belt % RockTones.Length], floating ? -1 : 1)
                 );
-                if (floating)
-                    thing.Children.Add(Halo(obstacle));
-                else if (obstacle.At.Y - obstacle.Size / 2 < -HalfHeight + FootReach)
+                if (!floating && obstacle.At.Y - obstacle.Size / 2 < -HalfHeight + FootReach)
                     thing.Children.Add(FootShadow(obstacle.At.Y));
                 return thing;
             case SpaceLevels.BeltStone:
                 thing.Children.Add(BeltRock(obstacle, i, belt, floating));
                 break;
             case SpaceLevels.LoneRock:
-                thing.Children.Add(LoneHalo(obstacle.Size));
                 thing.Children.Add(LoneRock(obstacle.Size, i));
                 break;
             default:
@@ -422,39 +490,6 @@ public static class MazesSpaceScene
         );
         rock.LocalPosition = top ? new(0, -TopStoneDrop, 0) : new(aside * stone.Size, 0, 0);
         return rock;
-    }
-
-    /// <summary>How far the soft light of a floating belt reaches round its rocks, across and past its ends, and the sky it leaves clear over its top.</summary>
-    private const float HaloWidth = SpaceLevels.BeltWidth * 1.7f,
-        HaloPast = 0.35f,
-        HaloTopClear = 0.55f;
-
-    /// <summary>The soft light a floating belt drifts in, with round ends inside the view, so that it reads as whole and floating, not cut by the top edge.</summary>
-    private static Node Halo(Obstacle ridge)
-    {
-        var halo = Art.Node(BeltArt + "halo", out var renderer);
-        renderer.sortingOrder = ThingOrder - 1;
-        float low = ridge.At.Y - ridge.Size / 2 - HaloPast,
-            high = MathF.Min(ridge.At.Y + ridge.Size / 2 + HaloPast, HalfHeight - HaloTopClear);
-        halo.LocalPosition = new(0, (low + high) / 2 - ridge.At.Y, 0);
-        var size = renderer.sprite!.Size;
-        halo.LocalScale = new(HaloWidth / size.X, (high - low) / size.Y, 1);
-        halo.Add(new Breathe { amount = 0.04f, period = 3.4f });
-        return halo;
-    }
-
-    /// <summary>How far the soft light round a lone rock reaches, as a share of the rock's size.</summary>
-    private const float LoneHaloShare = 2f;
-
-    /// <summary>The soft light a lone rock floats in, as a floating belt does, so that it reads as an asteroid adrift in the way.</summary>
-    private static Node LoneHalo(float size)
-    {
-        var halo = Art.Node(BeltArt + "lone-halo", out var renderer);
-        renderer.sortingOrder = ThingOrder - 1;
-        halo.LocalPosition = Vector3.Zero;
-        halo.UniformScale = size * LoneHaloShare / renderer.sprite!.Size.X;
-        halo.Add(new Breathe { amount = 0.05f, period = 3.4f });
-        return halo;
     }
 
     /// <summary>Where the small rocks that tumble along a belt float: a share of its length from its middle, and the side.</summary>
