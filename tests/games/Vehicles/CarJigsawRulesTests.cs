@@ -155,6 +155,39 @@ public sealed class CarJigsawRulesTests
     }
 
     [Fact]
+    public void The_first_found_piece_lies_on_its_card_and_the_hand_slides_it_to_its_place_until_it_is_held()
+    {
+        using var run = OpenPuzzle();
+        // The hole is an even soft tint over the car's shape, never a darkened car.
+        Assert.Equal(SceneManagerCarJigsaw.ShadowTint, Game.sp!.color);
+        Assert.All(Game.sp.sprite!.Texture!.GetPixels32(), t => Assert.True(t is { r: 255, g: 255, b: 255 }));
+        var hider = Game.hidden_item[0];
+        var drag = Game.imageDragPart[0].Get<CarJigsawDrag>()!;
+        Assert.False(drag.card!.Node.ActiveSelf);
+        run.Finger.TapWorld(hider.Node.Position2D);
+        run.Seconds(1f);
+        Assert.True(drag.card.Node.ActiveInHierarchy);
+        Assert.Equal(drag.sp!.sortingOrder - 1, drag.card.sortingOrder);
+        var hand = Game.hand_drag!;
+        Assert.True(hand.Node.ActiveSelf);
+        Assert.Equal(drag.Node.Position, hand.startPos);
+        Assert.Equal(Game.imageMatchPart[0].Position, hand.endPos);
+
+        run.Finger.Down(Finger.ToScreen(drag.Node.Position2D));
+        run.Test.Step(2);
+        Assert.False(hand.Node.ActiveSelf);
+        Assert.False(drag.card.Node.ActiveSelf);
+        run.Finger.Up();
+        run.Seconds(1f);
+        Assert.True(drag.card.Node.ActiveInHierarchy);
+        // Shown once in the scene: the next thing tapped away brings no hand.
+        run.Finger.TapWorld(Game.hidden_item[1].Node.Position2D);
+        run.Seconds(1f);
+        Assert.False(hand.Node.ActiveSelf);
+        run.Test.AssertClean();
+    }
+
+    [Fact]
     public void A_thing_of_an_unknown_kind_tapped_only_sounds_hides_the_hint_and_stops_taking_touches()
     {
         using var run = OpenPuzzle();

@@ -23,8 +23,17 @@ public sealed class CarJigsawDrag : Behaviour
     public Collider? collDer;
     public SpriteRenderer? sp;
 
+    /// <summary>
+    /// The card the piece lies on once its hiding thing is gone, so that it reads as a piece of a
+    /// puzzle and not as a scrap; hidden while the piece hides, while it is held and once it is placed.
+    /// </summary>
+    public SpriteRenderer? card;
+
     /// <summary>This press was taken: its drag and its release count.</summary>
     private bool held;
+
+    /// <summary>The piece is being held.</summary>
+    public bool Held => held;
 
     protected override void OnCreate()
     {
@@ -40,8 +49,9 @@ public sealed class CarJigsawDrag : Behaviour
         SoundManager.instance?.PlayButtonSound();
         if (collDer is not null)
             collDer.enabled = false;
-        if (sp is not null)
-            sp.sortingOrder = HeldOrder;
+        SetOrder(HeldOrder);
+        ShowCard(false);
+        controller!.hand_drag?.Stop();
         Node.ScaleTo(defaultscale, GrowTime);
         mousePos = Pointer();
         offset = Node.Position - mousePos;
@@ -77,16 +87,36 @@ public sealed class CarJigsawDrag : Behaviour
         if (controller?.wrong_sound is { } wrong)
             SoundManager.instance?.PlayEffect(wrong);
         Tweens.Kill(Node);
+        ShowCard(true);
         Node.ScaleTo(Vector3.One, BackTime);
         Node.MoveTo(defaultPOs, BackTime)
             .OnComplete(() =>
             {
                 if (collDer is not null)
                     collDer.enabled = true;
-                if (sp is not null)
-                    sp.sortingOrder = defaultLayer;
+                SetOrder(defaultLayer);
                 controller?.HiidenObjCollider(true);
             });
+    }
+
+    /// <summary>The piece's drawing order, its card just under it.</summary>
+    public void SetOrder(int order)
+    {
+        if (sp is not null)
+            sp.sortingOrder = order;
+        if (card is not null)
+            card.sortingOrder = order - 1;
+    }
+
+    /// <summary>Shows or hides the card under the piece.</summary>
+    public void ShowCard(bool shown)
+    {
+        if (card is null)
+            return;
+        if (shown)
+            card.Node.Show();
+        else
+            card.Node.Hide();
     }
 
     private static Vector3 Pointer() =>

@@ -18,6 +18,8 @@ public static class CarJigsawScene
         StormArt = Folder + "storm.svg#",
         WaveArt = Folder + "wave.svg#",
         TreeArt = Folder + "tree.svg#",
+        CardArt = Folder + "piece.svg#card",
+        PuffArt = Folder + "puff.svg#puff",
         TileArt = Folder + "TILE.svg#tile";
 
     private const float HalfHeight = 5f;
@@ -49,8 +51,8 @@ public static class CarJigsawScene
     private const float CarScale = 1.25f,
         RoadY = -2.7f;
 
-    /// <summary>Lumo rides this far below the car's seat: behind the car, his head and shoulders show over its roof.</summary>
-    private const float SeatDrop = 0f;
+    /// <summary>Lumo rides this far above the car's seat: behind the car, his face clears its roof and what stands on it.</summary>
+    private const float SeatRise = 0.35f;
 
     /// <summary>Lumo's size while riding and where he stands on the meadow to wave.</summary>
     private const float LumoRideScale = 0.4f;
@@ -76,12 +78,15 @@ public static class CarJigsawScene
     [
         ("bush", "bush", CarjigsawTap.Bush, new(-6.2f, -4.1f), 1.15f, FrontOrder, 1.3f),
         ("crate", "crate", CarjigsawTap.Crate, new(6.2f, -4.1f), 1f, FrontOrder, 1.41f),
-        ("barrel", "barrel", CarjigsawTap.Barrel, new(5.0f, 0f), 1.06f, BackOrder, 1.6f),
+        ("barrel", "barrel", CarjigsawTap.Barrel, new(4.65f, 0.3f), 1.03f, BackOrder, 1.6f),
         ("tree", "crown", CarjigsawTap.Tree, new(-6.3f, -1.6f), 0.92f, BackOrder, 3.28f),
     ];
 
     /// <summary>A hiding thing takes presses a little beyond its picture.</summary>
     private const float HiderReach = 0.2f;
+
+    /// <summary>The size of each round puff of the cloud that a tapped thing goes in.</summary>
+    private const float PuffSize = 0.9f;
 
     /// <summary>A piece's own size at scale 1, and the reach of its press a little beyond.</summary>
     private const float PieceSide = SceneManagerCarJigsaw.PieceSize / 100f,
@@ -102,7 +107,8 @@ public static class CarJigsawScene
         LooseOrder = 220,
         WaveOrder = 300,
         LeavesOrder = 400,
-        StormOrder = 12500;
+        PuffOrder = 410,
+        StormOrder = 900;
 
     /// <summary>The back button stands nearest, so that a press there never reaches the landscape.</summary>
     private const float BackNearer = -2f;
@@ -129,7 +135,9 @@ public static class CarJigsawScene
         var storm = Storm(out var stormAnimator);
         var wave = Wave();
         var leaves = Leaves();
+        var puff = Puff();
         var hand = Hints.TapHand("hand_tutorial", Vector3.Zero);
+        var guide = Hints.DragHand("hand_drag");
         var endPanel = Hidden(EndGame.Panel(Pickers.Cars, HalfHeight));
         var mask = GameFrame.CircleMask();
 
@@ -148,6 +156,8 @@ public static class CarJigsawScene
             lumo_Pos = lumoPos,
             strom_Anim = stormAnimator,
             leave_particle = leaves.Get<Particles>(),
+            poof_particle = puff.Get<Particles>(),
+            hand_drag = guide,
             wave = wave,
             hand_tutorial = hand,
             circleMaskForGameEndTransition = mask,
@@ -183,8 +193,10 @@ public static class CarJigsawScene
             yield return piece;
         yield return wave;
         yield return leaves;
+        yield return puff;
         yield return storm;
         yield return hand;
+        yield return guide.Node;
         var back = GameFrame.BackButton(HalfHeight);
         back.LocalPosition = back.LocalPosition with { Z = BackNearer };
         yield return back;
@@ -209,7 +221,8 @@ public static class CarJigsawScene
                     "fence",
                     "flowers",
                     "road",
-                    "verge"
+                    "verge",
+                    "props"
                 ),
             },
         };
@@ -224,7 +237,7 @@ public static class CarJigsawScene
         root.LocalScale = new(CarScale, CarScale, 1);
         OnLayer(root, CarLayer);
         root.Find("Shadow")!.Layer = Layers.Default;
-        var seat = new Node("char_Pos") { LocalPosition = new(0, -SeatDrop / CarScale, 0) };
+        var seat = new Node("char_Pos") { LocalPosition = new(0, SeatRise / CarScale, 0) };
         car.Seat.Children.Add(seat);
         root.Components.Add(
             new CarJigSawCar { char_Pos = seat, car_sound = SoundBank.SceneEffect(Sfx.CarEngine) }
@@ -313,8 +326,11 @@ public static class CarJigsawScene
         return board;
     }
 
-    private static Node LoosePiece(int i) =>
-        Hidden(
+    /// <summary>A loose piece, and the card it lies on once it is found (hidden until then).</summary>
+    private static Node LoosePiece(int i)
+    {
+        var card = Hidden(Ordered(CardArt, LooseOrder - 1, out var cardRenderer));
+        return Hidden(
             new Node($"imageDragPart{i}")
             {
                 LocalScale = new(PhotoScale, PhotoScale, 1),
@@ -322,10 +338,12 @@ public static class CarJigsawScene
                 {
                     new SpriteRenderer { sortingOrder = LooseOrder },
                     new BoxCollider(PieceSide + PieceReach, PieceSide + PieceReach) { enabled = false },
-                    new CarJigsawDrag { part_id = i },
+                    new CarJigsawDrag { part_id = i, card = cardRenderer },
                 },
+                Children = { card },
             }
         );
+    }
 
     /// <summary>
     /// A hiding thing standing on its foot with its shadow, the part that a tap takes away
@@ -399,10 +417,11 @@ public static class CarJigsawScene
                 new Node("rainFall") { Children = { Ordered(StormArt + "rain", StormOrder + 1, out _) } },
             },
         };
+        // A passing shower: the day dims a little and the lightning brightens it for a blink.
         const float Length = 6.6f,
-            Dark = 0.42f;
+            Dark = 0.2f;
         var night = Color.white with { a = Dark };
-        var flash = new Color(1f, 1f, 0.85f, 0.6f);
+        var flash = new Color(1f, 1f, 0.85f, 0.35f);
         var day = Color.white with { a = 0 };
         var drops = new List<(float, float, float)>();
         for (float t = 0; t <= Length; t += 0.2f)
@@ -463,7 +482,36 @@ public static class CarJigsawScene
             Children =
             {
                 Ordered(WaveArt + "water", WaveOrder, out _),
-                Ordered(WaveArt + "foam", WaveOrder + 1, out _),
+                Ordered(WaveArt + "deep", WaveOrder + 1, out _),
+                Ordered(WaveArt + "foam", WaveOrder + 2, out _),
+            },
+        };
+
+    /// <summary>The puff of cloud that a tapped hiding thing goes in.</summary>
+    private static Node Puff() =>
+        new("poof_particle")
+        {
+            Components =
+            {
+                new Particles
+                {
+                    sprite = Art.Group(PuffArt),
+                    loop = false,
+                    playOnAwake = false,
+                    burstCount = 12,
+                    rateOverTime = 0f,
+                    duration = 0.1f,
+                    lifetime = 0.6f,
+                    minSpeed = 1.5f,
+                    maxSpeed = 3f,
+                    angle = 90f,
+                    spread = 360f,
+                    gravity = -0.5f,
+                    startSize = PuffSize,
+                    endSize = 0.2f,
+                    maxSpin = 60f,
+                    sortingOrder = PuffOrder,
+                },
             },
         };
 

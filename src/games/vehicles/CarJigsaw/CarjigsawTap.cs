@@ -3,7 +3,8 @@ namespace Wobbletown.Games.Vehicles.CarJigsaw;
 /// <summary>
 /// A thing of the landscape that a piece hides behind. A tap makes it vanish, by its
 /// <see cref="id"/>: the bush (0) shrinks away in a flurry of leaves, the crate (1) and the
-/// barrel (2) shrink away, the tree (3) shrinks with its whole trunk in a flurry of leaves.
+/// barrel (2) shrink away, the tree (3) shrinks with its whole trunk in a flurry of leaves; each
+/// goes in a puff of cloud, and the piece it hid shows on its card.
 /// It comes back, at its old size, when the landscape is laid anew for the next car.
 /// </summary>
 public sealed class CarjigsawTap : Behaviour
@@ -49,30 +50,38 @@ public sealed class CarjigsawTap : Behaviour
         {
             case Bush:
                 Leaves(game);
-                Vanish(Node);
+                Vanish(Node, game);
                 break;
             case Crate:
             case Barrel:
-                Vanish(Node);
+                Vanish(Node, game);
                 break;
             case Tree:
                 Leaves(game);
-                Vanish(Node.Parent!);
+                Vanish(Node.Parent!, game);
                 break;
         }
     }
 
-    private void Leaves(SceneManagerCarJigsaw game)
+    private void Leaves(SceneManagerCarJigsaw game) => Burst(game.leave_particle);
+
+    /// <summary>A puff of cloud where the thing stood, so that it plainly goes rather than blinking out.</summary>
+    private void Poof(SceneManagerCarJigsaw game) => Burst(game.poof_particle);
+
+    private void Burst(Particles? particles)
     {
-        if (game.leave_particle is not { } leaves)
+        if (particles is null)
             return;
         var at = Node.Position;
-        leaves.Node.Position = new(at.X, at.Y + LeavesAbove, 0);
-        leaves.Node.Show();
-        leaves.Play();
+        particles.Node.Position = new(at.X, at.Y + LeavesAbove, 0);
+        particles.Node.Show();
+        particles.Play();
     }
 
-    private void Vanish(Node shrinking) =>
+    private void Vanish(Node shrinking, SceneManagerCarJigsaw game)
+    {
+        Poof(game);
+        game.Uncover(this, VanishTime);
         shrinking
             .ScaleTo(0f, VanishTime)
             .OnComplete(() =>
@@ -80,4 +89,5 @@ public sealed class CarjigsawTap : Behaviour
                 shrinking.LocalScale = def_scale;
                 shrinking.Hide();
             });
+    }
 }

@@ -74,8 +74,11 @@ public sealed class SceneManagerCarJigsaw : GameScene
         WaveRiseTime = 1.5f,
         WaveLayerShift = 200;
 
-    /// <summary>The silhouette's tint: the house's darkest colour, opaque.</summary>
-    public static readonly Color ShadowTint = Color.Hex("#321B41");
+    /// <summary>
+    /// The silhouette's tint: a soft dusky violet-grey, opaque, that reads as a hole waiting to be
+    /// filled against the road and the meadow, never as a black cut-out.
+    /// </summary>
+    public static readonly Color ShadowTint = Color.Hex("#8A7FA6");
 
     public static readonly Vector3 LumoOutScale = new(0.4f, 0.4f, 0),
         LumoStandScale = new(0.5f, 0.5f, 0);
@@ -114,9 +117,18 @@ public sealed class SceneManagerCarJigsaw : GameScene
 
     public Animator? strom_Anim;
     public Particles? leave_particle;
+
+    /// <summary>The puff of cloud that a tapped hiding thing goes in.</summary>
+    public Particles? poof_particle;
     public Node? wave;
     public Node? hand_tutorial;
     public bool one_time_show;
+
+    /// <summary>The hand that, after the first hint, slides the first uncovered piece onto its place.</summary>
+    public HandDrag? hand_drag;
+
+    /// <summary>The first hint is still to show where its piece goes once that piece is uncovered.</summary>
+    private bool guide_to_place;
     public Node? endGamePanel;
 
     public AudioClip? movesound,
@@ -267,6 +279,33 @@ public sealed class SceneManagerCarJigsaw : GameScene
             return;
         hand_tutorial.Position = hidden_item[0].Node.Position;
         hand_tutorial.Show();
+        guide_to_place = true;
+    }
+
+    /// <summary>
+    /// A hiding thing goes: the piece it hid shows on its card once it has gone, and the first
+    /// time, the hand slides that piece onto its place in the silhouette.
+    /// </summary>
+    public void Uncover(CarjigsawTap hider, float after)
+    {
+        int i = hidden_item.IndexOf(hider);
+        if (i < 0 || i >= imageDragPart.Count || i >= imageMatchPart.Count)
+            return;
+        var piece = imageDragPart[i];
+        var drag = piece.Get<CarJigsawDrag>()!;
+        Invoke(
+            () =>
+            {
+                if (piece.ActiveSelf && !drag.Held)
+                    drag.ShowCard(true);
+            },
+            after
+        );
+        if (guide_to_place && hand_drag is not null)
+        {
+            guide_to_place = false;
+            hand_drag.Guide(piece, imageMatchPart[i], after);
+        }
     }
 
     /// <summary>The photo camera draws the car for one frame; the picture is read, the car hidden, and the picture cut.</summary>
@@ -324,8 +363,9 @@ public sealed class SceneManagerCarJigsaw : GameScene
             piece.Position = place.Position;
             piece.LocalScale = place.LossyScale;
             piece.Show();
+            piece.Get<CarJigsawDrag>()!.ShowCard(false);
         }
-        sp!.sprite = new Sprite("car silhouette", texture, new Vector2(0.5f, 0.5f));
+        sp!.sprite = new Sprite("car silhouette", Silhouette(texture), new Vector2(0.5f, 0.5f));
         var cut = new List<Texture2D>();
         for (int i = 0; i < PieceCount; i++)
         {
@@ -336,6 +376,22 @@ public sealed class SceneManagerCarJigsaw : GameScene
             imageMatchPart[i].Get<SpriteRenderer>()!.sprite = sprite;
         }
         pieces = cut;
+    }
+
+    /// <summary>
+    /// The car's shape alone: white wherever the picture holds the car, at the picture's own
+    /// alpha, so that the silhouette shows its tint evenly instead of a darkened car.
+    /// </summary>
+    private static Texture2D Silhouette(Texture2D texture)
+    {
+        var shape = new Texture2D(texture.width, texture.height) { name = $"{texture.name} shape" };
+        var from = texture.Pixels;
+        var to = shape.Pixels;
+        for (int t = 0; t < from.Length; t++)
+            to[t] = new Color32(255, 255, 255, from[t].a);
+        shape.MarkDirty();
+        shape.Apply();
+        return shape;
     }
 
     /// <summary>A piece of the picture, <see cref="PieceSize"/> square from (x, y), bottom left.</summary>
@@ -365,7 +421,8 @@ public sealed class SceneManagerCarJigsaw : GameScene
                 .OnComplete(() =>
                 {
                     var order = hider.Node.Get<SpriteRenderer>()!.sortingOrder - 1;
-                    drag.sp!.sortingOrder = drag.defaultLayer = order;
+                    drag.defaultLayer = order;
+                    drag.SetOrder(order);
                     piece.Position = drag.defaultPOs = place + new Vector3(0, 0, spots.PieceBehind);
                 });
             piece.ScaleTo(new Vector3(1, 1, 0), PieceFlyTime);
