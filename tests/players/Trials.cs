@@ -15,6 +15,9 @@ public sealed class Trials(IEnumerable<GameEntry> games)
     /// <summary>How long a scene is given to settle before what runs in it is counted.</summary>
     private const float Settle = 3f;
 
+    /// <summary>How long an end panel is given to come up before it is looked at.</summary>
+    private const float PanelSettle = 1f;
+
     /// <summary>How many of the player's moves are made before leaving, at most.</summary>
     private const int MostMovesBeforeLeaving = 4;
 
@@ -142,7 +145,23 @@ public sealed class Trials(IEnumerable<GameEntry> games)
         var end = player.EndScene ?? player.Scene;
         if (run.SceneName != end)
             return [$"{player.Scene} went to {run.SceneName}, not {end} ({when})"];
-        return [];
+        return end == player.Scene ? EndPanelHindrances(run, when) : [];
+    }
+
+    /// <summary>
+    /// A game that ends where it is, on the shell's end panel, leaves it where the child sees it
+    /// and can press Replay and Next: checked once the panel has had a moment to settle.
+    /// </summary>
+    private static List<string> EndPanelHindrances(AppRun run, string when)
+    {
+        var panels = Scenes.Active?.FindAll<EndGame>(includeInactive: true) ?? [];
+        if (panels.Count == 0)
+            return [];
+        run.Seconds(PanelSettle);
+        if (panels.Find(p => p.Node.ActiveInHierarchy) is not { } shown)
+            return [$"{run.SceneName} ended without showing its end panel ({when})"];
+        var buttons = shown.Node.GetAllInChildren<UiButton>().Select(b => b.Node).ToList();
+        return [.. Sight.Hindrances(shown.Node, buttons).Select(h => $"{h} ({when})")];
     }
 
     private static List<string> WithLogged(AppRun run, List<string> faults)
