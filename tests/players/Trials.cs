@@ -6,6 +6,9 @@ namespace Wobbletown.Players;
 /// entered from its picker, the player reaches the end, and again after Replay in the same run;
 /// with a toddler taking turns, the player still reaches the end;
 /// left in mid-play, the game leaves nothing behind.
+/// A game that ends where it is, on the shell's end panel, must leave that panel in sight at
+/// each end: not under the closing circle or anything else that fills the screen, its buttons
+/// the first to take a press at their place.
 /// </summary>
 public sealed class Trials(IEnumerable<GameEntry> games)
 {
