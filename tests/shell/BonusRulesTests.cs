@@ -77,7 +77,7 @@ public class BonusRulesTests
     }
 
     [Fact]
-    public void The_bug_games_hand_rides_on_a_bug_in_sight_and_a_bug_walking_away_goes_out_of_sight_under_the_trees()
+    public void The_bug_games_hand_rides_on_a_bug_wholly_on_the_cloth_and_a_bug_walking_away_goes_out_of_sight_under_the_trees()
     {
         using var run = Open(BugsGame.Name);
         var hand = Find<TapHint>().hand;
@@ -89,6 +89,12 @@ public class BonusRulesTests
         // The picnic's meadow ends at about three fifths of the screen's height; the trees and
         // the sky above it are no place for a bug.
         float rim = view.Min.Y + 0.62f * view.Size.Y;
+        var hedge = Scenes
+            .Active!.Find("BonusBugs")!
+            .GetAllInChildren<SpriteRenderer>()
+            .Where(r => Under(r.Node, "hedge"))
+            .Select(r => r.bounds)
+            .Aggregate((a, b) => a.Encapsulate(b));
         for (int step = 0; step < 40; step++)
         {
             run.Seconds(0.5f);
@@ -98,12 +104,17 @@ public class BonusRulesTests
                 if (RectMask.Passes(bug, middle))
                     Assert.True(middle.Y < rim, $"a bug in sight at {middle}");
             }
+            // The hand shows only a bug wholly on the open cloth: none half into the hedge or off an edge.
             if (hand.ActiveInHierarchy)
                 Assert.Contains(
                     Bugs(),
                     b =>
-                        b.Get<Collider>()!.bounds.Contains(hand.Position2D)
-                        && view.Contains(hand.Position2D)
+                        b.Get<Collider>()!.bounds is var bounds
+                        && bounds.Contains(hand.Position2D)
+                        && HalfLength(b) is var half
+                        && view.Contains(bounds.Center - new Vector2(half))
+                        && view.Contains(bounds.Center + new Vector2(half))
+                        && bounds.Center.Y + half < hedge.Min.Y
                         && RectMask.Passes(b, hand.Position2D)
                 );
         }
@@ -136,6 +147,14 @@ public class BonusRulesTests
                 tapped.Get<BugMove>()!.Tap();
         }
         run.Test.AssertClean();
+    }
+
+    private static bool Under(Node? node, string name)
+    {
+        for (; node is not null; node = node.Parent)
+            if (node.Name == name)
+                return true;
+        return false;
     }
 
     private static List<Node> Bugs() => [.. Scenes.Active!.FindAll<BugMove>().Select(b => b.Node)];
@@ -195,6 +214,34 @@ public class BonusRulesTests
     }
 
     [Fact]
+    public void The_apple_car_hops_each_time_it_or_its_driver_comes_to_wait_for_a_tap_and_never_while_it_drives()
+    {
+        using var run = Open(AppleGame.Name);
+        var rat = Find<AppleMiniGameRat>().Node;
+        var car = Find<AppleMiniGameApple>().Node;
+        var bounce = car.Find("bounce")!;
+        float Hop(float seconds)
+        {
+            float most = 0;
+            for (float t = 0; t < seconds; t += 0.05f)
+            {
+                run.Seconds(0.05f);
+                most = MathF.Max(most, MathF.Abs(bounce.LocalScale.Y - 1f));
+            }
+            return most;
+        }
+
+        Assert.Equal(0f, Hop(2.8f), 3);
+        Assert.True(Hop(0.6f) > 0.03f, "the driver waits at the wheel without a hop");
+        Tap(run, rat);
+        Assert.Equal(0f, Hop(2.2f), 3);
+        Assert.True(Hop(0.8f) > 0.03f, "the car back from its charge waits without a hop");
+        Assert.True(rat.Get<Collider>()!.enabled);
+        Assert.True(Hop(3f) > 0.03f, "the hop does not come again while the driver waits");
+        run.Test.AssertClean();
+    }
+
+    [Fact]
     public void The_apple_rat_takes_one_tap_at_a_time_the_third_sends_the_car_round_to_wait_and_the_car_parks_in_sight_with_its_driver()
     {
         using var run = Open(AppleGame.Name);
@@ -226,7 +273,7 @@ public class BonusRulesTests
         run.Seconds(6f);
         Assert.Equal(-49f, car.LocalPosition.X, 3);
         var view = Camera.main!.ViewBounds;
-        var body = car.Find("art")!.Find("body")!.Get<SpriteRenderer>()!.bounds;
+        var body = car.Find("bounce/art")!.Find("body")!.Get<SpriteRenderer>()!.bounds;
         Assert.True(
             view.Contains(body.Min) && view.Contains(body.Max),
             $"the parked car from {body.Min} to {body.Max}"
@@ -238,6 +285,7 @@ public class BonusRulesTests
     [Fact]
     public void The_apple_cars_charge_raises_dust_and_a_cheer_and_the_friends_stand_clear_of_it_at_rest()
     {
+        const float Margin = 0.2f;
         using var run = Open(AppleGame.Name);
         var rat = Find<AppleMiniGameRat>().Node;
         var car = Find<AppleMiniGameApple>().Node;
@@ -251,7 +299,7 @@ public class BonusRulesTests
             n.GetAllInChildren<SpriteRenderer>().Select(r => r.bounds).Aggregate((a, b) => a.Encapsulate(b));
         void Clear()
         {
-            var body = Ink(car.Find("art")!);
+            var body = Ink(car.Find("bounce/art")!);
             for (int i = 0; i < friends.Count; i++)
             {
                 var friend = Ink(friends[i]);
@@ -260,6 +308,17 @@ public class BonusRulesTests
                     $"friend {i} at {friend}, the car at {body}"
                 );
             }
+            Whole();
+        }
+        // The friends stand whole on the screen with a margin, cheering arms and ears too.
+        void Whole()
+        {
+            var view = Camera.main!.ViewBounds;
+            foreach (var friend in friends.Select(Ink))
+                Assert.True(
+                    friend.Min.X > view.Min.X + Margin && friend.Max.X < view.Max.X - Margin,
+                    $"a friend at {friend}, the view {view}"
+                );
         }
 
         run.Seconds(3.2f);
@@ -269,7 +328,11 @@ public class BonusRulesTests
         run.Seconds(0.3f);
         Assert.All(dust, d => Assert.True(d.isPlaying));
         Assert.All(show.cheering, a => Assert.Equal("happy", a.CurrentStateName));
-        run.Seconds(1f);
+        for (int i = 0; i < 4; i++)
+        {
+            run.Seconds(0.25f);
+            Whole();
+        }
         Assert.All(dust, d => Assert.False(d.isPlaying));
         run.Seconds(3f);
         Clear();
@@ -346,6 +409,9 @@ public class BonusRulesTests
         Assert.True(met >= 3, $"at most {met} bugs were in sight at once");
         run.Test.AssertClean();
     }
+
+    /// <summary>Half a bug's length in world units: however it is turned, its body reaches no further from its middle.</summary>
+    private static float HalfLength(Node bug) => Length(bug.Get<BugMove>()!) * bug.Parent!.LossyScale.X / 2;
 
     private static float Length(BugMove bug) =>
         bug.Node.LocalScale.X * bug.Node.Get<RectTransform>()!.sizeDelta.X;

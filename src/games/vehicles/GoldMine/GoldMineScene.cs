@@ -103,8 +103,8 @@ public static class GoldMineScene
         WheelUp = 0.3f;
 
     /// <summary>Pachy in a cart: his size, and where his feet stand inside it.</summary>
-    private const float PachyInCart = 0.28f,
-        PachyFeet = 0.45f;
+    private const float PachyInCart = 0.36f,
+        PachyFeet = 0.2f;
 
     /// <summary>Where the second cart waits before it rolls up, in Pachy's cart's units.</summary>
     private const float SecondCartFrom = -16f;
@@ -124,10 +124,13 @@ public static class GoldMineScene
     /// <summary>Where the chambers stand: the first round the origin, the second where the camera goes.</summary>
     private static readonly float[] ChamberX = [0f, Spots.CameraSecondX];
 
-    /// <summary>On the camera: the sand-glass top right, the tap hand in the open air over the floor.</summary>
-    private static readonly Vector2 GlassAt = new(7.6f, 3.25f);
+    /// <summary>
+    /// On the camera: the sand-glass standing on the sill of the niche that each chamber has at its
+    /// top right, and the tap hand in the open air over the floor.
+    /// </summary>
+    private static readonly Vector2 GlassAt = new(7.6f, 3.855f);
 
-    private const float GlassScale = 1.05f;
+    private const float GlassScale = 0.85f;
 
     private static readonly Vector2 TapAt = new(-4.5f, 1f);
 
@@ -448,11 +451,11 @@ public static class GoldMineScene
                     Art.Layers(Outside + "mountains", Outside + "meadow", Outside + "hill", Outside + "rail"),
                     OutsideOrder + 2
                 ),
-                Standing("evergreen-tree", 2.6f, new(-7.4f, -1.9f), OutsideOrder + 3),
-                Standing("evergreen-tree", 2f, new(-5.6f, -1.4f), OutsideOrder + 3),
-                Standing("deciduous-tree", 2.2f, new(-3.3f, -3.9f), OutsideOrder + 4),
-                Standing("sunflower", 1f, new(-0.6f, -4.4f), OutsideOrder + 5),
-                Standing("rock", 1.1f, new(5.2f, -4.2f), OutsideOrder + 5),
+                Standing("evergreen-tree", 2.6f, new(-7.4f, -0.9f), OutsideOrder + 3),
+                Standing("evergreen-tree", 2f, new(-5.6f, -1f), OutsideOrder + 3),
+                Standing("deciduous-tree", 2.2f, new(-3.3f, -1.5f), OutsideOrder + 4),
+                Standing("sunflower", 1f, new(-0.6f, -4.5f), OutsideOrder + 5),
+                Standing("rock", 1.1f, new(5.2f, -4.4f), OutsideOrder + 5),
                 train,
                 Ordered(Art.Node(Outside + "portal"), PortalOrder),
             },

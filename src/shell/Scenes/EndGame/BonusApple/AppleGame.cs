@@ -23,9 +23,9 @@ public static class AppleGame
     /// ends with the car and its driver in it, and the fruit it lets go on its way trails over the
     /// open road behind it.
     /// </summary>
-    private static readonly Vector3 CarFrame = new(2.05f, CarLane, 0);
+    private static readonly Vector3 CarFrame = new(1.3f, CarLane, 0);
 
-    private const float CarFrameScale = 0.18f,
+    private const float CarFrameScale = 0.165f,
         CarRest = 2.4f;
 
     /// <summary>
@@ -52,7 +52,7 @@ public static class AppleGame
         FruitSize = 1.08f;
 
     /// <summary>Each fruit pops in a small burst about its own size, not a star cloud over the sky.</summary>
-    private const float PopScale = 0.22f;
+    private const float PopScale = 0.3f;
 
     /// <summary>
     /// The car, its driver and its cockpit draw over the friends, who stand on the verge behind
@@ -93,12 +93,13 @@ public static class AppleGame
 
     /// <summary>
     /// Two friends watch from the verge at the right, past the car, where no fruit rises: a step
-    /// apart, so that the fox's cheering paws keep clear of the bear and its tail of the car.
+    /// apart, so that the fox's cheering paws keep clear of the bear and its tail of the car, and
+    /// in from the edge, so that the bear's ears and cheering arm stay whole on the screen.
     /// </summary>
     private static readonly BonusCheer.Friend[] Friends =
     [
-        new("fox", 6.56f, -1.95f, true),
-        new("bear", 8.65f, -1.95f, true),
+        new("fox", 5.9f, -1.95f, true),
+        new("bear", 7.9f, -1.95f, true),
     ];
 
     /// <summary>
@@ -118,8 +119,13 @@ public static class AppleGame
         var bubble = FruitBubbleTemplate(blast);
         var mouse = Mouse();
         var car = Car(mouse);
-        WaitingGlow.Behind(mouse, new(0, CarReach.Y / 2), 1.2f * CarReach.X);
-        WaitingGlow.Behind(car, new(0, CarReach.Y / 2), 1.2f * CarReach.X);
+        // Whichever of the two takes the tap, the car with its driver hops each time it waits for one.
+        var bounce = car.Find("bounce")!;
+        foreach (var waiting in new[] { mouse, car })
+            WaitingGlow
+                .Behind(waiting, new(0, CarReach.Y / 2), 1.2f * CarReach.X)
+                .Get<WaitingGlow>()!
+                .nudged = bounce;
         var root = new Node("BonusApple")
         {
             Children =
@@ -191,9 +197,15 @@ public static class AppleGame
             Children =
             {
                 new Node("bubbleSpot") { LocalPosition = new(BubbleTrail, BubbleHeight, 0) },
-                cockpit,
-                new Node("seat") { LocalScale = new(SeatFrameScale, 1, 1), Children = { mouse } },
-                art,
+                new Node("bounce")
+                {
+                    Children =
+                    {
+                        cockpit,
+                        new Node("seat") { LocalScale = new(SeatFrameScale, 1, 1), Children = { mouse } },
+                        art,
+                    },
+                },
                 Wheels.Select(WheelDust),
             },
             Components = { Reach(), new AppleMiniGameApple() },

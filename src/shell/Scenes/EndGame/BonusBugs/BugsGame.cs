@@ -20,8 +20,8 @@ public static class BugsGame
     /// picnic never sees it shrink away: at the smallest scale, 0.8, its body and head still 150 of
     /// the screen's 1920 pixels long, and its collider a little larger than its picture.
     /// </summary>
-    private const float BugSize = 145f,
-        BugReach = 150f;
+    private const float BugSize = 130f,
+        BugReach = 136f;
 
     /// <summary>
     /// From the canvas's top edge down to the meadow's far rim, in its units: the bugs walk on the
@@ -41,7 +41,7 @@ public static class BugsGame
     /// <summary>
     /// Where the bugs come from, in the canvas's units: the far part of the cloth's middle, between
     /// the basket and the plate and low enough under the meadow's rim that the largest bug is whole
-    /// there, for the two that walk down, and the near part of the cloth between the melon and the
+    /// there and clear of the hedge, for the two that walk down, and the near part of the cloth between the melon and the
     /// jug, inside the bottom edge, for the two that walk up, so that each one is whole and in plain
     /// sight from the start, with nothing over it. Each comes out on the side opposite the one its
     /// heading faces, so that it walks the way it looks; the two that come out together are wider
@@ -49,10 +49,10 @@ public static class BugsGame
     /// </summary>
     private static readonly Vector2[] Corners =
     [
-        new(-130, -20),
-        new(130, -20),
-        new(190, -250),
-        new(-190, -250),
+        new(-90, -70),
+        new(90, -70),
+        new(165, -255),
+        new(-165, -255),
     ];
 
     /// <summary>The bugs draw in front of the friends, so none is ever hidden behind one.</summary>
@@ -73,9 +73,10 @@ public static class BugsGame
         var templates = Kinds.Select(Bug).ToArray();
         var markers = Corners.Select((c, i) => Element($"position{i}", c)).ToList();
         var bugs = new Node("bugs") { Components = { Below(RimDepth), new NearerInFront() } };
+        var open = new Node("open") { Components = { Inset(HedgeDepth + ClearOfEdges, ClearOfEdges) } };
         var lawn = new Node("lawn")
         {
-            Children = { bugs },
+            Children = { bugs, open },
             Components = { Below(-RimDepth), new RectMask() },
         };
         var root = new Node("BonusBugs")
@@ -117,7 +118,7 @@ public static class BugsGame
         var friends = BonusCheer.Friends(Friends);
         BonusStage.OnBubbleLayer(friends);
         root.Children.Add(friends);
-        root.Children.Add(Hint(bugs));
+        root.Children.Add(Hint(bugs, open));
         return root;
     }
 
@@ -144,12 +145,32 @@ public static class BugsGame
             sizeDelta = new(0, grow),
         };
 
-    /// <summary>The hand on whichever bug is newest in sight, in front of the bugs.</summary>
-    private static Node Hint(Node bugs)
+    /// <summary>
+    /// How far the hedge along the rim reaches down over the lawn, in the canvas's units, and how
+    /// far from the hedge and the edges a bug's middle must be for the hand to show it: half the
+    /// largest bug and a little more, so that the bug it shows is wholly in the open and not about
+    /// to leave it.
+    /// </summary>
+    private const float HedgeDepth = 25f,
+        ClearOfEdges = BugSize * MaxScale / 2 + 15f;
+
+    /// <summary>Its parent, short by <paramref name="top"/> at the top and <paramref name="side"/> at the other edges.</summary>
+    private static RectTransform Inset(float top, float side) =>
+        new()
+        {
+            anchorMin = Vector2.Zero,
+            anchorMax = Vector2.One,
+            sizeDelta = new(-2 * side, -(top + side)),
+            anchoredPosition = new(0, (side - top) / 2),
+        };
+
+    /// <summary>The hand on whichever bug is newest wholly in the open lawn, in front of the bugs.</summary>
+    private static Node Hint(Node bugs, Node open)
     {
         var hint = BonusCheer.Hint();
         var tap = hint.Get<TapHint>()!;
         tap.among = bugs;
+        tap.within = open.Get<RectTransform>();
         tap.firstDelay = FirstHint;
         BonusStage.OnBubbleLayer(hint);
         return hint;
@@ -187,6 +208,7 @@ public static class BugsGame
         var body1 = Picture("body1", kind + "-1");
         var body2 = Picture("body2", kind + "-2", shown: false);
         var splash = Picture("splashBody", kind + "-splat", shown: false, hit: false);
+        var shadow = Picture("shadow", "shadow", hit: false);
         var bug = Element(
             kind,
             Vector2.Zero,
@@ -197,9 +219,15 @@ public static class BugsGame
                 body2 = body2,
                 splashBody = splash.Get<Image>()!,
             },
-            new BalloonDestroy { destroyTime = BugLife }
+            new BalloonDestroy { destroyTime = BugLife },
+            new BugShadow
+            {
+                shadow = shadow.Get<Image>()!,
+                bodies = [body1.Get<Image>()!, body2.Get<Image>()!],
+            }
         );
         bug.Get<RectTransform>()!.sizeDelta = new(BugSize, BugSize);
+        bug.Children.Add(shadow);
         bug.Children.Add(body1);
         bug.Children.Add(body2);
         bug.Children.Add(splash);
