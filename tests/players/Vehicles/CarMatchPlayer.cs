@@ -21,8 +21,7 @@ public sealed class CarMatchPlayer : Player
 
     public override string? EndScene => null;
 
-    public override bool Finished(AppRun run) =>
-        Scenes.Active?.FindAll<EndGame>().Any(p => p.Node.ActiveInHierarchy) == true;
+    public override bool Finished(AppRun run) => EndPanelShown();
 
     public override bool Act(AppRun run)
     {

@@ -667,7 +667,7 @@ public sealed class CarMatchSceneManager : GameScene
         OnCarSelect();
     }
 
-    public void OnGameEnd() => CircleMaskEnding(instead: () => endGamePanel?.Show());
+    public void OnGameEnd() => CircleMaskEnding(instead: () => ShowEndPanel(endGamePanel));
 
     // --- The hint board ----------------------------------------------------------------------
 
