@@ -18,7 +18,7 @@ public static class CarJigsawScene
         StormArt = Folder + "storm.svg#",
         WaveArt = Folder + "wave.svg#",
         TreeArt = Folder + "tree.svg#",
-        CardArt = Folder + "piece.svg#card",
+        GlowArt = Folder + "piece.svg#glow",
         PuffArt = Folder + "puff.svg#puff",
         TileArt = Folder + "TILE.svg#tile";
 
@@ -78,7 +78,7 @@ public static class CarJigsawScene
     [
         ("bush", "bush", CarjigsawTap.Bush, new(-6.2f, -4.1f), 1.15f, FrontOrder, 1.3f),
         ("crate", "crate", CarjigsawTap.Crate, new(6.2f, -4.1f), 1f, FrontOrder, 1.41f),
-        ("barrel", "barrel", CarjigsawTap.Barrel, new(4.65f, 0.3f), 1.03f, BackOrder, 1.6f),
+        ("barrel", "barrel", CarjigsawTap.Barrel, new(4.65f, 0.3f), 1.03f, BackOrder, 1.3f),
         ("tree", "crown", CarjigsawTap.Tree, new(-6.3f, -1.6f), 0.92f, BackOrder, 3.28f),
     ];
 
@@ -326,10 +326,15 @@ public static class CarJigsawScene
         return board;
     }
 
-    /// <summary>A loose piece, and the card it lies on once it is found (hidden until then).</summary>
+    /// <summary>The piece's shadow: its own shape, in the house's dark, faint.</summary>
+    private static readonly Color PieceShadow = Color.Hex("#321B41") with { a = 0.28f };
+
+    /// <summary>A loose piece, and the glow and the shadow it lies on once it is found (hidden until then).</summary>
     private static Node LoosePiece(int i)
     {
-        var card = Hidden(Ordered(CardArt, LooseOrder - 1, out var cardRenderer));
+        var glow = Hidden(Ordered(GlowArt, LooseOrder - 2, out var glowRenderer));
+        var shadowRenderer = new SpriteRenderer { sortingOrder = LooseOrder - 1, color = PieceShadow };
+        var shadow = Hidden(new Node("shadow") { Components = { shadowRenderer } });
         return Hidden(
             new Node($"imageDragPart{i}")
             {
@@ -338,9 +343,15 @@ public static class CarJigsawScene
                 {
                     new SpriteRenderer { sortingOrder = LooseOrder },
                     new BoxCollider(PieceSide + PieceReach, PieceSide + PieceReach) { enabled = false },
-                    new CarJigsawDrag { part_id = i, card = cardRenderer },
+                    new CarJigsawDrag
+                    {
+                        part_id = i,
+                        card = glowRenderer,
+                        shadow = shadowRenderer,
+                        glowSide = Art.Box(GlowArt).Size.X,
+                    },
                 },
-                Children = { card },
+                Children = { glow, shadow },
             }
         );
     }
@@ -419,7 +430,7 @@ public static class CarJigsawScene
         };
         // A passing shower: the day dims a little and the lightning brightens it for a blink.
         const float Length = 6.6f,
-            Dark = 0.2f;
+            Dark = 0.12f;
         var night = Color.white with { a = Dark };
         var flash = new Color(1f, 1f, 0.85f, 0.35f);
         var day = Color.white with { a = 0 };

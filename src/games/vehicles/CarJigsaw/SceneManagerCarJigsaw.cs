@@ -374,6 +374,8 @@ public sealed class SceneManagerCarJigsaw : GameScene
             var sprite = new Sprite($"car piece {i}", piece, new Vector2(0.5f, 0.5f));
             imageDragPart[i].Get<SpriteRenderer>()!.sprite = sprite;
             imageMatchPart[i].Get<SpriteRenderer>()!.sprite = sprite;
+            var (middle, size) = Drawn(piece);
+            imageDragPart[i].Get<CarJigsawDrag>()!.Fit(sprite, middle, size);
         }
         pieces = cut;
     }
@@ -392,6 +394,30 @@ public sealed class SceneManagerCarJigsaw : GameScene
         shape.MarkDirty();
         shape.Apply();
         return shape;
+    }
+
+    /// <summary>
+    /// The middle and the size, in the piece's own units about its centre, of the part of a piece
+    /// that holds some of the car; the whole piece if none of it does.
+    /// </summary>
+    private static (Vector2 Middle, Vector2 Size) Drawn(Texture2D piece)
+    {
+        const byte Seen = 40;
+        int w = piece.width, h = piece.height, left = w, right = -1, bottom = h, top = -1;
+        var pixels = piece.Pixels;
+        for (int y = 0; y < h; y++)
+        for (int x = 0; x < w; x++)
+            if (pixels[y * w + x].a > Seen)
+            {
+                left = Math.Min(left, x);
+                right = Math.Max(right, x);
+                bottom = Math.Min(bottom, y);
+                top = Math.Max(top, y);
+            }
+        if (right < 0)
+            return (Vector2.Zero, new(w / 100f, h / 100f));
+        var middle = new Vector2((left + right + 1 - w) / 200f, (bottom + top + 1 - h) / 200f);
+        return (middle, new((right + 1 - left) / 100f, (top + 1 - bottom) / 100f));
     }
 
     /// <summary>A piece of the picture, <see cref="PieceSize"/> square from (x, y), bottom left.</summary>
