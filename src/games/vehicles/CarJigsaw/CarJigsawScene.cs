@@ -51,8 +51,11 @@ public static class CarJigsawScene
     private const float CarScale = 1.25f,
         RoadY = -2.7f;
 
-    /// <summary>Lumo rides this far above the car's seat: behind the car, his face clears its roof and what stands on it.</summary>
-    private const float SeatRise = 0.35f;
+    /// <summary>
+    /// Where Lumo rides from the car's seat: just behind the cab, beside the driver, so that his
+    /// head and shoulders show clear of the roof and whatever stands on it.
+    /// </summary>
+    private static readonly Vector2 RideFromSeat = new(-1.45f, -0.1f);
 
     /// <summary>Lumo's size while riding and where he stands on the meadow to wave.</summary>
     private const float LumoRideScale = 0.4f;
@@ -237,7 +240,7 @@ public static class CarJigsawScene
         root.LocalScale = new(CarScale, CarScale, 1);
         OnLayer(root, CarLayer);
         root.Find("Shadow")!.Layer = Layers.Default;
-        var seat = new Node("char_Pos") { LocalPosition = new(0, SeatRise / CarScale, 0) };
+        var seat = new Node("char_Pos") { LocalPosition = new(RideFromSeat / CarScale, 0) };
         car.Seat.Children.Add(seat);
         root.Components.Add(
             new CarJigSawCar { char_Pos = seat, car_sound = SoundBank.SceneEffect(Sfx.CarEngine) }

@@ -70,6 +70,12 @@ public sealed class SceneManagerCarJigsaw : GameScene
         BoardTime = 0.8f,
         EndDelay = 0.5f;
 
+    /// <summary>While it drives the car's body bobs this high, up and down in this time, and it gives a little wobble as it stops.</summary>
+    public const float BobHeight = 0.07f,
+        BobTime = 0.125f,
+        ArriveWobble = 0.06f,
+        ArriveWobbleTime = 0.5f;
+
     public const float WaveDipTime = 0.5f,
         WaveRiseTime = 1.5f,
         WaveLayerShift = 200;
@@ -220,21 +226,37 @@ public sealed class SceneManagerCarJigsaw : GameScene
         );
     }
 
-    /// <summary>A car drives to <paramref name="x"/>, its engine sounding and its wheels turning until it arrives.</summary>
-    private void Drive(Node car, float x, Action arrived) =>
+    /// <summary>
+    /// A car drives to <paramref name="x"/>, its engine sounding, its wheels turning and its body
+    /// bobbing until it arrives, where it wobbles to say it is here.
+    /// </summary>
+    private void Drive(Node car, float x, Action arrived)
+    {
+        var body = car.Find("Body");
         car.MoveX(x, DriveTime)
             .SetEase(Ease.Linear)
             .OnStart(() =>
             {
                 SceneSounds.Loop(carclip);
                 is_wheel_Rotate = false;
+                if (body is not null)
+                {
+                    float rest = body.LocalPosition.Y;
+                    int bobs = 2 * (int)(DriveTime / (2 * BobTime));
+                    body.MoveLocalY(rest + BobHeight, BobTime)
+                        .SetEase(Ease.InOutSine)
+                        .SetLoops(bobs, LoopType.Yoyo)
+                        .OnComplete(() => body.LocalPosition = body.LocalPosition with { Y = rest });
+                }
             })
             .OnComplete(() =>
             {
                 SceneSounds.Stop(carclip);
                 is_wheel_Rotate = true;
+                body?.PunchScale(new(ArriveWobble, -ArriveWobble, 0), ArriveWobbleTime, vibrato: 5);
                 arrived();
             });
+    }
 
     /// <summary>The storm: it breaks over the car, Lumo runs off, the car is photographed and cut, and Lumo comes back sad.</summary>
     public IEnumerator<Wait> AnimDelay()
