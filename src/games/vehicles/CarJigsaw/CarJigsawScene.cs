@@ -498,6 +498,7 @@ public static class CarJigsawScene
                 Ordered(WaveArt + "water", WaveOrder, out _),
                 Ordered(WaveArt + "deep", WaveOrder + 1, out _),
                 Ordered(WaveArt + "foam", WaveOrder + 2, out _),
+                Ordered(WaveArt + "floaters", WaveOrder + 3, out _),
             },
         };
 
