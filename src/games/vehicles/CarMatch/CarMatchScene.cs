@@ -67,7 +67,7 @@ public static class CarMatchScene
         ArrowAt = new(6.3f, -0.6f);
 
     /// <summary>Where the list's hand taps: on the pick button, a little right of its middle.</summary>
-    private static readonly Vector2 PickHandAt = new(0.3f, -4.05f);
+    private static readonly Vector2 PickHandAt = new(0.35f, -3.5f);
 
     // Drawing orders on "Default": the room, the trays and their buttons over the cars.
     private const int WallOrder = -300,
@@ -85,7 +85,13 @@ public static class CarMatchScene
     /// <summary>The stickers of the match: the monster trucks' page and the town cars' page of the kit.</summary>
     public static IReadOnlyList<int> StickerIds => [.. Enumerable.Range(8, 16)];
 
+    /// <summary>
+    /// A sticker's picture across, on the car: small enough that every place of the targets lies
+    /// whole on a body panel; on its plate it is drawn larger, as the other choices are.
+    /// </summary>
     private const float StickerSize = 0.85f,
+        PlateFill = 0.85f,
+        StickerPlateFill = 1.05f,
         PropSize = 1.25f,
         SwatchSize = 1.3f;
 
@@ -466,7 +472,13 @@ public static class CarMatchScene
             .ToList();
         var stickerButtons = stickers
             .allStickerSprites.Select(
-                (s, i) => Button($"sticker{i}", Plate(s), () => manager.OnSelectSticker(i), tick: false)
+                (s, i) =>
+                    Button(
+                        $"sticker{i}",
+                        Plate(s, StickerPlateFill),
+                        () => manager.OnSelectSticker(i),
+                        tick: false
+                    )
             )
             .ToList();
 
@@ -582,8 +594,8 @@ public static class CarMatchScene
             },
         };
 
-    /// <summary>A white plate with a picture on it.</summary>
-    private static Node Plate(Sprite? picture)
+    /// <summary>A white plate with a picture on it, the picture scaled by <paramref name="fill"/>.</summary>
+    private static Node Plate(Sprite? picture, float fill = PlateFill)
     {
         var plate = Swatch(Color.white);
         if (picture is not null)
@@ -591,8 +603,8 @@ public static class CarMatchScene
                 new Node("picture")
                 {
                     LocalScale = new(
-                        RoundButton.Diameter / SwatchSize * 0.85f,
-                        RoundButton.Diameter / SwatchSize * 0.85f,
+                        RoundButton.Diameter / SwatchSize * fill,
+                        RoundButton.Diameter / SwatchSize * fill,
                         1
                     ),
                     Components =
