@@ -187,8 +187,86 @@ public sealed class CarMatchRulesTests
         Assert.Contains(right.Node, holder.Children);
     }
 
+    private static Bounds Around(Node node) =>
+        node.GetAllInChildren<SpriteRenderer>()
+            .Where(r => r.enabled && r.sprite is not null)
+            .Select(r => r.bounds)
+            .Aggregate((a, b) => a.Encapsulate(b));
+
+    /// <summary>What the board must leave in sight, shown or at rest: the car, the lanterns and every tray.</summary>
+    private static void AssertBoardClear(string when)
+    {
+        var board = Around(Game.boardAnimator!.Node.Find("frame")!);
+        Assert.False(board.Intersects(Around(Game.selectedCar!)), $"{when}: the board covers the car");
+        Assert.False(board.Intersects(Around(Game.lanterns!.Node)), $"{when}: the board covers the lanterns");
+        foreach (var panel in new[] { Game.colorPanel, Game.propsPanel, Game.wheelPanel, Game.stickerPanel })
+        {
+            panel!.Show();
+            Assert.False(board.Intersects(Around(panel)), $"{when}: the board covers {panel.Name}");
+            panel.Hide();
+        }
+    }
+
+    [Fact]
+    public void The_board_shows_each_new_part_clear_of_the_car_and_before_its_choices()
+    {
+        using var run = OpenAt(page: 0, step: CarMatchSceneManager.PropStep);
+        var target = Game.selCarBodyManager!.gameData_CarMatch!;
+        var open = new[] { Game.propsPanel, Game.wheelPanel };
+        Game.OnSelectProps(target.propsId);
+        // The wheels' board routine: the props' tray goes, the board swings out with the car wearing its prop.
+        Assert.All(open, p => Assert.False(p!.ActiveSelf));
+        run.Seconds(CarMatchSceneManager.BoardShowTime + 0.2f);
+        Assert.All(open, p => Assert.False(p!.ActiveSelf));
+        AssertBoardClear("shown");
+        Assert.True(run.WaitFor(() => Game.canTapOnPlayableUI && Game.boardClick, 10f));
+        Assert.True(Game.wheelPanel!.ActiveSelf);
+        run.Seconds(CarMatchBoard.MoveTime);
+        Game.wheelPanel.Hide();
+        AssertBoardClear("at rest");
+    }
+
+    [Fact]
+    public void The_list_opens_with_a_hand_on_its_pick_button()
+    {
+        using var run = new AppRun(VehicleGames.All);
+        run.Open(CarMatchSceneManager.SceneName);
+        Assert.True(run.WaitFor(() => CarMatchSceneManager.instance is not null, 10f));
+        run.Seconds(0.5f);
+        var list = Game.carSelectionPanel!;
+        var hand = list.Find("pickHand")!;
+        Assert.True(hand.ActiveInHierarchy);
+        Assert.True(Around(list.Find("pickCar")!).Contains(hand.Position2D));
+    }
+
     /// <summary>Every page of the car list, one target car each.</summary>
     public static TheoryData<int> Pages => [.. Enumerable.Range(0, CarMatchTargets.All.Count)];
+
+    /// <summary>How far round its place a sticker's picture reaches, in the car's own units.</summary>
+    private const float StickerReach = 0.42f;
+
+    [Theory]
+    [MemberData(nameof(Pages))]
+    public void Every_sticker_place_lies_whole_on_its_car_body(int page)
+    {
+        using var run = OpenAt(page, CarMatchSceneManager.StickerStep);
+        var holder = Game.selCarBodyManager!.StickerParent!;
+        var outline = holder.Get<PolygonCollider>()!;
+        Assert.True(outline.enabled);
+        foreach (var entry in Game.selCarBodyManager.gameData_CarMatch!.stickerDatas)
+            for (int k = 0; k < 16; k++)
+            {
+                float angle = k * MathF.Tau / 16;
+                var local = new Vector2(
+                    entry.position.x + StickerReach * MathF.Cos(angle),
+                    entry.position.y + StickerReach * MathF.Sin(angle)
+                );
+                Assert.True(
+                    Physics.OverlapPointAll(holder.TransformPoint(local)).Contains(outline),
+                    $"car {page}: the sticker at ({entry.position.x}, {entry.position.y}) leaves the body at {local}"
+                );
+            }
+    }
 
     [Theory]
     [MemberData(nameof(Pages))]

@@ -8,9 +8,10 @@ public sealed record CarMatchSpots(Vector2 CarAt, float CarScale);
 
 /// <summary>
 /// The car match of "CarMatch": a garage with a round stage where the child's car stands, the
-/// hint board on its hook at the top right, the station trays along the floor's front edge (the
-/// stickers in racks at the stage's sides), and the car list that opens the game: one target car
-/// a page, with arrows and a pick button.
+/// hint board on its hook at the top right, clear of the car, the lanterns and the trays, the
+/// station trays along the floor's front edge (the stickers on a taller shelf of two rows), and
+/// the car list that opens the game: one target car a page, with arrows, and a pick button that
+/// a hand taps.
 /// </summary>
 public static class CarMatchScene
 {
@@ -18,7 +19,7 @@ public static class CarMatchScene
         GarageArt = Folder + "garage.svg#",
         BoardArt = Folder + "board.svg#",
         TrayArt = Folder + "tray.svg#tray",
-        RackArt = Folder + "side.svg#rack",
+        TallTrayArt = Folder + "tray.svg#tall",
         TileArt = Folder + "TILE.svg#tile";
 
     public const float HalfHeight = 5f;
@@ -37,27 +38,36 @@ public static class CarMatchScene
     /// <summary>The car parent waits off the left edge and drives in to the middle.</summary>
     private const float CarParentStartX = -16f;
 
-    /// <summary>The board: big over the stage, small on its hook, and out of sight above.</summary>
-    private static readonly Vector3 BoardShownAt = new(0f, 0.4f, -2f),
-        BoardRestAt = new(6.35f, 3.15f, -2f),
-        BoardUpAt = new(6.35f, 8f, -2f);
-    private const float BoardShownScale = 1f,
-        BoardRestScale = 0.52f,
+    /// <summary>
+    /// The board: on its hook at the top right beside the poster, swung a little lower and larger
+    /// when it shows a new part, and out of sight above. Shown or at rest it stays right of the
+    /// car (and its roof prop) and of the lanterns, and above the trays, so the child always sees
+    /// the target beside the choices.
+    /// </summary>
+    private static readonly Vector3 BoardShownAt = new(5.95f, 2.15f, -2f),
+        BoardRestAt = new(6.68f, 2.85f, -2f),
+        BoardUpAt = new(6.68f, 8f, -2f);
+    private const float BoardShownScale = 0.74f,
+        BoardRestScale = 0.54f,
         BoardCarScale = 0.95f;
     private static readonly Vector2 BoardCarAt = new(0f, -0.2f);
 
     private static readonly Vector2 TrayAt = new(0f, -3.95f);
     private const float ButtonY = -3.95f;
     private static readonly Vector2 ChooseCarAt = new(-6.15f, 4.05f);
-    private static readonly float[] RackX = [-7.25f, 7.25f];
-    private static readonly float[] RackColumns = [-0.75f, 0.75f];
-    private static readonly float[] RackRows = [0.6f, -0.85f, -2.3f, -3.75f];
-    private static readonly Vector2 RackAt = new(0f, -1.6f);
+
+    /// <summary>The sticker shelf: two rows, the lower one set half a step left so no two choices crowd.</summary>
+    private static readonly Vector2 TallTrayAt = new(0f, -3.58f);
+    private static readonly float[] StickerRows = [-2.95f, -4.25f];
+    private const float StickerStep = 1.95f;
 
     /// <summary>The list's pages, far enough apart that a page's neighbours stand off screen.</summary>
     private const float PageSpacing = 20f;
     private static readonly Vector2 PickAt = new(0f, -3.8f),
         ArrowAt = new(6.3f, -0.6f);
+
+    /// <summary>Where the list's hand taps: on the pick button, a little right of its middle.</summary>
+    private static readonly Vector2 PickHandAt = new(0.35f, -3.5f);
 
     // Drawing orders on "Default": the room, the trays and their buttons over the cars.
     private const int WallOrder = -300,
@@ -66,6 +76,7 @@ public static class CarMatchScene
         TrayOrder = 12800,
         ButtonOrder = 12850,
         TickOrder = 12900,
+        HandOrder = 13100,
         BoardFrameOrder = -100;
 
     public const int PatternsUsed = 8,
@@ -74,7 +85,13 @@ public static class CarMatchScene
     /// <summary>The stickers of the match: the monster trucks' page and the town cars' page of the kit.</summary>
     public static IReadOnlyList<int> StickerIds => [.. Enumerable.Range(8, 16)];
 
-    private const float StickerSize = 1.05f,
+    /// <summary>
+    /// A sticker's picture across, on the car: small enough that every place of the targets lies
+    /// whole on a body panel; on its plate it is drawn larger, as the other choices are.
+    /// </summary>
+    private const float StickerSize = 0.85f,
+        PlateFill = 0.85f,
+        StickerPlateFill = 1.05f,
         PropSize = 1.25f,
         SwatchSize = 1.3f;
 
@@ -374,6 +391,10 @@ public static class CarMatchScene
         var pick = ListButton("pickCar", Pictogram.Check, "#2FBF62", manager.OnCarSelect, PickAt);
         pick.LocalScale = new(1.25f, 1.25f, 1);
         pick.Add(new Breathe { amount = 0.06f });
+        // The list opens the game: a hand taps the pick button from the first moment it shows.
+        var hand = HintHand.Make(tapping: true, sortingOrder: HandOrder);
+        hand.Name = "pickHand";
+        hand.LocalPosition = new(PickHandAt, -2f);
         return new Node("carSelectionPanel")
         {
             Children =
@@ -386,6 +407,7 @@ public static class CarMatchScene
                 next,
                 previous,
                 pick,
+                hand,
             },
         };
     }
@@ -450,7 +472,13 @@ public static class CarMatchScene
             .ToList();
         var stickerButtons = stickers
             .allStickerSprites.Select(
-                (s, i) => Button($"sticker{i}", Plate(s), () => manager.OnSelectSticker(i), tick: false)
+                (s, i) =>
+                    Button(
+                        $"sticker{i}",
+                        Plate(s, StickerPlateFill),
+                        () => manager.OnSelectSticker(i),
+                        tick: false
+                    )
             )
             .ToList();
 
@@ -465,7 +493,7 @@ public static class CarMatchScene
         manager.glitterPanel = TrayPanel("glitterPanel", colours.gliterBtn, 1.95f);
         manager.propsPanel = TrayPanel("propsPanel", propButtons, 2.2f);
         manager.wheelPanel = TrayPanel("wheelPanel", wheelButtons, 1.95f);
-        manager.stickerPanel = RackPanel("stickerPanel", stickerButtons);
+        manager.stickerPanel = ShelfPanel("stickerPanel", stickerButtons);
         colours.colorParticle = CarParts.Spray(RoundButton.Disc(Color.white), 0.15f, 12500);
         return new Node("panels")
         {
@@ -495,25 +523,24 @@ public static class CarMatchScene
         return panel;
     }
 
-    private static Node RackPanel(string name, List<Node> buttons)
+    /// <summary>The sticker shelf: half its stickers on the back row, half on the front one.</summary>
+    private static Node ShelfPanel(string name, List<Node> buttons)
     {
-        var panel = new Node(name);
-        int perRack = RackColumns.Length * RackRows.Length;
-        for (int side = 0; side < RackX.Length; side++)
+        var shelf = Ordered(TallTrayArt, TrayOrder, out _);
+        shelf.LocalPosition = new(TallTrayAt, 0);
+        var panel = new Node(name) { Children = { shelf } };
+        int perRow = (buttons.Count + StickerRows.Length - 1) / StickerRows.Length;
+        for (int i = 0; i < buttons.Count; i++)
         {
-            var rack = Ordered(RackArt, TrayOrder, out _);
-            rack.LocalPosition = new(RackX[side] + RackAt.X, RackAt.Y, 0);
-            panel.Children.Add(rack);
-            for (int k = 0; k < perRack; k++)
-            {
-                var button = buttons[side * perRack + k];
-                button.LocalPosition = new(
-                    RackX[side] + RackColumns[k % RackColumns.Length],
-                    RackRows[k / RackColumns.Length],
-                    -1f
-                );
-                panel.Children.Add(button);
-            }
+            int row = i / perRow,
+                column = i % perRow;
+            float stagger = (row == 0 ? 0.25f : -0.25f) * StickerStep;
+            buttons[i].LocalPosition = new(
+                (column - (perRow - 1) / 2f) * StickerStep + stagger,
+                StickerRows[row],
+                -1f
+            );
+            panel.Children.Add(buttons[i]);
         }
         return panel;
     }
@@ -567,8 +594,8 @@ public static class CarMatchScene
             },
         };
 
-    /// <summary>A white plate with a picture on it.</summary>
-    private static Node Plate(Sprite? picture)
+    /// <summary>A white plate with a picture on it, the picture scaled by <paramref name="fill"/>.</summary>
+    private static Node Plate(Sprite? picture, float fill = PlateFill)
     {
         var plate = Swatch(Color.white);
         if (picture is not null)
@@ -576,8 +603,8 @@ public static class CarMatchScene
                 new Node("picture")
                 {
                     LocalScale = new(
-                        RoundButton.Diameter / SwatchSize * 0.85f,
-                        RoundButton.Diameter / SwatchSize * 0.85f,
+                        RoundButton.Diameter / SwatchSize * fill,
+                        RoundButton.Diameter / SwatchSize * fill,
                         1
                     ),
                     Components =

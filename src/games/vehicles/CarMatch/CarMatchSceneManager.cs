@@ -207,6 +207,9 @@ public sealed class CarMatchSceneManager : GameScene
         boardCar.Show();
         boardCar.Add(new LayerSetUpCarMatch());
         boardCarScript = boardCar.Get<BoardCar>();
+        // The board hangs on its hook as the car drives in, so the wall is dressed from the start.
+        boardAnimator?.Rest();
+        boardAnimator?.Node.Show();
         if (boardCarScript is not null)
             boardCarScript.carData = selCarData;
         if (boardCar.Get<CarBodyManagerCarMatching>() is { } copyManager)
@@ -244,8 +247,6 @@ public sealed class CarMatchSceneManager : GameScene
                 ColoringControllerCarMatch.instance?.SelectColorSection(0);
                 Play(carHorn);
                 Stop(crainSound);
-                boardAnimator?.Rest();
-                boardAnimator?.Node.Show();
                 chooseCarButton?.Show();
             });
     }
@@ -345,6 +346,9 @@ public sealed class CarMatchSceneManager : GameScene
         boardClick = false;
         canTapOnPlayableUI = false;
         boardBusy = true;
+        // The last step's choices go while the board shows the next part: the child sees the
+        // target first, and the new step's choices come with the completion.
+        DisableAllpanel();
         yield return Wait.Seconds(startDelay);
         boardAnimator?.Play(CarMatchBoard.Show);
         yield return Wait.Seconds(BoardShowTime);

@@ -2,22 +2,28 @@ namespace Wobbletown.Games.Vehicles.CarMatch;
 
 /// <summary>
 /// The nine target cars, one of each kit car in the kit's order: three painted a colour, three
-/// a pattern, three a glitter; one to three stickers each, on places of a 0.01 grid; a roof
+/// a pattern, three a glitter; one to three stickers each, on places of a 0.01 grid, all on the
+/// body's panels, clear of its eyes, mouth and windows and whole inside its outline; a roof
 /// prop on all but three; wheels other than the first, which every car starts with.
 /// </summary>
 public static class CarMatchTargets
 {
     public static readonly IReadOnlyList<GameData_CarMatch> All =
     [
-        Look(colour: 6, stickers: [(3, -1.1f, 0.1f)], prop: 2, wheel: 3),
-        Look(pattern: 1, stickers: [(9, -1f, 0f), (12, 1f, 0f)], prop: -1, wheel: 5),
-        Look(glitter: 2, stickers: [(0, 0f, 0.2f), (5, -1.2f, -0.3f), (14, 1.1f, -0.3f)], prop: 4, wheel: 1),
-        Look(colour: 4, stickers: [(1, 0.9f, 0.1f), (4, -0.9f, 0.1f)], prop: 1, wheel: 6),
-        Look(pattern: 3, stickers: [(10, 0f, 0f)], prop: 5, wheel: 2),
-        Look(glitter: 5, stickers: [(8, -1f, 0.2f), (13, 1f, 0.2f)], prop: -1, wheel: 7),
-        Look(colour: 9, stickers: [(11, 0f, 0.1f), (2, -1.3f, -0.2f), (7, 1.3f, -0.2f)], prop: 3, wheel: 4),
-        Look(pattern: 6, stickers: [(15, 0.8f, 0f)], prop: 6, wheel: 1),
-        Look(glitter: 7, stickers: [(6, -0.9f, 0f), (3, 0.9f, 0f)], prop: -1, wheel: 2),
+        Look(colour: 6, stickers: [(3, -0.35f, -0.15f)], prop: 2, wheel: 3),
+        Look(pattern: 1, stickers: [(9, -1.6f, -0.15f), (12, 0.25f, -0.45f)], prop: -1, wheel: 5),
+        Look(glitter: 2, stickers: [(0, -1.65f, 0.5f), (14, 1.6f, -0.1f)], prop: 4, wheel: 1),
+        Look(colour: 4, stickers: [(1, -1.6f, -0.35f), (5, 0f, -0.4f), (4, 1.6f, -0.3f)], prop: 1, wheel: 6),
+        Look(pattern: 3, stickers: [(10, -1.45f, -0.4f)], prop: 5, wheel: 2),
+        Look(glitter: 5, stickers: [(8, -0.7f, -0.25f), (13, 0.9f, -0.25f)], prop: -1, wheel: 7),
+        Look(
+            colour: 9,
+            stickers: [(11, -1.65f, -0.45f), (2, -0.5f, -0.3f), (7, 1.65f, -0.25f)],
+            prop: 3,
+            wheel: 4
+        ),
+        Look(pattern: 6, stickers: [(15, 0.05f, -0.5f)], prop: 6, wheel: 1),
+        Look(glitter: 7, stickers: [(6, -0.25f, -0.45f)], prop: -1, wheel: 2),
     ];
 
     private static GameData_CarMatch Look(
