@@ -81,7 +81,7 @@ public static class CarJigsawScene
     [
         ("bush", "bush", CarjigsawTap.Bush, new(-6.2f, -4.1f), 1.15f, FrontOrder, 1.3f),
         ("crate", "crate", CarjigsawTap.Crate, new(6.2f, -4.1f), 1f, FrontOrder, 1.41f),
-        ("barrel", "barrel", CarjigsawTap.Barrel, new(4.65f, 0.3f), 1.03f, BackOrder, 1.3f),
+        ("barrel", "barrel", CarjigsawTap.Barrel, new(4.65f, 0.3f), 1.03f, BackOrder, 1.22f),
         ("tree", "crown", CarjigsawTap.Tree, new(-6.3f, -1.6f), 0.92f, BackOrder, 3.28f),
     ];
 

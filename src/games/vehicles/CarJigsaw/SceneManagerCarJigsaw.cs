@@ -425,7 +425,12 @@ public sealed class SceneManagerCarJigsaw : GameScene
     private static (Vector2 Middle, Vector2 Size) Drawn(Texture2D piece)
     {
         const byte Seen = 40;
-        int w = piece.width, h = piece.height, left = w, right = -1, bottom = h, top = -1;
+        int w = piece.width,
+            h = piece.height,
+            left = w,
+            right = -1,
+            bottom = h,
+            top = -1;
         var pixels = piece.Pixels;
         for (int y = 0; y < h; y++)
         for (int x = 0; x < w; x++)
