@@ -433,9 +433,9 @@ public static class CarJigsawScene
         };
         // A passing shower: the day dims a little and the lightning brightens it for a blink.
         const float Length = 6.6f,
-            Dark = 0.12f;
+            Dark = 0.1f;
         var night = Color.white with { a = Dark };
-        var flash = new Color(1f, 1f, 0.85f, 0.35f);
+        var flash = new Color(1f, 1f, 0.85f, 0.2f);
         var day = Color.white with { a = 0 };
         var drops = new List<(float, float, float)>();
         for (float t = 0; t <= Length; t += 0.2f)
