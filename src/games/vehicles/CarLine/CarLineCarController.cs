@@ -30,6 +30,9 @@ public sealed class CarLineCarController : WheelDriver
         wh2;
     public Vector3 defpos;
 
+    /// <summary>The car waits its turn parked from its first frame.</summary>
+    public bool parkedAtStart;
+
     /// <summary>The thing this car hands out for each one it picked up.</summary>
     public Node? collect_Obj;
     public AudioClip? carsound;
@@ -40,12 +43,15 @@ public sealed class CarLineCarController : WheelDriver
         thisRigidbody = Node.Get<Rigidbody>();
         wheelJoint = Node.GetAll<WheelJoint>();
         carRb = [.. Node.GetAllInChildren<Rigidbody>().Where(b => b.Node.ActiveInHierarchy)];
+        if (parkedAtStart)
+            Park(true);
     }
 
+    /// <summary>A car that falls off the screen on its way starts the attempt again; once it has reached its flag, the street takes it as it is.</summary>
     protected override void OnUpdate()
     {
-        if (Node.Position.Y < FallY)
-            SceneMangerCarLineGame.instence?.Reset_Game();
+        if (Node.Position.Y < FallY && SceneMangerCarLineGame.instence is { driving: true } game)
+            game.Reset_Game();
     }
 
     public void OnFrontPointerDown() =>
@@ -83,13 +89,33 @@ public sealed class CarLineCarController : WheelDriver
         Node.Position = defpos;
         Node.Rotation = 0;
         Stop();
+        StandStill();
+        if (thisRigidbody is not null)
+            thisRigidbody.gravityScale = BodyGravity;
+    }
+
+    /// <summary>
+    /// A car waiting for its turn, or one that has handed out all it brought, stands parked: its
+    /// bodies kinematic and still, so that nothing of another car's play can move it.
+    /// </summary>
+    public void Park(bool parked)
+    {
+        StandStill();
+        foreach (var body in carRb)
+            body.bodyType = parked ? RigidbodyType.Kinematic : RigidbodyType.Dynamic;
+    }
+
+    /// <summary>
+    /// Put down somewhere new (its start, the street), the car takes no speed along from where it
+    /// was: a car still falling or tumbling would go on through the ground it is put on.
+    /// </summary>
+    public void StandStill()
+    {
         foreach (var body in carRb)
         {
             body.velocity = Vector2.Zero;
             body.angularVelocity = 0;
         }
-        if (thisRigidbody is not null)
-            thisRigidbody.gravityScale = BodyGravity;
     }
 
     public void Gravity_Modifier(float g, float w1, float w2)

@@ -78,7 +78,7 @@ public static class CarLineScene
 
     /// <summary>The road's look: its width and its two colours, from the start of a stroke to its end.</summary>
     public const float LineWidth = 0.25f,
-        LinePointsMinDistance = 0.1f;
+        LinePointsMinDistance = SceneMangerCarLineGame.MinPointDistance;
     private static readonly Color RoadStart = Color.Hex("#FF8A3D"),
         RoadEnd = Color.Hex("#FF5A52");
 
@@ -242,8 +242,6 @@ public static class CarLineScene
         var burst = Hidden(Burst.Make(Vector3.Zero, 1f, HandOutOrder + 600));
         templates.Children.Add(burst);
         var levels = Levels.Select(Level).ToList();
-        foreach (var level in levels)
-            templates.Children.Add(level);
 
         var line = LineTemplate();
         templates.Children.Add(line);
@@ -335,6 +333,8 @@ public static class CarLineScene
         yield return hudCamera;
         yield return Backdrops();
         yield return templates;
+        foreach (var level in levels)
+            yield return level;
         yield return lines;
         yield return drawHand.Node;
         yield return handOutHand.Node;
@@ -557,7 +557,8 @@ public static class CarLineScene
 
     private static Node HandOut(string illustration)
     {
-        var collider = new BoxCollider(HandOutReach, HandOutReach);
+        // A place to press, not a solid: it rises out of the car and must never push it.
+        var collider = new BoxCollider(HandOutReach, HandOutReach) { isTrigger = true };
         return new Node(illustration)
         {
             Children = { Illustration(illustration, HandOutSize, Vector2.Zero, HandOutOrder) },
@@ -638,7 +639,7 @@ public static class CarLineScene
         bubble.Add(new Breathe { amount = 0.04f, period = 2f });
         node.Children.Add(bubble);
         drop.thought_Bubble = bubble;
-        node.Components.Add(new BoxCollider(reach) { offset = new(0, reach.Y / 2) });
+        node.Components.Add(new BoxCollider(reach) { offset = new(0, reach.Y / 2), isTrigger = true });
         node.Components.Add(drop);
         return node;
     }

@@ -35,8 +35,10 @@ public sealed class CarlineObstacle : Behaviour
     {
         if (!isFlag || ontime || SceneMangerCarLineGame.instence is not { } game)
             return;
+        // Only the car on its way reaches its flag: not one that is being put back at its start.
+        if (!game.FlagReached(Node))
+            return;
         ontime = true;
-        game.FlagReached(Node);
         Invoke(ColliderOff, FlagWait);
     }
 

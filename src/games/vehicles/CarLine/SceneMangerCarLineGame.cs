@@ -18,6 +18,9 @@ public sealed class SceneMangerCarLineGame : GameScene
     /// <summary>The Play button's nod once a road is begun.</summary>
     public const string PlayButtonNod = "playBtn";
 
+    /// <summary>A drawn road's points lie at least this far apart.</summary>
+    public const float MinPointDistance = 0.1f;
+
     /// <summary>The cars of a level.</summary>
     public const int CarsPerLevel = 3;
 
@@ -72,6 +75,9 @@ public sealed class SceneMangerCarLineGame : GameScene
     public CarLineCarController? carController;
     public int Obj_Count;
     public bool stop_LineDraw;
+
+    /// <summary>A car is on its way to its flag: from Play until the flag or a reset.</summary>
+    public bool driving;
     public Routine? coroutine;
 
     /// <summary>Raised by a reset: every pond is solid again.</summary>
@@ -87,9 +93,6 @@ public sealed class SceneMangerCarLineGame : GameScene
     public bool one_time1,
         one_time2;
     public Node? endGamePanel;
-
-    /// <summary>Where the level's copy and the placed things go.</summary>
-    public Node? levelParent;
 
     /// <summary>The first hint's way, on the first screen: from before the car to before its flag.</summary>
     public (Vector3 From, Vector3 To) drawHint;
@@ -151,7 +154,7 @@ public sealed class SceneMangerCarLineGame : GameScene
         var copy = Instantiate(template, template.Position, template.Parent);
         copy.Show();
         level = copy.Get<CarLineDrawLevelInformation>()!;
-        var parent = levelParent ?? copy;
+        var parent = copy;
         for (int i = 0; i < CarsPerLevel; i++)
         {
             add_Car.Add(Place(all_car[i], level.car_Position[i], parent));
@@ -187,11 +190,15 @@ public sealed class SceneMangerCarLineGame : GameScene
         return copy;
     }
 
+    /// <summary>The car of this turn drives; the others stand parked.</summary>
     private void TakeCar(int index)
     {
         car_count = index;
         currentCar = add_Car[index];
         carController = currentCar.Get<CarLineCarController>();
+        for (int i = 0; i < add_Car.Count; i++)
+            add_Car[i].Get<CarLineCarController>()!.parkedAtStart = i != index;
+        carController!.Park(false);
     }
 
     public void On_Play_Btn_Click()
@@ -201,6 +208,7 @@ public sealed class SceneMangerCarLineGame : GameScene
         tutorial_hand1?.Hide();
         coroutine = StartRoutine(checktime());
         stop_LineDraw = true;
+        driving = true;
         carController.OnFrontPointerDown();
         play_btn?.Hide();
         if (carController.carsound is not null)
@@ -217,7 +225,7 @@ public sealed class SceneMangerCarLineGame : GameScene
     {
         if (coroutine is null)
             return;
-        Log.Error("fire");
+        Log.Info("fire");
         StopRoutine(coroutine);
     }
 
@@ -235,14 +243,18 @@ public sealed class SceneMangerCarLineGame : GameScene
         burst.Show();
     }
 
-    /// <summary>The car has met its flag: it stops, with a fanfare, and the timer is called off.</summary>
-    public void FlagReached(Node flagNode)
+    /// <summary>The car has met its flag on its way: it stops, with a fanfare, and the timer is called off.</summary>
+    public bool FlagReached(Node flagNode)
     {
+        if (!driving)
+            return false;
+        driving = false;
         Play(flag_sound);
         reset_btn?.Hide();
         Collision_with_obstacle(flagNode);
         carController?.Stop();
         StopCoroutineTime();
+        return true;
     }
 
     /// <summary>The camera moves on to the street; the car is put at its flag, grows a little and rolls in.</summary>
@@ -262,6 +274,12 @@ public sealed class SceneMangerCarLineGame : GameScene
                 carNode.Position = flagNode.Position with { Z = carNode.Position.Z };
                 var scale = carNode.LocalScale;
                 carNode.LocalScale = new Vector3(scale.X + Grow, scale.Y + Grow, 0);
+                car.Gravity_Modifier(
+                    CarLineCarController.BodyGravity,
+                    CarLineCarController.BackWheelGravity,
+                    CarLineCarController.FrontWheelGravity
+                );
+                car.StandStill();
                 carNode
                     .MoveX(carNode.Position.X + RollWay, RollTime)
                     .SetDelay(RollWait)
@@ -286,7 +304,7 @@ public sealed class SceneMangerCarLineGame : GameScene
             Obj_Count = MostHandOuts;
         if (Obj_Count <= 0)
         {
-            Log.Error(" next level");
+            Log.Info(" next level");
             Next_level();
             return;
         }
@@ -336,6 +354,12 @@ public sealed class SceneMangerCarLineGame : GameScene
     /// <summary>The attempt starts again: the things back on the way, the roads gone, the car at its start.</summary>
     public void Reset_Game()
     {
+        // Once the car has reached its flag, or while the camera takes the next car's screen into
+        // view, there is no attempt to start again: a late press or a car tumbling on its street
+        // must not send it back to its screen, nor show Play on the street.
+        if (stop_LineDraw && !driving)
+            return;
+        driving = false;
         line_draw_parent?.Get<LinesDrawer>()?.StopSound();
         Stop(carController?.carsound);
         Play(game_Reset_Sound);
@@ -357,6 +381,7 @@ public sealed class SceneMangerCarLineGame : GameScene
     /// <summary>Every thing of this car handed out: the next car's screen, or the level's end.</summary>
     public void Next_level()
     {
+        carController?.Park(true);
         car_count++;
         if (car_count >= CarsPerLevel)
         {
@@ -364,7 +389,7 @@ public sealed class SceneMangerCarLineGame : GameScene
             if (level_Count >= all_level.Count)
                 level_Count = 0;
             Preferences.SetInt(SaveLevelKey, level_Count);
-            Log.Error("Game Complete");
+            Log.Info("Game Complete");
             Invoke(OnGameEnd, EndWait);
             return;
         }

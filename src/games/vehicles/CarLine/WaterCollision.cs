@@ -34,7 +34,7 @@ public sealed class WaterCollision : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (SceneMangerCarLineGame.instence is not { carController: { } car } game)
+        if (SceneMangerCarLineGame.instence is not { driving: true, carController: { } car } game)
             return;
         game.PlayWater();
         car.Stop();

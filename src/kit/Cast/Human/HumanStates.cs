@@ -374,8 +374,7 @@ public static class HumanStates
     public const string Hold = "hold";
 
     /// <summary>Every state name: a pose with each reaction, and <see cref="Hold"/>.</summary>
-    public static IEnumerable<string> Names =>
-        Poses.SelectMany(p => Reactions.Select(r => p.Name + r.Suffix)).Append(Hold).Concat(extraNames.Keys);
+    public static IEnumerable<string> Names => Generated.Concat(extraNames.Keys);
 
     private static readonly Dictionary<string, string> extraNames = [];
     private static AnimatorController? controller;
@@ -385,12 +384,15 @@ public static class HumanStates
     {
         if (name == state || extraNames.ContainsKey(name))
             return;
-        var c = Controller();
-        var found =
-            c.Find(state) ?? throw new KeyNotFoundException($"The human rig has no state \"{state}\"");
+        if (!Generated.Contains(state))
+            throw new KeyNotFoundException($"The human rig has no state \"{state}\"");
         extraNames[name] = state;
-        c.Add(name, found.Motion, found.Next);
+        if (controller?.Find(state) is { } found)
+            controller.Add(name, found.Motion, found.Next);
     }
+
+    private static IEnumerable<string> Generated =>
+        Poses.SelectMany(p => Reactions.Select(r => p.Name + r.Suffix)).Append(Hold);
 
     /// <summary>The one controller that every person shares.</summary>
     public static AnimatorController Controller()
