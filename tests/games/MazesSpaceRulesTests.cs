@@ -173,4 +173,46 @@ public class MazesSpaceRulesTests
         run.Seconds(0.2f);
         return game;
     }
+
+    /// <summary>The box the route keeps to.</summary>
+    private static readonly Vector2 Low = new(-8.7f, -4.5f),
+        High = new(8.7f, 3.6f);
+
+    /// <summary>Every leg of a star's flight keeps clear of the level's belts and big things.</summary>
+    [Fact]
+    public void A_found_star_flies_round_every_belt_of_every_level_to_its_lantern()
+    {
+        var lantern = new Vector3(0.9f, 3.9f, 0);
+        foreach (var level in SpaceLevels.All)
+        {
+            var things = level
+                .Obstacles.Where(o => o.Picture != SpaceLevels.BeltRidge)
+                .Select(o => (o.At, o.Size * 0.4f))
+                .ToList();
+            foreach (var star in level.Stars)
+            {
+                var from = new Vector3(star, 0);
+                var legs = StarFlight.Through(from, lantern, things, Low, High);
+                Assert.Equal(lantern, legs[^1]);
+                var points = legs.Prepend(from).Select(p => new Vector2(p.X, p.Y)).ToList();
+                foreach (var (p, q) in points.Zip(points.Skip(1)))
+                foreach (
+                    var (at, radius) in things.Where(t =>
+                        StarFlight.Apart(t, star) && StarFlight.Apart(t, new(lantern.X, lantern.Y))
+                    )
+                )
+                    Assert.True(
+                        StarFlight.Distance(at, p, q) > radius,
+                        $"the star from {star} crosses the thing at {at}"
+                    );
+            }
+        }
+    }
+
+    [Fact]
+    public void A_star_with_nothing_in_its_way_flies_straight()
+    {
+        var to = new Vector3(0.9f, 3.9f, 0);
+        Assert.Equal([to], StarFlight.Through(new(3f, -3f, 0), to, [(new(-5f, 0f), 0.5f)], Low, High));
+    }
 }

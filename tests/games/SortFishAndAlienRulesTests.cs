@@ -1,3 +1,4 @@
+using Wobbletown.Games.Common;
 using Wobbletown.Games.Learning;
 using Wobbletown.Games.Learning.SortFishAndAlien;
 using Wobbletown.Kit.Sound;
@@ -121,36 +122,32 @@ public class SortFishAndAlienRulesTests
     [InlineData(5, 3)]
     [InlineData(4, 5)]
     [InlineData(5, 1)]
-    public void The_win_card_shows_both_sides_catch(int aliens, int fish)
+    public void The_win_card_shows_both_sides_catch_each_as_it_came(int aliens, int fish)
     {
         using var run = new AppRun(LearningGames.All);
         var game = Opened(run);
-        game.monkeyScore = aliens;
-        game.bunnyScore = fish;
+        for (int i = 0; i < aliens; i++)
+            game.AlienScored((i * 2 + 1) % FishAndAlienCast.AlienCount);
+        for (int i = 0; i < fish; i++)
+            game.FishScored((i * 3 + 2) % FishAndAlienCast.FishCount);
         game.CreateFishOrAlien();
         Assert.True(run.WaitFor(() => game.winPanel!.ActiveInHierarchy, 5f));
         var shown = game.winPanel!.GetAllInChildren<CaughtRow>();
         Assert.Equal(2, shown.Count);
         foreach (var row in shown)
         {
-            int caught = row.monkeySide ? aliens : fish;
+            var looks = row.monkeySide ? game.monkeyCaught : game.bunnyCaught;
             var bubbles = Enumerable
                 .Range(0, row.Node.ChildCount)
                 .Select(row.Node.Child)
-                .Where(n => n.ActiveSelf)
-                .Select(n => n.LocalPosition)
+                .Where(n => n.ActiveSelf && !n.IsDestroyed)
                 .ToList();
-            Assert.Equal(caught, bubbles.Count);
-            // Rows of three at most, the fuller on top, each centred under its friend, its bubbles apart.
-            var rows = bubbles.GroupBy(p => MathF.Round(p.Y, 3)).OrderByDescending(g => g.Key).ToList();
-            Assert.All(rows, r => Assert.InRange(r.Count(), 1, row.perRow));
-            Assert.Equal(rows.Select(r => r.Count()).OrderDescending(), rows.Select(r => r.Count()));
-            foreach (var r in rows)
-            {
-                var xs = r.Select(p => p.X).Order().ToList();
-                Assert.Equal(0f, xs.Sum(), 3);
-                Assert.All(xs.Zip(xs.Skip(1)), p => Assert.Equal(row.step, p.Second - p.First, 3));
-            }
+            Assert.Equal(looks.Select(k => $"caught-{k}"), bubbles.Select(b => b.Name));
+            // One even row, centred under its friend, its bubbles apart.
+            Assert.All(bubbles, b => Assert.Equal(0f, b.LocalPosition.Y, 3));
+            var xs = bubbles.Select(b => b.LocalPosition.X).ToList();
+            Assert.Equal(0f, xs.Sum(), 3);
+            Assert.All(xs.Zip(xs.Skip(1)), p => Assert.Equal(row.step, p.Second - p.First, 3));
         }
     }
 

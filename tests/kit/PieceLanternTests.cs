@@ -89,16 +89,21 @@ public sealed class PieceLanternTests : IDisposable
     }
 
     [Fact]
-    public void TheFinaleLightsTheOtherRowsDarkLanternsAndLeavesWhatEachRowCounted()
+    public void TheFinaleFoldsAwayOnlyTheOtherRowsUnlitLanternsAndKeepsWhatEachRowCounted()
     {
         var lanterns = Hang(StarLanterns.Make([new LanternRow(3), new LanternRow(3)]));
         lanterns.Show(3, row: 0);
         lanterns.Show(1, row: 1);
+        var before = lanterns.lanterns.Select(l => l.sprite).ToList();
         lanterns.Finale(winner: 0);
         test.Seconds(3f);
-        Assert.All(lanterns.lanterns, l => Assert.True(Lit(l)));
+        Assert.Equal(before, lanterns.lanterns.Select(l => l.sprite));
+        Assert.Equal([true, true, true, true, false, false], lanterns.lanterns.Select(Lit));
         Assert.Equal((3, 1), (lanterns.Filled(0), lanterns.Filled(1)));
         Assert.False(lanterns.IsFull(1));
+        // What stays in sight is what each side gathered: the unlit two are gone, the rest whole.
+        bool Shown(SpriteRenderer l) => l.color.a > 0.5f && l.Node.LocalScale.X > 0.1f;
+        Assert.Equal([true, true, true, true, false, false], lanterns.lanterns.Select(Shown));
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public sealed class BonusPlayer(string game, Type[] starters, bool countStartsLa
     /// Like a child, the player lets a bug walk in onto the picnic, a bug's length from where it
     /// came out, before it squashes it.
     /// </summary>
-    private const float WalkedIn = 130f;
+    private const float WalkedIn = 160f;
 
     private static bool OnItsWay(Behaviour thing) =>
         thing is not BugMove bug

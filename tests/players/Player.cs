@@ -42,6 +42,10 @@ public abstract class Player
         return true;
     }
 
+    /// <summary>The shell's end panel stands shown in the scene: the end of a game that ends where it is.</summary>
+    protected static bool EndPanelShown() =>
+        Scenes.Active?.FindAll<EndGame>().Any(p => p.Node.ActiveInHierarchy) == true;
+
     /// <summary>Shown and switched on: something a child could see and touch.</summary>
     protected static bool Touchable(Node node) =>
         node.ActiveInHierarchy && node.Get<Collider>() is { enabled: true };

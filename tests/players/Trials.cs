@@ -6,6 +6,9 @@ namespace Wobbletown.Players;
 /// entered from its picker, the player reaches the end, and again after Replay in the same run;
 /// with a toddler taking turns, the player still reaches the end;
 /// left in mid-play, the game leaves nothing behind.
+/// A game that ends where it is, on the shell's end panel, must leave that panel in sight at
+/// each end: not under the closing circle or anything else that fills the screen, its buttons
+/// the first to take a press at their place.
 /// </summary>
 public sealed class Trials(IEnumerable<GameEntry> games)
 {
@@ -14,6 +17,9 @@ public sealed class Trials(IEnumerable<GameEntry> games)
 
     /// <summary>How long a scene is given to settle before what runs in it is counted.</summary>
     private const float Settle = 3f;
+
+    /// <summary>How long an end panel is given to come up before it is looked at.</summary>
+    private const float PanelSettle = 1f;
 
     /// <summary>How many of the player's moves are made before leaving, at most.</summary>
     private const int MostMovesBeforeLeaving = 4;
@@ -142,7 +148,23 @@ public sealed class Trials(IEnumerable<GameEntry> games)
         var end = player.EndScene ?? player.Scene;
         if (run.SceneName != end)
             return [$"{player.Scene} went to {run.SceneName}, not {end} ({when})"];
-        return [];
+        return end == player.Scene ? EndPanelHindrances(run, when) : [];
+    }
+
+    /// <summary>
+    /// A game that ends where it is, on the shell's end panel, leaves it where the child sees it
+    /// and can press Replay and Next: checked once the panel has had a moment to settle.
+    /// </summary>
+    private static List<string> EndPanelHindrances(AppRun run, string when)
+    {
+        var panels = Scenes.Active?.FindAll<EndGame>(includeInactive: true) ?? [];
+        if (panels.Count == 0)
+            return [];
+        run.Seconds(PanelSettle);
+        if (panels.Find(p => p.Node.ActiveInHierarchy) is not { } shown)
+            return [$"{run.SceneName} ended without showing its end panel ({when})"];
+        var buttons = shown.Node.GetAllInChildren<UiButton>().Select(b => b.Node).ToList();
+        return [.. Sight.Hindrances(shown.Node, buttons).Select(h => $"{h} ({when})")];
     }
 
     private static List<string> WithLogged(AppRun run, List<string> faults)

@@ -42,6 +42,26 @@ public class TrialsTests
         Assert.Contains(faults, f => f.Contains("did not end", StringComparison.Ordinal));
     }
 
+    public static TheoryData<string, string> HiddenPanels =>
+        new()
+        {
+            { FixtureGame.PanelUnderCircle, "the closing circle's cover is drawn over gameOverPanel" },
+            { FixtureGame.PanelUnderCloud, "cloud fills the screen over gameOverPanel" },
+            { FixtureGame.PanelBehindGlass, "ReplayButton reaches glass first" },
+        };
+
+    [Fact]
+    public void A_game_that_ends_on_its_panel_in_sight_passes_the_play_through() =>
+        Assert.Empty(trials.PlaysThrough(new FixtureGame.StarPlayer(FixtureGame.OnPanel, endsOnPanel: true)));
+
+    [Theory]
+    [MemberData(nameof(HiddenPanels))]
+    public void An_end_panel_the_child_cannot_see_or_press_fails_the_play_through(string scene, string named)
+    {
+        var faults = trials.PlaysThrough(new FixtureGame.StarPlayer(scene, endsOnPanel: true));
+        Assert.Contains(faults, f => f.Contains(named, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void What_a_game_leaves_running_on_the_managers_is_named()
     {

@@ -91,6 +91,27 @@ public static class ScenePictures
     }
 
     /// <summary>
+    /// A glass space helmet over the head of a character of the shared rig, in front of all its
+    /// parts, so that it is at home in space. The helmet is drawn on the monkey's head; every
+    /// species' head turns about the same joint, and a wider head (Pachy's ears) takes it at
+    /// <paramref name="size"/>.
+    /// </summary>
+    public static Node SpaceHelmet(Node character, float size = 1f)
+    {
+        int front = character
+            .GetAllInChildren<SpriteRenderer>(includeInactive: true)
+            .Max(r => r.sortingOrder);
+        var helmet = Attach(
+            character.FindDeep("head")!,
+            "Common/space-gear.svg#helmet",
+            "cast/monkey.svg#head",
+            front + 1
+        );
+        helmet.UniformScale = size;
+        return helmet;
+    }
+
+    /// <summary>
     /// A mask cut to a group of a drawing, at its place there, that works on the renderers drawn
     /// above <paramref name="backOrder"/> and up to <paramref name="frontOrder"/>.
     /// </summary>

@@ -11,6 +11,9 @@ public static class VehicleGames
         [
             CarDecoration.CarDecorationScene.Entry,
             CarDash.CarDashScene.Entry,
+            CarJigsaw.CarJigsawScene.Entry,
+            CarMatch.CarMatchScene.Entry,
+            GoldMine.GoldMineScene.Entry,
             CarColoring.CarColoringScene.Entry,
             CarPixelArt.CarPixelArtScene.Entry,
         ];

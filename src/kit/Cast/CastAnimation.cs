@@ -88,10 +88,17 @@ internal static class CastAnimation
                     Track.Scale(path, [.. targets.Select(t => (t.Time, t.Target.Scale.X, t.Target.Scale.Y))])
                 );
         }
-        // The shadow stays on the floor and shrinks as the body leaves it.
+        // The shadow stays on the floor and shrinks as the body leaves it; it runs along with the body.
         motion.Add(
             Track.Scale("shadow", [.. keys.Select(k => (k.Time, 1f - Math.Min(0.5f, k.Pose.Lift * 0.4f)))])
         );
+        if (rig.Node.Find("shadow") is { } shadow)
+        {
+            var rest = shadow.LocalPosition;
+            motion.Add(
+                Track.Position("shadow", [.. keys.Select(k => (k.Time, rest.X + k.Pose.Run, rest.Y))])
+            );
+        }
         AddFace(motion, cast, rig);
         foreach (var prop in held)
             if (PropPath(rig, prop) is { } path)

@@ -93,7 +93,7 @@ public sealed class CastRig : Behaviour
     {
         var (move, turn, scale) = part switch
         {
-            RigPart.Hips => (new Vector2(0, pose.Lift), 0f, Vector2.One),
+            RigPart.Hips => (new Vector2(pose.Run, pose.Lift), 0f, Vector2.One),
             RigPart.Body => (Vector2.Zero, pose.Lean, new Vector2(1 + pose.Squash * 0.7f, 1 - pose.Squash)),
             RigPart.Head => (new Vector2(0, pose.Nod), pose.Head, Vector2.One),
             RigPart.ArmLeft => (Vector2.Zero, -pose.ArmLeft, Vector2.One),

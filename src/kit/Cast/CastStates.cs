@@ -64,6 +64,12 @@ public static partial class Cast
             ("lumo_pixelart_walk", Motions.Walk()),
             ("lumo_pixelart", Motions.Dust("lumo_pixelart")),
             ("lumo_pixelart_walk_angry", Motions.StompOff("lumo_pixelart_walk_angry")),
+            ("lumohi", wave),
+            ("lumo_scared_and_run", Motions.ScaredRun("lumo_scared_and_run", distance: 34f, hold: 6f)),
+            ("lumoidleCarjigsaw", Motions.Idle()),
+            ("lumo_walking_car_jigsaw", Motions.Walk()),
+            ("lumo_sad_car_jigsaw", Motions.Sad()),
+            ("lumo_jigsaw_happy", happy),
             ("dance", Motions.Dance()),
             ("sleep", Motions.Sleep()),
             ("bath", Motions.Bath()),
@@ -92,6 +98,10 @@ public static partial class Cast
             ("music_singing_idle", Motions.Singing("music_singing_idle", playing: false)),
             ("music_bottle", Motions.Bottle("music_bottle", playing: true)),
             ("music_bottle_idle", Motions.Bottle("music_bottle_idle", playing: false)),
+            ("goldmine_pachy_greet", wave),
+            ("goldmine_pachy_reel_extended", Motions.Crank("goldmine_pachy_reel_extended")),
+            ("pachyhappy", happy),
+            ("pachysad", Motions.Sad()),
         };
         return list.ToDictionary(s => s.Name, s => new CastState(s.Name, s.Motion));
     }

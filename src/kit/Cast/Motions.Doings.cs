@@ -288,6 +288,31 @@ public static partial class Motions
             }
         );
 
+    /// <summary>Winding a reel in with both hands, three turns, leaning into it, then standing easy.</summary>
+    public static CastMotion Crank(string name)
+    {
+        const float Turn = 0.6f;
+        var left = new Pose
+        {
+            ArmLeft = 60,
+            ArmRight = 20,
+            Lean = -3,
+            Mouth = "open",
+        };
+        var right = new Pose
+        {
+            ArmLeft = 20,
+            ArmRight = 60,
+            Lean = 3,
+            Head = 3,
+            Mouth = "open",
+        };
+        var motion = new CastMotion(name, Turn * 3 + 0.3f);
+        for (int i = 0; i < 3; i++)
+            motion = motion.At(i * Turn, left).At(i * Turn + Turn / 2, right);
+        return motion.At(Turn * 3, left).At(Turn * 3 + 0.3f, Pose.Rest);
+    }
+
     /// <summary>A heavy walk off in a huff: head down, ears back, a cross mouth.</summary>
     public static CastMotion StompOff(string name)
     {

@@ -267,4 +267,51 @@ public static partial class Motions
             )
             .At(1.5f, new Pose { Mouth = "smile" });
     }
+
+    /// <summary>
+    /// A fright: a jump with the arms flung up, then a dash off to the right, legs whirling, out
+    /// of view by <paramref name="distance"/> of the rig's units; it stays there until the next
+    /// state brings the body back to its node.
+    /// </summary>
+    public static CastMotion ScaredRun(string name, float distance, float hold)
+    {
+        var scared = new Pose
+        {
+            Squash = 0.1f,
+            ArmLeft = 150,
+            ArmRight = 150,
+            Ears = -15,
+            Eyes = "closed",
+            Mouth = "open",
+        };
+        const float Start = 0.75f,
+            Stride = 0.16f;
+        const int Strides = 10;
+        var motion = new CastMotion(name, hold)
+            .At(0.15f, scared)
+            .At(0.45f, scared with { Squash = -0.06f, Lift = 0.6f, ArmLeft = 165, ArmRight = 165 })
+            .At(Start, scared with { Squash = 0.06f, Eyes = "open" });
+        for (int i = 1; i <= Strides; i++)
+        {
+            bool left = i % 2 == 1;
+            motion.At(
+                Start + i * Stride,
+                new Pose
+                {
+                    Run = distance * i / Strides,
+                    Lift = 0.08f,
+                    Lean = -8,
+                    LegLeft = left ? 25 : -10,
+                    LegRight = left ? -10 : 25,
+                    StepLeft = left ? 0.2f : 0f,
+                    StepRight = left ? 0f : 0.2f,
+                    ArmLeft = left ? 40 : 120,
+                    ArmRight = left ? 120 : 40,
+                    Ears = -15,
+                    Mouth = "open",
+                }
+            );
+        }
+        return motion.At(hold, new Pose { Run = distance, Mouth = "open" });
+    }
 }

@@ -10,6 +10,12 @@ public readonly record struct Pose
     /// <summary>The whole body up from the floor, as in a hop.</summary>
     public float Lift { get; init; }
 
+    /// <summary>
+    /// The whole body and its shadow along the floor, to the right of the screen, in the rig's
+    /// own units: a motion that runs off by itself, with no move of the character's node.
+    /// </summary>
+    public float Run { get; init; }
+
     /// <summary>The body shorter and wider by this fraction (negative stretches it).</summary>
     public float Squash { get; init; }
 

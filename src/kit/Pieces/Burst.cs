@@ -11,8 +11,12 @@ public static class Burst
 
     private const float RingTime = 0.45f;
 
-    /// <summary>A burst at a world point, drawn in front of its layer's sprites.</summary>
-    public static Node Make(Vector3 position, float scale = 1f, int sortingOrder = 400)
+    /// <summary>
+    /// A burst at a world point, drawn in front of its layer's sprites. Its stars and sparkles fly
+    /// in world units whatever its <paramref name="scale"/>; a small burst gives a
+    /// <paramref name="fling"/> below 1 so that they stay about it instead of strewing the screen.
+    /// </summary>
+    public static Node Make(Vector3 position, float scale = 1f, int sortingOrder = 400, float fling = 1f)
     {
         var ring = new SpriteRenderer
         {
@@ -28,14 +32,22 @@ public static class Burst
             Children =
             {
                 ringNode,
-                Flung("stars", "star", Color.white, count: 10, size: 0.75f, speed: 7f, sortingOrder + 3),
+                Flung(
+                    "stars",
+                    "star",
+                    Color.white,
+                    count: 10,
+                    size: 0.75f,
+                    speed: 7f * fling,
+                    sortingOrder + 3
+                ),
                 Flung(
                     "pink",
                     "sparkle",
                     HouseColours.All[6],
                     count: 6,
                     size: 0.5f,
-                    speed: 5.5f,
+                    speed: 5.5f * fling,
                     sortingOrder + 2
                 ),
                 Flung(
@@ -44,7 +56,7 @@ public static class Burst
                     HouseColours.All[4],
                     count: 6,
                     size: 0.5f,
-                    speed: 5.5f,
+                    speed: 5.5f * fling,
                     sortingOrder + 1
                 ),
             },

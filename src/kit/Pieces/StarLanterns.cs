@@ -105,43 +105,56 @@ public sealed class StarLanterns : Behaviour
 
     /// <summary>
     /// How long after the winning step the finale begins, so that step's own pop is seen and
-    /// heard first; how often a dark lantern lights in it; how often the winner's row flashes,
-    /// and how far apart its lanterns jump.
+    /// heard first; how often the winner's row flashes, and how far apart its lanterns jump;
+    /// how long an unlit lantern of another row takes to fold away, and how far apart they fold.
     /// </summary>
     private const float FinaleBeat = 0.5f,
-        FinaleLightEvery = 0.22f,
         FinaleFlashEvery = 0.9f,
-        FinaleWave = 0.08f;
+        FinaleWave = 0.08f,
+        FoldTime = 0.45f,
+        FoldEvery = 0.25f;
 
     /// <summary>
     /// The end of a race, so that the string stands finished before any card: the lanterns of
-    /// <paramref name="winner"/>'s row jump one after another, again and again, while every
-    /// lantern still dark on the other rows lights in gold, the celebration's colour, one after
-    /// another. What each row counted stays as it was: <see cref="Filled"/> does not change.
+    /// <paramref name="winner"/>'s row jump one after another, again and again, while the other
+    /// rows' unlit lanterns shrink and fade away one by one, from the middle end outwards. What
+    /// stays is exactly what each side gathered, lit in its own colour.
     /// </summary>
-    public void Finale(int winner = 0) => StartRoutine(FinaleLights(winner));
+    public void Finale(int winner = 0)
+    {
+        StartRoutine(FinaleWaves(winner));
+        StartRoutine(Folding(winner));
+    }
 
-    private IEnumerator<Wait> FinaleLights(int winner)
+    private IEnumerator<Wait> FinaleWaves(int winner)
     {
         yield return FinaleBeat;
-        var dark = new List<SpriteRenderer>();
-        for (int row = 0; row < Rows; row++)
-        for (int step = filled[row]; row != winner && step < counts[row]; step++)
-            dark.Add(Lantern(row, step));
-        int lit = 0;
-        for (float sinceFlash = FinaleFlashEvery; ; sinceFlash += FinaleLightEvery)
+        while (true)
         {
-            if (sinceFlash >= FinaleFlashEvery)
+            for (int step = 0; step < counts[winner]; step++)
+                Lantern(winner, step)
+                    .Node.PunchScale(new Vector3(0.3f, 0.3f, 0), 0.4f, vibrato: 5)
+                    .SetDelay(step * FinaleWave);
+            yield return FinaleFlashEvery;
+        }
+    }
+
+    private IEnumerator<Wait> Folding(int winner)
+    {
+        yield return FinaleBeat;
+        for (int row = 0; row < Rows; row++)
+        {
+            if (row == winner)
+                continue;
+            // The lantern that would have lit last goes first, so the row folds back towards its lit ones.
+            for (int step = counts[row] - 1; step >= filled[row]; step--)
             {
-                sinceFlash = 0f;
-                for (int step = 0; step < counts[winner]; step++)
-                    Lantern(winner, step)
-                        .Node.PunchScale(new Vector3(0.3f, 0.3f, 0), 0.4f, vibrato: 5)
-                        .SetDelay(step * FinaleWave);
+                var lantern = Lantern(row, step);
+                Tweens.Kill(lantern.Node);
+                lantern.Node.ScaleTo(Vector3.Zero, FoldTime).SetEase(Ease.InBack);
+                lantern.FadeTo(0f, FoldTime);
+                yield return FoldEvery;
             }
-            if (lit < dark.Count)
-                Light(dark[lit++], Gold);
-            yield return FinaleLightEvery;
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Wobbletown.Shell;
 
-/// <summary>The apple game: a rat on a country road teases a car, which drives off trailing bubbles.</summary>
+/// <summary>The apple game: a rat at the wheel of a car sends it racing, and the car drives off trailing bubbles.</summary>
 public sealed class AppleMiniGameController : BubbleGame<AppleMiniGameController>
 {
     public Node appleCar = null!;

@@ -1,8 +1,9 @@
 namespace Wobbletown.Shell;
 
 /// <summary>
-/// The rat of the apple game. It walks in; each tap makes the car rush at it and back while it
-/// jumps, and the third sends it running and the car round to wait for its own tap.
+/// The rat of the apple game, the car's driver. It comes to its place; each tap makes it jump and
+/// the car rush off and back, and the third sends it on the run and the car round to wait for its
+/// own tap.
 /// </summary>
 public sealed class AppleMiniGameRat : Behaviour
 {

@@ -145,6 +145,14 @@ public sealed class TapHint : Behaviour
     /// </summary>
     public Node? among;
 
+    /// <summary>
+    /// Where things come and go behind scenery or off an edge, where the middle of one of
+    /// <see cref="among"/> must lie for the hand to show it: the scene draws it in from what hides
+    /// them by half a thing's size, so that the hand shows only one wholly in sight, never one half
+    /// hidden or on its way out.
+    /// </summary>
+    public RectTransform? within;
+
     private Collider? following;
 
     private bool touched;
@@ -181,15 +189,19 @@ public sealed class TapHint : Behaviour
     {
         if (among is null)
             return null;
-        if (following is not null && Waits(following) && InSight(following))
+        if (following is not null && Shown(following))
             return following;
         following = null;
         var children = among.Children;
         for (int i = children.Count - 1; i >= 0; i--)
-            if (children[i].Get<Collider>() is { } c && Waits(c) && InSight(c))
+            if (children[i].Get<Collider>() is { } c && Shown(c))
                 return following = c;
         return null;
     }
+
+    private bool Shown(Collider c) => Waits(c) && InSight(c) && Inside(c);
+
+    private bool Inside(Collider c) => within is null || within.WorldBounds.Contains(c.bounds.Center);
 
     private static Vector2 FingerOn(Collider c) => c.bounds.Center + c.bounds.Size * FingerOffset;
 

@@ -289,9 +289,9 @@ public static class BonusStage
     /// </summary>
     public static Node Blast(float sparkleScale = SparkleScale)
     {
-        // A smaller pop flings its drops as much less far, so that it stays about its bubble's size.
+        // A smaller pop flings its drops and stars as much less far, so that it stays about its bubble's size.
         float reach = sparkleScale / SparkleScale;
-        var sparkle = Burst.Make(Vector3.Zero, sparkleScale, BlastOrder + 1);
+        var sparkle = Burst.Make(Vector3.Zero, sparkleScale, BlastOrder + 1, reach);
         foreach (var r in sparkle.GetAllInChildren<Renderer>(includeInactive: true))
             r.sortingLayerName = BubbleLayer;
         return new("blast")

@@ -26,6 +26,9 @@ public sealed class BugMove : Behaviour, IPointerDownHandler
 
     private bool squashed;
 
+    /// <summary>The walk the bug is on, in its parent's space: where it set off, where it is going, and when.</summary>
+    private (Vector2 From, Vector2 To, float Set, float Arrive) way;
+
     /// <summary>Tapped and fading: no longer one of the bugs that walk.</summary>
     public bool Squashed => squashed;
 
@@ -61,6 +64,8 @@ public sealed class BugMove : Behaviour, IPointerDownHandler
     public Tween WalkTo(Vector3 to, float duration)
     {
         rect = RectTransform.Of(Node);
+        var here = new Vector2(Node.LocalPosition.X, Node.LocalPosition.Y);
+        way = (here, Local(new Vector2(to.X, to.Y)), Time.time, Time.time + duration);
         return Tweens
             .To(
                 () => rect.anchoredPosition,
@@ -70,6 +75,22 @@ public sealed class BugMove : Behaviour, IPointerDownHandler
             )
             .SetEase(Ease.Linear)
             .SetTarget(Node);
+    }
+
+    /// <summary>Where in its parent's space the bug stands when its anchored position is <paramref name="anchored"/>.</summary>
+    internal Vector2 Local(Vector2 anchored) =>
+        anchored + new Vector2(Node.LocalPosition.X, Node.LocalPosition.Y) - rect.anchoredPosition;
+
+    /// <summary>
+    /// Where in its parent's space the bug will be at <paramref name="time"/> if nothing turns it
+    /// on the way; none once it has been squashed or has walked off.
+    /// </summary>
+    internal Vector2? WillBeAt(float time)
+    {
+        if (squashed || time > way.Arrive)
+            return null;
+        float along = (time - way.Set) / (way.Arrive - way.Set);
+        return Vector2.Lerp(way.From, way.To, Math.Clamp(along, 0, 1));
     }
 
     private IEnumerator<Wait> Walk()

@@ -71,60 +71,147 @@ public sealed class BugSmasherController : Behaviour
         if (Walking() >= maxBugs)
             return;
         var template = bugList[Rand.Range(0, bugList.Count)];
-        int m = Rand.Range(0, positions.Count);
-        if (FreeCorner(m) is not { } free)
+        int drawn = Rand.Range(0, positions.Count);
+        float s = Rand.Range(0.8f, 1.25f);
+        float d = Rand.Range(12f, 16f);
+        if (ClearWay(drawn, s * template.Get<RectTransform>()!.sizeDelta.X, d) is not { } way)
             return;
-        m = free;
-        var marker = positions[m];
-        var shift = new Vector3(
-            Rand.Range(-MarkerWander, MarkerWander),
-            Rand.Range(-MarkerWander, MarkerWander),
-            0
-        );
-        marker.LocalPosition = new Vector3(marker.LocalPosition.X, marker.LocalPosition.Y, 0) + shift;
-        var copy = Instantiate(template, marker.Position, parent);
+        int m = way.Corner;
+        var copy = Instantiate(template, positions[m].Position, parent);
         var bug = copy.Get<BugMove>()!;
         bug.startPos = copy.LocalPosition;
-        float s = Rand.Range(0.8f, 1.25f);
         copy.LocalScale = new Vector3(s, s, 0);
-        float d = Rand.Range(12f, 16f);
         bug.speed = d / 50f;
         if (m >= Corners.Length)
             return;
-        var corner = Corners[m];
         bug.id = m;
-        bug.endPos = new Vector3(Rand.Range(corner.MinX, corner.MaxX), corner.EndY, 0);
-        copy.LocalRotation = corner.Heading;
+        bug.endPos = way.End;
+        copy.LocalRotation = Corners[m].Heading;
         bug.WalkTo(bug.endPos, d).OnComplete(() => Destroy(copy));
     }
 
     /// <summary>
-    /// The drawn corner, or the next one round whose way in no bug still stands on, walking or
-    /// bursting into its star, so that a bug never comes out on top of another or through a
-    /// squash; none when every way in is taken.
+    /// The drawn corner, or the next one round, whose way in no bug still stands on, walking or
+    /// bursting into its star, and from which a bug <paramref name="size"/> long walking for
+    /// <paramref name="time"/> seconds keeps clear of every bug already walking, so that a bug
+    /// never comes out on top of another or through a squash, nor crawls over one on its way:
+    /// with where it walks to. None when every way is taken; another bug comes soon after.
     /// </summary>
-    private int? FreeCorner(int drawn)
+    private (int Corner, Vector3 End)? ClearWay(int drawn, float size, float time)
     {
         for (int i = 0; i < positions.Count; i++)
         {
             int m = (drawn + i) % positions.Count;
-            if (!Taken(positions[m].Position2D))
-                return m;
+            var marker = positions[m];
+            if (Taken(marker.Position2D))
+                continue;
+            var shift = new Vector3(
+                Rand.Range(-MarkerWander, MarkerWander),
+                Rand.Range(-MarkerWander, MarkerWander),
+                0
+            );
+            marker.LocalPosition = new Vector3(marker.LocalPosition.X, marker.LocalPosition.Y, 0) + shift;
+            if (m >= Corners.Length)
+                return (m, marker.LocalPosition);
+            var corner = Corners[m];
+            var from = parent.InverseTransformPoint(marker.Position2D);
+            for (int tries = 0; tries < EndTries; tries++)
+            {
+                var end = new Vector3(Rand.Range(corner.MinX, corner.MaxX), corner.EndY, 0);
+                if (KeepsClear(from, new(end.X, end.Y), size, time))
+                    return (m, end);
+            }
         }
         return null;
     }
 
+    /// <summary>How many of a corner's ends a new bug may try before the next corner round is tried.</summary>
+    private const int EndTries = 3;
+
+    /// <summary>How often, in seconds, a new bug's walk is held against the others' while it is planned.</summary>
+    private const float LookAhead = 0.2f;
+
+    /// <summary>
+    /// Whether a bug <paramref name="size"/> long that sets off now from <paramref name="from"/>,
+    /// in the parent's space, toward <paramref name="to"/>, anchored, and walks for
+    /// <paramref name="time"/> seconds stays apart from every bug walking, each on its own way:
+    /// their bodies, a little shorter than their pictures, never touch.
+    /// </summary>
+    private bool KeepsClear(Vector2 from, Vector2 to, float size, float time)
+    {
+        BugMove? any = null;
+        foreach (var node in parent.Children)
+            if (node.Get<BugMove>() is { Squashed: false } bug)
+            {
+                any = bug;
+                break;
+            }
+        if (any is null)
+            return true;
+        var end = any.Local(to);
+        var (low, high) = InView();
+        float now = Time.time;
+        foreach (var node in parent.Children)
+        {
+            if (node.Get<BugMove>() is not { Squashed: false } other)
+                continue;
+            float apart =
+                BodyShare
+                * 0.5f
+                * (size + other.Node.LocalScale.X * RectTransform.Of(other.Node).sizeDelta.X);
+            for (float t = 0; t <= time; t += LookAhead)
+            {
+                if (other.WillBeAt(now + t) is not { } there)
+                    break;
+                var here = Vector2.Lerp(from, end, t / time);
+                bool seen = Within(here, low, high, apart) && Within(there, low, high, apart);
+                if (seen && Vector2.DistanceSquared(here, there) < apart * apart)
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The corners, in the parent's space, of what its holder shows of it: bugs that meet beyond
+    /// it, walked into the hedge or off the cloth's near edge, are out of sight and may.
+    /// </summary>
+    private (Vector2 Low, Vector2 High) InView()
+    {
+        if (parent.Parent?.Get<RectTransform>() is not { } holder)
+            return (new(float.MinValue), new(float.MaxValue));
+        var seen = holder.WorldBounds;
+        var a = parent.InverseTransformPoint(seen.Min);
+        var b = parent.InverseTransformPoint(seen.Max);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>Whether a body <paramref name="size"/> long at <paramref name="at"/> shows at least in part.</summary>
+    private static bool Within(Vector2 at, Vector2 low, Vector2 high, float size) =>
+        at.X > low.X - size / 2
+        && at.Y > low.Y - size / 2
+        && at.X < high.X + size / 2
+        && at.Y < high.Y + size / 2;
+
+    /// <summary>How much of a bug's picture, feelers and rim left out, is its body.</summary>
+    private const float BodyShare = 0.8f;
+
     private bool Taken(Vector2 wayIn)
     {
         float reach = clearance * parent.LossyScale.X;
-        foreach (var bug in parent.Children)
-            if (
-                bug.Get<BugMove>() is not null
-                && Vector2.DistanceSquared(bug.Position2D, wayIn) < reach * reach
-            )
-                return true;
+        foreach (var node in parent.Children)
+            if (node.Get<BugMove>() is { } bug)
+            {
+                // A squash's star is smaller than the bug and shrinks away: a new bug may come out beside it.
+                float near = bug.Squashed ? reach * BurstShare : reach;
+                if (Vector2.DistanceSquared(node.Position2D, wayIn) < near * near)
+                    return true;
+            }
         return false;
     }
+
+    /// <summary>How much of the room a walking bug keeps at a way in a bursting star keeps.</summary>
+    private const float BurstShare = 0.75f;
 
     private int Walking()
     {

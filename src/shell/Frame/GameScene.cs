@@ -65,4 +65,15 @@ public abstract class GameScene : Behaviour
             .OnStart(() => SoundManager.instance?.PlayEffect(chosen[Rand.Range(0, chosen.Count)]))
             .OnComplete(instead ?? (() => Scenes.Load(EndGameScene)));
     }
+
+    /// <summary>
+    /// The end of a game that ends on its own end panel: the panel shows, and the closed circle
+    /// opens again at once, since its cover is drawn over everything and would hide the panel.
+    /// </summary>
+    public void ShowEndPanel(Node? panel)
+    {
+        panel?.Show();
+        if (circleMaskForGameEndTransition?.Get<ClosingCircle>() is { } circle)
+            circleMaskForGameEndTransition.LocalScale = new Vector3(circle.fullScale, circle.fullScale, 1);
+    }
 }

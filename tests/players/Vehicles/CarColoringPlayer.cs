@@ -20,8 +20,7 @@ public sealed class CarColoringPlayer : Player
     /// <summary>How far the road keeps from an obstacle's edge.</summary>
     private const float Clearance = 0.45f;
 
-    public override bool Finished(AppRun run) =>
-        Scenes.Active?.FindAll<EndGame>().Any(p => p.Node.ActiveInHierarchy) == true;
+    public override bool Finished(AppRun run) => EndPanelShown();
 
     public override bool Act(AppRun run)
     {

@@ -18,8 +18,7 @@ public sealed class CarDashPlayer : Player
     /// <summary>The dash ends on its own panel, in its own scene.</summary>
     public override string? EndScene => null;
 
-    public override bool Finished(AppRun run) =>
-        Scenes.Active?.FindAll<EndGame>().Any(p => p.Node.ActiveInHierarchy) == true;
+    public override bool Finished(AppRun run) => EndPanelShown();
 
     public override bool Act(AppRun run)
     {

@@ -13,8 +13,7 @@ public sealed class CarPixelArtPlayer : Player
 
     public override string? EndScene => null;
 
-    public override bool Finished(AppRun run) =>
-        Scenes.Active?.FindAll<EndGame>().Any(p => p.Node.ActiveInHierarchy) == true;
+    public override bool Finished(AppRun run) => EndPanelShown();
 
     public override bool Act(AppRun run) =>
         CarSceneManagerPixelArt.instance is { mainLayout: { } board } game

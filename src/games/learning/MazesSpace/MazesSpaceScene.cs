@@ -19,7 +19,7 @@ public static class MazesSpaceScene
         PropOrder = 4,
         LineOrder = 5,
         ThingOrder = 20,
-        GlowOrder = ThingOrder + 1,
+        GlowOrder = ThingOrder - 2,
         EarthOrder = ThingOrder + 3,
         RocketOrder = 40,
         StarOrder = 50,
@@ -35,7 +35,7 @@ public static class MazesSpaceScene
         RocketReach = 0.85f,
         StarSize = 1.35f,
         StarReach = 0.55f,
-        EarthSize = 2.2f,
+        EarthSize = 2.7f,
         EarthReach = 1.05f,
         HoleSize = 2.1f,
         HoleReach = 0.7f;
@@ -53,7 +53,8 @@ public static class MazesSpaceScene
     private const float ScreenInset = 0.9f,
         TopInset = 1.8f;
 
-    private const float PachyScale = 0.42f;
+    private const float PachyScale = 0.42f,
+        PachyHelmetSize = 1.1f;
 
     private static readonly Color Route = Color.Hex("#FFD95A");
 
@@ -163,15 +164,21 @@ public static class MazesSpaceScene
             level.Children.Add(Star(at, i));
         level.Children.Add(hole);
         int belt = -1;
+        bool floating = false;
         foreach (var (obstacle, i) in data.Obstacles.Select((o, i) => (o, i)))
         {
             if (obstacle.Picture == SpaceLevels.BeltRidge)
+            {
                 belt++;
-            level.Children.Add(Thing(obstacle, i, belt));
+                floating = Floats(obstacle);
+            }
+            level.Children.Add(Thing(obstacle, i, belt, floating));
         }
         var rocket = level.Child(0).Child(0).Get<SpriteRenderer>();
         level.Children.Add(Earth(data.Earth, rocket));
-        level.Children.Add(GroundProps(data));
+        var props = GroundProps(data);
+        level.Children.Add(props);
+        level.Children.Add(FloorBits(data, props));
         return level;
     }
 
@@ -225,14 +232,83 @@ public static class MazesSpaceScene
                 || low.Any(l => MathF.Abs(l - x) < clear)
             )
                 continue;
-            var prop = Art.Node(GroundArt + name, out var renderer);
-            renderer.sortingOrder = PropOrder;
-            prop.LocalPosition = new(x, PropY, 0);
-            prop.UniformScale = width / renderer.sprite!.Size.X;
-            props.Children.Add(prop);
+            props.Children.Add(GroundThing(name, width, new(x, PropY, 0)));
             last = x;
         }
         return props;
+    }
+
+    /// <summary>
+    /// The small craters and pebbles strewn along the front of the moon's floor, taken in turn,
+    /// how wide each is drawn and how low it lies: under every way, which keeps the rocket higher.
+    /// </summary>
+    private static readonly (string Name, float Width, float Y)[] FloorBitLooks =
+    [
+        ("crater", 1.25f, -5.0f),
+        ("stones", 0.9f, -4.95f),
+        ("crater", 0.85f, -5.12f),
+        ("stones", 0.7f, -5.08f),
+    ];
+
+    /// <summary>
+    /// How low something of the level must reach before the floor under it stays bare (the bits' own tops),
+    /// how far from it a bit keeps, and how far apart the bits lie.
+    /// </summary>
+    private const float FloorReach = -4.8f,
+        FloorClear = 0.5f,
+        FloorApart = 1.7f;
+
+    /// <summary>
+    /// Small craters and pebbles all along the front of the moon's floor, so that it is never
+    /// bare: clear of the near ground's bigger things, of what the level brings down low (a star,
+    /// the black hole, the rocket, a wall's foot, the earth and Pachy under it). They lie flat
+    /// enough that the ledge Next and Replay come up on may cover those in the middle at the end.
+    /// </summary>
+    private static Node FloorBits(SpaceLevel data, Node props)
+    {
+        // A star at the top of its blink, the black hole, the rocket and a stone, each by its lowest point.
+        var low = data
+            .Stars.Select(p => (p, StarSize * 0.75f))
+            .Append((data.BlackHole, HoleSize / 2))
+            .Append((data.Rocket, RocketSize / 2))
+            .Concat(
+                data.Obstacles.Where(o => o.Picture != SpaceLevels.BeltRidge).Select(o => (o.At, o.Size / 2))
+            )
+            .Where(t => t.Item1.Y - t.Item2 < FloorReach)
+            .Select(t => (t.Item1.X, t.Item2))
+            .ToArray();
+        var taken = Enumerable
+            .Range(0, props.ChildCount)
+            .Select(i => props.Child(i))
+            .Select(p => (p.LocalPosition.X, p.Get<SpriteRenderer>()!.sprite!.Size.X * p.LocalScale.X / 2))
+            .ToArray();
+        var bits = new Node("floor-bits");
+        float last = float.NegativeInfinity;
+        for (float x = -HalfWidth + 0.8f; x <= HalfWidth - 0.8f; x += 0.15f)
+        {
+            var (name, width, y) = FloorBitLooks[bits.ChildCount % FloorBitLooks.Length];
+            float half = width / 2;
+            if (
+                x - last < FloorApart
+                || MathF.Abs(x - data.Earth.X) < PachyRoom + half
+                || low.Any(l => MathF.Abs(l.X - x) < l.Item2 + half + FloorClear)
+                || taken.Any(t => MathF.Abs(t.Item1 - x) < t.Item2 + half + FloorClear)
+            )
+                continue;
+            bits.Children.Add(GroundThing(name, width, new(x, y, 0)));
+            last = x;
+        }
+        return bits;
+    }
+
+    /// <summary>A thing of the moon's ground drawn <paramref name="width"/> wide at <paramref name="at"/>.</summary>
+    private static Node GroundThing(string name, float width, Vector3 at)
+    {
+        var thing = Art.Node(GroundArt + name, out var renderer);
+        renderer.sortingOrder = PropOrder;
+        thing.LocalPosition = at;
+        thing.UniformScale = width / renderer.sprite!.Size.X;
+        return thing;
     }
 
     /// <summary>The sky's order of the big planet: over the twinkles, under the moon's hills.</summary>
@@ -317,7 +393,10 @@ public static class MazesSpaceScene
         };
     }
 
-    private static Node Thing(Obstacle obstacle, int i, int belt)
+    /// <summary>A belt that comes down from the top floats in the sky: nothing is under its top end.</summary>
+    private static bool Floats(Obstacle ridge) => ridge.At.Y > 0;
+
+    private static Node Thing(Obstacle obstacle, int i, int belt, bool floating)
     {
         var thing = new Node($"{obstacle.Picture}{i + 1}") { LocalPosition = new(obstacle.At, 0) };
         switch (obstacle.Picture)
@@ -325,12 +404,14 @@ public static class MazesSpaceScene
             case SpaceLevels.BeltRidge:
                 // Only drawn: the stones along it stop the rocket.
                 thing.Children.Add(Dust(obstacle.Size));
-                thing.Children.Add(Pebbles(obstacle.Size, i, RockTones[belt % RockTones.Length]));
-                if (obstacle.At.Y - obstacle.Size / 2 < -HalfHeight + FootReach)
+                thing.Children.Add(
+                    Pebbles(obstacle.Size, i, RockTones[belt % RockTones.Length], floating ? -1 : 1)
+                );
+                if (!floating && obstacle.At.Y - obstacle.Size / 2 < -HalfHeight + FootReach)
                     thing.Children.Add(FootShadow(obstacle.At.Y));
                 return thing;
             case SpaceLevels.BeltStone:
-                thing.Children.Add(BeltRock(obstacle.Size, i, belt));
+                thing.Children.Add(BeltRock(obstacle, i, belt, floating));
                 break;
             case SpaceLevels.LoneRock:
                 thing.Children.Add(LoneRock(obstacle.Size, i));
@@ -390,12 +471,24 @@ public static class MazesSpaceScene
     /// <summary>Belts take turns in two tones of rock, warm and grey.</summary>
     private static readonly string[] RockTones = ["rock-warm", SpaceLevels.LoneRock];
 
+    /// <summary>
+    /// The top stone of a floating belt is drawn smaller and a little lower, so that the belt
+    /// tapers to a round end with clear sky over it rather than running on past the screen's top.
+    /// </summary>
+    private const float TopStoneShare = 0.55f,
+        TopStoneDrop = 0.3f;
+
     /// <summary>A stone of the level's <paramref name="belt"/>th belt, drawn as one asteroid of its size in that belt's tone.</summary>
-    private static Node BeltRock(float size, int i, int belt)
+    private static Node BeltRock(Obstacle stone, int i, int belt, bool floating)
     {
         var (share, aside) = BeltRocks[i % BeltRocks.Length];
-        var rock = LoneRock(size * share, i, RockTones[belt % RockTones.Length]);
-        rock.LocalPosition = new(aside * size, 0, 0);
+        bool top = floating && stone.At.Y >= SpaceLevels.EdgeRockY - 0.01f;
+        var rock = LoneRock(
+            stone.Size * (top ? TopStoneShare : share),
+            i,
+            RockTones[belt % RockTones.Length]
+        );
+        rock.LocalPosition = top ? new(0, -TopStoneDrop, 0) : new(aside * stone.Size, 0, 0);
         return rock;
     }
 
@@ -416,7 +509,11 @@ public static class MazesSpaceScene
     /// Small rocks tumbling close along a belt, so that it reads as a belt of asteroids rather than
     /// one pillar; only drawn, inside the reach of the stones that stop the rocket.
     /// </summary>
-    private static Node Pebbles(float length, int i, string tone)
+    /// <remarks>
+    /// The small rocks gather towards a belt's top end; a floating belt takes them the other way
+    /// up (<paramref name="upward"/> -1), round its free end, and keeps its top end tapered.
+    /// </remarks>
+    private static Node Pebbles(float length, int i, string tone, int upward)
     {
         var pebbles = new Node("pebbles");
         int flip = i % 2 == 0 ? 1 : -1;
@@ -425,7 +522,7 @@ public static class MazesSpaceScene
             var pebble = LoneRock(size, i * 5 + n, tone);
             pebble.LocalPosition = new(
                 side * flip * (SpaceLevels.BeltWidth * PebbleAside),
-                along * length,
+                upward * along * length,
                 0
             );
             pebble.Get<SpriteRenderer>()!.sortingOrder = ThingOrder + 2;
@@ -449,7 +546,7 @@ public static class MazesSpaceScene
     }
 
     /// <summary>Where the rocket stands once home, from the earth's middle: on the globe's top, left of the flag.</summary>
-    private static readonly Vector2 LandingSeat = new(-0.35f, EarthSize / 2 + 0.3f);
+    private static readonly Vector2 LandingSeat = new(-0.35f, EarthSize / 2 + 0.2f);
 
     private static Node Earth(Vector2 at, SpriteRenderer? rocket)
     {
@@ -481,6 +578,7 @@ public static class MazesSpaceScene
         // The spark the small rocket stands in once home.
         var landing = earth.Get<EarthLanding>()!;
         landing.halo = Glint("halo", HaloSize);
+        landing.halo.Children.Add(LandingPad());
         earth.Children.Add(landing.halo);
         return earth;
     }
@@ -490,12 +588,25 @@ public static class MazesSpaceScene
     /// and to the right of its pole's foot.
     /// </summary>
     private const float BeaconSize = EarthSize * 1.35f,
-        FlagWidth = 0.9f;
+        FlagWidth = 1.1f;
 
     private static readonly Vector2 FlagAt = new(0.5f, EarthSize / 2 + 0.25f);
 
     /// <summary>The spark round the small rocket once home is a little over twice its shrunken size.</summary>
     private const float HaloSize = RocketSize * 0.8f;
+
+    /// <summary>The lit pad the small rocket stands on once home, under its tail, a little wider than it.</summary>
+    private const float PadWidth = RocketSize * 0.62f,
+        PadDrop = RocketSize * 0.19f;
+
+    private static Node LandingPad()
+    {
+        var pad = Art.Node(HomeArt + "pad", out var renderer);
+        renderer.sortingOrder = EarthOrder + 2;
+        pad.LocalPosition = new(0, -PadDrop, 0);
+        pad.UniformScale = PadWidth / renderer.sprite!.Size.X;
+        return pad;
+    }
 
     /// <summary>A glint of the welcome home's art, hidden until the rocket lands.</summary>
     private static Node Glint(string name, float size)
@@ -579,6 +690,7 @@ public static class MazesSpaceScene
                     ground = -HalfHeight + GroundRoom,
                     nearestMiddle = LedgeWidth / 2 + PachyHalfWidth + 0.2f,
                     halfWidth = HalfWidth,
+                    outward = PachyHalfWidth,
                     burst = burst,
                 },
             },
@@ -587,8 +699,8 @@ public static class MazesSpaceScene
         return panel;
     }
 
-    /// <summary>The welcome home's sizes: the glow a little wider than the earth, and Pachy, and how far above the screen's bottom his feet stand on the moon.</summary>
-    private const float GlowSize = EarthSize * 1.15f,
+    /// <summary>The welcome home's sizes: the glow and its rays well round the earth, under the rocks near it, and Pachy, and how far above the screen's bottom his feet stand on the moon.</summary>
+    private const float GlowSize = EarthSize * 1.9f,
         PachyHeight = 2.95f,
         PachyHalfWidth = 1.1f,
         GroundRoom = 0.5f;
@@ -606,10 +718,14 @@ public static class MazesSpaceScene
     private const float LedgeWidth = 5.6f,
         LedgeDrop = -1.3f;
 
-    /// <summary>Pachy, on the moon's ground in front by the earth, waves the rocket home now and then; the rocket flies over him.</summary>
+    /// <summary>
+    /// Pachy, on the moon's ground in front by the earth in his glass space helmet, a little wider
+    /// than the monkey's for his ears, waves the rocket home now and then; the rocket flies over him.
+    /// </summary>
     private static Node Pachy()
     {
         var pachy = Cast.Character("Pachy");
+        ScenePictures.SpaceHelmet(pachy, PachyHelmetSize);
         pachy.Child(0).LocalScale = new(PachyScale, PachyScale, 1);
         int front = pachy.GetAllInChildren<SpriteRenderer>(includeInactive: true).Max(r => r.sortingOrder);
         DrawOrders.Raise(pachy, RocketOrder - 1 - front);

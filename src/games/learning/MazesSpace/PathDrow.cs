@@ -144,8 +144,18 @@ public sealed class PathDrow : PathDrawing
         Instantiate(trail, star.Node.Position, star.Node);
         star.enabled = false;
         starCollectCounter++;
-        var to = starPos != null ? starPos.Position : star.Node.Position;
-        star.Node.MoveTo(to with { Z = star.Node.Position.Z }, StarFlightTime)
+        var to = (starPos != null ? starPos.Position : star.Node.Position) with { Z = star.Node.Position.Z };
+        var through =
+            levelInstantiated != null
+                ? StarFlight.Through(
+                    star.Node.Position,
+                    to,
+                    StarFlight.Things(levelInstantiated),
+                    routeLow,
+                    routeHigh
+                )
+                : [to];
+        star.Node.MovePath(through, StarFlightTime, PathType.CatmullRom)
             .OnComplete(() =>
             {
                 if (Rocket is { } rocket)

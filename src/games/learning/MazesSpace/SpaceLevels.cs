@@ -32,7 +32,7 @@ public static class SpaceLevels
     /// ends whole inside the view; the ways, which keep the rocket further in, find no way round
     /// its foot.
     /// </summary>
-    private const float EdgeRockY = 4.35f;
+    public const float EdgeRockY = 4.35f;
 
     /// <summary>A lone rock, drawn for this game.</summary>
     public const string LoneRock = "rock-b";
@@ -80,7 +80,8 @@ public static class SpaceLevels
     /// <summary>
     /// The nine space mazes: walls of rock from the top and the bottom edge that the way winds
     /// round, two or three walls in each, the stars along the way and the
-    /// black hole in a pocket off it. No wall hangs under the lanterns in the top middle.
+    /// black hole in a pocket off it. No wall hangs under the lanterns in the top middle, and a star
+    /// there stands low enough that even at the top of its blink it keeps clear of them.
     /// </summary>
     public static readonly SpaceLevel[] All =
     [
@@ -96,7 +97,7 @@ public static class SpaceLevels
             new(-7.5f, 1f),
             new(6.8f, -0.3f),
             new(-7.2f, -3.5f),
-            [new(-3.2f, -3.7f), new(-0.4f, -0.2f), new(2.4f, 2.5f)],
+            [new(-3.2f, -3.7f), new(-0.4f, -0.2f), new(2.4f, 2.2f)],
             [new("ringed-planet", new(6f, 2.8f), 2f), .. FromTop(-3.2f), .. FromBottom(2.4f)],
             new(3.9f, 4.0f)
         ),
@@ -104,7 +105,7 @@ public static class SpaceLevels
             new(-7.6f, 1f),
             new(6.8f, 0.2f),
             new(-7.5f, -3.6f),
-            [new(-4.2f, -3.7f), new(0f, 2.4f), new(3.9f, -3.7f)],
+            [new(-4.2f, -3.7f), new(0f, 2.1f), new(3.9f, -3.7f)],
             [.. FromTop(-4.2f), .. FromBottom(0f), .. FromTop(3.9f)],
             new(7.6f, 3.8f)
         ),
@@ -120,7 +121,7 @@ public static class SpaceLevels
             new(-7.5f, 0f),
             new(6.8f, -1.5f),
             new(7.2f, 3f),
-            [new(-3.5f, -3.7f), new(-1.3f, 2.3f), new(3.5f, 2.8f)],
+            [new(-3.5f, -3.7f), new(-1.3f, 2.1f), new(3.5f, 2.8f)],
             [new(LoneRock, new(0.4f, -0.6f), 2f), .. FromTop(-3.5f), .. FromBottom(3.5f)],
             new(5.2f, 4.0f)
         ),
@@ -128,7 +129,7 @@ public static class SpaceLevels
             new(-7.6f, 1f),
             new(6.8f, 2f),
             new(-7.5f, -3.6f),
-            [new(-4.5f, -3.7f), new(-0.5f, 2.5f), new(3.8f, -3.7f)],
+            [new(-4.5f, -3.7f), new(-0.5f, 2.1f), new(3.8f, -3.7f)],
             [
                 new("satellite", new(1.9f, 3.2f), 1.4f),
                 .. FromTop(-4.5f, -1.2f),
@@ -149,7 +150,7 @@ public static class SpaceLevels
             new(-7.6f, 0f),
             new(6.8f, -2.2f),
             new(-7.3f, 2.6f),
-            [new(-5f, -3.9f), new(-1.2f, 2.6f), new(3.3f, -3.8f)],
+            [new(-5f, -3.9f), new(-1.2f, 2.1f), new(3.3f, -3.8f)],
             [
                 new("ringed-planet", new(6f, 2.6f), 2f),
                 .. FromTop(-5f, -1.6f),
@@ -162,7 +163,7 @@ public static class SpaceLevels
             new(-7.8f, 1f),
             new(6.8f, -2f),
             new(-7.6f, -3.7f),
-            [new(-5f, -3.7f), new(-1.2f, 2.5f), new(1.3f, 0f), new(3.8f, -3.8f), new(6.4f, 1.2f)],
+            [new(-5f, -3.7f), new(-1.2f, 2.1f), new(1.3f, 0f), new(3.8f, -3.8f), new(6.4f, 1.2f)],
             [
                 new("comet", new(1.3f, 3.2f), 1.3f),
                 new(LoneRock, new(6.8f, 3.3f), 1.3f),

@@ -69,6 +69,9 @@ public sealed class WonStars : Behaviour
     public float nearestMiddle = 3.9f;
     public float halfWidth = 9.6f;
 
+    /// <summary>How far outwards of the earth's middle Pachy would stand, so that the way into the earth from the maze, which comes from the middle's side, runs clear of his head.</summary>
+    public float outward = 1f;
+
     /// <summary>How far what stops the rocket is drawn beyond its circle: the rocks that tumble along a belt.</summary>
     public float drawnRoom = 0.75f;
 
@@ -90,6 +93,8 @@ public sealed class WonStars : Behaviour
         var at = earth.Position2D;
         Node.Position = new(at, Node.Position.Z);
         StandPachy(level, at);
+        // Pachy jumps for joy as the rocket comes home.
+        pachy.GetInChildren<CastRig>()?.Play("happy");
         if (burst != null)
             World.Instantiate(burst, Node.Position, Node).Show();
     }
@@ -119,7 +124,7 @@ public sealed class WonStars : Behaviour
     }
 
     /// <summary>
-    /// Where Pachy stands: under the earth if there is room, else the nearest place towards the
+    /// Where Pachy stands: under the earth's outer side if there is room, else the nearest place towards the
     /// screen's middle where he stands over nothing, never nearer the middle than Next and Replay
     /// leave; failing that, the first such place on the other side, from the middle outwards; and
     /// where there is none, the place where he stands over the least.
@@ -129,7 +134,7 @@ public sealed class WonStars : Behaviour
         var all = things.ToList();
         float side = earth.X > 0 ? 1f : -1f;
         float edge = halfWidth - pachyHalfWidth;
-        var places = Steps(MathF.Min(MathF.Abs(earth.X), edge), nearestMiddle)
+        var places = Steps(MathF.Min(MathF.Abs(earth.X) + outward, edge), nearestMiddle)
             .Select(x => side * x)
             .Concat(Steps(nearestMiddle, edge).Select(x => -side * x));
         float best = side * nearestMiddle,

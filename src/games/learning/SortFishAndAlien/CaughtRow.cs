@@ -1,36 +1,33 @@
 namespace Wobbletown.Games.Learning.SortFishAndAlien;
 
 /// <summary>
-/// A side's catch on the win card: of its bubbles, as many show as the side gathered, in neat
-/// rows of at most <see cref="perRow"/> that stand centred one under the other, the fuller row on
-/// top, so that the card shows the whole race, the winner's five and what the other side caught,
-/// without a bubble over another or over the card's edge.
+/// A side's catch on the win card: the creatures it gathered, each in the look it had in the
+/// game and in the order they came, in one even row centred under its friend, so the card shows
+/// the whole race, the winner's five and what the other side caught, with no ragged second row.
 /// </summary>
 public sealed class CaughtRow : Behaviour
 {
     public bool monkeySide;
 
-    /// <summary>The distance between two bubbles' middles in a row, and between two rows.</summary>
-    public float step,
-        rowStep;
+    /// <summary>The distance between two bubbles' middles.</summary>
+    public float step;
 
-    /// <summary>The most bubbles a row holds.</summary>
-    public int perRow = 3;
+    /// <summary>Makes the card's picture of a caught creature of a look: a fish or an alien in its bubble, at the card's scale.</summary>
+    public Func<int, Node> picture = null!;
 
     protected override void OnEnable()
     {
         if (SceneManagerSortFishAndAlien.instance is not { } game)
             return;
-        int caught = Math.Min(monkeySide ? game.monkeyScore : game.bunnyScore, Node.ChildCount);
-        int rows = Math.Max(1, (caught + perRow - 1) / perRow);
-        int next = 0;
-        for (int r = 0; r < rows; r++)
+        for (int i = Node.ChildCount - 1; i >= 0; i--)
+            Destroy(Node.Child(i));
+        var caught = monkeySide ? game.monkeyCaught : game.bunnyCaught;
+        for (int k = 0; k < caught.Count; k++)
         {
-            int inRow = caught / rows + (r < caught % rows ? 1 : 0);
-            for (int k = 0; k < inRow; k++, next++)
-                Node.Child(next).LocalPosition = new((k - (inRow - 1) / 2f) * step, -r * rowStep, 0);
+            var bubble = picture(caught[k]);
+            bubble.LocalPosition = new((k - (caught.Count - 1) / 2f) * step, 0, 0);
+            EndBoard.OnLayer(bubble);
+            Node.Children.Add(bubble);
         }
-        for (int i = 0; i < Node.ChildCount; i++)
-            Node.Child(i).SetActive(i < caught);
     }
 }

@@ -53,15 +53,25 @@ public sealed class ComingLine : Behaviour
         line.RemoveAt(at);
         slots.RemoveAt(at);
         Tweens.Kill(gone);
-        gone.JumpTo(leaveTo, 1.2f, 1, moveTime * 1.5f).OnComplete(() => Destroy(gone));
+        // Straight down off the belt first, then away along the waterline under the others, so
+        // that it never crosses a bubble still waiting; those behind move up once it is down.
+        float drop = moveTime * DropShare;
+        gone.MoveTo(gone.Position with { Y = leaveTo.Y }, drop)
+            .SetEase(Ease.InQuad)
+            .OnComplete(() =>
+                gone.MoveTo(leaveTo, moveTime).SetEase(Ease.InSine).OnComplete(() => Destroy(gone))
+            );
         for (int i = 0; i < slots.Count; i++)
-            slots[i].MoveLocalX(front.X + i * step, moveTime).SetEase(Ease.InOutSine);
-        Join();
+            slots[i].MoveLocalX(front.X + i * step, moveTime).SetDelay(drop).SetEase(Ease.InOutSine);
+        Join(drop + moveTime);
         return look;
     }
 
-    /// <summary>A new creature joins at the back: of the kind missing from the line, else of either.</summary>
-    private void Join()
+    /// <summary>The share of the line's move that a taken creature takes to drop off the belt, before the others close up.</summary>
+    private const float DropShare = 0.5f;
+
+    /// <summary>A new creature joins at the back once the line has closed up: of the kind missing from the line, else of either.</summary>
+    private void Join(float after)
     {
         bool fish = !line.Exists(c => c.Fish) || (line.Exists(c => !c.Fish) && Rand.Range(0, 2) == 0);
         var coming = new Coming(fish, Rand.Range(0, fish ? fishLooks : alienLooks));
@@ -70,7 +80,7 @@ public sealed class ComingLine : Behaviour
         node.LocalPosition = node.LocalPosition with { X = front.X + line.Count * step };
         node.LocalScale = Vector3.Zero;
         Node.Children.Add(node);
-        node.ScaleTo(scale, moveTime).SetDelay(moveTime * 0.5f).SetEase(Ease.OutBack);
+        node.ScaleTo(scale, moveTime).SetDelay(after).SetEase(Ease.OutBack);
         line.Add(coming);
         slots.Add(node);
     }

@@ -36,6 +36,10 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
         bunnyScoreTxt;
     public int monkeyScore,
         bunnyScore;
+
+    /// <summary>The looks of the creatures each side has gathered, in the order they came: the win card shows these.</summary>
+    public List<int> monkeyCaught = [],
+        bunnyCaught = [];
     public int totalRound;
     public Node? scoreText;
     public Node? top,
@@ -133,7 +137,10 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
             return;
         // The first of its kind waiting on the belt is the one that comes.
         int look = coming?.Take(fish: !alien) ?? Rand.Range(0, templates.Count);
-        var creature = Instantiate(templates[Math.Clamp(look, 0, templates.Count - 1)], spots.ArrivalStart);
+        look = Math.Clamp(look, 0, templates.Count - 1);
+        var creature = Instantiate(templates[look], spots.ArrivalStart);
+        if (creature.Get<SortFishAndAlienDrag>() is { } sorted)
+            sorted.look = look;
         creature
             .MoveX(bubblePos?.Position.X ?? 0f, ArrivalTime)
             .OnComplete(() =>
@@ -172,16 +179,20 @@ public sealed class SceneManagerSortFishAndAlien : GameScene
         return Rand.Range(1, 3) == 2;
     }
 
-    public void AlienScored()
+    /// <summary>An alien of <paramref name="look"/> sorted up to the monkey.</summary>
+    public void AlienScored(int look)
     {
         monkey?.Child(0).Get<Animator>()?.Play("Baby_gets_candy");
         monkeyScore++;
+        monkeyCaught.Add(look);
     }
 
-    public void FishScored()
+    /// <summary>A fish of <paramref name="look"/> sorted down to the bunny.</summary>
+    public void FishScored(int look)
     {
         bunny?.Child(0).Get<Animator>()?.Play("a_happy");
         bunnyScore++;
+        bunnyCaught.Add(look);
     }
 
     /// <summary>The score label's star jumps to a sorted creature, fades and flies to its side's badge.</summary>

@@ -27,6 +27,9 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
     public bool isAbleToDrag = true;
     public SortFishAndAlienSpaceType _spaceType;
 
+    /// <summary>Which of its kind's looks this creature wears, so the win card can show it as it came.</summary>
+    public int look;
+
     public Color[] blastColor =
     [
         new(1f, 1f, 1f, 1f),
@@ -101,7 +104,7 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
     {
         if (_spaceType == SortFishAndAlienSpaceType.space)
         {
-            game.AlienScored();
+            game.AlienScored(look);
             AlienRotate();
             Node.MoveX(spots.DartX, DartTime)
                 .SetEase(Ease.Linear)
@@ -120,7 +123,7 @@ public sealed class SortFishAndAlienDrag : LiftedDrag
         }
         else
         {
-            game.FishScored();
+            game.FishScored(look);
             FishFloating();
             Node.MoveX(spots.DartX, DartTime)
                 .SetEase(Ease.Linear)

@@ -5,8 +5,7 @@ public static class SortFishAndAlienScene
 {
     private const string Shore = "SortFishAndAlien/art/shore.svg#",
         Icons = "SortFishAndAlien/art/icons.svg#",
-        TileArt = "SortFishAndAlien/art/sort-fish-and-alien-tile.svg#tile",
-        Helmet = "Common/space-gear.svg#helmet";
+        TileArt = "SortFishAndAlien/art/sort-fish-and-alien-tile.svg#tile";
 
     /// <summary>The score that wins the race.</summary>
     private const int TargetScore = 5;
@@ -423,9 +422,9 @@ public static class SortFishAndAlienScene
 
     /// <summary>
     /// On the card, in the board's units (14 by 8 about its middle): the two friends' feet either
-    /// side of the cup, the winner a little larger, and under each friend what it caught, in rows
-    /// of three at most, both sides alike, so the card weighs the two catches evenly and the
-    /// winner's five stand well inside the board.
+    /// side of the cup, the winner a little larger, and under each friend what it caught, in one
+    /// row each, both sides alike, so the card weighs the two catches evenly and the winner's five
+    /// stand well inside the board with a clear gap between the two sides.
     /// </summary>
     private static readonly Vector3 CupAt = new(0, 1.45f, 0);
     private const float FriendsX = 3.7f,
@@ -433,11 +432,10 @@ public static class SortFishAndAlienScene
         WinnerScale = 0.42f,
         OtherScale = 0.37f,
         CupSize = 2.6f,
-        CatchX = 3.7f,
-        CatchY = -1.35f,
-        CatchStep = 1.6f,
-        CatchRowStep = 1.5f,
-        CatchScale = 0.57f;
+        CatchX = 3.3f,
+        CatchY = -1.95f,
+        CatchStep = 1.32f,
+        CatchScale = 0.6f;
 
     /// <summary>A winner's side of the card, hidden until then: the two friends, the cup and both catches.</summary>
     private static Node Winner(bool fish)
@@ -484,15 +482,14 @@ public static class SortFishAndAlienScene
     private static void Dress(Node friend, string species)
     {
         if (species == "monkey")
-            SpaceHelmet(friend);
+            ScenePictures.SpaceHelmet(friend);
         else
             friend.Child(0).Get<CastRig>()!.Show("scubaGear");
     }
 
-    /// <summary>A side's row of caught creatures on the card, centred under its friend at <paramref name="x"/>: as many show as it gathered.</summary>
-    private static Node Catch(bool fish, float x, bool monkeySide)
-    {
-        var row = new Node(fish ? "caughtFish" : "caughtAliens")
+    /// <summary>A side's row of caught creatures on the card, centred under its friend at <paramref name="x"/>: each as it came.</summary>
+    private static Node Catch(bool fish, float x, bool monkeySide) =>
+        new(fish ? "caughtFish" : "caughtAliens")
         {
             LocalPosition = new(x, CatchY, 0),
             Components =
@@ -501,25 +498,26 @@ public static class SortFishAndAlienScene
                 {
                     monkeySide = monkeySide,
                     step = CatchStep,
-                    rowStep = CatchRowStep,
+                    picture = look =>
+                        Floating(
+                            fish,
+                            look,
+                            $"caught-{look}",
+                            CardOrder + 3,
+                            Vector3.Zero,
+                            CatchScale,
+                            0.1f,
+                            2.1f + 0.2f * (look % 3),
+                            bubbleBehind: true
+                        ),
                 },
             },
         };
-        for (int i = 0; i < TargetScore; i++)
-            row.Children.Add(
-                Floating(fish, i, "caught", CardOrder + 3, Vector3.Zero, CatchScale, 0.1f, 2.1f + 0.2f * i)
-            );
-        return row;
-    }
 
-    /// <summary>The monkey's glass helmet, over its head: it is at home in space.</summary>
-    private static void SpaceHelmet(Node monkey)
-    {
-        int front = monkey.GetAllInChildren<SpriteRenderer>(includeInactive: true).Max(r => r.sortingOrder);
-        ScenePictures.Attach(monkey.FindDeep("head")!, Helmet, "cast/monkey.svg#head", front + 1);
-    }
-
-    /// <summary>A creature in its bubble that only bobs where it is put: a picture, nothing to take.</summary>
+    /// <summary>
+    /// A creature in its bubble that only bobs where it is put: a picture, nothing to take. On the
+    /// pale card the bubble goes behind it, so that its tint washes out neither side's creatures.
+    /// </summary>
     private static Node Floating(
         bool fish,
         int k,
@@ -528,24 +526,25 @@ public static class SortFishAndAlienScene
         Vector3 at,
         float scale,
         float bob,
-        float period
+        float period,
+        bool bubbleBehind = false
     )
     {
         var creature = fish ? FishAndAlienCast.Fish(k, name) : FishAndAlienCast.Alien(k, name);
-        InBubble(creature, fish ? "float-bubble-water" : "float-bubble-space", order);
+        InBubble(creature, fish ? "float-bubble-water" : "float-bubble-space", order, bubbleBehind);
         creature.LocalPosition = at;
         creature.UniformScale = scale;
         creature.Add(new Bob { height = bob, period = period });
         return creature;
     }
 
-    /// <summary>A creature in its bubble, child 1, drawn from <paramref name="order"/> up.</summary>
-    private static void InBubble(Node creature, string bubble, int order)
+    /// <summary>A creature in its bubble, child 1, drawn from <paramref name="order"/> up: the bubble over it, or behind it.</summary>
+    private static void InBubble(Node creature, string bubble, int order, bool behind = false)
     {
         var picture = Art.Node(Shore + bubble, out var renderer);
         picture.LocalPosition = Vector3.Zero;
         picture.UniformScale = BubbleScale;
-        renderer.sortingOrder = 20;
+        renderer.sortingOrder = behind ? -1 : 20;
         creature.Children.Add(picture);
         DrawOrders.Raise(creature, order);
     }
@@ -578,8 +577,9 @@ public static class SortFishAndAlienScene
                 pop = pop,
             }
         );
-        // Only a creature dragged right over the belt sends the line hopping off it.
-        line.Add(new WaitingLineMakesWay { near = 2.2f, rise = 1.2f });
+        // Only a creature dragged right over the belt sends the line hopping off it, and only a
+        // little, so that the bubbles stay well under the lanterns hung above the belt.
+        line.Add(new WaitingLineMakesWay { near = 2.2f, rise = QueueHop });
         OnCharacterLayer(line);
         return line;
     }
@@ -615,6 +615,9 @@ public static class SortFishAndAlienScene
     private const float QueueScale = 0.66f,
         QueueStep = 1.75f,
         QueuePopSize = 0.75f;
+
+    /// <summary>How far the line hops up off the belt to make way: what room the lanterns leave over it.</summary>
+    private const float QueueHop = 0.4f;
 
     /// <summary>The line waits under the creature that floats in past it.</summary>
     private const int WaitingOrder = CreatureOrder - 60;

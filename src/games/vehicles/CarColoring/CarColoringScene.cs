@@ -183,11 +183,15 @@ public static class CarColoringScene
             star_appear_sound = SoundBank.Effect(Sfx.Chime),
             allGliters =
             [
-                .. Enumerable.Range(0, CarCatalogue.GlitterCount).Select(i => Fill(CarCatalogue.Glitter(i))),
+                .. Enumerable
+                    .Range(0, CarCatalogue.GlitterCount)
+                    .Select(i => CarParts.FillTile(CarCatalogue.Glitter(i))),
             ],
             allPatterns =
             [
-                .. Enumerable.Range(0, CarCatalogue.PatternCount).Select(i => Fill(CarCatalogue.Pattern(i))),
+                .. Enumerable
+                    .Range(0, CarCatalogue.PatternCount)
+                    .Select(i => CarParts.FillTile(CarCatalogue.Pattern(i))),
             ],
         };
         var scene = new SceneManagerColoringCar { allLevelSprites = [PageSprite()] };
@@ -412,15 +416,6 @@ public static class CarColoringScene
         node.Add(new CarColoringCollider());
         return node;
     }
-
-    /// <summary>A glitter's or pattern's swatch picture, one tile of it.</summary>
-    private static Sprite Fill((string Tile, string Frame) tile) =>
-        Art.Framed(
-            tile.Tile,
-            tile.Frame,
-            (int)PaintManager.TexelsPerUnit,
-            (int)PaintManager.TexelsPerUnit
-        ).Sprite;
 
     // --- The car menu ------------------------------------------------------------------------
 

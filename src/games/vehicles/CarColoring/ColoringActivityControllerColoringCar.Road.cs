@@ -210,10 +210,7 @@ public partial class ColoringActivityControllerColoringCar
     private void ShowEndPanel()
     {
         pop_up_obj?.Hide();
-        endGamePanel?.Show();
-        var circle = SceneManagerColoringCar.instance?.circleMaskForGameEndTransition;
-        if (circle?.Get<ClosingCircle>() is { } full)
-            circle.LocalScale = new Vector3(full.fullScale, full.fullScale, 1);
+        SceneManagerColoringCar.instance?.ShowEndPanel(endGamePanel);
     }
 
     /// <summary>Back from the road screen to painting, with the same painted car, at any moment before it parks.</summary>

@@ -134,15 +134,7 @@ public static class CarDashScene
     /// <summary>A sunny hill road with the red bubble car on it, heading for the finish flag: not the colouring pad's blue sports car, which the end panel shows beside it.</summary>
     public static Node Tile()
     {
-        var model = CarCatalogue.Cars[6];
-        var car = CarKit.Build(model, 100);
-        car.Root.LocalPosition = new(-0.25f, -0.72f, 0);
-        car.Root.LocalScale = new(0.3f, 0.3f, 1);
-        foreach (var sprite in car.Root.GetAllInChildren<SpriteRenderer>())
-            sprite.sortingOrder = sprite.sortingOrder / 100 + 2;
-        car.Dirt.Node.Hide();
-        foreach (var mud in car.Muds)
-            mud.Node.Hide();
+        var car = CarTiles.Car(CarCatalogue.Cars[6], new(-0.25f, -0.72f), 0.3f);
         return TilePictures.Tile(TileArt, car.Root);
     }
 

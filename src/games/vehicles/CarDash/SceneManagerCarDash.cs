@@ -325,9 +325,7 @@ public sealed class SceneManagerCarDash : GameScene, ICarDressing, IGarageScene
         hillClimbingController?.gamePanel?.Hide();
         foreach (var finish in shownRoad?.GetAllInChildren<EndPointCarDash>() ?? [])
             finish.Node.Hide();
-        endGamePanel?.Show();
-        if (circleMaskForGameEndTransition?.Get<ClosingCircle>() is { } circle)
-            circleMaskForGameEndTransition.LocalScale = new Vector3(circle.fullScale, circle.fullScale, 1);
+        ShowEndPanel(endGamePanel);
     }
 
     private void PlayRandom(List<AudioClip> clips, float delay)

@@ -97,12 +97,8 @@ public static class CarDecorationScene
     /// <summary>The hall with a car of the town garage under the crane.</summary>
     public static Node Tile()
     {
-        var car = CarKit.Build(CarCatalogue.Cars[6], 200, 1).Root;
-        car.LocalPosition = new(-0.2f, -0.75f, 0);
-        car.LocalScale = new(0.42f, 0.42f, 1);
-        foreach (var r in car.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            r.sortingOrder = 1 + r.sortingOrder / 1000;
-        return TilePictures.Tile(TileArt, car);
+        var car = CarTiles.Car(CarCatalogue.Cars[6], new(-0.2f, -0.75f), 0.42f, wheelId: 1, order: 1);
+        return TilePictures.Tile(TileArt, car.Root);
     }
 
     public static IEnumerable<Node> Build()
@@ -711,11 +707,15 @@ public static class CarDecorationScene
         c.allColors = [.. CarCatalogue.Colours];
         c.allGliters =
         [
-            .. Enumerable.Range(0, CarCatalogue.GlitterCount).Select(i => Tile(CarCatalogue.Glitter(i))),
+            .. Enumerable
+                .Range(0, CarCatalogue.GlitterCount)
+                .Select(i => CarParts.FillTile(CarCatalogue.Glitter(i))),
         ];
         c.allPatterns =
         [
-            .. Enumerable.Range(0, CarCatalogue.PatternCount).Select(i => Tile(CarCatalogue.Pattern(i))),
+            .. Enumerable
+                .Range(0, CarCatalogue.PatternCount)
+                .Select(i => CarParts.FillTile(CarCatalogue.Pattern(i))),
         ];
         c.audioClips =
         [
@@ -788,21 +788,13 @@ public static class CarDecorationScene
         }
         side.Children.Add(tabs);
         c.itemBtns = tabs;
-        c.colorParticle = Spray();
+        c.colorParticle = CarParts.Spray(Art.Group(Bars + "swatch"), 0.25f, 50, "UI");
         stations.Hints.Add(c.colorParticle);
         var drag = Hints.DragHand("hint_arrow_Drag_Color");
         OnLayer(drag.Node, "UI");
         c.hint_arrow_Drag_Color = drag;
         stations.Hints.Add(drag.Node);
     }
-
-    private static Sprite Tile((string Tile, string Frame) tile) =>
-        Art.Framed(
-            tile.Tile,
-            tile.Frame,
-            (int)PaintManager.TexelsPerUnit,
-            (int)PaintManager.TexelsPerUnit
-        ).Sprite;
 
     private static Node FillSection(
         string name,
@@ -831,26 +823,6 @@ public static class CarDecorationScene
         ];
         Row(section, buttons, 176);
         return section;
-    }
-
-    private static Node Spray()
-    {
-        var spray = new Particles
-        {
-            sprite = Art.Group(Bars + "swatch"),
-            rateOverTime = 40f,
-            lifetime = 0.5f,
-            minSpeed = 0.6f,
-            maxSpeed = 1.6f,
-            spread = 180f,
-            startSize = 0.25f,
-            endSize = 0.05f,
-            sortingOrder = 50,
-            sortingLayerName = "UI",
-        };
-        var node = new Node("colorParticle") { Components = { spray } };
-        node.Hide();
-        return node;
     }
 
     private static void WheelBar(Stations stations, Node bottom)
@@ -958,19 +930,7 @@ public static class CarDecorationScene
         var p = stations.Props;
         p.allPropsPrefabs =
         [
-            .. CarCatalogue.Props.Select(name => new Node(name)
-            {
-                LocalPosition = new(0, PropSize / 2, 0),
-                Components =
-                {
-                    new SpriteRenderer
-                    {
-                        sprite = Art.Illustration(name, PropSize),
-                        sortingLayerName = "MenuObject",
-                        sortingOrder = CarKit.OverlayOrder + 50,
-                    },
-                },
-            }),
+            .. CarCatalogue.Props.Select(name => CarParts.Prop(name, PropSize, "MenuObject")),
         ];
         var buttons = new List<Node>
         {

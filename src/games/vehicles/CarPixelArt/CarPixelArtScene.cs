@@ -122,14 +122,7 @@ public static class CarPixelArtScene
     /// <summary>The van on the street with a heart of toy tiles on its board.</summary>
     public static Node Tile()
     {
-        var car = CarKit.Build(CarCatalogue.Cars[CarModelIndex], 100);
-        car.Root.LocalPosition = new(0, -0.95f, 0);
-        car.Root.LocalScale = new(0.26f, 0.26f, 1);
-        foreach (var sprite in car.Root.GetAllInChildren<SpriteRenderer>())
-            sprite.sortingOrder = sprite.sortingOrder / 100 + 2;
-        car.Dirt.Node.Hide();
-        foreach (var mud in car.Muds)
-            mud.Node.Hide();
+        var car = CarTiles.Car(CarCatalogue.Cars[CarModelIndex], new(0, -0.95f), 0.26f);
         var picture = new Node("picture")
         {
             LocalPosition = new(0, 0.35f, 0),

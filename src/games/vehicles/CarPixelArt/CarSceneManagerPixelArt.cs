@@ -198,19 +198,19 @@ public sealed class CarSceneManagerPixelArt : PixelArtGame
             .OnStart(() =>
             {
                 lumo_anim?.Play(LumoWalk);
-                PlayLoop(lumo_apear);
+                SceneSounds.Loop(lumo_apear);
             })
             .OnComplete(() =>
             {
-                Stop(lumo_apear);
+                SceneSounds.Stop(lumo_apear);
                 lumo_anim?.Play(LumoDusting);
-                PlayLoop(lumo_duster);
+                SceneSounds.Loop(lumo_duster);
                 foreach (var dust in Dusts)
                     dust.FadeTo(0f, DustFadeTime);
             });
         yield return Wait.Seconds(LumoStay);
-        Stop(lumo_duster);
-        PlayLoop(fall_sound);
+        SceneSounds.Stop(lumo_duster);
+        SceneSounds.Loop(fall_sound);
 
         for (int i = 0; i < totalNumberOfBlock; i++)
         {
@@ -222,7 +222,7 @@ public sealed class CarSceneManagerPixelArt : PixelArtGame
             PixelGrid.Cell(mainLayout!, i).color = Color.white;
         }
 
-        Stop(fall_sound);
+        SceneSounds.Stop(fall_sound);
         yield return Wait.Seconds(AfterCrumble);
         if (lumo_exit is not null)
             SoundManager.instance?.PlayEffect(lumo_exit);
@@ -298,14 +298,14 @@ public sealed class CarSceneManagerPixelArt : PixelArtGame
                 car_anim?.Play(CarDrive);
                 if (lumo_bye_Sound is not null)
                     SoundManager.instance?.PlayEffect(lumo_bye_Sound);
-                PlayLoop(car_sound);
+                SceneSounds.Loop(car_sound);
             })
             .OnComplete(NextPicture);
     }
 
     private void NextPicture()
     {
-        Stop(car_sound);
+        SceneSounds.Stop(car_sound);
         car_board_area!.Position = spots.BoardReturn;
         level_count++;
         if (level_count >= allLevelGamePlayImages.Count)
@@ -318,7 +318,7 @@ public sealed class CarSceneManagerPixelArt : PixelArtGame
     }
 
     /// <summary>The circle closes on the scene, with a cheer, and the end panel shows.</summary>
-    public void OnGameEnd() => CircleMaskEnding(instead: () => endGamePanel?.Show());
+    public void OnGameEnd() => CircleMaskEnding(instead: () => ShowEndPanel(endGamePanel));
 
     public void OnBackButtonClick() { }
 
@@ -330,20 +330,8 @@ public sealed class CarSceneManagerPixelArt : PixelArtGame
             Log.Info("stop Corutine");
             StopRoutine(couroutine);
         }
-        Stop(fall_sound);
+        SceneSounds.Stop(fall_sound);
         SoundManager.instance?.StopAllSfxAndButtonSound();
         SoundManager.instance?.PlayButtonSound();
-    }
-
-    private static void PlayLoop(AudioClip? clip)
-    {
-        if (clip is not null)
-            SoundManager.instance?.PlayLoop(clip);
-    }
-
-    private static void Stop(AudioClip? clip)
-    {
-        if (clip is not null)
-            SoundManager.instance?.StopSfx(clip);
     }
 }

@@ -1,15 +1,15 @@
 namespace Wobbletown.Shell;
 
 /// <summary>
-/// The rat scampering in, breathing, twitching its tail and hopping now and then to tease the car,
-/// and scampering away.
+/// The mouse at the wheel: hopping over from the back seat, breathing, twitching its tail and
+/// bouncing in its seat now and then, and bouncing on and on as the car gives chase.
 /// </summary>
 public static class RatMotions
 {
     private const float Breath = 1.6f,
         Stride = 0.3f;
 
-    /// <summary>As long as the rat takes to walk into its place.</summary>
+    /// <summary>As long as the mouse takes to climb to the wheel.</summary>
     private const int StridesIn = 10;
 
     public static readonly AnimatorController Controller = new()
@@ -23,7 +23,7 @@ public static class RatMotions
     private static Motion Idle =>
         new("idle", 2 * Breath, loop: true)
         {
-            // A cheeky hop as soon as it stands and once a round after, so the rat reads as the one to tap.
+            // A cheeky bounce as soon as it sits and once a round after, so the driver reads as the one to tap.
             Track.Position(
                 "",
                 (0, 0, 0),

@@ -15,16 +15,13 @@ public static class BugsGame
     private const float CanvasHeight = 720f;
 
     /// <summary>
-    /// A bug is a small thing beside the food: at its usual size near the eye, with its legs and
-    /// feelers, about half the basket's width, and smaller up the cloth. Its collider does not
-    /// shrink with distance and is larger than its picture: at the smallest scale, 0.8, still
-    /// 156 of the screen's 1080 pixels across.
+    /// A bug is a small thing beside the food, about half the basket's width with its legs and
+    /// feelers, and one size wherever it walks on the cloth, so that a child chasing one up the
+    /// picnic never sees it shrink away: at the smallest scale, 0.8, its body and head still 150 of
+    /// the screen's 1920 pixels long, and its collider a little larger than its picture.
     /// </summary>
-    private const float BugSize = 110f,
-        BugReach = 130f;
-
-    /// <summary>How large a bug is drawn at the meadow's far rim, against its size at the bottom edge: about as much smaller as the cloth's far edge is narrower than its near one.</summary>
-    private const float FarScale = 0.6f;
+    private const float BugSize = 130f,
+        BugReach = 136f;
 
     /// <summary>
     /// From the canvas's top edge down to the meadow's far rim, in its units: the bugs walk on the
@@ -42,19 +39,20 @@ public static class BugsGame
     private static readonly string[] Kinds = ["ladybird", "beetle", "bug"];
 
     /// <summary>
-    /// Where the bugs come from, in the canvas's units: the far part of the cloth's middle, just
-    /// under the meadow's rim, for the two that walk down, and the grass before the cloth, inside
-    /// the bottom edge, for the two that walk up, so that each one is whole and in plain sight from
-    /// the start, with nothing over it. Each comes out on the side opposite the one its heading
-    /// faces, so that it walks the way it looks; the two that come out together are wider apart
-    /// than the largest bug, and none starts over the food at the cloth's ends.
+    /// Where the bugs come from, in the canvas's units: the far part of the cloth's middle, between
+    /// the basket and the plate and low enough under the meadow's rim that the largest bug is whole
+    /// there and clear of the hedge, for the two that walk down, and the near part of the cloth between the melon and the
+    /// jug, inside the bottom edge, for the two that walk up, so that each one is whole and in plain
+    /// sight from the start, with nothing over it. Each comes out on the side opposite the one its
+    /// heading faces, so that it walks the way it looks; the two that come out together are wider
+    /// apart than the largest bug, and none starts over the food.
     /// </summary>
     private static readonly Vector2[] Corners =
     [
-        new(-170, 20),
-        new(170, 20),
-        new(230, -255),
-        new(-230, -255),
+        new(-90, -70),
+        new(90, -70),
+        new(165, -255),
+        new(-165, -255),
     ];
 
     /// <summary>The bugs draw in front of the friends, so none is ever hidden behind one.</summary>
@@ -74,10 +72,11 @@ public static class BugsGame
     {
         var templates = Kinds.Select(Bug).ToArray();
         var markers = Corners.Select((c, i) => Element($"position{i}", c)).ToList();
-        var bugs = new Node("bugs") { Components = { Below(RimDepth) } };
+        var bugs = new Node("bugs") { Components = { Below(RimDepth), new NearerInFront() } };
+        var open = new Node("open") { Components = { Inset(HedgeDepth + ClearOfEdges, ClearOfEdges) } };
         var lawn = new Node("lawn")
         {
-            Children = { bugs },
+            Children = { bugs, open },
             Components = { Below(-RimDepth), new RectMask() },
         };
         var root = new Node("BonusBugs")
@@ -106,7 +105,7 @@ public static class BugsGame
                     bugList = [.. templates],
                     positions = markers,
                     parent = bugs,
-                    clearance = BugReach * MaxScale,
+                    clearance = BugSize * MaxScale,
                     randomMoveSound =
                     [
                         .. new[] { Sfx.DartsAway, Sfx.QuickSwoosh, Sfx.SoftWhoosh }.Select(SoundBank.Effect),
@@ -119,7 +118,7 @@ public static class BugsGame
         var friends = BonusCheer.Friends(Friends);
         BonusStage.OnBubbleLayer(friends);
         root.Children.Add(friends);
-        root.Children.Add(Hint(bugs));
+        root.Children.Add(Hint(bugs, open));
         return root;
     }
 
@@ -146,12 +145,32 @@ public static class BugsGame
             sizeDelta = new(0, grow),
         };
 
-    /// <summary>The hand on whichever bug is newest in sight, in front of the bugs.</summary>
-    private static Node Hint(Node bugs)
+    /// <summary>
+    /// How far the hedge along the rim reaches down over the lawn, in the canvas's units, and how
+    /// far from the hedge and the edges a bug's middle must be for the hand to show it: half the
+    /// largest bug and a little more, so that the bug it shows is wholly in the open and not about
+    /// to leave it.
+    /// </summary>
+    private const float HedgeDepth = 25f,
+        ClearOfEdges = BugSize * MaxScale / 2 + 15f;
+
+    /// <summary>Its parent, short by <paramref name="top"/> at the top and <paramref name="side"/> at the other edges.</summary>
+    private static RectTransform Inset(float top, float side) =>
+        new()
+        {
+            anchorMin = Vector2.Zero,
+            anchorMax = Vector2.One,
+            sizeDelta = new(-2 * side, -(top + side)),
+            anchoredPosition = new(0, (side - top) / 2),
+        };
+
+    /// <summary>The hand on whichever bug is newest wholly in the open lawn, in front of the bugs.</summary>
+    private static Node Hint(Node bugs, Node open)
     {
         var hint = BonusCheer.Hint();
         var tap = hint.Get<TapHint>()!;
         tap.among = bugs;
+        tap.within = open.Get<RectTransform>();
         tap.firstDelay = FirstHint;
         BonusStage.OnBubbleLayer(hint);
         return hint;
@@ -189,6 +208,7 @@ public static class BugsGame
         var body1 = Picture("body1", kind + "-1");
         var body2 = Picture("body2", kind + "-2", shown: false);
         var splash = Picture("splashBody", kind + "-splat", shown: false, hit: false);
+        var shadow = Picture("shadow", "shadow", hit: false);
         var bug = Element(
             kind,
             Vector2.Zero,
@@ -200,15 +220,14 @@ public static class BugsGame
                 splashBody = splash.Get<Image>()!,
             },
             new BalloonDestroy { destroyTime = BugLife },
-            new FartherSmaller
+            new BugShadow
             {
-                pictures = [body1, body2],
-                nearY = -CanvasHeight / 2,
-                farY = CanvasHeight / 2 - RimDepth,
-                farScale = FarScale,
+                shadow = shadow.Get<Image>()!,
+                bodies = [body1.Get<Image>()!, body2.Get<Image>()!],
             }
         );
         bug.Get<RectTransform>()!.sizeDelta = new(BugSize, BugSize);
+        bug.Children.Add(shadow);
         bug.Children.Add(body1);
         bug.Children.Add(body2);
         bug.Children.Add(splash);
