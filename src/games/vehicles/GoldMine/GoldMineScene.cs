@@ -96,15 +96,23 @@ public static class GoldMineScene
     /// <summary>The turn of the arm's own drawing, so that it hangs straight down half-way through its swing.</summary>
     private const float ArmHangs = 67.5f;
 
-    /// <summary>Where the finds land in a cart, and how far apart its wheels stand.</summary>
-    private static readonly Vector2[] CartLandings = [new(-0.8f, 0.95f), new(0f, 1f), new(0.8f, 0.95f)];
+    /// <summary>
+    /// Where the finds land in a cart: on its floor beside Pachy, low enough that the rim hides
+    /// their lower half, so what is caught shows as a heap over the rim and never over his face.
+    /// </summary>
+    private static readonly Vector2[] CartLandings = [new(-1.05f, 1.4f), new(1.05f, 1.4f), new(-0.7f, 1.45f)];
+
+    /// <summary>A find's size once it lies in a cart: one size for all, the heap's width inside the rim.</summary>
+    private const float InCartSize = 0.6f;
+
+    /// <summary>How far apart a cart's wheels stand, and their axles' height.</summary>
 
     private const float WheelApart = 1.05f,
         WheelUp = 0.3f;
 
     /// <summary>Pachy in a cart: his size, and where his feet stand inside it.</summary>
     private const float PachyInCart = 0.36f,
-        PachyFeet = 0.2f;
+        PachyFeet = 0.35f;
 
     /// <summary>Where the second cart waits before it rolls up, in Pachy's cart's units.</summary>
     private const float SecondCartFrom = -16f;
@@ -133,6 +141,15 @@ public static class GoldMineScene
     private const float GlassScale = 0.85f;
 
     private static readonly Vector2 TapAt = new(-4.5f, 1f);
+
+    /// <summary>The tap hand is large, so that a child sees at once that the whole mine is to be touched.</summary>
+    private const float HandScale = 1.6f;
+
+    /// <summary>The claw is drawn larger than its catching circle, which stays the hook's reach.</summary>
+    private const float ClawScale = 1.6f;
+
+    /// <summary>A rat is smaller than Pachy's head.</summary>
+    private const float RatScale = 0.75f;
 
     /// <summary>The result card: its size, the rows of gold and diamonds, the row of the two treasures, Pachy beside it.</summary>
     private const float CardScale = 0.8f,
@@ -246,6 +263,7 @@ public static class GoldMineScene
         dark.LocalScale = new(DarkScale, DarkScale, 1);
         darkness.color = darkness.color with { a = 0f };
         var hand = Hints.TapHand("hand", new(TapAt, OnCamera));
+        hand.LocalScale = new(HandScale, HandScale, 1);
         var card = Hidden(
             ResultCard(
                 out var gold,
@@ -305,6 +323,7 @@ public static class GoldMineScene
             collectableObj = findTemplates,
             other_collectableObj = extras,
             objSize = [.. FindSizes],
+            inCartSize = InCartSize,
             trans1 = Layout(LayoutA, Spots.FirstChamberX),
             trans2 = Layout(LayoutB, Spots.FirstChamberX),
             trans3 = Layout(LayoutA, Spots.SecondChamberX),
@@ -414,6 +433,7 @@ public static class GoldMineScene
         var rig = new Node("rig") { Children = { body }, Components = { animator } };
         return new Node("rat")
         {
+            LocalScale = new(RatScale, RatScale, 1),
             Children = { rig },
             Components =
             {
@@ -623,6 +643,7 @@ public static class GoldMineScene
         rope.Children.Add(hookPos);
         var claw = Ordered(Art.Node(Gear + "claw"), ClawOrder);
         claw.LocalPosition = Vector3.Zero;
+        claw.LocalScale = new(ClawScale, ClawScale, 1);
         hook = new Node("hook")
         {
             LocalPosition = new(0, RopeRoot - RopeRest, 0),
