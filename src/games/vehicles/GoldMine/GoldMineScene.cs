@@ -111,8 +111,8 @@ public static class GoldMineScene
         WheelUp = 0.3f;
 
     /// <summary>Pachy in a cart: his size, and where his feet stand inside it.</summary>
-    private const float PachyInCart = 0.36f,
-        PachyFeet = 0.35f;
+    private const float PachyInCart = 0.34f,
+        PachyFeet = 0.32f;
 
     /// <summary>Where the second cart waits before it rolls up, in Pachy's cart's units.</summary>
     private const float SecondCartFrom = -16f;
@@ -148,6 +148,9 @@ public static class GoldMineScene
     /// <summary>The claw is drawn larger than its catching circle, which stays the hook's reach.</summary>
     private const float ClawScale = 1.6f;
 
+    /// <summary>The claw's light is centred this far below its grip, in the claw's own units.</summary>
+    private const float ClawGlowBelow = -0.16f;
+
     /// <summary>A rat is smaller than Pachy's head.</summary>
     private const float RatScale = 0.75f;
 
@@ -180,6 +183,7 @@ public static class GoldMineScene
         PachyOrder = -70,
         CartFrontOrder = 40,
         WheelOrder = 42,
+        GlowOrder = 44,
         RopeOrder = 45,
         ArmOrder = 46,
         ClawOrder = 47,
@@ -644,10 +648,14 @@ public static class GoldMineScene
         var claw = Ordered(Art.Node(Gear + "claw"), ClawOrder);
         claw.LocalPosition = Vector3.Zero;
         claw.LocalScale = new(ClawScale, ClawScale, 1);
+        var glow = Ordered(Art.Node(Gear + "glow"), GlowOrder);
+        glow.LocalPosition = new(0, ClawGlowBelow * ClawScale, 0);
+        glow.LocalScale = claw.LocalScale;
+        glow.Add(new HookGlow());
         hook = new Node("hook")
         {
             LocalPosition = new(0, RopeRoot - RopeRest, 0),
-            Children = { claw },
+            Children = { glow, claw },
             Components =
             {
                 new CircleCollider(HookRadius) { isTrigger = true, offset = new(0, HookBelowGrip) },
