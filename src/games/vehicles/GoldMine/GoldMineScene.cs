@@ -106,7 +106,6 @@ public static class GoldMineScene
     private const float InCartSize = 0.6f;
 
     /// <summary>How far apart a cart's wheels stand, and their axles' height.</summary>
-
     private const float WheelApart = 1.05f,
         WheelUp = 0.3f;
 

@@ -100,6 +100,7 @@ public sealed partial class SceneManagerGoldMine : GameScene
     public Vector3 hookEndPos;
     public bool ishookMoving;
     public bool collied;
+
     /// <summary>The size of a find once it lies in a cart.</summary>
     public float inCartSize = 1f;
 
