@@ -4,27 +4,18 @@ namespace Wobbletown.Games.Vehicles.GoldMine;
 /// The light that breathes round the claw while the arm swings and waits for a tap: it shows a
 /// child, from the first swing on, which thing a tap sets going.
 /// </summary>
-public sealed class HookGlow : Behaviour
+public sealed class HookGlow : BreathingGlow
 {
     public SceneManagerGoldMine? mine;
-    public float period = 1.1f;
 
-    private SpriteRenderer glow = null!;
-    private Vector3 rest;
-    private GlowBreath breath;
-
-    protected override void OnCreate()
+    public HookGlow()
     {
-        glow = Node.Get<SpriteRenderer>()!;
-        rest = Node.LocalScale;
-        glow.enabled = false;
+        period = 1.1f;
+        swell = 0.3f;
+        faintest = 0.55f;
     }
 
     protected override void OnStart() => mine ??= SceneManagerGoldMine.instance;
 
-    protected override void OnUpdate()
-    {
-        bool on = mine is { ishookMoving: false } && !GameManager.ScreenLocked;
-        breath.Step(on, glow, Node, rest, period, 0.85f, 0.3f, 0.55f);
-    }
+    protected override bool Shown() => mine is { ishookMoving: false } && !GameManager.ScreenLocked;
 }
