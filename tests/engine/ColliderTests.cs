@@ -23,6 +23,11 @@ public class ColliderTests
             // An edge is hit only on its line.
             { "edge", 30.5f, 0f, true },
             { "edge", 30.5f, 0.01f, false },
+            // A thick edge (radius 0.25 under a scale of 2) reaches half a unit on each side and round its ends.
+            { "thick", 40.5f, 0.49f, true },
+            { "thick", 40.5f, 0.51f, false },
+            { "thick", 39.6f, 0f, true },
+            { "thick", 41.6f, 0.1f, false },
         };
 
     [Theory]
@@ -52,6 +57,15 @@ public class ColliderTests
                         new Vector3(20, 0, 0)
                     ),
                     Shaped("edge", new EdgeCollider(new(0, 0), new(1, 0)), new Vector3(30, 0, 0)),
+                    new Node("doubled")
+                    {
+                        LocalPosition = new Vector3(40, 0, 0),
+                        LocalScale = new Vector3(2, 2, 1),
+                        Children =
+                        {
+                            Shaped("thick", new EdgeCollider(new(0, 0), new(0.5f, 0)) { edgeRadius = 0.25f }),
+                        },
+                    },
                 ]
         );
         var hit = Physics.OverlapPoint(new Vector2(x, y));

@@ -291,4 +291,54 @@ public class WheelJointTests
         Assert.InRange(car.root.Rotation, -15, 15);
         t.AssertClean();
     }
+
+    [Fact]
+    public void A_live_car_teleported_and_grown_keeps_its_wheels_on_their_anchors_and_rolls_on_a_thick_road()
+    {
+        using var t = new TestRuntime();
+        Car car = null!;
+        t.Load(
+            "s",
+            () =>
+            {
+                car = new Car(new Vector2(0, 1), RigidbodyType.Dynamic);
+                var road = new Node("drawn")
+                {
+                    Components =
+                    {
+                        new EdgeCollider(new(-10, 0), new(10, 0), new(40, 0))
+                        {
+                            edgeRadius = 0.125f,
+                            friction = 1,
+                        },
+                    },
+                };
+                return [Road(new(-400, -3), new(400, -3)), road, car.root];
+            }
+        );
+        t.Seconds(2);
+        // It rests on the road's upper face, not on its line.
+        Assert.Equal(0.125f + WheelRadius, car.wheels[0].Position.Y, 0.05f);
+        car.Motor(-600);
+        t.Seconds(0.5f);
+        car.Motor(0);
+        car.body.velocity = Vector2.Zero;
+        car.body.angularVelocity = 0;
+
+        car.root.Rotation = 0;
+        car.root.Position = new Vector3(20, 2, 0);
+        car.root.LocalScale = new Vector3(1.15f, 1.15f, 1);
+        t.Seconds(2);
+        // Each wheel stays on its axle at the grown anchor, its spring no more pressed than before.
+        for (int i = 0; i < 2; i++)
+        {
+            var held = car.root.TransformPoint(car.places[i]);
+            Assert.True(car.Slip(i) < 0.02f, $"wheel {i} is {car.Slip(i)} off its axle");
+            Assert.InRange(Vector2.Distance(held, car.wheels[i].Position2D), 0, 0.3f);
+        }
+        Assert.InRange(car.root.Position.X, 19, 21);
+        // A grown wheel rests higher by its grown radius.
+        Assert.Equal(0.125f + WheelRadius * 1.15f, car.wheels[0].Position.Y, 0.05f);
+        t.AssertClean();
+    }
 }

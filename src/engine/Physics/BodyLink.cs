@@ -279,6 +279,11 @@ internal sealed class BodyLink
                         Tag(b.CreatePolygon(Corners([hull[0], hull[i], hull[i + 1]]), 1f), c);
                 break;
             default:
+                if (s.radius > 1e-4f)
+                {
+                    AddThickLine(b, c, s, toBody);
+                    break;
+                }
                 for (int i = 0; i + 1 < s.count; i++)
                 {
                     var a = Vector2.Transform(s.points[i], toBody);
@@ -287,6 +292,27 @@ internal sealed class BodyLink
                         Tag(b.CreateEdge(To(a), To(d)), c);
                 }
                 break;
+        }
+    }
+
+    /// <summary>A line with a thickness: a box along each segment and a disc at each point, so its ends and joints are round.</summary>
+    private static void AddThickLine(Body b, Collider c, in Shape s, Matrix3x2 toBody)
+    {
+        float r = s.radius;
+        for (int i = 0; i < s.count; i++)
+        {
+            var a = Vector2.Transform(s.points[i], toBody);
+            Tag(b.CreateCircle(r, 1f, To(a)), c);
+            if (i + 1 >= s.count)
+                break;
+            var d = Vector2.Transform(s.points[i + 1], toBody);
+            if (Vector2.DistanceSquared(a, d) <= 1e-8f)
+                continue;
+            var side = Vector2.Normalize(new Vector2(a.Y - d.Y, d.X - a.X)) * r;
+            Tag(
+                b.CreatePolygon(Corners(Geometry.ConvexHull([a - side, d - side, d + side, a + side])), 1f),
+                c
+            );
         }
     }
 

@@ -143,10 +143,15 @@ public sealed class PolygonCollider : Collider
     }
 }
 
-/// <summary>An open line through its points: a floor, a wall or a slope.</summary>
+/// <summary>
+/// An open line through its points: a floor, a wall or a slope. With an
+/// <see cref="edgeRadius"/> it is as thick as that on each side, with round ends and joints: a
+/// drawn road that a wheel rolls on.
+/// </summary>
 public sealed class EdgeCollider : Collider
 {
     private Vector2[] local = [new(-0.5f, 0), new(0.5f, 0)];
+    private float thickness;
 
     public EdgeCollider() { }
 
@@ -158,5 +163,24 @@ public sealed class EdgeCollider : Collider
         set => local = TakePoints(value);
     }
 
-    private protected override Shape Build(Matrix3x2 toWorld) => Outline(ShapeKind.Chain, local, toWorld);
+    /// <summary>How far the solid reaches on each side of the line, in the node's local units; under a scale it follows the larger axis.</summary>
+    public float edgeRadius
+    {
+        get => thickness;
+        set
+        {
+            thickness = MathF.Max(0, value);
+            ShapeChanged();
+        }
+    }
+
+    private protected override Shape Build(Matrix3x2 toWorld)
+    {
+        var shape = Outline(ShapeKind.Chain, local, toWorld);
+        if (thickness <= 0)
+            return shape;
+        float sx = new Vector2(toWorld.M11, toWorld.M12).Length();
+        float sy = new Vector2(toWorld.M21, toWorld.M22).Length();
+        return shape.Thickened(thickness * MathF.Max(sx, sy));
+    }
 }

@@ -58,6 +58,18 @@ internal struct Shape
         };
     }
 
+    /// <summary>A line made solid to <paramref name="r"/> on each side, its box grown to match.</summary>
+    public readonly Shape Thickened(float r)
+    {
+        var grown = this;
+        grown.radius = r;
+        grown.bounds = new Bounds(bounds.Min - new Vector2(r), bounds.Max + new Vector2(r));
+        return grown;
+    }
+
+    /// <summary>A line with a thickness; circles keep their radius for themselves.</summary>
+    private readonly float Rounding => kind == ShapeKind.Chain ? radius : 0;
+
     private readonly int SegmentCount => kind == ShapeKind.Polygon ? count : Math.Max(0, count - 1);
 
     private readonly (Vector2 a, Vector2 b) Segment(int i) => (points[i], points[(i + 1) % count]);
@@ -81,7 +93,7 @@ internal struct Shape
                 }
                 return inside || DistanceToOutline(p) <= Geometry.Touch;
             default:
-                return DistanceToOutline(p) <= Geometry.Touch;
+                return DistanceToOutline(p) <= Rounding + Geometry.Touch;
         }
     }
 
@@ -92,7 +104,7 @@ internal struct Shape
             return MathF.Max(0, Vector2.Distance(p, center) - radius);
         if (kind == ShapeKind.Polygon && Contains(p))
             return 0;
-        return DistanceToOutline(p);
+        return MathF.Max(0, DistanceToOutline(p) - Rounding);
     }
 
     private readonly float DistanceToOutline(Vector2 p)
@@ -118,6 +130,7 @@ internal struct Shape
             return o.Distance(center) <= radius;
         if (o.kind == ShapeKind.Circle)
             return Distance(o.center) <= o.radius;
+        float reach = Rounding + o.Rounding;
         for (int i = 0; i < SegmentCount; i++)
         {
             var (a, b) = Segment(i);
@@ -125,6 +138,8 @@ internal struct Shape
             {
                 var (c, d) = o.Segment(j);
                 if (Geometry.SegmentsCross(a, b, c, d))
+                    return true;
+                if (reach > 0 && Geometry.SegmentDistance(a, b, c, d) <= reach)
                     return true;
             }
         }
@@ -153,11 +168,13 @@ internal struct Shape
             distance = -b - MathF.Sqrt(disc);
             return distance <= maxDistance;
         }
-        if (kind == ShapeKind.Polygon && Contains(origin))
+        if (kind == ShapeKind.Polygon && Contains(origin) || Rounding > 0 && Contains(origin))
         {
             distance = 0;
             return true;
         }
+        // A ray from outside meets a thick line where it meets the line itself: near enough for
+        // the taps and drops that cast rays, which never aim along a road's side.
         for (int i = 0; i < SegmentCount; i++)
         {
             var (a, b) = Segment(i);
@@ -182,6 +199,13 @@ internal static class Geometry
         float t = len == 0 ? 0 : Math.Clamp(Vector2.Dot(p - a, ab) / len, 0, 1);
         return Vector2.Distance(p, a + ab * t);
     }
+
+    /// <summary>How near two segments come, for segments that do not cross.</summary>
+    public static float SegmentDistance(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
+        MathF.Min(
+            MathF.Min(DistanceToSegment(a, c, d), DistanceToSegment(b, c, d)),
+            MathF.Min(DistanceToSegment(c, a, b), DistanceToSegment(d, a, b))
+        );
 
     public static bool SegmentsCross(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
         SegmentHit(a, b, c, d, out _)

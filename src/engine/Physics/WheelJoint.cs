@@ -133,6 +133,8 @@ public sealed class WheelJoint : Component
     /// Before a step, once every body stands where its node does: makes the joint between the two
     /// bodies that the simulation has now, or lets it go when either has none.
     /// </summary>
+    private Vector3 madeAtScale;
+
     internal void Sync(AetherWorld world)
     {
         var a = Own?.link?.body;
@@ -142,10 +144,20 @@ public sealed class WheelJoint : Component
             Release();
             return;
         }
-        if (joint is not null && ReferenceEquals(joint.BodyA, a) && ReferenceEquals(joint.BodyB, b))
-            return;
-        Release();
         var car = Node;
+        var scale = car.LossyScale;
+        if (
+            joint is not null
+            && ReferenceEquals(joint.BodyA, a)
+            && ReferenceEquals(joint.BodyB, b)
+            && MathF.Abs(scale.X - madeAtScale.X) < 1e-4f
+            && MathF.Abs(scale.Y - madeAtScale.Y) < 1e-4f
+        )
+            return;
+        // A car grown or shrunk holds its wheels at the anchors of its new size: the joint is made
+        // again from where the anchors now stand, holding the same point of each wheel.
+        Release();
+        madeAtScale = scale;
         var held = car.TransformPoint(where);
         // The wheel is held by the point of it over the anchor when the joint is first made, so
         // that a joint made again, after the car was hidden or its bodies were rebuilt, holds

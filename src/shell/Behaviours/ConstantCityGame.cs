@@ -43,27 +43,6 @@ public static class ConstantCityGame
     }
 }
 
-/// <summary>The pictures of one outfit of the character maker, limb by limb.</summary>
-public sealed record CreateCharacterData
-{
-    public Sprite? shirt { get; init; }
-    public Sprite? shirtUpperLeftHand { get; init; }
-    public Sprite? shirtLowerLeftHand { get; init; }
-    public Sprite? shirtUpperRightHand { get; init; }
-    public Sprite? shirtLowerRightHand { get; init; }
-    public Sprite? rightHandWrist { get; init; }
-    public Sprite? laftHandWrist { get; init; }
-    public Sprite? pant { get; init; }
-    public Sprite? pantUpperLeftLeg { get; init; }
-    public Sprite? pantLowerLeftLeg { get; init; }
-    public Sprite? pantUpperRightLeg { get; init; }
-    public Sprite? pantLowerRightLeg { get; init; }
-    public Sprite? rightLegFoot { get; init; }
-    public Sprite? laftLegFoot { get; init; }
-    public Sprite? hair { get; init; }
-    public Sprite? cap { get; init; }
-}
-
 public static class RendererExtensions
 {
     /// <summary>

@@ -1,6 +1,9 @@
 namespace Wobbletown.Games.Vehicles.GoldMine;
 
-/// <summary>A cart of the opening's little train bobbing on the rails, each a little out of step with the one before.</summary>
+/// <summary>
+/// A cart of the opening's little train rocking on its wheels as it climbs, each a little out of
+/// step with the one before; its wheels stay on the rail.
+/// </summary>
 public sealed class CartAnim : Behaviour
 {
     public enum TYPE
@@ -12,14 +15,17 @@ public sealed class CartAnim : Behaviour
 
     public const float Rise = 0.6f;
 
+    /// <summary>How far a cart rocks either way, in degrees: a little, at random, each time.</summary>
+    private const float RockLeast = 2f,
+        RockMost = 3.5f;
+
     public TYPE types;
 
     protected override void OnStart() => Invoke(Cart_Anim, types == TYPE.cart2 ? 0.1f : 0f);
 
     public void Cart_Anim()
     {
-        float r = Rand.Range(0.1f, 0.15f);
-        float y = Node.LocalPosition.Y;
-        Node.MoveLocalY(y + r, Rise).OnComplete(() => Node.MoveLocalY(y, Rise).OnComplete(Cart_Anim));
+        float r = Rand.Range(RockLeast, RockMost);
+        Node.RotateLocalTo(r, Rise).OnComplete(() => Node.RotateLocalTo(-r, Rise).OnComplete(Cart_Anim));
     }
 }

@@ -96,15 +96,22 @@ public static class GoldMineScene
     /// <summary>The turn of the arm's own drawing, so that it hangs straight down half-way through its swing.</summary>
     private const float ArmHangs = 67.5f;
 
-    /// <summary>Where the finds land in a cart, and how far apart its wheels stand.</summary>
-    private static readonly Vector2[] CartLandings = [new(-0.8f, 0.95f), new(0f, 1f), new(0.8f, 0.95f)];
+    /// <summary>
+    /// Where the finds land in a cart: on its floor beside Pachy, low enough that the rim hides
+    /// their lower half, so what is caught shows as a heap over the rim and never over his face.
+    /// </summary>
+    private static readonly Vector2[] CartLandings = [new(-1.05f, 1.4f), new(1.05f, 1.4f), new(-0.7f, 1.45f)];
 
+    /// <summary>A find's size once it lies in a cart: one size for all, the heap's width inside the rim.</summary>
+    private const float InCartSize = 0.6f;
+
+    /// <summary>How far apart a cart's wheels stand, and their axles' height.</summary>
     private const float WheelApart = 1.05f,
         WheelUp = 0.3f;
 
     /// <summary>Pachy in a cart: his size, and where his feet stand inside it.</summary>
-    private const float PachyInCart = 0.36f,
-        PachyFeet = 0.2f;
+    private const float PachyInCart = 0.34f,
+        PachyFeet = 0.32f;
 
     /// <summary>Where the second cart waits before it rolls up, in Pachy's cart's units.</summary>
     private const float SecondCartFrom = -16f;
@@ -133,6 +140,18 @@ public static class GoldMineScene
     private const float GlassScale = 0.85f;
 
     private static readonly Vector2 TapAt = new(-4.5f, 1f);
+
+    /// <summary>The tap hand is large, so that a child sees at once that the whole mine is to be touched.</summary>
+    private const float HandScale = 1.6f;
+
+    /// <summary>The claw is drawn larger than its catching circle, which stays the hook's reach.</summary>
+    private const float ClawScale = 1.6f;
+
+    /// <summary>The claw's light is centred this far below its grip, in the claw's own units.</summary>
+    private const float ClawGlowBelow = -0.16f;
+
+    /// <summary>A rat is smaller than Pachy's head.</summary>
+    private const float RatScale = 0.75f;
 
     /// <summary>The result card: its size, the rows of gold and diamonds, the row of the two treasures, Pachy beside it.</summary>
     private const float CardScale = 0.8f,
@@ -163,6 +182,7 @@ public static class GoldMineScene
         PachyOrder = -70,
         CartFrontOrder = 40,
         WheelOrder = 42,
+        GlowOrder = 44,
         RopeOrder = 45,
         ArmOrder = 46,
         ClawOrder = 47,
@@ -246,6 +266,7 @@ public static class GoldMineScene
         dark.LocalScale = new(DarkScale, DarkScale, 1);
         darkness.color = darkness.color with { a = 0f };
         var hand = Hints.TapHand("hand", new(TapAt, OnCamera));
+        hand.LocalScale = new(HandScale, HandScale, 1);
         var card = Hidden(
             ResultCard(
                 out var gold,
@@ -305,6 +326,7 @@ public static class GoldMineScene
             collectableObj = findTemplates,
             other_collectableObj = extras,
             objSize = [.. FindSizes],
+            inCartSize = InCartSize,
             trans1 = Layout(LayoutA, Spots.FirstChamberX),
             trans2 = Layout(LayoutB, Spots.FirstChamberX),
             trans3 = Layout(LayoutA, Spots.SecondChamberX),
@@ -414,6 +436,7 @@ public static class GoldMineScene
         var rig = new Node("rig") { Children = { body }, Components = { animator } };
         return new Node("rat")
         {
+            LocalScale = new(RatScale, RatScale, 1),
             Children = { rig },
             Components =
             {
@@ -455,6 +478,11 @@ public static class GoldMineScene
                 Standing("evergreen-tree", 2f, new(-5.6f, -1f), OutsideOrder + 3),
                 Standing("deciduous-tree", 2.2f, new(-3.3f, -1.5f), OutsideOrder + 4),
                 Standing("sunflower", 1f, new(-0.6f, -4.5f), OutsideOrder + 5),
+                Standing("rabbit", 1.1f, new(-4.2f, -4.6f), OutsideOrder + 5),
+                Standing("tulip", 0.8f, new(-6.9f, -4.6f), OutsideOrder + 5),
+                Standing("tulip", 0.7f, new(-2.4f, -4.55f), OutsideOrder + 5),
+                Standing("herb", 0.8f, new(2.3f, -4.6f), OutsideOrder + 5),
+                Standing("butterfly", 0.8f, new(-1.4f, 0.4f), OutsideOrder + 5),
                 Standing("rock", 1.1f, new(5.2f, -4.4f), OutsideOrder + 5),
                 train,
                 Ordered(Art.Node(Outside + "portal"), PortalOrder),
@@ -623,10 +651,15 @@ public static class GoldMineScene
         rope.Children.Add(hookPos);
         var claw = Ordered(Art.Node(Gear + "claw"), ClawOrder);
         claw.LocalPosition = Vector3.Zero;
+        claw.LocalScale = new(ClawScale, ClawScale, 1);
+        var glow = Ordered(Art.Node(Gear + "glow"), GlowOrder);
+        glow.LocalPosition = new(0, ClawGlowBelow * ClawScale, 0);
+        glow.LocalScale = claw.LocalScale;
+        glow.Add(new HookGlow());
         hook = new Node("hook")
         {
             LocalPosition = new(0, RopeRoot - RopeRest, 0),
-            Children = { claw },
+            Children = { glow, claw },
             Components =
             {
                 new CircleCollider(HookRadius) { isTrigger = true, offset = new(0, HookBelowGrip) },

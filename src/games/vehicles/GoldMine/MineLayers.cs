@@ -8,11 +8,19 @@ public static class MineLayers
 {
     public const int ObjLift = 250,
         RatLift = 350,
-        RatDrop = 200;
+        RatDrop = 200,
+        InCartDrop = 88;
 
     public static void Obj_Layer_UP(Node node) => Shift(node, ObjLift);
 
     public static void Obj_Layer_Down(Node node) => Shift(node, -ObjLift);
+
+    /// <summary>A find laid in a cart goes behind Pachy and the cart's front, over the cart's inside.</summary>
+    public static void IntoCart(Node node)
+    {
+        Obj_Layer_Down(node);
+        Shift(node, -InCartDrop);
+    }
 
     public static void RatLayeUp(Node node) => Shift(node, RatLift);
 

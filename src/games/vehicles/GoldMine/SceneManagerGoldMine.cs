@@ -100,6 +100,10 @@ public sealed partial class SceneManagerGoldMine : GameScene
     public Vector3 hookEndPos;
     public bool ishookMoving;
     public bool collied;
+
+    /// <summary>The size of a find once it lies in a cart.</summary>
+    public float inCartSize = 1f;
+
     public float speed;
     public float distance;
 
@@ -434,7 +438,8 @@ public sealed partial class SceneManagerGoldMine : GameScene
         }
         CheckTimeAndStarTransition();
         cartObj.Add(caught);
-        MineLayers.Obj_Layer_Down(caught);
+        caught.LocalScale = new(inCartSize, inCartSize, 1);
+        MineLayers.IntoCart(caught);
         Invoke(Rand.Range(0, 2) == 0 ? instantiateObjRandom : InstantiateRat, RefillDelay);
     }
 
