@@ -137,6 +137,27 @@ public sealed class CarJigsawRulesTests
     }
 
     [Fact]
+    public void The_car_bobs_as_it_drives_in_and_stands_at_rest_once_it_has_wobbled_to_a_stop()
+    {
+        using var run = new AppRun(VehicleGames.All);
+        run.Open(SceneManagerCarJigsaw.SceneName);
+        run.Test.Step();
+        // The kit builds a car's body at rest on its root.
+        var body = Game.car_main!.Find("Body")!;
+        var rest = (LocalPosition: Vector3.Zero, LocalScale: Vector3.One);
+        float highest = 0;
+        for (float t = 0; t < SceneManagerCarJigsaw.DriveTime * 0.8f; t += 0.05f)
+        {
+            run.Seconds(0.05f);
+            highest = MathF.Max(highest, body.LocalPosition.Y - rest.LocalPosition.Y);
+        }
+        Assert.InRange(highest, SceneManagerCarJigsaw.BobHeight / 2, SceneManagerCarJigsaw.BobHeight + 1e-4f);
+        run.Seconds(SceneManagerCarJigsaw.DriveTime * 0.2f + SceneManagerCarJigsaw.ArriveWobbleTime + 0.2f);
+        Assert.Equal(rest, (body.LocalPosition, body.LocalScale));
+        run.Test.AssertClean();
+    }
+
+    [Fact]
     public void Each_piece_hides_wholly_behind_its_own_thing_and_shows_once_that_is_tapped_away()
     {
         using var run = OpenPuzzle();
@@ -167,7 +188,11 @@ public sealed class CarJigsawRulesTests
         run.Finger.TapWorld(hider.Node.Position2D);
         run.Seconds(1f);
         Assert.True(drag.card.Node.ActiveInHierarchy);
-        Assert.Equal(drag.sp!.sortingOrder - 1, drag.card.sortingOrder);
+        Assert.True(drag.shadow!.Node.ActiveInHierarchy);
+        Assert.Equal(drag.sp!.sortingOrder - 1, drag.shadow.sortingOrder);
+        Assert.Equal(drag.sp.sortingOrder - 2, drag.card.sortingOrder);
+        // The shadow is the piece's own shape.
+        Assert.Same(drag.sp.sprite, drag.shadow.sprite);
         var hand = Game.hand_drag!;
         Assert.True(hand.Node.ActiveSelf);
         Assert.Equal(drag.Node.Position, hand.startPos);

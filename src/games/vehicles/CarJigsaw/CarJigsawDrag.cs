@@ -24,10 +24,21 @@ public sealed class CarJigsawDrag : Behaviour
     public SpriteRenderer? sp;
 
     /// <summary>
-    /// The card the piece lies on once its hiding thing is gone, so that it reads as a piece of a
-    /// puzzle and not as a scrap; hidden while the piece hides, while it is held and once it is placed.
+    /// The glow the piece lies in once its hiding thing is gone, so that it reads as a thing to
+    /// pick up and not as a scrap; hidden while the piece hides, while it is held and once it is placed.
     /// </summary>
     public SpriteRenderer? card;
+
+    /// <summary>The piece's own shadow on the ground, shown with its glow.</summary>
+    public SpriteRenderer? shadow;
+
+    /// <summary>The glow's drawing's side at scale 1.</summary>
+    public float glowSide = 1f;
+
+    /// <summary>How far the shadow falls below the piece, and how much wider than its drawing the glow reaches.</summary>
+    private static readonly Vector3 ShadowFall = new(0.06f, -0.12f, 0);
+
+    private const float GlowReach = 1.5f;
 
     /// <summary>This press was taken: its drag and its release count.</summary>
     private bool held;
@@ -99,24 +110,48 @@ public sealed class CarJigsawDrag : Behaviour
             });
     }
 
-    /// <summary>The piece's drawing order, its card just under it.</summary>
+    /// <summary>The piece's drawing order, its shadow just under it and its glow under both.</summary>
     public void SetOrder(int order)
     {
         if (sp is not null)
             sp.sortingOrder = order;
+        if (shadow is not null)
+            shadow.sortingOrder = order - 1;
         if (card is not null)
-            card.sortingOrder = order - 1;
+            card.sortingOrder = order - 2;
     }
 
-    /// <summary>Shows or hides the card under the piece.</summary>
-    public void ShowCard(bool shown)
+    /// <summary>
+    /// The glow and the shadow take the piece's picture: the shadow its shape, the glow centred on
+    /// the part of the picture that holds the car (<paramref name="middle"/> and <paramref name="size"/>
+    /// in the piece's own units), whatever corner of the piece that lies in.
+    /// </summary>
+    public void Fit(Sprite picture, Vector2 middle, Vector2 size)
     {
+        if (shadow is not null)
+        {
+            shadow.sprite = picture;
+            shadow.Node.LocalPosition = ShadowFall;
+        }
         if (card is null)
             return;
-        if (shown)
-            card.Node.Show();
-        else
-            card.Node.Hide();
+        card.Node.LocalPosition = new(middle, 0);
+        float scale = MathF.Max(size.X, size.Y) * GlowReach / glowSide;
+        card.Node.LocalScale = new(scale, scale, 1);
+    }
+
+    /// <summary>Shows or hides the glow and the shadow under the piece.</summary>
+    public void ShowCard(bool shown)
+    {
+        foreach (var under in new[] { card, shadow })
+        {
+            if (under is null)
+                continue;
+            if (shown)
+                under.Node.Show();
+            else
+                under.Node.Hide();
+        }
     }
 
     private static Vector3 Pointer() =>

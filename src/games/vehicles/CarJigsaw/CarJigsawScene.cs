@@ -18,7 +18,7 @@ public static class CarJigsawScene
         StormArt = Folder + "storm.svg#",
         WaveArt = Folder + "wave.svg#",
         TreeArt = Folder + "tree.svg#",
-        CardArt = Folder + "piece.svg#card",
+        GlowArt = Folder + "piece.svg#glow",
         PuffArt = Folder + "puff.svg#puff",
         TileArt = Folder + "TILE.svg#tile";
 
@@ -51,8 +51,11 @@ public static class CarJigsawScene
     private const float CarScale = 1.25f,
         RoadY = -2.7f;
 
-    /// <summary>Lumo rides this far above the car's seat: behind the car, his face clears its roof and what stands on it.</summary>
-    private const float SeatRise = 0.35f;
+    /// <summary>
+    /// Where Lumo rides from the car's seat: just behind the cab, beside the driver, so that his
+    /// head and shoulders show clear of the roof and whatever stands on it.
+    /// </summary>
+    private static readonly Vector2 RideFromSeat = new(-1.45f, -0.1f);
 
     /// <summary>Lumo's size while riding and where he stands on the meadow to wave.</summary>
     private const float LumoRideScale = 0.4f;
@@ -78,7 +81,7 @@ public static class CarJigsawScene
     [
         ("bush", "bush", CarjigsawTap.Bush, new(-6.2f, -4.1f), 1.15f, FrontOrder, 1.3f),
         ("crate", "crate", CarjigsawTap.Crate, new(6.2f, -4.1f), 1f, FrontOrder, 1.41f),
-        ("barrel", "barrel", CarjigsawTap.Barrel, new(4.65f, 0.3f), 1.03f, BackOrder, 1.6f),
+        ("barrel", "barrel", CarjigsawTap.Barrel, new(4.65f, 0.3f), 1.03f, BackOrder, 1.22f),
         ("tree", "crown", CarjigsawTap.Tree, new(-6.3f, -1.6f), 0.92f, BackOrder, 3.28f),
     ];
 
@@ -237,7 +240,7 @@ public static class CarJigsawScene
         root.LocalScale = new(CarScale, CarScale, 1);
         OnLayer(root, CarLayer);
         root.Find("Shadow")!.Layer = Layers.Default;
-        var seat = new Node("char_Pos") { LocalPosition = new(0, SeatRise / CarScale, 0) };
+        var seat = new Node("char_Pos") { LocalPosition = new(RideFromSeat / CarScale, 0) };
         car.Seat.Children.Add(seat);
         root.Components.Add(
             new CarJigSawCar { char_Pos = seat, car_sound = SoundBank.SceneEffect(Sfx.CarEngine) }
@@ -326,10 +329,15 @@ public static class CarJigsawScene
         return board;
     }
 
-    /// <summary>A loose piece, and the card it lies on once it is found (hidden until then).</summary>
+    /// <summary>The piece's shadow: its own shape, in the house's dark, faint.</summary>
+    private static readonly Color PieceShadow = Color.Hex("#321B41") with { a = 0.28f };
+
+    /// <summary>A loose piece, and the glow and the shadow it lies on once it is found (hidden until then).</summary>
     private static Node LoosePiece(int i)
     {
-        var card = Hidden(Ordered(CardArt, LooseOrder - 1, out var cardRenderer));
+        var glow = Hidden(Ordered(GlowArt, LooseOrder - 2, out var glowRenderer));
+        var shadowRenderer = new SpriteRenderer { sortingOrder = LooseOrder - 1, color = PieceShadow };
+        var shadow = Hidden(new Node("shadow") { Components = { shadowRenderer } });
         return Hidden(
             new Node($"imageDragPart{i}")
             {
@@ -338,9 +346,15 @@ public static class CarJigsawScene
                 {
                     new SpriteRenderer { sortingOrder = LooseOrder },
                     new BoxCollider(PieceSide + PieceReach, PieceSide + PieceReach) { enabled = false },
-                    new CarJigsawDrag { part_id = i, card = cardRenderer },
+                    new CarJigsawDrag
+                    {
+                        part_id = i,
+                        card = glowRenderer,
+                        shadow = shadowRenderer,
+                        glowSide = Art.Box(GlowArt).Size.X,
+                    },
                 },
-                Children = { card },
+                Children = { glow, shadow },
             }
         );
     }
@@ -419,9 +433,9 @@ public static class CarJigsawScene
         };
         // A passing shower: the day dims a little and the lightning brightens it for a blink.
         const float Length = 6.6f,
-            Dark = 0.2f;
+            Dark = 0.1f;
         var night = Color.white with { a = Dark };
-        var flash = new Color(1f, 1f, 0.85f, 0.35f);
+        var flash = new Color(1f, 1f, 0.85f, 0.2f);
         var day = Color.white with { a = 0 };
         var drops = new List<(float, float, float)>();
         for (float t = 0; t <= Length; t += 0.2f)
@@ -484,6 +498,7 @@ public static class CarJigsawScene
                 Ordered(WaveArt + "water", WaveOrder, out _),
                 Ordered(WaveArt + "deep", WaveOrder + 1, out _),
                 Ordered(WaveArt + "foam", WaveOrder + 2, out _),
+                Ordered(WaveArt + "floaters", WaveOrder + 3, out _),
             },
         };
 

@@ -70,6 +70,12 @@ public sealed class SceneManagerCarJigsaw : GameScene
         BoardTime = 0.8f,
         EndDelay = 0.5f;
 
+    /// <summary>While it drives the car's body bobs this high, up and down in this time, and it gives a little wobble as it stops.</summary>
+    public const float BobHeight = 0.07f,
+        BobTime = 0.125f,
+        ArriveWobble = 0.06f,
+        ArriveWobbleTime = 0.5f;
+
     public const float WaveDipTime = 0.5f,
         WaveRiseTime = 1.5f,
         WaveLayerShift = 200;
@@ -220,21 +226,37 @@ public sealed class SceneManagerCarJigsaw : GameScene
         );
     }
 
-    /// <summary>A car drives to <paramref name="x"/>, its engine sounding and its wheels turning until it arrives.</summary>
-    private void Drive(Node car, float x, Action arrived) =>
+    /// <summary>
+    /// A car drives to <paramref name="x"/>, its engine sounding, its wheels turning and its body
+    /// bobbing until it arrives, where it wobbles to say it is here.
+    /// </summary>
+    private void Drive(Node car, float x, Action arrived)
+    {
+        var body = car.Find("Body");
         car.MoveX(x, DriveTime)
             .SetEase(Ease.Linear)
             .OnStart(() =>
             {
                 SceneSounds.Loop(carclip);
                 is_wheel_Rotate = false;
+                if (body is not null)
+                {
+                    float rest = body.LocalPosition.Y;
+                    int bobs = 2 * (int)(DriveTime / (2 * BobTime));
+                    body.MoveLocalY(rest + BobHeight, BobTime)
+                        .SetEase(Ease.InOutSine)
+                        .SetLoops(bobs, LoopType.Yoyo)
+                        .OnComplete(() => body.LocalPosition = body.LocalPosition with { Y = rest });
+                }
             })
             .OnComplete(() =>
             {
                 SceneSounds.Stop(carclip);
                 is_wheel_Rotate = true;
+                body?.PunchScale(new(ArriveWobble, -ArriveWobble, 0), ArriveWobbleTime, vibrato: 5);
                 arrived();
             });
+    }
 
     /// <summary>The storm: it breaks over the car, Lumo runs off, the car is photographed and cut, and Lumo comes back sad.</summary>
     public IEnumerator<Wait> AnimDelay()
@@ -374,6 +396,8 @@ public sealed class SceneManagerCarJigsaw : GameScene
             var sprite = new Sprite($"car piece {i}", piece, new Vector2(0.5f, 0.5f));
             imageDragPart[i].Get<SpriteRenderer>()!.sprite = sprite;
             imageMatchPart[i].Get<SpriteRenderer>()!.sprite = sprite;
+            var (middle, size) = Drawn(piece);
+            imageDragPart[i].Get<CarJigsawDrag>()!.Fit(sprite, middle, size);
         }
         pieces = cut;
     }
@@ -392,6 +416,35 @@ public sealed class SceneManagerCarJigsaw : GameScene
         shape.MarkDirty();
         shape.Apply();
         return shape;
+    }
+
+    /// <summary>
+    /// The middle and the size, in the piece's own units about its centre, of the part of a piece
+    /// that holds some of the car; the whole piece if none of it does.
+    /// </summary>
+    private static (Vector2 Middle, Vector2 Size) Drawn(Texture2D piece)
+    {
+        const byte Seen = 40;
+        int w = piece.width,
+            h = piece.height,
+            left = w,
+            right = -1,
+            bottom = h,
+            top = -1;
+        var pixels = piece.Pixels;
+        for (int y = 0; y < h; y++)
+        for (int x = 0; x < w; x++)
+            if (pixels[y * w + x].a > Seen)
+            {
+                left = Math.Min(left, x);
+                right = Math.Max(right, x);
+                bottom = Math.Min(bottom, y);
+                top = Math.Max(top, y);
+            }
+        if (right < 0)
+            return (Vector2.Zero, new(w / 100f, h / 100f));
+        var middle = new Vector2((left + right + 1 - w) / 200f, (bottom + top + 1 - h) / 200f);
+        return (middle, new((right + 1 - left) / 100f, (top + 1 - bottom) / 100f));
     }
 
     /// <summary>A piece of the picture, <see cref="PieceSize"/> square from (x, y), bottom left.</summary>
