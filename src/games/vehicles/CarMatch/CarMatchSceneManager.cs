@@ -236,7 +236,7 @@ public sealed class CarMatchSceneManager : GameScene
         if (selCarBodyManager?.CarBodyBoxCol is { } body)
             body.enabled = false;
 
-        Play(crainSound, loop: true);
+        SceneSounds.Loop(crainSound);
         carParent
             ?.MoveX(0f, DriveTime)
             .SetEase(Ease.OutBack)
@@ -245,8 +245,8 @@ public sealed class CarMatchSceneManager : GameScene
                 // The first board routine may still be waiting out its delay: it opens the gate itself.
                 canTapOnPlayableUI = !boardBusy;
                 ColoringControllerCarMatch.instance?.SelectColorSection(0);
-                Play(carHorn);
-                Stop(crainSound);
+                SceneSounds.Play(carHorn);
+                SceneSounds.Stop(crainSound);
                 chooseCarButton?.Show();
             });
     }
@@ -292,7 +292,7 @@ public sealed class CarMatchSceneManager : GameScene
         carSelectionPanel?.Show();
         chooseCarButton?.Hide();
         carList?.SetUp(selCarIndex);
-        Play(buttonSound);
+        SceneSounds.Play(buttonSound);
     }
 
     // --- The steps ---------------------------------------------------------------------------
@@ -355,7 +355,7 @@ public sealed class CarMatchSceneManager : GameScene
         callback();
         if (sparkParticle is not null && BoardCarParent is not null)
             Instantiate(sparkParticle, BoardCarParent).Show();
-        Play(chimeSound);
+        SceneSounds.Play(chimeSound);
         yield return Wait.Seconds(BoardRevealTime);
         boardAnimator?.Play(CarMatchBoard.Hide);
         yield return Wait.Seconds(BoardHideTime);
@@ -441,7 +441,7 @@ public sealed class CarMatchSceneManager : GameScene
         selCol = index;
         colorTicks[index].Show();
         ColoringControllerCarMatch.instance?.SelectColor(index);
-        Play(buttonSound);
+        SceneSounds.Play(buttonSound);
     }
 
     public void OnSelectPattern(int index)
@@ -496,7 +496,7 @@ public sealed class CarMatchSceneManager : GameScene
             fit(car);
         CheckDrawStats();
         ShakeCar();
-        Play(partsChangeSound);
+        SceneSounds.Play(partsChangeSound);
     }
 
     public void OnSelectSticker(int index)
@@ -510,7 +510,7 @@ public sealed class CarMatchSceneManager : GameScene
             spark.Show();
         }
         StickerControllerCarMatch.instance?.SelectSticker(index);
-        Play(buttonSound);
+        SceneSounds.Play(buttonSound);
     }
 
     private void ShakeCar()
@@ -634,12 +634,10 @@ public sealed class CarMatchSceneManager : GameScene
         chooseCarButton?.Hide();
         if (end_particle_effect is not null)
             Instantiate(end_particle_effect).Show();
-        if (complete_sound is not null)
-            SoundManager.instance?.PlaySfxSound(complete_sound, false, true, 0f);
+        SceneSounds.Play(complete_sound);
         canTapOnPlayableUI = false;
-        Play(crainSound, loop: true);
-        if (completeSound is not null)
-            SoundManager.instance?.PlaySfxSound(completeSound, false, true, 0f);
+        SceneSounds.Loop(crainSound);
+        SceneSounds.Play(completeSound);
         lanterns?.Fill();
         boardAnimator?.Play(CarMatchBoard.MoveUp);
         carParent
@@ -652,7 +650,7 @@ public sealed class CarMatchSceneManager : GameScene
 
     private void DroveOff()
     {
-        Stop(crainSound);
+        SceneSounds.Stop(crainSound);
         if (selectedCar is not null)
             Destroy(selectedCar);
         selectedCar = null;
@@ -679,7 +677,7 @@ public sealed class CarMatchSceneManager : GameScene
     {
         if (!boardClick)
             return;
-        Play(boingSound);
+        SceneSounds.Play(boingSound);
         if (showHintBoard)
         {
             boardAnimator?.Play(CarMatchBoard.Show);
@@ -698,16 +696,4 @@ public sealed class CarMatchSceneManager : GameScene
     public void SaveCarData() => selCarBodyManager?.SaveCarData();
 
     public void LoadCarData() => selCarBodyManager?.LoadnSetCarData();
-
-    private static void Play(AudioClip? clip, bool loop = false)
-    {
-        if (clip is not null)
-            SoundManager.instance?.PlaySfxSound(clip, loop, !loop, 0f);
-    }
-
-    private static void Stop(AudioClip? clip)
-    {
-        if (clip is not null)
-            SoundManager.instance?.StopSfx(clip);
-    }
 }

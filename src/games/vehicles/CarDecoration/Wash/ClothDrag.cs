@@ -47,7 +47,7 @@ public sealed class ClothDrag : DragCarDecoration
         base.OnPointerDown();
         HideOtherTool();
         sparkAnim?.Show();
-        PlayLoop(Wash?.clothSound);
+        SceneSounds.Loop(Wash?.clothSound);
         if (counter > 1)
             clothWipeParticle?.Show();
         prevPointerPos = PointerWorld();
@@ -89,7 +89,7 @@ public sealed class ClothDrag : DragCarDecoration
             isClothDragDone = true;
             Wash?.OnClothDragDone();
         }
-        Stop(Wash?.clothSound);
+        SceneSounds.Stop(Wash?.clothSound);
         clothWipeParticle?.Hide();
     }
 }

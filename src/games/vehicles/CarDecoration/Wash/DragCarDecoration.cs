@@ -110,17 +110,4 @@ public abstract class DragCarDecoration : Behaviour
             wash.activatedActivityObject = null;
         }
     }
-
-    /// <summary>Plays a tool's sound looped, unless it plays already.</summary>
-    protected static void PlayLoop(AudioClip? clip)
-    {
-        if (clip is not null)
-            SoundManager.instance?.PlaySfxSound(clip, true, false, 0f);
-    }
-
-    protected static void Stop(AudioClip? clip)
-    {
-        if (clip is not null)
-            SoundManager.instance?.StopSfx(clip);
-    }
 }

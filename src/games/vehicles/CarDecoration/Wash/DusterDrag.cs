@@ -18,7 +18,7 @@ public sealed class DusterDrag : DragCarDecoration
         {
             wash.isAnySelectedItemDragged = true;
             wash.hint_arrow_Drag_CarWash?.Stop();
-            PlayLoop(wash.dusterSound);
+            SceneSounds.Loop(wash.dusterSound);
         }
     }
 
@@ -27,7 +27,7 @@ public sealed class DusterDrag : DragCarDecoration
         base.OnPointerUp();
         SetDirtCollider(false);
         thisParticleSystem?.Hide();
-        Stop(Wash?.dusterSound);
+        SceneSounds.Stop(Wash?.dusterSound);
     }
 
     /// <summary>The dirt layer's painter wipes only while its collider is on.</summary>

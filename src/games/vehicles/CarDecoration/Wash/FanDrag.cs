@@ -25,7 +25,7 @@ public sealed class FanDrag : DragCarDecoration
         air?.Show();
         if (WashHost.Car?.waterDrop is { } drops)
             drops.rateOverTime = 0f;
-        PlayLoop(Wash?.dryerSound);
+        SceneSounds.Loop(Wash?.dryerSound);
         if (fanAnimator is not null)
             fanAnimator.Enabled = true;
     }
@@ -47,7 +47,7 @@ public sealed class FanDrag : DragCarDecoration
     {
         base.OnPointerUp();
         air?.Hide();
-        Stop(Wash?.dryerSound);
+        SceneSounds.Stop(Wash?.dryerSound);
         if (fanAnimator is not null)
             fanAnimator.Enabled = false;
     }

@@ -134,7 +134,7 @@ public sealed class ShowerDrag : DragCarDecoration
         {
             wash.isShawerDragged = true;
             wash.hint_arrow_Drag_Shawer?.Stop();
-            PlayLoop(wash.shawerSound);
+            SceneSounds.Loop(wash.shawerSound);
         }
     }
 
@@ -181,7 +181,7 @@ public sealed class ShowerDrag : DragCarDecoration
         moveUpWaterEffect = false;
         moveDownWaterEffect = true;
         getReadyForCarFloatingDown = true;
-        Stop(Wash?.shawerSound);
+        SceneSounds.Stop(Wash?.shawerSound);
     }
 
     protected override void OnUpdate()
@@ -219,7 +219,7 @@ public sealed class ShowerDrag : DragCarDecoration
             if (waterEffect.Position.Y < watereffectSoundPlayPos.Y && !playWaterEffectSound)
             {
                 playWaterEffectSound = true;
-                Stop(Wash?.waterSound);
+                SceneSounds.Stop(Wash?.waterSound);
                 sceneManagerObj?.AppearNextButtonForCarWash();
             }
         }

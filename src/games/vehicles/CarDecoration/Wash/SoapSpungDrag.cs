@@ -28,7 +28,7 @@ public sealed class SoapSpungDrag : DragCarDecoration
     {
         base.OnPointerDown();
         SetCarColliders(true);
-        PlayLoop(Wash?.spungSound);
+        SceneSounds.Loop(Wash?.spungSound);
     }
 
     protected override void OnPointerDrag()
@@ -41,7 +41,7 @@ public sealed class SoapSpungDrag : DragCarDecoration
     {
         base.OnPointerUp();
         SetCarColliders(false);
-        Stop(Wash?.spungSound);
+        SceneSounds.Stop(Wash?.spungSound);
     }
 
     /// <summary>A bubble where the sponge is, if the first thing there is the car and not a bubble.</summary>
